@@ -1,0 +1,10 @@
+using Ragstick.Desktop;
+
+var options = DesktopOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return 2;
+}
+return new DesktopHost(options).Run();

@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ragstick.Engine;
+
+/// <summary>
+/// The correspondence between a source tree and its copy. References that point inside the source
+/// (objects, transforms, components, and arrays or lists of them) are redirected to the copy; other
+/// arrays and lists are copied so copies never share mutable state; everything else (data assets,
+/// texts) is shared.
+/// </summary>
+public sealed class CloneMap
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    private readonly Dictionary<SceneObject, SceneObject> objects = new();
+    private readonly Dictionary<Component, Component> components = new();
+
+    public T Map<T>(T source) where T : class => (T)MapValue(source)!;
+
+    internal SceneObject CloneTree(SceneObject source)
+    {
+        var copy = CopyObject(source);
+        foreach (var (from, to) in components) RemapFields(from, to);
+        foreach (var to in components.Values) to.OnCloned(this);
+        return copy;
+    }
+
+    private SceneObject CopyObject(SceneObject source)
+    {
+        var copy = new SceneObject(source.Name);
+        copy.CopyStateFrom(source);
+        objects[source] = copy;
+        foreach (var c in source.Components)
+        {
+            if (c.IsDestroyed) continue;
+            var cc = c.CloneDetached();
+            cc.Attach(copy);
+            copy.AddComponentRaw(cc);
+            components[c] = cc;
+        }
+        foreach (var child in source.Children)
+        {
+            if (child.IsDestroyed || child.DestroyPending) continue;
+            copy.AddChildRaw(CopyObject(child));
+        }
+        return copy;
+    }
+
+    private void RemapFields(Component from, Component to)
+    {
+        foreach (var f in FieldsOf(from.GetType()))
+        {
+            var value = f.GetValue(from);
+            if (value == null) continue;
+            var mapped = MapValue(value);
+            if (!ReferenceEquals(mapped, value)) f.SetValue(to, mapped);
+        }
+    }
+
+    private object? MapValue(object? value)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case SceneObject o: return objects.TryGetValue(o, out var mo) ? mo : o;
+            case Transform t: return objects.TryGetValue(t.Owner, out var mt) ? mt.Transform : t;
+            case Component c: return components.TryGetValue(c, out var mc) ? mc : c;
+            case Array a:
+            {
+                var copy = (Array)a.Clone();
+                if (!a.GetType().GetElementType()!.IsValueType)
+                    for (var i = 0; i < copy.Length; i++) copy.SetValue(MapValue(copy.GetValue(i)), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) copy.Add(MapValue(item));
+                return copy;
+            }
+            default: return value;
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
+            fields.AddRange(k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return fields.ToArray();
+    });
+}

@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ragstick.Engine;
+
+/// <summary>
+/// Runs the component callbacks of one world: creation, enable and disable, start, and the lists of
+/// components whose step, frame and late-frame callbacks are due (only those that override them).
+/// </summary>
+public sealed class ComponentLifecycle
+{
+    [Flags]
+    private enum Overrides { None = 0, Step = 1, Frame = 2, Late = 4 }
+
+    private static readonly ConcurrentDictionary<Type, Overrides> OverrideCache = new();
+
+    private readonly GameWorld world;
+    private readonly CallbackList stepList = new();
+    private readonly CallbackList frameList = new();
+    private readonly CallbackList lateList = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startBatch = new();
+
+    internal ComponentLifecycle(GameWorld world) => this.world = world;
+
+    internal void Create(Component c)
+    {
+        if (c.Created || c.IsDestroyed) return;
+        c.Created = true;
+        world.Guard(c, c.OnCreate, "OnCreate");
+    }
+
+    /// <summary>Brings the component's live state (enabled and active) in line, calling enable or disable.</summary>
+    internal void Refresh(Component c)
+    {
+        var o = c.OwnerOrNull;
+        var shouldLive = o != null && o.World == world && o.ActiveInHierarchy && c.Enabled && !c.IsDestroyed && c.Created;
+        if (shouldLive == c.Live) return;
+        c.Live = shouldLive;
+        c.LiveToken++;
+        if (shouldLive)
+        {
+            var ov = OverridesOf(c.GetType());
+            if ((ov & Overrides.Step) != 0) stepList.Add(c);
+            if ((ov & Overrides.Frame) != 0) frameList.Add(c);
+            if ((ov & Overrides.Late) != 0) lateList.Add(c);
+            if (!c.Started) pendingStart.Add(c);
+            world.Guard(c, c.OnEnable, "OnEnable");
+        }
+        else world.Guard(c, c.OnDisable, "OnDisable");
+    }
+
+    internal void OnActivationChanged(List<SceneObject> changed)
+    {
+        // Every newly active object is created before any is enabled, parents first.
+        foreach (var o in changed)
+            if (o.ActiveInHierarchy)
+                foreach (var c in o.Components.ToArray()) Create(c);
+        foreach (var o in changed)
+        {
+            foreach (var c in o.Components.ToArray()) Refresh(c);
+            if (!o.ActiveInHierarchy)
+                foreach (var c in o.Components) world.Routines.StopAll(c);
+        }
+    }
+
+    internal void FlushStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(pendingStart);
+            pendingStart.Clear();
+            foreach (var c in startBatch)
+            {
+                if (c.Started || !c.Live) continue;
+                c.Started = true;
+                world.Guard(c, c.OnStart, "OnStart");
+            }
+        }
+        startBatch.Clear();
+    }
+
+    internal void RunStep() => stepList.Run(world, static c => c.OnStep(), "OnStep");
+    internal void RunFrame() => frameList.Run(world, static c => c.OnFrame(), "OnFrame");
+    internal void RunLate() => lateList.Run(world, static c => c.OnLateFrame(), "OnLateFrame");
+
+    private static Overrides OverridesOf(Type t) => OverrideCache.GetOrAdd(t, static type =>
+    {
+        var result = Overrides.None;
+        if (Declares(type, nameof(Component.OnStep))) result |= Overrides.Step;
+        if (Declares(type, nameof(Component.OnFrame))) result |= Overrides.Frame;
+        if (Declares(type, nameof(Component.OnLateFrame))) result |= Overrides.Late;
+        return result;
+    });
+
+    private static bool Declares(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    /// <summary>Components in enable order; an entry goes stale when its component is disabled.</summary>
+    private sealed class CallbackList
+    {
+        private readonly List<(Component Component, int Token)> entries = new();
+        private int stale;
+
+        public void Add(Component c) => entries.Add((c, c.LiveToken));
+
+        public void Run(GameWorld world, Action<Component> call, string what)
+        {
+            // Components enabled during this pass wait for their start, so only the entries present now run.
+            var count = entries.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var (c, token) = entries[i];
+                if (!c.Live || c.LiveToken != token) { stale++; continue; }
+                if (!c.Started) continue;
+                world.Guard(c, call, what);
+            }
+            if (stale > 0) Compact();
+        }
+
+        private void Compact()
+        {
+            entries.RemoveAll(static e => !e.Component.Live || e.Component.LiveToken != e.Token);
+            stale = 0;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+
+namespace Ragstick.Engine;
+
+public enum Space { Self, World }
+
+/// <summary>
+/// Position, rotation about z (degrees) and scale of a scene object, relative to its parent.
+/// World values compose through the parent chain; rotation ignores scale, as mirrored limbs expect.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(SceneObject owner) => Owner = owner;
+
+    public SceneObject Owner { get; }
+    public Transform? Parent => Owner.Parent?.Transform;
+
+    /// <summary>Set by any change of this transform or an ancestor; code clears it.</summary>
+    public bool HasChanged { get; set; }
+
+    /// <summary>Raised after the local scale changes (colliders and joints rebuild from it).</summary>
+    public event Action<Transform>? ScaleChanged;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkChanged(); }
+    }
+
+    /// <summary>Local rotation about z in degrees, read back in [0, 360).</summary>
+    public float LocalRotation
+    {
+        get => MathX.NormalizeAngle(localRotation);
+        set { localRotation = value; MarkChanged(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkChanged();
+            NotifyScale(this);
+        }
+    }
+
+    private static void NotifyScale(Transform t)
+    {
+        t.ScaleChanged?.Invoke(t);
+        foreach (var child in t.Owner.Children) NotifyScale(child.Transform);
+    }
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent is not { } p) return localPosition;
+            var ps = p.LossyScale;
+            var offset = MathX.Rotate(new Vector2(localPosition.X * ps.X, localPosition.Y * ps.Y), p.RawRotation);
+            var pp = p.Position;
+            return new Vector3(pp.X + offset.X, pp.Y + offset.Y, pp.Z + localPosition.Z * ps.Z);
+        }
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPointFull(value) : value;
+    }
+
+    /// <summary>World rotation about z in degrees, read back in [0, 360).</summary>
+    public float Rotation
+    {
+        get => MathX.NormalizeAngle(RawRotation);
+        set => LocalRotation = Parent is { } p ? value - p.RawRotation : value;
+    }
+
+    private float RawRotation => Parent is { } p ? p.RawRotation + localRotation : localRotation;
+
+    /// <summary>Product of the scales up the chain (exact while rotations are multiples of 90 degrees).</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+
+    public Vector2 Position2D
+    {
+        get => Position.XY();
+        set => Position = new Vector3(value.X, value.Y, Position.Z);
+    }
+
+    public Vector2 Right => MathX.FromAngle(RawRotation);
+    public Vector2 Up => MathX.FromAngle(RawRotation + 90f);
+
+    public void SetLocalPose(Vector3 position, float rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkChanged();
+    }
+
+    public void SetPose(Vector3 position, float rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void Translate(Vector3 delta, Space space = Space.Self)
+    {
+        if (space == Space.World)
+        {
+            Position += delta;
+            return;
+        }
+        var d = MathX.Rotate(delta.XY(), RawRotation);
+        Position += new Vector3(d.X, d.Y, delta.Z);
+    }
+
+    public void Rotate(float degrees) => LocalRotation = localRotation + degrees;
+
+    /// <summary>A point in this transform's local space, in world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = LossyScale;
+        var o = MathX.Rotate(new Vector2(local.X * s.X, local.Y * s.Y), RawRotation);
+        var p = Position;
+        return new Vector3(p.X + o.X, p.Y + o.Y, p.Z + local.Z * s.Z);
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => TransformPoint(new Vector3(local, 0)).XY();
+
+    /// <summary>A world direction in this transform's axes (rotation only).</summary>
+    public Vector2 InverseTransformDirection(Vector2 world) => MathX.Rotate(world, -RawRotation);
+    public Vector2 TransformDirection(Vector2 local) => MathX.Rotate(local, RawRotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformPointFull(world);
+
+    public Vector2 InverseTransformPoint(Vector2 world) => InverseTransformPointFull(new Vector3(world, Position.Z)).XY();
+
+    private Vector3 InverseTransformPointFull(Vector3 world)
+    {
+        var p = Position;
+        var s = LossyScale;
+        var d = MathX.Rotate(new Vector2(world.X - p.X, world.Y - p.Y), -RawRotation);
+        return new Vector3(
+            s.X != 0f ? d.X / s.X : d.X,
+            s.Y != 0f ? d.Y / s.Y : d.Y,
+            s.Z != 0f ? (world.Z - p.Z) / s.Z : world.Z - p.Z);
+    }
+
+    internal void MarkChanged()
+    {
+        HasChanged = true;
+        foreach (var child in Owner.Children) child.Transform.MarkChanged();
+    }
+
+    internal void CopyLocalFrom(Transform other)
+    {
+        localPosition = other.localPosition;
+        localRotation = other.localRotation;
+        localScale = other.localScale;
+    }
+}
