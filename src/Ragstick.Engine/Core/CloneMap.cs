@@ -23,7 +23,7 @@ public sealed class CloneMap
     {
         var copy = CopyObject(source);
         foreach (var (from, to) in components) RemapFields(from, to);
-        foreach (var to in components.Values) to.OnCloned(this);
+        foreach (var to in components.Values) to.RunCloned(this);
         return copy;
     }
 

@@ -27,7 +27,7 @@ public sealed class ComponentLifecycle
     {
         if (c.Created || c.IsDestroyed) return;
         c.Created = true;
-        world.Guard(c, c.OnCreate, "OnCreate");
+        world.Guard(c, static x => x.RunCreate(), "OnCreate");
     }
 
     /// <summary>Brings the component's live state (enabled and active) in line, calling enable or disable.</summary>
@@ -45,9 +45,9 @@ public sealed class ComponentLifecycle
             if ((ov & Overrides.Frame) != 0) frameList.Add(c);
             if ((ov & Overrides.Late) != 0) lateList.Add(c);
             if (!c.Started) pendingStart.Add(c);
-            world.Guard(c, c.OnEnable, "OnEnable");
+            world.Guard(c, static x => x.RunEnable(), "OnEnable");
         }
-        else world.Guard(c, c.OnDisable, "OnDisable");
+        else world.Guard(c, static x => x.RunDisable(), "OnDisable");
     }
 
     internal void OnActivationChanged(List<SceneObject> changed)
@@ -75,22 +75,22 @@ public sealed class ComponentLifecycle
             {
                 if (c.Started || !c.Live) continue;
                 c.Started = true;
-                world.Guard(c, c.OnStart, "OnStart");
+                world.Guard(c, static x => x.RunStart(), "OnStart");
             }
         }
         startBatch.Clear();
     }
 
-    internal void RunStep() => stepList.Run(world, static c => c.OnStep(), "OnStep");
-    internal void RunFrame() => frameList.Run(world, static c => c.OnFrame(), "OnFrame");
-    internal void RunLate() => lateList.Run(world, static c => c.OnLateFrame(), "OnLateFrame");
+    internal void RunStep() => stepList.Run(world, static c => c.RunStep(), "OnStep");
+    internal void RunFrame() => frameList.Run(world, static c => c.RunFrame(), "OnFrame");
+    internal void RunLate() => lateList.Run(world, static c => c.RunLateFrame(), "OnLateFrame");
 
     private static Overrides OverridesOf(Type t) => OverrideCache.GetOrAdd(t, static type =>
     {
         var result = Overrides.None;
-        if (Declares(type, nameof(Component.OnStep))) result |= Overrides.Step;
-        if (Declares(type, nameof(Component.OnFrame))) result |= Overrides.Frame;
-        if (Declares(type, nameof(Component.OnLateFrame))) result |= Overrides.Late;
+        if (Declares(type, "OnStep")) result |= Overrides.Step;
+        if (Declares(type, "OnFrame")) result |= Overrides.Frame;
+        if (Declares(type, "OnLateFrame")) result |= Overrides.Late;
         return result;
     });
 

@@ -253,7 +253,7 @@ public sealed class GameWorld
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestroys[i];
-            if (Time.TimeAsDouble + 1e-9 < due) continue;
+            if (Time.TimeAsDouble + Scheduler.TimeEpsilon < due) continue;
             delayedDestroys.RemoveAt(i);
             Destroy(target);
         }
@@ -302,7 +302,7 @@ public sealed class GameWorld
             {
                 Routines.StopAll(c);
                 Scheduler.Cancel(c, null);
-                if (c.Created) Guard(c, c.OnDestroy, "OnDestroy");
+                if (c.Created) Guard(c, static x => x.RunDestroy(), "OnDestroy");
             }
             o.IsDestroyed = true;
         }
@@ -321,7 +321,7 @@ public sealed class GameWorld
         Lifecycle.Refresh(c);
         Routines.StopAll(c);
         Scheduler.Cancel(c, null);
-        if (c.Created) Guard(c, c.OnDestroy, "OnDestroy");
+        if (c.Created) Guard(c, static x => x.RunDestroy(), "OnDestroy");
         c.OwnerOrNull?.RemoveComponent(c);
     }
 

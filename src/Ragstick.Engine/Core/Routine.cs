@@ -34,9 +34,9 @@ public sealed class Routine
         if (WaitsForStep) return false;
         return waitingOn switch
         {
-            Wait.RealTimeSeconds => time.UnscaledTimeAsDouble + 1e-9 >= resumeAt,
+            Wait.RealTimeSeconds => time.UnscaledTimeAsDouble + Scheduler.TimeEpsilon >= resumeAt,
             _ when time.TimeScale == 0f => false,
-            Wait.ScaledSeconds => time.TimeAsDouble + 1e-9 >= resumeAt,
+            Wait.ScaledSeconds => time.TimeAsDouble + Scheduler.TimeEpsilon >= resumeAt,
             Wait.Condition c => c.Holds(),
             Routine r => !r.IsRunning,
             _ => true,

@@ -31,6 +31,9 @@ public sealed class Scheduler
     private readonly List<TimedCall> due = new();
     private long sequence;
 
+    // Delays arrive as single-precision seconds; this absorbs their rounding against the double clock.
+    internal const double TimeEpsilon = 1e-6;
+
     internal Scheduler(GameWorld world) => this.world = world;
 
     public int PendingCount => pending.Count;
@@ -67,7 +70,7 @@ public sealed class Scheduler
 
     internal void RunDue()
     {
-        var now = world.Time.TimeAsDouble + 1e-9;
+        var now = world.Time.TimeAsDouble + TimeEpsilon;
         while (pending.Count > 0 && pending.Min!.Due <= now)
         {
             var t = pending.Min;

@@ -1,0 +1,102 @@
+using Ragstick.Engine;
+
+namespace Ragstick.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Create_enable_start_then_step_and_frame_in_order()
+    {
+        var world = TestWorld.Create();
+        var r = world.CreateObject("a").AddComponent<Recorder>();
+        Assert.Equal(new[] { "r.create", "r.enable" }, r.Journal);
+
+        world.RunFrame(0.02);
+        Assert.Equal(new[] { "r.create", "r.enable", "r.start", "r.step", "r.frame", "r.late" }, r.Journal);
+    }
+
+    [Fact]
+    public void Object_created_inactive_is_created_at_first_activation_only()
+    {
+        var world = TestWorld.Create();
+        var template = new SceneObject("t");
+        template.SetActive(false);
+        var rec = template.AddComponent<Recorder>();
+        var copy = world.Instantiate(template);
+        var r = copy.GetComponent<Recorder>()!;
+        Assert.Empty(r.Journal);
+        Assert.Empty(rec.Journal);
+
+        copy.SetActive(true);
+        copy.SetActive(false);
+        copy.SetActive(true);
+        Assert.Equal(new[] { "r.create", "r.enable", "r.disable", "r.enable" }, r.Journal);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_destroy_disables_then_destroys()
+    {
+        var world = TestWorld.Create();
+        var parent = world.CreateObject("p");
+        var child = world.CreateObject("c", parent);
+        var r = child.AddComponent<Recorder>();
+        world.RunFrame(0.02);
+        r.Journal.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        world.RunFrame(0.02);
+        Assert.Equal(new[] { "r.disable" }, r.Journal);
+
+        parent.SetActive(true);
+        r.Journal.Clear();
+        parent.Destroy();
+        Assert.False(parent.IsDestroyed);
+        world.RunFrame(0.02);
+        Assert.Equal(new[] { "r.step", "r.frame", "r.late", "r.disable", "r.destroy" }, r.Journal);
+        Assert.True(child.IsDestroyed);
+    }
+
+    [Fact]
+    public void Disabled_component_gets_no_step_or_frame_but_keeps_its_object_running()
+    {
+        var world = TestWorld.Create();
+        var o = world.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        var other = o.AddComponent<Recorder>();
+        other.Label = "o";
+        r.Enabled = false;
+        world.RunFrame(0.02);
+        Assert.DoesNotContain("r.step", r.Journal);
+        Assert.DoesNotContain("r.start", r.Journal);
+        Assert.Contains("o.step", other.Journal);
+    }
+
+    [Fact]
+    public void Component_enabled_during_a_frame_starts_before_its_first_callback()
+    {
+        var world = TestWorld.Create();
+        var o = world.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        r.Enabled = false;
+        world.RunFrame(0.02);
+        r.Journal.Clear();
+        r.Enabled = true;
+        world.RunFrame(0.02);
+        Assert.Equal(new[] { "r.enable", "r.start", "r.step", "r.frame", "r.late" }, r.Journal);
+    }
+
+    [Fact]
+    public void Destroyed_component_leaves_its_object_at_end_of_frame()
+    {
+        var world = TestWorld.Create();
+        var o = world.CreateObject("a");
+        var r = o.AddComponent<Recorder>();
+        r.DestroySelf();
+        Assert.Same(r, o.GetComponent<Recorder>());
+        world.RunFrame(0.02);
+        Assert.Null(o.GetComponent<Recorder>());
+        Assert.EndsWith("r.destroy", r.Journal.Last());
+    }
+}

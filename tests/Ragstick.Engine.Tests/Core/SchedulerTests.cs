@@ -1,0 +1,105 @@
+using Ragstick.Engine;
+
+namespace Ragstick.Engine.Tests.Core;
+
+public class SchedulerTests
+{
+    private sealed class Timed : Component
+    {
+        public readonly List<string> Calls = new();
+        public void Ping() => Calls.Add($"ping@{Time.FrameCount}");
+        public void Pong() => Calls.Add("pong");
+    }
+
+    private static (GameWorld, Timed, HeadlessRunner) Setup()
+    {
+        var world = TestWorld.Create();
+        var t = world.CreateObject("a").AddComponent<Timed>();
+        return (world, t, new HeadlessRunner(world));
+    }
+
+    [Fact]
+    public void Call_fires_in_the_first_frame_that_reaches_its_due_time()
+    {
+        var (_, t, run) = Setup();
+        t.Schedule(t.Ping, 0.1f);
+        run.RunFrames(4);
+        Assert.Empty(t.Calls);
+        run.RunFrames(1);
+        Assert.Equal(new[] { "ping@4" }, t.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Call_fires_on_a_disabled_component_and_on_an_inactive_object(bool disableComponent, bool deactivateObject)
+    {
+        var (_, t, run) = Setup();
+        t.Schedule(t.Ping, 0.05f);
+        if (disableComponent) t.Enabled = false;
+        if (deactivateObject) t.Owner.SetActive(false);
+        run.RunFrames(5);
+        Assert.Single(t.Calls);
+    }
+
+    [Fact]
+    public void Two_pending_calls_of_one_name_both_fire_and_cancel_removes_every_one()
+    {
+        var (_, t, run) = Setup();
+        t.Schedule(t.Ping, 0.02f);
+        t.Schedule(t.Ping, 0.04f);
+        run.RunFrames(3);
+        Assert.Equal(2, t.Calls.Count);
+
+        t.Calls.Clear();
+        t.Schedule(t.Ping, 0.02f);
+        t.Schedule(t.Ping, 0.04f);
+        t.Schedule(t.Pong, 0.04f);
+        Assert.True(t.IsScheduled(nameof(Timed.Ping)));
+        t.CancelScheduled(nameof(Timed.Ping));
+        Assert.False(t.IsScheduled(nameof(Timed.Ping)));
+        run.RunFrames(5);
+        Assert.Equal(new[] { "pong" }, t.Calls);
+    }
+
+    [Fact]
+    public void Repeating_call_fires_at_its_interval_until_cancelled()
+    {
+        var (_, t, run) = Setup();
+        t.ScheduleRepeating(t.Pong, 0.1f, 0.2f);
+        run.RunFrames(26); // 0.52 s: due at 0.1, 0.3, 0.5
+        Assert.Equal(3, t.Calls.Count);
+        t.CancelAllScheduled();
+        run.RunFrames(20);
+        Assert.Equal(3, t.Calls.Count);
+    }
+
+    [Fact]
+    public void Ties_run_in_scheduling_order_and_destruction_cancels()
+    {
+        var (world, t, run) = Setup();
+        t.Schedule(t.Pong, 0.04f);
+        t.Schedule(t.Ping, 0.04f);
+        run.RunFrames(2);
+        Assert.Equal("pong", t.Calls[0]);
+
+        t.Schedule(t.Ping, 0.1f);
+        t.Owner.Destroy();
+        run.RunFrames(10);
+        Assert.Equal(2, t.Calls.Count);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
+
+    [Fact]
+    public void Nothing_timed_runs_while_time_is_stopped()
+    {
+        var (world, t, run) = Setup();
+        t.Schedule(t.Ping, 0f);
+        world.Time.TimeScale = 0f;
+        run.RunFrames(10);
+        Assert.Empty(t.Calls);
+        world.Time.TimeScale = 1f;
+        run.RunFrames(1);
+        Assert.Single(t.Calls);
+    }
+}
