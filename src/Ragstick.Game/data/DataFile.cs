@@ -1,0 +1,44 @@
+using System.Reflection;
+using System.Text.Json;
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Data;
+
+/// <summary>Reads the game's data tables, which ship inside the game assembly as JSON resources.</summary>
+public static class DataFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The table in <c>data/<paramref name="fileName"/></c>; the fallback (logged) when it is missing or broken.</summary>
+    public static T Load<T>(string fileName, Func<T> fallback)
+    {
+        var assembly = typeof(DataFile).Assembly;
+        var resource = $"Ragstick.Game.data.{fileName}";
+        try
+        {
+            using var stream = assembly.GetManifestResourceStream(resource);
+            if (stream is null)
+            {
+                Log.Error($"Data table '{fileName}' is missing from the game; using built-in defaults.");
+                return fallback();
+            }
+            return JsonSerializer.Deserialize<T>(stream, Options) ?? fallback();
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Data table '{fileName}' is malformed ({e.Message}); using built-in defaults.");
+            return fallback();
+        }
+    }
+
+    /// <summary>Parses a table from text (tests and tools); throws on malformed input.</summary>
+    public static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)
+        ?? throw new JsonException("The table is empty.");
+
+    internal static IEnumerable<string> ResourceNames() => typeof(DataFile).Assembly.GetManifestResourceNames();
+}

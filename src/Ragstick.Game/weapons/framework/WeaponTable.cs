@@ -1,0 +1,89 @@
+using System.Text.Json.Serialization;
+using Ragstick.Engine;
+using Ragstick.Game.Data;
+
+namespace Ragstick.Game.Weapons.Framework;
+
+/// <summary>
+/// The classic weapons in number order. Menus and stored choices hold number + 1 with 0 meaning a random
+/// weapon; every number that comes from storage, tables or menus is checked here.
+/// </summary>
+public sealed class WeaponTable
+{
+    public const int RandomMenuChoice = 0;
+
+    private readonly WeaponEntry[] entries;
+
+    public WeaponTable(IEnumerable<WeaponEntry> entries)
+    {
+        this.entries = entries.OrderBy(e => e.Number).ToArray();
+        for (var i = 0; i < this.entries.Length; i++)
+            if (this.entries[i].Number != i)
+                throw new ArgumentException($"Weapon numbers must run 0..n-1 without gaps; found {this.entries[i].Number} at {i}.");
+    }
+
+    /// <summary>The table shipped with the game.</summary>
+    public static WeaponTable Classic { get; } = LoadClassic();
+
+    public int Count => entries.Length;
+    public IReadOnlyList<WeaponEntry> Entries => entries;
+
+    public bool IsValid(int number) => number >= 0 && number < entries.Length;
+
+    /// <summary>The weapon of that number, or null (logged) when the number is outside the table.</summary>
+    public WeaponEntry? Get(int number)
+    {
+        if (IsValid(number)) return entries[number];
+        Log.Warning($"Weapon number {number} is outside the weapon table (0..{entries.Length - 1}); ignored.");
+        return null;
+    }
+
+    /// <summary>
+    /// The weapon number of a menu choice: null for a random choice; a choice outside the table is logged
+    /// and treated as random.
+    /// </summary>
+    public int? FromMenu(int menuChoice)
+    {
+        if (menuChoice == RandomMenuChoice) return null;
+        if (IsValid(menuChoice - 1)) return menuChoice - 1;
+        Log.Warning($"Stored weapon choice {menuChoice} is outside the weapon table; a random weapon is used.");
+        return null;
+    }
+
+    /// <summary>An ownership or unlock array brought to the table's length: extra entries dropped, missing ones defaulted.</summary>
+    public T[] Normalise<T>(T[]? stored, T missing)
+    {
+        var result = new T[entries.Length];
+        for (var i = 0; i < result.Length; i++)
+            result[i] = stored != null && i < stored.Length ? stored[i] : missing;
+        if (stored != null && stored.Length != result.Length)
+            Log.Warning($"A stored weapon array had {stored.Length} entries for {result.Length} weapons; it was normalised.");
+        return result;
+    }
+
+    private sealed class FileShape
+    {
+        [JsonPropertyName("weapons")] public List<Row> Weapons { get; set; } = new();
+    }
+
+    private sealed class Row
+    {
+        public int Number { get; set; }
+        public string Name { get; set; } = "";
+        public string Controller { get; set; } = "";
+        public string Template { get; set; } = "";
+        public string Bot { get; set; } = "none";
+        public bool Escape { get; set; }
+        public string Label { get; set; } = "";
+    }
+
+    internal static WeaponTable FromJson(string json) => FromShape(DataFile.Parse<FileShape>(json));
+
+    private static WeaponTable LoadClassic() =>
+        FromShape(DataFile.Load("weapons.json", () => new FileShape()));
+
+    private static WeaponTable FromShape(FileShape shape) => new(shape.Weapons.Select(r => new WeaponEntry(
+        r.Number, r.Name, r.Controller, r.Template,
+        Enum.TryParse<BotWeaponClass>(r.Bot, ignoreCase: true, out var bot) ? bot : BotWeaponClass.None,
+        r.Escape, r.Label)));
+}
