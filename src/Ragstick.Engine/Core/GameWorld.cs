@@ -1,4 +1,8 @@
 using System.Numerics;
+using Ragstick.Engine.Assets;
+using Ragstick.Engine.Platform;
+using Ragstick.Engine.Scenes;
+using Ragstick.Engine.Storage;
 
 namespace Ragstick.Engine;
 
@@ -27,6 +31,10 @@ public sealed class GameWorld
         Routines = new RoutineRunner(this);
         ActiveScene = new Scene(this, "Empty", -1);
         PersistentScene = new Scene(this, "Persistent", -1);
+        Storage = new GameStorage(Log);
+        Assets = new AssetCatalogue(this);
+        Scenes = new SceneManager(this);
+        Platform = new PlatformInfo(this);
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -41,6 +49,13 @@ public sealed class GameWorld
     public RoutineRunner Routines { get; }
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; }
+
+    /// <summary>The preferences, save file and user files, in this world's own data folder.</summary>
+    public GameStorage Storage { get; }
+
+    public AssetCatalogue Assets { get; }
+    public SceneManager Scenes { get; }
+    public PlatformInfo Platform { get; }
 
     public List<IStepSystem> StepSystems { get; } = new();
     public List<IFrameSystem> FrameSystems { get; } = new();

@@ -1,0 +1,86 @@
+namespace Ragstick.Engine.Storage;
+
+/// <summary>
+/// The typed key-value table behind the preferences and the save file: loaded from its file at first
+/// use, written through an <see cref="AtomicFile"/>. A read of the wrong kind yields the caller's
+/// default and one log line per key and kind.
+/// </summary>
+internal sealed class ValueTable
+{
+    private readonly string storeName;
+    private readonly GameLog log;
+    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<(string Key, ValueKind Asked)> reportedMismatches = new();
+    private bool loaded;
+
+    public ValueTable(string storeName, string path, GameLog log)
+    {
+        this.storeName = storeName;
+        this.log = log;
+        File = new AtomicFile(path, log, ValueTableFormat.IsTable);
+    }
+
+    public AtomicFile File { get; }
+
+    /// <summary>Changes not yet on disk.</summary>
+    public bool Dirty { get; private set; }
+
+    public bool Has(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        return values.ContainsKey(key);
+    }
+
+    public T Get<T>(string key, ValueKind kind, T defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (!values.TryGetValue(key, out var stored)) return defaultValue;
+        if (stored.Kind == kind) return (T)stored.Value;
+        if (reportedMismatches.Add((key, kind)))
+        {
+            log.Warning($"{storeName}: '{key}' holds {Describe(stored.Kind)}, not {Describe(kind)}; the default is used.");
+        }
+        return defaultValue;
+    }
+
+    public void Set(string key, ValueKind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        EnsureLoaded();
+        values[key] = new StoredValue(kind, value);
+        Dirty = true;
+    }
+
+    public void Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (values.Remove(key)) Dirty = true;
+    }
+
+    /// <summary>Writes the pending changes; false when the write failed (the changes stay pending).</summary>
+    public bool Save()
+    {
+        if (!Dirty) return true;
+        if (!File.Write(ValueTableFormat.Write(values))) return false;
+        Dirty = false;
+        return true;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        if (File.Read() is not { } content) return;
+        var problems = new List<string>();
+        if (ValueTableFormat.Read(content, problems) is not { } read) return;
+        foreach (var (key, value) in read) values[key] = value;
+        foreach (var key in problems)
+            log.Warning($"{storeName}: the stored value of '{key}' in {File.FilePath} is unreadable; reads of it give the default.");
+    }
+
+    private static string Describe(ValueKind kind) => kind == ValueKind.Unreadable ? "an unreadable value" : $"a value of kind {StoredValue.TagOf(kind)}";
+}

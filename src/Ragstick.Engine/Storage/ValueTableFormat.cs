@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ragstick.Engine.Storage;
+
+/// <summary>
+/// The file format of the stores: a JSON object from key to a one-member object naming the kind,
+/// for instance <c>{ "coins": { "int": 80 }, "maps": { "bool[]": [true, false] } }</c>. Floats that JSON
+/// cannot hold (NaN, infinities) are written as text.
+/// </summary>
+internal static class ValueTableFormat
+{
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            {
+                var value = values[key];
+                writer.WritePropertyName(key);
+                if (value.Kind == ValueKind.Unreadable)
+                {
+                    writer.WriteRawValue((string)value.Value);
+                    continue;
+                }
+                writer.WriteStartObject();
+                writer.WritePropertyName(StoredValue.TagOf(value.Kind));
+                WritePayload(writer, value);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>Whether the content is a table at all (a corrupt or truncated file is not).</summary>
+    public static bool IsTable(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException) { return false; }
+    }
+
+    /// <summary>Reads a table; entries that do not hold a value of their kind are kept as unreadable and described in <paramref name="problems"/>.</summary>
+    public static Dictionary<string, StoredValue>? Read(byte[] content, List<string> problems)
+    {
+        JsonDocument document;
+        try { document = JsonDocument.Parse(content); }
+        catch (JsonException) { return null; }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (TryReadEntry(entry.Value, out var value)) values[entry.Name] = value;
+                else
+                {
+                    values[entry.Name] = new StoredValue(ValueKind.Unreadable, entry.Value.GetRawText());
+                    problems.Add(entry.Name);
+                }
+            }
+            return values;
+        }
+    }
+
+    private static void WritePayload(Utf8JsonWriter writer, StoredValue value)
+    {
+        switch (value.Value)
+        {
+            case int i: writer.WriteNumberValue(i); break;
+            case float f: WriteFloat(writer, f); break;
+            case bool b: writer.WriteBooleanValue(b); break;
+            case string s: writer.WriteStringValue(s); break;
+            case int[] ints:
+                writer.WriteStartArray();
+                foreach (var i in ints) writer.WriteNumberValue(i);
+                writer.WriteEndArray();
+                break;
+            case float[] floats:
+                writer.WriteStartArray();
+                foreach (var f in floats) WriteFloat(writer, f);
+                writer.WriteEndArray();
+                break;
+            case bool[] bools:
+                writer.WriteStartArray();
+                foreach (var b in bools) writer.WriteBooleanValue(b);
+                writer.WriteEndArray();
+                break;
+            default: throw new InvalidOperationException($"Cannot store a {value.Value.GetType().Name}.");
+        }
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, float f)
+    {
+        if (float.IsFinite(f)) writer.WriteNumberValue(f);
+        else writer.WriteStringValue(f.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static bool TryReadEntry(JsonElement element, out StoredValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object) return false;
+        using var members = element.EnumerateObject();
+        if (!members.MoveNext()) return false;
+        var member = members.Current;
+        if (members.MoveNext() || StoredValue.KindOf(member.Name) is not { } kind) return false;
+        var payload = member.Value;
+        object? read = kind switch
+        {
+            ValueKind.Int => TryInt(payload, out var i) ? i : null,
+            ValueKind.Float => TryFloat(payload, out var f) ? f : null,
+            ValueKind.Bool => payload.ValueKind is JsonValueKind.True or JsonValueKind.False ? payload.GetBoolean() : null,
+            ValueKind.Text => payload.ValueKind == JsonValueKind.String ? payload.GetString() : null,
+            ValueKind.IntArray => ReadArray<int>(payload, TryInt),
+            ValueKind.FloatArray => ReadArray<float>(payload, TryFloat),
+            ValueKind.BoolArray => ReadArray<bool>(payload, TryBool),
+            _ => null,
+        };
+        if (read is null) return false;
+        value = new StoredValue(kind, read);
+        return true;
+    }
+
+    private delegate bool ElementReader<T>(JsonElement element, out T value);
+
+    private static T[]? ReadArray<T>(JsonElement payload, ElementReader<T> readElement)
+    {
+        if (payload.ValueKind != JsonValueKind.Array) return null;
+        var result = new T[payload.GetArrayLength()];
+        var index = 0;
+        foreach (var item in payload.EnumerateArray())
+        {
+            if (!readElement(item, out var v)) return null;
+            result[index++] = v;
+        }
+        return result;
+    }
+
+    private static bool TryInt(JsonElement e, out int value)
+    {
+        value = 0;
+        return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out value);
+    }
+
+    private static bool TryFloat(JsonElement e, out float value)
+    {
+        value = 0f;
+        if (e.ValueKind == JsonValueKind.Number) return e.TryGetSingle(out value);
+        return e.ValueKind == JsonValueKind.String
+            && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TryBool(JsonElement e, out bool value)
+    {
+        value = e.ValueKind == JsonValueKind.True;
+        return e.ValueKind is JsonValueKind.True or JsonValueKind.False;
+    }
+}
