@@ -1,0 +1,32 @@
+using Ragstick.Engine.Storage;
+
+namespace Ragstick.Engine.Tests.Support;
+
+/// <summary>A fresh folder under the system's temporary folder, removed when the test ends.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ragstick-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public string PathOf(params string[] parts) => System.IO.Path.Combine([Path, .. parts]);
+
+    /// <summary>A world whose stores live in this folder.</summary>
+    public GameWorld NewWorld()
+    {
+        var world = new GameWorld(seed: 1) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        world.Storage.Folder = new DataFolder(Path);
+        return world;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+}
