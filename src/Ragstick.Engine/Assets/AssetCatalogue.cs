@@ -42,8 +42,6 @@ public sealed class AssetCatalogue : IFrameSystem
             throw new ArgumentException($"An asset is already registered under '{key}'.", nameof(key));
     }
 
-    public bool IsRegistered(string key) => entries.ContainsKey(key);
-
     /// <summary>
     /// Starts loading the asset of that key. <paramref name="completed"/> runs in a later frame with the
     /// handle, which then holds the asset or the failure. When <paramref name="owner"/> is destroyed before

@@ -1,7 +1,7 @@
 namespace Ragstick.Engine.Assets;
 
 /// <summary>
-/// A delivery for tests: completions arrive one per frame (or <see cref="PerFrame"/>), first the keys
+/// A delivery for tests: completions arrive one per frame, first the keys
 /// given to <see cref="DeliverInOrder"/> in that order (waiting until the next one is requested), then
 /// the others in request order; loads of <see cref="Fail"/>ed keys fail; nothing arrives while
 /// <see cref="Holding"/>.
@@ -13,11 +13,6 @@ public sealed class ScriptedDelivery : AssetDelivery
 
     /// <summary>While set, no load completes.</summary>
     public bool Holding { get; set; }
-
-    public int PerFrame { get; set; } = 1;
-
-    /// <summary>The keys still to be delivered in the chosen order.</summary>
-    public IReadOnlyCollection<string> RemainingOrder => order;
 
     public ScriptedDelivery DeliverInOrder(params string[] keys)
     {
@@ -36,19 +31,13 @@ public sealed class ScriptedDelivery : AssetDelivery
     public override void SelectReady(IReadOnlyList<AssetHandle> waiting, List<AssetHandle> ready)
     {
         if (Holding) return;
-        while (ready.Count < PerFrame)
-        {
-            var next = order.Count > 0 ? FirstWaiting(waiting, ready, order.Peek()) : FirstWaiting(waiting, ready, null);
-            if (next is null) return;
-            if (order.Count > 0) order.Dequeue();
-            ready.Add(next);
-        }
-    }
-
-    private static AssetHandle? FirstWaiting(IReadOnlyList<AssetHandle> waiting, List<AssetHandle> ready, string? key)
-    {
+        var key = order.Count > 0 ? order.Peek() : null;
         foreach (var handle in waiting)
-            if ((key is null || handle.Key == key) && !ready.Contains(handle)) return handle;
-        return null;
+        {
+            if (key != null && handle.Key != key) continue;
+            if (key != null) order.Dequeue();
+            ready.Add(handle);
+            return;
+        }
     }
 }

@@ -27,9 +27,6 @@ public sealed class SceneManager : IFrameSystem
     /// <summary>Raised after a scene has been built.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    /// <summary>Whether a load has been asked for and has not run yet.</summary>
-    public bool IsLoading => pending != null || counting != null;
-
     public bool LoadScene(int buildIndex) => Request(Registry.Find(buildIndex), $"build index {buildIndex}");
 
     public bool LoadScene(string name) => Request(Registry.Find(name), $"the name '{name}'");

@@ -3,8 +3,8 @@ namespace Ragstick.Engine.Storage;
 /// <summary>
 /// A file that is never left half written. A write goes to a temporary file, which is flushed to disk
 /// and then renamed over the file, after the previous version has been copied to the backup. A read
-/// takes the file, or, when it is corrupt or unreadable, the backup; a corrupt file is moved aside
-/// (kept as <c>.corrupt-</c> plus a time stamp), never overwritten.
+/// takes the file, or, when it is corrupt or unreadable, the backup, which is then put back in its
+/// place; a corrupt file is moved aside (kept as <c>.corrupt-</c> plus a time stamp), never overwritten.
 /// </summary>
 public sealed class AtomicFile
 {
@@ -63,6 +63,8 @@ public sealed class AtomicFile
             log.Warning(hadFile
                 ? $"Loaded the backup {BackupPath} in place of {FilePath}."
                 : $"{FilePath} is missing; loaded its backup {BackupPath}.");
+            // A file that is only unreadable (not moved aside as corrupt) is left for the player to recover.
+            if (!File.Exists(FilePath)) Restore(backup);
             return backup;
         }
         if (hadFile) log.Error($"Neither {FilePath} nor its backup could be read; defaults are used.");
@@ -83,6 +85,21 @@ public sealed class AtomicFile
         {
             log.Error($"Could not delete {FilePath}: {e.Message}");
             return false;
+        }
+    }
+
+    // The good version goes back in place, so the file is found (and listed) again under its own name.
+    private void Restore(byte[] backup)
+    {
+        try
+        {
+            WriteDurably(TempPath, backup);
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not put the backup back in place of {FilePath}: {e.Message}");
+            TryDelete(TempPath);
         }
     }
 

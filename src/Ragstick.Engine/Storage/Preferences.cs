@@ -11,8 +11,6 @@ public sealed class Preferences
 
     public Preferences(string filePath, GameLog log) => table = new ValueTable("Preferences", filePath, log);
 
-    public string FilePath => table.File.FilePath;
-
     /// <summary>Changes that <see cref="Save"/> has not yet written.</summary>
     public bool HasUnsavedChanges => table.Dirty;
 

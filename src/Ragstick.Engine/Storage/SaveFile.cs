@@ -11,8 +11,6 @@ public sealed class SaveFile
 
     public SaveFile(string filePath, GameLog log) => table = new ValueTable("Save file", filePath, log);
 
-    public string FilePath => table.File.FilePath;
-
     /// <summary>Changes whose write failed; the next change or <see cref="Save"/> tries again.</summary>
     public bool HasUnsavedChanges => table.Dirty;
 
