@@ -1,17 +1,11 @@
 using Ragstick.Engine.Assets;
+using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.Tests.Support;
 
 namespace Ragstick.Engine.Tests.Assets;
 
 public class AssetCatalogueTests
 {
-    private static GameWorld NewWorld()
-    {
-        var world = new GameWorld(seed: 1) { RethrowCallbackExceptions = true };
-        world.Log.WriteToConsole = false;
-        return world;
-    }
-
     private static SceneObject Template(string name)
     {
         var template = new SceneObject(name);
@@ -26,14 +20,14 @@ public class AssetCatalogueTests
         public AssetHandle<SceneObject>? Handle;
         public long CompletedInFrame = -1;
 
-        protected internal override void OnStart() =>
+        protected override void OnStart() =>
             Handle = World.Assets.Load<SceneObject>(Key, _ => CompletedInFrame = World.Time.FrameCount, this);
     }
 
     [Fact]
     public void A_load_completes_on_the_main_loop_in_a_later_frame_never_inside_the_request()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register("map-3", () => Template("Map 3"));
         var requester = world.CreateObject("Set-up").AddComponent(new Requester { Key = "map-3" });
 
@@ -51,7 +45,7 @@ public class AssetCatalogueTests
     [Fact]
     public void A_loaded_template_is_instantiated_as_a_live_copy_and_stays_a_template()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register("map-3", () => Template("Map 3"));
         SceneObject? copy = null;
         world.Assets.Load<SceneObject>("map-3", handle => copy = world.Assets.Instantiate(handle));
@@ -72,7 +66,7 @@ public class AssetCatalogueTests
     [InlineData("music", "not a SceneObject")]
     public void A_load_that_cannot_succeed_reports_failure_and_logs_it(string key, string reason)
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register<SceneObject>("throws", () => throw new InvalidOperationException("broken template"));
         world.Assets.Register<SceneObject>("empty", () => null!);
         world.Assets.Register("music", () => "a music track");
@@ -93,7 +87,7 @@ public class AssetCatalogueTests
     [Fact]
     public void Requests_for_one_key_share_one_asset_until_every_handle_is_released()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         var builds = 0;
         world.Assets.Register("sword", () => { builds++; return Template("Sword"); });
         var completions = 0;
@@ -124,7 +118,7 @@ public class AssetCatalogueTests
     [Fact]
     public void Releasing_a_pending_load_or_destroying_its_owner_drops_the_completion()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register("bow", () => Template("Bow"));
         var called = 0;
         var cancelled = world.Assets.Load<SceneObject>("bow", _ => called++);
@@ -143,7 +137,7 @@ public class AssetCatalogueTests
     [Fact]
     public void A_scripted_delivery_completes_in_the_chosen_order_one_per_frame_and_fails_chosen_keys()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         foreach (var key in new[] { "weapon-3", "weapon-7", "weapon-9", "map-1" }) world.Assets.Register(key, () => Template(key));
         world.Assets.Delivery = new ScriptedDelivery().DeliverInOrder("weapon-9", "weapon-3").Fail("weapon-7");
         var arrivals = new List<(string Key, bool Succeeded, long Frame)>();
@@ -158,7 +152,7 @@ public class AssetCatalogueTests
     [Fact]
     public void While_a_scripted_delivery_holds_the_scene_keeps_running_and_nothing_arrives()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register("map-1", () => Template("Map 1"));
         var delivery = new ScriptedDelivery { Holding = true };
         world.Assets.Delivery = delivery;
@@ -177,7 +171,7 @@ public class AssetCatalogueTests
     [Fact]
     public void Loads_go_on_while_time_is_stopped()
     {
-        var world = NewWorld();
+        var world = TestWorld.Create();
         world.Assets.Register("preview", () => Template("Preview"));
         world.Time.TimeScale = 0f;
         var handle = world.Assets.Load<SceneObject>("preview");

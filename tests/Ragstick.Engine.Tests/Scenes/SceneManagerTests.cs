@@ -1,3 +1,4 @@
+using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.Tests.Support;
 
 namespace Ragstick.Engine.Tests.Scenes;
@@ -8,8 +9,7 @@ public class SceneManagerTests
 
     private GameWorld NewWorld()
     {
-        var world = new GameWorld(seed: 1) { RethrowCallbackExceptions = true };
-        world.Log.WriteToConsole = false;
+        var world = TestWorld.Create();
         world.Scenes.Registry.Register("menu", 1, w => Build(w, "menu object"));
         world.Scenes.Registry.Register("match", 2, w => Build(w, "match object"));
         return world;

@@ -7,6 +7,6 @@ public sealed class Probe : Component
     public string Label = "";
     public int Frames;
 
-    protected internal override void OnFrame() => Frames++;
-    protected internal override void OnDestroy() => Journal?.Add($"destroy {Label}");
+    protected override void OnFrame() => Frames++;
+    protected override void OnDestroy() => Journal?.Add($"destroy {Label}");
 }

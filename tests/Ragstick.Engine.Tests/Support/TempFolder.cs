@@ -1,4 +1,5 @@
 using Ragstick.Engine.Storage;
+using Ragstick.Engine.Tests.Core;
 
 namespace Ragstick.Engine.Tests.Support;
 
@@ -18,8 +19,7 @@ public sealed class TempFolder : IDisposable
     /// <summary>A world whose stores live in this folder.</summary>
     public GameWorld NewWorld()
     {
-        var world = new GameWorld(seed: 1) { RethrowCallbackExceptions = true };
-        world.Log.WriteToConsole = false;
+        var world = TestWorld.Create();
         world.Storage.Folder = new DataFolder(Path);
         return world;
     }
