@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ragstick.Engine.Assets;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
+using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Scenes;
 using Ragstick.Engine.Storage;
 
@@ -35,6 +38,12 @@ public sealed class GameWorld
         Assets = new AssetCatalogue(this);
         Scenes = new SceneManager(this);
         Platform = new PlatformInfo(this);
+        Graphics = new Graphics(this);
+        Input = new InputSystem(Log);
+        Audio = new AudioSystem(this);
+        Suspension = new ApplicationSuspension(this);
+        FrameSystems.Add(Audio);
+        DrawSystems.Add(Graphics);
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -49,13 +58,16 @@ public sealed class GameWorld
     public RoutineRunner Routines { get; }
     public Scene ActiveScene { get; private set; }
     public Scene PersistentScene { get; }
-
     /// <summary>The preferences, save file and user files, in this world's own data folder.</summary>
     public GameStorage Storage { get; }
 
     public AssetCatalogue Assets { get; }
     public SceneManager Scenes { get; }
     public PlatformInfo Platform { get; }
+    public Graphics Graphics { get; }
+    public InputSystem Input { get; }
+    public AudioSystem Audio { get; }
+    public ApplicationSuspension Suspension { get; }
 
     public List<IStepSystem> StepSystems { get; } = new();
     public List<IFrameSystem> FrameSystems { get; } = new();
@@ -212,6 +224,7 @@ public sealed class GameWorld
         current = this;
         try
         {
+            Input.BeginFrame();
             var time = Time;
             time.UnscaledDeltaTime = (float)realDeltaTime;
             time.UnscaledTimeAsDouble += realDeltaTime;

@@ -1,0 +1,152 @@
+namespace Ragstick.Engine.Rendering;
+
+/// <summary>
+/// The world's drawing: its sprite library, cameras and live renderers. Last in every frame it works
+/// out what each camera sees (telling visibility listeners about changes), sorts the visible renderers
+/// back to front, lets the screen drawers fill the overlay and hands the frame to the backend.
+/// </summary>
+public sealed class Graphics : IDrawSystem
+{
+    private readonly GameWorld world;
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<(Renderer Renderer, bool Visible)> visibilityChanges = new();
+    private readonly ScreenCanvas canvas = new();
+    private readonly RenderFrame frame;
+    private int sequence;
+    private uint particleSeed = 0x2545F491u;
+
+    internal Graphics(GameWorld world)
+    {
+        this.world = world;
+        Sprites = new SpriteLibrary(world.Log);
+        frame = new RenderFrame(canvas);
+    }
+
+    public SpriteLibrary Sprites { get; }
+
+    /// <summary>Where frames go; the null backend until the desktop plugs in its window.</summary>
+    public IRenderBackend Backend { get; set; } = new NullRenderBackend();
+
+    /// <summary>Called in order every frame to draw the overlay over the world.</summary>
+    public List<IScreenDrawer> ScreenDrawers { get; } = new();
+
+    public int ScreenWidth => Backend.ScreenWidth;
+    public int ScreenHeight => Backend.ScreenHeight;
+
+    /// <summary>The live renderers, in enable order.</summary>
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>The loaded scene's main camera: the first live one tagged <see cref="Camera.MainCameraTag"/>, else the first live one.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in cameras)
+            {
+                if (c.Owner.Scene != world.ActiveScene && c.Owner.Scene != world.PersistentScene) continue;
+                if (c.Owner.CompareTag(Camera.MainCameraTag)) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    public System.Numerics.Vector2 MeasureText(string text, float size, bool bold = false) => Backend.MeasureText(text, size, bold);
+
+    internal void Register(Renderer r)
+    {
+        r.Sequence = ++sequence;
+        renderers.Add(r);
+    }
+
+    internal void Unregister(Renderer r)
+    {
+        renderers.Remove(r);
+        if (!r.IsVisible) return;
+        r.IsVisible = false;
+        // A renderer switched off on a live object leaves the screen; a deactivated object hears nothing.
+        if (r.Owner.ActiveInHierarchy && !r.IsDestroyed) visibilityChanges.Add((r, false));
+    }
+
+    internal void RegisterCamera(Camera c) => cameras.Add(c);
+
+    internal void UnregisterCamera(Camera c) => cameras.Remove(c);
+
+    internal uint NextParticleSeed()
+    {
+        particleSeed = particleSeed * 1664525u + 1013904223u;
+        return particleSeed | 1u;
+    }
+
+    void IDrawSystem.Draw()
+    {
+        frame.Clear();
+        frame.ScreenWidth = ScreenWidth;
+        frame.ScreenHeight = ScreenHeight;
+        var main = MainCamera;
+        frame.Camera = main is null ? null : ViewOf(main);
+
+        foreach (var r in renderers)
+        {
+            var drawable = r.TryGetBounds(out var bounds);
+            var seen = drawable && SeenByAnyCamera(bounds);
+            if (seen != r.IsVisible)
+            {
+                r.IsVisible = seen;
+                visibilityChanges.Add((r, seen));
+            }
+            if (drawable && frame.Camera is { } view && view.Bounds.Overlaps(bounds))
+                frame.Add(new DrawItem(r, KindOf(r), r.SortingLayer, r.SortingOrder, r.Depth, r.Sequence));
+        }
+        frame.Sort();
+
+        canvas.Clear();
+        foreach (var d in ScreenDrawers) d.DrawScreen(canvas);
+        Backend.Render(frame);
+        NotifyVisibility();
+    }
+
+    private bool SeenByAnyCamera(in Bounds2 bounds)
+    {
+        foreach (var c in cameras)
+            if (ViewOf(c).Bounds.Overlaps(bounds)) return true;
+        return false;
+    }
+
+    private CameraView ViewOf(Camera c)
+    {
+        var half = c.OrthographicSize;
+        return new CameraView(c.Transform.Position.XY(), half, half * c.Aspect, c.BackgroundColor);
+    }
+
+    private void NotifyVisibility()
+    {
+        if (visibilityChanges.Count == 0) return;
+        // Listeners may switch renderers on or off; those changes are collected for the next frame.
+        var n = visibilityChanges.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var (r, visible) = visibilityChanges[i];
+            var o = r.OwnerOrNull;
+            if (o is null || o.IsDestroyed) continue;
+            foreach (var c in o.Components)
+            {
+                if (c is not IVisibilityListener l || c.IsDestroyed) continue;
+                world.Guard(c, () => { if (visible) l.OnBecameVisible(); else l.OnBecameInvisible(); }, visible ? "OnBecameVisible" : "OnBecameInvisible");
+            }
+        }
+        visibilityChanges.RemoveRange(0, n);
+    }
+
+    private static DrawKind KindOf(Renderer r) => r switch
+    {
+        LineRenderer => DrawKind.Line,
+        TextRenderer => DrawKind.Text,
+        ParticleSystem => DrawKind.Particles,
+        _ => DrawKind.Sprite,
+    };
+}

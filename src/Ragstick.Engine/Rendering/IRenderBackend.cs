@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Ragstick.Engine.Rendering;
+
+/// <summary>Turns the engine's drawing data into pixels (the desktop window), or records it (tests).</summary>
+public interface IRenderBackend
+{
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    void Render(RenderFrame frame);
+
+    /// <summary>Width and height of a text line drawn <paramref name="size"/> units tall, in those units.</summary>
+    Vector2 MeasureText(string text, float size, bool bold);
+}
