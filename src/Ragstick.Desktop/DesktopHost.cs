@@ -1,18 +1,22 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
 
 namespace Ragstick.Desktop;
 
-/// <summary>Opens the window, runs the world's frame loop on the real clock and draws it.</summary>
+/// <summary>
+/// Opens the resizable window, plugs the window's drawing, sound and input into the world and runs its
+/// frame loop on the real clock. F11 toggles full screen. A scripted run (<c>--frames</c>) uses a
+/// steady clock, reports the memory allocated per frame once warmed up, and can save its last frame.
+/// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
     public int Run()
     {
         var world = new GameWorld();
-        PlaceholderScene.Build(world);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Ragstick");
         if (!Raylib.IsWindowReady())
@@ -20,33 +24,82 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
             return 1;
         }
-        Raylib.SetTargetFPS(world.Time.TargetFrameRate);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
 
+        var renderer = new RaylibRenderer(world.Log);
+        var audio = RaylibAudio.TryOpen(world.Log);
+        try
+        {
+            return Loop(world, renderer, audio);
+        }
+        finally
+        {
+            // The GPU and sound resources go before the window and its context.
+            renderer.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio)
+    {
+        world.Graphics.Backend = renderer;
+        world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
+        var input = new RaylibInput(world.Input);
+        DemoScene.Build(world);
+
+        var targetFps = world.Time.TargetFrameRate;
+        Raylib.SetTargetFPS(targetFps);
+        var focused = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        var measureFrom = options.Frames is { } total ? total / 2 : int.MaxValue;
+        long allocatedAtStart = 0;
+
+        while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
         {
+            if (frame == measureFrom) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (world.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = world.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                if (!focused) input.ReleaseAll();
+                world.Application.SetPaused(!focused);
+            }
+            input.Poll();
+
             var now = clock.Elapsed.TotalSeconds;
             // A scripted run uses a steady clock so its screenshot does not depend on machine load.
-            var dt = options.Frames is null ? now - last : 1.0 / world.Time.TargetFrameRate;
+            var dt = options.Frames is null ? now - last : 1.0 / targetFps;
             last = now;
-            world.RunFrame(dt);
 
             Raylib.BeginDrawing();
-            PlaceholderScene.Draw(world);
-            Raylib.EndDrawing();
-
+            world.RunFrame(dt);
             frame++;
-            if (options.Frames is { } n && frame >= n) break;
+            var lastFrame = options.Frames is { } n && frame >= n;
+            if (lastFrame && options.ScreenshotPath is { } path) SaveScreenshot(path);
+            Raylib.EndDrawing();
+            if (lastFrame) break;
         }
-        if (options.ScreenshotPath is { } path) SaveScreenshot(path);
-        Raylib.CloseWindow();
+
+        if (frame > measureFrom)
+        {
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)(frame - measureFrom);
+            Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes");
+        }
         return 0;
     }
 
     private static void SaveScreenshot(string path)
     {
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

@@ -53,7 +53,7 @@ public sealed class Transform
     private static void NotifyScale(Transform t)
     {
         t.ScaleChanged?.Invoke(t);
-        foreach (var child in t.Owner.Children) NotifyScale(child.Transform);
+        for (var i = 0; i < t.Owner.ChildCount; i++) NotifyScale(t.Owner.GetChild(i).Transform);
     }
 
     /// <summary>World position.</summary>
@@ -150,7 +150,8 @@ public sealed class Transform
     internal void MarkChanged()
     {
         HasChanged = true;
-        foreach (var child in Owner.Children) child.Transform.MarkChanged();
+        // Indexed, not foreach over the read-only view: moving a hierarchy every frame must not allocate.
+        for (var i = 0; i < Owner.ChildCount; i++) Owner.GetChild(i).Transform.MarkChanged();
     }
 
     internal void CopyLocalFrom(Transform other)

@@ -6,11 +6,12 @@ public enum DrawKind { Sprite, Line, Text, Particles }
 public readonly record struct DrawItem(Renderer Renderer, DrawKind Kind, int Layer, int Order, float Depth, int Sequence);
 
 /// <summary>Back to front: sorting layer, then order, then the farther (larger z) first, then enable order.</summary>
-internal sealed class DrawItemComparer : IComparer<DrawItem>
+internal static class DrawItemComparer
 {
-    public static readonly DrawItemComparer Instance = new();
+    // Sorting a span with a cached delegate allocates nothing per frame.
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
         if (a.Order != b.Order) return a.Order.CompareTo(b.Order);

@@ -105,6 +105,8 @@ public sealed class Graphics : IDrawSystem
         frame.Sort();
 
         canvas.Clear();
+        canvas.Width = frame.ScreenWidth;
+        canvas.Height = frame.ScreenHeight;
         foreach (var d in ScreenDrawers) d.DrawScreen(canvas);
         Backend.Render(frame);
         NotifyVisibility();

@@ -23,5 +23,5 @@ public sealed class RenderFrame
         items[count++] = item;
     }
 
-    internal void Sort() => Array.Sort(items, 0, count, DrawItemComparer.Instance);
+    internal void Sort() => items.AsSpan(0, count).Sort(DrawItemComparer.Comparison);
 }

@@ -11,6 +11,10 @@ public sealed class ScreenCanvas
     private ScreenCommand[] commands = new ScreenCommand[64];
     private int count;
 
+    /// <summary>The screen's size in pixels this frame.</summary>
+    public int Width { get; internal set; }
+    public int Height { get; internal set; }
+
     public ReadOnlySpan<ScreenCommand> Commands => new(commands, 0, count);
 
     /// <summary>Draws a sprite stretched over <paramref name="rect"/>; a positive <paramref name="sliceBorder"/> (pixels) nine-slices it.</summary>

@@ -1,0 +1,46 @@
+using Raylib_cs;
+using EngineTexture = Ragstick.Engine.Rendering.Texture;
+using EngineFilter = Ragstick.Engine.Rendering.TextureFilter;
+using EngineWrap = Ragstick.Engine.Rendering.TextureWrap;
+
+namespace Ragstick.Desktop;
+
+/// <summary>The GPU copies of the engine's textures, uploaded on first use and again after each <c>Apply</c>.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public unsafe uint Get(EngineTexture texture)
+    {
+        if (uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version) return entry.Gpu.Id;
+            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            uploaded[texture] = (entry.Gpu, texture.Version);
+            return entry.Gpu.Id;
+        }
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, texture.Filter == EngineFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, texture.Wrap == EngineWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        uploaded[texture] = (gpu, texture.Version);
+        return gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
+        uploaded.Clear();
+    }
+}

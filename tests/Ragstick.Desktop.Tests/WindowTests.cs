@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>Starts the real executable in a window on the (virtual) display and checks what it drew.</summary>
+public class WindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    [DisplayFact]
+    public void Demo_scene_screenshot_shows_the_sky_and_more()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = RunDesktop("--frames", "120", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.True(File.Exists(shot), "no screenshot written");
+
+            var png = PngReader.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+            var distinct = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < png.Height; y += 7)
+                for (var x = 0; x < png.Width; x += 7)
+                {
+                    var (r, g, b, _) = png.Pixel(x, y);
+                    distinct.Add((r, g, b));
+                }
+            Assert.True(distinct.Count > 50, $"only {distinct.Count} colours: the frame looks blank");
+
+            // The top-left corner is open sky: the gradient's top colour.
+            var top = DemoScene.SkyTop;
+            for (var y = 0; y < 24; y++)
+                for (var x = 0; x < 24; x++)
+                {
+                    var (r, g, b, _) = png.Pixel(x, y);
+                    Assert.InRange(r, top.R * 255 - 6, top.R * 255 + 6);
+                    Assert.InRange(g, top.G * 255 - 6, top.G * 255 + 6);
+                    Assert.InRange(b, top.B * 255 - 6, top.B * 255 + 6);
+                }
+
+            var match = Regex.Match(output, @"allocated per frame \(steady state, last \d+ frames\): ([\d.]+) bytes");
+            Assert.True(match.Success, $"no allocation figure in the output:\n{output}");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void Unknown_option_prints_usage_and_exits_2()
+    {
+        var (exit, output) = RunDesktop("--bogus");
+        Assert.Equal(2, exit);
+        Assert.Contains("usage:", output);
+    }
+
+    private static (int Exit, string Output) RunDesktop(params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
