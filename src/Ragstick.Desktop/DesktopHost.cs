@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Ragstick.Engine.Platform;
 
 namespace Ragstick.Desktop;
 
@@ -35,6 +36,7 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         finally
         {
+            world.Storage.SaveAll();
             // The GPU and sound resources go before the window and its context.
             renderer.Dispose();
             audio?.Dispose();
@@ -45,6 +47,7 @@ public sealed class DesktopHost(DesktopOptions options)
     private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio)
     {
         world.Graphics.Backend = renderer;
+        world.Platform.UrlOpener = new SystemUrlOpener();
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
         var input = new RaylibInput(world.Input);
         DemoScene.Build(world);
@@ -58,7 +61,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var measureFrom = options.Frames is { } total ? total / 2 : int.MaxValue;
         long allocatedAtStart = 0;
 
-        while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.Platform.QuitRequested)
         {
             if (frame == measureFrom) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -71,7 +74,7 @@ public sealed class DesktopHost(DesktopOptions options)
             {
                 focused = !focused;
                 if (!focused) input.ReleaseAll();
-                world.Application.SetPaused(!focused);
+                world.Suspension.SetPaused(!focused);
             }
             input.Poll();
 

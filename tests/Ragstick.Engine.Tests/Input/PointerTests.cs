@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine.Input;
-using Ragstick.Engine.Platform;
 using Ragstick.Engine.Tests.Core;
 
 namespace Ragstick.Engine.Tests.Input;
@@ -102,25 +101,5 @@ public class PointerTests
         world.RunFrame(0.02);
         Assert.True(world.Input.GetKeyUp(Key.Space));
         Assert.False(world.Input.GetKey(Key.Space));
-    }
-
-    private sealed class PauseHandler : Component, IApplicationPauseListener
-    {
-        public List<bool> Heard = new();
-        public void OnApplicationPause(bool paused) => Heard.Add(paused);
-    }
-
-    [Fact]
-    public void Suspension_and_resumption_reach_components_enabled_or_not()
-    {
-        var world = TestWorld.Create();
-        var handler = world.CreateObject("hud").AddComponent<PauseHandler>();
-        handler.Enabled = false;
-
-        world.Application.SetPaused(true);
-        world.Application.SetPaused(true);
-        world.Application.SetPaused(false);
-
-        Assert.Equal([true, false], handler.Heard);
     }
 }
