@@ -31,7 +31,7 @@ public static class DemoScene
         public void DrawScreen(ScreenCanvas canvas)
         {
             var top = canvas.Height - 60f;
-            canvas.DrawSprite(panel, new ScreenRect(16, top, 230, 44), new Color(0, 0, 0, 0.45f));
+            canvas.DrawSprite(panel, new ScreenRect(16, top, 230, 44), new Color(0, 0, 0, 0.45f), sliceBorder: 14f);
             canvas.DrawText("F11: full screen", new Vector2(32, top + 10), 22f, Color.White);
         }
     }

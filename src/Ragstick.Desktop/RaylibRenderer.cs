@@ -73,8 +73,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         var size = r.DrawnSize * scale * pixelsPerUnit;
         if (r.FlipX) size.X = -size.X;
         if (r.FlipY) size.Y = -size.Y;
-        var border = r.DrawMode == SpriteDrawMode.Sliced ? sprite.SliceBorder * pixelsPerUnit : 0f;
-        shapes.DrawSprite(sprite, ToScreen(position), size, rotation, r.Color, r.SharedMaterial, border);
+        var unit = MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
+        shapes.DrawSprite(sprite, ToScreen(position), size, rotation, r.Color, r.SharedMaterial, unit, r.DrawMode == SpriteDrawMode.Sliced);
     }
 
     private void DrawLine(LineRenderer line)
@@ -110,7 +110,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             var color = system.ColorOf(p);
             if (system.Trails.Enabled) DrawTrail(system, i, p, color);
             var size = sprite.Size * (p.Size / MathF.Max(sprite.Size.Y, 1e-4f)) * pixelsPerUnit;
-            shapes.DrawSprite(sprite, ToScreen(p.Position), size, 0f, color, system.SharedMaterial, 0f);
+            shapes.DrawSprite(sprite, ToScreen(p.Position), size, 0f, color, system.SharedMaterial, pixelsPerUnit, sliced: false);
         }
     }
 
@@ -148,7 +148,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 fonts.Draw(text, c.Rect.Position, new Vector2(AlignOffset(c.Alignment, extent.X), 0f), 0f, c.FontSize, c.Bold, ToRaylib(c.Color));
             }
             else if (c.Sprite is { } sprite)
-                shapes.DrawSprite(sprite, c.Rect.Center, c.Rect.Size, c.Rotation, c.Color, null, c.SliceBorder);
+            {
+                // A slice border in pixels fixes the sprite's scale; otherwise it is stretched to the rectangle's width.
+                var sliced = c.SliceBorder > 0f && sprite.SliceBorder > 0f;
+                var unit = sliced ? c.SliceBorder / sprite.SliceBorder : c.Rect.Width / MathF.Max(sprite.Size.X, 1e-4f);
+                shapes.DrawSprite(sprite, c.Rect.Center, c.Rect.Size, c.Rotation, c.Color, null, unit, sliced);
+            }
             else
                 ShapeDrawer.RoundedRect(c.Rect.Center, c.Rect.Size, c.Rotation, 0f, c.Color);
         }

@@ -20,8 +20,11 @@ internal sealed class ShapeDrawer(TextureCache textures)
     /// <summary>
     /// Draws a sprite centred at <paramref name="center"/> (pixels), <paramref name="size"/> pixels wide and
     /// tall (negative to mirror), turned <paramref name="degrees"/> counter-clockwise as seen on screen.
+    /// <paramref name="pixelsPerUnit"/> sizes what does not stretch: rounded corners and, when
+    /// <paramref name="sliced"/>, a textured sprite's nine-slice border.
     /// </summary>
-    public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float degrees, EngineColor tint, Material? material, float sliceBorderPx)
+    public void DrawSprite(Sprite sprite, Vector2 center, Vector2 size, float degrees, EngineColor tint, Material? material,
+        float pixelsPerUnit, bool sliced)
     {
         var mirrored = (size.X < 0) != (size.Y < 0);
         var abs = Vector2.Abs(size);
@@ -41,8 +44,7 @@ internal sealed class ShapeDrawer(TextureCache textures)
                     RoundedRect(partCenter, partSize, partAngle, 0f, color);
                     break;
                 case ShapeKind.RoundedRectangle:
-                    var pxPerUnit = sprite.Size.X > 0 ? abs.X / sprite.Size.X : 1f;
-                    RoundedRect(partCenter, partSize, partAngle, part.CornerRadius * pxPerUnit, color);
+                    RoundedRect(partCenter, partSize, partAngle, part.CornerRadius * pixelsPerUnit, color);
                     break;
                 case ShapeKind.Ellipse:
                     Ellipse(partCenter, partSize * 0.5f, partAngle, color);
@@ -54,7 +56,8 @@ internal sealed class ShapeDrawer(TextureCache textures)
                     Polygon(center, size, degrees, partCenter, points, color);
                     break;
                 case ShapeKind.Textured when part.Texture is { } texture:
-                    Textured(texture, partCenter, size * part.Size, partAngle, color, material, sliceBorderPx,
+                    var border = sliced ? sprite.SliceBorder * pixelsPerUnit : 0f;
+                    Textured(texture, partCenter, size * part.Size, partAngle, color, material, border,
                         sprite.Size.X > 0 ? sprite.SliceBorder / sprite.Size.X * texture.Width : 0f);
                     break;
             }

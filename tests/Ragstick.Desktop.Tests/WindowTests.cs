@@ -9,12 +9,12 @@ public class WindowTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     [DisplayFact]
-    public void Demo_scene_screenshot_shows_the_sky_and_more()
+    public void Demo_scene_shows_the_sky_and_more_and_draws_without_allocating()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
-            var (exit, output) = RunDesktop("--frames", "120", "--screenshot", shot);
+            var (exit, output) = RunDesktop("--frames", "240", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), "no screenshot written");
 
@@ -42,6 +42,8 @@ public class WindowTests
 
             var match = Regex.Match(output, @"allocated per frame \(steady state, last \d+ frames\): ([\d.]+) bytes");
             Assert.True(match.Success, $"no allocation figure in the output:\n{output}");
+            // Drawing allocates nothing; what is left is the demo's timed burst every 1.5 s (a few hundred bytes).
+            Assert.InRange(double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 0, 16);
         }
         finally
         {
@@ -49,7 +51,7 @@ public class WindowTests
         }
     }
 
-    [DisplayFact]
+    [Fact]
     public void Unknown_option_prints_usage_and_exits_2()
     {
         var (exit, output) = RunDesktop("--bogus");

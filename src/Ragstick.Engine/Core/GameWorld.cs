@@ -39,7 +39,7 @@ public sealed class GameWorld
         Scenes = new SceneManager(this);
         Platform = new PlatformInfo(this);
         Graphics = new Graphics(this);
-        Input = new InputSystem(Log);
+        Input = new InputSystem(this);
         Audio = new AudioSystem(this);
         Suspension = new ApplicationSuspension(this);
         FrameSystems.Add(Audio);

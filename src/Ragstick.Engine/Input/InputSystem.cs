@@ -28,6 +28,7 @@ public sealed class InputSystem
         public bool ReleaseNextFrame;
     }
 
+    private readonly GameWorld world;
     private readonly GameLog log;
     private readonly List<RawEvent> pending = new();
     private readonly bool[] keys = new bool[KeyCount];
@@ -42,9 +43,10 @@ public sealed class InputSystem
     private readonly VirtualStick[] sticks = new VirtualStick[InputBindings.Players];
     private IBindingsStore? bindingsStore;
 
-    internal InputSystem(GameLog log)
+    internal InputSystem(GameWorld world)
     {
-        this.log = log;
+        this.world = world;
+        log = world.Log;
         for (var i = 0; i < sticks.Length; i++) sticks[i] = new VirtualStick(i);
     }
 
@@ -126,7 +128,11 @@ public sealed class InputSystem
         UpdateSticks();
         BuildTouches();
         foreach (var e in frameEvents)
-            foreach (var l in PointerListeners) l.OnPointerEvent(e);
+            foreach (var l in PointerListeners)
+            {
+                try { l.OnPointerEvent(e); }
+                catch (Exception ex) when (!world.RethrowCallbackExceptions) { world.ReportException(null, "a pointer listener", ex); }
+            }
     }
 
     private void PrepareSlots()

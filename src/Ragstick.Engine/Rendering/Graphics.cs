@@ -39,7 +39,7 @@ public sealed class Graphics : IDrawSystem
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    /// <summary>The loaded scene's main camera: the first live one tagged <see cref="Camera.MainCameraTag"/>, else the first live one.</summary>
+    /// <summary>The main camera: the first live one tagged <see cref="Camera.MainCameraTag"/>, else the first live one.</summary>
     public Camera? MainCamera
     {
         get
@@ -47,7 +47,6 @@ public sealed class Graphics : IDrawSystem
             Camera? first = null;
             foreach (var c in cameras)
             {
-                if (c.Owner.Scene != world.ActiveScene && c.Owner.Scene != world.PersistentScene) continue;
                 if (c.Owner.CompareTag(Camera.MainCameraTag)) return c;
                 first ??= c;
             }
@@ -107,7 +106,11 @@ public sealed class Graphics : IDrawSystem
         canvas.Clear();
         canvas.Width = frame.ScreenWidth;
         canvas.Height = frame.ScreenHeight;
-        foreach (var d in ScreenDrawers) d.DrawScreen(canvas);
+        foreach (var d in ScreenDrawers)
+        {
+            try { d.DrawScreen(canvas); }
+            catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(null, "a screen drawer", e); }
+        }
         Backend.Render(frame);
         NotifyVisibility();
     }

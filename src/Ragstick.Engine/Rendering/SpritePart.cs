@@ -5,8 +5,10 @@ namespace Ragstick.Engine.Rendering;
 public enum ShapeKind { Rectangle, RoundedRectangle, Ellipse, Capsule, Polygon, Textured }
 
 /// <summary>
-/// One filled shape of a sprite, in the sprite's own units (a sprite of size 1 spans -0.5..0.5). Shapes
-/// are vector outlines, so they stay crisp at any zoom; a textured part shows a picture instead.
+/// One filled shape of a sprite, placed and sized in sprite units (the sprite spans -0.5..0.5 on both
+/// axes, whatever its size). Shapes are vector outlines, so they stay crisp at any zoom; a textured
+/// part shows a picture instead. <see cref="CornerRadius"/> is in world units and does not stretch,
+/// so a rounded panel drawn sliced keeps its corners.
 /// </summary>
 public sealed record SpritePart(
     ShapeKind Kind,
@@ -33,7 +35,7 @@ public sealed record SpritePart(
     public static SpritePart Capsule(float width, float height, Color tint, float x = 0, float y = 0) =>
         new(ShapeKind.Capsule, new Vector2(x, y), new Vector2(width, height), tint);
 
-    /// <summary>A convex polygon; points are in the sprite's units around its centre, counter-clockwise.</summary>
+    /// <summary>A polygon filled as a fan from the sprite's centre (so convex, or star-shaped about the centre), in sprite units.</summary>
     public static SpritePart Polygon(Color tint, params Vector2[] points) =>
         new(ShapeKind.Polygon, Vector2.Zero, BoundsOf(points), tint, Points: points);
 
