@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
 
 namespace Ragstick.Desktop;
@@ -48,6 +49,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         world.Graphics.Backend = renderer;
         world.Platform.UrlOpener = new SystemUrlOpener();
+        world.Input.BindingsStore = new PreferencesBindingsStore(world.Storage.Preferences);
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
         var input = new RaylibInput(world.Input);
         DemoScene.Build(world);

@@ -68,6 +68,8 @@ public class WindowTests
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Keep the player's own preferences out of it.
+        start.Environment["RAGSTICK_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "ragstick-window-tests");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -8,7 +8,7 @@ public static class ClipTable
 {
     public const string Missing = "Missing";
 
-    public static readonly ClipRecipe[] Recipes =
+    public static readonly IReadOnlyList<ClipRecipe> Recipes =
     [
         new(Missing, Waveform.Sine, 0, 0, 0.05f, Volume: 0f),
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Tests.Core;
+using Ragstick.Engine.Tests.Support;
 
 namespace Ragstick.Engine.Tests.Input;
 
@@ -81,5 +82,20 @@ public class GamepadBindingTests
         world.Input.SetKey(Key.T, true);
         world.RunFrame(0.02);
         Assert.Equal(new Vector2(0, 0.25f), world.Input.GetStick(2).Output);
+    }
+
+    [Fact]
+    public void Bindings_kept_in_the_preferences_store_survive_a_restart()
+    {
+        using var folder = new TempFolder();
+        var first = folder.NewWorld();
+        first.Input.BindingsStore = new PreferencesBindingsStore(first.Storage.Preferences);
+        first.Input.Bindings.SetKeys(0, new KeyCluster(Key.Up, Key.Down, Key.Left, Key.Right));
+        first.Input.SaveBindings();
+        Assert.True(first.Storage.SaveAll());
+
+        var second = folder.NewWorld();
+        second.Input.BindingsStore = new PreferencesBindingsStore(second.Storage.Preferences);
+        Assert.Equal(new KeyCluster(Key.Up, Key.Down, Key.Left, Key.Right), second.Input.Bindings.GetKeys(0));
     }
 }
