@@ -1,4 +1,5 @@
 using System.Collections;
+using Ragstick.Engine.Physics;
 
 namespace Ragstick.Engine;
 
@@ -57,6 +58,15 @@ public abstract class Component
     /// <summary>Called on a fresh copy after cloning, once every reference inside the copy is remapped.</summary>
     protected virtual void OnCloned(CloneMap map) { }
 
+    // Contact callbacks, delivered after each physics step to every component of the touched collider's object
+    // and of its body's object, enabled or not (never to inactive objects).
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+
     // The world calls the callbacks through these, so overrides everywhere are plain `protected override`.
     internal void RunCreate() => OnCreate();
     internal void RunEnable() => OnEnable();
@@ -67,6 +77,20 @@ public abstract class Component
     internal void RunDisable() => OnDisable();
     internal void RunDestroy() => OnDestroy();
     internal void RunCloned(CloneMap map) => OnCloned(map);
+
+    internal void RunCollision(ContactPhase phase, in Collision collision)
+    {
+        if (phase == ContactPhase.Enter) OnCollisionEnter(collision);
+        else if (phase == ContactPhase.Stay) OnCollisionStay(collision);
+        else OnCollisionExit(collision);
+    }
+
+    internal void RunTrigger(ContactPhase phase, Collider other)
+    {
+        if (phase == ContactPhase.Enter) OnTriggerEnter(other);
+        else if (phase == ContactPhase.Stay) OnTriggerStay(other);
+        else OnTriggerExit(other);
+    }
 
     // Shortcuts to the owner's look-ups.
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();

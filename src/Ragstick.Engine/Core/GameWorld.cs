@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Physics;
 using Ragstick.Engine.Platform;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Scenes;
@@ -44,6 +45,8 @@ public sealed class GameWorld
         Suspension = new ApplicationSuspension(this);
         FrameSystems.Add(Audio);
         DrawSystems.Add(Graphics);
+        Physics = new PhysicsWorld(this);
+        StepSystems.Add(Physics);
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -68,6 +71,9 @@ public sealed class GameWorld
     public InputSystem Input { get; }
     public AudioSystem Audio { get; }
     public ApplicationSuspension Suspension { get; }
+
+    /// <summary>The physics world: bodies, colliders, joints, contacts, queries.</summary>
+    public PhysicsWorld Physics { get; }
 
     public List<IStepSystem> StepSystems { get; } = new();
     public List<IFrameSystem> FrameSystems { get; } = new();

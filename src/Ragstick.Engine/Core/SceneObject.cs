@@ -129,6 +129,7 @@ public sealed class SceneObject
             Transform.Rotation = rotation;
         }
         Transform.MarkChanged();
+        World?.Physics.OnReparented(this);
         RefreshActivation();
     }
 

@@ -1,0 +1,276 @@
+using System.Numerics;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Ragstick.Engine.Physics;
+
+/// <summary>
+/// A rigid body. Colliders on its object, and on child objects that have no body of their own, make up its
+/// shape. Angles are in degrees and angular velocities in degrees per second; torques and angular impulses
+/// are in newton-metres (newton-metre-seconds), lengths in metres.
+/// </summary>
+public sealed class Body : Component
+{
+    /// <summary>Rotational inertia per kilogram given to a body whose colliders have no area, so joints can still turn it.</summary>
+    internal const float FallbackInertiaPerMass = 0.05f;
+
+    private BodyType bodyType = BodyType.Dynamic;
+    private BodyConstraints constraints;
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private float gravityScale = 1f;
+    private bool simulated = true;
+    private Vector2 storedVelocity;
+    private float storedAngularVelocity;
+
+    // Run-time state, cleared on copies.
+    internal NativeBody? Native;
+    internal PhysicsWorld? Physics;
+    internal List<Collider> AttachedColliders = new();
+    internal Vector2 PendingForce;
+    internal float PendingTorque;
+    internal Vector2 HeldForce;
+    internal float HeldTorque;
+    internal bool HasMoveTarget;
+    internal Vector2 MoveTarget;
+    internal bool HasRotationTarget;
+    internal float RotationTarget;
+    internal Vector2 SavedVelocity;
+    internal float SavedAngularVelocity;
+    internal Vector2 SyncedPosition;
+    internal float SyncedRotation;
+    internal Vector2 FrozenPosition;
+    internal int Depth;
+    internal int Order;
+    internal int FieldStamp;
+
+    /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
+    public BodyType BodyType
+    {
+        get => bodyType;
+        set
+        {
+            if (bodyType == value) return;
+            bodyType = value;
+            Physics?.ApplyBodyKind(this);
+        }
+    }
+
+    /// <summary>
+    /// Frozen axes. A dynamic body frozen in both position axes is simulated as an unmoving kinematic body:
+    /// it stays put under any force or impulse and still reports contacts with dynamic bodies (not with static
+    /// or kinematic ones). One frozen axis is held after every step.
+    /// </summary>
+    public BodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            if (constraints == value) return;
+            var wasFrozen = (constraints & BodyConstraints.FreezePosition) != 0;
+            constraints = value;
+            if (Native != null && !wasFrozen && (value & BodyConstraints.FreezePosition) != 0) FrozenPosition = Native.Position.ToNumerics();
+            Physics?.ApplyBodyKind(this);
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => (constraints & BodyConstraints.FreezeRotation) != 0;
+        set => Constraints = value ? constraints | BodyConstraints.FreezeRotation : constraints & ~BodyConstraints.FreezeRotation;
+    }
+
+    /// <summary>Mass in kilograms (colliders give the shape of the inertia, not the mass).</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-4f);
+            Physics?.ApplyMass(this);
+        }
+    }
+
+    /// <summary>Linear drag: the velocity is divided by (1 + step × drag) every step.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = MathF.Max(value, 0f);
+            if (Native != null) Native.LinearDamping = drag;
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(value, 0f);
+            if (Native != null) Native.AngularDamping = angularDrag;
+        }
+    }
+
+    /// <summary>Multiplier of the world gravity for this body (0 floats, 2 falls twice as fast).</summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            gravityScale = value;
+            if (Native != null) Native.IgnoreGravity = gravityScale != 1f;
+        }
+    }
+
+    /// <summary>When false the body stays where it is and takes part in no collision and no joint.</summary>
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            if (simulated == value) return;
+            simulated = value;
+            if (Native != null) Native.Enabled = value;
+        }
+    }
+
+    public Vector2 Velocity
+    {
+        get => Native?.LinearVelocity.ToNumerics() ?? storedVelocity;
+        set
+        {
+            if (Native == null) { storedVelocity = value; return; }
+            if ((constraints & BodyConstraints.FreezePositionX) != 0) value.X = 0f;
+            if ((constraints & BodyConstraints.FreezePositionY) != 0) value.Y = 0f;
+            if (Native.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) Native.LinearVelocity = value.ToAether();
+        }
+    }
+
+    /// <summary>Angular velocity in degrees per second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => Native != null ? Native.AngularVelocity * MathX.Rad2Deg : storedAngularVelocity;
+        set
+        {
+            if (Native == null) { storedAngularVelocity = value; return; }
+            if (FreezeRotation || Native.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
+            Native.AngularVelocity = value * MathX.Deg2Rad;
+            Native.Awake = true;
+        }
+    }
+
+    /// <summary>World position of the body's origin (its object's position); setting it teleports the body.</summary>
+    public Vector2 Position
+    {
+        get => Native?.Position.ToNumerics() ?? Owner.Transform.Position2D;
+        set => Teleport(value, Rotation);
+    }
+
+    /// <summary>World rotation in degrees, continuous (not wrapped); setting it teleports the body.</summary>
+    public float Rotation
+    {
+        get => Native != null ? Native.Rotation * MathX.Rad2Deg : Owner.Transform.Rotation;
+        set => Teleport(Position, value);
+    }
+
+    public Vector2 WorldCenterOfMass => Native?.WorldCenter.ToNumerics() ?? Owner.Transform.Position2D;
+
+    /// <summary>Rotational inertia about the centre of mass, in kilogram square metres.</summary>
+    public float Inertia => Native != null ? Native.Inertia - Native.Mass * Native.LocalCenter.LengthSquared() : 0f;
+
+    public IReadOnlyList<Collider> Colliders => AttachedColliders;
+
+    /// <summary>True while the body is in a world's simulation.</summary>
+    public bool IsInSimulation => Native != null;
+
+    /// <summary>Moves the body to a pose at once, without sweeping through what lies between.</summary>
+    public void Teleport(Vector2 position, float rotation)
+    {
+        if (Physics == null || Native == null)
+        {
+            Owner.Transform.SetPose(new Vector3(position, Owner.Transform.Position.Z), rotation);
+            return;
+        }
+        Physics.Teleport(this, position, rotation);
+    }
+
+    /// <summary>
+    /// Kinematic move: during the next world step the body travels to <paramref name="position"/>, colliding on
+    /// the way, with gravity and drag left out for that step; afterwards it keeps the velocity it had, plus
+    /// what the step's forces gave it. A later move in the same step replaces an earlier one.
+    /// </summary>
+    public void MovePosition(Vector2 position)
+    {
+        HasMoveTarget = true;
+        MoveTarget = position;
+    }
+
+    /// <summary>Kinematic rotation: the body turns to <paramref name="rotation"/> degrees (the shorter way) during the next step.</summary>
+    public void MoveRotation(float rotation)
+    {
+        HasRotationTarget = true;
+        RotationTarget = rotation;
+    }
+
+    public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!AcceptsForces) return;
+        if (mode == ForceMode.Impulse) Native!.ApplyLinearImpulse(force.ToAether());
+        else PendingForce += force;
+    }
+
+    /// <summary>A force in the body's own axes.</summary>
+    public void AddRelativeForce(Vector2 localForce, ForceMode mode = ForceMode.Force) =>
+        AddForce(MathX.Rotate(localForce, Rotation), mode);
+
+    /// <summary>A force at a world point: it also turns the body about its centre of mass.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 point, ForceMode mode = ForceMode.Force)
+    {
+        if (!AcceptsForces) return;
+        if (mode == ForceMode.Impulse)
+        {
+            Native!.ApplyLinearImpulse(force.ToAether(), point.ToAether());
+            return;
+        }
+        var arm = point - Native!.WorldCenter.ToNumerics();
+        PendingForce += force;
+        PendingTorque += arm.X * force.Y - arm.Y * force.X;
+    }
+
+    public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
+    {
+        if (!AcceptsForces || FreezeRotation) return;
+        if (mode == ForceMode.Impulse) Native!.ApplyAngularImpulse(torque);
+        else PendingTorque += torque;
+    }
+
+    private bool AcceptsForces => Native is { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } && simulated;
+
+    /// <summary>The library's body type for the settings: a dynamic body frozen in place runs as kinematic.</summary>
+    internal nkast.Aether.Physics2D.Dynamics.BodyType NativeType => bodyType switch
+    {
+        BodyType.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        BodyType.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        _ => (constraints & BodyConstraints.FreezePosition) == BodyConstraints.FreezePosition
+            ? nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic
+            : nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+
+    internal Vector2 StoredVelocity { get => storedVelocity; set => storedVelocity = value; }
+    internal float StoredAngularVelocity { get => storedAngularVelocity; set => storedAngularVelocity = value; }
+
+    protected override void OnEnable() => World.Physics.Register(this);
+
+    protected override void OnDisable() => Physics?.Unregister(this);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Native = null;
+        Physics = null;
+        AttachedColliders = new List<Collider>();
+        PendingForce = HeldForce = Vector2.Zero;
+        PendingTorque = HeldTorque = 0f;
+        HasMoveTarget = HasRotationTarget = false;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Ragstick.Engine.Physics;
+
+/// <summary>
+/// A shape that collides (solid) or only reports overlaps (trigger). It belongs to the nearest body on its
+/// object or an ancestor; with none it is a fixed part of the world that follows its object when code moves it.
+/// Its layer is its object's layer. Sizes are in the object's local units and follow the object's scale.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool isTrigger;
+    private Vector2 offset;
+    private float friction = 0.4f;
+    private float bounciness;
+
+    // Run-time state, cleared on copies.
+    internal PhysicsWorld? Physics;
+    internal Body? Attached;
+    internal NativeBody? Holder;
+    internal List<Fixture> Fixtures = new();
+    internal List<ContactPair> Pairs = new();
+    internal int Id;
+    internal bool AttachPending;
+    internal bool GeometryPending;
+    internal PointMap Map;
+    internal Vector2 HolderPosition;
+    internal float HolderRotation;
+    internal Action<SceneObject>? LayerHandler;
+    internal Action<Transform>? ScaleHandler;
+
+    /// <summary>A trigger reports overlaps without pushing anything.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Physics?.RefreshMaterial(this, densityChanged: true);
+        }
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set { offset = value; GeometryChanged(); }
+    }
+
+    public float Friction
+    {
+        get => friction;
+        set { friction = MathF.Max(0f, value); Physics?.RefreshMaterial(this, densityChanged: false); }
+    }
+
+    /// <summary>Restitution: 0 stops dead, 1 bounces back at full speed.</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set { bounciness = MathX.Clamp01(value); Physics?.RefreshMaterial(this, densityChanged: false); }
+    }
+
+    /// <summary>The body this collider belongs to, or null for a fixed collider.</summary>
+    public Body? AttachedBody => Attached;
+
+    /// <summary>True while the collider is part of a world's simulation.</summary>
+    public bool IsInSimulation => Fixtures.Count > 0;
+
+    /// <summary>The shape's centre in world space.</summary>
+    public Vector2 WorldCenter => Owner.Transform.TransformPoint(offset);
+
+    /// <summary>Whether this collider touches (or, for triggers, overlaps) the other one as of the last step.</summary>
+    public bool IsTouching(Collider other)
+    {
+        foreach (var p in Pairs)
+            if (p.Count > 0 && p.Other(this) == other) return true;
+        return false;
+    }
+
+    /// <summary>Writes the shape, in the object's local space, into the builder.</summary>
+    internal abstract void BuildShape(ShapeBuilder builder);
+
+    /// <summary>Call when a size changes: the world rebuilds the shape before the next step or query.</summary>
+    protected void GeometryChanged() => Physics?.MarkGeometry(this);
+
+    protected override void OnEnable() => World.Physics.Register(this);
+
+    protected override void OnDisable() => Physics?.Unregister(this);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Physics = null;
+        Attached = null;
+        Holder = null;
+        Fixtures = new List<Fixture>();
+        Pairs = new List<ContactPair>();
+        Id = 0;
+        AttachPending = GeometryPending = false;
+        LayerHandler = null;
+        ScaleHandler = null;
+    }
+}

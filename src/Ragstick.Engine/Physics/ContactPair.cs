@@ -1,0 +1,39 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Ragstick.Engine.Physics;
+
+/// <summary>Two colliders in touch: how many native contacts join them, and what the first one looked like.</summary>
+internal sealed class ContactPair
+{
+    public Collider A = null!;
+    public Collider B = null!;
+    public long Key;
+    /// <summary>Touching native contacts between the two (a collider may be made of several shapes).</summary>
+    public int Count;
+    /// <summary>An enter has been delivered and no exit yet.</summary>
+    public bool Reported;
+    public bool HasBegin;
+    /// <summary>The exit has been delivered; the pair is dropped after this round of callbacks.</summary>
+    public bool Exited;
+    public bool IsTrigger;
+    public Contact? Live;
+    public Vector2 Point;
+    /// <summary>Contact normal pointing from A towards B.</summary>
+    public Vector2 NormalAB;
+    public Vector2 VelocityA;
+    public Vector2 VelocityB;
+    public int PointCount;
+
+    public Collider Other(Collider c) => c == A ? B : A;
+
+    public void Reset()
+    {
+        A = B = null!;
+        Key = 0;
+        Count = 0;
+        Reported = HasBegin = IsTrigger = Exited = false;
+        Live = null;
+        PointCount = 0;
+    }
+}

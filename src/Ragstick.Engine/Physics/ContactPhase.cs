@@ -1,0 +1,3 @@
+namespace Ragstick.Engine.Physics;
+
+internal enum ContactPhase { Enter, Stay, Exit }

@@ -1,0 +1,203 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ragstick.Engine.Physics;
+
+/// <summary>
+/// Turns the library's begin and end events (raised inside its step, when no body may change) into
+/// collider pairs, and after the step delivers enter, stay and exit callbacks in pair order: the order in
+/// which pairs first touched. Handlers may then change anything.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly GameWorld world;
+    private readonly Dictionary<long, ContactPair> byKey = new();
+    private readonly List<ContactPair> pairs = new();
+    private readonly Stack<ContactPair> pool = new();
+    private readonly List<Component> receivers = new();
+
+    public ContactTracker(GameWorld world) => this.world = world;
+
+    public int PairCount => pairs.Count;
+
+    public bool Begin(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
+        var swapped = a.Id > b.Id;
+        if (swapped) (a, b) = (b, a);
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        if (!byKey.TryGetValue(key, out var pair))
+        {
+            pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
+            pair.A = a;
+            pair.B = b;
+            pair.Key = key;
+            byKey.Add(key, pair);
+            pairs.Add(pair);
+            a.Pairs.Add(pair);
+            b.Pairs.Add(pair);
+        }
+        pair.Count++;
+        pair.Live = contact;
+        if (!pair.Reported && !pair.HasBegin)
+        {
+            pair.HasBegin = true;
+            pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+            Capture(pair, contact, swapped, withVelocities: true);
+        }
+        return true;
+    }
+
+    public void End(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
+        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+        if (!byKey.TryGetValue(key, out var pair)) return;
+        if (pair.Count > 0) pair.Count--;
+        if (pair.Live == contact) pair.Live = null;
+    }
+
+    private static void Capture(ContactPair pair, Contact contact, bool swapped, bool withVelocities)
+    {
+        if (pair.IsTrigger)
+        {
+            pair.PointCount = 0;
+            return;
+        }
+        contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
+        pair.PointCount = contact.Manifold.PointCount;
+        var point = pair.PointCount > 0 ? points[0] : contact.FixtureA.Body.Position;
+        pair.Point = point.ToNumerics();
+        pair.NormalAB = swapped ? -normal.ToNumerics() : normal.ToNumerics();
+        if (!withVelocities) return;
+        var va = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(point).ToNumerics();
+        var vb = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(point).ToNumerics();
+        pair.VelocityA = swapped ? vb : va;
+        pair.VelocityB = swapped ? va : vb;
+    }
+
+    /// <summary>Delivers the callbacks due after a step.</summary>
+    public void Dispatch()
+    {
+        var count = pairs.Count;
+        var removed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var pair = pairs[i];
+            var touching = pair.Count > 0;
+            if (touching && !pair.Reported)
+            {
+                pair.Reported = true;
+                pair.HasBegin = false;
+                Deliver(pair, ContactPhase.Enter);
+            }
+            else if (touching)
+            {
+                RefreshFromLive(pair);
+                Deliver(pair, ContactPhase.Stay);
+            }
+            else
+            {
+                // A pair that touched and parted between two deliveries still gets both callbacks.
+                if (!pair.Reported) Deliver(pair, ContactPhase.Enter);
+                Deliver(pair, ContactPhase.Exit);
+                pair.Exited = true;
+                removed++;
+            }
+        }
+        if (removed > 0) RemoveParted();
+    }
+
+    private void RefreshFromLive(ContactPair pair)
+    {
+        var live = pair.Live;
+        if (live == null || !live.IsTouching || pair.IsTrigger) return;
+        var a = live.FixtureA.Tag as Collider;
+        var b = live.FixtureB.Tag as Collider;
+        if (a == pair.A && b == pair.B) Capture(pair, live, false, withVelocities: true);
+        else if (a == pair.B && b == pair.A) Capture(pair, live, true, withVelocities: true);
+    }
+
+    private void RemoveParted()
+    {
+        var write = 0;
+        for (var read = 0; read < pairs.Count; read++)
+        {
+            var pair = pairs[read];
+            if (!pair.Exited) { pairs[write++] = pair; continue; }
+            byKey.Remove(pair.Key);
+            pair.A.Pairs.Remove(pair);
+            pair.B.Pairs.Remove(pair);
+            pair.Reset();
+            pool.Push(pair);
+        }
+        pairs.RemoveRange(write, pairs.Count - write);
+    }
+
+    private void Deliver(ContactPair pair, ContactPhase phase)
+    {
+        DeliverSide(pair.A, pair.B, pair, phase, fromA: true);
+        DeliverSide(pair.B, pair.A, pair, phase, fromA: false);
+    }
+
+    private void DeliverSide(Collider self, Collider other, ContactPair pair, ContactPhase phase, bool fromA)
+    {
+        var own = self.Owner;
+        var bodyObject = self.AttachedBody?.OwnerOrNull;
+        var ownLive = own.IsAlive && own.ActiveInHierarchy;
+        var bodyLive = bodyObject != null && bodyObject != own && bodyObject.IsAlive && bodyObject.ActiveInHierarchy;
+        if (!ownLive && !bodyLive) return;
+
+        if (pair.IsTrigger)
+        {
+            if (ownLive) DeliverTrigger(own, other, phase);
+            if (bodyLive) DeliverTrigger(bodyObject!, other, phase);
+            return;
+        }
+
+        var normal = fromA ? -pair.NormalAB : pair.NormalAB;
+        var relative = fromA ? pair.VelocityB - pair.VelocityA : pair.VelocityA - pair.VelocityB;
+        var collision = new Collision(other, other.AttachedBody, self, self.AttachedBody, pair.Point, normal, relative,
+            phase == ContactPhase.Exit ? 0 : Math.Max(pair.PointCount, 1));
+        if (ownLive) DeliverCollision(own, collision, phase);
+        if (bodyLive) DeliverCollision(bodyObject!, collision, phase);
+    }
+
+    private void DeliverCollision(SceneObject target, in Collision collision, ContactPhase phase)
+    {
+        receivers.Clear();
+        receivers.AddRange(target.Components);
+        foreach (var c in receivers)
+        {
+            if (c.IsDestroyed) continue;
+            try { c.RunCollision(phase, collision); }
+            catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, false), e); }
+        }
+        receivers.Clear();
+    }
+
+    private void DeliverTrigger(SceneObject target, Collider other, ContactPhase phase)
+    {
+        receivers.Clear();
+        receivers.AddRange(target.Components);
+        foreach (var c in receivers)
+        {
+            if (c.IsDestroyed) continue;
+            try { c.RunTrigger(phase, other); }
+            catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, true), e); }
+        }
+        receivers.Clear();
+    }
+
+    private static string CallbackName(ContactPhase phase, bool trigger) => (phase, trigger) switch
+    {
+        (ContactPhase.Enter, false) => "OnCollisionEnter",
+        (ContactPhase.Stay, false) => "OnCollisionStay",
+        (ContactPhase.Exit, false) => "OnCollisionExit",
+        (ContactPhase.Enter, true) => "OnTriggerEnter",
+        (ContactPhase.Stay, true) => "OnTriggerStay",
+        _ => "OnTriggerExit",
+    };
+}

@@ -1,0 +1,123 @@
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ragstick.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>The fixed body at the origin that joints without a connected body hold on to.</summary>
+    private NativeBody Ground => ground ??= Native.CreateBody(AVector2.Zero, 0f, NativeBodyType.Static);
+
+    internal void Register(Joint j)
+    {
+        if (j.Physics != null) return;
+        j.Physics = this;
+        joints.Add(j);
+        j.NeedsBuild = true;
+        jointsPending = true;
+    }
+
+    internal void Unregister(Joint j)
+    {
+        if (j.Physics != this) return;
+        RemoveJointNative(j);
+        joints.Remove(j);
+        j.NeedsBuild = false;
+        j.Physics = null;
+    }
+
+    /// <summary>Remakes the joint before the next step, keeping its reference angle unless the connected body changed.</summary>
+    internal void Rebuild(Joint j)
+    {
+        RemoveJointNative(j);
+        j.NeedsBuild = true;
+        jointsPending = true;
+    }
+
+    private void MarkJoints(Body b)
+    {
+        foreach (var j in joints)
+            if (j.Native == null && (j.Owner.GetComponent<Body>() == b || j.ConnectedBody == b))
+            {
+                j.NeedsBuild = true;
+                jointsPending = true;
+            }
+    }
+
+    /// <summary>Makes the library joint once both bodies are in the simulation; false while it has to wait.</summary>
+    private bool TryBuild(Joint j)
+    {
+        var own = j.Owner.GetComponent<Body>();
+        if (own?.Native == null) return false;
+        var other = j.ConnectedBody;
+        if (other != null && (other.Native == null || other.IsDestroyed)) return false;
+        if (other == own)
+        {
+            game.Log.Error($"{j} is connected to its own body; it does nothing.");
+            j.NeedsBuild = false;
+            return true;
+        }
+        var anchorB = Scaled(j.Anchor, own);
+        if (j.AutoConfigureConnectedAnchor)
+        {
+            var world = own.Native.GetWorldPoint(anchorB.ToAether()).ToNumerics();
+            j.SetConnectedAnchorAutomatically(other != null ? other.Owner.Transform.InverseTransformPoint(world) : world);
+        }
+        var anchorA = other != null ? Scaled(j.ConnectedAnchor, other) : j.ConnectedAnchor;
+        var native = j.CreateNative(other?.Native ?? Ground, own.Native, anchorA.ToAether(), anchorB.ToAether());
+        native.CollideConnected = j.EnableCollision;
+        Native.Add(native);
+        j.Native = native;
+        j.BuiltOwn = own;
+        j.BuiltConnected = other;
+        j.NeedsBuild = false;
+        if (j.HasReference) j.NativeReference = j.Reference;
+        else
+        {
+            j.Reference = j.NativeReference;
+            j.HasReference = true;
+        }
+        j.ApplySettings();
+        j.ScaleHandler ??= _ => UpdateAnchors(j);
+        j.WatchedOwn = own.Owner.Transform;
+        j.WatchedOwn.ScaleChanged += j.ScaleHandler;
+        j.WatchedConnected = other?.Owner.Transform;
+        if (j.WatchedConnected != null) j.WatchedConnected.ScaleChanged += j.ScaleHandler;
+        native.BodyA.Awake = true;
+        native.BodyB.Awake = true;
+        return true;
+    }
+
+    private static Vector2 Scaled(Vector2 local, Body b)
+    {
+        var s = b.Owner.Transform.LossyScale;
+        return new Vector2(local.X * s.X, local.Y * s.Y);
+    }
+
+    private void RemoveJointNative(Joint j)
+    {
+        if (j.WatchedOwn != null) j.WatchedOwn.ScaleChanged -= j.ScaleHandler;
+        if (j.WatchedConnected != null) j.WatchedConnected.ScaleChanged -= j.ScaleHandler;
+        j.WatchedOwn = j.WatchedConnected = null;
+        var n = j.Native;
+        if (n == null) return;
+        if (n.World != null) Native.Remove(n);
+        if (n.BodyA != null) n.BodyA.Awake = true;
+        if (n.BodyB != null) n.BodyB.Awake = true;
+        j.Native = null;
+        j.BuiltOwn = j.BuiltConnected = null;
+    }
+
+    /// <summary>Moves the library anchors after an anchor or a scale changed.</summary>
+    internal void UpdateAnchors(Joint j)
+    {
+        if (j.Native == null || j.BuiltOwn == null) return;
+        var anchorB = Scaled(j.Anchor, j.BuiltOwn);
+        var anchorA = j.BuiltConnected != null ? Scaled(j.ConnectedAnchor, j.BuiltConnected) : j.ConnectedAnchor;
+        j.SetNativeAnchors(anchorA.ToAether(), anchorB.ToAether());
+        j.Native.BodyA.Awake = true;
+        j.Native.BodyB.Awake = true;
+    }
+}

@@ -1,0 +1,732 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using NativeWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Ragstick.Engine.Physics;
+
+/// <summary>
+/// The physics of one game world, run as a step system. Before each library step it takes in what code did
+/// (transforms moved by code teleport bodies; fixed colliders moved by code are driven to their new pose
+/// during the step, so they push what they carry), applies forces, force fields and kinematic moves; after
+/// it, it writes the poses of moving bodies back to their transforms and delivers contact callbacks.
+/// Units: metres, kilograms, seconds; angles in degrees.
+/// </summary>
+public sealed partial class PhysicsWorld : IStepSystem
+{
+    private const float PositionTolerance = 1e-4f;
+    private const float RotationTolerance = 1e-3f;
+
+    private readonly GameWorld game;
+    internal readonly NativeWorld Native;
+    private readonly ContactTracker contacts;
+    private readonly ShapeBuilder builder = new();
+    private readonly List<Body> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> fixedColliders = new();
+    private readonly List<Collider> compoundColliders = new();
+    private readonly List<Collider> pendingAttach = new();
+    private readonly List<Collider> pendingGeometry = new();
+    private readonly List<Body> pendingMass = new();
+    private readonly List<Joint> joints = new();
+    private readonly List<ForceField> fields = new();
+    private readonly List<Collider> drivenHolders = new();
+    private readonly HashSet<long> ignoredPairs = new();
+    private readonly Comparison<Body> byDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+    private CollisionMatrix matrix = new();
+    private Vector2 gravity = new(0f, -9.81f);
+    private NativeBody? ground;
+    private bool bodyOrderDirty;
+    private bool jointsPending;
+    private int nextColliderId = 1;
+    private int nextBodyOrder;
+    private int fieldStamp;
+
+    internal PhysicsWorld(GameWorld game)
+    {
+        this.game = game;
+        contacts = new ContactTracker(game);
+        Native = new NativeWorld(gravity.ToAether());
+        Native.ContactManager.ContactFilter = ShouldCollide;
+        Native.ContactManager.BeginContact = contacts.Begin;
+        Native.ContactManager.EndContact = contacts.End;
+        matrix.Changed += RefilterAll;
+    }
+
+    /// <summary>World gravity in metres per second squared; (0, -9.81) by default.</summary>
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            Native.Gravity = value.ToAether();
+            foreach (var b in bodies)
+                if (b.Native is { BodyType: NativeBodyType.Dynamic } n) n.Awake = true;
+        }
+    }
+
+    /// <summary>Which layers collide; replacing it or changing it refilters every contact at once.</summary>
+    public CollisionMatrix CollisionMatrix
+    {
+        get => matrix;
+        set
+        {
+            matrix.Changed -= RefilterAll;
+            matrix = value;
+            matrix.Changed += RefilterAll;
+            RefilterAll();
+        }
+    }
+
+    public LayerNames LayerNames { get; } = new();
+
+    /// <summary>Whether casts and overlap tests report triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public int BodyCount => bodies.Count;
+    public int ColliderCount => colliders.Count;
+    public int JointCount => joints.Count;
+
+    /// <summary>Collider pairs currently in touch (or parting this step).</summary>
+    public int ContactPairCount => contacts.PairCount;
+
+    /// <summary>Keeps two colliders from colliding with each other (or lets them again).</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        EnsureId(a);
+        EnsureId(b);
+        var key = PairKey(a, b);
+        if (ignore ? !ignoredPairs.Add(key) : !ignoredPairs.Remove(key)) return;
+        Refilter(a);
+        Refilter(b);
+    }
+
+    public bool IsIgnoringCollision(Collider a, Collider b) => a.Id != 0 && b.Id != 0 && ignoredPairs.Contains(PairKey(a, b));
+
+    private void EnsureId(Collider c)
+    {
+        if (c.Id == 0) c.Id = nextColliderId++;
+    }
+
+    private static long PairKey(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private bool ShouldCollide(Fixture fa, Fixture fb)
+    {
+        if (fa.Tag is not Collider a || fb.Tag is not Collider b) return true;
+        if (!matrix.Collides(a.Owner.Layer, b.Owner.Layer)) return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b));
+    }
+
+    private void RefilterAll()
+    {
+        foreach (var c in colliders) Refilter(c);
+    }
+
+    /// <summary>Makes the library test the collider's pairs again against the filter (layer or ignore changes).</summary>
+    private static void Refilter(Collider c)
+    {
+        foreach (var f in c.Fixtures)
+        {
+            var categories = f.CollisionCategories;
+            f.CollisionCategories = categories == Category.None ? Category.Cat1 : Category.None;
+            f.CollisionCategories = categories;
+        }
+    }
+
+    // ---- the step ------------------------------------------------------------------------
+
+    void IStepSystem.Step(float stepLength)
+    {
+        Resolve();
+        SyncBodiesFromTransforms();
+        SyncCollidersFromTransforms(stepLength);
+        Resolve();
+        ApplyForceFields();
+        PrepareBodies(stepLength);
+        Native.Step(stepLength);
+        FinishBodies(stepLength);
+        WriteBack();
+        contacts.Dispatch();
+    }
+
+    /// <summary>Brings pending attachments, shapes, masses, joints and the body order up to date.</summary>
+    internal void Resolve()
+    {
+        if (pendingAttach.Count > 0)
+        {
+            for (var i = 0; i < pendingAttach.Count; i++)
+            {
+                var c = pendingAttach[i];
+                c.AttachPending = false;
+                if (c.Physics == this) Attach(c);
+            }
+            pendingAttach.Clear();
+        }
+        if (pendingGeometry.Count > 0)
+        {
+            for (var i = 0; i < pendingGeometry.Count; i++)
+            {
+                var c = pendingGeometry[i];
+                c.GeometryPending = false;
+                if (c.Physics == this) RebuildShape(c);
+            }
+            pendingGeometry.Clear();
+        }
+        if (pendingMass.Count > 0)
+        {
+            for (var i = 0; i < pendingMass.Count; i++) ApplyMass(pendingMass[i]);
+            pendingMass.Clear();
+        }
+        if (jointsPending)
+        {
+            jointsPending = false;
+            foreach (var j in joints)
+                if (j.NeedsBuild && !TryBuild(j)) jointsPending = true;
+        }
+        if (bodyOrderDirty)
+        {
+            bodies.Sort(byDepth);
+            bodyOrderDirty = false;
+        }
+    }
+
+    private void SyncBodiesFromTransforms()
+    {
+        foreach (var b in bodies)
+        {
+            var t = b.Owner.Transform;
+            if (!t.HasChanged) continue;
+            t.HasChanged = false;
+            var position = t.Position2D;
+            var rotation = t.Rotation;
+            if (Vector2.DistanceSquared(position, b.SyncedPosition) <= PositionTolerance * PositionTolerance
+                && MathF.Abs(MathX.DeltaAngle(b.SyncedRotation, rotation)) <= RotationTolerance) continue;
+            PlaceNative(b.Native!, position, rotation);
+            b.SyncedPosition = position;
+            b.SyncedRotation = rotation;
+            b.FrozenPosition = position;
+        }
+    }
+
+    private void SyncCollidersFromTransforms(float dt)
+    {
+        foreach (var c in fixedColliders)
+        {
+            var t = c.Owner.Transform;
+            if (!t.HasChanged) continue;
+            var position = t.Position2D;
+            var rotation = t.Rotation;
+            var turn = MathX.DeltaAngle(c.HolderRotation, rotation);
+            if (Vector2.DistanceSquared(position, c.HolderPosition) <= PositionTolerance * PositionTolerance
+                && MathF.Abs(turn) <= RotationTolerance) continue;
+            // Driven rather than teleported, so what rests on a moving platform is carried along.
+            var h = c.Holder!;
+            if (h.BodyType == NativeBodyType.Static) h.BodyType = NativeBodyType.Kinematic;
+            h.LinearVelocity = ((position - c.HolderPosition) / dt).ToAether();
+            h.AngularVelocity = turn * MathX.Deg2Rad / dt;
+            h.Awake = true;
+            c.HolderPosition = position;
+            c.HolderRotation = rotation;
+            drivenHolders.Add(c);
+        }
+        foreach (var c in compoundColliders)
+        {
+            if (!c.Owner.Transform.HasChanged) continue;
+            var map = PointMap.Between(c.Owner.Transform, c.Attached!.Owner.Transform);
+            if (!map.NearlyEquals(c.Map)) MarkGeometry(c);
+        }
+    }
+
+    private void ApplyForceFields()
+    {
+        foreach (var f in fields) f.Apply(++fieldStamp);
+    }
+
+    private void PrepareBodies(float dt)
+    {
+        foreach (var b in bodies)
+        {
+            var n = b.Native!;
+            if (!n.Enabled || n.BodyType == NativeBodyType.Static)
+            {
+                if (n.BodyType == NativeBodyType.Static && (b.HasMoveTarget || b.HasRotationTarget))
+                    Teleport(b, b.HasMoveTarget ? b.MoveTarget : n.Position.ToNumerics(), b.HasRotationTarget ? b.RotationTarget : n.Rotation * MathX.Rad2Deg);
+                ClearStepInput(b);
+                continue;
+            }
+            var dynamic = n.BodyType == NativeBodyType.Dynamic;
+            var force = b.PendingForce;
+            var torque = b.PendingTorque;
+            b.PendingForce = Vector2.Zero;
+            b.PendingTorque = 0f;
+            if (b.HasMoveTarget)
+            {
+                b.SavedVelocity = n.LinearVelocity.ToNumerics();
+                b.HeldForce = dynamic ? force : Vector2.Zero;
+                force = Vector2.Zero;
+                n.LinearVelocity = ((b.MoveTarget - n.Position.ToNumerics()) / dt).ToAether();
+                n.IgnoreGravity = true;
+                n.LinearDamping = 0f;
+            }
+            else if (dynamic && b.GravityScale != 1f) force += gravity * (b.GravityScale * b.Mass);
+            if (b.HasRotationTarget)
+            {
+                b.SavedAngularVelocity = n.AngularVelocity;
+                b.HeldTorque = dynamic ? torque : 0f;
+                torque = 0f;
+                n.AngularVelocity = MathX.DeltaAngle(n.Rotation * MathX.Rad2Deg, b.RotationTarget) * MathX.Deg2Rad / dt;
+                n.AngularDamping = 0f;
+            }
+            if (dynamic)
+            {
+                if (force != Vector2.Zero) n.ApplyForce(force.ToAether());
+                if (torque != 0f) n.ApplyTorque(torque);
+                if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
+            }
+            if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;
+        }
+    }
+
+    private void FinishBodies(float dt)
+    {
+        foreach (var b in bodies)
+        {
+            var n = b.Native!;
+            var dynamic = n.BodyType == NativeBodyType.Dynamic;
+            if (b.HasMoveTarget)
+            {
+                var v = b.SavedVelocity + (dynamic ? b.HeldForce * (dt / b.Mass) : Vector2.Zero);
+                n.LinearVelocity = v.ToAether();
+                n.IgnoreGravity = b.GravityScale != 1f;
+                n.LinearDamping = b.Drag;
+            }
+            if (b.HasRotationTarget)
+            {
+                var inertia = b.Inertia;
+                n.AngularVelocity = b.SavedAngularVelocity + (dynamic && inertia > 0f ? b.HeldTorque * dt / inertia : 0f);
+                n.AngularDamping = b.AngularDrag;
+            }
+            if (dynamic && (b.Constraints & BodyConstraints.FreezePosition) != 0 && n.Enabled) HoldFrozenAxis(b, n);
+            ClearStepInput(b);
+        }
+        foreach (var c in drivenHolders)
+        {
+            var h = c.Holder;
+            if (h == null) continue;
+            h.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+            h.AngularVelocity = 0f;
+            var exact = c.HolderPosition.ToAether();
+            h.SetTransformIgnoreContacts(ref exact, ContinuousAngle(h.Rotation, c.HolderRotation));
+        }
+        drivenHolders.Clear();
+    }
+
+    private static void ClearStepInput(Body b)
+    {
+        b.HasMoveTarget = b.HasRotationTarget = false;
+        b.PendingForce = b.HeldForce = Vector2.Zero;
+        b.PendingTorque = b.HeldTorque = 0f;
+    }
+
+    /// <summary>Holds the frozen axis of a body frozen along one axis only.</summary>
+    private static void HoldFrozenAxis(Body b, NativeBody n)
+    {
+        var v = n.LinearVelocity;
+        var p = n.Position;
+        if ((b.Constraints & BodyConstraints.FreezePositionX) != 0) { v.X = 0f; p.X = b.FrozenPosition.X; }
+        if ((b.Constraints & BodyConstraints.FreezePositionY) != 0) { v.Y = 0f; p.Y = b.FrozenPosition.Y; }
+        n.LinearVelocity = v;
+        if (p != n.Position) n.SetTransformIgnoreContacts(ref p, n.Rotation);
+    }
+
+    private void WriteBack()
+    {
+        foreach (var b in bodies)
+        {
+            var n = b.Native!;
+            if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) continue;
+            var position = n.Position.ToNumerics();
+            var rotation = n.Rotation * MathX.Rad2Deg;
+            var t = b.Owner.Transform;
+            WritePose(t, position, rotation);
+            t.HasChanged = false;
+            b.SyncedPosition = position;
+            b.SyncedRotation = rotation;
+        }
+    }
+
+    private static void WritePose(Transform t, Vector2 position, float rotation)
+    {
+        var z = t.LocalPosition.Z;
+        if (t.Parent is not { } parent)
+        {
+            t.SetLocalPose(new Vector3(position.X, position.Y, z), rotation);
+            return;
+        }
+        var local = parent.InverseTransformPoint(position);
+        t.SetLocalPose(new Vector3(local.X, local.Y, z), rotation - parent.Rotation);
+    }
+
+    /// <summary>The library angle (radians) for a rotation in degrees, kept next to the current one so joints see no jump of a full turn.</summary>
+    private static float ContinuousAngle(float currentRadians, float degrees) =>
+        currentRadians + MathX.DeltaAngle(currentRadians * MathX.Rad2Deg, degrees) * MathX.Deg2Rad;
+
+    private static void PlaceNative(NativeBody n, Vector2 position, float rotation)
+    {
+        var p = position.ToAether();
+        n.SetTransform(ref p, ContinuousAngle(n.Rotation, rotation));
+        if (n.BodyType != NativeBodyType.Static) n.Awake = true;
+    }
+
+    internal void Teleport(Body b, Vector2 position, float rotation)
+    {
+        var n = b.Native!;
+        PlaceNative(n, position, rotation);
+        var t = b.Owner.Transform;
+        WritePose(t, position, rotation);
+        t.HasChanged = false;
+        b.SyncedPosition = position;
+        b.SyncedRotation = rotation;
+        b.FrozenPosition = position;
+    }
+
+    // ---- bodies --------------------------------------------------------------------------
+
+    internal void Register(Body b)
+    {
+        if (b.Native != null) return;
+        b.Physics = this;
+        var t = b.Owner.Transform;
+        var position = t.Position2D;
+        var rotation = t.Rotation;
+        var n = Native.CreateBody(position.ToAether(), rotation * MathX.Deg2Rad, b.NativeType);
+        n.Tag = b;
+        n.LinearDamping = b.Drag;
+        n.AngularDamping = b.AngularDrag;
+        n.IgnoreGravity = b.GravityScale != 1f;
+        n.FixedRotation = b.FreezeRotation;
+        if (n.BodyType == NativeBodyType.Dynamic || (n.BodyType == NativeBodyType.Kinematic && b.BodyType == BodyType.Kinematic))
+        {
+            n.LinearVelocity = b.StoredVelocity.ToAether();
+            n.AngularVelocity = b.StoredAngularVelocity * MathX.Deg2Rad;
+        }
+        n.Enabled = b.Simulated;
+        b.Native = n;
+        b.SyncedPosition = b.FrozenPosition = position;
+        b.SyncedRotation = rotation;
+        b.Depth = DepthOf(b.Owner);
+        b.Order = nextBodyOrder++;
+        t.HasChanged = false;
+        bodies.Add(b);
+        bodyOrderDirty = true;
+        QueueSubtree(b.Owner);
+        MarkJoints(b);
+        pendingMass.Add(b);
+    }
+
+    internal void Unregister(Body b)
+    {
+        var n = b.Native;
+        if (n == null) return;
+        foreach (var j in joints)
+            if (j.BuiltOwn == b || j.BuiltConnected == b)
+            {
+                RemoveJointNative(j);
+                j.NeedsBuild = true;
+                jointsPending = true;
+            }
+        foreach (var c in b.AttachedColliders)
+        {
+            RemoveFixtures(c);
+            compoundColliders.Remove(c);
+            c.Attached = null;
+            QueueAttach(c);
+        }
+        b.AttachedColliders.Clear();
+        b.StoredVelocity = n.LinearVelocity.ToNumerics();
+        b.StoredAngularVelocity = n.AngularVelocity * MathX.Rad2Deg;
+        Native.Remove(n);
+        b.Native = null;
+        b.Physics = null;
+        bodies.Remove(b);
+        ClearStepInput(b);
+    }
+
+    /// <summary>Applies the body type and constraints (a frozen dynamic body runs as kinematic).</summary>
+    internal void ApplyBodyKind(Body b)
+    {
+        var n = b.Native;
+        if (n == null) return;
+        var type = b.NativeType;
+        if (n.BodyType != type) n.BodyType = type;
+        if (type == NativeBodyType.Kinematic && b.BodyType == BodyType.Dynamic)
+        {
+            n.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+            n.AngularVelocity = 0f;
+        }
+        n.FixedRotation = b.FreezeRotation;
+        n.IgnoreGravity = b.GravityScale != 1f;
+        if (type != NativeBodyType.Static) n.Awake = true;
+        ApplyMass(b);
+    }
+
+    /// <summary>Gives the native body the chosen mass, with the inertia its shapes would have at that mass.</summary>
+    internal void ApplyMass(Body b)
+    {
+        var n = b.Native;
+        if (n == null || n.BodyType != NativeBodyType.Dynamic) return;
+        n.ResetMassData();
+        var shapeMass = n.Mass;
+        var inertiaAtOrigin = n.Inertia;
+        var centreTerm = n.LocalCenter.LengthSquared();
+        n.Mass = b.Mass;
+        if (b.FreezeRotation) return;
+        var centred = inertiaAtOrigin - shapeMass * centreTerm;
+        var inertia = centred > 1e-9f && shapeMass > 1e-9f ? centred * (b.Mass / shapeMass) : b.Mass * Body.FallbackInertiaPerMass;
+        n.Inertia = inertia + b.Mass * centreTerm;
+    }
+
+    private static int DepthOf(SceneObject o)
+    {
+        var d = 0;
+        for (var p = o.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    /// <summary>Called when an object changes parent: its colliders may belong to another body now.</summary>
+    internal void OnReparented(SceneObject o)
+    {
+        QueueSubtree(o);
+        bodyOrderDirty = true;
+        ForSubtreeBodies(o);
+    }
+
+    private void ForSubtreeBodies(SceneObject o)
+    {
+        var list = o.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Body { Native: not null } b) b.Depth = DepthOf(o);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) ForSubtreeBodies(children[i]);
+    }
+
+    private void QueueSubtree(SceneObject o)
+    {
+        var list = o.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Collider { } c && c.Physics == this) QueueAttach(c);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) QueueSubtree(children[i]);
+    }
+
+    // ---- colliders -----------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (c.Physics != null) return;
+        c.Physics = this;
+        EnsureId(c);
+        colliders.Add(c);
+        c.LayerHandler ??= _ => Refilter(c);
+        c.ScaleHandler ??= _ => MarkGeometry(c);
+        c.Owner.LayerChanged += c.LayerHandler;
+        c.Owner.Transform.ScaleChanged += c.ScaleHandler;
+        QueueAttach(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.Physics != this) return;
+        RemoveFixtures(c);
+        if (c.Holder != null)
+        {
+            Native.Remove(c.Holder);
+            c.Holder = null;
+            fixedColliders.Remove(c);
+        }
+        if (c.Attached != null)
+        {
+            c.Attached.AttachedColliders.Remove(c);
+            pendingMass.Add(c.Attached);
+            c.Attached = null;
+        }
+        compoundColliders.Remove(c);
+        c.Owner.LayerChanged -= c.LayerHandler;
+        c.Owner.Transform.ScaleChanged -= c.ScaleHandler;
+        colliders.Remove(c);
+        c.Physics = null;
+    }
+
+    private void QueueAttach(Collider c)
+    {
+        if (c.AttachPending) return;
+        c.AttachPending = true;
+        pendingAttach.Add(c);
+    }
+
+    internal void MarkGeometry(Collider c)
+    {
+        if (c.Physics != this || c.GeometryPending) return;
+        c.GeometryPending = true;
+        pendingGeometry.Add(c);
+    }
+
+    internal void RefreshMaterial(Collider c, bool densityChanged)
+    {
+        foreach (var f in c.Fixtures)
+        {
+            f.IsSensor = c.IsTrigger;
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            if (densityChanged) f.Shape.Density = c.IsTrigger ? 0f : 1f;
+        }
+        if (densityChanged && c.Attached != null) pendingMass.Add(c.Attached);
+    }
+
+    private static Body? FindBody(SceneObject from)
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            var list = o.Components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is Body { Native: not null, IsDestroyed: false } b) return b;
+        }
+        return null;
+    }
+
+    private void Attach(Collider c)
+    {
+        var body = FindBody(c.Owner);
+        if (body != null && body == c.Attached && c.Fixtures.Count > 0) return;
+        if (body == null && c.Attached == null && c.Holder != null && c.Fixtures.Count > 0) return;
+        RemoveFixtures(c);
+        if (c.Attached != null)
+        {
+            c.Attached.AttachedColliders.Remove(c);
+            pendingMass.Add(c.Attached);
+            c.Attached = null;
+        }
+        compoundColliders.Remove(c);
+        var t = c.Owner.Transform;
+        if (body != null)
+        {
+            if (c.Holder != null)
+            {
+                Native.Remove(c.Holder);
+                c.Holder = null;
+                fixedColliders.Remove(c);
+            }
+            c.Attached = body;
+            body.AttachedColliders.Add(c);
+            if (body.Owner != c.Owner) compoundColliders.Add(c);
+            pendingMass.Add(body);
+            BuildShape(c, body.Native!, PointMap.Between(t, body.Owner.Transform), replace: true);
+            return;
+        }
+        if (c.Holder == null)
+        {
+            c.HolderPosition = t.Position2D;
+            c.HolderRotation = t.Rotation;
+            c.Holder = Native.CreateBody(c.HolderPosition.ToAether(), c.HolderRotation * MathX.Deg2Rad, NativeBodyType.Static);
+            fixedColliders.Add(c);
+        }
+        BuildShape(c, c.Holder, PointMap.Between(t, t), replace: true);
+    }
+
+    private void RebuildShape(Collider c)
+    {
+        NativeBody? n;
+        Transform frame;
+        if (c.Attached is { Native: not null } b) { n = b.Native; frame = b.Owner.Transform; }
+        else if (c.Holder != null) { n = c.Holder; frame = c.Owner.Transform; }
+        else return;
+        BuildShape(c, n, PointMap.Between(c.Owner.Transform, frame), replace: false);
+        var position = n.Position;
+        n.SetTransformIgnoreContacts(ref position, n.Rotation);
+        if (c.Attached != null) pendingMass.Add(c.Attached);
+    }
+
+    private void BuildShape(Collider c, NativeBody n, PointMap map, bool replace)
+    {
+        c.Map = map;
+        builder.Begin(map);
+        c.BuildShape(builder);
+        if (!replace && TryUpdateInPlace(c)) return;
+        RemoveFixtures(c);
+        var density = c.IsTrigger ? 0f : 1f;
+        foreach (var spec in builder.Specs)
+        {
+            Shape shape = spec.Kind switch
+            {
+                ShapeBuilder.Kind.Circle => new CircleShape(spec.Radius, density) { Position = spec.Center.ToAether() },
+                ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), density),
+                ShapeBuilder.Kind.Chain when spec.Count == 2 =>
+                    new EdgeShape(builder.Points[spec.Start].ToAether(), builder.Points[spec.Start + 1].ToAether()),
+                ShapeBuilder.Kind.Chain => new ChainShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), false),
+                _ => new ChainShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), true),
+            };
+            var f = n.CreateFixture(shape);
+            f.Tag = c;
+            f.IsSensor = c.IsTrigger;
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            c.Fixtures.Add(f);
+        }
+    }
+
+    /// <summary>Resizes the existing native shapes when the new outline has the same make-up (no contact is lost).</summary>
+    private bool TryUpdateInPlace(Collider c)
+    {
+        var specs = builder.Specs;
+        if (specs.Count != c.Fixtures.Count || specs.Count == 0) return false;
+        for (var i = 0; i < specs.Count; i++)
+        {
+            var shape = c.Fixtures[i].Shape;
+            var ok = specs[i].Kind switch
+            {
+                ShapeBuilder.Kind.Circle => shape is CircleShape,
+                ShapeBuilder.Kind.Polygon => shape is PolygonShape p && p.Vertices.Count == specs[i].Count,
+                _ => false,
+            };
+            if (!ok) return false;
+        }
+        for (var i = 0; i < specs.Count; i++)
+        {
+            var spec = specs[i];
+            if (c.Fixtures[i].Shape is CircleShape circle)
+            {
+                circle.Radius = spec.Radius;
+                circle.Position = spec.Center.ToAether();
+            }
+            else ((PolygonShape)c.Fixtures[i].Shape).Vertices = ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count);
+        }
+        return true;
+    }
+
+    private static void RemoveFixtures(Collider c)
+    {
+        foreach (var f in c.Fixtures) f.Body?.Remove(f);
+        c.Fixtures.Clear();
+    }
+
+    // ---- force fields --------------------------------------------------------------------
+
+    internal void Register(ForceField f)
+    {
+        if (f.Physics != null) return;
+        f.Physics = this;
+        fields.Add(f);
+    }
+
+    internal void Unregister(ForceField f)
+    {
+        if (f.Physics != this) return;
+        fields.Remove(f);
+        f.Physics = null;
+    }
+}
