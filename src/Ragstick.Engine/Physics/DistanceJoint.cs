@@ -17,6 +17,9 @@ public sealed class DistanceJoint : Joint
     private bool autoConfigureDistance = true;
     private bool maxDistanceOnly;
 
+    /// <summary>The connected anchor defaults to the connected body's origin, so the joint keeps the bodies apart.</summary>
+    public DistanceJoint() => AutoConfigureConnectedAnchor = false;
+
     public float Distance
     {
         get => distance;

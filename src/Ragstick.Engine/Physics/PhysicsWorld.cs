@@ -136,6 +136,14 @@ public sealed partial class PhysicsWorld : IStepSystem
             f.CollisionCategories = categories == Category.None ? Category.Cat1 : Category.None;
             f.CollisionCategories = categories;
         }
+        // Sleeping bodies would otherwise keep resting on what they no longer collide with.
+        Wake(c);
+        foreach (var p in c.Pairs) Wake(p.Other(c));
+    }
+
+    private static void Wake(Collider c)
+    {
+        if (c.Attached?.Native is { } n && n.BodyType != NativeBodyType.Static) n.Awake = true;
     }
 
     // ---- the step ------------------------------------------------------------------------

@@ -13,6 +13,9 @@ public sealed class SpringJoint : Joint
     private float frequency = 1f;
     private float dampingRatio;
 
+    /// <summary>The connected anchor defaults to the connected body's origin, so the joint keeps the bodies apart.</summary>
+    public SpringJoint() => AutoConfigureConnectedAnchor = false;
+
     public float Distance
     {
         get => distance;

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Ragstick.Engine.Physics;
+
+namespace Ragstick.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    [Fact]
+    public void A_falling_box_enters_stays_and_exits_once_lifted()
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor();
+        var log = floor.AddComponent<ContactLog>();
+        var box = s.Box("box", new Vector2(0f, 0.6f), Vector2.One);
+        s.Step(30);
+        Assert.Equal(1, log.Count("enter box"));
+        Assert.True(log.Count("stay box") > 10);
+        box.GetComponent<Body>()!.Position = new Vector2(0f, 10f);
+        s.Step(2);
+        Assert.Equal(1, log.Count("exit box"));
+        Assert.Equal("exit box", log.Journal[^1]);
+    }
+
+    [Fact]
+    public void Minus_normal_points_from_the_receiver_towards_the_toucher_on_both_sides()
+    {
+        var s = new PhysicsScene();
+        var floorLog = s.Floor().AddComponent<ContactLog>();
+        var ball = s.Ball("ball", new Vector2(0f, 0.52f));
+        var ballLog = ball.AddComponent<ContactLog>();
+        s.Step(5);
+        Assert.True(Vector2.Dot(-floorLog.Last.Normal, Vector2.UnitY) > 0.99f, $"floor normal {floorLog.Last.Normal}");
+        Assert.True(Vector2.Dot(-ballLog.Last.Normal, -Vector2.UnitY) > 0.99f, $"ball normal {ballLog.Last.Normal}");
+        Assert.Equal("ball", floorLog.Last.Object.Name);
+        Assert.Same(ball.GetComponent<CircleCollider>(), floorLog.Last.Collider);
+        Assert.Equal(0f, floorLog.Last.Point.Y, 1);
+    }
+
+    [Fact]
+    public void Relative_velocity_is_the_value_before_the_solver_stopped_the_body()
+    {
+        var s = new PhysicsScene();
+        var log = s.Floor().AddComponent<ContactLog>();
+        var ball = s.Ball("ball", new Vector2(0f, 0.75f));
+        var body = ball.GetComponent<Body>()!;
+        body.Velocity = new Vector2(0f, -12f);
+        var seen = Vector2.Zero;
+        log.OnEnter = c => seen = c.RelativeVelocity;
+        s.Step(3);
+        Assert.True(seen.Y < -11.5f, $"relative velocity at the enter: {seen}");
+        Assert.True(MathF.Abs(body.Velocity.Y) < 3f, $"the ball was stopped: {body.Velocity}");
+    }
+
+    [Fact]
+    public void Callbacks_reach_disabled_components_and_the_body_object_but_not_inactive_objects()
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor();
+        var floorLog = floor.AddComponent<ContactLog>();
+        floorLog.Enabled = false;
+        var fighter = s.World.CreateObject("fighter");
+        fighter.Transform.Position = new Vector3(0f, 0.505f, 0f);
+        var fighterBody = fighter.AddComponent<Body>();
+        var bodyLog = fighter.AddComponent<ContactLog>();
+        var foot = s.Ball("foot", Vector2.Zero, 0.5f, type: null, parent: fighter);
+        var footLog = foot.AddComponent<ContactLog>();
+        s.Step(3);
+        Assert.Same(fighterBody, foot.GetComponent<CircleCollider>()!.AttachedBody);
+        Assert.Equal(1, floorLog.Count("enter fighter") + floorLog.Count("enter foot"));
+        Assert.Equal(1, bodyLog.Count("enter floor"));
+        Assert.Equal(1, footLog.Count("enter floor"));
+
+        var other = s.Ball("sleeper", new Vector2(5f, 0.505f));
+        var otherLog = other.AddComponent<ContactLog>();
+        s.Step(2);
+        Assert.Equal(1, otherLog.Count("enter floor"));
+        other.SetActive(false);
+        s.Step(2);
+        Assert.DoesNotContain("exit floor", otherLog.Journal);
+        Assert.Equal(1, floorLog.Count("exit sleeper"));
+    }
+
+    [Fact]
+    public void Triggers_report_enter_stay_and_exit_without_pushing()
+    {
+        var s = new PhysicsScene();
+        var zone = s.Box("zone", new Vector2(0f, 0f), new Vector2(4f, 1f), type: null);
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        var zoneLog = zone.AddComponent<ContactLog>();
+        var ball = s.Ball("ball", new Vector2(0f, 1.2f));
+        var ballLog = ball.AddComponent<ContactLog>();
+        s.Runner.RunUntil(() => ball.Transform.Position.Y < -2f, 3);
+        Assert.Equal(1, zoneLog.Count("trigger-enter ball"));
+        Assert.True(zoneLog.Count("trigger-stay ball") >= 1);
+        Assert.Equal(1, zoneLog.Count("trigger-exit ball"));
+        Assert.Equal(1, ballLog.Count("trigger-enter zone"));
+        Assert.DoesNotContain(zoneLog.Journal, e => e.StartsWith("enter"));
+    }
+
+    [Fact]
+    public void A_step_callback_runs_before_the_contact_handlers_of_the_same_step()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var ball = s.Ball("ball", new Vector2(0f, 0.505f));
+        var counter = ball.AddComponent<StepCounter>();
+        s.Step(4);
+        Assert.NotEmpty(counter.SeenInContacts);
+        Assert.All(counter.SeenInContacts, pair => Assert.Equal(pair.Step, pair.Seen));
+    }
+
+    private sealed class StepCounter : Component
+    {
+        private int counter;
+        public readonly List<(int Step, int Seen)> SeenInContacts = new();
+        protected override void OnStep() => counter--;
+        protected override void OnCollisionEnter(Collision c) => SeenInContacts.Add(((int)-Time.StepCount - 1, counter));
+        protected override void OnCollisionStay(Collision c) => SeenInContacts.Add(((int)-Time.StepCount - 1, counter));
+    }
+
+    [Fact]
+    public void Handlers_may_change_velocity_body_type_layer_and_joints_inside_a_callback()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var anchor = s.Ball("anchor", new Vector2(3f, 3f), 0.2f, BodyType.Static);
+        var ball = s.Ball("ball", new Vector2(0f, 0.505f));
+        var body = ball.GetComponent<Body>()!;
+        var handler = ball.AddComponent<ContactLog>();
+        var done = false;
+        handler.OnEnter = c =>
+        {
+            if (done) return;
+            done = true;
+            body.Velocity = new Vector2(0f, 5f);
+            ball.Layer = 3;
+            body.BodyType = BodyType.Kinematic;
+            var joint = ball.AddComponent<DistanceJoint>();
+            joint.ConnectedBody = anchor.GetComponent<Body>();
+        };
+        s.Step(3);
+        Assert.True(done);
+        Assert.Equal(BodyType.Kinematic, body.BodyType);
+        Assert.True(ball.Transform.Position.Y > 0.6f, "the new velocity carried the ball up");
+        Assert.True(ball.GetComponent<DistanceJoint>()!.IsInSimulation);
+        body.BodyType = BodyType.Dynamic;
+        s.Step(60);
+        Assert.Equal(ball.GetComponent<DistanceJoint>()!.Distance, Vector2.Distance(body.Position, new Vector2(3f, 3f)), 1);
+    }
+
+    [Fact]
+    public void Ignoring_a_pair_lets_one_collider_pass_through_the_other()
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor();
+        var ball = s.Ball("ball", new Vector2(0f, 2f));
+        s.Physics.IgnoreCollision(floor.GetComponent<Collider>()!, ball.GetComponent<Collider>()!);
+        s.Step(60);
+        Assert.True(ball.Transform.Position.Y < -3f);
+    }
+
+    [Fact]
+    public void A_layer_change_takes_effect_at_once()
+    {
+        var s = new PhysicsScene();
+        s.Physics.CollisionMatrix.Set(0, 5, false);
+        s.Floor();
+        var ball = s.Ball("ball", new Vector2(0f, 0.505f));
+        s.Step(20);
+        Assert.True(ball.Transform.Position.Y > 0.4f, "rests on the floor");
+        ball.Layer = 5;
+        s.Step(40);
+        Assert.True(ball.Transform.Position.Y < -0.5f, "falls through once on a layer that ignores the floor");
+    }
+}
