@@ -85,9 +85,15 @@ public sealed partial class PhysicsWorld
         j.WatchedOwn.ScaleChanged += j.ScaleHandler;
         j.WatchedConnected = other?.Owner.Transform;
         if (j.WatchedConnected != null) j.WatchedConnected.ScaleChanged += j.ScaleHandler;
-        native.BodyA.Awake = true;
-        native.BodyB.Awake = true;
+        RefilterBodies(own, other);
         return true;
+    }
+
+    /// <summary>A joint that lets its bodies collide (or stops them) changes which pairs the library looks at.</summary>
+    private static void RefilterBodies(Body? a, Body? b)
+    {
+        if (a != null) foreach (var c in a.AttachedColliders) Refilter(c);
+        if (b != null) foreach (var c in b.AttachedColliders) Refilter(c);
     }
 
     private static Vector2 Scaled(Vector2 local, Body b)
@@ -104,8 +110,7 @@ public sealed partial class PhysicsWorld
         var n = j.Native;
         if (n == null) return;
         if (n.World != null) Native.Remove(n);
-        if (n.BodyA != null) n.BodyA.Awake = true;
-        if (n.BodyB != null) n.BodyB.Awake = true;
+        RefilterBodies(j.BuiltOwn, j.BuiltConnected);
         j.Native = null;
         j.BuiltOwn = j.BuiltConnected = null;
     }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Ragstick.Engine.Physics;
+
+namespace Ragstick.Engine.Tests.Physics;
+
+public class JointTests
+{
+    /// <summary>A fixed post with an arm hinged to its top, the arm lying along +x.</summary>
+    private static (PhysicsScene Scene, Body Arm, HingeJoint Hinge) Pendulum()
+    {
+        var s = new PhysicsScene();
+        var post = s.Box("post", new Vector2(0f, 5f), new Vector2(0.2f, 0.2f), BodyType.Static).GetComponent<Body>()!;
+        var arm = s.Box("arm", new Vector2(1f, 5f), new Vector2(2f, 0.2f)).GetComponent<Body>()!;
+        var hinge = arm.Owner.AddComponent(new HingeJoint { Anchor = new Vector2(-1f, 0f) });
+        hinge.ConnectedBody = post;
+        return (s, arm, hinge);
+    }
+
+    [Fact]
+    public void A_hinge_holds_the_anchor_and_reports_its_angle()
+    {
+        var (s, arm, hinge) = Pendulum();
+        s.Step(60);
+        var tip = arm.Owner.Transform.TransformPoint(new Vector2(-1f, 0f));
+        Assert.True(Vector2.Distance(tip, new Vector2(0f, 5f)) < 0.02f, $"anchor drifted to {tip}");
+        Assert.True(hinge.Angle < -20f, $"the arm swung down: {hinge.Angle}");
+        Assert.Equal(hinge.Angle, MathX.DeltaAngle(0f, arm.Rotation), 1);
+    }
+
+    [Theory]
+    [InlineData(-30f, 10f)]
+    [InlineData(-5f, 5f)]
+    [InlineData(0f, 0f)]
+    public void Hinge_limits_set_at_run_time_hold(float min, float max)
+    {
+        var (s, arm, hinge) = Pendulum();
+        s.Step(2);
+        hinge.Limits = new JointLimits(min, max);
+        hinge.UseLimits = true;
+        for (var i = 0; i < 80; i++)
+        {
+            s.Step();
+            Assert.InRange(hinge.Angle, min - 2f, max + 2f);
+        }
+        Assert.Equal(new JointLimits(min, max), hinge.Limits);
+        arm.AddTorque(-500f, ForceMode.Impulse);
+        s.Step(5);
+        Assert.InRange(hinge.Angle, min - 3f, max + 3f);
+    }
+
+    [Fact]
+    public void A_hinge_motor_turns_the_body_at_its_speed()
+    {
+        var (s, arm, hinge) = Pendulum();
+        arm.GravityScale = 0f;
+        hinge.Motor = new JointMotor(90f, 1000f);
+        hinge.UseMotor = true;
+        s.Step(50);
+        Assert.Equal(90f, hinge.Speed, 0);
+        Assert.Equal(90f, hinge.Angle, 0);
+    }
+
+    [Fact]
+    public void A_hinge_connects_to_another_body_at_run_time_and_can_be_switched_off()
+    {
+        var (s, arm, hinge) = Pendulum();
+        var other = s.Box("other", new Vector2(-3f, 5f), new Vector2(0.2f, 0.2f), BodyType.Static).GetComponent<Body>()!;
+        s.Step(2);
+        arm.Position = new Vector2(-2f, 5f);
+        arm.Rotation = 0f;
+        hinge.ConnectedBody = other;
+        s.Step(30);
+        Assert.True(Vector2.Distance(arm.Owner.Transform.TransformPoint(new Vector2(-1f, 0f)), new Vector2(-3f, 5f)) < 0.05f);
+        hinge.Enabled = false;
+        Assert.False(hinge.IsInSimulation);
+        s.Step(30);
+        Assert.True(arm.Position.Y < 3f, "falls once the hinge is off");
+    }
+
+    [Fact]
+    public void Joined_bodies_collide_only_when_the_joint_allows_it()
+    {
+        var s = new PhysicsScene();
+        var a = s.Box("a", new Vector2(0f, 5f), Vector2.One, BodyType.Static).GetComponent<Body>()!;
+        var b = s.Box("b", new Vector2(0.5f, 5f), Vector2.One);
+        var log = b.AddComponent<ContactLog>();
+        var joint = b.AddComponent<DistanceJoint>();
+        joint.ConnectedBody = a;
+        s.Step(3);
+        Assert.DoesNotContain("enter a", log.Journal);
+        joint.EnableCollision = true;
+        s.Step(3);
+        Assert.Contains("enter a", log.Journal);
+    }
+
+    [Fact]
+    public void Fixed_and_distance_joints_are_added_and_destroyed_at_run_time()
+    {
+        var s = new PhysicsScene();
+        var hand = s.Box("hand", new Vector2(0f, 5f), new Vector2(0.3f, 0.3f), BodyType.Static).GetComponent<Body>()!;
+        var ball = s.Ball("ball", new Vector2(0f, 3f), 0.2f);
+        var rope = ball.AddComponent<DistanceJoint>();
+        rope.ConnectedBody = hand;
+        s.Step(60);
+        Assert.Equal(2f, Vector2.Distance(ball.Transform.Position2D, new Vector2(0f, 5f)), 2);
+        var weld = ball.AddComponent<FixedJoint>();
+        weld.ConnectedBody = hand;
+        ball.GetComponent<Body>()!.AddForce(new Vector2(30f, 0f), ForceMode.Impulse);
+        s.Step(30);
+        Assert.Equal(0f, ball.Transform.Position.X, 1);
+        weld.DestroySelf();
+        rope.DestroySelf();
+        s.Step(30);
+        Assert.True(ball.Transform.Position.Y < 2.5f, "falls once both joints are gone");
+    }
+
+    [Fact]
+    public void A_spring_pulls_towards_its_distance()
+    {
+        var s = new PhysicsScene();
+        var hook = s.Box("hook", new Vector2(0f, 5f), new Vector2(0.2f, 0.2f), BodyType.Static).GetComponent<Body>()!;
+        var ball = s.Ball("ball", new Vector2(0f, 4f), 0.2f);
+        var spring = ball.AddComponent(new SpringJoint { Frequency = 4f, DampingRatio = 1f });
+        spring.ConnectedBody = hook;
+        ball.GetComponent<Body>()!.GravityScale = 0f;
+        spring.Distance = 2f;
+        s.Step(100);
+        Assert.Equal(2f, Vector2.Distance(ball.Transform.Position2D, new Vector2(0f, 5f)), 1);
+    }
+}
