@@ -334,7 +334,7 @@ public sealed partial class PhysicsWorld
             ProxyA = toiInput.ProxyA,
             ProxyB = toiInput.ProxyB,
             TransformA = new NativeTransform(centre.ToAether(), 0f),
-            UseRadii = true,
+            UseRadii = false,
         };
         body.GetTransform(out input.TransformB);
         var cache = new SimplexCache();

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Ragstick.Engine.Physics;
+
+namespace Ragstick.Engine.Tests.Physics;
+
+public class ForceFieldTests
+{
+    [Fact]
+    public void A_point_field_pushes_only_bodies_on_masked_layers_away_from_its_centre()
+    {
+        var s = new PhysicsScene();
+        var blast = s.Ball("blast", Vector2.Zero, 3f, type: null);
+        blast.GetComponent<Collider>()!.IsTrigger = true;
+        blast.AddComponent(new PointForceField { ForceMagnitude = 50f, ColliderMask = LayerMask.Of(11, 22) });
+        var enemy = s.Ball("enemy", new Vector2(1f, 0f), 0.3f, layer: 11).GetComponent<Body>()!;
+        var farEnemy = s.Ball("far", new Vector2(-1f, 1f), 0.3f, layer: 22).GetComponent<Body>()!;
+        var friend = s.Ball("friend", new Vector2(0f, -1f), 0.3f, layer: 8).GetComponent<Body>()!;
+        foreach (var b in new[] { enemy, farEnemy, friend }) b.GravityScale = 0f;
+        s.Step(10);
+        Assert.True(enemy.Velocity.X > 1f, $"enemy pushed away: {enemy.Velocity}");
+        Assert.True(farEnemy.Velocity.X < -0.5f && farEnemy.Velocity.Y > 0.5f, $"pushed along its direction: {farEnemy.Velocity}");
+        Assert.Equal(Vector2.Zero, friend.Velocity);
+
+        blast.GetComponent<PointForceField>()!.ColliderMask = LayerMask.Of(8);
+        var before = enemy.Velocity;
+        s.Step(3);
+        Assert.Equal(before.X, enemy.Velocity.X, 3);
+        Assert.True(friend.Velocity.Y < -0.1f, "retargeted at run time");
+    }
+
+    [Fact]
+    public void An_area_field_pushes_along_its_angle_with_drag()
+    {
+        var s = new PhysicsScene();
+        var wind = s.Box("wind", Vector2.Zero, new Vector2(20f, 20f), type: null);
+        wind.GetComponent<Collider>()!.IsTrigger = true;
+        var field = wind.AddComponent(new AreaForceField { ForceAngle = 90f, ForceMagnitude = 10f, Drag = 5f });
+        var leaf = s.Ball("leaf", Vector2.Zero, 0.2f).GetComponent<Body>()!;
+        leaf.GravityScale = 0f;
+        s.Step(100);
+        Assert.Equal(0f, leaf.Velocity.X, 3);
+        Assert.Equal(10f / (5f * leaf.Mass), leaf.Velocity.Y, 1);
+        field.ForceMagnitude = 0f;
+        field.Drag = 0f;
+        var v = leaf.Velocity;
+        s.Step(5);
+        Assert.Equal(v.Y, leaf.Velocity.Y, 3);
+    }
+}
