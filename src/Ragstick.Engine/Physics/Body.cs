@@ -42,6 +42,7 @@ public sealed class Body : Component
     internal Vector2 FrozenPosition;
     internal int Depth;
     internal int Order;
+    internal bool JustRegistered;
     internal int FieldStamp;
 
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>

@@ -208,16 +208,24 @@ public sealed partial class PhysicsWorld : IStepSystem
         foreach (var b in bodies)
         {
             var t = b.Owner.Transform;
-            if (!t.HasChanged) continue;
+            if (!t.HasChanged) { b.JustRegistered = false; continue; }
             t.HasChanged = false;
             var position = t.Position2D;
             var rotation = t.Rotation;
             if (Vector2.DistanceSquared(position, b.SyncedPosition) <= PositionTolerance * PositionTolerance
                 && MathF.Abs(MathX.DeltaAngle(b.SyncedRotation, rotation)) <= RotationTolerance) continue;
+            if (b.BodyType == BodyType.Kinematic && !b.JustRegistered)
+            {
+                // A kinematic body moved by code (a tweened platform) is driven there, so it carries what rests on it.
+                if (!b.HasMoveTarget) b.MovePosition(position);
+                if (!b.HasRotationTarget) b.MoveRotation(rotation);
+                continue;
+            }
             PlaceNative(b.Native!, position, rotation);
             b.SyncedPosition = position;
             b.SyncedRotation = rotation;
             b.FrozenPosition = position;
+            b.JustRegistered = false;
         }
     }
 
@@ -429,6 +437,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         b.SyncedRotation = rotation;
         b.Depth = DepthOf(b.Owner);
         b.Order = nextBodyOrder++;
+        b.JustRegistered = true;
         t.HasChanged = false;
         bodies.Add(b);
         bodyOrderDirty = true;

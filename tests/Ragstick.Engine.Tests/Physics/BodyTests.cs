@@ -198,11 +198,13 @@ public class BodyTests
         Assert.Equal(6f, arm.GetComponent<Body>()!.Position.X, 3);
     }
 
-    [Fact]
-    public void A_platform_moved_by_code_carries_what_rests_on_it()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(BodyType.Kinematic)]
+    public void A_platform_moved_by_code_carries_what_rests_on_it(BodyType? platformBody)
     {
         var s = new PhysicsScene();
-        var platform = s.Box("platform", new Vector2(0f, -0.5f), new Vector2(6f, 1f), type: null);
+        var platform = s.Box("platform", new Vector2(0f, -0.5f), new Vector2(6f, 1f), type: platformBody);
         var crate = s.Box("crate", new Vector2(0f, 0.5f), Vector2.One);
         s.Step(30);
         for (var i = 0; i < 50; i++)
