@@ -4,7 +4,7 @@ using Ragstick.Bench.Physics;
 // Times one 0.02 s physics step of the same scene through the engine and on the bare library, and counts
 // the bytes the engine's step allocates once warmed up.
 const int seed = 7;
-const int warmUp = 150;
+const int warmUp = 500;
 var steps = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 1500;
 
 var engine = new EngineScene(seed);

@@ -144,7 +144,9 @@ public sealed class Body : Component
             if (Native == null) { storedVelocity = value; return; }
             if ((constraints & BodyConstraints.FreezePositionX) != 0) value.X = 0f;
             if ((constraints & BodyConstraints.FreezePositionY) != 0) value.Y = 0f;
-            if (Native.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) Native.LinearVelocity = value.ToAether();
+            if (Native.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
+            Native.LinearVelocity = value.ToAether();
+            Native.Awake = true;
         }
     }
 

@@ -300,8 +300,12 @@ public sealed partial class PhysicsWorld : IStepSystem
             }
             if (dynamic)
             {
-                if (force != Vector2.Zero) n.ApplyForce(force.ToAether());
-                if (torque != 0f) n.ApplyTorque(torque);
+                if (force != Vector2.Zero || torque != 0f)
+                {
+                    n.Awake = true;
+                    n.ApplyForce(force.ToAether());
+                    n.ApplyTorque(torque);
+                }
                 if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
             }
             if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;

@@ -100,6 +100,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void Forces_and_velocities_wake_a_resting_body()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var pushed = s.Box("pushed", new Vector2(0f, 0.5f), Vector2.One).GetComponent<Body>()!;
+        var thrown = s.Box("thrown", new Vector2(3f, 0.5f), Vector2.One).GetComponent<Body>()!;
+        s.Step(150);
+        for (var i = 0; i < 20; i++)
+        {
+            pushed.AddForce(new Vector2(0f, 20f));
+            s.Step();
+        }
+        thrown.Velocity = new Vector2(0f, 3f);
+        s.Step(5);
+        Assert.True(pushed.Position.Y > 0.7f, $"pushed up to {pushed.Position}");
+        Assert.True(thrown.Position.Y > 0.7f, $"thrown up to {thrown.Position}");
+    }
+
+    [Fact]
     public void World_gravity_changes_at_run_time_and_wakes_resting_bodies()
     {
         var s = new PhysicsScene();
