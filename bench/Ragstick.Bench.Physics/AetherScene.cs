@@ -12,7 +12,7 @@ internal sealed class AetherScene
     public AetherScene(int seed)
     {
         var floor = world.CreateBody(new AVector2(0f, -0.5f), 0f, BodyType.Static);
-        floor.CreateRectangle(RagdollPlan.FloorWidth, 1f, 1f, AVector2.Zero);
+        floor.CreateRectangle(RagdollPlan.FloorWidth, 1f, 1f, AVector2.Zero).Friction = EngineFriction;
         for (var r = 0; r < RagdollPlan.Ragdolls; r++)
         {
             var group = (short)-(r + 1);
@@ -24,7 +24,8 @@ internal sealed class AetherScene
                 var body = world.CreateBody(new AVector2(x + plan.Center.X, plan.Center.Y), 0f, BodyType.Dynamic);
                 var fixture = plan.Radius > 0f ? body.CreateCircle(plan.Radius, 1f) : body.CreateRectangle(plan.Size.X, plan.Size.Y, 1f, AVector2.Zero);
                 fixture.CollisionGroup = group;
-                OneKilogram(body);
+                fixture.Friction = EngineFriction;
+                LikeEngineBody(body);
                 bodies[i] = body;
                 if (plan.Parent < 0) continue;
                 var anchor = new AVector2(x + plan.Joint.X, plan.Joint.Y);
@@ -40,18 +41,24 @@ internal sealed class AetherScene
         {
             var (position, velocity) = RagdollPlan.Projectile(random);
             var shot = world.CreateBody(new AVector2(position.X, position.Y), 0f, BodyType.Dynamic);
-            shot.CreateCircle(RagdollPlan.ProjectileRadius, 1f).Restitution = 0.5f;
-            OneKilogram(shot);
+            var fixture = shot.CreateCircle(RagdollPlan.ProjectileRadius, 1f);
+            fixture.Restitution = 0.5f;
+            fixture.Friction = EngineFriction;
+            LikeEngineBody(shot);
             shot.LinearVelocity = new AVector2(velocity.X, velocity.Y);
         }
     }
 
-    /// <summary>Engine bodies weigh 1 kg unless told otherwise, with the inertia their shape has at that mass; so do these.</summary>
-    private static void OneKilogram(Body body)
+    /// <summary>The engine's defaults for colliders and bodies, so both scenes move alike.</summary>
+    private const float EngineFriction = 0.4f;
+
+    /// <summary>Engine bodies weigh 1 kg unless told otherwise, with the inertia their shape has at that mass, and a little angular drag.</summary>
+    private static void LikeEngineBody(Body body)
     {
         var inertia = body.Inertia / body.Mass;
         body.Mass = 1f;
         body.Inertia = inertia;
+        body.AngularDamping = 0.05f;
     }
 
     public void Step() => world.Step(0.02f);

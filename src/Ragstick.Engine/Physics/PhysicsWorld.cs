@@ -91,6 +91,12 @@ public sealed partial class PhysicsWorld : IStepSystem
     public int ColliderCount => colliders.Count;
     public int JointCount => joints.Count;
 
+    /// <summary>Stopwatch ticks the library's own part of the last step took (the benchmark separates the engine's share).</summary>
+    internal long LastLibraryStepTicks { get; private set; }
+
+    /// <summary>Bytes the library allocated in the last step (its continuous collision allocates; the engine's part does not).</summary>
+    internal long LastLibraryStepBytes { get; private set; }
+
     /// <summary>Collider pairs currently in touch (or parting this step).</summary>
     public int ContactPairCount => contacts.PairCount;
 
@@ -156,7 +162,11 @@ public sealed partial class PhysicsWorld : IStepSystem
         Resolve();
         ApplyForceFields();
         PrepareBodies(stepLength);
+        var libraryBytes = GC.GetAllocatedBytesForCurrentThread();
+        var libraryStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Native.Step(stepLength);
+        LastLibraryStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - libraryStart;
+        LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes;
         FinishBodies(stepLength);
         WriteBack();
         contacts.Dispatch();
