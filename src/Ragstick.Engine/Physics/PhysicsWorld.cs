@@ -690,16 +690,16 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (!replace && TryUpdateInPlace(c)) return;
         RemoveFixtures(c);
         var density = c.IsTrigger ? 0f : 1f;
-        foreach (var spec in builder.Specs)
+        foreach (var piece in builder.Pieces)
         {
-            Shape shape = spec.Kind switch
+            Shape shape = piece.Kind switch
             {
-                ShapeBuilder.Kind.Circle => new CircleShape(spec.Radius, density) { Position = spec.Center.ToAether() },
-                ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), density),
-                ShapeBuilder.Kind.Chain when spec.Count == 2 =>
-                    new EdgeShape(builder.Points[spec.Start].ToAether(), builder.Points[spec.Start + 1].ToAether()),
-                ShapeBuilder.Kind.Chain => new ChainShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), false),
-                _ => new ChainShape(ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count), true),
+                ShapeBuilder.Kind.Circle => new CircleShape(piece.Radius, density) { Position = piece.Center.ToAether() },
+                ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), density),
+                ShapeBuilder.Kind.Chain when piece.Count == 2 =>
+                    new EdgeShape(builder.Points[piece.Start].ToAether(), builder.Points[piece.Start + 1].ToAether()),
+                ShapeBuilder.Kind.Chain => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), false),
+                _ => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), true),
             };
             var f = n.CreateFixture(shape);
             f.Tag = c;
@@ -713,28 +713,28 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>Resizes the existing native shapes when the new outline has the same make-up (no contact is lost).</summary>
     private bool TryUpdateInPlace(Collider c)
     {
-        var specs = builder.Specs;
-        if (specs.Count != c.Fixtures.Count || specs.Count == 0) return false;
-        for (var i = 0; i < specs.Count; i++)
+        var pieces = builder.Pieces;
+        if (pieces.Count != c.Fixtures.Count || pieces.Count == 0) return false;
+        for (var i = 0; i < pieces.Count; i++)
         {
             var shape = c.Fixtures[i].Shape;
-            var ok = specs[i].Kind switch
+            var ok = pieces[i].Kind switch
             {
                 ShapeBuilder.Kind.Circle => shape is CircleShape,
-                ShapeBuilder.Kind.Polygon => shape is PolygonShape p && p.Vertices.Count == specs[i].Count,
+                ShapeBuilder.Kind.Polygon => shape is PolygonShape p && p.Vertices.Count == pieces[i].Count,
                 _ => false,
             };
             if (!ok) return false;
         }
-        for (var i = 0; i < specs.Count; i++)
+        for (var i = 0; i < pieces.Count; i++)
         {
-            var spec = specs[i];
+            var piece = pieces[i];
             if (c.Fixtures[i].Shape is CircleShape circle)
             {
-                circle.Radius = spec.Radius;
-                circle.Position = spec.Center.ToAether();
+                circle.Radius = piece.Radius;
+                circle.Position = piece.Center.ToAether();
             }
-            else ((PolygonShape)c.Fixtures[i].Shape).Vertices = ShapeBuilder.ToVertices(builder.Points, spec.Start, spec.Count);
+            else ((PolygonShape)c.Fixtures[i].Shape).Vertices = ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count);
         }
         return true;
     }

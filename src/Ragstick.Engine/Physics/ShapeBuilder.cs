@@ -13,7 +13,7 @@ internal sealed class ShapeBuilder
 {
     internal enum Kind { Circle, Polygon, Chain, Loop }
 
-    internal struct Spec
+    internal struct Piece
     {
         public Kind Kind;
         public Vector2 Center;
@@ -25,14 +25,14 @@ internal sealed class ShapeBuilder
     private const float MinimumRadius = 1e-4f;
     private const float MinimumArea = 1e-7f;
 
-    public readonly List<Spec> Specs = new();
+    public readonly List<Piece> Pieces = new();
     public readonly List<Vector2> Points = new();
     private readonly List<Vector2> scratch = new();
     private PointMap map;
 
     public void Begin(in PointMap pointMap)
     {
-        Specs.Clear();
+        Pieces.Clear();
         Points.Clear();
         map = pointMap;
     }
@@ -41,7 +41,7 @@ internal sealed class ShapeBuilder
     {
         var r = MathF.Abs(radius) * map.RadiusScale;
         if (r < MinimumRadius) return;
-        Specs.Add(new Spec { Kind = Kind.Circle, Center = map.Apply(center), Radius = r });
+        Pieces.Add(new Piece { Kind = Kind.Circle, Center = map.Apply(center), Radius = r });
     }
 
     /// <summary>A closed outline; concave outlines and outlines of more than eight points are split into convex parts.</summary>
@@ -91,7 +91,7 @@ internal sealed class ShapeBuilder
 
     private void AddOutline(Kind kind, List<Vector2> outline)
     {
-        Specs.Add(new Spec { Kind = kind, Start = Points.Count, Count = outline.Count });
+        Pieces.Add(new Piece { Kind = kind, Start = Points.Count, Count = outline.Count });
         Points.AddRange(outline);
     }
 
