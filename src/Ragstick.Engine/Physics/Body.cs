@@ -184,9 +184,6 @@ public sealed class Body : Component
 
     public IReadOnlyList<Collider> Colliders => AttachedColliders;
 
-    /// <summary>True while the body is in a world's simulation.</summary>
-    public bool IsInSimulation => Native != null;
-
     /// <summary>Moves the body to a pose at once, without sweeping through what lies between.</summary>
     public void Teleport(Vector2 position, float rotation)
     {

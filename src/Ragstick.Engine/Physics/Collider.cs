@@ -72,14 +72,6 @@ public abstract class Collider : Component
     /// <summary>The shape's centre in world space.</summary>
     public Vector2 WorldCenter => Owner.Transform.TransformPoint(offset);
 
-    /// <summary>Whether this collider touches (or, for triggers, overlaps) the other one as of the last step.</summary>
-    public bool IsTouching(Collider other)
-    {
-        foreach (var p in Pairs)
-            if (p.Count > 0 && p.Other(this) == other) return true;
-        return false;
-    }
-
     /// <summary>Writes the shape, in the object's local space, into the builder.</summary>
     internal abstract void BuildShape(ShapeBuilder builder);
 

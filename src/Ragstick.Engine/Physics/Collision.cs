@@ -9,7 +9,7 @@ namespace Ragstick.Engine.Physics;
 public readonly struct Collision
 {
     internal Collision(Collider collider, Body? body, Collider ownCollider, Body? ownBody, Vector2 point, Vector2 normal,
-        Vector2 relativeVelocity, int contactCount)
+        Vector2 relativeVelocity)
     {
         Collider = collider;
         Body = body;
@@ -18,7 +18,6 @@ public readonly struct Collision
         Point = point;
         Normal = normal;
         RelativeVelocity = relativeVelocity;
-        ContactCount = contactCount;
     }
 
     /// <summary>The touching collider.</summary>
@@ -45,7 +44,4 @@ public readonly struct Collision
 
     /// <summary>Velocity of the toucher relative to the receiver at the contact point, taken before the solver acted on the contact.</summary>
     public Vector2 RelativeVelocity { get; }
-
-    /// <summary>Number of contact points (0 when the contact has ended).</summary>
-    public int ContactCount { get; }
 }

@@ -23,7 +23,6 @@ internal sealed class ContactPair
     public Vector2 NormalAB;
     public Vector2 VelocityA;
     public Vector2 VelocityB;
-    public int PointCount;
 
     public Collider Other(Collider c) => c == A ? B : A;
 
@@ -34,6 +33,5 @@ internal sealed class ContactPair
         Count = 0;
         Reported = HasBegin = IsTrigger = Exited = false;
         Live = null;
-        PointCount = 0;
     }
 }

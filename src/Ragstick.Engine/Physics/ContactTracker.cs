@@ -45,7 +45,7 @@ internal sealed class ContactTracker
         {
             pair.HasBegin = true;
             pair.IsTrigger = a.IsTrigger || b.IsTrigger;
-            Capture(pair, contact, swapped, withVelocities: true);
+            Capture(pair, contact, swapped);
         }
         return true;
     }
@@ -59,19 +59,13 @@ internal sealed class ContactTracker
         if (pair.Live == contact) pair.Live = null;
     }
 
-    private static void Capture(ContactPair pair, Contact contact, bool swapped, bool withVelocities)
+    private static void Capture(ContactPair pair, Contact contact, bool swapped)
     {
-        if (pair.IsTrigger)
-        {
-            pair.PointCount = 0;
-            return;
-        }
+        if (pair.IsTrigger) return;
         contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
-        pair.PointCount = contact.Manifold.PointCount;
-        var point = pair.PointCount > 0 ? points[0] : contact.FixtureA.Body.Position;
+        var point = contact.Manifold.PointCount > 0 ? points[0] : contact.FixtureA.Body.Position;
         pair.Point = point.ToNumerics();
         pair.NormalAB = swapped ? -normal.ToNumerics() : normal.ToNumerics();
-        if (!withVelocities) return;
         var va = contact.FixtureA.Body.GetLinearVelocityFromWorldPoint(point).ToNumerics();
         var vb = contact.FixtureB.Body.GetLinearVelocityFromWorldPoint(point).ToNumerics();
         pair.VelocityA = swapped ? vb : va;
@@ -116,8 +110,8 @@ internal sealed class ContactTracker
         if (live == null || !live.IsTouching || pair.IsTrigger) return;
         var a = live.FixtureA.Tag as Collider;
         var b = live.FixtureB.Tag as Collider;
-        if (a == pair.A && b == pair.B) Capture(pair, live, false, withVelocities: true);
-        else if (a == pair.B && b == pair.A) Capture(pair, live, true, withVelocities: true);
+        if (a == pair.A && b == pair.B) Capture(pair, live, false);
+        else if (a == pair.B && b == pair.A) Capture(pair, live, true);
     }
 
     private void RemoveParted()
@@ -159,8 +153,7 @@ internal sealed class ContactTracker
 
         var normal = fromA ? -pair.NormalAB : pair.NormalAB;
         var relative = fromA ? pair.VelocityB - pair.VelocityA : pair.VelocityA - pair.VelocityB;
-        var collision = new Collision(other, other.AttachedBody, self, self.AttachedBody, pair.Point, normal, relative,
-            phase == ContactPhase.Exit ? 0 : Math.Max(pair.PointCount, 1));
+        var collision = new Collision(other, other.AttachedBody, self, self.AttachedBody, pair.Point, normal, relative);
         if (ownLive) DeliverCollision(own, collision, phase);
         if (bodyLive) DeliverCollision(bodyObject!, collision, phase);
     }

@@ -88,7 +88,6 @@ public sealed partial class PhysicsWorld : IStepSystem
     public bool QueriesHitTriggers { get; set; } = true;
 
     public int BodyCount => bodies.Count;
-    public int ColliderCount => colliders.Count;
     public int JointCount => joints.Count;
 
     /// <summary>Stopwatch ticks the library's own part of the last step took (the benchmark separates the engine's share).</summary>
@@ -110,8 +109,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         Refilter(a);
         Refilter(b);
     }
-
-    public bool IsIgnoringCollision(Collider a, Collider b) => a.Id != 0 && b.Id != 0 && ignoredPairs.Contains(PairKey(a, b));
 
     private void EnsureId(Collider c)
     {
