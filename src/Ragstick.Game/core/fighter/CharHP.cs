@@ -29,11 +29,28 @@ public sealed class CharHP : Component
     public bool BossChecker;
 
     public void InitPlayer(int team, int type) => throw new NotImplementedException();
-    public void ApplyDamage(float amount) => throw new NotImplementedException();
+    /// <summary>Takes <paramref name="amount"/> off the health, scaled by <see cref="damRedu"/>.</summary>
+    public void ApplyDamage(float amount) => Hp -= damRedu * amount;
     public void stunAct(float seconds) => throw new NotImplementedException();
     public void StunTurnante(float seconds) => throw new NotImplementedException();
     public void congelat(int steps) => throw new NotImplementedException();
-    public void ParalyseReverseTimer(float seconds, bool stop) => throw new NotImplementedException();
+    /// <summary>Freezes the rotation of every body of the fighter, and with <paramref name="stop"/> its velocities, for <paramref name="seconds"/>.</summary>
+    public void ParalyseReverseTimer(float seconds, bool stop)
+    {
+        foreach (var body in Owner.GetComponentsInChildren<Body>())
+        {
+            body.FreezeRotation = true;
+            if (!stop) continue;
+            body.Velocity = System.Numerics.Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        Schedule(ParalyseReverse, seconds);
+    }
+
+    public void ParalyseReverse()
+    {
+        foreach (var body in Owner.GetComponentsInChildren<Body>()) body.Constraints = BodyConstraints.None;
+    }
     public void Smaller() => throw new NotImplementedException();
     public void SmallerReverseTimer(float seconds) => throw new NotImplementedException();
     public void Bigger() => throw new NotImplementedException();

@@ -9,6 +9,11 @@ public sealed class ColorSheme
 
     public ColorSheme(params Color[] colors) => Colors = colors;
 
-    /// <summary>The colour at <paramref name="index"/>, white when the list is shorter.</summary>
-    public Color At(int index) => index >= 0 && index < Colors.Length ? Colors[index] : Color.White;
+    /// <summary>The colour at <paramref name="index"/>, white when the list is shorter (a scheme authored short is logged).</summary>
+    public Color At(int index)
+    {
+        if (index >= 0 && index < Colors.Length) return Colors[index];
+        Log.Warning($"A colour scheme of {Colors.Length} colours has no colour {index}; white is shown.");
+        return Color.White;
+    }
 }

@@ -1,0 +1,89 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Core.Combat;
+
+/// <summary>
+/// Ties an effect object (a shot, an explosion, a zone, a thrown part) or a weapon to the team and fighter that
+/// own it. Templates are authored from team 0's side: parts on layers 8, 9 or 18, handlers and zones aimed at
+/// team 1, force fields acting on team 0's layers or on every layer but team 0's. <see cref="Init"/> turns all
+/// of that into the owner's team and colours the object.
+/// </summary>
+public sealed class Effect : EFFECT_CLASS
+{
+    public SceneObject[] GameObjlayer = Array.Empty<SceneObject>();
+    public CollisionWeapon[] colWeap = Array.Empty<CollisionWeapon>();
+    public ColisionAera[] colAera = Array.Empty<ColisionAera>();
+    public AreaForceField[] areaEff = Array.Empty<AreaForceField>();
+    public PointForceField[] PointEff = Array.Empty<PointForceField>();
+    public COLOR_WEAPON[] colTeam = Array.Empty<COLOR_WEAPON>();
+    public int teamEffect;
+    public PlayerDirection? playDir;
+    public Body? rbLink;
+
+    public override void Init(Body owner, PlayerDirection player, int team)
+    {
+        teamEffect = team;
+        playDir = player;
+        rbLink = owner;
+
+        foreach (var part in GameObjlayer) part.Layer = TeamLayerOf(part.Layer, team);
+
+        foreach (var handler in colWeap)
+        {
+            handler.teamEffect = team;
+            handler.ChangeExplosMask(player);
+            if (handler.AttackOnlyEnnemy && handler.RedContact) handler.TargetEveryTeamBut(team);
+        }
+
+        // Zones before the first one aimed at team 1 only are left as authored (they target a fixed team).
+        var retarget = false;
+        foreach (var zone in colAera)
+        {
+            retarget |= !zone.ContactBlue && zone.ContactRed;
+            if (retarget) zone.TargetEveryTeamBut(team);
+        }
+
+        foreach (var field in areaEff) field.ColliderMask = RetargetAllKinds(field.ColliderMask);
+        foreach (var field in PointEff) field.ColliderMask = RetargetAllKinds(field.ColliderMask);
+
+        foreach (var colour in colTeam) colour.InitColor(team);
+    }
+
+    /// <summary>
+    /// Retargets one kind of team layer in <paramref name="mask"/> (A to D: that kind's layers of teams 0 to 3).
+    /// A field acting on its own team (A without B) acts on the owner's team only; a field acting on every team
+    /// but its own (B without A) acts on the three teams other than the owner's; any other mask is unchanged.
+    /// </summary>
+    public LayerMask MaskEffect(LayerMask mask, int layerA, int layerB, int layerC, int layerD)
+    {
+        var ownTeamOnly = mask.Contains(layerA);
+        if (ownTeamOnly == mask.Contains(layerB)) return mask;
+        var result = mask;
+        Span<int> layers = stackalloc int[] { layerA, layerB, layerC, layerD };
+        for (var t = 0; t < layers.Length; t++)
+        {
+            var isOwner = t == teamEffect;
+            result = isOwner == ownTeamOnly ? result.With(layers[t]) : result.Without(layers[t]);
+        }
+        return result;
+    }
+
+    private LayerMask RetargetAllKinds(LayerMask mask)
+    {
+        mask = MaskEffect(mask, Layers.BodyOf(0), Layers.BodyOf(1), Layers.BodyOf(2), Layers.BodyOf(3));
+        mask = MaskEffect(mask, Layers.HeldWeaponOf(0), Layers.HeldWeaponOf(1), Layers.HeldWeaponOf(2), Layers.HeldWeaponOf(3));
+        return MaskEffect(mask, Layers.LaunchedOf(0), Layers.LaunchedOf(1), Layers.LaunchedOf(2), Layers.LaunchedOf(3));
+    }
+
+    /// <summary>Team 0's body, held or launched layer becomes the same kind of layer of <paramref name="team"/>; others stay.</summary>
+    private static int TeamLayerOf(int layer, int team)
+    {
+        if (layer == Layers.BodyOf(0)) return Layers.BodyOf(team);
+        if (layer == Layers.HeldWeaponOf(0)) return Layers.HeldWeaponOf(team);
+        return layer == Layers.LaunchedOf(0) ? Layers.LaunchedOf(team) : layer;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Ragstick.Game.Core.State;
+
+/// <summary>The object tags of the classic game; contact handlers select by these texts.</summary>
+public static class Tags
+{
+    /// <summary>Weapon bodies.</summary>
+    public const string Weapon = "Weapon";
+
+    /// <summary>A fighter's head (the hardest hit).</summary>
+    public const string Head = "Head";
+
+    /// <summary>A fighter's torso and legs.</summary>
+    public const string Limb = "Limb";
+
+    /// <summary>A fighter's arms, hands and feet.</summary>
+    public const string SmallLimb = "SmallLimb";
+
+    /// <summary>Solid map surfaces a fighter stands on.</summary>
+    public const string Ground = "Ground";
+
+    /// <summary>Springy map surfaces that bounce a fighter up.</summary>
+    public const string Platform = "Platform";
+
+    /// <summary>Solid map surfaces that are neither ground nor platform (walls, ceilings).</summary>
+    public const string Obstacle = "Obstacle";
+
+    /// <summary>Surfaces that hooks and ink do not hold on to.</summary>
+    public const string NonStick = "NonStick";
+}
