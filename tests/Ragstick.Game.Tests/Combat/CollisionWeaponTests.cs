@@ -293,7 +293,7 @@ public class CollisionWeaponTests
     public void A_sound_set_never_plays_its_last_clip_and_a_single_clip_always_plays()
     {
         var random = new GameRandom(3);
-        var clips = new[] { Clip("a"), Clip("b"), Clip("c") };
+        var clips = new[] { CombatFixture.Clip("a"), CombatFixture.Clip("b"), CombatFixture.Clip("c") };
         var seen = new HashSet<AudioClip>();
         for (var i = 0; i < 300; i++) seen.Add(EffectSounds.PickFromSet(random, clips)!);
 
@@ -302,8 +302,6 @@ public class CollisionWeaponTests
         Assert.Null(EffectSounds.PickFromSet(random, Array.Empty<AudioClip>()));
         Assert.Null(EffectSounds.PickFromSet(random, null));
     }
-
-    private static AudioClip Clip(string name) => new(name, new float[10], 1000);
 
     private static Measured HitAndMeasure(string tag, float factor)
     {

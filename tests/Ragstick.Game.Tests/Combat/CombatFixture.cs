@@ -18,6 +18,7 @@ namespace Ragstick.Game.Tests.Combat;
 internal sealed class CombatFixture : IDisposable
 {
     private readonly string folder;
+    private readonly IDisposable current;
 
     public CombatFixture(int seed = 1)
     {
@@ -25,6 +26,8 @@ internal sealed class CombatFixture : IDisposable
         Directory.CreateDirectory(folder);
         World = new GameWorld(seed) { RethrowCallbackExceptions = true };
         World.Log.WriteToConsole = false;
+        // Objects made between frames find the global state as they would inside one.
+        current = World.MakeCurrent();
         World.Storage.Folder = new DataFolder(folder);
         World.Physics.Gravity = Vector2.Zero;
         Runner = new HeadlessRunner(World);
@@ -122,8 +125,15 @@ internal sealed class CombatFixture : IDisposable
         return wall;
     }
 
+    /// <summary>The names of the clips started on the (silent) audio device so far.</summary>
+    public IEnumerable<string> StartedClips =>
+        ((NullAudioBackend)World.Audio.Backend).Records.Where(r => r.Kind == AudioEventKind.Start).Select(r => r.Clip);
+
+    public static AudioClip Clip(string name) => new(name, new float[100], 1000);
+
     public void Dispose()
     {
+        current.Dispose();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

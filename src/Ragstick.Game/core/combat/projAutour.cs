@@ -59,7 +59,7 @@ public sealed class projAutour : Component
         foreach (var body in proj)
         {
             if (body == null) continue;
-            body.Owner.Transform.SetPose(Transform.Position, Transform.Rotation);
+            body.Teleport(Transform.Position2D, Transform.Rotation);
             body.Owner.SetActive(true);
             body.Velocity = System.Numerics.Vector2.Zero;
             body.AddForce(body.Transform.Up * LaunchImpulse, ForceMode.Impulse);
