@@ -119,7 +119,7 @@ public class BurstOnContactTests
     /// <summary>A weightless round shot with its burst (off) as a child.</summary>
     private static (T Shot, ParticleSystem Burst) AddShot<T>(CombatFixture f, Vector2 at) where T : BurstOnContact, new()
     {
-        var shot = new SceneObject("Shot") { Layer = Layers.LaunchedOf(0) };
+        var shot = new SceneObject("Shot") { Layer = PhysicsLayers.LaunchedLayer(0) };
         shot.Transform.Position = new Vector3(at, 0f);
         shot.AddComponent(new Body { GravityScale = 0f });
         shot.AddComponent(new CircleCollider { Radius = 0.2f });

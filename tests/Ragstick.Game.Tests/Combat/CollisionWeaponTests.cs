@@ -53,7 +53,7 @@ public class CollisionWeaponTests
         var enemy = f.AddFighter("Enemy", 1, new Vector2(30f, 0f));
         var weapon = f.AddWeapon(0, new Vector2(-20f, 0f));
         weapon.Handler.DAMAGE = 0.5f;
-        var wall = f.AddWall(new Vector2(0f, 0f), new Vector2(0.4f, 3f));
+        var wall = f.AddWall(new Vector2(0f, 0f), new Vector2(0.4f, 3f), layer: PhysicsLayers.Default);
         f.Steps(1);
 
         weapon.Body.Teleport(new Vector2(0.9f, 0f), 0f);

@@ -10,7 +10,7 @@ using Ragstick.Game.Core.State;
 namespace Ragstick.Game.Tests.Combat;
 
 /// <summary>
-/// A weightless world with the global state, the shared effects source and small code-built fighters and
+/// A weightless world with the game's collision matrix, the global state, the shared effects source and small code-built fighters and
 /// weapons. Fighters are a torso and a leg (limbs), a head and a hand (small limb) under the object holding
 /// their health, the torso as their main body; weapons are a bar with a contact handler whose contacts a probe
 /// records.
@@ -30,6 +30,7 @@ internal sealed class CombatFixture : IDisposable
         current = World.MakeCurrent();
         World.Storage.Folder = new DataFolder(folder);
         World.Physics.Gravity = Vector2.Zero;
+        PhysicsLayers.Apply(World.Physics);
         Runner = new HeadlessRunner(World);
 
         Manager = World.CreateObject("Game manager").AddComponent<GameManager>();
@@ -98,7 +99,7 @@ internal sealed class CombatFixture : IDisposable
     {
         var bar = World.CreateObject("Weapon");
         bar.Transform.Position = new Vector3(at, 0f);
-        bar.Layer = Layers.HeldWeaponOf(team);
+        bar.Layer = PhysicsLayers.HeldLayer(team);
         bar.Tag = Tags.Weapon;
         var body = bar.AddComponent(new Body { Mass = mass, GravityScale = 0f });
         bar.AddComponent(new BoxCollider { Size = new Vector2(1.6f, 0.2f) });
@@ -114,12 +115,12 @@ internal sealed class CombatFixture : IDisposable
         return new TestWeapon(bar, body, handler, probe);
     }
 
-    /// <summary>A static wall of the map.</summary>
-    public SceneObject AddWall(Vector2 at, Vector2 size, string tag = Tags.Obstacle)
+    /// <summary>A static wall of the map (held weapons pass through the map layer; give them a wall on another layer).</summary>
+    public SceneObject AddWall(Vector2 at, Vector2 size, string tag = Tags.Obstacle, int layer = PhysicsLayers.Map)
     {
         var wall = World.CreateObject("Wall");
         wall.Transform.Position = new Vector3(at, 0f);
-        wall.Layer = Layers.FixedMap;
+        wall.Layer = layer;
         wall.Tag = tag;
         wall.AddComponent(new BoxCollider { Size = size });
         return wall;
@@ -142,7 +143,7 @@ internal sealed class CombatFixture : IDisposable
     {
         var part = root.World!.CreateObject(name, root);
         part.Tag = tag;
-        part.Layer = Layers.BodyOf(team);
+        part.Layer = PhysicsLayers.BodyLayer(team);
         part.Transform.Position = new Vector3(at, 0f);
         var body = part.AddComponent(new Body { GravityScale = 0f });
         part.AddComponent(shape);

@@ -20,36 +20,36 @@ public class SwingScenarioTests
     [Fact]
     public void A_swing_into_a_fighter_of_the_other_team_damages_the_part_it_hits_and_pushes_it()
     {
-        var enemy = Swing(targetTeam: 1);
-        var mate = Swing(targetTeam: 0);
+        var hit = Swing(targetTeam: 1, pushFactor: 4f);
+        var unpushed = Swing(targetTeam: 1, pushFactor: 0f);
 
-        Assert.True(enemy.HitStep > 0, "the swing reaches the head");
-        Assert.Equal(Tags.Head, enemy.FirstTouched);
-        Assert.Equal(1f - Damage * BodyPartDamage.Head, enemy.HpAtHit, 5);
-        Assert.True(enemy.BurstShown);
-        Assert.Equal(CollisionWeapon.PushPause - 1f, enemy.PushCountdownAfter);
-        // Same swing, same bodies: the only difference is the handler's push (and its burst) on the enemy.
-        Assert.Equal(enemy.HitStep, mate.HitStep);
-        var push = enemy.HeadVelocityAfter - mate.HeadVelocityAfter;
-        Assert.True(push.Length() > 0.3f, $"enemy head {enemy.HeadVelocityAfter}, team-mate head {mate.HeadVelocityAfter}");
-        Assert.True(Vector2.Dot(push, enemy.HeadPositionAtHit) > 0f, "the push drives the head away from the wielder");
+        Assert.True(hit.HitStep > 0, "the swing reaches the head");
+        Assert.Equal(Tags.Head, hit.FirstTouched);
+        Assert.Equal(1f - Damage * BodyPartDamage.Head, hit.HpAtHit, 5);
+        Assert.True(hit.BurstShown);
+        Assert.Equal(CollisionWeapon.PushPause - 1f, hit.PushCountdownAfter);
+        // Same swing, same bodies: what differs is the handler's push on the head.
+        Assert.Equal(hit.HitStep, unpushed.HitStep);
+        var push = hit.HeadVelocityAfter - unpushed.HeadVelocityAfter;
+        Assert.True(push.Length() > 0.3f, $"pushed head {hit.HeadVelocityAfter}, unpushed head {unpushed.HeadVelocityAfter}");
+        Assert.True(Vector2.Dot(push, hit.HeadPositionAtHit) > 0f, "the push drives the head away from the wielder");
     }
 
     [Fact]
     public void The_same_swing_into_a_team_mate_does_nothing()
     {
-        var mate = Swing(targetTeam: 0);
+        var mate = Swing(targetTeam: 0, pushFactor: 4f);
 
-        Assert.True(mate.HitStep > 0, "the swing reaches the head");
-        Assert.Equal(Tags.Head, mate.FirstTouched);
-        Assert.Equal(1f, mate.HpAtHit);
+        // A team's held weapons pass through its own fighters.
+        Assert.Equal(-1, mate.HitStep);
+        Assert.True(mate.SwungPast, "the bar swings on through the head");
         Assert.Equal(1f, mate.FinalHp);
         Assert.False(mate.BurstShown);
-        Assert.True(mate.PushCountdownAfter < 0f);
+        Assert.Equal(Vector2.Zero, mate.HeadVelocityAfter);
         Assert.Null(mate.HandlerVictim);
     }
 
-    private static Outcome Swing(int targetTeam)
+    private static Outcome Swing(int targetTeam, float pushFactor)
     {
         using var f = new CombatFixture();
         var wielder = AddWielder(f);
@@ -57,9 +57,9 @@ public class SwingScenarioTests
         var weapon = f.AddWeapon(0, new Vector2(0f, 0.8f), wielder);
         weapon.Body.Rotation = 90f;
         weapon.Handler.DAMAGE = Damage;
-        weapon.Handler.chocpowerTete = 4f;
-        weapon.Handler.chocpowerMember = 4f;
-        weapon.Handler.chocpowerSmallMember = 4f;
+        weapon.Handler.chocpowerTete = pushFactor;
+        weapon.Handler.chocpowerMember = pushFactor;
+        weapon.Handler.chocpowerSmallMember = pushFactor;
         weapon.Handler.AttackOnlyEnnemy = true;
         weapon.Handler.RedContact = true;
         var effect = weapon.Object.AddComponent(new Effect { colWeap = new[] { weapon.Handler } });
@@ -83,7 +83,9 @@ public class SwingScenarioTests
             weapon.Probe.Other?.Tag ?? "",
             target.Health.Hp,
             weapon.Handler.collision is { ActiveSelf: true },
-            target.Head.Position, 0f, Vector2.Zero, 0f, weapon.Handler.AuJoueurHp);
+            target.Head.Position, 0f, Vector2.Zero, 0f, weapon.Handler.AuJoueurHp,
+            // The bar starts pointing up and turns clockwise; the head lies just above the horizontal.
+            weapon.Body.Rotation < -10f);
         f.Steps(1);
         outcome = outcome with { PushCountdownAfter = weapon.Handler.TimeReCollision, HeadVelocityAfter = target.Head.Velocity };
         f.Steps(30);
@@ -98,7 +100,7 @@ public class SwingScenarioTests
         control.Enabled = false;
         var hand = f.World.CreateObject("Wielder hand", root);
         hand.Tag = Tags.SmallLimb;
-        hand.Layer = Layers.BodyOf(0);
+        hand.Layer = PhysicsLayers.BodyLayer(0);
         var body = hand.AddComponent(new Body { Constraints = BodyConstraints.FreezeAll });
         hand.AddComponent(new CircleCollider { Radius = 0.1f });
         control.mainsR = new[] { body };
@@ -106,5 +108,5 @@ public class SwingScenarioTests
     }
 
     private sealed record Outcome(int HitStep, string FirstTouched, float HpAtHit, bool BurstShown, Vector2 HeadPositionAtHit,
-        float PushCountdownAfter, Vector2 HeadVelocityAfter, float FinalHp, CharHP? HandlerVictim);
+        float PushCountdownAfter, Vector2 HeadVelocityAfter, float FinalHp, CharHP? HandlerVictim, bool SwungPast);
 }

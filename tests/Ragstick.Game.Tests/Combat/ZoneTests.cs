@@ -114,7 +114,7 @@ public class ZoneTests
         zone.ContactRed = true;
         zone.perceInvicible = pierces;
         var fighter = f.AddFighter("Fighter", 1, new Vector2(20f, 0f));
-        fighter.Head.Owner.Layer = Layers.OutOfReach;
+        fighter.Head.Owner.Layer = PhysicsLayers.OutOfReach;
         f.Steps(1);
 
         fighter.Head.Teleport(Vector2.Zero, 0f);

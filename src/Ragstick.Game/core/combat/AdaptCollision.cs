@@ -17,11 +17,7 @@ public sealed class AdaptCollision : Component
     {
         if (GameManager.instance is not { bulletColWall: true }) return;
         World.Log.Debug($"{Owner.Name} leaves layer {Owner.Layer} for its team's launched layer.");
-        for (var team = 0; team < 4; team++)
-        {
-            if (Owner.Layer != Layers.HeldWeaponOf(team)) continue;
-            Owner.Layer = Layers.LaunchedOf(team);
-            return;
-        }
+        var team = PhysicsLayers.TeamOfHeldLayer(Owner.Layer);
+        if (team >= 0) Owner.Layer = PhysicsLayers.LaunchedLayer(team);
     }
 }

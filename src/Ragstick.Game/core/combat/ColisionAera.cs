@@ -72,7 +72,7 @@ public sealed class ColisionAera : Component
         if (time > 0) return;
         PrepareForFirstHit();
         var part = contact.Object;
-        if (!(AnyTeamFlag ? IsFlaggedBodyLayer(part.Layer) : Layers.TeamOfBodyLayer(part.Layer) >= 0)) return;
+        if (!(AnyTeamFlag ? IsFlaggedBodyLayer(part.Layer) : PhysicsLayers.TeamOfBodyLayer(part.Layer) >= 0)) return;
         PlayHitSound();
         if (FighterOf(part) is not { } fighter) return;
         Damage(fighter, part.Tag);
@@ -84,7 +84,7 @@ public sealed class ColisionAera : Component
         if (time > 0) return;
         PrepareForFirstHit();
         var part = other.Owner;
-        if (AnyTeamFlag && !IsFlaggedBodyLayer(part.Layer) && !(perceInvicible && part.Layer == Layers.OutOfReach)) return;
+        if (AnyTeamFlag && !IsFlaggedBodyLayer(part.Layer) && !(perceInvicible && part.Layer == PhysicsLayers.OutOfReach)) return;
         PlayHitSound();
         if (FighterOf(part) is not { } fighter) return;
         Damage(fighter, part.Tag);
@@ -139,7 +139,7 @@ public sealed class ColisionAera : Component
 
     private bool AnyTeamFlag => ContactBlue || ContactRed || ContactGreen || ContactPurple;
 
-    private bool IsFlaggedBodyLayer(int layer) => Layers.TeamOfBodyLayer(layer) switch
+    private bool IsFlaggedBodyLayer(int layer) => PhysicsLayers.TeamOfBodyLayer(layer) switch
     {
         0 => ContactBlue,
         1 => ContactRed,

@@ -104,8 +104,8 @@ public sealed class CollisionWeapon : Component
             World.Log.Warning($"{this}: the burst '{collision.Name}' has no radial push on its first child.");
             return;
         }
-        impact.ColliderMask = MaskEffect(impact.ColliderMask, Layers.BodyOf(0), Layers.BodyOf(1), Layers.BodyOf(2), Layers.BodyOf(3));
-        if (IsTeam(teamEffect)) impact.Owner.Layer = Layers.HeldWeaponOf(teamEffect);
+        impact.ColliderMask = MaskEffect(impact.ColliderMask, PhysicsLayers.BodyLayer(0), PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3));
+        if (IsTeam(teamEffect)) impact.Owner.Layer = PhysicsLayers.HeldLayer(teamEffect);
     }
 
     /// <summary>
@@ -266,7 +266,7 @@ public sealed class CollisionWeapon : Component
         manager = GameManager.instance;
     }
 
-    private bool IsSelectedBodyLayer(int layer) => Layers.TeamOfBodyLayer(layer) switch
+    private bool IsSelectedBodyLayer(int layer) => PhysicsLayers.TeamOfBodyLayer(layer) switch
     {
         0 => BlueContact,
         1 => RedContact,

@@ -74,16 +74,17 @@ public sealed class Effect : EFFECT_CLASS
 
     private LayerMask RetargetAllKinds(LayerMask mask)
     {
-        mask = MaskEffect(mask, Layers.BodyOf(0), Layers.BodyOf(1), Layers.BodyOf(2), Layers.BodyOf(3));
-        mask = MaskEffect(mask, Layers.HeldWeaponOf(0), Layers.HeldWeaponOf(1), Layers.HeldWeaponOf(2), Layers.HeldWeaponOf(3));
-        return MaskEffect(mask, Layers.LaunchedOf(0), Layers.LaunchedOf(1), Layers.LaunchedOf(2), Layers.LaunchedOf(3));
+        mask = MaskEffect(mask, PhysicsLayers.BodyLayer(0), PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3));
+        mask = MaskEffect(mask, PhysicsLayers.HeldLayer(0), PhysicsLayers.HeldLayer(1), PhysicsLayers.HeldLayer(2), PhysicsLayers.HeldLayer(3));
+        return MaskEffect(mask, PhysicsLayers.LaunchedLayer(0), PhysicsLayers.LaunchedLayer(1), PhysicsLayers.LaunchedLayer(2), PhysicsLayers.LaunchedLayer(3));
     }
 
     /// <summary>Team 0's body, held or launched layer becomes the same kind of layer of <paramref name="team"/>; others stay.</summary>
     private static int TeamLayerOf(int layer, int team)
     {
-        if (layer == Layers.BodyOf(0)) return Layers.BodyOf(team);
-        if (layer == Layers.HeldWeaponOf(0)) return Layers.HeldWeaponOf(team);
-        return layer == Layers.LaunchedOf(0) ? Layers.LaunchedOf(team) : layer;
+        if (team is < 0 or >= PhysicsLayers.TeamCount) return layer;
+        if (layer == PhysicsLayers.BodyLayer(0)) return PhysicsLayers.BodyLayer(team);
+        if (layer == PhysicsLayers.HeldLayer(0)) return PhysicsLayers.HeldLayer(team);
+        return layer == PhysicsLayers.LaunchedLayer(0) ? PhysicsLayers.LaunchedLayer(team) : layer;
     }
 }

@@ -32,6 +32,12 @@ public static class PhysicsLayers
     /// <summary>The layer of a team's launched weapons and shots.</summary>
     public static int LaunchedLayer(int team) => Launched[team];
 
+    /// <summary>The team whose fighter-body layer <paramref name="layer"/> is, or -1.</summary>
+    public static int TeamOfBodyLayer(int layer) => Array.IndexOf(Bodies, layer);
+
+    /// <summary>The team whose held-weapon layer <paramref name="layer"/> is, or -1.</summary>
+    public static int TeamOfHeldLayer(int layer) => Array.IndexOf(Held, layer);
+
     /// <summary>Names the layers of <paramref name="physics"/> and gives it the game's collision matrix.</summary>
     public static void Apply(PhysicsWorld physics)
     {

@@ -34,7 +34,7 @@ public sealed class disemblr : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var part = other.Owner;
-        if (Eletric || Layers.TeamOfBodyLayer(part.Layer) < 0) return;
+        if (Eletric || PhysicsLayers.TeamOfBodyLayer(part.Layer) < 0) return;
         ParentStick = part.Parent;
         if (effetLier) EffetLier?.SetActive(true);
         part.GetComponentInParent<CharHP>()?.ParalyseReverseTimer(TimeParalyse, StopVelocity);

@@ -18,6 +18,6 @@ public sealed class rebondLaser : Component
     protected override void OnCollisionEnter(Collision contact)
     {
         var layer = contact.Object.Layer;
-        if (layer == Layers.FixedMap || layer == Layers.MovableMap) EffectSounds.Play(source, ColisionSound);
+        if (layer == PhysicsLayers.Map || layer == PhysicsLayers.Movable) EffectSounds.Play(source, ColisionSound);
     }
 }
