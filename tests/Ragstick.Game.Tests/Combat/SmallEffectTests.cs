@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Combat;
 

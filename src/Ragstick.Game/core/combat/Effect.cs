@@ -1,7 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.Combat;
