@@ -223,6 +223,41 @@ public class CollisionWeaponTests
     }
 
     [Fact]
+    public void The_burst_pushes_other_teams_bodies_away_and_leaves_its_own_team_alone()
+    {
+        using var f = new CombatFixture();
+        var enemy = f.AddFighter("Enemy", 1, new Vector2(0.5f, 0f));
+        var mate = f.AddFighter("Mate", 0, new Vector2(-0.5f, 0f));
+        var weapon = f.AddWeapon(0, new Vector2(-50f, 30f));
+        var burst = weapon.Handler.collision!;
+        burst.Transform.Position = Vector3.Zero;
+        burst.SetActive(true);
+
+        // The push acts on what touched it in the step before.
+        f.Steps(2);
+
+        Assert.True(enemy.Torso.Velocity.X > 0f);
+        Assert.Equal(Vector2.Zero, mate.Torso.Velocity);
+    }
+
+    [Fact]
+    public void A_burst_pushes_for_a_few_steps_shows_a_little_longer_and_pushes_again_when_restarted()
+    {
+        using var f = new CombatFixture();
+        var burst = f.World.Instantiate(ImpactBurst.CreateTemplate());
+        var push = burst.GetChild(0);
+
+        f.Steps(ImpactBurst.PushSteps);
+        Assert.False(push.ActiveSelf);
+        Assert.True(burst.ActiveSelf);
+        f.Steps(ImpactBurst.ShowSteps - ImpactBurst.PushSteps);
+        Assert.False(burst.ActiveSelf);
+
+        burst.SetActive(true);
+        Assert.True(push.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Handlers_that_borrow_the_fighters_impact_object_share_it_and_a_hit_restarts_it_at_the_contact()
     {
         using var f = new CombatFixture();
