@@ -301,6 +301,27 @@ public class CollisionWeaponTests
     }
 
     [Fact]
+    public void A_hit_on_a_body_plays_a_hit_clip_of_the_weapons_set_at_half_volume()
+    {
+        using var f = new CombatFixture();
+        var enemy = f.AddFighter("Enemy", 1, Vector2.Zero);
+        var weapon = f.AddWeapon(0, new Vector2(-50f, 30f));
+        weapon.Handler.Arme_Data = new ArmeObject
+        {
+            soundHit = new[] { CombatFixture.Clip("hit 1"), CombatFixture.Clip("hit 2") },
+            soundClash = new[] { CombatFixture.Clip("clash") },
+        };
+        f.Steps(1);
+
+        CombatFixture.Touch(weapon, enemy.Hand);
+        f.Steps(1);
+
+        var started = ((NullAudioBackend)f.World.Audio.Backend).Records.Where(r => r.Kind == AudioEventKind.Start).ToList();
+        Assert.Equal(new[] { "hit 1" }, started.Select(r => r.Clip));
+        Assert.Equal(CollisionWeapon.ContactVolume, started[0].Volume, 4);
+    }
+
+    [Fact]
     public void Missing_or_empty_sound_sets_leave_hits_silent_instead_of_failing()
     {
         using var f = new CombatFixture();
