@@ -7,6 +7,8 @@ using Ragstick.Engine.Platform;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Scenes;
 using Ragstick.Engine.Storage;
+using Ragstick.Engine.Tweening;
+using Ragstick.Engine.UI;
 
 namespace Ragstick.Engine;
 
@@ -47,6 +49,10 @@ public sealed class GameWorld
         DrawSystems.Add(Graphics);
         Physics = new PhysicsWorld(this);
         StepSystems.Add(Physics);
+        Tweens = new Tweener(this);
+        Ui = new UiSystem(this);
+        FrameSystems.Add(Tweens);
+        FrameSystems.Add(Ui);
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -74,6 +80,12 @@ public sealed class GameWorld
 
     /// <summary>The physics world: bodies, colliders, joints, contacts, queries.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>The world's tweens (a frame system: they move before the interface lays out).</summary>
+    public Tweener Tweens { get; }
+
+    /// <summary>The world's user interface: canvases, pointer and key routing, focus, drawing list.</summary>
+    public UiSystem Ui { get; }
 
     public List<IStepSystem> StepSystems { get; } = new();
     public List<IFrameSystem> FrameSystems { get; } = new();
