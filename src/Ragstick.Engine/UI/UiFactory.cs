@@ -53,10 +53,10 @@ public static class UiFactory
         return button;
     }
 
-    /// <summary>A check box at the left with its label to the right.</summary>
+    /// <summary>A check box at the left with its label to the right; the whole row takes the click.</summary>
     public static UiToggle Toggle(SceneObject parent, string name, Vector2 size, string label, bool isOn = false)
     {
-        var root = Element(parent, name, size);
+        var root = Image(parent, name, size, Color.Clear).Element;
         var side = size.Y;
         var box = Image(root.Owner, "Box", new Vector2(side, side), UiTheme.Field);
         box.Element.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
