@@ -71,7 +71,9 @@ public sealed class UiElement : Component
         set
         {
             var r = ReferenceIn(ParentRect);
-            Transform.LocalPosition = new Vector3(r.X + value.X, r.Y + value.Y, Transform.LocalPosition.Z);
+            var position = new Vector3(r.X + value.X, r.Y + value.Y, Transform.LocalPosition.Z);
+            // Layouts set positions every frame; an unchanged one is not written, so nothing below is marked moved.
+            if (position != Transform.LocalPosition) Transform.LocalPosition = position;
         }
     }
 
@@ -164,8 +166,8 @@ public sealed class UiElement : Component
     {
         var now = Rect;
         if (now == old) return;
-        foreach (var child in Owner.Children)
-            if (child.GetComponent<UiElement>() is { } e) e.ParentRectChanged(old, now);
+        for (var i = 0; i < Owner.ChildCount; i++)
+            if (Owner.GetChild(i).GetComponent<UiElement>() is { } e) e.ParentRectChanged(old, now);
     }
 
     private void ParentRectChanged(UiRect oldParent, UiRect newParent)

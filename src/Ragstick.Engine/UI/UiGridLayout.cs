@@ -35,8 +35,8 @@ public sealed class UiGridLayout : UiBehaviour
         var e = Element;
         var columns = Columns;
         var count = 0;
-        foreach (var child in Owner.Children)
-            if (child.ActiveSelf && child.GetComponent<UiElement>() != null) count++;
+        for (var i = 0; i < Owner.ChildCount; i++)
+            if (Owner.GetChild(i) is { ActiveSelf: true } child && child.GetComponent<UiElement>() != null) count++;
         if (FitHeight)
         {
             var rows = (count + columns - 1) / columns;
@@ -44,8 +44,9 @@ public sealed class UiGridLayout : UiBehaviour
             e.Size = new Vector2(e.Size.X, height);
         }
         var index = 0;
-        foreach (var child in Owner.Children)
+        for (var i = 0; i < Owner.ChildCount; i++)
         {
+            var child = Owner.GetChild(i);
             if (!child.ActiveSelf || child.GetComponent<UiElement>() is not { } cell) continue;
             var column = index % columns;
             var row = index / columns;

@@ -305,9 +305,10 @@ public sealed class UiSystem : IFrameSystem
     private void CollectSelectables(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
-        foreach (var c in o.Components)
-            if (c is UiSelectable { IsInteractable: true } s) focusable.Add(s);
-        foreach (var child in o.Children) CollectSelectables(child);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiSelectable { IsInteractable: true } s) focusable.Add(s);
+        for (var i = 0; i < o.ChildCount; i++) CollectSelectables(o.GetChild(i));
     }
 
     private void Step(UiSelectable? current, int step)
@@ -418,7 +419,12 @@ public sealed class UiSystem : IFrameSystem
         scrollPass.Clear();
         scrollPass.AddRange(scrollViews);
         foreach (var view in scrollPass)
-            if (view.IsActiveAndEnabled) world.Guard(view, view.Refresh, "scroll view change");
+        {
+            if (!view.IsActiveAndEnabled) continue;
+            // Guarded by hand: a delegate made for every view every frame would be garbage.
+            try { view.Refresh(); }
+            catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(view, "scroll view change", e); }
+        }
     }
 
     private void SortCanvases()
@@ -466,8 +472,9 @@ public sealed class UiSystem : IFrameSystem
 
     private static bool CatchesPointers(SceneObject o)
     {
-        foreach (var c in o.Components)
-            if (c is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true }) return true;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic { RaycastTarget: true, IsActiveAndEnabled: true }) return true;
         return false;
     }
 
@@ -481,8 +488,10 @@ public sealed class UiSystem : IFrameSystem
 
     private static T? FindLive<T>(SceneObject o) where T : class
     {
-        foreach (var c in o.Components)
-            if (c is T t && c.IsActiveAndEnabled) return t;
+        // Indexed loops: these run for every object every frame, and a foreach here would allocate.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && components[i].IsActiveAndEnabled) return t;
         return null;
     }
 
@@ -518,9 +527,10 @@ public sealed class UiSystem : IFrameSystem
         if (!o.ActiveInHierarchy) return;
         if (o.GetComponent<UiElement>() is { } e)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not UiGraphic { IsActiveAndEnabled: true } g) continue;
+                if (components[i] is not UiGraphic { IsActiveAndEnabled: true } g) continue;
                 if (g is UiImage image) DrawImage(image, e, commands, clipped, clip);
                 else if (g is UiText text) DrawText(text, e, commands, clipped, clip);
             }
@@ -531,7 +541,7 @@ public sealed class UiSystem : IFrameSystem
                 clipped = true;
             }
         }
-        foreach (var child in o.Children) DrawTree(child, commands, clipped, clip);
+        for (var i = 0; i < o.ChildCount; i++) DrawTree(o.GetChild(i), commands, clipped, clip);
     }
 
     private void DrawImage(UiImage image, UiElement e, List<UiDrawCommand> commands, bool clipped, UiRect clip)
@@ -590,8 +600,9 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The state tint of the control whose target graphic this is (white for any other graphic).</summary>
     private static Color TintOf(UiGraphic g)
     {
-        foreach (var c in g.Owner.Components)
-            if (c is UiSelectable s && ReferenceEquals(s.TargetGraphic, g)) return s.StateTint;
+        var components = g.Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiSelectable s && ReferenceEquals(s.TargetGraphic, g)) return s.StateTint;
         return Color.White;
     }
 
