@@ -10,6 +10,8 @@ namespace Ragstick.Engine.UI;
 /// the local position. The interface's world space is the screen in pixels with y up, origin bottom left.
 /// When an element's rectangle changes (its size, anchors or pivot, or the screen), its children keep
 /// their anchored positions, so an element anchored to the right edge stays there on a wider screen.
+/// An element added by hand starts where its object is (at the parent's pivot); <see cref="UiFactory"/>
+/// places new elements at anchored position 0.
 /// </summary>
 public sealed class UiElement : Component
 {

@@ -18,10 +18,12 @@ public static class UiFactory
         return canvas;
     }
 
+    /// <summary>An element of <paramref name="size"/> centred on its parent (anchored position 0 at the parent's centre).</summary>
     public static UiElement Element(SceneObject parent, string name, Vector2 size)
     {
         var e = Child(parent, name).AddComponent(new UiElement());
         e.SizeDelta = size;
+        e.AnchoredPosition = Vector2.Zero;
         return e;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Rendering;
 
 namespace Ragstick.Engine.UI;
 
@@ -12,10 +13,23 @@ namespace Ragstick.Engine.UI;
 /// that turns into a drag of a scroll view is taken back from the control it began on, so scrolling never
 /// clicks. Keys: Tab (with shift, backwards) and the arrows move the focus among the controls a pointer
 /// could reach, Enter presses the focused control, Escape runs the back action of the top-most panel.
-/// Events are handled at once, with this world current, and a failing handler is logged like a callback.
+/// Pointer events come from the world's input at the start of each frame; keys are read in the frame
+/// pass. Tests and scripts inject pointers and keys directly, handled at once with this world current.
+/// A failing handler is logged like a callback. The screen is the drawing backend's; the interface is
+/// drawn on its overlay, over the world.
 /// </summary>
-public sealed class UiSystem : IFrameSystem
+public sealed class UiSystem : IFrameSystem, IPointerListener, IScreenDrawer
 {
+    // The keys the interface hears, and what each means to it.
+    private static readonly (Key Key, UiKey UiKey)[] KeyTable =
+    [
+        (Key.Tab, UiKey.Tab), (Key.Up, UiKey.Up), (Key.Down, UiKey.Down), (Key.Left, UiKey.Left), (Key.Right, UiKey.Right),
+        (Key.Enter, UiKey.Enter), (Key.Escape, UiKey.Escape), (Key.Backspace, UiKey.Backspace),
+    ];
+
+    // The overlay has no rotated plain rectangle, so rotated ones are drawn as this sprite.
+    private static readonly Sprite PlainRect = new("UiRect");
+
     private readonly GameWorld world;
     private readonly List<UiCanvas> canvases = new();
     private readonly List<UiGridLayout> grids = new();
@@ -25,13 +39,19 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<UiSelectable> focusable = new();
     private readonly Dictionary<int, PointerState> pointers = new();
     private readonly UiPointer wheel = new();
+    private readonly List<UiDrawCommand> overlayCommands = new();
     private Vector2 screenSize = UiCanvas.DefaultReferenceResolution;
     private long registrations;
     private bool orderDirty;
     private UiSelectable? focused;
     private UiInputField? editing;
 
-    public UiSystem(GameWorld world) => this.world = world;
+    public UiSystem(GameWorld world)
+    {
+        this.world = world;
+        world.Input.PointerListeners.Add(this);
+        world.Graphics.ScreenDrawers.Add(this);
+    }
 
     private sealed class PointerState
     {
@@ -44,17 +64,18 @@ public sealed class UiSystem : IFrameSystem
         public IUiDragHandler? Drag;
     }
 
-    /// <summary>Size of the screen in pixels; the canvases follow it. Headless worlds keep the reference resolution.</summary>
+    /// <summary>Size of the screen in pixels: the drawing backend's. The canvases follow it.</summary>
     public Vector2 ScreenSize
     {
-        get => screenSize;
-        set
+        get
         {
-            if (!(value.X >= 1f && value.Y >= 1f && float.IsFinite(value.X) && float.IsFinite(value.Y)) || value == screenSize) return;
-            screenSize = value;
-            foreach (var c in canvases) c.Fit(screenSize);
+            SyncScreen();
+            return screenSize;
         }
     }
+
+    /// <summary>Whether the navigation keys move the focus; a match turns it off, as the arrows steer a fighter there.</summary>
+    public bool KeyboardNavigation { get; set; } = true;
 
     /// <summary>How far (screen pixels) a pointer moves before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -78,9 +99,9 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
-    public Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, screenSize.Y - screen.Y);
+    public Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, ScreenSize.Y - screen.Y);
 
-    public Vector2 WorldToScreen(Vector2 worldPoint) => new(worldPoint.X, screenSize.Y - worldPoint.Y);
+    public Vector2 WorldToScreen(Vector2 worldPoint) => new(worldPoint.X, ScreenSize.Y - worldPoint.Y);
 
     /// <summary>The top-most element that catches pointers at a screen point (origin top left), or null.</summary>
     public UiElement? Raycast(Vector2 screen) => RaycastWorld(ScreenToWorld(screen));
@@ -92,10 +113,19 @@ public sealed class UiSystem : IFrameSystem
 
     // ---- input -----------------------------------------------------------------------------
 
+    /// <summary>Handles a pointer event at once (the world's input delivers them at the start of each frame).</summary>
     public void InjectPointer(PointerEvent e)
     {
-        if (!float.IsFinite(e.Position.X) || !float.IsFinite(e.Position.Y)) return;
         using var scope = world.MakeCurrent();
+        OnPointerEvent(e);
+    }
+
+    void IPointerListener.OnPointerEvent(in PointerEvent e) => OnPointerEvent(e);
+
+    private void OnPointerEvent(PointerEvent e)
+    {
+        if (!float.IsFinite(e.Position.X) || !float.IsFinite(e.Position.Y)) return;
+        SyncScreen();
         switch (e.Phase)
         {
             case PointerPhase.Down: PointerDown(e); break;
@@ -121,9 +151,15 @@ public sealed class UiSystem : IFrameSystem
         Call(handler, "scroll", () => handler.OnScroll(wheel));
     }
 
+    /// <summary>Handles a key press at once (the world's input is read once a frame, when <see cref="KeyboardNavigation"/> is on).</summary>
     public void InjectKey(UiKey key, bool shift = false)
     {
         using var scope = world.MakeCurrent();
+        HandleKey(key, shift);
+    }
+
+    private void HandleKey(UiKey key, bool shift)
+    {
         Layout();
         if (EditingField is { } field)
         {
@@ -383,7 +419,7 @@ public sealed class UiSystem : IFrameSystem
         canvas.RegistrationOrder = ++registrations;
         canvases.Add(canvas);
         orderDirty = true;
-        canvas.Fit(screenSize);
+        canvas.Fit(ScreenSize);
     }
 
     internal void Unregister(UiCanvas canvas) => canvases.Remove(canvas);
@@ -415,6 +451,8 @@ public sealed class UiSystem : IFrameSystem
 
     void IFrameSystem.Frame(float deltaTime, float unscaledDeltaTime)
     {
+        SyncScreen();
+        if (KeyboardNavigation || EditingField != null) ReadKeys();
         Layout();
         scrollPass.Clear();
         scrollPass.AddRange(scrollViews);
@@ -425,6 +463,23 @@ public sealed class UiSystem : IFrameSystem
             try { view.Refresh(); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(view, "scroll view change", e); }
         }
+    }
+
+    private void ReadKeys()
+    {
+        var input = world.Input;
+        var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        foreach (var (key, uiKey) in KeyTable)
+            if (input.GetKeyDown(key)) HandleKey(uiKey, shift);
+    }
+
+    /// <summary>Follows the backend's screen: every canvas is refitted when its size changes.</summary>
+    private void SyncScreen()
+    {
+        var size = new Vector2(world.Graphics.ScreenWidth, world.Graphics.ScreenHeight);
+        if (size == screenSize || !(size.X >= 1f && size.Y >= 1f)) return;
+        screenSize = size;
+        foreach (var c in canvases) c.Fit(size);
     }
 
     private void SortCanvases()
@@ -511,6 +566,7 @@ public sealed class UiSystem : IFrameSystem
     public void BuildDrawList(List<UiDrawCommand> commands)
     {
         commands.Clear();
+        SyncScreen();
         SortCanvases();
         var ring = FocusRingVisible ? Focused : null;
         var ringCanvas = ring?.GetComponentInParent<UiCanvas>();
@@ -520,6 +576,90 @@ public sealed class UiSystem : IFrameSystem
             DrawTree(canvas.Owner, commands, clipped: false, default);
             if (ring != null && ringCanvas == canvas) DrawRing(ring.Element, commands);
         }
+    }
+
+    void IScreenDrawer.DrawScreen(ScreenCanvas canvas)
+    {
+        BuildDrawList(overlayCommands);
+        foreach (var c in overlayCommands) Paint(canvas, c);
+    }
+
+    /// <summary>
+    /// Puts one command on the overlay. The overlay does not clip, so clipped rectangles are cut here (a
+    /// sprite is squeezed into its visible part) and a clipped text is drawn only when it fits whole.
+    /// Texts are drawn upright.
+    /// </summary>
+    private void Paint(ScreenCanvas canvas, in UiDrawCommand c)
+    {
+        var rect = new ScreenRect(c.Center.X - c.Size.X / 2f, c.Center.Y - c.Size.Y / 2f, c.Size.X, c.Size.Y);
+        var upright = MathF.Abs(c.Rotation) < 0.01f;
+        switch (c.Kind)
+        {
+            case UiDrawKind.Image:
+                if (c.Clipped && (upright ? !Cut(ref rect, c.Clip) : !c.Clip.Contains(c.Center))) return;
+                // The overlay turns counter-clockwise; commands turn clockwise on the screen.
+                if (c.Sprite != null || !upright) canvas.DrawSprite(c.Sprite ?? PlainRect, rect, c.Color, rotation: -c.Rotation);
+                else canvas.DrawRect(rect, c.Color);
+                return;
+            case UiDrawKind.Text:
+                PaintText(canvas, c, rect);
+                return;
+            default:
+                var t = c.Thickness;
+                canvas.DrawRect(new ScreenRect(rect.X, rect.Y, rect.Width, t), c.Color);
+                canvas.DrawRect(new ScreenRect(rect.X, rect.Y + rect.Height - t, rect.Width, t), c.Color);
+                canvas.DrawRect(new ScreenRect(rect.X, rect.Y + t, t, rect.Height - 2f * t), c.Color);
+                canvas.DrawRect(new ScreenRect(rect.X + rect.Width - t, rect.Y + t, t, rect.Height - 2f * t), c.Color);
+                return;
+        }
+    }
+
+    private void PaintText(ScreenCanvas canvas, in UiDrawCommand c, ScreenRect box)
+    {
+        var (align, down) = c.Alignment switch
+        {
+            UiTextAlign.TopLeft => (TextAlignment.Left, 0f),
+            UiTextAlign.Top => (TextAlignment.Center, 0f),
+            UiTextAlign.TopRight => (TextAlignment.Right, 0f),
+            UiTextAlign.Left => (TextAlignment.Left, 0.5f),
+            UiTextAlign.Right => (TextAlignment.Right, 0.5f),
+            UiTextAlign.BottomLeft => (TextAlignment.Left, 1f),
+            UiTextAlign.Bottom => (TextAlignment.Center, 1f),
+            UiTextAlign.BottomRight => (TextAlignment.Right, 1f),
+            _ => (TextAlignment.Center, 0.5f),
+        };
+        var size = c.FontSize;
+        var x = align switch
+        {
+            TextAlignment.Left => box.X,
+            TextAlignment.Right => box.X + box.Width,
+            _ => box.X + box.Width / 2f,
+        };
+        var y = box.Y + (box.Height - size) * down;
+        if (c.Clipped)
+        {
+            var width = world.Graphics.MeasureText(c.Text!, size).X;
+            var left = align switch
+            {
+                TextAlignment.Left => x,
+                TextAlignment.Right => x - width,
+                _ => x - width / 2f,
+            };
+            var clip = c.Clip;
+            if (left < clip.X || y < clip.Y || left + width > clip.Max.X || y + size > clip.Max.Y) return;
+        }
+        canvas.DrawText(c.Text!, new Vector2(x, y), size, c.Color, align);
+    }
+
+    private static bool Cut(ref ScreenRect rect, UiRect clip)
+    {
+        var left = MathF.Max(rect.X, clip.X);
+        var top = MathF.Max(rect.Y, clip.Y);
+        var right = MathF.Min(rect.X + rect.Width, clip.Max.X);
+        var bottom = MathF.Min(rect.Y + rect.Height, clip.Max.Y);
+        if (right <= left || bottom <= top) return false;
+        rect = new ScreenRect(left, top, right - left, bottom - top);
+        return true;
     }
 
     private void DrawTree(SceneObject o, List<UiDrawCommand> commands, bool clipped, UiRect clip)

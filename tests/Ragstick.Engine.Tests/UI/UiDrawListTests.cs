@@ -70,7 +70,7 @@ public class UiDrawListTests
     public void Text_draws_its_shadow_first_at_screen_scale()
     {
         var ui = new UiFixture();
-        ui.Ui.ScreenSize = new Vector2(3840f, 2160f);
+        ui.Screen(3840f, 2160f);
         var label = UiFactory.Text(ui.Root, "coins", "250", new Vector2(300f, 60f), fontSize: 40f);
         label.Shadow = true;
 

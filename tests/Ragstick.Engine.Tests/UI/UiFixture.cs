@@ -1,19 +1,24 @@
 using System.Numerics;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Engine.Tests.UI;
 
-/// <summary>A world with one screen canvas at the reference resolution, and pointer and key injection.</summary>
+/// <summary>A world with a 1920 x 1080 screen (the reference resolution), one canvas, and pointer and key injection.</summary>
 internal sealed class UiFixture
 {
     public UiFixture(GameWorld? world = null)
     {
         World = world ?? TestWorld.Create();
+        Backend = new NullRenderBackend { ScreenWidth = 1920, ScreenHeight = 1080 };
+        World.Graphics.Backend = Backend;
         Run = new HeadlessRunner(World);
         Canvas = UiFactory.Canvas(World, "Canvas");
     }
+
+    public NullRenderBackend Backend { get; }
 
     public GameWorld World { get; }
     public HeadlessRunner Run { get; }
@@ -45,6 +50,14 @@ internal sealed class UiFixture
     }
 
     public void Key(UiKey key, bool shift = false) => Ui.InjectKey(key, shift);
+
+    /// <summary>Resizes the screen, as a resized window does; the interface follows at once.</summary>
+    public void Screen(float width, float height)
+    {
+        Backend.ScreenWidth = (int)width;
+        Backend.ScreenHeight = (int)height;
+        _ = Ui.ScreenSize;
+    }
 
     public UiButton Button(string name, Vector2 anchoredPosition, Vector2? size = null, SceneObject? parent = null)
     {

@@ -40,7 +40,7 @@ public class UiLayoutTests
         e.Pivot = Vector2.One;
         e.AnchoredPosition = new Vector2(-50f, -50f);
 
-        ui.Ui.ScreenSize = new Vector2(w, h);
+        ui.Screen(w, h);
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 5);
         Assert.Equal(new Vector2(right, top), Round(e.WorldCorners.TopRight, 3));
         Assert.Equal(new Vector2(-50f, -50f), Round(e.AnchoredPosition));
