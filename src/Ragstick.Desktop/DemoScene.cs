@@ -7,7 +7,7 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// The scene the window shows until the game's menus take over: a sky gradient, ground tiles, two
 /// stick figures and props from the sprite library, a hanging rope, a title and a particle burst that
-/// fires every 1.5 s.
+/// fires every 1.5 s, with the interface panel of <see cref="DemoPanel"/> at the right.
 /// </summary>
 public static class DemoScene
 {
@@ -118,6 +118,7 @@ public static class DemoScene
         burstObject.AddComponent<BurstRepeater>().Burst = burst;
 
         world.Graphics.ScreenDrawers.Add(new OverlayHint(sprites.Get("Panel")));
+        DemoPanel.Build(world);
     }
 
     private static SpriteRenderer AddSprite(GameWorld world, string name, Sprite sprite, Vector2 at, int layer,

@@ -52,6 +52,7 @@ public sealed class DesktopHost(DesktopOptions options)
         world.Input.BindingsStore = new PreferencesBindingsStore(world.Storage.Preferences);
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
         var input = new RaylibInput(world.Input);
+        var typed = new RaylibTypedText(world.Ui);
         DemoScene.Build(world);
 
         var targetFps = world.Time.TargetFrameRate;
@@ -79,6 +80,8 @@ public sealed class DesktopHost(DesktopOptions options)
                 world.Suspension.SetPaused(!focused);
             }
             input.Poll();
+            typed.Poll();
+            if (options.Tap is { } tap) Tap(world, tap, frame);
 
             var now = clock.Elapsed.TotalSeconds;
             // A scripted run uses a steady clock so its screenshot does not depend on machine load.
@@ -100,6 +103,12 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes");
         }
         return 0;
+    }
+
+    private static void Tap(GameWorld world, ScriptedTap tap, int frame)
+    {
+        if (frame == tap.Frame) world.Input.PointerDown(ScriptedTap.PointerId, tap.Position);
+        else if (frame == tap.Frame + 1) world.Input.PointerUp(ScriptedTap.PointerId, tap.Position);
     }
 
     private static void SaveScreenshot(string path)

@@ -1,15 +1,19 @@
+using System.Globalization;
+using System.Numerics;
+
 namespace Ragstick.Desktop;
 
 /// <summary>Command-line options of the desktop game.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath)
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--tap FRAME X Y]";
 
     /// <summary>Parses the options; null with an error text when they are malformed.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
     {
         int? frames = null;
         string? screenshot = null;
+        ScriptedTap? tap = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -22,11 +26,17 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath)
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--tap" when i + 3 < args.Length && int.TryParse(args[i + 1], out var frame) && frame >= 0 &&
+                                  float.TryParse(args[i + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x) &&
+                                  float.TryParse(args[i + 3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) && float.IsFinite(y):
+                    tap = new ScriptedTap(frame, new Vector2(x, y));
+                    i += 3;
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     return null;
             }
         }
-        return new DesktopOptions(frames, screenshot);
+        return new DesktopOptions(frames, screenshot, tap);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Ragstick.Desktop.Tests;
@@ -6,15 +5,13 @@ namespace Ragstick.Desktop.Tests;
 /// <summary>Starts the real executable in a window on the (virtual) display and checks what it drew.</summary>
 public class WindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-
     [DisplayFact]
     public void Demo_scene_shows_the_sky_and_more_and_draws_without_allocating()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
-            var (exit, output) = RunDesktop("--frames", "240", "--screenshot", shot);
+            var (exit, output) = DesktopProcess.Run("--frames", "240", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), "no screenshot written");
 
@@ -54,30 +51,8 @@ public class WindowTests
     [Fact]
     public void Unknown_option_prints_usage_and_exits_2()
     {
-        var (exit, output) = RunDesktop("--bogus");
+        var (exit, output) = DesktopProcess.Run("--bogus");
         Assert.Equal(2, exit);
         Assert.Contains("usage:", output);
-    }
-
-    private static (int Exit, string Output) RunDesktop(params string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add("--runtimeconfig");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        // Keep the player's own preferences out of it.
-        start.Environment["RAGSTICK_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "ragstick-window-tests");
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

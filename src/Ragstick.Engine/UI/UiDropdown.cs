@@ -10,6 +10,8 @@ namespace Ragstick.Engine.UI;
 /// </summary>
 public sealed class UiDropdown : UiSelectable, IUiPointerClickHandler
 {
+    private const float ItemInset = 16f;
+
     private List<string> options = new();
     private int value;
     private UiText? caption;
@@ -104,8 +106,11 @@ public sealed class UiDropdown : UiSelectable, IUiPointerClickHandler
             if (item.TargetGraphic is { } g) g.Color = i == value ? SelectedItemColor : ItemColor;
             if (item.GetComponentInChildren<UiText>() is { } label)
             {
+                // Options line up with the caption.
                 label.Color = ItemTextColor;
                 label.FontSize = caption?.FontSize ?? UiTheme.FontSize;
+                label.Alignment = caption?.Alignment ?? UiTextAlign.Center;
+                if (caption != null) label.Element.SizeDelta = new Vector2(-2f * ItemInset, 0f);
             }
             item.OnClick.AddListener(() => Choose(index));
             if (i == value) chosen = item;

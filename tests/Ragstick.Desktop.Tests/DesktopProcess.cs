@@ -1,0 +1,31 @@
+using System.Diagnostics;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>Runs the real desktop executable with options and returns its exit code and output.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public static (int Exit, string Output) Run(params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // Keep the player's own preferences out of it.
+        start.Environment["RAGSTICK_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "ragstick-window-tests");
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
