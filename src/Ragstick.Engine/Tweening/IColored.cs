@@ -1,6 +1,6 @@
 namespace Ragstick.Engine.Tweening;
 
-/// <summary>Anything with a colour that colour and alpha tweens can drive (images, texts, sprites).</summary>
+/// <summary>Something with a colour that colour and alpha tweens drive (the interface's images and texts).</summary>
 public interface IColored
 {
     Color Color { get; set; }

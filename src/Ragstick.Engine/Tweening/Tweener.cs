@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Rendering;
 
 namespace Ragstick.Engine.Tweening;
 
@@ -65,17 +66,17 @@ public sealed class Tweener : IFrameSystem
     // ---- colour --------------------------------------------------------------------------
 
     public Tween Color(IColored target, Color to, float duration) =>
-        Add(new ColorTween(OwnerOf(target), [target], to, alphaOnly: false, duration));
+        Add(new ColorTween(OwnerOf(target), [ColorChannel.Of(target)], to, alphaOnly: false, duration));
 
     public Tween Alpha(IColored target, float to, float duration) =>
-        Add(new ColorTween(OwnerOf(target), [target], new Color(0, 0, 0, to), alphaOnly: true, duration));
+        Add(new ColorTween(OwnerOf(target), [ColorChannel.Of(target)], new Color(0, 0, 0, to), alphaOnly: true, duration));
 
-    /// <summary>Fades every coloured component of the object (its images, texts, sprites).</summary>
+    /// <summary>Fades every coloured component of the object: its interface graphics, sprites and texts.</summary>
     public Tween Color(SceneObject target, Color to, float duration) =>
-        Add(new ColorTween(target, target.GetComponents<IColored>().ToArray(), to, alphaOnly: false, duration));
+        Add(new ColorTween(target, ChannelsOf(target), to, alphaOnly: false, duration));
 
     public Tween Alpha(SceneObject target, float to, float duration) =>
-        Add(new ColorTween(target, target.GetComponents<IColored>().ToArray(), new Color(0, 0, 0, to), alphaOnly: true, duration));
+        Add(new ColorTween(target, ChannelsOf(target), new Color(0, 0, 0, to), alphaOnly: true, duration));
 
     // ---- numbers and sequences -----------------------------------------------------------
 
@@ -139,6 +140,22 @@ public sealed class Tweener : IFrameSystem
     {
         active.Add(tween);
         return tween;
+    }
+
+    private static ColorChannel[] ChannelsOf(SceneObject o)
+    {
+        var channels = new List<ColorChannel>();
+        foreach (var c in o.Components)
+        {
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case IColored colored: channels.Add(ColorChannel.Of(colored)); break;
+                case SpriteRenderer sprite: channels.Add(new ColorChannel(sprite, () => sprite.Color, v => sprite.Color = v)); break;
+                case TextRenderer text: channels.Add(new ColorChannel(text, () => text.Color, v => text.Color = v)); break;
+            }
+        }
+        return channels.ToArray();
     }
 
     private static object OwnerOf(IColored target) => target is Component c && c.OwnerOrNull is { } o ? o : target;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
@@ -173,6 +174,22 @@ public class TweenTests
         Assert.Equal(1, world.Tweens.Kill(image));
         run.RunFrames(5, Frame);
         Assert.Equal(0.9f, label.Color.R, 4);
+    }
+
+    [Fact]
+    public void Sprites_and_world_texts_fade_with_their_object()
+    {
+        var (world, run, o) = Setup();
+        var sprite = o.AddComponent(new SpriteRenderer { Color = Color.White });
+        var text = o.AddComponent(new TextRenderer { Text = "KO", Color = new Color(1f, 1f, 0f) });
+        world.Tweens.Alpha(o, 0f, 0.1f).SetEase(Ease.Linear);
+        run.RunFrames(5, Frame);
+        Assert.Equal(0f, sprite.Color.A);
+        Assert.Equal(new Color(1f, 1f, 0f, 0f), text.Color);
+        world.Tweens.Color(o, Color.Black, 0.1f);
+        run.RunFrames(5, Frame);
+        Assert.Equal(Color.Black, sprite.Color);
+        Assert.Equal(Color.Black, text.Color);
     }
 
     private static Color Round(Color c) => new(MathF.Round(c.R, 4), MathF.Round(c.G, 4), MathF.Round(c.B, 4), MathF.Round(c.A, 4));
