@@ -1,8 +1,8 @@
 using System.Numerics;
-using Ragstick.Engine;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
+using Ragstick.Engine;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -29,9 +29,9 @@ public class DemoPanelTests
     public void The_button_switches_the_lamp_and_counts_with_the_mouse_and_the_keyboard()
     {
         var (world, panel) = Build();
-        world.Ui.InjectKey(UiKey.Tab); // the focus starts at the button
+        world.Ui.InjectKey(Key.Tab); // the focus starts at the button
         Assert.Same(panel.Button, world.Ui.Focused);
-        world.Ui.InjectKey(UiKey.Enter);
+        world.Ui.InjectKey(Key.Enter);
         Assert.Equal(DemoPanel.LampOn, panel.Lamp.Color);
 
         var at = world.Ui.WorldToScreen(panel.Button.Element.WorldCenter);
@@ -46,13 +46,13 @@ public class DemoPanelTests
     {
         var (world, panel) = Build();
         world.Ui.SetFocus(panel.Slider);
-        world.Ui.InjectKey(UiKey.Right);
+        world.Ui.InjectKey(Key.Right);
         Assert.Equal(0.6f, panel.Slider.Value, 4);
         Assert.Equal("Volume: 60 %", world.Find("Volume")!.GetComponent<UiText>()!.Text);
 
-        world.Ui.InjectKey(UiKey.Down); // to the drop-down
-        world.Ui.InjectKey(UiKey.Down); // into the grid
-        world.Ui.InjectKey(UiKey.Enter);
+        world.Ui.InjectKey(Key.Down); // to the drop-down
+        world.Ui.InjectKey(Key.Down); // into the grid
+        world.Ui.InjectKey(Key.Enter);
         Assert.StartsWith("Chosen: ", world.Find("Choice")!.GetComponent<UiText>()!.Text);
         Assert.IsType<UiButton>(world.Ui.Focused);
         Assert.True(world.Ui.Focused!.Owner.IsDescendantOf(panel.Grid.Owner));

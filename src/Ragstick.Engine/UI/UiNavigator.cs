@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Input;
 
 namespace Ragstick.Engine.UI;
 
@@ -58,7 +59,7 @@ internal sealed class UiNavigator(UiSystem ui)
     }
 
     /// <summary>Moves to the nearest control in the arrow's direction, favouring those straight ahead.</summary>
-    public void MoveSpatially(UiSelectable? current, UiKey key)
+    public void MoveSpatially(UiSelectable? current, Key key)
     {
         var list = CollectFocusable();
         if (list.Count == 0) return;
@@ -69,9 +70,9 @@ internal sealed class UiNavigator(UiSystem ui)
         }
         var direction = key switch
         {
-            UiKey.Up => Vector2.UnitY,
-            UiKey.Down => -Vector2.UnitY,
-            UiKey.Left => -Vector2.UnitX,
+            Key.Up => Vector2.UnitY,
+            Key.Down => -Vector2.UnitY,
+            Key.Left => -Vector2.UnitX,
             _ => Vector2.UnitX,
         };
         var from = current.Element.WorldCenter;

@@ -1,3 +1,5 @@
+using Ragstick.Engine.Input;
+
 namespace Ragstick.Engine.UI;
 
 /// <summary>
@@ -37,9 +39,9 @@ public abstract class UiRangeControl : UiSelectable, IUiDragHandler
         if (IsPressed && IsInteractable) SetFromPointer(pointer);
     }
 
-    public override bool OnNavigate(UiKey key)
+    public override bool OnNavigate(Key key)
     {
-        var (less, more) = Axis == UiAxis.Horizontal ? (UiKey.Left, UiKey.Right) : (UiKey.Down, UiKey.Up);
+        var (less, more) = Axis == UiAxis.Horizontal ? (Key.Left, Key.Right) : (Key.Down, Key.Up);
         if (key != less && key != more) return false;
         if (IsInteractable) Value += key == more ? KeyboardStep : -KeyboardStep;
         return true;

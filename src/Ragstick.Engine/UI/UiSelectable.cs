@@ -1,3 +1,5 @@
+using Ragstick.Engine.Input;
+
 namespace Ragstick.Engine.UI;
 
 /// <summary>
@@ -52,7 +54,7 @@ public abstract class UiSelectable : UiBehaviour, IUiPointerDownHandler, IUiPoin
     public virtual void OnSubmit() { }
 
     /// <summary>An arrow key pressed while focused; true when the control used it (a slider's value), false to move the focus.</summary>
-    public virtual bool OnNavigate(UiKey key) => false;
+    public virtual bool OnNavigate(Key key) => false;
 
     protected virtual void Pressed() { }
 

@@ -20,12 +20,9 @@ namespace Ragstick.Engine.UI;
 /// </summary>
 public sealed class UiSystem : IFrameSystem, IPointerListener, IScreenDrawer
 {
-    // The keys the interface hears, and what each means to it.
-    private static readonly (Key Key, UiKey UiKey)[] KeyTable =
-    [
-        (Key.Tab, UiKey.Tab), (Key.Up, UiKey.Up), (Key.Down, UiKey.Down), (Key.Left, UiKey.Left), (Key.Right, UiKey.Right),
-        (Key.Enter, UiKey.Enter), (Key.Escape, UiKey.Escape), (Key.Backspace, UiKey.Backspace),
-    ];
+    /// <summary>The keys the interface hears; it ignores every other.</summary>
+    public static readonly IReadOnlyList<Key> NavigationKeys =
+        [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Enter, Key.Escape, Key.Backspace];
 
     private readonly GameWorld world;
     private readonly UiPointerRouter pointers;
@@ -121,8 +118,8 @@ public sealed class UiSystem : IFrameSystem, IPointerListener, IScreenDrawer
         pointers.Scroll(screen, delta);
     }
 
-    /// <summary>Handles a key press at once (the world's input is read once a frame, when <see cref="KeyboardNavigation"/> is on).</summary>
-    public void InjectKey(UiKey key, bool shift = false)
+    /// <summary>Handles a key press at once, one of <see cref="NavigationKeys"/> (the world's input is read once a frame, when <see cref="KeyboardNavigation"/> is on).</summary>
+    public void InjectKey(Key key, bool shift = false)
     {
         using var scope = world.MakeCurrent();
         HandleKey(key, shift);
@@ -136,34 +133,35 @@ public sealed class UiSystem : IFrameSystem, IPointerListener, IScreenDrawer
         Call(field, "typing", () => field.Type(text));
     }
 
-    private void HandleKey(UiKey key, bool shift)
+    private void HandleKey(Key key, bool shift)
     {
+        if (!NavigationKeys.Contains(key)) return;
         Layout();
         if (EditingField is { } field)
         {
             switch (key)
             {
-                case UiKey.Backspace: Call(field, "backspace", field.Backspace); return;
-                case UiKey.Enter: Call(field, "end of edit", () => field.EndEdit()); return;
-                case UiKey.Escape: Call(field, "end of edit", () => field.EndEdit(cancel: true)); return;
-                case UiKey.Tab: Call(field, "end of edit", () => field.EndEdit()); break;
+                case Key.Backspace: Call(field, "backspace", field.Backspace); return;
+                case Key.Enter: Call(field, "end of edit", () => field.EndEdit()); return;
+                case Key.Escape: Call(field, "end of edit", () => field.EndEdit(cancel: true)); return;
+                case Key.Tab: Call(field, "end of edit", () => field.EndEdit()); break;
                 default: return;
             }
         }
-        if (key == UiKey.Escape)
+        if (key == Key.Escape)
         {
             navigator.RunBackAction();
             return;
         }
-        if (key == UiKey.Backspace) return;
+        if (key == Key.Backspace) return;
         FocusRingVisible = true;
         var current = Focused is { } f && navigator.IsFocusable(f) ? f : null;
         switch (key)
         {
-            case UiKey.Enter:
+            case Key.Enter:
                 if (current != null) Call(current, "submit", current.OnSubmit);
                 return;
-            case UiKey.Tab:
+            case Key.Tab:
                 navigator.Step(current, shift ? -1 : 1);
                 return;
             default:
@@ -182,8 +180,8 @@ public sealed class UiSystem : IFrameSystem, IPointerListener, IScreenDrawer
     {
         var input = world.Input;
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        foreach (var (key, uiKey) in KeyTable)
-            if (input.GetKeyDown(key)) HandleKey(uiKey, shift);
+        for (var i = 0; i < NavigationKeys.Count; i++)
+            if (input.GetKeyDown(NavigationKeys[i])) HandleKey(NavigationKeys[i], shift);
     }
 
     // ---- focus -------------------------------------------------------------------------------

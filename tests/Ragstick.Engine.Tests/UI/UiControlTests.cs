@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Engine.Tests.UI;
@@ -83,7 +84,7 @@ public class UiControlTests
         Assert.Equal(0, besideClicks); // the click beside the open list only closes it
 
         ui.Click(list);
-        ui.Key(UiKey.Escape);
+        ui.Key(Key.Escape);
         Assert.False(list.IsExpanded);
         Assert.Empty(changes);
     }
@@ -183,10 +184,10 @@ public class UiControlTests
         Assert.Equal("Lava pit", field.Text);
         ui.Ui.InjectText(" two");
         Assert.Equal("Lava pit", field.Text);
-        ui.Key(UiKey.Backspace);
+        ui.Key(Key.Backspace);
         ui.Ui.InjectText("😀");
         Assert.Equal("Lava pi", field.Text); // the pair would pass the limit
-        ui.Key(UiKey.Enter);
+        ui.Key(Key.Enter);
 
         Assert.False(field.IsEditing);
         Assert.Equal(new[] { "Lava pi" }, ended);
@@ -204,7 +205,7 @@ public class UiControlTests
 
         ui.Click(field);
         ui.Ui.InjectText(" of doom");
-        ui.Key(UiKey.Escape);
+        ui.Key(Key.Escape);
         Assert.Equal("Arena", field.Text);
         Assert.False(field.IsEditing);
         Assert.Equal(0, backs); // Escape went to the edit, not to the screen

@@ -49,7 +49,7 @@ internal sealed class UiFixture
         Up(to, pointer);
     }
 
-    public void Key(UiKey key, bool shift = false) => Ui.InjectKey(key, shift);
+    public void Key(Key key, bool shift = false) => Ui.InjectKey(key, shift);
 
     /// <summary>Resizes the screen, as a resized window does; the interface follows at once.</summary>
     public void Screen(float width, float height)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
 
@@ -20,7 +21,7 @@ public class UiFrameCostTests
         ui.World.Tweens.MoveLocalY(label.Owner, 300f, 100f);
         var commands = new List<UiDrawCommand>(256);
         ui.Ui.SetFocus(view.Content!.Owner.GetChild(0).GetComponent<UiButton>());
-        ui.Key(UiKey.Right);
+        ui.Key(Key.Right);
 
         for (var i = 0; i < 20; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Engine.Tests.UI;
@@ -16,13 +17,13 @@ public class UiKeyboardTests
         UiFactory.Image(ui.Root, "Decoration", new Vector2(300f, 100f), Color.Clear).Element.AnchoredPosition = new Vector2(0f, -100f);
         var shop = ui.Button("Shop", new Vector2(0f, -300f));
 
-        ui.Key(UiKey.Tab);
+        ui.Key(Key.Tab);
         Assert.Same(play, ui.Ui.Focused);
-        ui.Key(UiKey.Tab);
+        ui.Key(Key.Tab);
         Assert.Same(shop, ui.Ui.Focused);
-        ui.Key(UiKey.Tab);
+        ui.Key(Key.Tab);
         Assert.Same(play, ui.Ui.Focused);
-        ui.Key(UiKey.Tab, shift: true);
+        ui.Key(Key.Tab, shift: true);
         Assert.Same(shop, ui.Ui.Focused);
         Assert.NotSame(covered, ui.Ui.Focused);
     }
@@ -36,8 +37,8 @@ public class UiKeyboardTests
         play.OnClick.AddListener(() => clicks++);
         var commands = new List<UiDrawCommand>();
 
-        ui.Key(UiKey.Down);
-        ui.Key(UiKey.Enter);
+        ui.Key(Key.Down);
+        ui.Key(Key.Enter);
         Assert.Equal(1, clicks);
         Assert.True(ui.Ui.FocusRingVisible);
         ui.Ui.BuildDrawList(commands);
@@ -61,17 +62,17 @@ public class UiKeyboardTests
         ui.Run.RunFrames(1);
 
         ui.Ui.SetFocus(cells[0]);
-        ui.Key(UiKey.Right);
+        ui.Key(Key.Right);
         Assert.Same(cells[1], ui.Ui.Focused);
-        ui.Key(UiKey.Down);
-        ui.Key(UiKey.Down);
+        ui.Key(Key.Down);
+        ui.Key(Key.Down);
         Assert.Same(cells[9], ui.Ui.Focused);
         Assert.Equal(1f, view.VerticalNormalizedPosition);
-        ui.Key(UiKey.Down); // row 3 lies below the view: the content scrolls up by one row
+        ui.Key(Key.Down); // row 3 lies below the view: the content scrolls up by one row
         Assert.Same(cells[13], ui.Ui.Focused);
         Assert.Equal(0.5f, view.VerticalNormalizedPosition, 4);
-        ui.Key(UiKey.Down);
-        ui.Key(UiKey.Down); // nothing below the last row
+        ui.Key(Key.Down);
+        ui.Key(Key.Down); // nothing below the last row
         Assert.Same(cells[17], ui.Ui.Focused);
         Assert.Equal(0f, view.VerticalNormalizedPosition, 4);
     }
@@ -83,11 +84,11 @@ public class UiKeyboardTests
         var slider = UiFactory.Slider(ui.Root, "Music", new Vector2(500f, 40f), value: 0.5f);
         var button = ui.Button("Back", new Vector2(0f, -200f));
         ui.Ui.SetFocus(slider);
-        ui.Key(UiKey.Right);
-        ui.Key(UiKey.Right);
-        ui.Key(UiKey.Left);
+        ui.Key(Key.Right);
+        ui.Key(Key.Right);
+        ui.Key(Key.Left);
         Assert.Equal(0.6f, slider.Value, 4);
-        ui.Key(UiKey.Down);
+        ui.Key(Key.Down);
         Assert.Same(button, ui.Ui.Focused);
     }
 
@@ -98,20 +99,20 @@ public class UiKeyboardTests
         var list = UiFactory.Dropdown(ui.Root, "Mode", new Vector2(400f, 80f), ["Classic", "Survival", "Boss"]);
         var changes = 0;
         list.OnValueChanged.AddListener(_ => changes++);
-        ui.Key(UiKey.Tab);
+        ui.Key(Key.Tab);
         Assert.Same(list, ui.Ui.Focused);
 
-        ui.Key(UiKey.Enter);
+        ui.Key(Key.Enter);
         Assert.True(list.IsExpanded);
-        ui.Key(UiKey.Down);
-        ui.Key(UiKey.Down);
-        ui.Key(UiKey.Enter);
+        ui.Key(Key.Down);
+        ui.Key(Key.Down);
+        ui.Key(Key.Enter);
         Assert.Equal(2, list.Value);
         Assert.Same(list, ui.Ui.Focused);
 
-        ui.Key(UiKey.Enter);
-        ui.Key(UiKey.Up);
-        ui.Key(UiKey.Escape);
+        ui.Key(Key.Enter);
+        ui.Key(Key.Up);
+        ui.Key(Key.Escape);
         Assert.False(list.IsExpanded);
         Assert.Equal(2, list.Value);
         Assert.Equal(1, changes);
@@ -130,8 +131,8 @@ public class UiKeyboardTests
             popup.Owner.SetActive(false);
         });
 
-        ui.Key(UiKey.Escape);
-        ui.Key(UiKey.Escape);
+        ui.Key(Key.Escape);
+        ui.Key(Key.Escape);
         Assert.Equal(new[] { "settings", "menu" }, calls);
     }
 }

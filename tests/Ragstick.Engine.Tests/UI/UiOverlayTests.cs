@@ -103,7 +103,7 @@ public class UiOverlayTests
     {
         var ui = new UiFixture();
         ui.Button("Play", Vector2.Zero);
-        ui.Key(UiKey.Tab);
+        ui.Key(Key.Tab);
         var bars = Overlay(ui).Commands.ToArray().Where(c => c.Color == UiTheme.FocusRing).ToArray();
         Assert.Equal(4, bars.Length);
         var outer = 100f + UiTheme.FocusRingGap + UiTheme.FocusRingThickness;
