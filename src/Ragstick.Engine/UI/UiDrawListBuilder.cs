@@ -72,12 +72,23 @@ internal sealed class UiDrawListBuilder(UiSystem ui)
             Text: text.Text, FontSize: fontSize, Alignment: text.Alignment, Clipped: clipped, Clip: clip));
     }
 
+    /// <summary>The focus ring around a control, clipped like the control (a grid cell scrolled out of view shows none).</summary>
     public void DrawRing(UiElement e, List<UiDrawCommand> commands)
     {
+        var clipped = false;
+        var clip = default(UiRect);
+        for (var o = e.Owner.Parent; o != null; o = o.Parent)
+        {
+            if (UiHits.FindLive<UiMask>(o) is not { } mask) continue;
+            var bounds = ScreenBounds(mask.Element.WorldCorners);
+            clip = clipped ? clip.Intersect(bounds) : bounds;
+            clipped = true;
+        }
         var (center, size, rotation) = ScreenBox(e.WorldCorners);
+        if (clipped && !clip.Contains(center)) return;
         var grow = 2f * (UiTheme.FocusRingGap + UiTheme.FocusRingThickness);
         commands.Add(new UiDrawCommand(UiDrawKind.Outline, center, size + new Vector2(grow, grow), rotation, UiTheme.FocusRing,
-            Thickness: UiTheme.FocusRingThickness));
+            Thickness: UiTheme.FocusRingThickness, Clipped: clipped, Clip: clip));
     }
 
     /// <summary>The state tint of the control whose target graphic this is (white for any other graphic).</summary>

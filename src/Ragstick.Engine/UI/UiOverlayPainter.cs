@@ -31,12 +31,18 @@ internal sealed class UiOverlayPainter(Graphics graphics)
                 return;
             default:
                 var t = c.Thickness;
-                canvas.DrawRect(new ScreenRect(rect.X, rect.Y, rect.Width, t), c.Color);
-                canvas.DrawRect(new ScreenRect(rect.X, rect.Y + rect.Height - t, rect.Width, t), c.Color);
-                canvas.DrawRect(new ScreenRect(rect.X, rect.Y + t, t, rect.Height - 2f * t), c.Color);
-                canvas.DrawRect(new ScreenRect(rect.X + rect.Width - t, rect.Y + t, t, rect.Height - 2f * t), c.Color);
+                Bar(canvas, c, new ScreenRect(rect.X, rect.Y, rect.Width, t));
+                Bar(canvas, c, new ScreenRect(rect.X, rect.Y + rect.Height - t, rect.Width, t));
+                Bar(canvas, c, new ScreenRect(rect.X, rect.Y + t, t, rect.Height - 2f * t));
+                Bar(canvas, c, new ScreenRect(rect.X + rect.Width - t, rect.Y + t, t, rect.Height - 2f * t));
                 return;
         }
+    }
+
+    /// <summary>One side of an outline, cut by the command's clip.</summary>
+    private static void Bar(ScreenCanvas canvas, in UiDrawCommand c, ScreenRect bar)
+    {
+        if (!c.Clipped || Cut(ref bar, c.Clip)) canvas.DrawRect(bar, c.Color);
     }
 
     private void PaintText(ScreenCanvas canvas, in UiDrawCommand c, ScreenRect box)

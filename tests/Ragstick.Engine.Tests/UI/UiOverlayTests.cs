@@ -111,6 +111,24 @@ public class UiOverlayTests
         Assert.Equal(960f + outer, bars.Max(c => c.Rect.X + c.Rect.Width));
     }
 
+    [Fact]
+    public void The_focus_ring_of_a_grid_cell_is_clipped_with_the_cell()
+    {
+        var ui = new UiFixture();
+        var view = UiFactory.ScrollGrid(ui.Root, "Grid", new Vector2(400f, 300f), new Vector2(100f, 100f), Vector2.Zero);
+        var cells = Enumerable.Range(0, 20).Select(i => UiFactory.Button(view.Content!.Owner, $"Cell {i}", Vector2.Zero, $"{i}")).ToList();
+        ui.Run.RunFrames(1);
+        ui.Ui.SetFocus(cells[1]);
+        ui.Key(Key.Right);
+        Assert.Same(cells[2], ui.Ui.Focused);
+        var viewTop = 390f;
+        Assert.True(Overlay(ui).Commands.ToArray().Where(c => c.Color == UiTheme.FocusRing).All(c => c.Rect.Y >= viewTop));
+        Assert.Equal(3, Overlay(ui).Commands.ToArray().Count(c => c.Color == UiTheme.FocusRing)); // the top bar lies above the view
+
+        view.VerticalNormalizedPosition = 0f; // the first row leaves the view
+        Assert.DoesNotContain(Overlay(ui).Commands.ToArray(), c => c.Color == UiTheme.FocusRing);
+    }
+
     private static ScreenRect Round(ScreenRect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
