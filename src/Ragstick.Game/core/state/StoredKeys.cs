@@ -1,0 +1,45 @@
+namespace Ragstick.Game.Core.State;
+
+/// <summary>
+/// The key texts of everything the classic game keeps in the preferences store and the save file.
+/// Every reader and writer of a stored value takes its key from here, so two features that share a
+/// value (the map flags of the shop and the random-map pool, the tutorial flag) cannot drift apart.
+/// </summary>
+public static class StoredKeys
+{
+    // Match settings (preferences).
+    public const string Param = "Param";
+    public const string DamageMult = "damageMult";
+    public const string JumpTime = "jumpTime";
+    public const string JumpForce = "jumpForce";
+    public const string VolumeMusic = "VolumeMusic";
+    public const string VolumeSoundEffect = "VolumeSoundEffect";
+    public const string Mode = "Mode";
+
+    // Per-slot appearance and weapon choice (preferences), slot 1 to 4.
+    public static readonly string[] Color = { "color1", "color2", "color3", "color4" };
+    public static readonly string[] Weapon = { "weaponB", "weaponR", "weaponG", "weaponP" };
+    public static readonly string[] Accessory = { "AccesorieB", "AccesorieR", "AccesorieG", "AccesorieP" };
+    public static readonly string[] Outline = { "Outline1", "Outline2", "Outline3", "Outline4" };
+
+    // Player slots (save file).
+    public const string TypePl = "TypePl";
+    public const string TeamPl = "TeamPl";
+
+    // Progress, kept in both stores; the larger value wins on load.
+    public const string Coins = "coins";
+    public const string Exp = "exp";
+    public const string BossProgress = "b1";
+
+    // Counters (preferences).
+    public const string BonusExpMatch = "bonusExpMatch";
+    public const string BonusCoinsMatch = "bonusCoinsMatch";
+    public const string FightCounter = "nombreParty";
+    public const string StartedMatches = "numberOfGame";
+
+    /// <summary>1 once the player has been through the tutorial's selection screen (preferences).</summary>
+    public const string TutorialDone = "tutorialDone";
+
+    /// <summary>Per built-in map, whether the random draw may pick it (save file); the shop's map flags.</summary>
+    public const string MapFlags = "Maps";
+}

@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+using Ragstick.Engine;
+using Ragstick.Engine.Storage;
+
+namespace Ragstick.Game.Tests.Support;
+
+/// <summary>A fresh data folder under the system's temporary folder, removed when the test ends, and worlds that store into it.</summary>
+public sealed class TestFolder : IDisposable
+{
+    public TestFolder()
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ragstick-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    /// <summary>A seeded world whose stores live in this folder; callback failures fail the test.</summary>
+    public GameWorld NewWorld(int seed = 1)
+    {
+        var world = new GameWorld(seed) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        world.Storage.Folder = new DataFolder(Path);
+        return world;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+}
+
+/// <summary>Points the default data folder of every world in these tests at a temporary folder, so no test touches the player's own data.</summary>
+internal static class TestDataFolderGuard
+{
+#pragma warning disable CA2255 // the guard must be in place before any test creates a world
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Install() =>
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable,
+            System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ragstick-game-tests", "default-data-" + Environment.ProcessId));
+}
