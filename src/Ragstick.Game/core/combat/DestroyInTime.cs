@@ -7,7 +7,7 @@ public sealed class DestroyInTime : Component
 {
     public int time;
 
-    /// <summary>Steps the object stays active; the object goes off once <see cref="time"/> reaches it (in the first step for 1 or less).</summary>
+    /// <summary>Steps the object stays active; the object goes off once <see cref="time"/> reaches it (at once for 1 or less).</summary>
     public int timeToDesactive;
 
     protected override void OnEnable() => time = 0;

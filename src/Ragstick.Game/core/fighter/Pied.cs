@@ -1,9 +1,64 @@
+using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Fighter;
 
+/// <summary>
+/// A foot: while it touches ground it lifts its body (the spring that keeps a fighter on its feet), and every
+/// touch of ground or platform restarts the fighter's ground-contact timer.
+/// </summary>
 public sealed class Pied : Component
 {
-    /// <summary>The foot is lifting its body.</summary>
+    public const int GroundContactTime = 100;
+    public const float GroundLiftBonus = 5.5f;
+    public const float PlatformLift = 25f;
+    public const int PlatformLiftStart = 85;
+    public const int LiftEnd = 100;
+
+    public Body? rg;
+    public Vector2 jump;
     public bool haut;
+    public float puissanceJump;
+    public PlayerDirection? DirectionJoueur;
+    public int TimeControll;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.Object;
+        if (other.CompareTag(Tags.Ground))
+        {
+            TimeControll = 0;
+            jump.Y = puissanceJump + GroundLiftBonus;
+            haut = true;
+            RestartGroundTimer();
+        }
+        else if (other.CompareTag(Tags.Platform))
+        {
+            TimeControll = PlatformLiftStart;
+            jump.Y = PlatformLift;
+            haut = true;
+            RestartGroundTimer();
+        }
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        haut = false;
+        var other = collision.Object;
+        if (other.CompareTag(Tags.Ground) || other.CompareTag(Tags.Platform)) RestartGroundTimer();
+    }
+
+    protected override void OnStep()
+    {
+        if (haut && rg != null) rg.MovePosition(rg.Position + jump * Time.FixedDeltaTime);
+        TimeControll++;
+        if (TimeControll > LiftEnd) haut = false;
+    }
+
+    private void RestartGroundTimer()
+    {
+        if (DirectionJoueur != null) DirectionJoueur.ColTime = GroundContactTime;
+    }
 }

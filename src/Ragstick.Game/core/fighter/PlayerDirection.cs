@@ -10,9 +10,32 @@ namespace Ragstick.Game.Core.Fighter;
 /// <summary>
 /// A fighter's control record and body-part references. Input writers (human sticks, computer
 /// opponents) write the steering fields; legs, weapons, health, camera and round logic read them.
+/// Each physics step it moves the fighter along its steering vector, pulls it down after a long time
+/// off the ground, runs the ground-contact timer and switches between standing and crouched.
 /// </summary>
 public sealed class PlayerDirection : Component
 {
+    /// <summary>Stick pulled down past this (as <see cref="directionJoy"/>.y) crouches the fighter.</summary>
+    public const float CrouchStick = -0.75f;
+
+    /// <summary>Crouching needs a foot event within the last 19 steps (<see cref="ColTime"/> at least this).</summary>
+    public const int CrouchGroundTime = 81;
+
+    public const float ArmStunDecay = 1.4f;
+    public const float ExtraPullGrowth = 0.3f;
+    public const float GroundPull = 9.81f;
+    public const float CrouchHeadImpulse = 30f;
+    public const float CrouchTorsoImpulse = 15f;
+    public const float CrouchImpulseBlock = 2f;
+
+    public const float StandingWaistLimit = 25f;
+    public const float CrouchedWaistLimit = 90f;
+    public const float StandingHipLimit = 50f;
+    public const float CrouchedHipLimit = 90f;
+
+    /// <summary>A human stick's output is at most a quarter long; this brings it to the unit disc.</summary>
+    public const float StickToUnit = 4f;
+
     public GameManager? SkinChoose;
     public int Team;
     public int Type;
@@ -58,10 +81,103 @@ public sealed class PlayerDirection : Component
     public CharHP? CharData;
     public SceneObject? ImpactDedic;
     public bool gravity = true;
-    public Sprite? bodyHigh;
-    public Sprite? bodyLow;
-    public Sprite[] legs = Array.Empty<Sprite>();
-    public Sprite[] foot = Array.Empty<Sprite>();
-    public Sprite[] arm = Array.Empty<Sprite>();
-    public Sprite[] hand = Array.Empty<Sprite>();
+    public SpriteRenderer? bodyHigh;
+    public SpriteRenderer? bodyLow;
+    public SpriteRenderer[] legs = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] foot = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] arm = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer[] hand = Array.Empty<SpriteRenderer>();
+
+    protected override void OnStart()
+    {
+        PauseCherche = 1f;
+        ability = 1f;
+        SkinChoose = World.Singletons.Get<GameManager>();
+        source = soundEffectManag.soundSfx;
+        gravity = SkinChoose?.Gravity ?? true;
+        if (AiMaster) AI = true;
+    }
+
+    protected override void OnStep()
+    {
+        var settingsGravity = SkinChoose?.Gravity ?? true;
+        stunBras /= ArmStunDecay;
+
+        if (DirectionHaut == 0f && gravity)
+        {
+            GravityForce += ExtraPullGrowth;
+            AvanceCorps?.AddForce(new Vector2(0f, -GravityForce));
+        }
+
+        // With the energy shield on, pulling the stick down raises the shield instead of crouching.
+        if (!(SkinChoose?.EnergyShield ?? true))
+        {
+            if (directionJoy.Y < CrouchStick)
+            {
+                if (GoUp && ColTime >= CrouchGroundTime) SetPosture(false);
+            }
+            else if (GoDown) SetPosture(true);
+        }
+
+        if (ColTime < 1) DirectionHaut = 0f;
+        else
+        {
+            DirectionHaut = 1f;
+            if (settingsGravity) GravityForce = GroundPull;
+            ColTime--;
+        }
+
+        if (stunBras <= 1f && direction != Vector2.Zero && rb != null)
+        {
+            rb.MovePosition(rb.Position + direction * speed * PauseCherche * Time.FixedDeltaTime);
+            if (AvanceCorps != null) rb.AddForce(AvanceCorps.Velocity);
+            ability = 1f;
+        }
+    }
+
+    /// <summary>
+    /// The steering update of a human stick (output at most 0.25 long): the raw vector, the unit-disc copy,
+    /// the deviated and normalised steering vector, the ability aim while the stick is out, and the touch flag.
+    /// </summary>
+    public void SteerByStick(Vector2 stick, bool touching)
+    {
+        directionJoy = stick * StickToUnit;
+        direction = MathX.NormalizedOrZero(stick + new Vector2(Devx, Devy)) * ability;
+        if (directionJoy != Vector2.Zero) dirPower = direction;
+        JoystickTouch = touching;
+    }
+
+    /// <summary>Switches between standing (true) and crouched: balance, feet, legs and joint limits follow.</summary>
+    public void SetPosture(bool standing)
+    {
+        if (corps.Length > 0 && corps[0] != null) corps[0].Enabled = standing;
+        GoDown = !standing;
+        GoUp = standing;
+        if (!standing)
+            foreach (var p in pieds)
+                if (p != null) p.haut = false;
+
+        for (var k = 0; k < corps.Length; k++)
+        {
+            if (k < pieds.Length && pieds[k] != null) pieds[k].Enabled = standing;
+            if (k < jambes.Length && jambes[k] != null) jambes[k].Enabled = standing;
+        }
+
+        var waist = standing ? StandingWaistLimit : CrouchedWaistLimit;
+        var hips = standing ? StandingHipLimit : CrouchedHipLimit;
+        if (corp != null) corp.Limits = new JointLimits(-waist, waist);
+        if (jambesJ1 != null) jambesJ1.Limits = new JointLimits(-hips, hips);
+        if (jambesJ2 != null) jambesJ2.Limits = new JointLimits(-hips, hips);
+
+        if (!standing && !GoDownTime && ColTime >= CrouchGroundTime)
+        {
+            tete?.AddForce(direction * CrouchHeadImpulse, ForceMode.Impulse);
+            corpsR?.AddForce(direction * CrouchTorsoImpulse, ForceMode.Impulse);
+            GoDownTime = true;
+            Schedule(TimeRetriveGoDown, CrouchImpulseBlock);
+        }
+    }
+
+    /// <summary>Allows the next crouch impulse.</summary>
+    public void TimeRetriveGoDown() => GoDownTime = false;
 }

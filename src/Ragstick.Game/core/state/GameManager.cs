@@ -16,7 +16,8 @@ public sealed class GameManager : Component
     /// <summary>The name of the daily-reward package's canvas object.</summary>
     public const string DailyRewardCanvasName = "DailyRewardCanvas";
 
-    public const string DefaultColour = "eeeeeeeeeee";
+    /// <summary>The colour texts of slots 1 to 4 before the player picks any: blue, red, green and purple.</summary>
+    public static readonly string[] DefaultColours = { "AAAAAAAAAAA", "22222222222", "77777777777", "BBBBBBBBBBB" };
 
     /// <summary>The two texts reported to analytics for the handedness setting.</summary>
     public const string LeftHandedText = "left";
@@ -124,19 +125,19 @@ public sealed class GameManager : Component
         VolumeMusic = prefs.GetFloat(StoredKeys.VolumeMusic, 0.1f);
         VolumeSoundEffect = prefs.GetFloat(StoredKeys.VolumeSoundEffect, 0.125f);
 
-        color1 = prefs.GetString(StoredKeys.Color[0], DefaultColour);
+        color1 = prefs.GetString(StoredKeys.Color[0], DefaultColours[0]);
         weaponB = prefs.GetInt(StoredKeys.Weapon[0], 0);
         AccesorieB = prefs.GetInt(StoredKeys.Accessory[0], 1);
         Outline1 = prefs.GetInt(StoredKeys.Outline[0], 1);
-        color2 = prefs.GetString(StoredKeys.Color[1], DefaultColour);
+        color2 = prefs.GetString(StoredKeys.Color[1], DefaultColours[1]);
         weaponR = prefs.GetInt(StoredKeys.Weapon[1], 0);
         AccesorieR = prefs.GetInt(StoredKeys.Accessory[1], 1);
         Outline2 = prefs.GetInt(StoredKeys.Outline[1], 1);
-        color3 = prefs.GetString(StoredKeys.Color[2], DefaultColour);
+        color3 = prefs.GetString(StoredKeys.Color[2], DefaultColours[2]);
         weaponG = prefs.GetInt(StoredKeys.Weapon[2], 0);
         AccesorieG = prefs.GetInt(StoredKeys.Accessory[2], 1);
         Outline3 = prefs.GetInt(StoredKeys.Outline[2], 1);
-        color4 = prefs.GetString(StoredKeys.Color[3], DefaultColour);
+        color4 = prefs.GetString(StoredKeys.Color[3], DefaultColours[3]);
         weaponP = prefs.GetInt(StoredKeys.Weapon[3], 0);
         AccesorieP = prefs.GetInt(StoredKeys.Accessory[3], 1);
         Outline4 = prefs.GetInt(StoredKeys.Outline[3], 1);

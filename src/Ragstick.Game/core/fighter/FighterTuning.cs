@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Ragstick.Game.Core.Fighter;
+
+/// <summary>How a body part's collider is shaped.</summary>
+public enum PartShape { Circle, VerticalCapsule, HorizontalCapsule }
+
+/// <summary>
+/// One body part of the fighter template: where its centre sits (feet at y 0, legs straight down), its
+/// width and length (a circle's diameter for the head), its mass, tag and sprite.
+/// </summary>
+public sealed record PartTuning(string Name, Vector2 Centre, float Width, float Length, float Mass, PartShape Shape, string Tag, string Sprite);
+
+/// <summary>A hinge of the template: on part <paramref name="Part"/>, holding it to <paramref name="ConnectedTo"/> at a point given in the template's frame.</summary>
+public sealed record HingeTuning(string Part, string ConnectedTo, Vector2 Point, float? Limit);
+
+/// <summary>
+/// Every number that shapes the fighters: geometry, masses, joints, steering and the gait. A light,
+/// springy stick figure about three units tall; one place to tune how fighters feel.
+/// </summary>
+public static class FighterTuning
+{
+    // Parts by role. The torso is two bodies joined at the waist: the chest is steered, the hips carry the
+    // jump, the extra downward pull and the feet's lift.
+    public const string Head = "Head";
+    public const string Chest = "Chest";
+    public const string Hips = "Hips";
+    public static readonly string[] Arms = { "Arm1", "Arm2" };
+    public static readonly string[] Hands = { "Hand1", "Hand2" };
+    public static readonly string[] Legs = { "Leg1", "Leg2" };
+    public static readonly string[] Feet = { "Foot1", "Foot2" };
+
+    public static readonly PartTuning[] Parts =
+    {
+        new(Head, new(0f, 2.98f), 0.68f, 0.68f, 2f, PartShape.Circle, State.Tags.Head, "Head"),
+        new(Chest, new(0f, 2.22f), 0.36f, 0.78f, 4f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
+        new(Hips, new(0f, 1.6f), 0.32f, 0.62f, 4f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
+        new(Arms[0], new(0f, 2.2f), 0.15f, 0.62f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Arms[1], new(0f, 2.2f), 0.15f, 0.62f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Hands[0], new(0f, 1.66f), 0.14f, 0.56f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Hands[1], new(0f, 1.66f), 0.14f, 0.56f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Legs[0], new(-0.08f, 0.78f), 0.17f, 1.3f, 2f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
+        new(Legs[1], new(0.08f, 0.78f), 0.17f, 1.3f, 2f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
+        new(Feet[0], new(-0.08f, 0.08f), 0.16f, 0.46f, 1f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Feet[1], new(0.08f, 0.08f), 0.16f, 0.46f, 1f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
+    };
+
+    /// <summary>The waist is joint 0, the hips 1 and 2 (limits set by the posture); foot limits follow the gait.</summary>
+    public static readonly HingeTuning[] Hinges =
+    {
+        new(Chest, Hips, new(0f, 1.86f), PlayerDirection.StandingWaistLimit),
+        new(Legs[0], Hips, new(-0.08f, 1.38f), PlayerDirection.StandingHipLimit),
+        new(Legs[1], Hips, new(0.08f, 1.38f), PlayerDirection.StandingHipLimit),
+        new(Head, Chest, new(0f, 2.62f), 35f),
+        new(Arms[0], Chest, new(0f, 2.5f), null),
+        new(Arms[1], Chest, new(0f, 2.5f), null),
+        new(Hands[0], Arms[0], new(0f, 1.92f), 140f),
+        new(Hands[1], Arms[1], new(0f, 1.92f), 140f),
+        new(Feet[0], Legs[0], new(-0.08f, 0.14f), Jambe.FootGaitLimit),
+        new(Feet[1], Legs[1], new(0.08f, 0.14f), Jambe.FootGaitLimit),
+    };
+
+    /// <summary>Steering speed in world units per second.</summary>
+    public const float Speed = 8f;
+
+    /// <summary>Constant deviation added to the stick before normalising (none: the figure goes where it is pointed).</summary>
+    public const float Devx = 0f;
+    public const float Devy = 0f;
+
+    /// <summary>Leg swing speed in degrees per second; negative so that a forward swing lowers the hip angle.</summary>
+    public const float LegSwingSpeed = -260f;
+
+    /// <summary>The feet's base lift (their lift speed is this plus 5.5 units per second).</summary>
+    public const float FootLift = -2.5f;
+
+    /// <summary>The first leg starts swinging forward, the second backward.</summary>
+    public static readonly int[] StartGait = { Jambe.SwingForward, Jambe.SwingBack };
+
+    public const float PartFriction = 0.6f;
+    public const float PartDrag = 0.3f;
+    public const float PartAngularDrag = 1f;
+
+    /// <summary>Outline sprites are this much wider than the part they surround.</summary>
+    public const float OutlineMargin = 0.07f;
+
+    // The charge bar over the head and the glow behind the chest.
+    public static readonly Vector2 ChargeBarOffset = new(0f, 0.72f);
+    public const float ChargeGlowSize = 1.5f;
+
+    // The energy shield bubble: a unit circle scaled up to its size.
+    public const float ShieldRadius = 0.5f;
+    public const float ShieldGrowth = 0.6f;
+    public static readonly Engine.Color ShieldColour = new(0.55f, 0.85f, 1f, 0.35f);
+}

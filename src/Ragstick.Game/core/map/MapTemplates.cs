@@ -1,0 +1,49 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+
+namespace Ragstick.Game.Core.Map;
+
+/// <summary>
+/// The code-built map templates and their keys in the asset catalogue. Built-in map i is the template
+/// under <see cref="KeyOf"/>(i); only the maps in <see cref="BuiltIn"/> exist so far, and the match start
+/// falls back to <see cref="DefaultMap"/> for the others.
+/// </summary>
+public static class MapTemplates
+{
+    public const int DefaultMap = 21;
+    public const string FlatTestKey = "map/flat-test";
+
+    private sealed record MapLayout(string Name, BlockTuning[] Blocks, MapColours Colours);
+
+    private sealed class Registered;
+
+    private static readonly Dictionary<int, MapLayout> BuiltIn = new()
+    {
+        [DefaultMap] = new("Map21", MapTuning.Map21, MapTuning.Map21Colours),
+    };
+
+    private static readonly MapLayout FlatTest = new("FlatTestMap", MapTuning.Flat, MapTuning.FlatColours);
+
+    /// <summary>The key of built-in map <paramref name="index"/> (41 is the base every user map is built on).</summary>
+    public static string KeyOf(int index) => $"map/{index}";
+
+    /// <summary>Whether built-in map <paramref name="index"/> has been built.</summary>
+    public static bool Exists(int index) => BuiltIn.ContainsKey(index);
+
+    /// <summary>Registers every code-built map with the world's catalogue; a second call does nothing.</summary>
+    public static void Register(GameWorld world)
+    {
+        if (world.Singletons.Get<Registered>() != null) return;
+        world.Singletons.Set(new Registered());
+        var sprites = world.Graphics.Sprites;
+        foreach (var (index, layout) in BuiltIn) world.Assets.Register(KeyOf(index), () => Build(layout, sprites));
+        world.Assets.Register(FlatTestKey, () => Build(FlatTest, sprites));
+    }
+
+    private static SceneObject Build(MapLayout layout, SpriteLibrary sprites)
+    {
+        var root = new SceneObject(layout.Name);
+        foreach (var b in layout.Blocks) MapPieces.Block(root, b.Name, b.Centre, b.Size, b.Tag, layout.Colours, sprites);
+        return root;
+    }
+}

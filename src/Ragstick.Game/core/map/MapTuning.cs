@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Core.Map;
+
+/// <summary>A block of a code-built map: centre and size in world units, and its surface tag.</summary>
+public sealed record BlockTuning(string Name, Vector2 Centre, Vector2 Size, string Tag);
+
+/// <summary>The layouts of the code-built maps and the match's limits, in world units.</summary>
+public static class MapTuning
+{
+    public const float SurfaceFriction = 0.8f;
+
+    /// <summary>Height of the lighter strip along the top of every block.</summary>
+    public const float TopStrip = 0.35f;
+
+    /// <summary>Where the fighters of slots 1 to 4 stand at the start: 17 units apart, then two more places above.</summary>
+    public static readonly Vector2[] Spawns = { new(-8.5f, 0.4f), new(8.5f, 0.4f), new(-4f, 6f), new(4f, 6f) };
+
+    /// <summary>Map 21: a wide floor under two side ledges and a high middle ledge.</summary>
+    public static readonly BlockTuning[] Map21 =
+    {
+        new("Floor", new(0f, -2.5f), new(30f, 5f), State.Tags.Ground),
+        new("LeftLedge", new(-8f, 5.2f), new(6f, 0.8f), State.Tags.Ground),
+        new("RightLedge", new(8f, 5.2f), new(6f, 0.8f), State.Tags.Ground),
+        new("MiddleLedge", new(0f, 9.5f), new(5f, 0.8f), State.Tags.Ground),
+    };
+
+    public static readonly MapColours Map21Colours = new(new Color(0.23f, 0.2f, 0.3f), new Color(0.45f, 0.75f, 0.4f));
+
+    /// <summary>The flat test map: one long floor with its top at y 0.</summary>
+    public static readonly BlockTuning[] Flat =
+    {
+        new("Floor", new(0f, -2.5f), new(80f, 5f), State.Tags.Ground),
+    };
+
+    public static readonly MapColours FlatColours = new(new Color(0.3f, 0.3f, 0.32f), new Color(0.5f, 0.5f, 0.55f));
+
+    // The four limits of a match: 0 the left wall, 1 the right wall, 2 the ceiling, 3 the lethal zone below.
+    public static readonly BlockTuning[] Limits =
+    {
+        new("LeftLimit", new(-21f, 15f), new(2f, 60f), State.Tags.Obstacle),
+        new("RightLimit", new(21f, 15f), new(2f, 60f), State.Tags.Obstacle),
+        new("TopLimit", new(0f, 34f), new(44f, 2f), State.Tags.Obstacle),
+        new("BottomLimit", new(0f, -16f), new(200f, 4f), ""),
+    };
+
+    /// <summary>Map 21's sky: the top and bottom colours of its gradient.</summary>
+    public static readonly Color Map21SkyTop = new(0.23529412f, 0.23529412f, 0.98039216f);
+    public static readonly Color Map21SkyBottom = new(0.5882353f, 0.5882353f, 0.627451f);
+}

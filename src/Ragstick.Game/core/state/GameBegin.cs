@@ -1,0 +1,335 @@
+using System.Collections;
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Assets;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Engine.Tweening;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Map;
+
+namespace Ragstick.Game.Core.State;
+
+/// <summary>
+/// Starts every classic match: counts the start, lists the user maps, sets the frame rate and gravity,
+/// shows the ready and go signs (or the boss fight's round panel), chooses and loads the map (or the
+/// survival map, mini-game or battle mode) from the asset catalogue, and holds the fighters' bodies
+/// still until the loaded content is in the scene.
+/// </summary>
+public sealed class GameBegin : Component
+{
+    public const int TargetFrameRate = 50;
+    public const int MatchSceneIndex = 2;
+    public const float Gravity = -9.81f;
+
+    /// <summary>The folder and extension of the map editor's files under the data folder.</summary>
+    public const string UserMapFolder = "maps";
+    public const string UserMapExtension = ".map";
+
+    /// <summary>The index every user map loads as its base content.</summary>
+    public const int UserMapBase = MapDraw.BuiltInMapCount;
+
+    public const string LoadFailedMessage = "The match content could not be loaded; the fighters stay where they are.";
+
+    public static readonly Vector3 ReadyScale = new(2.8f, 2.8f, 0f);
+    public static readonly Vector3 GoScale = new(2f, 2f, 0f);
+    public static readonly Vector3 RoundPanelScale = new(1f, 1f, 0f);
+
+    public static readonly Color SurvivalSkyTop = new(1f / 3f, 1f / 3f, 1f / 3f);
+    public static readonly Color SurvivalForestSkyTop = new(0.051f, 0.2f, 0.121f);
+    public static readonly Vector3 SurvivalSkyScale = new(5f, 420f, 1f);
+
+    public static GameBegin? Instance => GameWorld.Current?.Singletons.Get<GameBegin>();
+
+    // Set by the scene.
+    public SceneObject? ready;
+    public SceneObject? go;
+    public SceneObject? ssob;
+    public Body? rbjoueur1, rbjoueur2, rbjoueur3, rbjoueur4;
+    public SceneObject? Player1, Player2, Player3, Player4;
+    public LineRenderer? SwordCharge;
+
+    /// <summary>Catalogue keys of the built-in maps 0 to 40 and, at 41, the base of every user map.</summary>
+    public string[] map = Enumerable.Range(0, MapDraw.BuiltInMapCount + 1).Select(MapTemplates.KeyOf).ToArray();
+
+    public string[] survivalMap = { "survival/0", "survival/1", "survival/2" };
+    public string[] miniGames = Array.Empty<string>();
+    public string[] battleModes = Array.Empty<string>();
+
+    /// <summary>The tutorial map played before the tutorial is done; none yet.</summary>
+    public string? TutMap;
+
+    public SceneObject? FULLMOON, SEMIMOON;
+    public SceneObject? BarreGauche, BarreDroite;
+    public SceneObject[] LimiteDeLaMap = Array.Empty<SceneObject>();
+    public UiText? rNum, r, t;
+    public UiSlider? sld;
+    public Camera? cam;
+    public UiText? ManpNum;
+    public int minMap;
+    public int TotalMap;
+
+    // State.
+    public int numberOfGame;
+    public string[] saveMaps = Array.Empty<string>();
+    public int MapSelection;
+    public int RandomMap;
+    public bool[] mapRand = Array.Empty<bool>();
+    public List<int> mapAvailable = new();
+    public bool mapReady;
+
+    private GameManager? manager;
+
+    protected override void OnStart() => StartMatch();
+
+    private void StartMatch()
+    {
+        manager = World.Singletons.Get<GameManager>();
+        if (manager == null)
+        {
+            World.Log.Error("The match started without the game state; it stays empty.");
+            return;
+        }
+        var gm = manager;
+        var prefs = World.Storage.Preferences;
+        numberOfGame = prefs.GetInt(StoredKeys.StartedMatches, 0) + 1;
+        prefs.SetInt(StoredKeys.StartedMatches, numberOfGame);
+        prefs.Save();
+
+        Time.TargetFrameRate = TargetFrameRate;
+        saveMaps = World.Storage.UserMapFolder(UserMapFolder, UserMapExtension).List().ToArray();
+
+        gm.Gravity = true;
+        var live = World.Singletons.Get<GameBegin>();
+        if (live == null) World.Singletons.Set(this);
+        else if (live != this && !live.IsDestroyed) Destroy(Owner);
+
+        World.Physics.Gravity = gm.Gravity ? new Vector2(0f, Gravity) : Vector2.Zero;
+
+        ShowSigns(gm);
+
+        if (gm.Survival && !gm.TwoPlayerSurvival)
+        {
+            TotalMap = 0;
+            minMap = -1;
+        }
+
+        foreach (var body in Bodies()) if (body != null) body.BodyType = BodyType.Static;
+
+        if (!gm.Survival) MapSelection = gm.map;
+        if (gm.Mode is 7 or 8) MapSelection = -3;
+        // A map index below -1 in a classic mode is a leftover of a mini-game: draw a map instead.
+        if (gm.Mode is >= 1 and <= 4 && MapSelection < -1)
+        {
+            World.Log.Warning($"Map {MapSelection} is not a map of a classic match; a random map is drawn.");
+            MapSelection = -1;
+        }
+
+        mapRand = MapDraw.NormalisePool(
+            World.Storage.SaveFile.GetBoolArray(StoredKeys.MapFlags, Enumerable.Repeat(true, MapDraw.BuiltInMapCount).ToArray()), World.Log);
+        mapAvailable = MapDraw.Available(mapRand);
+
+        ChooseMap(gm);
+        if (gm.Mode is >= 1 and <= 4 or 9) KeepToBuiltMaps();
+        DressSurvival(gm);
+        ApplyOutlines(gm);
+
+        switch (gm.Mode)
+        {
+            case >= 1 and <= 4: CreateMap(Math.Min(RandomMap, UserMapBase)); break;
+            case 5: CreateSurvivalMap(-gm.mapSurvival - 1); break;
+            case 7: CreateFromList(miniGames, gm.minigameMap, "mini-game"); break;
+            case 8: CreateFromList(battleModes, gm.minigameMap, "battle mode"); break;
+            case 9: CreateMap(RandomMap); break;
+        }
+
+        setBackGround();
+        if (cam != null && SwordCharge != null) cam.BackgroundColor = SwordCharge.StartColor;
+    }
+
+    private void ChooseMap(GameManager gm)
+    {
+        if (MapSelection == -1)
+        {
+            RandomMap = MapDraw.Draw(Random, minMap, saveMaps.Length, mapAvailable, gm.HealthBar, out var draws);
+            if (draws > MapDraw.RejectLimit) World.Log.Warning($"No map of the pool could be drawn in {MapDraw.RejectLimit} tries; map {RandomMap} is played.");
+        }
+        else if (gm.Survival)
+        {
+            TotalMap = 0;
+            minMap = -1;
+            RandomMap = -1;
+        }
+        else RandomMap = MapSelection;
+    }
+
+    /// <summary>Until every built-in map is built, a map without content is replaced by the default map.</summary>
+    private void KeepToBuiltMaps()
+    {
+        var content = Math.Min(RandomMap, UserMapBase);
+        if (content >= 0 && MapTemplates.Exists(content)) return;
+        World.Log.Warning($"Map {RandomMap} is not built yet; map {MapTemplates.DefaultMap} is played instead.");
+        RandomMap = MapTemplates.DefaultMap;
+    }
+
+    private IEnumerable<Body?> Bodies()
+    {
+        yield return rbjoueur1;
+        yield return rbjoueur2;
+        yield return rbjoueur3;
+        yield return rbjoueur4;
+    }
+
+    private void ShowSigns(GameManager gm)
+    {
+        if (gm.Mode == 9)
+        {
+            go?.SetActive(false);
+            ready?.SetActive(false);
+            var panel = BossRoundPanel.For(gm.b1);
+            if (rNum != null) rNum.Text = panel.RoundNumber;
+            if (r != null) r.Text = panel.Caption;
+            if (sld != null) sld.Value = panel.SliderStep / (float)BossRoundPanel.BossRound;
+            if (t != null) t.Text = panel.Tour;
+            ssob?.SetActive(true);
+            StartRoutine(GrowSign(ssob, 0.1f, RoundPanelScale, 1.5f, HideRound));
+        }
+        else
+        {
+            go?.SetActive(true);
+            ready?.SetActive(true);
+            StartRoutine(GrowSign(ready, 0.1f, ReadyScale, 0.3f, HideReady));
+            StartRoutine(GrowSign(go, 0.8f, GoScale, 0.3f, HideGo));
+        }
+    }
+
+    private IEnumerator GrowSign(SceneObject? sign, float wait, Vector3 scale, float duration, Action hide)
+    {
+        yield return Wait.Seconds(wait);
+        if (sign != null) World.Tweens.Scale(sign, scale, duration).SetEase(Ease.OutBack).OnComplete(hide);
+    }
+
+    private void DressSurvival(GameManager gm)
+    {
+        if (gm.Survival && gm.mapSurvival is -1 or -2 or -3)
+        {
+            if (SwordCharge != null)
+            {
+                SwordCharge.StartColor = gm.mapSurvival == -1 ? SurvivalSkyTop : SurvivalForestSkyTop;
+                SwordCharge.EndColor = Color.White;
+                SwordCharge.Transform.LocalScale = SurvivalSkyScale;
+            }
+            foreach (var limit in LimiteDeLaMap) limit?.SetActive(false);
+        }
+        else if (!gm.Survival)
+        {
+            BarreDroite?.SetActive(true);
+            BarreGauche?.SetActive(true);
+        }
+    }
+
+    private void ApplyOutlines(GameManager gm)
+    {
+        var outlines = new[] { gm.Outline1, gm.Outline2, gm.Outline3, gm.Outline4 };
+        var players = new[] { Player1, Player2, Player3, Player4 };
+        for (var i = 0; i < players.Length; i++)
+        {
+            if (players[i] is not { IsAlive: true } player) continue;
+            foreach (var outline in player.GetComponentsInChildren<Articulation>(includeInactive: true))
+            {
+                if (outlines[i] == 0) Destroy(outline.Owner);
+                else if (outlines[i] == 2 && outline.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = Color.White;
+            }
+        }
+    }
+
+    /// <summary>Loads built-in map <paramref name="index"/> (41: the base of user maps), or the tutorial map while the tutorial is not done.</summary>
+    public void CreateMap(int index)
+    {
+        if (TutMap != null && World.Storage.Preferences.GetInt(StoredKeys.TutorialDone, 0) == 0)
+        {
+            Load(TutMap);
+            return;
+        }
+        if (index < 0 || index >= map.Length)
+        {
+            World.Log.Error($"There is no map {index}; {LoadFailedMessage}");
+            return;
+        }
+        Load(map[index]);
+    }
+
+    /// <summary>Loads survival map <paramref name="index"/> (0 to 2).</summary>
+    public void CreateSurvivalMap(int index)
+    {
+        if (index < 0 || index >= survivalMap.Length)
+        {
+            World.Log.Error($"There is no survival map {index}; {LoadFailedMessage}");
+            return;
+        }
+        Load(survivalMap[index]);
+    }
+
+    private void CreateFromList(string[] list, int index, string what)
+    {
+        if (list.Length == 0)
+        {
+            World.Log.Error($"No {what} is built yet; {LoadFailedMessage}");
+            return;
+        }
+        Load(list[Math.Clamp(index, 0, list.Length - 1)]);
+    }
+
+    private void Load(string key) => World.Assets.Load<SceneObject>(key, OnLoaded, this);
+
+    private void OnLoaded(AssetHandle<SceneObject> handle)
+    {
+        if (!handle.Succeeded)
+        {
+            World.Log.Error(LoadFailedMessage);
+            return;
+        }
+        World.Assets.Instantiate(handle);
+        mapReady = true;
+    }
+
+    /// <summary>Colours the sky for <see cref="RandomMap"/>; maps without a sky of their own keep the one they have.</summary>
+    public void setBackGround()
+    {
+        if (SwordCharge == null || !MapSkies.TryGet(RandomMap, out var top, out var bottom)) return;
+        SwordCharge.StartColor = top;
+        SwordCharge.EndColor = bottom;
+    }
+
+    public void HideReady() => Shrink(ready);
+    public void HideGo() => Shrink(go);
+    public void HideRound() => Shrink(ssob);
+
+    private void Shrink(SceneObject? sign)
+    {
+        if (sign is { IsAlive: true }) World.Tweens.Scale(sign, Vector3.Zero, 0.2f).SetEase(Ease.InCubic);
+    }
+
+    /// <summary>Loads the match scene again, replacing this one.</summary>
+    public void RepeatScene() => World.Scenes.LoadScene(MatchSceneIndex);
+
+    /// <summary>Releases the bodies of the present slots on the first step with the content in the scene.</summary>
+    protected override void OnStep()
+    {
+        if (!mapReady || manager == null) return;
+        var types = manager.TypePl;
+        var i = 0;
+        foreach (var body in Bodies())
+        {
+            if (body != null && i < types.Length && types[i] != -1)
+            {
+                body.BodyType = BodyType.Dynamic;
+                body.Constraints = BodyConstraints.None;
+            }
+            i++;
+        }
+        Enabled = false;
+    }
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
+}

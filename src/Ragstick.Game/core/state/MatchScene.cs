@@ -1,0 +1,167 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+
+namespace Ragstick.Game.Core.State;
+
+/// <summary>
+/// The classic match scene: camera, sky, the four map limits, the shared effects source, the start signs,
+/// a fighter for every present slot, and the match set-up that loads the map and releases the fighters.
+/// </summary>
+public static class MatchScene
+{
+    public const string Name = "Match";
+    public const float CameraSize = 11.69f;
+    public static readonly Vector3 CameraPosition = new(0f, 5f, -10f);
+
+    /// <summary>The sky line: from high above the map to below its lethal zone, wide enough for any zoom.</summary>
+    public static readonly Vector3 SkyTop = new(0f, 40f, 30f);
+    public static readonly Vector3 SkyBottom = new(0f, -20f, 30f);
+    public const float SkyWidth = 400f;
+
+    public static readonly Color SideBarColour = new(0.08f, 0.08f, 0.12f);
+    public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
+
+    /// <summary>Registers the match scene with the world's scene list.</summary>
+    public static void Register(GameWorld world)
+    {
+        if (world.Scenes.Registry.Find(GameBegin.MatchSceneIndex) == null)
+            world.Scenes.Registry.Register(Name, GameBegin.MatchSceneIndex, Build);
+    }
+
+    public static void Build(GameWorld world)
+    {
+        MapTemplates.Register(world);
+        PhysicsLayers.Apply(world.Physics);
+        var gm = world.Singletons.Get<GameManager>();
+
+        var effects = world.CreateObject("SoundEffects");
+        var source = effects.AddComponent<AudioSource>();
+        source.Volume = gm?.VolumeSoundEffect ?? 0.125f;
+        effects.AddComponent<soundEffectManag>();
+
+        var camera = world.CreateObject("MainCamera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = CameraPosition;
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = CameraSize;
+
+        var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
+        begin.cam = cam;
+        begin.SwordCharge = BuildSky(world);
+        begin.LimiteDeLaMap = BuildLimits(world);
+        begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
+        begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
+        BuildSigns(world, begin);
+
+        var template = FighterTemplate.Build(world.Graphics.Sprites, world.Audio.Clips);
+        var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
+        var humans = types.Count(t => t == 0);
+        var players = new SceneObject?[4];
+        for (var slot = 0; slot < players.Length; slot++)
+        {
+            if (slot >= types.Length || types[slot] == -1) continue;
+            var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f), 0f);
+            fighter.Name = $"Player{slot + 1}";
+            var direction = fighter.GetComponent<PlayerDirection>()!;
+            if (types[slot] == 0)
+            {
+                var control = fighter.AddComponent<VirtualStickControl>();
+                control.playDir = direction;
+                // A lone player uses the first stick; several use one each, in slot order.
+                control.Stick = humans == 1 ? 0 : slot;
+            }
+            players[slot] = fighter;
+        }
+        begin.Player1 = players[0];
+        begin.Player2 = players[1];
+        begin.Player3 = players[2];
+        begin.Player4 = players[3];
+        begin.rbjoueur1 = players[0]?.GetComponent<PlayerDirection>()?.AvanceCorps;
+        begin.rbjoueur2 = players[1]?.GetComponent<PlayerDirection>()?.AvanceCorps;
+        begin.rbjoueur3 = players[2]?.GetComponent<PlayerDirection>()?.AvanceCorps;
+        begin.rbjoueur4 = players[3]?.GetComponent<PlayerDirection>()?.AvanceCorps;
+    }
+
+    private static LineRenderer BuildSky(GameWorld world)
+    {
+        var sky = world.CreateObject("Sky");
+        var line = sky.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.PositionCount = 2;
+        line.SetPosition(0, SkyTop);
+        line.SetPosition(1, SkyBottom);
+        line.Width = SkyWidth;
+        line.SortingLayer = SortingLayers.Background;
+        line.SortingOrder = -100;
+        return line;
+    }
+
+    private static SceneObject[] BuildLimits(GameWorld world)
+    {
+        var holder = world.CreateObject("MapLimits");
+        var limits = new SceneObject[MapTuning.Limits.Length];
+        for (var i = 0; i < limits.Length; i++)
+        {
+            var l = MapTuning.Limits[i];
+            limits[i] = MapPieces.Box(holder, l.Name, l.Centre, l.Size, l.Tag);
+        }
+        var bottom = limits[^1];
+        bottom.GetComponent<BoxCollider>()!.IsTrigger = true;
+        bottom.AddComponent<LethalZone>();
+        return limits;
+    }
+
+    private static SceneObject SideBar(GameWorld world, string name, SceneObject wall)
+    {
+        var bar = world.CreateObject(name);
+        bar.Transform.Position = wall.Transform.Position;
+        bar.Transform.LocalScale = wall.Transform.LocalScale;
+        var renderer = bar.AddComponent<SpriteRenderer>();
+        renderer.Sprite = world.Graphics.Sprites.Get("Square");
+        renderer.Color = SideBarColour;
+        renderer.SortingLayer = SortingLayers.Foreground;
+        bar.SetActive(false);
+        return bar;
+    }
+
+    private static void BuildSigns(GameWorld world, GameBegin begin)
+    {
+        var canvas = UiFactory.Canvas(world, "MatchCanvas", sortOrder: 10).Owner;
+        begin.ready = Sign(canvas, "Ready", "READY", new Vector2(0f, 120f));
+        begin.go = Sign(canvas, "Go", "GO!", new Vector2(0f, -60f));
+
+        var panel = UiFactory.Panel(canvas, "RoundPanel", new Vector2(700f, 360f)).Owner;
+        panel.Transform.LocalScale = Vector3.Zero;
+        begin.rNum = UiFactory.Text(panel, "RoundNumber", "", new Vector2(600f, 90f), 64f);
+        begin.rNum.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 110f);
+        begin.r = UiFactory.Text(panel, "RoundCaption", "", new Vector2(600f, 70f));
+        begin.r.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 20f);
+        begin.sld = UiFactory.Slider(panel, "RoundSlider", new Vector2(500f, 30f));
+        begin.sld.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, -60f);
+        begin.t = UiFactory.Text(panel, "Tour", "", new Vector2(600f, 60f));
+        begin.t.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, -130f);
+        panel.SetActive(false);
+        begin.ssob = panel;
+
+        begin.ManpNum = UiFactory.Text(canvas, "MapName", "", new Vector2(800f, 60f));
+        begin.ManpNum.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 480f);
+        begin.ManpNum.Owner.SetActive(false);
+    }
+
+    private static SceneObject Sign(SceneObject canvas, string name, string text, Vector2 at)
+    {
+        var label = UiFactory.Text(canvas, name, text, new Vector2(600f, 160f), 96f);
+        label.Color = SignColour;
+        label.Shadow = true;
+        label.GetComponent<UiElement>()!.AnchoredPosition = at;
+        label.Transform.LocalScale = Vector3.Zero;
+        return label.Owner;
+    }
+}
