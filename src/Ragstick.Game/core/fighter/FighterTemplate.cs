@@ -194,7 +194,7 @@ public static class FighterTemplate
         return renderer;
     }
 
-    private static SceneObject BuildShield(SceneObject root, SpriteLibrary sprites)
+    internal static SceneObject BuildShield(SceneObject root, SpriteLibrary sprites)
     {
         var shield = new SceneObject(ShieldName) { Layer = PhysicsLayers.HeldLayer(0) };
         shield.SetParent(root, keepWorldPose: false);

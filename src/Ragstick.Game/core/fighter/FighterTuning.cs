@@ -32,30 +32,30 @@ public static class FighterTuning
 
     public static readonly PartTuning[] Parts =
     {
-        new(Head, new(0f, 2.98f), 0.68f, 0.68f, 2f, PartShape.Circle, State.Tags.Head, "Head"),
-        new(Chest, new(0f, 2.22f), 0.36f, 0.78f, 4f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
-        new(Hips, new(0f, 1.6f), 0.32f, 0.62f, 4f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
-        new(Arms[0], new(0f, 2.2f), 0.15f, 0.62f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
-        new(Arms[1], new(0f, 2.2f), 0.15f, 0.62f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
-        new(Hands[0], new(0f, 1.66f), 0.14f, 0.56f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
-        new(Hands[1], new(0f, 1.66f), 0.14f, 0.56f, 1f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
-        new(Legs[0], new(-0.08f, 0.78f), 0.17f, 1.3f, 2f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
-        new(Legs[1], new(0.08f, 0.78f), 0.17f, 1.3f, 2f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
-        new(Feet[0], new(-0.08f, 0.08f), 0.16f, 0.46f, 1f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
-        new(Feet[1], new(0.08f, 0.08f), 0.16f, 0.46f, 1f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Head, new(0f, 3.22f), 0.72f, 0.72f, 2.5f, PartShape.Circle, State.Tags.Head, "Head"),
+        new(Chest, new(0f, 2.47f), 0.36f, 0.85f, 5f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
+        new(Hips, new(0f, 1.82f), 0.32f, 0.65f, 5f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
+        new(Arms[0], new(0f, 2.47f), 0.15f, 0.66f, 1.2f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Arms[1], new(0f, 2.47f), 0.15f, 0.66f, 1.2f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Hands[0], new(0f, 1.87f), 0.14f, 0.6f, 1.2f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Hands[1], new(0f, 1.87f), 0.14f, 0.6f, 1.2f, PartShape.VerticalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Legs[0], new(-0.08f, 0.86f), 0.17f, 1.45f, 2.5f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
+        new(Legs[1], new(0.08f, 0.86f), 0.17f, 1.45f, 2.5f, PartShape.VerticalCapsule, State.Tags.Limb, "Limb"),
+        new(Feet[0], new(-0.08f, 0.08f), 0.16f, 0.46f, 1.2f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
+        new(Feet[1], new(0.08f, 0.08f), 0.16f, 0.46f, 1.2f, PartShape.HorizontalCapsule, State.Tags.SmallLimb, "Limb"),
     };
 
     /// <summary>The waist is joint 0, the hips 1 and 2 (limits set by the posture); foot limits follow the gait.</summary>
     public static readonly HingeTuning[] Hinges =
     {
-        new(Chest, Hips, new(0f, 1.86f), PlayerDirection.StandingWaistLimit),
-        new(Legs[0], Hips, new(-0.08f, 1.38f), PlayerDirection.StandingHipLimit),
-        new(Legs[1], Hips, new(0.08f, 1.38f), PlayerDirection.StandingHipLimit),
-        new(Head, Chest, new(0f, 2.62f), 35f),
-        new(Arms[0], Chest, new(0f, 2.5f), null),
-        new(Arms[1], Chest, new(0f, 2.5f), null),
-        new(Hands[0], Arms[0], new(0f, 1.92f), 140f),
-        new(Hands[1], Arms[1], new(0f, 1.92f), 140f),
+        new(Chest, Hips, new(0f, 2.1f), PlayerDirection.StandingWaistLimit),
+        new(Legs[0], Hips, new(-0.08f, 1.56f), PlayerDirection.StandingHipLimit),
+        new(Legs[1], Hips, new(0.08f, 1.56f), PlayerDirection.StandingHipLimit),
+        new(Head, Chest, new(0f, 2.86f), 35f),
+        new(Arms[0], Chest, new(0f, 2.78f), null),
+        new(Arms[1], Chest, new(0f, 2.78f), null),
+        new(Hands[0], Arms[0], new(0f, 2.17f), 140f),
+        new(Hands[1], Arms[1], new(0f, 2.17f), 140f),
         new(Feet[0], Legs[0], new(-0.08f, 0.14f), Jambe.FootGaitLimit),
         new(Feet[1], Legs[1], new(0.08f, 0.14f), Jambe.FootGaitLimit),
     };
@@ -76,8 +76,8 @@ public static class FighterTuning
     /// <summary>The first leg starts swinging forward, the second backward.</summary>
     public static readonly int[] StartGait = { Jambe.SwingForward, Jambe.SwingBack };
 
-    public const float PartFriction = 0.6f;
-    public const float PartDrag = 0.3f;
+    public const float PartFriction = 0.8f;
+    public const float PartDrag = 1f;
     public const float PartAngularDrag = 1f;
 
     /// <summary>Outline sprites are this much wider than the part they surround.</summary>

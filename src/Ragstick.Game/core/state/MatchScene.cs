@@ -27,6 +27,7 @@ public static class MatchScene
 
     public static readonly Color SideBarColour = new(0.08f, 0.08f, 0.12f);
     public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
+    public const float SignSize = 1.2f;
 
     /// <summary>Registers the match scene with the world's scene list.</summary>
     public static void Register(GameWorld world)
@@ -58,7 +59,7 @@ public static class MatchScene
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
-        BuildSigns(world, begin);
+        BuildSigns(world, begin, camera);
 
         var template = FighterTemplate.Build(world.Graphics.Sprites, world.Audio.Clips);
         var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
@@ -131,11 +132,13 @@ public static class MatchScene
         return bar;
     }
 
-    private static void BuildSigns(GameWorld world, GameBegin begin)
+    /// <summary>The ready and go signs hang in front of the camera; the round panel and map name are on the screen canvas.</summary>
+    private static void BuildSigns(GameWorld world, GameBegin begin, SceneObject camera)
     {
+        begin.ready = Sign(world, camera, "Ready", "READY", new Vector2(0f, 3f));
+        begin.go = Sign(world, camera, "Go", "GO!", new Vector2(0f, -0.5f));
+
         var canvas = UiFactory.Canvas(world, "MatchCanvas", sortOrder: 10).Owner;
-        begin.ready = Sign(canvas, "Ready", "READY", new Vector2(0f, 120f));
-        begin.go = Sign(canvas, "Go", "GO!", new Vector2(0f, -60f));
 
         var panel = UiFactory.Panel(canvas, "RoundPanel", new Vector2(700f, 360f)).Owner;
         panel.Transform.LocalScale = Vector3.Zero;
@@ -155,13 +158,18 @@ public static class MatchScene
         begin.ManpNum.Owner.SetActive(false);
     }
 
-    private static SceneObject Sign(SceneObject canvas, string name, string text, Vector2 at)
+    private static SceneObject Sign(GameWorld world, SceneObject camera, string name, string text, Vector2 at)
     {
-        var label = UiFactory.Text(canvas, name, text, new Vector2(600f, 160f), 96f);
+        var sign = world.CreateObject(name, camera);
+        sign.Transform.LocalPosition = new Vector3(at, -CameraPosition.Z);
+        sign.Transform.LocalScale = Vector3.Zero;
+        var label = sign.AddComponent<TextRenderer>();
+        label.Text = text;
+        label.Size = SignSize;
+        label.Bold = true;
         label.Color = SignColour;
         label.Shadow = true;
-        label.GetComponent<UiElement>()!.AnchoredPosition = at;
-        label.Transform.LocalScale = Vector3.Zero;
-        return label.Owner;
+        label.SortingLayer = SortingLayers.Effects;
+        return sign;
     }
 }
