@@ -4,6 +4,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Desktop;
 
@@ -53,7 +54,8 @@ public sealed class DesktopHost(DesktopOptions options)
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
         var input = new RaylibInput(world.Input);
         var typed = new RaylibTypedText(world.Ui);
-        DemoScene.Build(world);
+        if (options.Demo) DemoScene.Build(world);
+        else ClassicLaunch.Start(world);
 
         var targetFps = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);

@@ -3,16 +3,17 @@ using System.Numerics;
 
 namespace Ragstick.Desktop;
 
-/// <summary>Command-line options of the desktop game.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null)
+/// <summary>Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of a match.</summary>
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--tap FRAME X Y]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y]";
 
     /// <summary>Parses the options; null with an error text when they are malformed.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
     {
         int? frames = null;
         string? screenshot = null;
+        var demo = false;
         ScriptedTap? tap = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
@@ -22,6 +23,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0:
                     frames = n;
                     i++;
+                    break;
+                case "--demo":
+                    demo = true;
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
@@ -37,6 +41,6 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     return null;
             }
         }
-        return new DesktopOptions(frames, screenshot, tap);
+        return new DesktopOptions(frames, screenshot, tap, demo);
     }
 }

@@ -1,0 +1,65 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
+
+namespace Ragstick.Game.Tests.Map;
+
+public sealed class MapTemplateTests : IDisposable
+{
+    private readonly FighterWorld w = new(flatMap: false);
+
+    public void Dispose() => w.Dispose();
+
+    private SceneObject Load(string key)
+    {
+        var handle = w.World.Assets.Load<SceneObject>(key);
+        w.Runner.RunUntil(() => handle.IsDone, 1);
+        Assert.True(handle.Succeeded, handle.Error);
+        return w.World.Assets.Instantiate(handle)!;
+    }
+
+    [Theory]
+    [InlineData("map/21")]
+    [InlineData(MapTemplates.FlatTestKey)]
+    public void Every_surface_of_a_built_map_is_solid_ground_on_the_fixed_map_layer(string key)
+    {
+        var map = Load(key);
+        var colliders = map.GetComponentsInChildren<Collider>();
+        Assert.NotEmpty(colliders);
+        Assert.All(colliders, c =>
+        {
+            Assert.Equal(PhysicsLayers.Map, c.Owner.Layer);
+            Assert.Equal(Tags.Ground, c.Owner.Tag);
+            Assert.False(c.IsTrigger);
+        });
+    }
+
+    [Fact]
+    public void Only_built_maps_exist_and_they_are_in_the_catalogue()
+    {
+        Assert.True(MapTemplates.Exists(MapTemplates.DefaultMap));
+        Assert.False(MapTemplates.Exists(5));
+        var missing = w.World.Assets.Load<SceneObject>(MapTemplates.KeyOf(5));
+        w.Runner.RunUntil(() => missing.IsDone, 1);
+        Assert.False(missing.Succeeded);
+    }
+
+    [Fact]
+    public void The_match_limits_are_walls_at_the_sides_and_top_and_a_lethal_zone_below()
+    {
+        MatchScene.Build(w.World);
+        var begin = w.World.FindFirst<GameBegin>()!;
+        Assert.Equal(4, begin.LimiteDeLaMap.Length);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(Tags.Obstacle, begin.LimiteDeLaMap[i].Tag);
+            Assert.False(begin.LimiteDeLaMap[i].GetComponent<BoxCollider>()!.IsTrigger);
+        }
+        var bottom = begin.LimiteDeLaMap[3];
+        Assert.True(bottom.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.NotNull(bottom.GetComponent<LethalZone>());
+    }
+}
