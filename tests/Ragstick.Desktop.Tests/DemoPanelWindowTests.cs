@@ -14,8 +14,8 @@ public class DemoPanelWindowTests
         var x = button.X.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var y = button.Y.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        Assert.Equal(DemoPanel.LampOff, LampColour("--frames", "40"));
-        Assert.Equal(DemoPanel.LampOn, LampColour("--frames", "40", "--tap", "20", x, y));
+        Assert.Equal(DemoPanel.LampOff, LampColour("--demo", "--frames", "40"));
+        Assert.Equal(DemoPanel.LampOn, LampColour("--demo", "--frames", "40", "--tap", "20", x, y));
 
         Engine.Color LampColour(params string[] args)
         {

@@ -11,7 +11,7 @@ public class WindowTests
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
-            var (exit, output) = DesktopProcess.Run("--frames", "240", "--screenshot", shot);
+            var (exit, output) = DesktopProcess.Run("--demo", "--frames", "240", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), "no screenshot written");
 

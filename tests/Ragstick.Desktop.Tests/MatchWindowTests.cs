@@ -1,0 +1,63 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.Map;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>The game's own start: straight into a classic match on map 21 until the menu exists.</summary>
+public class MatchWindowTests
+{
+    [DisplayFact]
+    public void The_game_opens_into_a_match_on_map_21_with_both_fighters_standing()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            // Three seconds of play: the signs have come and gone and the fighters stand on the floor.
+            var (exit, output) = DesktopProcess.Run("--frames", "150", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            var png = PngReader.Read(shot);
+
+            var (r, g, b, _) = png.Pixel(png.Width / 2, 8);
+            Assert.True(b > r + 60 && b > g + 60, $"the top of the screen is ({r}, {g}, {b}), not map 21's blue sky");
+
+            // The grass strip along the top of the floor, and one white fighter on each side of the screen.
+            Assert.True(CountNear(png, MapTuning.Map21Colours.Top, 0, png.Width) > 2000, "no floor of map 21 in view");
+            Assert.True(CountNear(png, Color.White, 0, png.Width / 2) > 300, "no fighter on the left");
+            Assert.True(CountNear(png, Color.White, png.Width / 2, png.Width) > 300, "no fighter on the right");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_ready_and_go_signs_show_at_the_start()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            // One second in, the go sign is at its full size in the middle of the screen.
+            var (exit, output) = DesktopProcess.Run("--frames", "50", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            var png = PngReader.Read(shot);
+            Assert.True(CountNear(png, Ragstick.Game.Core.State.MatchScene.SignColour, 0, png.Width) > 1000, "no go sign");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    private static int CountNear(PngReader png, Color colour, int x0, int x1)
+    {
+        var count = 0;
+        for (var y = 0; y < png.Height; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b, _) = png.Pixel(x, y);
+                if (Math.Abs(r - colour.R * 255) < 8 && Math.Abs(g - colour.G * 255) < 8 && Math.Abs(b - colour.B * 255) < 8) count++;
+            }
+        return count;
+    }
+}
