@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;

@@ -142,7 +142,7 @@ public sealed class PlayerAbility : Component
         if (Shield != null)
         {
             if (playDir!.RelativeCorpsPoint is { } at) Shield.Transform.Position = new Vector3(at.Position, Shield.Transform.Position.Z);
-            Shield.Layer = PhysicsLayers.HeldLayer(playDir.Team);
+            if (playDir.Team is >= 0 and < PhysicsLayers.TeamCount) Shield.Layer = PhysicsLayers.HeldLayer(playDir.Team);
             Shield.SetActive(false);
             Shield.SetActive(true);
         }

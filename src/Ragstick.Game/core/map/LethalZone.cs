@@ -2,7 +2,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Map;
 

@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Map;
 

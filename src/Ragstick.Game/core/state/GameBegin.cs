@@ -23,7 +23,7 @@ public sealed class GameBegin : Component
     public const float Gravity = -9.81f;
 
     /// <summary>The folder and extension of the map editor's files under the data folder.</summary>
-    public const string UserMapFolder = "maps";
+    public const string UserMapFolderName = "maps";
     public const string UserMapExtension = ".map";
 
     /// <summary>The index every user map loads as its base content.</summary>
@@ -97,7 +97,7 @@ public sealed class GameBegin : Component
         prefs.Save();
 
         Time.TargetFrameRate = TargetFrameRate;
-        saveMaps = World.Storage.UserMapFolder(UserMapFolder, UserMapExtension).List().ToArray();
+        saveMaps = World.Storage.UserMapFolder(UserMapFolderName, UserMapExtension).List().ToArray();
 
         gm.Gravity = true;
         var live = World.Singletons.Get<GameBegin>();
