@@ -199,6 +199,14 @@ public sealed class JumpAndShieldTests : IDisposable
         Assert.False(ability.Shield.ActiveSelf);
     }
 
+    [Fact]
+    public void The_shield_is_raised_on_its_fighters_held_weapon_layer()
+    {
+        pd.Team = 1;
+        RaiseShield();
+        Assert.Equal(PhysicsLayers.HeldLayer(1), ability.Shield!.Layer);
+    }
+
     [Theory]
     [InlineData(true, 46, true)]
     [InlineData(true, 45, false)]

@@ -62,4 +62,27 @@ public sealed class MapTemplateTests : IDisposable
         Assert.True(bottom.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.NotNull(bottom.GetComponent<LethalZone>());
     }
+
+    [Fact]
+    public void A_fighter_thrown_at_a_side_limit_stays_inside_it()
+    {
+        MatchScene.Build(w.World);
+        var fighter = w.Drop(new System.Numerics.Vector2(17f, 0f));
+        w.Steps(1);
+        foreach (var body in fighter.Root.GetComponentsInChildren<Body>()) body.Velocity = new System.Numerics.Vector2(25f, 0f);
+        w.Steps(100);
+
+        Assert.True(fighter.X < MapTuning.Limits[1].Centre.X, $"the fighter went through the right wall to x = {fighter.X}");
+    }
+
+    [Fact]
+    public void A_fighter_that_falls_into_the_lethal_zone_loses_all_its_health()
+    {
+        MatchScene.Build(w.World);
+        var fighter = w.Drop(new System.Numerics.Vector2(30f, 0f));
+        var health = fighter.Root.GetComponent<Ragstick.Game.Core.Fighter.CharHP>()!;
+        w.Runner.RunUntil(() => health.Hp <= 0f, 4);
+
+        Assert.True(health.Hp <= 0f, $"health {health.Hp} after the fall");
+    }
 }

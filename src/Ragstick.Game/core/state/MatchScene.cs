@@ -104,9 +104,10 @@ public static class MatchScene
         return line;
     }
 
+    /// <summary>The limits are built detached, like a map, then placed in the scene.</summary>
     private static SceneObject[] BuildLimits(GameWorld world)
     {
-        var holder = world.CreateObject("MapLimits");
+        var holder = new SceneObject("MapLimits");
         var limits = new SceneObject[MapTuning.Limits.Length];
         for (var i = 0; i < limits.Length; i++)
         {
@@ -116,6 +117,7 @@ public static class MatchScene
         var bottom = limits[^1];
         bottom.GetComponent<BoxCollider>()!.IsTrigger = true;
         bottom.AddComponent<LethalZone>();
+        world.Adopt(holder);
         return limits;
     }
 
