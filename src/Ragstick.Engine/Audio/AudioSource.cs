@@ -19,7 +19,7 @@ public sealed class AudioSource : Component
         {
             if (ReferenceEquals(clip, value)) return;
             clip = value;
-            if (Owner.World is { } w) w.Audio.StopMain(this);
+            if (OwnerOrNull?.World is { } w) w.Audio.StopMain(this);
         }
     }
 

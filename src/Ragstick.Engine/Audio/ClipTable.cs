@@ -26,6 +26,10 @@ public static class ClipTable
         new("Whoosh", Waveform.Noise, 0, 0, 0.25f, Volume: 0.3f, Attack: 0.08f, Release: 0.15f),
         new("Shot", Waveform.Saw, 900, 200, 0.15f, Volume: 0.35f),
 
+        // Fighter abilities: the charged jump and the energy shield.
+        new("PowerJump", Waveform.Sine, 300, 900, 0.22f, Volume: 0.4f),
+        new("PowerBlock", Waveform.Triangle, 500, 250, 0.3f, Volume: 0.35f, Release: 0.2f),
+
         // Music: the match intro, the match tracks 1 to 5, the menu and the lobby loops.
         new("Intro", Waveform.Triangle, 0, 0, 2f, Volume: 0.4f, Notes: "C4 E4 G4 C5 G4 E4 C4:2", Tempo: 240),
         new("MusicMenu", Waveform.Triangle, 0, 0, 16f, Volume: 0.3f, Notes: "C4 E4 G4 E4 F4 A4 C5 A4 G4 B4 D5 B4 C5:2 G4:2", Tempo: 120),

@@ -98,8 +98,18 @@ public sealed class SceneObject
         if (parent == Parent) return;
         if (parent != null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"'{Name}' cannot be parented under its own descendant '{parent.Name}'.");
-        if (parent != null && parent.World != World && World != null)
+        if (parent != null && parent.World != World)
+        {
+            // A template built in code joins the world of the live parent it is put under.
+            if (World == null && parent.World is { } live)
+            {
+                Parent?.children.Remove(this);
+                Parent = null;
+                live.Adopt(this, parent);
+                return;
+            }
             throw new InvalidOperationException($"'{Name}' and '{parent.Name}' belong to different worlds.");
+        }
 
         var position = Transform.Position;
         var rotation = Transform.Rotation;

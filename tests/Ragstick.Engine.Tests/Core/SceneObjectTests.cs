@@ -147,4 +147,18 @@ public class SceneObjectTests
         Assert.Same(b, p.GetChild(0));
         Assert.Equal(1, a.SiblingIndex);
     }
+
+    [Fact]
+    public void Code_built_object_put_under_a_live_parent_joins_the_world()
+    {
+        var world = TestWorld.Create();
+        var live = world.CreateObject("map");
+        var wall = new SceneObject("wall");
+        var r = wall.AddComponent<Recorder>();
+        wall.SetParent(live);
+        Assert.Same(world, wall.World);
+        Assert.Same(live, wall.Parent);
+        world.RunFrame(0.02);
+        Assert.Contains("r.step", r.Journal);
+    }
 }
