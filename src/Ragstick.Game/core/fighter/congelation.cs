@@ -2,6 +2,56 @@ using Ragstick.Engine;
 
 namespace Ragstick.Game.Core.Fighter;
 
+/// <summary>
+/// The freeze: for a number of physics steps the fighter keeps its pose as one rigid piece, turning
+/// every body with the first, and its balance, legs, feet and steering stop.
+/// </summary>
 public sealed class congelation : Component
 {
+    public CharHP? charData;
+    public int TimeCongel;
+
+    /// <summary>Per body of the fighter, its angle relative to the first body when the freeze began.</summary>
+    public float[] relativeRot = Array.Empty<float>();
+
+    private readonly List<Component> stopped = new(7);
+
+    public void ActivCongel(int steps)
+    {
+        Enabled = true;
+        TimeCongel = steps;
+        var bodies = charData?.allRb ?? Array.Empty<Engine.Physics.Body>();
+        if (relativeRot.Length != bodies.Length) relativeRot = new float[bodies.Length];
+        for (var i = 0; i < bodies.Length; i++)
+            relativeRot[i] = bodies[i].Rotation - bodies[0].Rotation;
+
+        stopped.Clear();
+        if (charData?.playerData is { } player)
+        {
+            for (var k = 0; k < 2; k++)
+            {
+                if (k < player.corps.Length) stopped.Add(player.corps[k]);
+                if (k < player.pieds.Length) stopped.Add(player.pieds[k]);
+                if (k < player.jambes.Length) stopped.Add(player.jambes[k]);
+            }
+            stopped.Add(player);
+        }
+        foreach (var c in stopped)
+            if (c != null) c.Enabled = false;
+    }
+
+    protected override void OnStep()
+    {
+        var bodies = charData?.allRb ?? Array.Empty<Engine.Physics.Body>();
+        var count = Math.Min(bodies.Length, relativeRot.Length);
+        for (var i = 0; i < count; i++)
+            bodies[i].MoveRotation(bodies[0].Rotation + relativeRot[i]);
+
+        TimeCongel -= 1;
+        if (TimeCongel > 0) return;
+        Enabled = false;
+        foreach (var c in stopped)
+            if (c != null) c.Enabled = true;
+        stopped.Clear();
+    }
 }

@@ -11,5 +11,11 @@ public sealed class StickmanManag : Component
     public List<PlayerDirection> targets = new();
     public bool endGame;
 
-    public void StickmanRemoved() => throw new NotImplementedException();
+    /// <summary>
+    /// Called by the health code after it took a dead fighter out of <see cref="targets"/>. Deciding the
+    /// round's end belongs to the round-end code; until it is in, a removal changes nothing more.
+    /// </summary>
+    public void StickmanRemoved()
+    {
+    }
 }
