@@ -75,7 +75,7 @@ public sealed class HealthWorld : IDisposable
     /// <summary>Runs one frame of one physics step.</summary>
     public void Step(int steps = 1) => Runner.RunSteps(steps);
 
-    public TestFighter AddFighter(string name = "Fighter", int team = 0, Vector2? at = null)
+    public TestFighter AddFighter(string name = "Fighter", int team = 0, Vector2? at = null, int type = 0)
     {
         var root = World.CreateObject(name);
         root.Transform.Position = new Vector3(at ?? Vector2.Zero, 0f);
@@ -131,7 +131,7 @@ public sealed class HealthWorld : IDisposable
         control.CharData = health;
         bar.hp = health;
         freeze.charData = health;
-        health.InitPlayer(team, 0);
+        health.InitPlayer(team, type);
 
         return new TestFighter
         {
