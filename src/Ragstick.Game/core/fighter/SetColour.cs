@@ -24,7 +24,7 @@ public sealed class SetColour : Component
     public SpriteRenderer[] player1Art = Array.Empty<SpriteRenderer>();
     public bool teamGame;
     public int player1Team, player2Team, player3Team, player4Team;
-    public Color[] TeamColor = FighterColours.Team;
+    public Color[] TeamColor = (Color[])FighterColours.Team.Clone();
 
     private GameManager? gManag;
 

@@ -45,7 +45,7 @@ public sealed class humCont : Component
     public StickmanManag? sMan;
 
     /// <summary>Two colours per team: entry 2t for the joystick's background, 2t + 1 for its knob.</summary>
-    public Color[] teamColor = FighterColours.Joystick;
+    public Color[] teamColor = (Color[])FighterColours.Joystick.Clone();
 
     /// <summary>The background and knob images of each joystick.</summary>
     public UiImage[] buttonLeft = Array.Empty<UiImage>();
