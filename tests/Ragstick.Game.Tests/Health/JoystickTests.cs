@@ -44,18 +44,19 @@ public sealed class JoystickTests
         var screen = Shown(h, s => s.Left);
         var stick = screen.Left;
         var centre = ScreenCentre(h, stick);
+        var halfWidth = stick.Element.WorldCorners.Bounds.Width / 2f; // in screen pixels
 
-        Pointer(h, PointerPhase.Down, centre + new Vector2(16f, 0f));
+        Pointer(h, PointerPhase.Down, centre + new Vector2(0.1f * halfWidth, 0f));
         Assert.True(stick.IsTouching);
         Assert.Equal(0.1f, stick.GetInputDirection().X, 4);
         Assert.Equal(0f, stick.GetInputDirection().Z);
 
-        Pointer(h, PointerPhase.Drag, centre + new Vector2(160f, 0f)); // at the edge
+        Pointer(h, PointerPhase.Drag, centre + new Vector2(halfWidth, 0f)); // at the edge
         Assert.Equal(0.25f, stick.GetInputDirection().Length(), 5);
         var knob = stick.joystickKnobImage!.Element.AnchoredPosition;
-        Assert.Equal(0.25f * 320f / ScreenJoystick.StartHandleDistance, knob.X, 3);
+        Assert.Equal(0.25f * JoystickLayout.BackgroundSize.X / ScreenJoystick.StartHandleDistance, knob.X, 3);
 
-        Pointer(h, PointerPhase.Up, centre + new Vector2(160f, 0f));
+        Pointer(h, PointerPhase.Up, centre + new Vector2(halfWidth, 0f));
         Assert.False(stick.IsTouching);
         Assert.Equal(Vector3.Zero, stick.GetInputDirection());
         Assert.Equal(Vector2.Zero, stick.joystickKnobImage.Element.AnchoredPosition);
