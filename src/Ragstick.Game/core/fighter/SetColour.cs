@@ -55,6 +55,19 @@ public sealed class SetColour : Component
         PaintJoints(player1, player1Art);
     }
 
+    /// <summary>Gives slot 0 to 3 its body sprites and joint sprites.</summary>
+    public void SetPlayer(int slot, SpriteRenderer[] body, SpriteRenderer[] joints)
+    {
+        switch (slot)
+        {
+            case 0: (player1, player1Art) = (body, joints); break;
+            case 1: (player2, player2Art) = (body, joints); break;
+            case 2: (player3, player3Art) = (body, joints); break;
+            case 3: (player4, player4Art) = (body, joints); break;
+            default: throw new ArgumentOutOfRangeException(nameof(slot), slot, "Player slots are 0 to 3.");
+        }
+    }
+
     /// <summary>At least two present slots (of the four) share a team.</summary>
     public static bool IsTeamGame(IReadOnlyList<int> teams, IReadOnlyList<int> types)
     {

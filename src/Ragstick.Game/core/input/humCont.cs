@@ -18,9 +18,6 @@ public sealed class humCont : Component
 
     public const float PositioningDelay = 0.04f;
 
-    /// <summary>The steering vector of the record is the joystick output times this (the output is at most 0.25 long).</summary>
-    public const float StickToSteering = 4f;
-
     public static readonly Vector2 ThirdFighterPosition = new(0f, 10.71f);
     public static readonly Vector2 ThirdScorePosition = new(-5.84f, 10.55f);
     public static readonly Vector2 FourthFighterPosition = new(16.82f, 10.71f);
@@ -120,28 +117,17 @@ public sealed class humCont : Component
     {
         if (playDir == null) return;
         var stick = joystick?.GetInputDirection().XY() ?? Vector2.Zero;
-        playDir.direction = stick;
-        playDir.JoystickTouch = joystick?.IsTouching ?? false;
+        var touching = joystick?.IsTouching ?? false;
 
         AdvanceTutorial(stick.X);
-        Steer(stick);
+        playDir.SteerByStick(stick, touching);
 
         // A fighter at 0 health is as dead as one below it.
         if (CharData is { Hp: <= 0f } && Mode != GameModes.Survival && Mode != GameModes.MapEditorTest)
         {
             JoystickInput?.SetActive(false);
-            Steer(Vector2.Zero);
+            playDir.SteerByStick(Vector2.Zero, touching);
         }
-    }
-
-    /// <summary>The steering update of the control record for a raw stick vector.</summary>
-    private void Steer(Vector2 stick)
-    {
-        var p = playDir!;
-        p.direction = stick;
-        p.directionJoy = stick * StickToSteering;
-        p.direction = MathX.NormalizedOrZero(stick + new Vector2(p.Devx, p.Devy)) * p.ability;
-        if (p.directionJoy != Vector2.Zero) p.dirPower = p.direction;
     }
 
     private void AdvanceTutorial(float stickX)

@@ -6,6 +6,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Input;
 using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Core.State;
@@ -61,9 +62,16 @@ public static class MatchScene
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
         BuildSigns(world, begin, camera);
 
-        var template = FighterTemplate.Build(world.Graphics.Sprites, world.Audio.Clips);
+        var sprites = world.Graphics.Sprites;
+        var template = FighterTemplate.Build(sprites, world.Audio.Clips);
+        FighterHealthParts.Attach(template, sprites);
+        FighterAppearanceParts.AddJoints(template, sprites);
+        world.CreateObject("Round").AddComponent<StickmanManag>();
+        var joysticks = JoystickScreen.Build(world);
+        var colours = world.CreateObject("FighterColours").AddComponent<SetColour>();
+
         var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
-        var humans = types.Count(t => t == 0);
+        var teams = gm?.TeamPl ?? new[] { 0, 1, 2, 3 };
         var players = new SceneObject?[4];
         for (var slot = 0; slot < players.Length; slot++)
         {
@@ -71,13 +79,14 @@ public static class MatchScene
             var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f), 0f);
             fighter.Name = $"Player{slot + 1}";
             var direction = fighter.GetComponent<PlayerDirection>()!;
+            var health = fighter.GetComponent<CharHP>()!;
+            health.InitPlayer(slot < teams.Length ? teams[slot] : slot, types[slot]);
             if (types[slot] == 0)
             {
-                var control = fighter.AddComponent<VirtualStickControl>();
-                control.playDir = direction;
-                // A lone player uses the first stick; several use one each, in slot order.
-                control.Stick = humans == 1 ? 0 : slot;
+                var control = fighter.AddComponent(new humCont { PlayerNum = slot, playDir = direction, CharData = health });
+                joysticks.Wire(control);
             }
+            colours.SetPlayer(slot, FighterAppearanceParts.BodySprites(fighter), FighterAppearanceParts.JointSprites(fighter));
             players[slot] = fighter;
         }
         begin.Player1 = players[0];

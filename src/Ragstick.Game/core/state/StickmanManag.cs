@@ -11,6 +11,13 @@ public sealed class StickmanManag : Component
     public List<PlayerDirection> targets = new();
     public bool endGame;
 
+    protected override void OnCreate()
+    {
+        if (World.Singletons.Get<StickmanManag>() == null) World.Singletons.Set(this);
+    }
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
+
     /// <summary>
     /// Called by the health code after it took a dead fighter out of <see cref="targets"/>. Deciding the
     /// round's end belongs to the round-end code; until it is in, a removal changes nothing more.
