@@ -63,6 +63,23 @@ public sealed class JoystickTests
     }
 
     [Fact]
+    public void A_stick_hidden_under_the_finger_is_let_go_and_stays_so()
+    {
+        using var h = new HealthWorld();
+        var stick = Shown(h, s => s.Left).Left;
+        var centre = ScreenCentre(h, stick);
+        Pointer(h, PointerPhase.Down, centre + new Vector2(30f, 0f));
+        Assert.True(stick.IsTouching);
+
+        stick.Owner.SetActive(false);
+        Assert.False(stick.IsTouching);
+        Pointer(h, PointerPhase.Drag, centre + new Vector2(60f, 0f));
+
+        Assert.False(stick.IsTouching);
+        Assert.Equal(Vector3.Zero, stick.GetInputDirection());
+    }
+
+    [Fact]
     public void The_players_keys_drive_the_stick_fully_and_let_go_to_exactly_zero()
     {
         using var h = new HealthWorld();

@@ -99,6 +99,8 @@ public abstract class ScreenJoystick : UiBehaviour, IUiPointerDownHandler, IUiDr
 
     public void OnDrag(UiPointer pointer)
     {
+        // A stick hidden under a finger (its fighter died) stays let go.
+        if (!IsActiveAndEnabled) return;
         pointerHeld = true;
         var element = Element;
         if (!element.ScreenPointToLocal(pointer.Position, out var local)) return;
