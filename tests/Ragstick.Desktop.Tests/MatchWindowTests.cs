@@ -20,10 +20,10 @@ public class MatchWindowTests
             var (r, g, b, _) = png.Pixel(png.Width / 2, 8);
             Assert.True(b > r + 60 && b > g + 60, $"the top of the screen is ({r}, {g}, {b}), not map 21's blue sky");
 
-            // The grass strip along the top of the floor, and one white fighter on each side of the screen.
+            // The grass strip along the top of the floor, and one fighter in its colours on each side of the screen.
             Assert.True(CountNear(png, MapTuning.Map21Colours.Top, 0, png.Width) > 2000, "no floor of map 21 in view");
-            Assert.True(CountNear(png, Color.White, 0, png.Width / 2) > 300, "no fighter on the left");
-            Assert.True(CountNear(png, Color.White, png.Width / 2, png.Width) > 300, "no fighter on the right");
+            Assert.True(CountNear(png, SlotColour(0), 0, png.Width / 2) > 300, "no fighter on the left");
+            Assert.True(CountNear(png, SlotColour(1), png.Width / 2, png.Width) > 300, "no fighter on the right");
         }
         finally
         {
@@ -47,6 +47,13 @@ public class MatchWindowTests
         {
             File.Delete(shot);
         }
+    }
+
+    /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>
+    private static Color SlotColour(int slot)
+    {
+        Ragstick.Game.Core.Fighter.ColourCodes.TryGet(Ragstick.Game.Core.State.GameManager.DefaultColours[slot][0], out var colour);
+        return colour;
     }
 
     private static int CountNear(PngReader png, Color colour, int x0, int x1)
