@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
@@ -67,7 +68,7 @@ public sealed class CharHP : Component
     public bool mapEditor;
     public bool BossChecker;
 
-    private int Mode => gManag?.Mode ?? GameManager.instance?.Mode ?? 0;
+    private int Mode => gManag?.Mode ?? GameManager.instance?.Mode ?? GameModes.None;
 
     protected override void OnStart()
     {
@@ -85,7 +86,7 @@ public sealed class CharHP : Component
         {
             // z keeps its scale: it orders the parts' drawing, and a flat z would stack them all at one depth.
             var s = Transform.LocalScale;
-            Transform.LocalScale = new System.Numerics.Vector3(BossScale * s.X, BossScale * s.X, s.Z);
+            Transform.LocalScale = new Vector3(BossScale * s.X, BossScale * s.X, s.Z);
             Hp = BossHealth;
         }
     }
@@ -221,7 +222,7 @@ public sealed class CharHP : Component
         {
             body.FreezeRotation = true;
             if (!stop) continue;
-            body.Velocity = System.Numerics.Vector2.Zero;
+            body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
         }
         Schedule(ParalyseReverse, seconds);

@@ -19,9 +19,8 @@ public sealed class JoystickScreen
 
     private static readonly Sprite Disc = new("joystick-disc", Vector2.One, [SpritePart.Circle(1f, Color.White)]);
 
-    private JoystickScreen(SceneObject root, LeftJoystick left, RightJoystick right, Joystick_3 third, Joystick_4 fourth, ControlLegend legend)
+    private JoystickScreen(LeftJoystick left, RightJoystick right, Joystick_3 third, Joystick_4 fourth, ControlLegend legend)
     {
-        Root = root;
         Left = left;
         Right = right;
         Third = third;
@@ -29,7 +28,6 @@ public sealed class JoystickScreen
         Legend = legend;
     }
 
-    public SceneObject Root { get; }
     public LeftJoystick Left { get; }
     public RightJoystick Right { get; }
     public Joystick_3 Third { get; }
@@ -47,7 +45,7 @@ public sealed class JoystickScreen
         var right = AddJoystick<RightJoystick>(world, root, "RightJoystick");
         var third = AddJoystick<Joystick_3>(world, root, "Joystick_3");
         var fourth = AddJoystick<Joystick_4>(world, root, "Joystick_4");
-        return new JoystickScreen(root, left, right, third, fourth, AddLegend(world, root));
+        return new JoystickScreen(left, right, third, fourth, AddLegend(world, root));
     }
 
     /// <summary>Gives a human fighter's control the four joysticks and their images.</summary>
