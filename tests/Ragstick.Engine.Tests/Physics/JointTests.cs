@@ -127,4 +127,25 @@ public class JointTests
         s.Step(100);
         Assert.Equal(2f, Vector2.Distance(ball.Transform.Position2D, new Vector2(0f, 5f)), 1);
     }
+
+    [Fact]
+    public void A_hinged_body_swings_the_same_whether_its_shape_is_offset_or_its_origin_moved()
+    {
+        var (plain, plainArm, _) = Pendulum();
+
+        var offset = new PhysicsScene();
+        var post = offset.Box("post", new Vector2(0f, 5f), new Vector2(0.2f, 0.2f), BodyType.Static).GetComponent<Body>()!;
+        var armObject = offset.World.CreateObject("arm");
+        armObject.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
+        armObject.AddComponent(new BoxCollider { Size = new Vector2(2f, 0.2f), Offset = new Vector2(1f, 0f) });
+        var arm = armObject.AddComponent(new Body());
+        armObject.AddComponent(new HingeJoint()).ConnectedBody = post;
+
+        for (var i = 0; i < 30; i++)
+        {
+            plain.Step();
+            offset.Step();
+            Assert.Equal(MathX.WrapAngle180(plainArm.Rotation), MathX.WrapAngle180(arm.Rotation), 0);
+        }
+    }
 }
