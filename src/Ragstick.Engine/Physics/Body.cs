@@ -216,7 +216,11 @@ public sealed class Body : Component
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
         if (!AcceptsForces) return;
-        if (mode == ForceMode.Impulse) Native!.ApplyLinearImpulse(force.ToAether());
+        if (mode == ForceMode.Impulse)
+        {
+            Physics?.SettleMass(this);
+            Native!.ApplyLinearImpulse(force.ToAether());
+        }
         else PendingForce += force;
     }
 
@@ -230,6 +234,7 @@ public sealed class Body : Component
         if (!AcceptsForces) return;
         if (mode == ForceMode.Impulse)
         {
+            Physics?.SettleMass(this);
             Native!.ApplyLinearImpulse(force.ToAether(), point.ToAether());
             return;
         }
@@ -241,7 +246,11 @@ public sealed class Body : Component
     public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
     {
         if (!AcceptsForces || FreezeRotation) return;
-        if (mode == ForceMode.Impulse) Native!.ApplyAngularImpulse(torque);
+        if (mode == ForceMode.Impulse)
+        {
+            Physics?.SettleMass(this);
+            Native!.ApplyAngularImpulse(torque);
+        }
         else PendingTorque += torque;
     }
 

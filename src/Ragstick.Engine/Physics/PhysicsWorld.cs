@@ -503,6 +503,15 @@ public sealed partial class PhysicsWorld : IStepSystem
         ApplyMass(b);
     }
 
+    /// <summary>
+    /// Applies a mass change now rather than at the next step, so an impulse given right after a body is
+    /// switched on or resized moves it by its real mass. The step applies it again once shapes are rebuilt.
+    /// </summary>
+    internal void SettleMass(Body b)
+    {
+        if (pendingMass.Contains(b)) ApplyMass(b);
+    }
+
     /// <summary>Gives the native body the chosen mass, with the inertia its shapes would have at that mass.</summary>
     internal void ApplyMass(Body b)
     {

@@ -237,10 +237,28 @@ public class BodyTests
         var hit = s.Physics.OverlapPoint(new Vector2(0f, 0.4f));
         Assert.Same(platform.GetComponent<Collider>(), hit);
     }
+
+    [Fact]
+    public void An_impulse_right_after_a_body_is_made_or_its_mass_changed_uses_that_mass()
+    {
+        var s = new PhysicsScene();
+        var body = s.Ball("shot", new Vector2(0f, 10f)).GetComponent<Body>()!;
+        body.GravityScale = 0f;
+        body.Mass = 4f;
+        body.AddForce(new Vector2(8f, 0f), ForceMode.Impulse);
+        Assert.Equal(2f, body.Velocity.X, 3);
+
+        s.Step();
+        body.Mass = 0.5f;
+        body.Velocity = Vector2.Zero;
+        body.AddForce(new Vector2(1f, 0f), ForceMode.Impulse);
+        Assert.Equal(2f, body.Velocity.X, 3);
+    }
 }
 
 internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
 {
     public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
     public int GetHashCode(Vector3 v) => 0;
+
 }
