@@ -260,5 +260,4 @@ internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vecto
 {
     public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
     public int GetHashCode(Vector3 v) => 0;
-
 }
