@@ -42,6 +42,9 @@ public sealed class AssetCatalogue : IFrameSystem
             throw new ArgumentException($"An asset is already registered under '{key}'.", nameof(key));
     }
 
+    /// <summary>Whether an asset is registered under the key.</summary>
+    public bool IsRegistered(string key) => entries.ContainsKey(key);
+
     /// <summary>
     /// Starts loading the asset of that key. <paramref name="completed"/> runs in a later frame with the
     /// handle, which then holds the asset or the failure. When <paramref name="owner"/> is destroyed before
