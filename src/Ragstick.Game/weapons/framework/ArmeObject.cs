@@ -2,7 +2,10 @@ using Ragstick.Engine.Audio;
 
 namespace Ragstick.Game.Weapons.Framework;
 
-/// <summary>A weapon's contact sounds: clips for a strike on another weapon and for a strike on a body part.</summary>
+/// <summary>
+/// Contact sounds: <see cref="soundClash"/> when a weapon clashes (played by its contact handler),
+/// <see cref="soundHit"/> when a body touches a map hazard. One clip is picked at random each time.
+/// </summary>
 public sealed class ArmeObject
 {
     public AudioClip[] soundClash = Array.Empty<AudioClip>();

@@ -51,13 +51,20 @@ public sealed class WeaponTable
     }
 
     /// <summary>An ownership or unlock array brought to the table's length: extra entries dropped, missing ones defaulted.</summary>
-    public T[] Normalise<T>(T[]? stored, T missing)
+    public T[] Normalise<T>(T[]? stored, T missing) => Fit(stored, entries.Length, _ => missing, "stored weapon");
+
+    /// <summary>
+    /// A stored per-weapon array brought to <paramref name="length"/> entries: extra entries are dropped and
+    /// missing ones (all of them when nothing is stored) take <paramref name="defaultAt"/> of their number.
+    /// A length change is logged.
+    /// </summary>
+    public static T[] Fit<T>(T[]? stored, int length, Func<int, T> defaultAt, string what)
     {
-        var result = new T[entries.Length];
-        for (var i = 0; i < result.Length; i++)
-            result[i] = stored != null && i < stored.Length ? stored[i] : missing;
-        if (stored != null && stored.Length != result.Length)
-            Log.Warning($"A stored weapon array had {stored.Length} entries for {result.Length} weapons; it was normalised.");
+        var result = new T[length];
+        for (var i = 0; i < length; i++)
+            result[i] = stored != null && i < stored.Length ? stored[i] : defaultAt(i);
+        if (stored != null && stored.Length != length)
+            Log.Warning($"The {what} array had {stored.Length} entries for {length} weapons; it was brought to {length}.");
         return result;
     }
 

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Weapons.Framework;
+
+/// <summary>
+/// An ability with the state most abilities share and the pieces of their usual life: take the flick,
+/// build the pool on the first activation, play the sound, place and launch shots, recoil, and run out.
+/// The component stays disabled until activated and disables itself when its time is up.
+/// </summary>
+public abstract class WeaponAbility : ABILITY_CLASS
+{
+    /// <summary>The weapon; pooled effects that follow it are created as its children.</summary>
+    public SceneObject? arme;
+
+    /// <summary>The weapon's body: owner of every effect, moved by recoil.</summary>
+    public Body? rb;
+
+    /// <summary>The aim: the fighter's flick direction, copied at activation.</summary>
+    public Vector2 PowerHit;
+
+    public PlayerDirection? playDir;
+
+    /// <summary>Physics steps left.</summary>
+    public int time;
+
+    /// <summary>Where shots appear.</summary>
+    public SceneObject? SpawnPoint;
+
+    /// <summary>The shared effects source.</summary>
+    public AudioSource? source;
+
+    public ParticleConteneur? ListPrefabEffect;
+
+    /// <summary>Set once the pool has been built.</summary>
+    public bool FirstTime;
+
+    /// <summary>The type number received at activation.</summary>
+    public int numAb;
+
+    /// <summary>The team received at activation.</summary>
+    public int TeamAbi;
+
+    /// <summary>Launch impulse per unit of aim.</summary>
+    public float SpeedBullet;
+
+    public float recoilForce;
+    public bool Recoil;
+
+    /// <summary>Degrees added to the aim angle.</summary>
+    public float defaultRot = 90f;
+
+    /// <summary>Local offset applied to a shot after placing it.</summary>
+    public Vector2 defaultpos;
+
+    /// <summary>Shoot along the weapon's own axes (with <see cref="xRatioRel"/>, <see cref="yRatioRel"/>) instead of against the aim.</summary>
+    public bool DirArme;
+
+    public float xRatioRel;
+    public float yRatioRel;
+
+    /// <summary>
+    /// The start of every activation: the fighter, the duration, the aim from the fighter's flick direction,
+    /// the type number and the team; the component switches on.
+    /// </summary>
+    protected void BeginActivation(int duration, PlayerDirection player, int type, int team)
+    {
+        playDir = player;
+        time = duration;
+        PowerHit = player.dirPower;
+        Enabled = true;
+        numAb = type;
+        TeamAbi = team;
+    }
+
+    /// <summary>True only on the first activation, which takes the shared effects source; the caller builds its pool then.</summary>
+    protected bool FirstActivation()
+    {
+        if (FirstTime) return false;
+        FirstTime = true;
+        source = soundEffectManag.soundSfx;
+        return true;
+    }
+
+    /// <summary>
+    /// Builds a pool from template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>, owned by the
+    /// weapon body, the fighter and the team of this activation. Null (logged) when the slot is empty.
+    /// </summary>
+    protected EffectPool? BuildPool(int slot, int count, PoolPolicy policy, bool asChildrenOfWeapon, bool deactivate = true)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null)
+        {
+            World.Log.Error($"{Owner.Name} has no effect template {slot}; it fires nothing.");
+            return null;
+        }
+        return EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate);
+    }
+
+    /// <summary>Plays a clip once on the shared effects source (silently when there is none).</summary>
+    protected void PlayOnce(AudioClip? clip, float volume = 1f) => source?.PlayOneShot(clip, volume);
+
+    /// <summary>
+    /// Places a shot at <see cref="SpawnPoint"/> turned to the aim (or, with <see cref="DirArme"/>, to the
+    /// spawn point's own rotation turned by <see cref="defaultRot"/>), shifts it by <see cref="defaultpos"/>
+    /// in its own axes and switches it on.
+    /// </summary>
+    protected void PlaceShot(SceneObject shot)
+    {
+        var spawn = (SpawnPoint ?? Owner).Transform;
+        var rotation = DirArme ? spawn.Rotation + defaultRot : WeaponCycle.AimDegrees(PowerHit, defaultRot);
+        shot.Transform.SetPose(spawn.Position, rotation);
+        if (defaultpos != Vector2.Zero) shot.Transform.Translate(new Vector3(defaultpos, 0f));
+        shot.SetActive(true);
+    }
+
+    /// <summary>Launches a shot: against the aim, or along its own axes with <see cref="DirArme"/>.</summary>
+    protected void Launch(Body? shot)
+    {
+        if (shot == null) return;
+        if (DirArme) shot.AddRelativeForce(new Vector2(SpeedBullet * xRatioRel, SpeedBullet * yRatioRel), ForceMode.Impulse);
+        else shot.AddForce(-PowerHit * SpeedBullet, ForceMode.Impulse);
+    }
+
+    /// <summary>Recoil, when the ability has it: the weapon body is moved along the aim.</summary>
+    protected void ApplyRecoil()
+    {
+        if (!Recoil || rb == null) return;
+        rb.MovePosition(rb.Position + PowerHit * recoilForce * WeaponCycle.Step);
+    }
+
+    /// <summary>One physics step of the ability's time; when it is up the ability switches off. True in that step.</summary>
+    protected bool CountDownLife()
+    {
+        time--;
+        if (time > 0) return false;
+        Enabled = false;
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Assets;
+
+namespace Ragstick.Game.Weapons.Framework;
+
+/// <summary>
+/// Puts every weapon of the table into the asset catalogue under its template key: the weapons built so far
+/// with their own template builders, every other one with a "not yet available" template that the equip
+/// code skips.
+/// </summary>
+public static class WeaponTemplates
+{
+    /// <summary>The template builders of the weapons built so far, by template key.</summary>
+    private static readonly Dictionary<string, Func<SceneObject>> Built = new(StringComparer.Ordinal);
+
+    /// <summary>Registers the classic weapons (once per catalogue: a later call finds them there and does nothing).</summary>
+    public static void RegisterClassic(AssetCatalogue catalogue) => Register(catalogue, WeaponTable.Classic, Built);
+
+    /// <summary>Registers every weapon of <paramref name="table"/>, built ones from <paramref name="builders"/>.</summary>
+    public static void Register(AssetCatalogue catalogue, WeaponTable table, IReadOnlyDictionary<string, Func<SceneObject>> builders)
+    {
+        foreach (var entry in table.Entries)
+        {
+            if (catalogue.IsRegistered(entry.Template)) continue;
+            if (builders.TryGetValue(entry.Template, out var build)) catalogue.Register(entry.Template, build);
+            else
+            {
+                var number = entry.Number;
+                var name = entry.Name;
+                catalogue.Register(entry.Template, () => NotYetAvailable(number, name));
+            }
+        }
+    }
+
+    /// <summary>The stand-in template of a weapon not built yet.</summary>
+    public static SceneObject NotYetAvailable(int number, string name)
+    {
+        var template = new SceneObject($"{name} (not yet available)");
+        template.AddComponent<WeaponNotAvailable>().Number = number;
+        return template;
+    }
+}

@@ -1,0 +1,98 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Assets;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Weapons.Support;
+
+/// <summary>Stands in for a slot's human control.</summary>
+public sealed class HumanProbe : Component
+{
+}
+
+/// <summary>
+/// A match scene for the equip: the game state, four fixture fighters, the weapon templates in the asset
+/// catalogue (a few numbers built as test sticks, the rest not yet available) and the equip component,
+/// which starts with the first frame.
+/// </summary>
+public sealed class EquipFixture : IDisposable
+{
+    /// <summary>Weapon numbers built as test sticks, and how each holds.</summary>
+    public static readonly IReadOnlyDictionary<int, StickHold> Built = new Dictionary<int, StickHold>
+    {
+        [0] = StickHold.OneSlot,
+        [1] = StickHold.OneSlot,
+        [2] = StickHold.OneSlot,
+        [10] = StickHold.BothFeet,
+        [13] = StickHold.BothHands,
+    };
+
+    private readonly WeaponWorld w;
+
+    public EquipFixture(int[] typePl, int mode = 1, int seed = 7, float fighterScale = 1f)
+    {
+        w = new WeaponWorld(seed);
+        Delivery = new ScriptedDelivery();
+        World.Assets.Delivery = Delivery;
+
+        var builders = Built.ToDictionary(
+            kv => WeaponTable.Classic.Entries[kv.Key].Template,
+            kv => (Func<SceneObject>)(() => TestStick.Build($"Stick {kv.Key}", kv.Value)));
+        WeaponTemplates.Register(World.Assets, WeaponTable.Classic, builders);
+
+        Manager = World.CreateObject("Game state").AddComponent<GameManager>();
+        World.Singletons.Set(Manager);
+        Manager.TypePl = typePl;
+        Manager.TeamPl = new[] { 0, 1, 2, 3 };
+        Manager.Mode = mode;
+
+        Choose = World.CreateObject("Match set-up").AddComponent<weaponChoose>();
+        Choose.Enabled = false; // started by Start(), once the test has set up the state
+        Choose.unlockedWeapon = WeaponTable.Classic.Count - 1;
+        Fighters = new PlayerDirection[weaponChoose.FighterCount];
+        for (var i = 0; i < Fighters.Length; i++)
+        {
+            var pilot = FixtureFighter.Build(World, i, fighterScale);
+            Fighters[i] = pilot;
+            Choose.player[i] = pilot.Owner;
+            Choose.playDir[i] = pilot;
+            var human = pilot.Owner.AddComponent<HumanProbe>();
+            human.Enabled = false;
+            Choose.humanCont[i] = human;
+            var bot = pilot.Owner.AddComponent<BotAi>();
+            bot.Enabled = false;
+            Choose.BotCont[i] = bot;
+        }
+    }
+
+    public GameWorld World => w.World;
+    public ScriptedDelivery Delivery { get; }
+    public GameManager Manager { get; }
+    public weaponChoose Choose { get; }
+    public PlayerDirection[] Fighters { get; }
+
+    /// <summary>Lets the equip start (in the next frame) and runs the frames given.</summary>
+    public void Start(int frames = 1)
+    {
+        Choose.Enabled = true;
+        Frames(frames);
+    }
+
+    public void Frames(int frames) => w.Runner.RunFrames(frames);
+
+    /// <summary>Runs frames until every load has completed.</summary>
+    public void CompleteLoads() => w.Runner.RunUntil(() => World.Assets.PendingCount == 0 && Choose.pendingLoads.Count == 0, 2.0);
+
+    public bool Logged(LogLevel level, string fragment) => w.Logged(level, fragment);
+
+    /// <summary>The live test sticks on a fighter, by the body part they hang on.</summary>
+    public List<TestStickCont> SticksOn(int fighter) =>
+        Fighters[fighter].Owner.GetComponentsInChildren<TestStickCont>().Where(c => !c.Owner.IsDestroyed && !c.Refused).ToList();
+
+    public static Body? HeldBy(TestStickCont stick) => stick.hj?.ConnectedBody;
+
+    public void Dispose() => w.Dispose();
+}
