@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 
@@ -222,6 +223,25 @@ public abstract class WeaponController : WEAPON_CLASS
         if (transform == null || side == 0) return;
         var p = transform.LocalPosition;
         transform.LocalPosition = new Vector3(side * recordedX, p.Y, p.Z);
+    }
+
+    /// <summary>Sets a joint anchor's x recorded at equip on the facing side.</summary>
+    protected static void MirrorAnchor(Joint? joint, float recordedX, int side)
+    {
+        if (joint == null || side == 0) return;
+        joint.Anchor = new Vector2(side * recordedX, joint.Anchor.Y);
+    }
+
+    /// <summary>
+    /// Puts a sprite on the facing side: its local x as recorded at equip (negated for -1), and flipped
+    /// (vertically, or horizontally for indicators) when the weapon faces left.
+    /// </summary>
+    protected static void MirrorSprite(SpriteRenderer? sprite, float recordedX, int side, bool flipVertically = true)
+    {
+        if (sprite == null || side == 0) return;
+        MirrorLocalX(sprite.Owner.Transform, recordedX, side);
+        if (flipVertically) sprite.FlipY = side < 0;
+        else sprite.FlipX = side < 0;
     }
 
     /// <summary>The ready colour of the active ability from the weapon data.</summary>
