@@ -122,6 +122,7 @@ public sealed class weaponChoose : Component
             World.Log.Error("The match has no game state; the fighters get no weapons.");
             return;
         }
+        WeaponTemplates.RegisterClassic(World.Assets);
         InitWeapon();
         Choose1 = Choose2 = Choose3 = Choose4 = -1;
 
