@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
@@ -37,6 +38,7 @@ public sealed class EquipFixture : IDisposable
         w = new WeaponWorld(seed);
         Delivery = new ScriptedDelivery();
         World.Assets.Delivery = Delivery;
+        PhysicsLayers.Apply(World.Physics);
 
         var builders = Built.ToDictionary(
             kv => WeaponTable.Classic.Entries[kv.Key].Template,

@@ -2,12 +2,13 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Support;
 
 /// <summary>
 /// The least fighter a weapon can hang on: a root with the control record, and kinematic head, hands and
-/// feet. The control record only carries data here (its own steering is switched off).
+/// feet on the team's body layer. The control record only carries data here (its own steering is switched off).
 /// </summary>
 public static class FixtureFighter
 {
@@ -16,6 +17,7 @@ public static class FixtureFighter
         var root = world.CreateObject($"Fighter {slot}");
         root.Transform.Position = new Vector3(slot * 6f, 0f, 0f);
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        root.Layer = TeamLayers.Body(slot);
         var pilot = root.AddComponent<PlayerDirection>();
         pilot.Enabled = false;
         pilot.Team = slot;
@@ -29,6 +31,7 @@ public static class FixtureFighter
     {
         var part = world.CreateObject(name, root);
         part.Transform.LocalPosition = new Vector3(localPosition, 0f);
+        part.Layer = root.Layer;
         var body = part.AddComponent<Body>();
         body.BodyType = BodyType.Kinematic;
         part.AddComponent<CircleCollider>().Radius = 0.2f;
