@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
@@ -172,6 +174,39 @@ public class WeaponEquipTests
             Assert.Equal(types[i] > 0, match.Choose.BotCont[i]!.Enabled);
             if (types[i] > 0) Assert.Equal(levels[i], match.Choose.BotCont[i]!.level);
         }
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, true)]
+    [InlineData(9, false)]
+    public void Score_labels_show_the_victories_in_the_team_colour_by_each_fighter(int mode, bool shown)
+    {
+        using var match = new EquipFixture(new[] { 0, 1, 2, -1 }, mode: mode);
+        match.Manager.TeamPl = new[] { 1, 0, 3, 2 };
+        match.Manager.VictoryPl = new[] { 2, 0, 11, 0 };
+        var labels = new TextRenderer[4];
+        var outlines = new TextRenderer[4];
+        for (var i = 0; i < 4; i++)
+        {
+            labels[i] = match.World.CreateObject($"Score {i}").AddComponent<TextRenderer>();
+            labels[i].Owner.SetActive(false);
+            outlines[i] = match.World.CreateObject($"Outline {i}").AddComponent<TextRenderer>();
+            match.Choose.score[i] = labels[i];
+            match.Choose.scoreOutline[i] = outlines[i];
+        }
+
+        match.Start();
+
+        Assert.Equal(shown, labels[0].Owner.ActiveSelf);
+        Assert.Equal(shown ? new[] { "2", "0", "11" } : new[] { "", "", "" }, labels.Take(3).Select(l => l.Text));
+        Assert.Equal(labels.Take(3).Select(l => l.Text), outlines.Take(3).Select(l => l.Text));
+        Assert.Equal(new Color(1f, 0.8f, 0f), labels[0].Color);   // team 1
+        Assert.Equal(new Color(1f, 0.3f, 1f), labels[2].Color);   // team 3
+        var head = match.Fighters[2].tete!.Owner.Transform.Position;
+        Assert.Equal(head + new Vector3(-2f, -5f, 0f), labels[2].Owner.Transform.Position);
+        var firstPlace = mode == 7 ? new Vector3(-13.64f, 7.54f, 0f) : match.Fighters[0].tete!.Owner.Transform.Position + new Vector3(0f, 2f, 0f);
+        Assert.Equal(firstPlace, labels[0].Owner.Transform.Position);
     }
 
     [Fact]

@@ -37,6 +37,16 @@ public sealed class weaponChoose : Component
     private static readonly Vector3 ThirdFighterScoreOffset = new(-2f, -5f, 0f);
     private static readonly Vector3[] MiniGameScorePlaces = { new(-13.64f, 7.54f, 0f), new(18.78f, 7.54f, 0f) };
 
+    // Game modes the start treats apart (the mode numbers of the game state).
+    private const int LastClassicMode = 4;
+    private const int MiniGameMode = 7;
+    private const int BattleMode = 8;
+    private const int BossFightMode = 9;
+
+    /// <summary>The third fighter's slot: its score sits below it, and the boss fight makes it the boss.</summary>
+    private const int ThirdFighter = 2;
+    private const int BossSlot = ThirdFighter;
+
     /// <summary>The mini-game whose set-up gives the fighters their weapons itself.</summary>
     private const int DoubleTroubleMiniGame = 4;
 
@@ -130,13 +140,13 @@ public sealed class weaponChoose : Component
 
         for (var i = 0; i < FighterCount; i++) SetUpSlot(i);
 
-        if (manager.Mode == 7)
+        if (manager.Mode == MiniGameMode)
             for (var i = 0; i < MiniGameScorePlaces.Length; i++)
                 if (score[i] is { } label) label.Owner.Transform.Position = MiniGameScorePlaces[i];
 
         if (numPlayer == 0) JoystickCanvas?.SetActive(false);
 
-        if (manager.Mode == 8 || (manager.Mode == 7 && manager.minigameMap == DoubleTroubleMiniGame)) return;
+        if (manager.Mode == BattleMode || (manager.Mode == MiniGameMode && manager.minigameMap == DoubleTroubleMiniGame)) return;
 
         var first = weapSel(0, manager.weaponB);
         var chosen = manager.RandomSameWeapon
@@ -148,7 +158,7 @@ public sealed class weaponChoose : Component
         {
             if (TypeOf(i) == -1) continue;
             if (chosen[i] != -1) createWeapon(chosen[i], i);
-            if (i == 2 && manager.Mode == 9) CreateBossExtras();
+            if (i == BossSlot && manager.Mode == BossFightMode) CreateBossExtras();
         }
     }
 
@@ -283,7 +293,7 @@ public sealed class weaponChoose : Component
 
         if (score[i] is { } label)
         {
-            if (manager!.Mode is >= 1 and <= 4 or 7 or 8)
+            if (manager!.Mode is >= 1 and <= LastClassicMode or MiniGameMode or BattleMode)
             {
                 label.Owner.SetActive(true);
                 label.Text = VictoriesOf(i).ToString(CultureInfo.InvariantCulture);
@@ -292,7 +302,7 @@ public sealed class weaponChoose : Component
             var team = TeamOf(i);
             if (TeamLayers.IsTeam(team)) label.Color = TeamScoreColours[team];
             if (playDir[i]?.tete is { } head)
-                label.Owner.Transform.Position = head.Owner.Transform.Position + (i == 2 ? ThirdFighterScoreOffset : ScoreAboveHead);
+                label.Owner.Transform.Position = head.Owner.Transform.Position + (i == ThirdFighter ? ThirdFighterScoreOffset : ScoreAboveHead);
         }
 
         if (type == 0)
@@ -312,8 +322,8 @@ public sealed class weaponChoose : Component
     {
         var remote = FirebaseManager.instance ?? FirebaseManager.CreateInstance();
         if (bossData == null || (remote.BossFight && !bossData.dualWeapon)) return;
-        if (bossData.a2 != 0) createWeapon(bossData.a2 - 1, 2);
-        if (bossData.a3 != 0) createWeapon(bossData.a3 - 1, 2);
+        if (bossData.a2 != 0) createWeapon(bossData.a2 - 1, BossSlot);
+        if (bossData.a3 != 0) createWeapon(bossData.a3 - 1, BossSlot);
     }
 
     /// <summary>
