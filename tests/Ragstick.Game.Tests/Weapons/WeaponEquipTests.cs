@@ -43,6 +43,7 @@ public class WeaponEquipTests
         Assert.Equal(1f, first.Owner.Transform.LossyScale.Y, 5);
         Assert.Equal((TeamLayers.HeldWeapon(0), TeamLayers.HeldWeapon(1)), (first.Owner.Layer, second.Owner.Layer));
         Assert.True(match.Fighters[0].main1eq);
+        Assert.Equal((1, match.Fighters[1]), (second.colWeap!.teamEffect, second.colWeap.PlayerBout2));
     }
 
     [Fact]

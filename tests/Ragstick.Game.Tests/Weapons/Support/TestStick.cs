@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
 
@@ -44,9 +45,12 @@ public static class TestStick
         });
         shot.Enabled = false;
 
+        var contact = stick.AddComponent<CollisionWeapon>();
+
         stick.AddComponent(new TestStickCont
         {
             hj = hinge,
+            colWeap = contact,
             Rb = body,
             maniement = 30f,
             Shot = shot,
@@ -79,6 +83,7 @@ public static class TestStick
 public sealed class TestStickCont : WeaponController
 {
     public HingeJoint? hj;
+    public CollisionWeapon? colWeap;
     public Body? Rb;
     public float maniement;
     public ABILITY_CLASS? Shot;
@@ -98,6 +103,7 @@ public sealed class TestStickCont : WeaponController
         if (!claimed) return;
         BindOwner(attachTo, TypeWeapon, player, team);
         if (hj != null) hj.ConnectedBody = attachTo;
+        ArmContactHandler(colWeap, team, player);
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         IndicatorColour = ReadyColourByAbility;
