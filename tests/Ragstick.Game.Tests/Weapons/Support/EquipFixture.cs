@@ -40,10 +40,7 @@ public sealed class EquipFixture : IDisposable
         World.Assets.Delivery = Delivery;
         PhysicsLayers.Apply(World.Physics);
 
-        var builders = Built.ToDictionary(
-            kv => WeaponTable.Classic.Entries[kv.Key].Template,
-            kv => (Func<SceneObject>)(() => TestStick.Build($"Stick {kv.Key}", kv.Value)));
-        WeaponTemplates.Register(World.Assets, WeaponTable.Classic, builders);
+        RegisterTestSticks(World.Assets);
 
         Manager = World.CreateObject("Game state").AddComponent<GameManager>();
         World.Singletons.Set(Manager);
@@ -68,6 +65,15 @@ public sealed class EquipFixture : IDisposable
             bot.Enabled = false;
             Choose.BotCont[i] = bot;
         }
+    }
+
+    /// <summary>Puts the weapon templates in the catalogue: the numbers of <see cref="Built"/> as test sticks, the rest not yet available.</summary>
+    public static void RegisterTestSticks(AssetCatalogue catalogue)
+    {
+        var builders = Built.ToDictionary(
+            kv => WeaponTable.Classic.Entries[kv.Key].Template,
+            kv => (Func<SceneObject>)(() => TestStick.Build($"Stick {kv.Key}", kv.Value)));
+        WeaponTemplates.Register(catalogue, WeaponTable.Classic, builders);
     }
 
     public GameWorld World => w.World;
