@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
@@ -20,7 +21,7 @@ public class WeaponEquipTests
     {
         var owned = new bool[WeaponTable.Classic.Count];
         foreach (var n in numbers) owned[n] = true;
-        match.World.Storage.SaveFile.SetBoolArray(weaponChoose.OwnedWeaponsKey, owned);
+        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.OwnedWeapons, owned);
     }
 
     [Fact]
@@ -232,7 +233,7 @@ public class WeaponEquipTests
         var pool = new bool[WeaponTable.Classic.Count];
         Array.Fill(pool, true);
         pool[5] = false;
-        match.World.Storage.SaveFile.SetBoolArray(weaponChoose.RandomWeaponsKey, pool);
+        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.RandomWeapons, pool);
         match.Start();
 
         Assert.Equal(new[] { 0, 2, 13 }, match.Choose.weaponAvailable);
@@ -314,8 +315,8 @@ public class WeaponEquipTests
     {
         using var match = new EquipFixture(TwoPlayers, mode: 8);
         match.Choose.unlockedWeapon = 4;
-        match.World.Storage.SaveFile.SetBoolArray(weaponChoose.OwnedWeaponsKey, new[] { false, true });
-        match.World.Storage.SaveFile.SetBoolArray(weaponChoose.RandomWeaponsKey, new bool[80]);
+        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.OwnedWeapons, new[] { false, true });
+        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.RandomWeapons, new bool[80]);
 
         match.Start();
 

@@ -7,6 +7,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
 
@@ -48,6 +49,9 @@ public sealed class GameBegin : Component
     public Body? rbjoueur1, rbjoueur2, rbjoueur3, rbjoueur4;
     public SceneObject? Player1, Player2, Player3, Player4;
     public LineRenderer? SwordCharge;
+
+    /// <summary>The weapon equip of the scene.</summary>
+    public weaponChoose? wc;
 
     /// <summary>Catalogue keys of the built-in maps 0 to 40 and, at 41, the base of every user map.</summary>
     public string[] map = Enumerable.Range(0, MapDraw.BuiltInMapCount + 1).Select(MapTemplates.KeyOf).ToArray();

@@ -8,6 +8,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Input;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
 
@@ -97,6 +98,14 @@ public static class MatchScene
         begin.rbjoueur2 = players[1]?.GetComponent<PlayerDirection>()?.AvanceCorps;
         begin.rbjoueur3 = players[2]?.GetComponent<PlayerDirection>()?.AvanceCorps;
         begin.rbjoueur4 = players[3]?.GetComponent<PlayerDirection>()?.AvanceCorps;
+
+        begin.wc = begin.Owner.AddComponent<weaponChoose>();
+        for (var slot = 0; slot < players.Length; slot++)
+        {
+            begin.wc.player[slot] = players[slot];
+            begin.wc.playDir[slot] = players[slot]?.GetComponent<PlayerDirection>();
+            begin.wc.humanCont[slot] = players[slot]?.GetComponent<VirtualStickControl>();
+        }
     }
 
     private static LineRenderer BuildSky(GameWorld world)

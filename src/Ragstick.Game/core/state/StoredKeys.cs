@@ -42,4 +42,10 @@ public static class StoredKeys
 
     /// <summary>Per built-in map, whether the random draw may pick it (save file); the shop's map flags.</summary>
     public const string MapFlags = "Maps";
+
+    /// <summary>Per weapon number, whether the player owns it (save file); shared by the shop, the reward offer and the equip.</summary>
+    public const string OwnedWeapons = "weapon";
+
+    /// <summary>Per weapon number, whether a random choice may draw it (save file).</summary>
+    public const string RandomWeapons = "randWeap";
 }

@@ -22,12 +22,6 @@ public sealed class weaponChoose : Component
 {
     public const int FighterCount = 4;
 
-    /// <summary>Save-file key of the owned-weapon flags (shared with the shop and the reward offer).</summary>
-    public const string OwnedWeaponsKey = "weapon";
-
-    /// <summary>Save-file key of the flags of weapons that a random choice may draw.</summary>
-    public const string RandomWeaponsKey = "randWeap";
-
     private static readonly Color[] TeamScoreColours =
     {
         new(0f, 0.8f, 1f), new(1f, 0.8f, 0f), new(0.3f, 1f, 0.3f), new(1f, 0.3f, 1f),
@@ -167,8 +161,8 @@ public sealed class weaponChoose : Component
     {
         var store = World.Storage.SaveFile;
         var count = weapons.Length;
-        weaponLocks = WeaponTable.Fit(Stored(store, OwnedWeaponsKey), count, i => i <= unlockedWeapon, "owned-weapon");
-        weapRandom = WeaponTable.Fit(Stored(store, RandomWeaponsKey), count, _ => true, "random-weapon");
+        weaponLocks = WeaponTable.Fit(Stored(store, StoredKeys.OwnedWeapons), count, i => i <= unlockedWeapon, "owned-weapon");
+        weapRandom = WeaponTable.Fit(Stored(store, StoredKeys.RandomWeapons), count, _ => true, "random-weapon");
         weaponAvailable.Clear();
         for (var i = 0; i < count; i++)
             if (weaponLocks[i] && weapRandom[i]) weaponAvailable.Add(i);
