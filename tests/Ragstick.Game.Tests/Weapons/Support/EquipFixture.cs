@@ -43,7 +43,6 @@ public sealed class EquipFixture : IDisposable
         RegisterTestSticks(World.Assets);
 
         Manager = World.CreateObject("Game state").AddComponent<GameManager>();
-        World.Singletons.Set(Manager);
         Manager.TypePl = typePl;
         Manager.TeamPl = new[] { 0, 1, 2, 3 };
         Manager.Mode = mode;
