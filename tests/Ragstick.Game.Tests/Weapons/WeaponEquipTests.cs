@@ -96,7 +96,7 @@ public class WeaponEquipTests
     public void The_remote_setting_holds_the_bosss_extras_back_unless_its_round_asks_for_them(bool remoteBossFight, bool dualWeapon, int weapons)
     {
         using var match = new EquipFixture(new[] { 0, -1, 1, -1 }, mode: 9);
-        using (match.World.MakeCurrent()) FirebaseManager.CreateInstance().BossFight = remoteBossFight;
+        match.World.CreateObject("Remote settings").AddComponent<FirebaseManager>().BossFight = remoteBossFight;
         var boss = match.World.CreateObject("Boss set-up").AddComponent<zert1>();
         (boss.a2, boss.a3, boss.dualWeapon) = (2, 3, dualWeapon);
         match.Choose.bossData = boss;

@@ -104,7 +104,7 @@ public static class MatchScene
         {
             begin.wc.player[slot] = players[slot];
             begin.wc.playDir[slot] = players[slot]?.GetComponent<PlayerDirection>();
-            begin.wc.humanCont[slot] = players[slot]?.GetComponent<VirtualStickControl>();
+            begin.wc.humanCont[slot] = players[slot]?.GetComponent<humCont>();
         }
     }
 
