@@ -58,7 +58,7 @@ public sealed class MatchSceneWeaponTests : IDisposable
             runner.RunSteps(1);
         }
         foreach (var pilot in pilots) pilot.SteerByStick(Vector2.Zero, false);
-        runner.RunSteps(2);
+        runner.RunSteps(1); // the release: the flick fires, and the shot flies one step
 
         for (var f = 0; f < 4; f++)
         {
@@ -67,7 +67,7 @@ public sealed class MatchSceneWeaponTests : IDisposable
             var fired = shot.Pool![0];
             Assert.True(fired.ActiveSelf);
             Assert.Equal(TeamLayers.LaunchedWeapon(f), fired.Layer);
-            Assert.True(shot.Pool.BodyAt(0)!.Velocity.Y > 1f, $"fighter {f}'s shot flies up, against the downward flick");
+            Assert.True(shot.Pool.BodyAt(0)!.Velocity.Y > 1f, $"fighter {f}'s shot flies up, against the downward flick: {shot.Pool.BodyAt(0)!.Velocity} at {fired.Transform.Position}");
         }
     }
 }
