@@ -56,6 +56,37 @@ public static class SpriteTable
             SpritePart.Polygon(Gold, new(-0.1f, 0.4f), new(0.1f, 0.4f), new(0.1f, -0.3f), new(0, -0.38f), new(-0.1f, -0.3f)),
         ]);
         yield return new Sprite("Bullet", new Vector2(0.3f, 0.15f), [SpritePart.Capsule(1, 1, Gold)]);
+        // The gun is drawn lying down, barrel to the right, grip below its back end.
+        yield return new Sprite("Gun", new Vector2(1f, 0.5f),
+        [
+            SpritePart.Rounded(0.95f, 0.42f, 0.04f, Color.White, 0.02f, 0.22f),
+            SpritePart.Rounded(0.3f, 0.62f, 0.04f, Color.White, -0.3f, -0.18f),
+            SpritePart.Rect(0.12f, 0.24f, new Color(0.25f, 0.25f, 0.28f), -0.1f, -0.12f),
+        ]);
+        yield return new Sprite("GunBarrel", new Vector2(0.45f, 0.08f), [SpritePart.Rect(1, 1, new Color(0.2f, 0.2f, 0.22f))]);
+        yield return new Sprite("ArmCannon", new Vector2(0.6f, 1.1f),
+        [
+            SpritePart.Rounded(1f, 0.78f, 0.12f, Color.White, 0, -0.1f),
+            SpritePart.Rect(0.7f, 0.18f, new Color(0.3f, 0.3f, 0.34f), 0, 0.36f),
+            SpritePart.Circle(0.36f, new Color(0.15f, 0.15f, 0.18f), 0, 0.36f),
+        ]);
+        yield return new Sprite("Shot", new Vector2(0.14f, 0.4f), [SpritePart.Capsule(1, 1, Color.White)]);
+        yield return new Sprite("CannonBall", new Vector2(0.5f, 0.5f),
+        [
+            SpritePart.Circle(1, Color.White),
+            SpritePart.Circle(0.45f, new Color(1, 1, 1, 0.6f), -0.12f, 0.12f),
+        ]);
+        yield return new Sprite("Laser", new Vector2(0.22f, 2.2f),
+        [
+            SpritePart.Capsule(1, 1, Color.White),
+            SpritePart.Capsule(0.4f, 0.96f, new Color(1, 1, 1, 0.9f)),
+        ]);
+        yield return new Sprite("Bomb", new Vector2(0.6f, 0.72f),
+        [
+            SpritePart.Circle(0.82f, new Color(0.16f, 0.16f, 0.2f), 0, -0.08f),
+            SpritePart.Rect(0.16f, 0.2f, new Color(0.45f, 0.45f, 0.5f), 0, 0.36f),
+            SpritePart.Circle(0.22f, new Color(1, 1, 1, 0.35f), -0.16f, 0.06f),
+        ]);
 
         // Tiles and props.
         yield return new Sprite("GroundTile", Vector2.One,

@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Assets;
+using Ragstick.Engine.Rendering;
 
 namespace Ragstick.Game.Weapons.Framework;
 
@@ -11,7 +12,16 @@ namespace Ragstick.Game.Weapons.Framework;
 public static class WeaponTemplates
 {
     /// <summary>The template builders of the weapons built so far, by template key.</summary>
-    private static readonly Dictionary<string, Func<SceneObject>> Built = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<SceneObject>> Built = new(StringComparer.Ordinal)
+    {
+        ["weapon/shield"] = () => Shield.ShieldTemplate.Build(CurrentSprites()),
+        ["weapon/arm-cannon"] = () => ArmCannon.ArmCannonTemplate.Build(CurrentSprites()),
+        ["weapon/gun"] = () => Gun.GunTemplate.Build(CurrentSprites()),
+    };
+
+    /// <summary>Templates are built while the catalogue delivers them, inside the frame of the world that asked.</summary>
+    private static SpriteLibrary CurrentSprites() =>
+        (GameWorld.Current ?? throw new InvalidOperationException("Weapon templates are built inside a running world.")).Graphics.Sprites;
 
     /// <summary>Registers the classic weapons (once per catalogue: a later call finds them there and does nothing).</summary>
     public static void RegisterClassic(AssetCatalogue catalogue) => Register(catalogue, WeaponTable.Classic, Built);

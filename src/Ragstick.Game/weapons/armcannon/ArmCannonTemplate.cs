@@ -1,0 +1,148 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.ArmCannon;
+
+/// <summary>
+/// The arm cannon's template: a cannon hinged at the wrist, its muzzle along its local y axis, with the
+/// constant stream and the three abilities (green shot, red laser, bomb) and their shot templates.
+/// </summary>
+public static class ArmCannonTemplate
+{
+    public const string Name = "ArmCannon";
+
+    private const float Length = 1f;
+    private static readonly Vector3 PictureCentre = new(0f, 0.5f, 0f);
+    private static readonly Vector3 MuzzlePoint = new(0f, 1.1f, 0f);
+
+    public static SceneObject Build(SpriteLibrary sprites)
+    {
+        var cannon = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
+        var body = cannon.AddComponent(new Body { Mass = ArmCannonTuning.Mass });
+        cannon.AddComponent(new BoxCollider { Size = new Vector2(0.5f, Length), Offset = new Vector2(0f, Length / 2f) });
+        var hinge = cannon.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        hinge.ConnectedAnchor = Vector2.Zero;
+        var picture = ShotBuilder.AddPicture(cannon, "Sprite", sprites.Get("ArmCannon"), PictureCentre, 0.9f);
+        picture.SortingLayer = SortingLayers.Foreground;
+        var muzzle = ShotBuilder.AddPoint(cannon, "Muzzle", MuzzlePoint);
+        var handler = cannon.AddComponent(new CollisionWeapon
+        {
+            DAMAGE = ArmCannonTuning.ContactDamage,
+            chocpowerWeapon = 1f,
+            chocpowerTete = 2f,
+            chocpowerMember = 2f,
+            chocpowerSmallMember = 2f,
+        });
+
+        var flash = ShotBuilder.Flash("Muzzle flash", sprites.Get("Circle"), new Color(1f, 1f, 0.7f, 0.8f), 0.5f, 6);
+        var green = cannon.AddComponent(new ArmCannonGreen
+        {
+            arme = cannon,
+            rb = body,
+            SpawnPoint = muzzle,
+            ListPrefabEffect = new ParticleConteneur
+            {
+                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.GreenBall, sprites), flash },
+            },
+            SpeedBullet = ArmCannonTuning.GreenSpeed,
+            Recoil = true,
+            recoilForce = ArmCannonTuning.GreenRecoil,
+        });
+        var laser = cannon.AddComponent(new ArmCannonRedLaser
+        {
+            arme = cannon,
+            rb = body,
+            SpawnPoint = muzzle,
+            ListPrefabEffect = new ParticleConteneur
+            {
+                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.LaserBeam, sprites), ChargeGlow(sprites) },
+            },
+            SpeedBullet = ArmCannonTuning.LaserSpeed,
+            recoilForce = ArmCannonTuning.LaserPull,
+        });
+        var bomb = cannon.AddComponent(new InstanteProjectil
+        {
+            arme = cannon,
+            rb = body,
+            SpawnPoint = muzzle,
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { BombTemplate(sprites) } },
+            bullets = new Body?[ArmCannonTuning.BombPool],
+            SpeedBullet = ArmCannonTuning.BombSpeed,
+            parentWeap = false,
+        });
+        var stream = cannon.AddComponent(new InstanteProjectil
+        {
+            arme = cannon,
+            rb = body,
+            SpawnPoint = muzzle,
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.StreamShot, sprites) } },
+            bullets = new Body?[ArmCannonTuning.StreamPool],
+            SpeedBullet = ArmCannonTuning.StreamSpeed,
+            parentWeap = false,
+        });
+        foreach (var ability in new ABILITY_CLASS[] { green, laser, bomb, stream }) ability.Enabled = false;
+
+        cannon.AddComponent(new ArmCannonCont
+        {
+            colSch = new ColorSheme(ArmCannonTuning.AbilityColours),
+            hj = hinge,
+            Abilities = new ABILITY_CLASS?[] { green, laser, bomb },
+            ConstantShot = stream,
+            sp = picture,
+            colWeap = handler,
+            Rb = body,
+            maniement = ArmCannonTuning.Maniement,
+            TimeRepeatShoot = ArmCannonTuning.TimeRepeatShoot,
+            weapData = ArmCannonTuning.Data(),
+        });
+        return cannon;
+    }
+
+    /// <summary>The laser's charging glow; its first child is the flash shown at the muzzle when the laser leaves.</summary>
+    private static SceneObject ChargeGlow(SpriteLibrary sprites)
+    {
+        var glow = new SceneObject("Laser charge") { Layer = TeamLayers.LaunchedWeapon(0) };
+        ShotBuilder.Flash("Laser flash", sprites.Get("Star"), new Color(1f, 0.6f, 0.5f, 0.9f), 0.9f, 8).SetParent(glow, keepWorldPose: false);
+        ShotBuilder.AddPicture(glow, ShotBuilder.SpriteChild, sprites.Get("Circle"), Vector3.Zero, 0.45f).Color = new Color(1f, 0.3f, 0.25f, 0.6f);
+        glow.AddComponent(new Effect { GameObjlayer = new[] { glow } });
+        glow.AddComponent(new DestroyInTime { timeToDesactive = ArmCannonRedLaser.AimSteps });
+        return glow;
+    }
+
+    /// <summary>A fused bomb that blows up on a fuse contact shortens, its blast a damage zone against the other teams.</summary>
+    public static SceneObject BombTemplate(SpriteLibrary sprites)
+    {
+        var bomb = ShotBuilder.Build(ArmCannonTuning.Bomb, sprites);
+        var blast = new SceneObject("Explosion") { Layer = bomb.Layer };
+        blast.SetParent(bomb, keepWorldPose: false);
+        var zone = blast.AddComponent(new CircleCollider { Radius = ArmCannonTuning.BlastRadius, IsTrigger = true });
+        blast.AddComponent(new ColisionAera { DAMAGE = ArmCannonTuning.BlastDamage, ContactRed = true, collidObj = zone, RemoveCollider = true });
+        ShotBuilder.AddPicture(blast, "Blast", sprites.Get("Circle"), Vector3.Zero, ArmCannonTuning.BlastRadius * 2f).Color = new Color(1f, 0.55f, 0.1f, 0.55f);
+        blast.AddComponent(new DestroyInTime { timeToDesactive = ArmCannonTuning.BlastSteps });
+        blast.SetActive(false);
+
+        var smoke = new SceneObject("Smoke") { Layer = bomb.Layer };
+        smoke.SetParent(bomb, keepWorldPose: false);
+        smoke.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        ShotBuilder.AddPicture(smoke, "Puff", sprites.Get("Circle"), Vector3.Zero, 0.18f).Color = new Color(0.7f, 0.7f, 0.7f, 0.7f);
+
+        var effect = bomb.GetComponent<Effect>()!;
+        effect.GameObjlayer = new[] { bomb, blast, smoke };
+        effect.colAera = new[] { blast.GetComponent<ColisionAera>()! };
+        bomb.AddComponent(new BombExplosion
+        {
+            Explosion = blast,
+            Fumer = smoke,
+            timeToDesactive = ArmCannonTuning.BombFuse,
+            sp = bomb.FindChild(ShotBuilder.SpriteChild)?.GetComponent<SpriteRenderer>(),
+            cc = bomb.GetComponent<CircleCollider>(),
+        });
+        return bomb;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Gun;
+
+/// <summary>
+/// The gun's template: a pistol hinged at its grip whose barrel runs along its local y axis, the bullet
+/// template its shots share (a nose-first shot that sticks briefly into what it hits), the reload sign and
+/// the two abilities.
+/// </summary>
+public static class GunTemplate
+{
+    public const string Name = "Gun";
+    public const string ReloadText = "RELOAD";
+
+    private const float Length = 0.9f;
+    private static readonly Vector3 PictureCentre = new(0f, 0.45f, 0f);
+    private static readonly Vector3 MuzzlePoint = new(0f, 0.95f, 0f);
+    private static readonly Vector3 IndicatorPoint = new(0.18f, 0.2f, 0f);
+    private static readonly Vector3 ReloadPoint = new(0f, 1.6f, 0f);
+
+    public static SceneObject Build(SpriteLibrary sprites)
+    {
+        var gun = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
+        var body = gun.AddComponent(new Body { Mass = GunTuning.Mass });
+        gun.AddComponent(new BoxCollider { Size = new Vector2(0.3f, Length), Offset = new Vector2(0f, Length / 2f) });
+        var hinge = gun.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        hinge.ConnectedAnchor = Vector2.Zero;
+
+        // The picture lies along the barrel: turned a quarter turn, its own x runs along the gun's y.
+        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get("Gun"), PictureCentre, Length, 90f, order: 0);
+        var barrel = ShotBuilder.AddPicture(gun, "Barrel", sprites.Get("GunBarrel"), PictureCentre + new Vector3(-0.1f, 0.2f, 0f), 1f, 90f, order: 1);
+        var indicator = ShotBuilder.AddPicture(gun, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.16f, order: 2);
+        foreach (var r in new[] { picture, barrel, indicator }) r.SortingLayer = SortingLayers.Foreground;
+        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", MuzzlePoint);
+
+        var reload = new SceneObject("Reload") { Layer = gun.Layer };
+        reload.SetParent(gun, keepWorldPose: false);
+        reload.Transform.LocalPosition = ReloadPoint;
+        var reloadText = reload.AddComponent<TextRenderer>();
+        reloadText.Text = ReloadText;
+        reloadText.Size = 0.35f;
+        reloadText.Bold = true;
+        reloadText.Shadow = true;
+        reloadText.SortingLayer = SortingLayers.Effects;
+        reload.AddComponent(new DestroyInTime { timeToDesactive = gunCont.ReloadPause });
+        reload.SetActive(false);
+
+        var handler = gun.AddComponent(new CollisionWeapon
+        {
+            DAMAGE = GunTuning.ContactDamage,
+            chocpowerWeapon = 1f,
+            chocpowerTete = 2f,
+            chocpowerMember = 2f,
+            chocpowerSmallMember = 2f,
+        });
+        var effect = gun.AddComponent(new Effect { colWeap = new[] { handler } });
+        var bullets = new ParticleConteneur { PartEclat = new[] { BulletTemplate(sprites) } };
+
+        var triple = gun.AddComponent(new gunTrileShot
+        {
+            arme = gun,
+            rb = body,
+            sp = picture,
+            ListPrefabEffect = bullets,
+            bullets = new Body?[GunTuning.VolleyBullets],
+            SpeedBullet = GunTuning.VolleySpeed,
+            recoil = GunTuning.VolleyRecoil,
+            angleDispers = GunTuning.AngleDispers,
+        });
+        var single = gun.AddComponent(new InstanteProjectil
+        {
+            arme = gun,
+            rb = body,
+            SpawnPoint = muzzle,
+            ListPrefabEffect = bullets,
+            bullets = new Body?[GunTuning.ShotPool],
+            SpeedBullet = GunTuning.ShotSpeed,
+            Recoil = true,
+            recoilForce = GunTuning.ShotRecoil,
+            parentWeap = false,
+        });
+        triple.Enabled = false;
+        single.Enabled = false;
+
+        gun.AddComponent(new gunCont
+        {
+            hj = hinge,
+            TripleShot = triple,
+            ConstantShot = single,
+            sp = picture,
+            sp2 = barrel,
+            spIndic = indicator,
+            colWeap = new CollisionWeapon?[] { handler },
+            Rb = body,
+            maniement = GunTuning.Maniement,
+            TimeRepeatShoot = GunTuning.TimeRepeatShoot,
+            NumShoot = GunTuning.FirstShotNumber,
+            Reload = reload,
+            colTeam = WeaponColours.Team(),
+            colTeamIndic = WeaponColours.TeamIndicator(),
+            eff = effect,
+            weapData = GunTuning.Data(),
+        });
+        return gun;
+    }
+
+    /// <summary>A bullet that flies nose first, sticks for a moment into a fighter it hits and vanishes soon after hitting anything else.</summary>
+    public static SceneObject BulletTemplate(SpriteLibrary sprites)
+    {
+        var bullet = ShotBuilder.Build(GunTuning.Bullet, sprites);
+        var stick = bullet.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        stick.Enabled = false;
+        bullet.AddComponent(new arrow
+        {
+            rb = bullet.GetComponent<Body>(),
+            cl = bullet.GetComponent<Collider>(),
+            angleRot = 90f,
+            DestroyOnHit = true,
+            joint = stick,
+        });
+        return bullet;
+    }
+}

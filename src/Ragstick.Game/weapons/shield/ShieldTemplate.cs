@@ -1,0 +1,85 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Shield;
+
+/// <summary>The shield's template: a kite shield hinged at its grip, with its controller and its three abilities.</summary>
+public static class ShieldTemplate
+{
+    public const string Name = "Shield";
+
+    /// <summary>The shield's face sits ahead of the grip, which the hinge holds on the hand.</summary>
+    private static readonly Vector2 FaceCentre = new(0f, 0.7f);
+    private static readonly Vector2 FaceSize = new(0.85f, 1f);
+    private const float PictureScale = 0.75f;
+
+    public static SceneObject Build(SpriteLibrary sprites)
+    {
+        var shield = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
+        var body = shield.AddComponent(new Body { Mass = ShieldTuning.Mass });
+        shield.AddComponent(new BoxCollider { Size = FaceSize, Offset = FaceCentre });
+        var hinge = shield.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        hinge.ConnectedAnchor = Vector2.Zero;
+        var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), new Vector3(FaceCentre, 0f), PictureScale);
+        picture.SortingLayer = SortingLayers.Foreground;
+        var handler = shield.AddComponent(new CollisionWeapon
+        {
+            DAMAGE = ShieldTuning.ContactDamage,
+            chocpowerWeapon = 1f,
+            chocpowerTete = 3f,
+            chocpowerMember = 3f,
+            chocpowerSmallMember = 3f,
+        });
+        var telep = shield.AddComponent<teleportable>();
+        telep.Enabled = false;
+        var spawn = ShotBuilder.AddPoint(shield, "Face", new Vector3(FaceCentre, 0f));
+
+        var controller = new ShieldCont
+        {
+            colSch = new ColorSheme(ShieldTuning.AbilityColours),
+            hj = hinge,
+            sp = picture,
+            colWeap = handler,
+            Rb = body,
+            maniement = ShieldTuning.Maniement,
+            weapData = ShieldTuning.Data(),
+        };
+
+        var grow = shield.AddComponent(new ShieldGrow
+        {
+            shield = controller,
+            rbshield = body,
+            speedDash = ShieldTuning.SpeedDash,
+            ExpandRatio = ShieldTuning.ExpandRatio,
+        });
+        var launch = shield.AddComponent(new ShieldLaunch
+        {
+            shield = controller,
+            rbshield = body,
+            speedLaunch = ShieldTuning.SpeedLaunch,
+            newMass = ShieldTuning.ThrownMass,
+            telep = telep,
+        });
+        var wave = shield.AddComponent(new InstantReUsed
+        {
+            arme = shield,
+            rb = body,
+            SpawnPoint = spawn,
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ShieldTuning.WaveShot, sprites) } },
+            bullets = new Body?[ShieldTuning.WavePool],
+            SpeedBullet = ShieldTuning.WaveSpeed,
+            num = (int)ReUsedPlacement.AheadAlongAim,
+        });
+        controller.Abilities = new ABILITY_CLASS?[] { grow, launch, wave };
+        foreach (var ability in controller.Abilities) ability!.Enabled = false;
+        shield.AddComponent(controller);
+        return shield;
+    }
+}
