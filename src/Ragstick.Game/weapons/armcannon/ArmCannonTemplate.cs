@@ -18,15 +18,17 @@ public static class ArmCannonTemplate
     public const string Name = "ArmCannon";
 
     private const float Length = 1f;
-    private static readonly Vector3 PictureCentre = new(0f, 0.5f, 0f);
-    private static readonly Vector3 MuzzlePoint = new(0f, 1.1f, 0f);
+    /// <summary>The body's origin is the cannon's centre; the hinge holds its back end on the hand.</summary>
+    private static readonly Vector2 Grip = new(0f, -Length / 2f);
+    private static readonly Vector3 PictureCentre = Vector3.Zero;
+    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var cannon = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var body = cannon.AddComponent(new Body { Mass = ArmCannonTuning.Mass });
-        cannon.AddComponent(new BoxCollider { Size = new Vector2(0.5f, Length), Offset = new Vector2(0f, Length / 2f) });
-        var hinge = cannon.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        cannon.AddComponent(new BoxCollider { Size = new Vector2(0.5f, Length) });
+        var hinge = cannon.AddComponent(new HingeJoint { Anchor = Grip });
         hinge.ConnectedAnchor = Vector2.Zero;
         var picture = ShotBuilder.AddPicture(cannon, "Sprite", sprites.Get("ArmCannon"), PictureCentre, 0.9f);
         picture.SortingLayer = SortingLayers.Foreground;

@@ -20,17 +20,19 @@ public static class GunTemplate
     public const string ReloadText = "RELOAD";
 
     private const float Length = 0.9f;
-    private static readonly Vector3 PictureCentre = new(0f, 0.45f, 0f);
-    private static readonly Vector3 MuzzlePoint = new(0f, 0.95f, 0f);
-    private static readonly Vector3 IndicatorPoint = new(0.18f, 0.2f, 0f);
-    private static readonly Vector3 ReloadPoint = new(0f, 1.6f, 0f);
+    /// <summary>The body's origin is the gun's centre; the hinge holds the grip, at the back end, on the hand.</summary>
+    private static readonly Vector2 Grip = new(0f, -Length / 2f);
+    private static readonly Vector3 PictureCentre = Vector3.Zero;
+    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.05f, 0f);
+    private static readonly Vector3 IndicatorPoint = new(0.18f, -0.25f, 0f);
+    private static readonly Vector3 ReloadPoint = new(0f, 1.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var gun = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var body = gun.AddComponent(new Body { Mass = GunTuning.Mass });
-        gun.AddComponent(new BoxCollider { Size = new Vector2(0.3f, Length), Offset = new Vector2(0f, Length / 2f) });
-        var hinge = gun.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        gun.AddComponent(new BoxCollider { Size = new Vector2(0.3f, Length) });
+        var hinge = gun.AddComponent(new HingeJoint { Anchor = Grip });
         hinge.ConnectedAnchor = Vector2.Zero;
 
         // The picture lies along the barrel: turned a quarter turn, its own x runs along the gun's y.

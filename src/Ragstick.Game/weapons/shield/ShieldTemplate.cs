@@ -15,8 +15,8 @@ public static class ShieldTemplate
 {
     public const string Name = "Shield";
 
-    /// <summary>The shield's face sits ahead of the grip, which the hinge holds on the hand.</summary>
-    private static readonly Vector2 FaceCentre = new(0f, 0.7f);
+    /// <summary>The hinge holds the grip, below the face's centre (the body's origin), on the hand.</summary>
+    private static readonly Vector2 Grip = new(0f, -0.7f);
     private static readonly Vector2 FaceSize = new(0.85f, 1f);
     private const float PictureScale = 0.75f;
 
@@ -24,10 +24,10 @@ public static class ShieldTemplate
     {
         var shield = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var body = shield.AddComponent(new Body { Mass = ShieldTuning.Mass });
-        shield.AddComponent(new BoxCollider { Size = FaceSize, Offset = FaceCentre });
-        var hinge = shield.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
+        shield.AddComponent(new BoxCollider { Size = FaceSize });
+        var hinge = shield.AddComponent(new HingeJoint { Anchor = Grip });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), new Vector3(FaceCentre, 0f), PictureScale);
+        var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), Vector3.Zero, PictureScale);
         picture.SortingLayer = SortingLayers.Foreground;
         var handler = shield.AddComponent(new CollisionWeapon
         {
@@ -39,7 +39,7 @@ public static class ShieldTemplate
         });
         var telep = shield.AddComponent<teleportable>();
         telep.Enabled = false;
-        var spawn = ShotBuilder.AddPoint(shield, "Face", new Vector3(FaceCentre, 0f));
+        var spawn = ShotBuilder.AddPoint(shield, "Face", Vector3.Zero);
 
         var controller = new ShieldCont
         {
