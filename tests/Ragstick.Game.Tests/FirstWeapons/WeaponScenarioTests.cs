@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Shield;
+
+namespace Ragstick.Game.Tests.FirstWeapons;
+
+/// <summary>
+/// Each weapon in a fight: an armed fighter steered by a script (stick out for a while, then let go, over and
+/// over) faces an enemy; a team-mate stands in the line of fire. Within 10 s the enemy is hurt and the
+/// team-mate never is.
+/// </summary>
+public class WeaponScenarioTests
+{
+    private const int TenSeconds = 500;
+
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield" };
+
+    private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
+    {
+        "gun" => GunTemplate.Build(w.Sprites),
+        "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
+        _ => ShieldTemplate.Build(w.Sprites),
+    };
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void The_armed_fighter_hurts_the_enemy_within_ten_seconds_and_never_its_team_mate(string weapon)
+    {
+        using var w = new ArmedWorld();
+        var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
+        var shield = weapon == "shield";
+        // Shots fly against the stick; the shield goes with it. The enemy stands to the right.
+        var stick = shield ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(shield ? 3f : 9f, 0f));
+        var mate = w.AddFighter("Mate", 0, new Vector2(shield ? 1.8f : 4.5f, 0f));
+        WEAPON_CLASS armed = weapon switch
+        {
+            "gun" => w.Arm<gunCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "arm cannon" => w.Arm<ArmCannonCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+        };
+        Assert.NotNull(armed);
+
+        var step = 0;
+        while (step < TenSeconds && enemy.Health.Hp >= 1f)
+        {
+            // Out for 30 steps, let go for 10: constant fire and a flick in every round.
+            if (step % 40 == 0) fighter.Hold(stick);
+            if (step % 40 == 30) fighter.Release();
+            w.Steps(1);
+            step++;
+        }
+        Assert.True(enemy.Health.Hp < 1f, $"the {weapon} never hurt the enemy");
+        Assert.Equal(1f, mate.Health.Hp);
+        Assert.Equal(1f, fighter.Health.Hp);
+    }
+}
