@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Shield;
+
+namespace Ragstick.Game.Tests.FirstWeapons;
+
+/// <summary>
+/// Each weapon on the fighter template, on the flat test map: the armed fighter, steered by a script (stick out
+/// for a while, then let go, over and over), hurts the enemy within 10 s.
+/// </summary>
+public class FlatMapScenarioTests
+{
+    private const int TenSeconds = 500;
+
+    /// <summary>Moves a fighter made on team 0's layers to <paramref name="team"/>'s, as the match start does.</summary>
+    private static void PutOnTeam(Support.Fighter fighter, int team)
+    {
+        foreach (var body in fighter.Root.GetComponentsInChildren<Body>(includeInactive: true))
+            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, team);
+        fighter.Root.Layer = TeamLayers.ForTeam(fighter.Root.Layer, team);
+        fighter.Direction.Team = team;
+        fighter.Root.GetComponent<CharHP>()!.TeamP = team;
+    }
+
+    [Theory]
+    [MemberData(nameof(WeaponScenarioTests.Weapons), MemberType = typeof(WeaponScenarioTests))]
+    public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
+    {
+        using var w = new FighterWorld();
+        var shield = weapon == "shield";
+        var armed = w.Drop(new Vector2(shield ? -1.5f : -4f, 0.4f));
+        var enemy = w.Drop(new Vector2(shield ? 1.5f : 4f, 0.4f));
+        PutOnTeam(enemy, 1);
+        var sprites = w.World.Graphics.Sprites;
+        var template = weapon switch
+        {
+            "gun" => GunTemplate.Build(sprites),
+            "arm cannon" => ArmCannonTemplate.Build(sprites),
+            _ => ShieldTemplate.Build(sprites),
+        };
+        var copy = w.World.Instantiate(template, armed.Root);
+        copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
+        w.Steps(WeaponCycle.StartDelay);
+
+        // Shots fly against the stick; the shield goes with it. The enemy stands to the right.
+        var stick = new Vector2(shield ? 0.25f : -0.25f, 0f);
+        var health = enemy.Root.GetComponent<CharHP>()!;
+        var step = 0;
+        while (step < TenSeconds && health.Hp >= 1f)
+        {
+            w.Steer(armed, step % 40 < 30 ? stick : Vector2.Zero, 1);
+            step++;
+        }
+        Assert.True(health.Hp < 1f, $"the {weapon} never hurt the enemy");
+        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+    }
+}
