@@ -37,6 +37,7 @@ internal sealed class ArmedWorld : IDisposable
         var manager = World.CreateObject("Game manager").AddComponent<GameManager>();
         World.Singletons.Set(manager);
         manager.damageMult = 1f;
+        manager.HealthBar = true;
         var sound = World.CreateObject("Effects");
         sound.AddComponent<AudioSource>();
         sound.AddComponent<soundEffectManag>();
