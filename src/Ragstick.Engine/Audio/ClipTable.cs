@@ -17,6 +17,12 @@ public static class ClipTable
         new("LevelUp", Waveform.Triangle, 0, 0, 0.9f, Volume: 0.5f, Notes: "C5:0.5 E5:0.5 G5:0.5 C6:1.5", Tempo: 240),
         new("Wrong", Waveform.Square, 220, 150, 0.3f, Volume: 0.35f),
 
+        // Menu buttons: a click, a page change, going back, and the volume test beep.
+        new("Click", Waveform.Square, 1400, 1100, 0.05f, Volume: 0.25f),
+        new("ButtonPress", Waveform.Triangle, 660, 990, 0.12f, Volume: 0.35f),
+        new("ButtonBack", Waveform.Triangle, 880, 520, 0.12f, Volume: 0.35f),
+        new("Bip", Waveform.Sine, 1046, 1046, 0.1f, Volume: 0.4f),
+
         // Hits and clashes of weapons and limbs, and explosions of projectiles.
         new("Hit1", Waveform.Noise, 0, 0, 0.12f, Volume: 0.5f, Release: 0.1f),
         new("Hit2", Waveform.Square, 180, 60, 0.14f, Volume: 0.45f),

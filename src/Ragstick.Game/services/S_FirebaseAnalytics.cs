@@ -13,12 +13,22 @@ public sealed class S_FirebaseAnalytics : Component
     /// <summary>The settings of the last report, or null before the first one.</summary>
     public SettingsReport? LastSettings { get; private set; }
 
+    /// <summary>The game mode the later events report (1 one player, 2 two, 3 three or four, 5 survival, 7 mini-games, 9 boss fight, 10 online).</summary>
+    public int GameMode { get; private set; }
+
     protected override void OnCreate()
     {
         if (World.Singletons.Get<S_FirebaseAnalytics>() == null) World.Singletons.Set(this);
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
+
+    /// <summary>Remembers the game mode for the later events; sends nothing itself.</summary>
+    public void SetGameMode(int mode)
+    {
+        GameMode = mode;
+        World.Log.Debug($"Game mode {mode} reported.");
+    }
 
     /// <summary>Records the classic settings for the settings event, in the order the event lists them.</summary>
     public void SetData(int[] typePl, int weapon1, int accessory1, string colour1, int outline1, int weapon2, int accessory2,

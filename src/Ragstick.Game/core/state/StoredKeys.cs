@@ -48,4 +48,12 @@ public static class StoredKeys
 
     /// <summary>Per weapon number, whether a random choice may draw it (save file).</summary>
     public const string RandomWeapons = "randWeap";
+
+    // Further unlock records (save file), one flag per item.
+    public const string OwnedSkins = "skin";
+    public const string MiniGameFlags = "miniGame";
+    public const string BattleModeFlags = "battleMode";
+
+    /// <summary>1 once the menu has announced that the boss fight is open (preferences).</summary>
+    public const string BossPopupShown = "bossFightPopup";
 }

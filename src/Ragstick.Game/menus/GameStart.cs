@@ -1,0 +1,14 @@
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>How the game starts: its scenes are registered and the main menu is loaded.</summary>
+public static class GameStart
+{
+    public static void Start(GameWorld world)
+    {
+        MenuScene.Register(world);
+        MatchHomeButton.Install(world);
+        world.Scenes.LoadScene(MenuScene.BuildIndex);
+    }
+}

@@ -1,0 +1,623 @@
+using System.Collections;
+using Ragstick.Engine;
+using Ragstick.Engine.Tweening;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Services;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// Modes and match launch: a mode button opens its set-up page behind its level gate and fills the
+/// player slots and the mode of the game state; the start control copies the rest of the set-up into the
+/// game state, saves it and loads the match scene.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const int MatchSceneIndex = 2;
+    public const int MapEditorSceneIndex = 3;
+
+    /// <summary>A mode page locks the mode buttons and the launch this long.</summary>
+    public const float TransitionLock = 0.5f;
+
+    /// <summary>The one-player page is built this long after its button, and the analytics calls run then.</summary>
+    public const float ModeCallbackDelay = 0.02f;
+
+    public const float LaunchWait = 0.5f;
+    public const float SceneChangeDelay = 0.4f;
+
+    /// <summary>The default map, shown when the stored map belongs to a mini-game or battle mode.</summary>
+    public const int DefaultMap = 21;
+
+    /// <summary>Maps whose hazards are only fair with health bars on: a launch on them turns the bars on.</summary>
+    public static readonly int[] HealthBarMaps = { 22, 39 };
+
+    // Mode buttons of the main page.
+    public UiButton? player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn;
+
+    // Page objects.
+    public SceneObject? home, Parameter, OptionPannel, MapModeSelection, MapModeSelection_2, SwitckStick;
+    public SceneObject? TeamOptionGauche, TeamOptionDroite;
+
+    /// <summary>Backgrounds: 0 and 1 of the main page, 2 of the set-up page.</summary>
+    public SceneObject[] Background = Array.Empty<SceneObject>();
+
+    /// <summary>What the set-up page shows besides the sides; hidden on the main page.</summary>
+    public SceneObject[] selectionIcons = Array.Empty<SceneObject>();
+
+    // Tweened objects: the map strip and the start control.
+    public SceneObject? screenMapSelect, boutonGo;
+
+    // Boss level chooser.
+    public SceneObject? tourBtn;
+    public UiText? tourTxt;
+
+    // Settings page.
+    public SceneObject? ReturnPar, ParamPanel;
+
+    // Overlays: the page change, the launch, and the veil while the launch waits.
+    public SceneObject? Transition, TransitionScene, blackCubeImage;
+
+    /// <summary>The weapons of players 1 and 2 before the mini-game or battle-mode page opened; empty otherwise.</summary>
+    public int[] savedWeap = Array.Empty<int>();
+
+    private bool launchUnderWay;
+
+    private readonly record struct TabSlide(float Duration, float Delay, bool BothSides);
+
+    // ---- mode buttons --------------------------------------------------------------------
+
+    /// <summary>One human against the computer: the slots now, the page a moment later (<see cref="pl1"/>).</summary>
+    public void Player1Button(bool keepSlots)
+    {
+        if (TransitionIncoming || Gmanaj is not { } gm) return;
+        Schedule(setFirebase1Pl, ModeCallbackDelay);
+        SetTransition();
+        ShowAll(MainPage, false);
+        ApplySlots(gm, GameModes.OnePlayer, keepSlots);
+        Schedule(pl1, ModeCallbackDelay);
+    }
+
+    /// <summary>The page half of the one-player mode.</summary>
+    public void pl1()
+    {
+        if (Gmanaj is not { } gm) return;
+        BuildModePage(gm, GameModes.OnePlayer);
+        FinishModePage(gm, GameModes.OnePlayer);
+    }
+
+    public void Player2Button(bool keepSlots) => OpenModePage(GameModes.TwoPlayers, keepSlots);
+
+    public void Player3Button(bool keepSlots) => OpenModePage(GameModes.ThreePlayers, keepSlots);
+
+    public void Player4Button(bool keepSlots) => OpenModePage(GameModes.FourPlayers, keepSlots);
+
+    public void SurvivalButton(bool keepSlots) => OpenModePage(GameModes.Survival, keepSlots);
+
+    public void miniGames(bool keepSlots) => OpenModePage(GameModes.MiniGames, keepSlots);
+
+    public void BattleModes(bool keepSlots) => OpenModePage(GameModes.BattleModes, keepSlots);
+
+    /// <summary>The boss fight.</summary>
+    public void boggle(bool keepSlots) => OpenModePage(GameModes.BossFight, keepSlots);
+
+    /// <summary>The level a mode needs, or null for the one- and two-player modes.</summary>
+    public static int? LevelGate(int mode, FirebaseManager remote) => mode switch
+    {
+        GameModes.ThreePlayers => remote.Player3ModeLevel,
+        GameModes.FourPlayers => remote.Player4ModeLevel,
+        GameModes.Survival => remote.SurvivalLevel,
+        GameModes.MiniGames => remote.MiniGameLevel,
+        GameModes.BattleModes => remote.BattleModeLevel,
+        GameModes.BossFight => remote.BossFightLevel,
+        _ => null,
+    };
+
+    private void OpenModePage(int mode, bool keepSlots)
+    {
+        if (mode != GameModes.TwoPlayers) Show(OptionPannel, false);
+        if (TransitionIncoming || Gmanaj is not { } gm) return;
+        var remote = FirebaseManager.instance;
+        if (remote != null && LevelGate(mode, remote) is { } needed && gm.level < needed)
+        {
+            // Mini-games and battle modes stay closed silently.
+            if (mode is not (GameModes.MiniGames or GameModes.BattleModes)) Play(wrongSound);
+            return;
+        }
+        if (AnalyticsCallback(mode) is { } report) Schedule(report, ModeCallbackDelay);
+        if (mode is GameModes.MiniGames or GameModes.BattleModes)
+        {
+            savedWeap = new[] { gm.weaponB, gm.weaponR };
+            selectObject?.InstanteWeaponBlue();
+            selectObject?.InstanteWeaponRed();
+        }
+        SetTransition();
+        BuildModePage(gm, mode);
+        ApplySlots(gm, mode, keepSlots);
+        FinishModePage(gm, mode);
+    }
+
+    private Action? AnalyticsCallback(int mode) => mode switch
+    {
+        GameModes.OnePlayer => setFirebase1Pl,
+        GameModes.TwoPlayers => setFirebase2Pl,
+        GameModes.FourPlayers => setFirebase4Pl,
+        GameModes.Survival => setFirebaseSurvival,
+        GameModes.BossFight => setFirebaseBoss,
+        _ => null,
+    };
+
+    /// <summary>What every mode page shows, up to the slots.</summary>
+    private void BuildModePage(GameManager gm, int mode)
+    {
+        var teams = mode is GameModes.ThreePlayers or GameModes.FourPlayers;
+        Show(TeamOptionGauche, teams);
+        Show(TeamOptionDroite, teams);
+        foreach (var d in Dropdowns) d.SetActive(true);
+
+        Page = 0;
+        act = false;
+        Schedule(activate, TapPause);
+        if (mode == GameModes.Survival) mapSurvival = -3;
+        Play(ButtonPress1);
+
+        if (screenMapSelect != null)
+            World.Tweens.MoveLocalY(screenMapSelect, MenuLayout.MapStripShownY, 0.62f).SetEase(Ease.OutBack);
+        SlideTabs(mode);
+        if (boutonGo != null)
+            World.Tweens.Scale(boutonGo, MenuLayout.GoButtonScale, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack);
+
+        gm.Survival = mode == GameModes.Survival;
+        if (gm.Survival)
+        {
+            BarreDeVie = true;
+            gm.RandomSameWeapon = false;
+        }
+
+        ShowAll(MainPage, false);
+        Show(home, true);
+        Show(Parameter, true);
+        Show(MapModeSelection, true);
+        var boss = mode == GameModes.BossFight;
+        Show(MapModeSelection_2, !boss);
+        Show(tourBtn, boss);
+        Show(LeftUserButton, mode is GameModes.OnePlayer or GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight);
+        SetHealthBar(BarreDeVie);
+
+        switch (mode)
+        {
+            case GameModes.MiniGames:
+                if (gm.minigameMap == 1) gm.minigameMap = 0;
+                gm.minigameMap = Math.Clamp(gm.minigameMap, 0, Math.Max(0, MenuTexts.MiniGameNames.Length - 1));
+                setMiniGame(0);
+                break;
+            case GameModes.BattleModes:
+                gm.minigameMap = 0;
+                setBattleMode(0);
+                break;
+            case GameModes.BossFight:
+                tourChange(0);
+                break;
+            default:
+                SetMap(mapBattle, 0);
+                Show(Weapon1Button, true);
+                Show(Weapon2Button, true);
+                break;
+        }
+        gm.TwoPlayerSurvival = false;
+    }
+
+    /// <summary>What every mode page does after the slots are set.</summary>
+    private void FinishModePage(GameManager gm, int mode)
+    {
+        if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[0] + 1;
+        if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[1] + 1;
+        gm.Mode = mode;
+        var twoPages = mode is GameModes.ThreePlayers or GameModes.FourPlayers;
+        Show(SwitckStick, twoPages);
+        if (twoPages) IconSwitchButton();
+        if (Background.Length > 2)
+        {
+            Background[0].SetActive(false);
+            Background[1].SetActive(false);
+            Background[2].SetActive(true);
+        }
+        if (mode is GameModes.OnePlayer or GameModes.TwoPlayers) Show(OptionPannel, false);
+        SetSelectionIcons(true);
+    }
+
+    private void SlideTabs(int mode)
+    {
+        TabSlide[] slides = mode switch
+        {
+            GameModes.MiniGames or GameModes.BattleModes =>
+                [new(0.1f, 0.1f, true), new(0.5f, 0.2f, false), new(0.5f, 0.3f, false), new(0.5f, 0.4f, false)],
+            GameModes.Survival or GameModes.BossFight =>
+                [new(0.5f, 0.1f, false), new(0.5f, 0.2f, false), new(0.5f, 0.3f, false), new(0.5f, 0.4f, false)],
+            _ => [new(0.5f, 0.1f, true), new(0.5f, 0.2f, true), new(0.5f, 0.3f, true), new(0.5f, 0.4f, true)],
+        };
+        SceneObject?[] left = [weaponGchild, skinGchild, colorGchild, colorAllGChild];
+        SceneObject?[] right = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
+        for (var i = 0; i < slides.Length; i++)
+        {
+            SlideTab(left[i], slides[i]);
+            if (slides[i].BothSides) SlideTab(right[i], slides[i]);
+        }
+    }
+
+    private void SlideTab(SceneObject? tab, TabSlide slide)
+    {
+        if (tab != null) World.Tweens.MoveLocalX(tab, 0f, slide.Duration).SetDelay(slide.Delay).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>
+    /// The player slots each mode starts with. A kept computer value stays (1 to 3); anything else becomes
+    /// the mode's default. <paramref name="keepSlots"/> is set when the settings page re-enters the mode.
+    /// </summary>
+    public static void ApplySlots(GameManager gm, int mode, bool keepSlots)
+    {
+        var types = gm.TypePl;
+        var teams = gm.TeamPl;
+        var previous = gm.Mode;
+        switch (mode)
+        {
+            case GameModes.OnePlayer:
+                if (!keepSlots)
+                {
+                    teams[0] = 0;
+                    teams[1] = 1;
+                    types[0] = KeepComputerOr(types[0], 0);
+                    types[1] = KeepComputerOr(types[1], 1);
+                    types[2] = types[3] = -1;
+                }
+                if (types[0] == -1) types[0] = 0;
+                if (types[1] == -1) types[1] = 1;
+                break;
+            case GameModes.TwoPlayers:
+                if (!keepSlots)
+                {
+                    teams[0] = 0;
+                    teams[1] = 1;
+                    if (previous != GameModes.TwoPlayers) types[0] = types[1] = 0;
+                    types[2] = types[3] = -1;
+                }
+                if (types[0] == -1) types[0] = 0;
+                if (types[1] == -1) types[1] = 0;
+                break;
+            case GameModes.ThreePlayers:
+                if (!keepSlots)
+                {
+                    types[0] = KeepComputerOr(types[0], 0);
+                    types[1] = KeepComputerOr(types[1], 0);
+                    if (previous != GameModes.ThreePlayers) types[2] = KeepComputerOr(types[2], 1);
+                    types[3] = -1;
+                }
+                break;
+            case GameModes.FourPlayers:
+                if (!keepSlots)
+                {
+                    types[0] = KeepComputerOr(types[0], 0);
+                    types[1] = KeepComputerOr(types[1], 0);
+                    if (previous != GameModes.FourPlayers)
+                    {
+                        types[2] = KeepComputerOr(types[2], 1);
+                        types[3] = KeepComputerOr(types[3], 1);
+                    }
+                }
+                break;
+            case GameModes.Survival:
+                if (!keepSlots && previous != GameModes.Survival)
+                {
+                    SetSlots(types, 0, -1, -1, -1);
+                    teams[0] = teams[1] = 0;
+                }
+                if (types[0] == -1) types[0] = 0;
+                break;
+            case GameModes.MiniGames:
+            case GameModes.BattleModes:
+                teams[0] = 0;
+                teams[1] = 1;
+                if (!keepSlots && previous != mode) SetSlots(types, 0, 0, -1, -1);
+                break;
+            case GameModes.BossFight:
+                teams[0] = teams[1] = 0;
+                if (!keepSlots && previous != GameModes.BossFight) SetSlots(types, 0, 3, -1, -1);
+                break;
+        }
+    }
+
+    private static int KeepComputerOr(int type, int otherwise) => type is >= 1 and <= 3 ? type : otherwise;
+
+    private static void SetSlots(int[] slots, int a, int b, int c, int d)
+    {
+        slots[0] = a;
+        slots[1] = b;
+        slots[2] = c;
+        slots[3] = d;
+    }
+
+    /// <summary>Steps the boss level offered, wrapping from 1 to 100 and back.</summary>
+    public void tourChange(int step)
+    {
+        bossLevelChoice += step;
+        Play(clickSound1);
+        if (bossLevelChoice < 1) bossLevelChoice = MaxBossLevel;
+        if (bossLevelChoice > MaxBossLevel) bossLevelChoice = 1;
+        SetText(tourTxt, MenuTexts.BossLevelPrefix + bossLevelChoice);
+    }
+
+    // ---- back to the main page -----------------------------------------------------------
+
+    /// <summary>Back from a mode page to the main page.</summary>
+    public void homeButton()
+    {
+        Play(ButtonPress6);
+        if (!TransitionIncoming)
+        {
+            foreach (var button in ModeButtons())
+                if (button != null) button.Interactable = true;
+            Show(home, false);
+            Show(Parameter, false);
+            Show(TeamOptionGauche, false);
+            Show(TeamOptionDroite, false);
+            foreach (var d in Dropdowns) d.SetActive(false);
+            SetTransition();
+            Play(ButtonPress1);
+            ShowAll(MainPage, true);
+            Show(MapModeSelection, false);
+            Show(MapModeSelection_2, false);
+            Show(LeftUserButton, false);
+            Show(Weapon1Button, false);
+            Show(Weapon2Button, false);
+            Show(SwitckStick, false);
+            if (Background.Length > 2)
+            {
+                Background[0].SetActive(true);
+                Background[1].SetActive(true);
+                Background[2].SetActive(false);
+            }
+            Show(OptionPannel, true);
+            Show(PLayer1Selection, false);
+            Show(PLayer2Selection, false);
+            SetSelectionIcons(false);
+            Show(Sound, true);
+            // The lists are refilled; their listeners stay as the menu's start registered them.
+            FillDropdowns(playerOption);
+            SetText(tourTxt, MenuTexts.BossLevelPlaceholder);
+        }
+        if (Gmanaj is { } gm)
+        {
+            gm.TwoPlayerSurvival = false;
+            if (savedWeap.Length == 2)
+            {
+                gm.weaponB = savedWeap[0];
+                gm.weaponR = savedWeap[1];
+            }
+        }
+        savedWeap = Array.Empty<int>();
+    }
+
+    private UiButton?[] ModeButtons() =>
+        [player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn];
+
+    /// <summary>Back from the match settings page to the current mode's page, without resetting the slots.</summary>
+    public void returnParam()
+    {
+        Page = 0;
+        Show(MapModeSelection, true);
+        Show(MapModeSelection_2, true);
+        Show(PLayer1Selection, false);
+        Show(PLayer2Selection, false);
+        Show(home, true);
+        Show(ReturnPar, false);
+        Show(Parameter, true);
+        Show(ParamPanel, false);
+        Gmanaj?.SaveParam();
+        Play(ButtonPress6);
+        foreach (var icon in new[] { Skin1Button, Color1Button, Weapon1Button, Part1Button, Skin2Button, Color2Button, Weapon2Button, Part2Button })
+            Show(icon, false);
+        if (textsNone.Length > 2)
+        {
+            textsNone[0].Owner.SetActive(true);
+            textsNone[2].Owner.SetActive(true);
+        }
+        FillDropdowns(playerOption);
+        switch (Gmanaj?.Mode)
+        {
+            case GameModes.OnePlayer: Player1Button(true); break;
+            case GameModes.TwoPlayers: Player2Button(true); break;
+            case GameModes.ThreePlayers: Player3Button(true); break;
+            case GameModes.FourPlayers: Player4Button(true); break;
+            case GameModes.Survival: SurvivalButton(true); break;
+            case GameModes.MiniGames: miniGames(true); break;
+            case GameModes.BattleModes: BattleModes(true); break;
+            case GameModes.BossFight: boggle(true); break;
+        }
+        Page = 1;
+        SwitchPlayer();
+    }
+
+    // ---- launch --------------------------------------------------------------------------
+
+    /// <summary>The start control: one launch at a time.</summary>
+    public void LaunchMatch()
+    {
+        if (launchUnderWay || Gmanaj == null) return;
+        launchUnderWay = true;
+        StartRoutine(Launch());
+    }
+
+    private IEnumerator Launch()
+    {
+        yield return Wait.Seconds(LaunchWait);
+        var gm = Gmanaj!;
+        Show(blackCubeImage, true);
+        unlocks?.SaveSkin();
+        unlocks?.SaveWeapon();
+        if (!CanStartMatch())
+        {
+            Play(wrongSound);
+            Refused();
+        }
+        else if (!TransitionIncoming)
+        {
+            Play(ButtonPress1);
+            if (Array.IndexOf(HealthBarMaps, mapBattle) >= 0) BarreDeVie = true;
+            TransfertData();
+            Show(TransitionScene, true);
+            StartGameInit();
+        }
+        else Refused();
+
+        if (FirebaseManager.instance is { } remote)
+        {
+            remote.Rounds = 0;
+            remote.GameMaps(gm.Mode, mapBattle);
+        }
+    }
+
+    /// <summary>A launch that did not go ahead leaves the set-up page as it was, ready for another try.</summary>
+    private void Refused()
+    {
+        Show(blackCubeImage, false);
+        launchUnderWay = false;
+    }
+
+    /// <summary>
+    /// Whether the set-up can be played: someone present, two teams among them (survival and the boss fight
+    /// need only someone), maps left to draw for the default map, and the chosen mini-game or battle mode open.
+    /// </summary>
+    public bool CanStartMatch()
+    {
+        var gm = Gmanaj!;
+        var count = 0;
+        var firstTeam = -1;
+        var mixed = false;
+        for (var slot = 0; slot < 4; slot++)
+        {
+            if (gm.TypePl[slot] == -1) continue;
+            if (count == 0) firstTeam = gm.TeamPl[slot];
+            else if (gm.TeamPl[slot] != firstTeam) mixed = true;
+            count++;
+        }
+        gm.TwoPlayerSurvival = gm.Survival && count == 2;
+        var ok = count > 0 && (gm.Survival || mixed);
+        if (mapBattle == DefaultMap) ok = ok && DrawableMaps() + saveMaps.Length > 0;
+        return gm.Mode switch
+        {
+            GameModes.MiniGames => ok && IsOpen(unlocks?.miniGame, gm.minigameMap),
+            GameModes.BattleModes => ok && IsOpen(unlocks?.battleMode, gm.minigameMap),
+            GameModes.BossFight => BossLaunch(gm, count),
+            _ => ok,
+        };
+    }
+
+    private bool BossLaunch(GameManager gm, int count)
+    {
+        gm.b1 = bossLevelChoice * BossStepsPerLevel - BossStepsPerLevel;
+        return count > 0;
+    }
+
+    /// <summary>
+    /// Built-in maps the random draw may still pick. Without health bars the maps whose hazards need them
+    /// are left out of the count; the stored pool itself is never changed by a launch.
+    /// </summary>
+    private int DrawableMaps()
+    {
+        var pool = unlocks?.Maps ?? Array.Empty<bool>();
+        var count = 0;
+        for (var i = 0; i < pool.Length; i++)
+            if (pool[i] && (BarreDeVie || Array.IndexOf(MapsNeedingHealthBars, i) < 0)) count++;
+        return count;
+    }
+
+    /// <summary>Random-pool entries that a match without health bars does not count.</summary>
+    public static readonly int[] MapsNeedingHealthBars = { 21, 38 };
+
+    private bool IsOpen(bool[]? flags, int index)
+    {
+        if (flags != null && index >= 0 && index < flags.Length) return flags[index];
+        World.Log.Warning($"Game {index} is not among the {flags?.Length ?? 0} known; the launch is refused.");
+        return false;
+    }
+
+    /// <summary>The menu's set-up into the game state, saved before the match scene loads.</summary>
+    public void TransfertData()
+    {
+        var gm = Gmanaj!;
+        gm.player1Skin = ColorBleu;
+        gm.color1 = color_1;
+        gm.Outline1 = outline1;
+        gm.player2Skin = ColorRouge;
+        gm.color2 = color_2;
+        gm.Outline2 = outline2;
+        gm.player3Skin = ColorVert;
+        gm.color3 = color_3;
+        gm.Outline3 = outline3;
+        gm.player4Skin = ColorViolet;
+        gm.color4 = color_4;
+        gm.Outline4 = outline4;
+        gm.VolumeMusic = VolumeMusic;
+        gm.VolumeSoundEffect = VolumeSoundEffect;
+        gm.LeftUser = LeftUser;
+        gm.map = mapBattle;
+        gm.mapSurvival = mapSurvival;
+        gm.SaveParam();
+        // Saving the settings turns the bars on for the settings page; the match plays what the set-up chose.
+        gm.HealthBar = BarreDeVie;
+        gm.RandomSameWeapon = false;
+    }
+
+    public void StartGameInit() => Schedule(ChangeScene, SceneChangeDelay);
+
+    /// <summary>Loads the match scene; without one the launch is called off and the set-up page comes back.</summary>
+    public void ChangeScene()
+    {
+        if (World.Scenes.LoadScene(MatchSceneIndex)) return;
+        Show(TransitionScene, false);
+        Refused();
+    }
+
+    /// <summary>The map editor, behind its level gate.</summary>
+    public void mapEdit()
+    {
+        if (Gmanaj is not { } gm || FirebaseManager.instance is not { } remote || gm.level < remote.MapEditorLevel) return;
+        if (World.Scenes.Registry.Find(MapEditorSceneIndex) == null)
+        {
+            ShowNotice(MenuTexts.MapEditorNotAvailable);
+            return;
+        }
+        Show(OptionPannel, false);
+        gm.TutCall = false;
+        gm.Survival = false;
+        SetHealthBar(true);
+        LeftUser = false;
+        TransfertData();
+        World.Scenes.LoadScene(MapEditorSceneIndex);
+        gm.Mode = GameModes.MapEditorTest;
+    }
+
+    // ---- transition lock and page icons --------------------------------------------------
+
+    public void SetTransition()
+    {
+        TransitionIncoming = true;
+        Show(Transition, true);
+        Schedule(TransitionEnd, TransitionLock);
+    }
+
+    public void TransitionEnd() => TransitionIncoming = false;
+
+    public void SetSelectionIcons(bool show)
+    {
+        if (Gmanaj != null) Gmanaj.TutCall = false;
+        ShowAll(selectionIcons, show);
+    }
+
+    // Analytics of the mode pages.
+    public void setFirebase1Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(1);
+    public void setFirebase2Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(2);
+    public void setFirebase4Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(3);
+    public void setFirebaseSurvival() => S_FirebaseAnalytics.Instance?.SetGameMode(5);
+    public void setFirebaseBoss() => S_FirebaseAnalytics.Instance?.SetGameMode(9);
+}

@@ -1,0 +1,81 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Tweening;
+using Ragstick.Engine.UI;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>The quit confirmation, the match settings page and the notice for what the game does not offer yet.</summary>
+public sealed partial class MenuManager
+{
+    public SceneObject? Notice;
+    public UiText? NoticeText;
+
+    /// <summary>Opens the quit confirmation, unless the audio panel is open; the options panel closes either way.</summary>
+    public void quitButton()
+    {
+        if (ParamMusic is not { ActiveInHierarchy: true })
+        {
+            Show(QuitWindow, true);
+            ShowQuitWindow();
+        }
+        Show(OptionPannel, false);
+    }
+
+    public void ShowQuitWindow()
+    {
+        if (QuitWindow == null) return;
+        QuitWindow.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        World.Tweens.Scale(QuitWindow, MenuLayout.PopupScale, 0.62f).SetEase(Ease.OutCirc);
+    }
+
+    public void AcceptQuit() => World.Platform.Quit();
+
+    public void CancelQuit()
+    {
+        Show(QuitWindow, false);
+        Show(OptionPannel, true);
+    }
+
+    /// <summary>Escape on the main page asks whether to leave the game.</summary>
+    public void BackOnMainPage()
+    {
+        if (QuitWindow is { ActiveInHierarchy: true }) CancelQuit();
+        else quitButton();
+    }
+
+    /// <summary>Opens the match settings page.</summary>
+    public void Param()
+    {
+        Page = 0;
+        Show(PLayer1Selection, false);
+        Show(PLayer2Selection, false);
+        Show(MapModeSelection, false);
+        Show(MapModeSelection_2, false);
+        Show(home, false);
+        Show(ReturnPar, true);
+        Show(Parameter, false);
+        Show(ParamPanel, true);
+        foreach (var d in Dropdowns) d.SetActive(false);
+        Play(ButtonPress6);
+        foreach (var icon in new[] { Skin1Button, Color1Button, Weapon1Button, Part1Button, Skin2Button, Color2Button, Weapon2Button, Part2Button })
+            Show(icon, false);
+        if (textsNone.Length > 2)
+        {
+            textsNone[0].Owner.SetActive(false);
+            textsNone[2].Owner.SetActive(false);
+        }
+        Show(tourBtn, false);
+    }
+
+    /// <summary>Tells the player that something is not in the game yet.</summary>
+    public void ShowNotice(string text)
+    {
+        SetText(NoticeText, text);
+        Show(Notice, true);
+    }
+
+    public void CloseNotice() => Show(Notice, false);
+
+    /// <summary>The online mode: its screens are not in the game yet.</summary>
+    public void OnlineButton() => ShowNotice(MenuTexts.OnlineNotAvailable);
+}

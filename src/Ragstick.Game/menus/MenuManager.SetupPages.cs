@@ -1,0 +1,391 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Tweening;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// The player set-up pages: page 0 shows players 1 and 2, page 1 players 3 and 4, the left side (players
+/// 1 and 3) and the right side (players 2 and 4) each with a type list, team buttons and a set-up block.
+/// Types and teams are written into the game state at once; the joystick side and the health bars stay in
+/// the menu until launch.
+/// </summary>
+public sealed partial class MenuManager
+{
+    public const float DimmedTeamAlpha = 0.5f;
+
+    // The right side's tabs slide in one after the other.
+    public const float RightTabSlide = 0.5f;
+    public static readonly float[] RightTabDelays = { 0.1f, 0.2f, 0.3f, 0.4f };
+
+    /// <summary>Caption tint of a side by its player's team (any other team is black).</summary>
+    private static readonly Color[] TeamColours = { new(0f, 1f, 1f), new(1f, 1f, 0f), new(0f, 1f, 0f), new(1f, 0f, 1f) };
+
+    public UiDropdown? DropDownGauche, DropDownDroite;
+
+    /// <summary>The two drop-down objects: 0 left, 1 right.</summary>
+    public SceneObject[] Dropdowns = Array.Empty<SceneObject>();
+
+    /// <summary>None-captions: entries 0 and 1 belong to the left side, 2 and 3 to the right.</summary>
+    public UiText[] textsNone = Array.Empty<UiText>();
+
+    public UiText? textGauche, textDroite;
+    public UiImage[] imageTeamGauche = Array.Empty<UiImage>(), imageTeamDroite = Array.Empty<UiImage>();
+    public SceneObject[] TeamToggleGauche = Array.Empty<SceneObject>(), TeamToggleDroite = Array.Empty<SceneObject>();
+    public SceneObject? PLayer1Selection, PLayer2Selection;
+    public SceneObject? Color1Button, Weapon1Button, Skin1Button, Part1Button;
+    public SceneObject? Color2Button, Weapon2Button, Skin2Button, Part2Button;
+
+    /// <summary>Page indicator: entry 0 is shown on page 0, entry 1 on page 1.</summary>
+    public SceneObject[] IconSwitch = Array.Empty<SceneObject>();
+
+    // The tabs inside the set-up icons, which slide in.
+    public SceneObject? weaponDchild, skinDchild, colorDchild, colorAllDChild;
+    public SceneObject? weaponGchild, skinGchild, colorGchild, colorAllGChild;
+
+    // Joystick side for a single human: entry 0 shown when steering on the right, 1 on the left.
+    public SceneObject? LeftUserButton;
+    public SceneObject[] LeftUserAffichage = Array.Empty<SceneObject>();
+
+    // Health-bar option.
+    public SceneObject? CoeurBouton, CoeurActive, CoeurDesactive;
+
+    /// <summary>The tint of a side's caption for a team.</summary>
+    public static Color teamCol(int team) => team >= 0 && team < TeamColours.Length ? TeamColours[team] : Color.Black;
+
+    /// <summary>Shows the other page.</summary>
+    public void SwitchPlayer()
+    {
+        Page = (Page + 1) % 2;
+        if (Page == 1) setPage2();
+        else if (Page == 0) setPage1();
+        IconSwitchButton();
+        Play(ButtonPress3);
+    }
+
+    public void IconSwitchButton()
+    {
+        if (IconSwitch.Length > 0) IconSwitch[0].SetActive(Page == 0);
+        if (IconSwitch.Length > 1) IconSwitch[1].SetActive(Page == 1);
+    }
+
+    /// <summary>Builds the page of players 1 and 2.</summary>
+    public void setPage1()
+    {
+        var gm = Gmanaj!;
+        FillDropdowns(playerOption);
+        HideBothSides();
+        if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[0] + 1;
+        if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[1] + 1;
+        selectObject?.InstanteSkinBlue();
+        selectObject?.InstanteSkinRed();
+        selectObject?.InstanteWeaponBlue();
+        selectObject?.InstanteWeaponRed();
+        Outlined(0);
+        Outlined(1);
+        SetAllColor1();
+        SetAllColor2();
+        SetNoneCaptions(0, 0, gm.TypePl[0]);
+        SetNoneCaptions(2, 1, gm.TypePl[1]);
+        Tint(textGauche, gm.TeamPl[0]);
+        Tint(textDroite, gm.TeamPl[1]);
+        setTeamButtonGauche(gm.TeamPl[0]);
+        setTeamButtonDroite(gm.TeamPl[1]);
+        if (Dropdowns.Length > 1) Dropdowns[1].SetActive(true);
+        if (gm.Mode == GameModes.ThreePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(true);
+    }
+
+    /// <summary>Builds the page of players 3 and 4.</summary>
+    public void setPage2()
+    {
+        var gm = Gmanaj!;
+        FillDropdowns(cpuOption);
+        HideBothSides();
+        if (!gm.GameMode3_4PLayerActive || Services.FirebaseManager.instance is { Direct4Player: true })
+        {
+            if (DropDownGauche != null) DropDownGauche.Value = ComputerEntry(gm.TypePl[2]);
+            if (DropDownDroite != null) DropDownDroite.Value = ComputerEntry(gm.TypePl[3]);
+        }
+        else
+        {
+            if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[2] + 1;
+            if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[3] + 1;
+        }
+        selectObject?.InstanteSkinGreen();
+        selectObject?.InstanteSkinPurple();
+        selectObject?.InstanteWeaponGreen();
+        selectObject?.InstanteWeaponPurple();
+        Outlined(2);
+        Outlined(3);
+        SetAllColor3();
+        SetAllColor4();
+        SetNoneCaptions(0, 2, gm.TypePl[2]);
+        SetNoneCaptions(2, 3, gm.TypePl[3]);
+        Tint(textGauche, gm.TeamPl[2]);
+        Tint(textDroite, gm.TeamPl[3]);
+        setTeamButtonGauche(gm.TeamPl[2]);
+        setTeamButtonDroite(gm.TeamPl[3]);
+        var threePlayers = gm.Mode == GameModes.ThreePlayers;
+        if (Dropdowns.Length > 1) Dropdowns[1].SetActive(!threePlayers);
+        if (threePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(false);
+    }
+
+    /// <summary>The computers-only list has no human entry: absent and human are its first entry, a computer level its own.</summary>
+    private static int ComputerEntry(int type) => type < 1 ? type + 1 : type;
+
+    private void HideBothSides()
+    {
+        ActivateIconsGauche(false);
+        Show(PLayer1Selection, false);
+        ActivateIconsDroite(false);
+        Show(PLayer2Selection, false);
+    }
+
+    /// <summary>Type list of the left side changed (players 1 and 3).</summary>
+    public void OnLeftPlayerTypeChanged(UiDropdown list)
+    {
+        Disarm();
+        var gm = Gmanaj;
+        if (gm == null) return;
+        var v = list.Value;
+        int slot;
+        if (Page == 1)
+        {
+            slot = 2;
+            if (gm.GameMode3_4PLayerActive) gm.TypePl[2] = v - 1;
+            Tint(textGauche, gm.TeamPl[2]);
+            setTeamButtonGauche(gm.TeamPl[2]);
+            if (!gm.GameMode3_4PLayerActive) gm.TypePl[2] = v == 0 ? -1 : v;
+            SetNoneCaptions(0, 2, gm.TypePl[2]);
+        }
+        else if (Page == 0)
+        {
+            slot = 0;
+            gm.TypePl[0] = v - 1;
+            Tint(textGauche, gm.TeamPl[0]);
+            setTeamButtonGauche(gm.TeamPl[0]);
+            SetNoneCaptions(0, 0, gm.TypePl[0]);
+            UpdateJoystickSideButton(gm);
+        }
+        else return;
+
+        if (v - 1 < 0)
+        {
+            ActivateIconsGauche(false);
+            Show(PLayer1Selection, false);
+            SetNoneCaptions(0, slot, -1);
+            return;
+        }
+        ActivateIconsGauche(true);
+        Show(PLayer1Selection, true);
+        RefreshSide(gm, slot);
+    }
+
+    /// <summary>Type list of the right side changed (players 2 and 4).</summary>
+    public void OnRightPlayerTypeChanged(UiDropdown list)
+    {
+        Disarm();
+        var gm = Gmanaj;
+        if (gm == null) return;
+        var v = list.Value;
+        int slot;
+        if (Page == 1)
+        {
+            slot = 3;
+            if (gm.GameMode3_4PLayerActive) gm.TypePl[3] = v - 1;
+            Tint(textDroite, gm.TeamPl[3]);
+            setTeamButtonDroite(gm.TeamPl[3]);
+            if (!gm.GameMode3_4PLayerActive) gm.TypePl[3] = v == 0 ? -1 : v;
+            SetNoneCaptions(2, 3, gm.TypePl[3]);
+        }
+        else if (Page == 0)
+        {
+            slot = 1;
+            gm.TypePl[1] = v - 1;
+            Tint(textDroite, gm.TeamPl[1]);
+            setTeamButtonDroite(gm.TeamPl[1]);
+            SetNoneCaptions(2, 1, gm.TypePl[1]);
+            if (!UpdateJoystickSideButton(gm)) SlideRightTabsIn();
+        }
+        else return;
+
+        if (v - 1 < 0)
+        {
+            ActivateIconsDroite(false);
+            Show(PLayer2Selection, false);
+            SetNoneCaptions(2, slot, -1);
+            return;
+        }
+        ActivateIconsDroite(true);
+        Show(PLayer2Selection, true);
+        SlideRightTabsIn();
+        RefreshSide(gm, slot);
+    }
+
+    /// <summary>The joystick-side button is offered when exactly one of players 1 and 2 is human; true when shown.</summary>
+    private bool UpdateJoystickSideButton(GameManager gm)
+    {
+        var oneHuman = (gm.TypePl[0] == 0) != (gm.TypePl[1] == 0);
+        Show(LeftUserButton, oneHuman);
+        if (oneHuman) SetLeftOption(LeftUser);
+        return oneHuman;
+    }
+
+    /// <summary>A present player's weapon, skin and colours shown again from what is stored.</summary>
+    private void RefreshSide(GameManager gm, int slot)
+    {
+        SetWeapon(slot, WeaponOf(gm, slot));
+        SetSkin(slot, SkinOf(gm, slot));
+        SetWholeBodyFlag(slot, true);
+        Recolour(slot);
+        ini = true;
+        InitImages();
+        ini = false;
+        Recolour(slot);
+    }
+
+    private void SlideRightTabsIn()
+    {
+        SceneObject?[] tabs = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
+        for (var i = 0; i < tabs.Length; i++)
+            if (tabs[i] is { } tab)
+                World.Tweens.MoveLocalX(tab, 0f, RightTabSlide).SetDelay(RightTabDelays[i]).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Side captions: the none-caption of the player while absent, blank while present.</summary>
+    private void SetNoneCaptions(int first, int slot, int type)
+    {
+        var caption = type == -1 ? MenuTexts.NoneCaptions[slot] : MenuTexts.Blank;
+        for (var i = first; i < first + 2 && i < textsNone.Length; i++) textsNone[i].Text = caption;
+    }
+
+    private static void Tint(UiText? caption, int team)
+    {
+        if (caption != null) caption.Color = teamCol(team);
+    }
+
+    /// <summary>Chooses the team of the left side's player (player 1 on page 0, player 3 on page 1).</summary>
+    public void setTeamButtonGauche(int team) =>
+        SetTeamButton(team, imageTeamGauche, TeamToggleGauche, textGauche, 0, 2);
+
+    /// <summary>Chooses the team of the right side's player (player 2 on page 0, player 4 on page 1).</summary>
+    public void setTeamButtonDroite(int team) =>
+        SetTeamButton(team, imageTeamDroite, TeamToggleDroite, textDroite, 1, 3);
+
+    private void SetTeamButton(int team, UiImage[] images, SceneObject[] checks, UiText? caption, int slotPage0, int slotPage1)
+    {
+        // A stored team outside the four buttons marks none of them.
+        var known = team >= 0 && team < images.Length;
+        foreach (var image in images) image.Color = image.Color.WithAlpha(DimmedTeamAlpha);
+        if (known) images[team].Color = images[team].Color.WithAlpha(1f);
+        foreach (var check in checks) check.SetActive(false);
+        if (team >= 0 && team < checks.Length) checks[team].SetActive(true);
+        var gm = Gmanaj;
+        if (gm == null) return;
+        if (Page == 0) gm.TeamPl[slotPage0] = team;
+        else if (Page == 1) gm.TeamPl[slotPage1] = team;
+        else return;
+        Tint(caption, team);
+    }
+
+    public void ActivateIconsGauche(bool on) => ShowIcons(on, Color1Button, Weapon1Button, Skin1Button, Part1Button);
+
+    public void ActivateIconsDroite(bool on) => ShowIcons(on, Color2Button, Weapon2Button, Skin2Button, Part2Button);
+
+    private static void ShowIcons(bool on, SceneObject? colour, SceneObject? weapon, SceneObject? skin, SceneObject? part)
+    {
+        Show(colour, on);
+        Show(weapon, on);
+        Show(skin, on);
+        Show(part, on);
+    }
+
+    // ---- joystick side and health bars -------------------------------------------------------
+
+    public void SetLeftOption(bool left)
+    {
+        if (LeftUserAffichage.Length > 0) LeftUserAffichage[0].SetActive(!left);
+        if (LeftUserAffichage.Length > 1) LeftUserAffichage[1].SetActive(left);
+    }
+
+    public void OnJoystickPositionClicked()
+    {
+        Play(clickSound1);
+        LeftUser = !LeftUser;
+        SetLeftOption(LeftUser);
+        Play(ButtonPress6);
+    }
+
+    public void SetHealthBar(bool on)
+    {
+        Show(CoeurActive, on);
+        Show(CoeurDesactive, !on);
+        if (Gmanaj is { Survival: true })
+        {
+            // Survival always shows health bars.
+            BarreDeVie = true;
+            Show(CoeurBouton, false);
+        }
+    }
+
+    public void OnHealthBarClicked()
+    {
+        Disarm();
+        Play(clickSound1);
+        BarreDeVie = !BarreDeVie;
+        SetHealthBar(BarreDeVie);
+    }
+
+    // ---- slots ---------------------------------------------------------------------------
+
+    private static int WeaponOf(GameManager gm, int slot) => slot switch
+    {
+        0 => gm.weaponB,
+        1 => gm.weaponR,
+        2 => gm.weaponG,
+        _ => gm.weaponP,
+    };
+
+    private static int SkinOf(GameManager gm, int slot) => slot switch
+    {
+        0 => gm.AccesorieB,
+        1 => gm.AccesorieR,
+        2 => gm.AccesorieG,
+        _ => gm.AccesorieP,
+    };
+
+    private void SetWholeBodyFlag(int slot, bool on)
+    {
+        if (selectObject is not { } select) return;
+        switch (slot)
+        {
+            case 0: select.COLOR_ALL_1 = on; break;
+            case 1: select.COLOR_ALL_2 = on; break;
+            case 2: select.COLOR_ALL_3 = on; break;
+            case 3: select.COLOR_ALL_4 = on; break;
+        }
+    }
+
+    /// <summary>The whole-body marks of a slot's player.</summary>
+    private void Recolour(int slot)
+    {
+        switch (slot)
+        {
+            case 0: SetAllColor1(); break;
+            case 1: SetAllColor2(); break;
+            case 2: SetAllColor3(); break;
+            case 3: SetAllColor4(); break;
+        }
+    }
+
+    private void FillDropdowns(List<string> options)
+    {
+        foreach (var list in new[] { DropDownGauche, DropDownDroite })
+        {
+            if (list == null) continue;
+            list.ClearOptions();
+            list.AddOptions(options);
+        }
+    }
+}
