@@ -4,19 +4,27 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
-using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
 
 namespace Ragstick.Desktop;
 
 /// <summary>
 /// Opens the resizable window, plugs the window's drawing, sound and input into the world and runs its
-/// frame loop on the real clock. F11 toggles full screen. A scripted run (<c>--frames</c>) uses a
-/// steady clock, reports the memory allocated per frame once warmed up, and can save its last frame.
+/// frame loop on the real clock. The game starts at its main menu (<c>--demo</c> shows the drawing demo
+/// instead). F11 toggles full screen. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
+/// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
+/// every scene it loads.
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
     public int Run()
     {
+        ClickScript? script = null;
+        if (options.ScriptPath is { } scriptPath)
+        {
+            script = ReadScript(scriptPath);
+            if (script == null) return 2;
+        }
         var world = new GameWorld();
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -34,7 +42,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var audio = RaylibAudio.TryOpen(world.Log);
         try
         {
-            return Loop(world, renderer, audio);
+            return Loop(world, renderer, audio, script);
         }
         finally
         {
@@ -46,7 +54,21 @@ public sealed class DesktopHost(DesktopOptions options)
         }
     }
 
-    private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio)
+    private static ClickScript? ReadScript(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The script '{path}' could not be read: {e.Message}");
+            return null;
+        }
+        var script = ClickScript.Parse(text, out var error);
+        if (script == null) Console.Error.WriteLine(error);
+        return script;
+    }
+
+    private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio, ClickScript? script)
     {
         world.Graphics.Backend = renderer;
         world.Platform.UrlOpener = new SystemUrlOpener();
@@ -54,8 +76,9 @@ public sealed class DesktopHost(DesktopOptions options)
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
         var input = new RaylibInput(world.Input);
         var typed = new RaylibTypedText(world.Ui);
+        if (options.Scripted) world.Scenes.SceneLoaded += scene => Console.WriteLine($"scene loaded: {scene.Name} ({scene.BuildIndex})");
         if (options.Demo) DemoScene.Build(world);
-        else ClassicLaunch.Start(world);
+        else GameStart.Start(world);
 
         var targetFps = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
@@ -87,17 +110,27 @@ public sealed class DesktopHost(DesktopOptions options)
 
             var now = clock.Elapsed.TotalSeconds;
             // A scripted run uses a steady clock so its screenshot does not depend on machine load.
-            var dt = options.Frames is null ? now - last : 1.0 / targetFps;
+            var dt = options.Scripted ? 1.0 / targetFps : now - last;
             last = now;
+            if (script != null)
+            {
+                script.BeforeFrame(world, (float)dt);
+                if (script.Failure != null)
+                {
+                    Console.Error.WriteLine(script.Failure);
+                    return 3;
+                }
+            }
 
             Raylib.BeginDrawing();
             world.RunFrame(dt);
             frame++;
-            var lastFrame = options.Frames is { } n && frame >= n;
+            var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true };
             if (lastFrame && options.ScreenshotPath is { } path) SaveScreenshot(path);
             Raylib.EndDrawing();
             if (lastFrame) break;
         }
+        if (script is { IsDone: true }) Console.WriteLine("script done");
 
         if (frame > measureFrom)
         {

@@ -4,9 +4,12 @@ using System.Numerics;
 namespace Ragstick.Desktop;
 
 /// <summary>Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of a match.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false)
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE]";
+
+    /// <summary>Runs on a steady clock: a fixed number of frames, or a script.</summary>
+    public bool Scripted => Frames != null || ScriptPath != null;
 
     /// <summary>Parses the options; null with an error text when they are malformed.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -15,6 +18,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? screenshot = null;
         var demo = false;
         ScriptedTap? tap = null;
+        string? script = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -36,11 +40,14 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     tap = new ScriptedTap(frame, new Vector2(x, y));
                     i += 3;
                     break;
+                case "--script" when i + 1 < args.Length:
+                    script = args[++i];
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     return null;
             }
         }
-        return new DesktopOptions(frames, screenshot, tap, demo);
+        return new DesktopOptions(frames, screenshot, tap, demo, script);
     }
 }

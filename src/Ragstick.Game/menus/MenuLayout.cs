@@ -31,7 +31,7 @@ public static class MenuLayout
     public static readonly Color Tab = new(0.2f, 0.24f, 0.32f);
     public static readonly Color GoButton = new(0.2f, 0.7f, 0.3f);
     public static readonly Color OptionButton = new(0.28f, 0.32f, 0.42f);
-    public static readonly Color HeartOn = new(0.9f, 0.2f, 0.3f);
+    public static readonly Color HeartOn = new(1f, 0.5f, 0.55f);
     public static readonly Color HeartOff = new(0.4f, 0.4f, 0.45f);
     public static readonly Color PageDot = new(1f, 1f, 1f, 0.9f);
     public static readonly Color Blocker = new(0f, 0f, 0f, 0.55f);
@@ -62,7 +62,7 @@ public static class MenuLayout
     public static readonly Vector2 CornerButtonSize = new(220f, 90f);
     public static readonly Vector2 CornerButtonMargin = new(30f, -30f);
     public static readonly Vector2 MapStripSize = new(440f, 120f);
-    public const float MapStripHiddenY = 200f;
+    public const float MapStripHiddenY = 120f;
     public const float MapStripShownY = -100f;
     public static readonly Vector2 MiddleButtonSize = new(320f, 76f);
     public static readonly Vector2 SwitchPosition = new(0f, 170f);

@@ -43,7 +43,9 @@ internal static class MenuSetupPage
 
     private static void BuildMapStrip(SceneObject screen, MenuManager menu)
     {
-        var strip = Group(screen, "MapStrip", MenuLayout.MapStripSize, TopCentre, new Vector2(0f, MenuLayout.MapStripHiddenY));
+        // The strip hangs from the top edge: its height above or below the edge is its local position.
+        var edge = Group(screen, "MapStripEdge", Vector2.Zero, TopCentre, Vector2.Zero);
+        var strip = Group(edge.Owner, "MapStrip", MenuLayout.MapStripSize, Centre, new Vector2(0f, MenuLayout.MapStripHiddenY));
         menu.screenMapSelect = strip.Owner;
         var backdrop = UiFactory.Panel(strip.Owner, "MapModeSelection", Vector2.Zero);
         backdrop.Element.Stretch();

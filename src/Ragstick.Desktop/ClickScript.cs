@@ -1,0 +1,110 @@
+using System.Globalization;
+using Ragstick.Engine;
+using Ragstick.Engine.UI;
+
+namespace Ragstick.Desktop;
+
+/// <summary>
+/// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
+/// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a shown control, tapped at its
+/// centre once it is shown) and <c>scene NAME</c> (until that scene is loaded). Lines starting with # are
+/// comments. A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
+/// </summary>
+public sealed class ClickScript
+{
+    public const float StepLimit = 15f;
+
+    private readonly List<(string Verb, string Argument, int Line)> steps;
+    private int next;
+    private float waited;
+    private System.Numerics.Vector2? pressedAt;
+
+    private ClickScript(List<(string, string, int)> steps) => this.steps = steps;
+
+    public bool IsDone => next >= steps.Count && pressedAt == null;
+
+    /// <summary>Why the run failed, once it has.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>The script in <paramref name="text"/>; null with an error for an unknown step or a bad number.</summary>
+    public static ClickScript? Parse(string text, out string? error)
+    {
+        var steps = new List<(string, string, int)>();
+        error = null;
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var space = line.IndexOf(' ');
+            var verb = space < 0 ? line : line[..space];
+            var argument = space < 0 ? "" : line[(space + 1)..].Trim();
+            var known = verb switch
+            {
+                "wait" => float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s),
+                "click" or "scene" => argument.Length > 0,
+                _ => false,
+            };
+            if (!known)
+            {
+                error = $"script line {i + 1}: cannot read '{line}'";
+                return null;
+            }
+            steps.Add((verb, argument, i + 1));
+        }
+        return new ClickScript(steps);
+    }
+
+    /// <summary>Feeds the next frame's input; <paramref name="deltaTime"/> is the frame about to run.</summary>
+    public void BeforeFrame(GameWorld world, float deltaTime)
+    {
+        if (pressedAt is { } at)
+        {
+            world.Input.PointerUp(PointerId, at);
+            pressedAt = null;
+            return;
+        }
+        if (Failure != null || next >= steps.Count) return;
+        var (verb, argument, line) = steps[next];
+        var done = verb switch
+        {
+            "wait" => waited >= float.Parse(argument, CultureInfo.InvariantCulture),
+            "scene" => world.ActiveScene.Name == argument,
+            _ => TryClick(world, argument),
+        };
+        if (done)
+        {
+            next++;
+            waited = 0f;
+            return;
+        }
+        waited += deltaTime;
+        if (verb != "wait" && waited > StepLimit) Failure = $"script line {line}: '{verb} {argument}' not done within {StepLimit} s";
+    }
+
+    /// <summary>The script's own pointer, so the real mouse (pointer 0) is left alone.</summary>
+    public const int PointerId = 8;
+
+    private bool TryClick(GameWorld world, string path)
+    {
+        if (Find(world, path)?.GetComponent<UiElement>() is not { } element) return false;
+        var at = world.Ui.WorldToScreen(element.WorldCenter);
+        world.Input.PointerDown(PointerId, at);
+        pressedAt = at;
+        return true;
+    }
+
+    private static SceneObject? Find(GameWorld world, string path)
+    {
+        var names = path.Split('/');
+        foreach (var scene in new[] { world.ActiveScene, world.PersistentScene })
+            foreach (var o in scene.AllObjects())
+            {
+                if (o.Name != names[0] || !o.ActiveInHierarchy) continue;
+                var found = o;
+                for (var i = 1; i < names.Length && found != null; i++) found = found.FindDescendant(names[i]);
+                if (found is { ActiveInHierarchy: true }) return found;
+            }
+        return null;
+    }
+}
