@@ -22,7 +22,7 @@ public sealed class MenuFixture : IDisposable
 
     private readonly TestFolder folder = new();
 
-    public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null)
+    public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null, bool withMatchScene = true)
     {
         World = folder.NewWorld();
         Screen = new NullRenderBackend { ScreenWidth = width, ScreenHeight = height };
@@ -30,7 +30,7 @@ public sealed class MenuFixture : IDisposable
         Audio = new NullAudioBackend();
         World.Audio.Backend = Audio;
         Runner = new HeadlessRunner(World);
-        World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
+        if (withMatchScene) World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
         beforeStart?.Invoke(World);
         GameStart.Start(World);
         Run(1f);

@@ -1,0 +1,185 @@
+using Ragstick.Engine;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
+
+namespace Ragstick.Game.Tests.Menus;
+
+/// <summary>The colour code palette and the preview stickmen, outlines and whole-body marks it paints.</summary>
+public class PreviewColourTests
+{
+    [Theory]
+    [InlineData('0', 0.4528f, 0.1728f, 0f)]
+    [InlineData('1', 0.7f, 0f, 0f)]
+    [InlineData('2', 1f, 0f, 0f)]
+    [InlineData('3', 1f, 0.384f, 0f)]
+    [InlineData('4', 1f, 0.7f, 0f)]
+    [InlineData('5', 1f, 1f, 0f)]
+    [InlineData('6', 0.5f, 1f, 0.5f)]
+    [InlineData('7', 0f, 1f, 0f)]
+    [InlineData('8', 0f, 0.5283f, 0f)]
+    [InlineData('9', 0f, 1f, 1f)]
+    [InlineData('A', 0f, 0f, 1f)]
+    [InlineData('B', 0.5f, 0f, 1f)]
+    [InlineData('C', 1f, 0f, 1f)]
+    [InlineData('D', 1f, 0.6557f, 0.45754f)]
+    [InlineData('E', 0.8f, 0.8f, 0.8f)]
+    [InlineData('F', 0f, 0f, 0f)]
+    [InlineData('a', 0f, 0.5f, 1f)]
+    [InlineData('b', 0.1f, 0.2f, 0.5f)]
+    [InlineData('c', 0.5f, 0f, 0.5f)]
+    [InlineData('d', 1f, 0.514151f, 1f)]
+    [InlineData('f', 0.368f, 0.368f, 0.368f)]
+    [InlineData('e', 1f, 1f, 1f)]
+    [InlineData('G', 1f, 1f, 1f)]
+    [InlineData('z', 1f, 1f, 1f)]
+    [InlineData(' ', 1f, 1f, 1f)]
+    [InlineData('#', 1f, 1f, 1f)]
+    public void Each_code_has_its_colour_and_any_other_character_is_white(char code, float r, float g, float b)
+    {
+        using var f = new MenuFixture();
+        var colour = f.Menu.AssignALLColor(code, 1);
+        Assert.Equal(new Color(r, g, b, 1f), colour);
+        Assert.Equal(colour, f.Menu.RealRedColor);
+    }
+
+    private static void Recolour(MenuFixture f, string code, bool wholeBody, int outlineBefore)
+    {
+        var menu = f.Menu;
+        menu.selectObject!.COLOR_ALL_2 = wholeBody;
+        menu.outline2 = outlineBefore;
+        menu.color_2 = code;
+        menu.ini = false;
+        menu.OnlyRed = true;
+        menu.OnlyAll = false;
+        menu.InitImages();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Whole_body_black_gives_a_white_outline_whatever_the_state_was(int before)
+    {
+        using var f = new MenuFixture();
+        Recolour(f, "FFFFFFFFFFF", wholeBody: true, before);
+        Assert.Equal(MenuManager.WhiteOutline, f.Menu.outline2);
+        Assert.Equal(Color.White, f.Menu.outlineRouge!.Color);
+        Assert.All(f.Menu.spritePerso2, part => Assert.Equal(Color.Black, part.Color));
+    }
+
+    [Fact]
+    public void Whole_body_in_another_colour_gives_a_black_outline_and_painting_parts_leaves_it()
+    {
+        using var f = new MenuFixture();
+        Recolour(f, "22222222222", wholeBody: true, MenuManager.WhiteOutline);
+        Assert.Equal(MenuManager.BlackOutline, f.Menu.outline2);
+        Assert.Equal(Color.Black, f.Menu.outlineRouge!.Color);
+
+        Recolour(f, "FFFFFFFFFFF", wholeBody: false, MenuManager.NoOutline);
+        Assert.Equal(MenuManager.NoOutline, f.Menu.outline2);
+    }
+
+    [Fact]
+    public void The_hip_joint_takes_the_first_legs_colour_and_a_short_string_is_padded_with_the_default()
+    {
+        using var f = new MenuFixture();
+        Recolour(f, "0123456789Aabcd", wholeBody: false, 1);
+        var parts = f.Menu.spritePerso2;
+        Assert.Equal(MenuManager.PaletteColour('7'), parts[MenuManager.HipJointPart].Color);
+        Assert.Equal(MenuManager.PaletteColour('A'), parts[10].Color);
+
+        // An old save with a three-character string: the rest of the body keeps player 2's default colour.
+        Recolour(f, "9F0", wholeBody: false, 1);
+        Assert.Equal(MenuManager.PaletteColour('9'), parts[0].Color);
+        Assert.Equal(MenuManager.PaletteColour('0'), parts[2].Color);
+        var fallback = MenuManager.PaletteColour(GameManager.DefaultColours[1][3]);
+        for (var i = 3; i < parts.Length; i++) Assert.Equal(fallback, parts[i].Color);
+
+        Recolour(f, "", wholeBody: false, 1);
+        Assert.All(parts, p => Assert.Equal(fallback, p.Color));
+    }
+
+    [Fact]
+    public void Recolouring_only_player_four_on_page_two_leaves_the_left_preview()
+    {
+        using var f = new MenuFixture();
+        var menu = f.Menu;
+        menu.Page = 1;
+        menu.color_3 = "11111111111";
+        menu.color_4 = "55555555555";
+        var left = menu.spritePerso1.Select(p => p.Color).ToArray();
+
+        menu.OnlyPurple = true;
+        menu.OnlyAll = false;
+        menu.InitImages();
+
+        Assert.Equal(left, menu.spritePerso1.Select(p => p.Color));
+        Assert.All(menu.spritePerso2, p => Assert.Equal(MenuManager.PaletteColour('5'), p.Color));
+        Assert.True(menu.OnlyAll);
+        Assert.False(menu.OnlyPurple);
+    }
+
+    [Fact]
+    public void The_colour_icon_takes_the_code_and_its_second_image_keeps_its_alpha()
+    {
+        using var f = new MenuFixture();
+        var menu = f.Menu;
+        menu.Icon2Buttons!.Color = new Color(0.2f, 0.2f, 0.2f, 0.4f);
+        menu.setcolorIcon('3', 1);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 1f), menu.Icon2Button!.Color);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 0.4f), menu.Icon2Buttons.Color);
+    }
+
+    [Fact]
+    public void Whole_body_mode_dims_the_swatches_and_lets_the_outline_be_touched()
+    {
+        using var f = new MenuFixture();
+        var menu = f.Menu;
+        var swatch = UiFactory.Image(menu.Owner, "Swatch", System.Numerics.Vector2.One, MenuManager.PaletteColour('2'));
+        menu.AllColorButton1 = [swatch];
+
+        menu.selectObject!.COLOR_ALL_3 = true;
+        menu.SetAllColor3();
+        Assert.Equal(0.5f, swatch.Color.A);
+        Assert.True(menu.outlineBleu!.Touchable);
+
+        menu.selectObject.COLOR_ALL_3 = false;
+        menu.SetAllColor3();
+        Assert.Equal(1f, swatch.Color.A);
+        Assert.False(menu.outlineBleu.Touchable);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    public void The_outline_state_shows_on_the_preview(int state, bool shown, bool white)
+    {
+        using var f = new MenuFixture();
+        var menu = f.Menu;
+        menu.outline1 = state;
+        menu.Outlined(0);
+        Assert.Equal(shown, menu.outlineBleu!.Owner.ActiveSelf);
+        if (shown) Assert.Equal(white ? Color.White : Color.Black, menu.outlineBleu.Color);
+    }
+
+    [Fact]
+    public void A_side_opened_by_its_list_shows_the_stored_colours_and_outline()
+    {
+        using var f = new MenuFixture(beforeStart: w =>
+        {
+            w.Storage.Preferences.SetString(StoredKeys.Color[0], "F5F5F5F5F5F");
+            w.Storage.Preferences.SetInt(StoredKeys.Outline[0], 2);
+        });
+        f.Click("OnePlayerButton");
+        f.Run(1.2f);
+        var menu = f.Menu;
+        Assert.Equal(MenuManager.PaletteColour('F'), menu.spritePerso1[0].Color);
+        Assert.Equal(MenuManager.PaletteColour('5'), menu.spritePerso1[1].Color);
+        // Restoring stored colours leaves the stored outline as it is.
+        Assert.Equal(2, menu.outline1);
+        Assert.Equal(Color.White, menu.outlineBleu!.Color);
+        Assert.False(menu.ini);
+    }
+}
