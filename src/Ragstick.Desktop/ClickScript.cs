@@ -6,8 +6,8 @@ namespace Ragstick.Desktop;
 
 /// <summary>
 /// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
-/// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a shown control, tapped at its
-/// centre once it is shown) and <c>scene NAME</c> (until that scene is loaded). Lines starting with # are
+/// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a control, tapped at its centre
+/// once it is shown there, on top) and <c>scene NAME</c> (until that scene is loaded). Lines starting with # are
 /// comments. A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -87,8 +87,10 @@ public sealed class ClickScript
 
     private bool TryClick(GameWorld world, string path)
     {
-        if (Find(world, path)?.GetComponent<UiElement>() is not { } element) return false;
+        if (Find(world, path) is not { } target || target.GetComponent<UiElement>() is not { } element) return false;
         var at = world.Ui.WorldToScreen(element.WorldCenter);
+        // Not yet if something else lies over its centre (a closing popup) or it is still too small to hit.
+        if (world.Ui.Raycast(at) is not { } hit || (hit.Owner != target && !hit.Owner.IsDescendantOf(target))) return false;
         world.Input.PointerDown(PointerId, at);
         pressedAt = at;
         return true;

@@ -7,7 +7,11 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    public static (int Exit, string Output) Run(params string[] args)
+    public static (int Exit, string Output) Run(params string[] args) =>
+        RunIn(Path.Combine(Path.GetTempPath(), "ragstick-window-tests"), args);
+
+    /// <summary>Runs with its stores in <paramref name="dataFolder"/>.</summary>
+    public static (int Exit, string Output) RunIn(string dataFolder, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -17,7 +21,7 @@ internal static class DesktopProcess
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         // Keep the player's own preferences out of it.
-        start.Environment["RAGSTICK_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "ragstick-window-tests");
+        start.Environment["RAGSTICK_DATA_DIR"] = dataFolder;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -27,5 +31,22 @@ internal static class DesktopProcess
             throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Runs a click script (one step a line) in a fresh data folder, removed afterwards.</summary>
+    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, params string[] args)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"ragstick-script-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var script = Path.Combine(folder, "script.txt");
+        File.WriteAllLines(script, steps);
+        try
+        {
+            return RunIn(Path.Combine(folder, "data"), ["--script", script, .. args]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -3,17 +3,23 @@ using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>The game's own start: straight into a classic match on map 21 until the menu exists.</summary>
+/// <summary>A classic match on map 21, reached from the menu's two-player page.</summary>
 public class MatchWindowTests
 {
+    /// <summary>From the menu: two players, Go, and <paramref name="seconds"/> of the match.</summary>
+    private static (int Exit, string Output) TwoPlayerMatch(string shot, float seconds) => DesktopProcess.RunScript(
+        ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match",
+         $"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}"],
+        "--screenshot", shot);
+
     [DisplayFact]
-    public void The_game_opens_into_a_match_on_map_21_with_both_fighters_standing()
+    public void A_two_player_match_on_map_21_shows_both_fighters_standing()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
             // Three seconds of play: the signs have come and gone and the fighters stand on the floor.
-            var (exit, output) = DesktopProcess.Run("--frames", "150", "--screenshot", shot);
+            var (exit, output) = TwoPlayerMatch(shot, 3f);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             var png = PngReader.Read(shot);
 
@@ -38,7 +44,7 @@ public class MatchWindowTests
         try
         {
             // One second in, the go sign is at its full size in the middle of the screen.
-            var (exit, output) = DesktopProcess.Run("--frames", "50", "--screenshot", shot);
+            var (exit, output) = TwoPlayerMatch(shot, 1f);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             var png = PngReader.Read(shot);
             Assert.True(CountNear(png, Ragstick.Game.Core.State.MatchScene.SignColour, 0, png.Width) > 1000, "no go sign");

@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Menus;
 
@@ -8,6 +9,7 @@ public static class GameStart
     public static void Start(GameWorld world)
     {
         MenuScene.Register(world);
+        MatchScene.Register(world);
         MatchHomeButton.Install(world);
         world.Scenes.LoadScene(MenuScene.BuildIndex);
     }

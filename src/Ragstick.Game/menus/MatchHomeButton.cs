@@ -27,6 +27,6 @@ public static class MatchHomeButton
         if (scene.BuildIndex != MenuManager.MatchSceneIndex || world.FindAll<inGameManag>().Count > 0) return;
         var canvas = UiFactory.Canvas(world, CanvasName, SortOrder).Owner;
         var hud = canvas.AddComponent<inGameManag>();
-        MenuWidgets.Button(canvas, ButtonName, MenuTexts.Home, Size, MenuWidgets.TopLeft, Margin, MenuLayout.OptionButton, hud.HomeG);
+        MenuWidgets.Button(canvas, ButtonName, MenuTexts.MatchHome, Size, MenuWidgets.TopLeft, Margin, MenuLayout.OptionButton, hud.HomeG);
     }
 }

@@ -13,12 +13,8 @@ namespace Ragstick.Game.Menus;
 /// </summary>
 public sealed partial class MenuManager
 {
-    /// <summary>The map editor's files: the folder under the data folder and their extension.</summary>
-    public const string UserMapFolder = "maps";
-    public const string UserMapExtension = ".map";
-
     /// <summary>Built-in maps are 0 to 40; user maps follow from 41 in the order of the folder's listing.</summary>
-    public const int FirstUserMap = 41;
+    public const int FirstUserMap = GameBegin.UserMapBase;
 
     public UiText? mapTxt;
     public SceneObject? MiniGameLock;
@@ -30,7 +26,8 @@ public sealed partial class MenuManager
     public UiText? WeaponBlueText, WeaponRedText;
 
     /// <summary>Lists the player's own maps; runs once per menu scene, before any map is shown.</summary>
-    public void getFile() => saveMaps = World.Storage.UserMapFolder(UserMapFolder, UserMapExtension).List().ToArray();
+    public void getFile() =>
+        saveMaps = World.Storage.UserMapFolder(GameBegin.UserMapFolderName, GameBegin.UserMapExtension).List().ToArray();
 
     /// <summary>Shows the name of the chosen classic map (survival shows no name).</summary>
     public void SetMap(int index, int unused)

@@ -2,6 +2,7 @@ using System.Collections;
 using Ragstick.Engine;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
 
@@ -14,7 +15,7 @@ namespace Ragstick.Game.Menus;
 /// </summary>
 public sealed partial class MenuManager
 {
-    public const int MatchSceneIndex = 2;
+    public const int MatchSceneIndex = GameBegin.MatchSceneIndex;
     public const int MapEditorSceneIndex = 3;
 
     /// <summary>A mode page locks the mode buttons and the launch this long.</summary>
@@ -27,7 +28,7 @@ public sealed partial class MenuManager
     public const float SceneChangeDelay = 0.4f;
 
     /// <summary>The default map, shown when the stored map belongs to a mini-game or battle mode.</summary>
-    public const int DefaultMap = 21;
+    public const int DefaultMap = MapTemplates.DefaultMap;
 
     /// <summary>Maps whose hazards are only fair with health bars on: a launch on them turns the bars on.</summary>
     public static readonly int[] HealthBarMaps = { 22, 39 };
@@ -519,20 +520,17 @@ public sealed partial class MenuManager
     }
 
     /// <summary>
-    /// Built-in maps the random draw may still pick. Without health bars the maps whose hazards need them
-    /// are left out of the count; the stored pool itself is never changed by a launch.
+    /// Built-in maps the random draw may still pick: without health bars the draw leaves some out, so they do
+    /// not count. The stored pool itself is never changed by a launch.
     /// </summary>
     private int DrawableMaps()
     {
         var pool = unlocks?.Maps ?? Array.Empty<bool>();
         var count = 0;
         for (var i = 0; i < pool.Length; i++)
-            if (pool[i] && (BarreDeVie || Array.IndexOf(MapsNeedingHealthBars, i) < 0)) count++;
+            if (pool[i] && (BarreDeVie || Array.IndexOf(MapDraw.NeedHealthBars, i) < 0)) count++;
         return count;
     }
-
-    /// <summary>Random-pool entries that a match without health bars does not count.</summary>
-    public static readonly int[] MapsNeedingHealthBars = { 21, 38 };
 
     private bool IsOpen(bool[]? flags, int index)
     {

@@ -109,13 +109,26 @@ public class LaunchTests
     }
 
     [Fact]
+    public void The_draw_without_health_bars_never_picks_the_maps_that_need_them()
+    {
+        var random = new GameRandom(3);
+        var all = Enumerable.Range(0, MapDraw.BuiltInMapCount).ToList();
+        for (var i = 0; i < 3000; i++)
+            Assert.DoesNotContain(MapDraw.Draw(random, 0, 0, all, healthBar: false, out _), new[] { 21, 38 });
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 3000; i++) seen.Add(MapDraw.Draw(random, 0, 0, all, healthBar: true, out _));
+        Assert.Contains(21, seen);
+        Assert.Contains(38, seen);
+    }
+
+    [Fact]
     public void A_user_map_keeps_the_pool_drawable()
     {
         var pool = new bool[41];
         using var f = OnPage("OnePlayerButton", beforeStart: w =>
         {
             w.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, pool);
-            w.Storage.UserMapFolder(MenuManager.UserMapFolder, MenuManager.UserMapExtension).Write("mine", [1, 2, 3]);
+            w.Storage.UserMapFolder(GameBegin.UserMapFolderName, GameBegin.UserMapExtension).Write("mine", [1, 2, 3]);
         });
         Assert.Equal(["mine"], f.Menu.saveMaps);
         f.Click("GoButton");

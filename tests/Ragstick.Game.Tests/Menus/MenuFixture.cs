@@ -30,9 +30,18 @@ public sealed class MenuFixture : IDisposable
         Audio = new NullAudioBackend();
         World.Audio.Backend = Audio;
         Runner = new HeadlessRunner(World);
-        if (withMatchScene) World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
         beforeStart?.Invoke(World);
-        GameStart.Start(World);
+        if (withMatchScene)
+        {
+            // Registered first, the stand-in takes the match scene's place.
+            World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
+            GameStart.Start(World);
+        }
+        else
+        {
+            MenuScene.Register(World);
+            World.Scenes.LoadScene(MenuScene.BuildIndex);
+        }
         Run(1f);
     }
 

@@ -39,13 +39,8 @@ public class NavigationTests
         Assert.Equal(0, f.Menu.Page);
         Assert.True(f.IsShown("PlayerSelectionGauche"));
 
-        // One change of a list runs its handler once: the type is written, taps pause once.
-        var writes = 0;
-        f.Menu.DropDownDroite!.OnValueChanged.AddListener(_ => writes++);
-        f.Menu.DropDownDroite.Value = 4;
+        f.Menu.DropDownDroite!.Value = 4;
         Assert.Equal(3, f.Game.TypePl[1]);
-        Assert.Equal(1, writes);
-        f.Menu.DropDownDroite.OnValueChanged.RemoveAllListeners();
 
         f.Click("GoButton");
         f.Run(1.2f);

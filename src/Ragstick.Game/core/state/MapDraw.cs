@@ -4,14 +4,17 @@ namespace Ragstick.Game.Core.State;
 
 /// <summary>
 /// The random map draw of a match start. Built-in maps are 0 to 40 and user maps 41 and above; a built-in
-/// map may be drawn when its flag in the stored pool is set, a user map always. With health bars off, maps 0
-/// and 17 are never drawn (their hazards kill outright). After <see cref="RejectLimit"/> rejected draws the
-/// next one is kept whatever it is.
+/// map may be drawn when its flag in the stored pool is set, a user map always. With health bars off, the maps
+/// of <see cref="NeedHealthBars"/> are never drawn. After <see cref="RejectLimit"/> rejected draws the next one
+/// is kept whatever it is.
 /// </summary>
 public static class MapDraw
 {
     public const int BuiltInMapCount = 41;
     public const int RejectLimit = 1000;
+
+    /// <summary>Maps left out of the draw while health bars are off: 0 and 17, whose hazards kill outright, and 21 and 38.</summary>
+    public static readonly int[] NeedHealthBars = { 0, 17, 21, 38 };
 
     /// <summary>The built-in maps that the stored pool allows, in increasing order.</summary>
     public static List<int> Available(bool[] mapRand)
@@ -36,7 +39,7 @@ public static class MapDraw
 
     private static bool Keeps(int map, List<int> available, bool healthBar)
     {
-        if (!healthBar && (map == 0 || map == 17)) return false;
+        if (!healthBar && Array.IndexOf(NeedHealthBars, map) >= 0) return false;
         return map >= BuiltInMapCount || available.BinarySearch(map) >= 0;
     }
 
