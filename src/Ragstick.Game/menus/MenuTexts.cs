@@ -50,7 +50,6 @@ public static class MenuTexts
     public const string SkinTab = "Skin";
     public const string ColourTab = "Colour";
     public const string PartColourTab = "Paint";
-    public const string Team = "Team";
 
     /// <summary>The side captions, by player slot.</summary>
     public static readonly string[] PlayerCaptions = { "Player 1", "Player 2", "Player 3", "Player 4" };
@@ -88,6 +87,4 @@ public static class MenuTexts
 
     /// <summary>The caption of a level gate.</summary>
     public static string LevelGate(int level) => $"Lv {level}";
-
-    public static string LevelLabel(int level) => $"Level {level}";
 }

@@ -16,8 +16,9 @@ public sealed class Unlockables : Component
     /// <summary>Mini-games 0 to 4 are open from the first start.</summary>
     public const int OpenMiniGames = 5;
 
+    /// <summary>Per built-in map, whether the random draw may pick it.</summary>
     public bool[] Maps = Array.Empty<bool>();
-    public int numMap = MapPoolCount;
+    public int numMap = MapDraw.BuiltInMapCount;
     public bool[] weapon = Array.Empty<bool>();
     public bool[] skin = Array.Empty<bool>();
     public bool[] miniGame = Array.Empty<bool>();
@@ -30,9 +31,6 @@ public sealed class Unlockables : Component
 
     /// <summary>The number of skin icons (skins 1 to this number).</summary>
     public int numSkin = MenuSettings.Shipped.SkinCount;
-
-    /// <summary>Built-in maps 0 to 40.</summary>
-    public const int MapPoolCount = 41;
 
     /// <summary>Loads every record; the menu starts it when it takes its data.</summary>
     public IEnumerator CalcStart()
@@ -57,8 +55,6 @@ public sealed class Unlockables : Component
     {
         if (skin.Length > 0) World.Storage.SaveFile.SetBoolArray(StoredKeys.OwnedSkins, skin);
     }
-
-    public void SaveMap() => World.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, Maps);
 
     /// <summary>A shorter stored record grows with locked entries; a longer one is kept as it is.</summary>
     private static bool[] Extend(bool[] stored, int count)
