@@ -88,6 +88,7 @@ public sealed partial class MenuManager
         SetAllColor2();
         SetNoneCaptions(0, 0, gm.TypePl[0]);
         SetNoneCaptions(2, 1, gm.TypePl[1]);
+        NameSides(0, 1);
         Tint(textGauche, gm.TeamPl[0]);
         Tint(textDroite, gm.TeamPl[1]);
         setTeamButtonGauche(gm.TeamPl[0]);
@@ -122,6 +123,7 @@ public sealed partial class MenuManager
         SetAllColor4();
         SetNoneCaptions(0, 2, gm.TypePl[2]);
         SetNoneCaptions(2, 3, gm.TypePl[3]);
+        NameSides(2, 3);
         Tint(textGauche, gm.TeamPl[2]);
         Tint(textDroite, gm.TeamPl[3]);
         setTeamButtonGauche(gm.TeamPl[2]);
@@ -258,6 +260,13 @@ public sealed partial class MenuManager
     {
         var caption = type == -1 ? MenuTexts.NoneCaptions[slot] : MenuTexts.Blank;
         for (var i = first; i < first + 2 && i < textsNone.Length; i++) textsNone[i].Text = caption;
+    }
+
+    /// <summary>The side captions name the players the page shows.</summary>
+    private void NameSides(int left, int right)
+    {
+        if (textGauche != null) textGauche.Text = MenuTexts.PlayerCaptions[left];
+        if (textDroite != null) textDroite.Text = MenuTexts.PlayerCaptions[right];
     }
 
     private static void Tint(UiText? caption, int team)

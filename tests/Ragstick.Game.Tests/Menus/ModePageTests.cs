@@ -1,3 +1,4 @@
+using Ragstick.Engine;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Services;
@@ -142,6 +143,8 @@ public class ModePageTests
         f.Click("SwitchPage");
         Assert.Equal(1, f.Menu.Page);
         Assert.True(f.IsShown("SwitchPage/Page2"));
+        Assert.Equal(MenuTexts.PlayerCaptions[2], f.Menu.textGauche.Text);
+        Assert.Equal(MenuTexts.PlayerCaptions[3], f.Menu.textDroite!.Text);
         Assert.Equal(2, f.Menu.DropDownGauche!.Value); // player 3: easy computer
         Assert.Equal(2, f.Menu.DropDownDroite!.Value);
 
@@ -154,6 +157,24 @@ public class ModePageTests
         f.Click("SwitchPage");
         Assert.Equal(0, f.Menu.Page);
         Assert.Equal(1, f.Menu.DropDownGauche.Value);
+    }
+
+    [Fact]
+    public void A_stored_team_outside_the_four_buttons_marks_none_and_tints_black()
+    {
+        using var f = new MenuFixture(beforeStart: w => w.Storage.SaveFile.SetIntArray(StoredKeys.TeamPl, [7, -2, 2, 3]));
+        f.SetExperience(1000);
+        f.Game.Mode = 3;
+        f.Click("ThreePlayersButton");
+        f.Run(1.2f);
+        Assert.Equal([7, -2, 2, 3], f.Game.TeamPl);
+        Assert.Equal(Color.Black, f.Menu.textGauche!.Color);
+        Assert.All(f.Menu.TeamToggleGauche, check => Assert.False(check.ActiveSelf));
+        Assert.All(f.Menu.imageTeamDroite, image => Assert.Equal(0.5f, image.Color.A));
+
+        f.Click("SideGauche/Team2");
+        Assert.Equal(1, f.Game.TeamPl[0]);
+        Assert.True(f.Menu.TeamToggleGauche[1].ActiveSelf);
     }
 
     [Fact]

@@ -78,6 +78,11 @@ public class NavigationTests
         using var f = new MenuFixture();
         f.Click("TwoPlayersButton");
         f.Run(1.2f);
+        f.Click("SettingsButton");
+        Escape(f);
+        Assert.False(f.IsShown("ParamPanel"));
+        Assert.True(f.IsShown("PlayerSelectionGauche"));
+        f.Run(0.6f);
         Escape(f);
         Assert.True(f.IsShown("ModeButtons"));
         Assert.False(f.IsShown("SetupScreen"));
