@@ -15,6 +15,9 @@ public sealed class FirebaseManager : Component
     /// <summary>The boss of a boss fight is drawn at 80 % size with half health.</summary>
     public bool BossFight;
 
+    /// <summary>Coins for beating a computer; used only when 1 or more.</summary>
+    public int CoinsWin;
+
     // The level each gated mode needs; a mode is open when the player's level is at least its value.
     public int BossFightLevel, SurvivalLevel, MiniGameLevel, BattleModeLevel, Player3ModeLevel, Player4ModeLevel, MapEditorLevel;
 
@@ -31,6 +34,8 @@ public sealed class FirebaseManager : Component
 
     /// <summary>Rounds played since the last launch from the menu.</summary>
     public int Rounds;
+
+    private const string CustomMapName = "custom map";
 
     public FirebaseManager()
     {
@@ -66,4 +71,33 @@ public sealed class FirebaseManager : Component
 
     /// <summary>Notes which map or game a launch from the menu asked for, for the map events.</summary>
     public void GameMaps(int mode, int map) => World.Log.Debug($"Launch asked for mode {mode} on map {map}.");
+
+    /// <summary>Counts a round and reports it for the classic, mini-game and battle modes, with what was played.</summary>
+    public void LogGameRounds(int mode)
+    {
+        Rounds++;
+        var game = GameManager.instance;
+        string key, played;
+        if (GameModes.IsClassicMatch(mode))
+        {
+            key = AnalyticsNames.Map;
+            var map = game?.map ?? -1;
+            played = map >= MapDraw.BuiltInMapCount ? CustomMapName : MapNameList.Classic.NameOf(map);
+        }
+        else if (mode is GameModes.MiniGames or GameModes.BattleModes)
+        {
+            key = mode == GameModes.MiniGames ? AnalyticsNames.MiniGame : AnalyticsNames.BattleMode;
+            played = (game?.minigameMap ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        else return;
+
+        var parameters = new Dictionary<string, object>
+        {
+            [AnalyticsNames.Mode] = mode,
+            [key] = played,
+            [AnalyticsNames.Count] = Rounds,
+        };
+        if (S_FirebaseAnalytics.Instance is { } analytics) analytics.LogEvent(AnalyticsNames.Rounds, parameters);
+        else Log.Debug($"Rounds: {new AnalyticsEvent(AnalyticsNames.Rounds, parameters)} (no analytics reporter).");
+    }
 }

@@ -3,15 +3,26 @@ using Ragstick.Engine;
 namespace Ragstick.Game.Services;
 
 /// <summary>
-/// The analytics reporter. For now it keeps the last settings report so the rest of the game has a
-/// stable place to send it; the analytics service itself comes with the game-services work.
+/// The analytics reporter: keeps the last settings report, times rounds and matches, and raises every
+/// event it logs through <see cref="EventLogged"/> so the analytics service, once plugged in, sends them.
+/// A round starts when a scene loads (every round reloads the match scene); a match is tracked from the
+/// start of its first finished round until its end is reported.
 /// </summary>
 public sealed class S_FirebaseAnalytics : Component
 {
     public static S_FirebaseAnalytics? Instance => GameWorld.Current?.Singletons.Get<S_FirebaseAnalytics>();
 
+    private double roundStart;
+    private double matchStart;
+    private bool matchTracked;
+
     /// <summary>The settings of the last report, or null before the first one.</summary>
     public SettingsReport? LastSettings { get; private set; }
+
+    /// <summary>Raised for every event logged.</summary>
+    public event Action<AnalyticsEvent>? EventLogged;
+
+    public bool MatchTracked => matchTracked;
 
     /// <summary>The game mode the later events report (1 one player, 2 two, 3 three or four, 5 survival, 7 mini-games, 9 boss fight, 10 online).</summary>
     public int GameMode { get; private set; }
@@ -19,9 +30,19 @@ public sealed class S_FirebaseAnalytics : Component
     protected override void OnCreate()
     {
         if (World.Singletons.Get<S_FirebaseAnalytics>() == null) World.Singletons.Set(this);
+        roundStart = Now;
+        World.Scenes.SceneLoaded += NoteRoundStart;
     }
 
-    protected override void OnDestroy() => World.Singletons.Clear(this);
+    protected override void OnDestroy()
+    {
+        World.Scenes.SceneLoaded -= NoteRoundStart;
+        World.Singletons.Clear(this);
+    }
+
+    private double Now => World.Time.UnscaledTimeAsDouble;
+
+    private void NoteRoundStart(Scene scene) => roundStart = Now;
 
     /// <summary>Remembers the game mode for the later events; sends nothing itself.</summary>
     public void SetGameMode(int mode)
@@ -43,6 +64,43 @@ public sealed class S_FirebaseAnalytics : Component
             damageMult, jumpTime, jumpForce, volumeMusic, volumeSoundEffect,
             healthBar, map, mapSurvival, minigameMap, gravity, damage, energyShield, bulletColWall, hand, randomSameWeapon);
         World.Log.Debug($"Settings reported: slots [{string.Join(", ", typePl)}], map {map}.");
+    }
+
+    /// <summary>Reports the end of a round: its length since the round started, whether a human took part and whether one won.</summary>
+    public void RoundEnd(bool humanPresent, bool humanWon)
+    {
+        if (!matchTracked)
+        {
+            matchTracked = true;
+            matchStart = roundStart;
+        }
+        LogEvent(AnalyticsNames.RoundEnd, new Dictionary<string, object>
+        {
+            [AnalyticsNames.Duration] = Now - roundStart,
+            [AnalyticsNames.HumanPresent] = humanPresent,
+            [AnalyticsNames.HumanWon] = humanWon,
+        });
+    }
+
+    /// <summary>Reports the end of the tracked match with the victory counts of slots 1 and 2; nothing when no match is tracked.</summary>
+    public void MatchEnd(int victoriesPlayer1, int victoriesPlayer2)
+    {
+        if (!matchTracked) return;
+        matchTracked = false;
+        LogEvent(AnalyticsNames.MatchEnd, new Dictionary<string, object>
+        {
+            [AnalyticsNames.Duration] = Now - matchStart,
+            [AnalyticsNames.VictoriesPlayer1] = victoriesPlayer1,
+            [AnalyticsNames.VictoriesPlayer2] = victoriesPlayer2,
+        });
+    }
+
+    /// <summary>Logs an event (other reporters of the game send theirs through here).</summary>
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters)
+    {
+        var logged = new AnalyticsEvent(name, parameters);
+        World.Log.Debug($"Analytics: {logged}.");
+        EventLogged?.Invoke(logged);
     }
 }
 
