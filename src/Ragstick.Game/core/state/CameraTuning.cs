@@ -16,6 +16,16 @@ public static class CameraTuning
 
     public const float InitDelay = 0.05f;
 
+    /// <summary>The aim point's vertical offset: a little above the fighters, where they jump.</summary>
+    public const float DefaultDelay = 1f;
+
+    /// <summary>How much nearer (squared distance) another fighter must be before a duel's opponent changes.</summary>
+    public const float DefaultOpponentHysteresis = 4f;
+
+    /// <summary>Margins added to the box around more than two fighters.</summary>
+    public const float DefaultMarginX = 10f;
+    public const float DefaultMarginY = 8f;
+
     /// <summary>The aim point's vertical offset with more than two fighters.</summary>
     public const float GroupDelay = -2f;
 

@@ -14,6 +14,9 @@ public static class RoundEndTuning
     public const float GainDelay = 0.02f;
     public const float LevelBarDelay = 1f;
 
+    /// <summary>Rounds in a boss-fight tour; the last is the boss round.</summary>
+    public const int BossRoundsPerTour = 5;
+
     /// <summary>The rate prompt is offered once more than this many fights were counted.</summary>
     public const int RatePromptAfterFights = 9;
 

@@ -37,6 +37,12 @@ public static class StoredKeys
     public const string FightCounter = "nombreParty";
     public const string StartedMatches = "numberOfGame";
 
+    /// <summary>Rounds played to their end; the menu opens modes on it (preferences).</summary>
+    public const string RoundsPlayed = "roundsPlayed";
+
+    /// <summary>1 once the player answered the rate prompt (preferences).</summary>
+    public const string RateDone = "rateDone";
+
     /// <summary>1 once the player has been through the tutorial's selection screen (preferences).</summary>
     public const string TutorialDone = "tutorialDone";
 

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+
+namespace Ragstick.Game.Core.State;
+
+/// <summary>
+/// The winner camera: when the match camera hands over it slows time for a moment and zooms in, then
+/// glides after the winner ever faster while zooming in further, never closer than
+/// <see cref="CameraTuning.WinMinSize"/>. It starts disabled; the match camera enables it.
+/// </summary>
+public sealed class WinCam : Component
+{
+    /// <summary>The winner to show, set by the match camera at the hand-over.</summary>
+    public SceneObject? player;
+
+    public Camera? cam;
+    public float xpos;
+    public float ypos;
+    public float tailleCamera;
+    public float speed;
+
+    /// <summary>Steps since the hand-over; the slow motion lasts until it passes 1.</summary>
+    public int time;
+
+    private bool slowMotion;
+
+    protected override void OnCreate() => cam ??= GetComponent<Camera>();
+
+    protected override void OnStart()
+    {
+        if (cam == null)
+        {
+            World.Log.Error($"The winner camera on '{Owner.Name}' has no camera; it does nothing.");
+            Enabled = false;
+            return;
+        }
+        tailleCamera = cam.OrthographicSize;
+        speed = 0f;
+        Time.TimeScale = CameraTuning.WinTimeScale;
+        Time.FixedDeltaTime = CameraTuning.WinStep;
+        slowMotion = true;
+    }
+
+    protected override void OnStep()
+    {
+        if (cam == null) return;
+        var before = time;
+        time++;
+        if (before == 1)
+        {
+            EndSlowMotion();
+            Move(xpos, ypos);
+            tailleCamera = cam.OrthographicSize;
+        }
+
+        if (time < 2)
+        {
+            tailleCamera = tailleCamera <= CameraTuning.WinMinSize
+                ? CameraTuning.WinMinSize
+                : MathF.Max(CameraTuning.WinMinSize, tailleCamera - CameraTuning.WinZoomStep(tailleCamera));
+            Move(xpos, ypos);
+            cam.OrthographicSize = tailleCamera;
+            return;
+        }
+
+        if (player is { IsAlive: true })
+        {
+            var target = player.Transform.Position2D;
+            var here = cam.Transform.Position2D;
+            xpos = speed * (target.X - here.X);
+            ypos = speed * (target.Y - here.Y);
+            var step = Time.DeltaTime;
+            Move(xpos * step, ypos * step);
+        }
+        if (tailleCamera > CameraTuning.WinMinSize)
+            tailleCamera = MathF.Max(CameraTuning.WinMinSize, tailleCamera - CameraTuning.WinFollowZoomStep(tailleCamera));
+        speed = Math.Clamp(speed + CameraTuning.WinSpeedStep, 0f, CameraTuning.WinSpeedMax);
+        cam.OrthographicSize = tailleCamera;
+    }
+
+    // The slow motion is the whole game's clock: never leave it behind, even when the camera goes early.
+    protected override void OnDisable() => EndSlowMotion();
+
+    private void EndSlowMotion()
+    {
+        if (!slowMotion) return;
+        slowMotion = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime = GameTime.DefaultStep;
+    }
+
+    private void Move(float dx, float dy) => cam!.Transform.Translate(new Vector3(dx, dy, 0f), Space.World);
+}
