@@ -1,16 +1,19 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Tests.RoundEnd;
 
 /// <summary>
-/// A weightless world with the global state, a round manager and a match camera with its winner camera;
-/// fighters are a control record with three kinematic bodies (main body, torso, steering body) that tests
+/// A weightless world with the global state and the analytics reporter (both surviving scene loads) and
+/// a registered match scene holding only what the round's end brings: camera, round manager and screen.
+/// Fighters are a control record with three kinematic bodies (main body, torso, steering body) that tests
 /// place by hand. The stores live in a temporary folder.
 /// </summary>
 internal sealed class RoundEndFixture : IDisposable
@@ -18,7 +21,7 @@ internal sealed class RoundEndFixture : IDisposable
     private readonly string folder;
     private readonly IDisposable current;
 
-    public RoundEndFixture(int seed = 1)
+    public RoundEndFixture(int seed = 1, Action<GameManager>? settings = null)
     {
         folder = Path.Combine(Path.GetTempPath(), "ragstick-roundend-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -29,34 +32,49 @@ internal sealed class RoundEndFixture : IDisposable
         World.Physics.Gravity = Vector2.Zero;
         Runner = new HeadlessRunner(World);
 
-        Manager = World.CreateObject("Game manager").AddComponent<GameManager>();
+        var services = World.CreateObject("Services");
+        services.SurviveSceneLoads();
+        Manager = services.AddComponent<GameManager>();
         if (World.Singletons.Get<GameManager>() == null) World.Singletons.Set(Manager);
         Manager.Mode = GameModes.OnePlayer;
         Manager.TypePl = [0, 3, -1, -1];
         Manager.TeamPl = [0, 1, 2, 3];
+        Manager.map = 21;
+        Analytics = services.AddComponent<S_FirebaseAnalytics>();
+        Analytics.EventLogged += Events.Add;
+        settings?.Invoke(Manager);
 
-        var cameraObject = World.CreateObject("Main camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        Camera = cameraObject.AddComponent<Camera>();
-        MatchCamera = cameraObject.AddComponent<cameraDualJoystick>();
-        WinCamera = cameraObject.AddComponent<WinCam>();
-        WinCamera.Enabled = false;
-        MatchCamera.endGameBehavior = WinCamera;
-
-        Round = World.CreateObject("Round").AddComponent<StickmanManag>();
-        MatchCamera.sMan = Round;
+        World.Scenes.Registry.Register("Match", StickmanManag.MatchSceneIndex, BuildMatch);
+        World.Scenes.LoadScene(StickmanManag.MatchSceneIndex);
+        Runner.RunFrames(1);
     }
 
     public GameWorld World { get; }
     public HeadlessRunner Runner { get; }
     public GameManager Manager { get; }
-    public Camera Camera { get; }
-    public cameraDualJoystick MatchCamera { get; }
-    public WinCam WinCamera { get; }
-    public StickmanManag Round { get; }
+    public S_FirebaseAnalytics Analytics { get; }
+    public List<AnalyticsEvent> Events { get; } = new();
+
+    public StickmanManag Round => StickmanManag.Instance!;
+    public cameraDualJoystick MatchCamera => cameraDualJoystick.Instance!;
+    public Camera Camera => cameraDualJoystick.cam!;
+    public WinCam WinCamera => MatchCamera.endGameBehavior!;
+    public AfterGameUpgrade Panel => Round.agu!;
+    public inGameManag Hud => World.FindFirst<inGameManag>()!;
+    public NullAudioBackend Audio => (NullAudioBackend)World.Audio.Backend;
+
+    private static void BuildMatch(GameWorld world)
+    {
+        var effects = world.CreateObject("SoundEffects");
+        effects.AddComponent<AudioSource>();
+        effects.AddComponent<soundEffectManag>();
+        var cameraObject = world.CreateObject("Main camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        RoundEndScreen.Build(world, cameraObject.AddComponent<Camera>());
+    }
 
     /// <summary>A fighter of <paramref name="type"/> on <paramref name="team"/> at <paramref name="at"/>, counted in the round.</summary>
-    public PlayerDirection AddFighter(int type, int team, Vector2 at)
+    public PlayerDirection AddFighter(int type, int team, Vector2 at = default)
     {
         var root = World.CreateObject($"Fighter {Round.targets.Count + 1}");
         var fighter = root.AddComponent<PlayerDirection>();
@@ -99,6 +117,8 @@ internal sealed class RoundEndFixture : IDisposable
     {
         for (var i = 0; i < count; i++) Runner.RunSteps(1);
     }
+
+    public AnalyticsEvent[] EventsNamed(string name) => Events.Where(e => e.Name == name).ToArray();
 
     public void Dispose()
     {
