@@ -44,8 +44,8 @@ internal sealed class RoundEndFixture : IDisposable
         Analytics.EventLogged += Events.Add;
         settings?.Invoke(Manager);
 
-        World.Scenes.Registry.Register("Match", StickmanManag.MatchSceneIndex, BuildMatch);
-        World.Scenes.LoadScene(StickmanManag.MatchSceneIndex);
+        World.Scenes.Registry.Register("Match", GameBegin.MatchSceneIndex, BuildMatch);
+        World.Scenes.LoadScene(GameBegin.MatchSceneIndex);
         Runner.RunFrames(1);
     }
 

@@ -54,6 +54,7 @@ public static class MatchScene
         camera.Transform.Position = CameraPosition;
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
+        RoundEndScreen.Build(world, cam);
 
         var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
         begin.cam = cam;

@@ -334,10 +334,7 @@ public sealed class StickmanManag : Component
     }
 
     /// <summary>Loads the match scene again.</summary>
-    public void Automate() => World.Scenes.LoadScene(MatchSceneIndex);
-
-    /// <summary>The match scene's place in the game's scene list.</summary>
-    public const int MatchSceneIndex = 2;
+    public void Automate() => World.Scenes.LoadScene(GameBegin.MatchSceneIndex);
 
     private void PlayKnockOut()
     {
