@@ -54,7 +54,7 @@ public static class MatchScene
         camera.Transform.Position = CameraPosition;
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
-        RoundEndScreen.Build(world, cam);
+        var round = RoundEndScreen.Build(world, cam);
 
         var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
         begin.cam = cam;
@@ -68,8 +68,8 @@ public static class MatchScene
         var template = FighterTemplate.Build(sprites, world.Audio.Clips);
         FighterHealthParts.Attach(template, sprites);
         FighterAppearanceParts.AddJoints(template, sprites);
-        world.CreateObject("Round").AddComponent<StickmanManag>();
         var joysticks = JoystickScreen.Build(world);
+        round.Joystick = joysticks.All.Select(j => (SceneObject?)j.Owner).ToArray();
         var colours = world.CreateObject("FighterColours").AddComponent<SetColour>();
 
         var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
