@@ -18,7 +18,7 @@ public static class RoundEndScreen
     public static readonly Color Silver = new(0.8f, 0.82f, 0.88f);
     public static readonly Color Cover = new(0f, 0f, 0f, 0.45f);
 
-    private static readonly Vector2 PanelSize = new(820f, 420f);
+    private static readonly Vector2 PanelSize = new(820f, 360f);
     private static readonly Vector2 ButtonSize = new(320f, 90f);
     private static readonly Vector2 CardSize = new(360f, 300f);
     private static readonly Vector2 PreviewSize = new(320f, 180f);
@@ -62,8 +62,9 @@ public static class RoundEndScreen
 
     private static AfterGameUpgrade AfterGamePanel(GameWorld world, SceneObject canvas)
     {
+        // Above the middle of the screen, where the winner camera holds the winner.
         var panel = UiFactory.Panel(canvas, "AfterGamePanel", PanelSize);
-        Place(panel.Element, 0f, 120f);
+        Place(panel.Element, 0f, 320f);
         var agu = panel.Owner.AddComponent<AfterGameUpgrade>();
         agu.coin = world.Audio.Clips.Get("Coin");
         agu.levelUpSound = world.Audio.Clips.Get("LevelUp");
@@ -72,21 +73,21 @@ public static class RoundEndScreen
         agu.coinsType[0] = CoinIcon(panel.Owner, "CoinGold", circle, Gold);
         agu.coinsType[1] = Hidden(CoinIcon(panel.Owner, "CoinSilver", circle, Silver));
 
-        agu.Golds[0] = Label(panel.Owner, "Golds", -40f, 130f, 56f);
-        agu.addGold[0] = Label(panel.Owner, "AddGold", 200f, 130f, 48f, Gold);
+        agu.Golds[0] = Label(panel.Owner, "Golds", -40f, 110f, 56f);
+        agu.addGold[0] = Label(panel.Owner, "AddGold", 200f, 110f, 48f, Gold);
         Hidden(agu.addGold[0]!.Owner);
-        agu.Exp[0] = Label(panel.Owner, "Exp", 0f, 30f, 44f);
-        agu.addExp[0] = Label(panel.Owner, "AddExp", 0f, -140f, 40f, UiTheme.Fill);
+        agu.Exp[0] = Label(panel.Owner, "Exp", 0f, 25f, 44f);
+        agu.addExp[0] = Label(panel.Owner, "AddExp", 0f, -120f, 40f, UiTheme.Fill);
         Hidden(agu.addExp[0]!.Owner);
 
         var track = UiFactory.Image(panel.Owner, "LevelBarTrack", new Vector2(640f, 36f), UiTheme.Track);
-        Place(track.Element, 0f, -60f);
+        Place(track.Element, 0f, -45f);
         var bar = UiFactory.Image(track.Owner, "LevelBar", new Vector2(640f, 36f), UiTheme.Fill);
         bar.FillMethod = UiFillMethod.Horizontal;
         bar.FillAmount = 0f;
         agu.LevelBar = bar;
 
-        var banner = Label(canvas, "LevelUp", 0f, 400f, 72f, Gold);
+        var banner = Label(canvas, "LevelUp", 620f, 60f, 72f, Gold);
         agu.levelUp[0] = banner;
         agu.levelUp[2] = Label(banner.Owner, "LevelUpNumber", 0f, -80f, 56f, Gold);
         banner.Text = RoundEndTexts.LevelUp;
@@ -101,7 +102,7 @@ public static class RoundEndScreen
         var icon = UiFactory.Image(parent, name, new Vector2(70f, 70f), colour);
         icon.Sprite = sprite;
         icon.RaycastTarget = false;
-        Place(icon.Element, -200f, 130f);
+        Place(icon.Element, -200f, 110f);
         return icon.Owner;
     }
 

@@ -148,7 +148,10 @@ public sealed class StickmanManag : Component
 
         var winner = targets.Count > 0 ? targets[0] : decidedWinner;
         if (winner is { IsDestroyed: false })
+        {
+            World.Log.Info($"'{winner.Owner.Name}' wins the round.");
             cam?.endGamer(winner.AvanceCorps is { IsDestroyed: false } body ? body.Transform : winner.Transform);
+        }
         else
             World.Log.Warning("The round's winner is gone; the camera stays where it is.");
 
@@ -240,6 +243,7 @@ public sealed class StickmanManag : Component
         Schedule(LevelCalc, RoundEndTuning.LevelBarDelay);
         if (level < newLevel) agu?.LevelUp(newLevel);
 
+        World.Log.Info($"Round over: team {WinningTeam} won; {goldToWin} coins and {expToWin} experience granted.");
         prefs.SetInt(StoredKeys.RoundsPlayed, prefs.GetInt(StoredKeys.RoundsPlayed, 0) + 1);
         prefs.Save();
         (FirebaseManager.instance ?? new FirebaseManager()).LogGameRounds(Gmanag.Mode);
