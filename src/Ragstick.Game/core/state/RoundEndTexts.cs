@@ -7,7 +7,6 @@ public static class RoundEndTexts
     public const string ExpSuffix = " exp";
     public const string LevelPrefix = "Level ";
     public const string LevelUp = "Level up!";
-    public const string Coins = "Coins";
     public const string Replay = "Replay";
     public const string NextMap = "Play";
     public const string SameMap = "Again";
