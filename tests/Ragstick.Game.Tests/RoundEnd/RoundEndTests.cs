@@ -228,7 +228,7 @@ public class RoundEndTests
     public void A_failed_preview_load_falls_back_on_the_plain_replay_button()
     {
         using var f = new RoundEndFixture();
-        f.World.Assets.Delivery = new ScriptedDelivery().Fail(scriptableMapPreview.Key);
+        f.World.Assets.Delivery = new ScriptedDelivery().Fail(MapPreviews.Key);
         f.AddFighter(0, 0);
         var computer = f.AddFighter(3, 1);
         AfterMinimumTime(f);

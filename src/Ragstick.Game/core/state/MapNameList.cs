@@ -9,8 +9,6 @@ namespace Ragstick.Game.Core.State;
 /// </summary>
 public sealed class MapNameList
 {
-    public const int BuiltInMapCount = 41;
-
     private const string UnnamedMap = "Map";
 
     private readonly string[] names;
@@ -32,8 +30,8 @@ public sealed class MapNameList
     private static string[] LoadNames()
     {
         var table = DataFile.Load("map_names.json", () => new Table());
-        if (table.Names.Length != BuiltInMapCount + 1)
-            Log.Error($"The map name list has {table.Names.Length} entries for {BuiltInMapCount} maps and the random choice.");
+        if (table.Names.Length != MapDraw.BuiltInMapCount + 1)
+            Log.Error($"The map name list has {table.Names.Length} entries for {MapDraw.BuiltInMapCount} maps and the random choice.");
         return table.Names;
     }
 

@@ -6,7 +6,7 @@ namespace Ragstick.Game.Core.State;
 public static class ReplayMapChoice
 {
     /// <summary>Whether the panel can offer other maps after <paramref name="map"/>: only after a built-in map outside the mini-games.</summary>
-    public static bool Offers(int map, int mode) => map >= 0 && map < MapNameList.BuiltInMapCount && mode != GameModes.MiniGames;
+    public static bool Offers(int map, int mode) => map >= 0 && map < MapDraw.BuiltInMapCount && mode != GameModes.MiniGames;
 
     /// <summary>
     /// Two different built-in maps, neither of them <paramref name="currentMap"/>, each drawn evenly from
@@ -17,8 +17,8 @@ public static class ReplayMapChoice
         int first, second;
         do
         {
-            first = random.Range(0, MapNameList.BuiltInMapCount);
-            second = random.Range(0, MapNameList.BuiltInMapCount);
+            first = random.Range(0, MapDraw.BuiltInMapCount);
+            second = random.Range(0, MapDraw.BuiltInMapCount);
         }
         while (first == second || first == currentMap || second == currentMap);
         return (first, second);

@@ -26,7 +26,7 @@ public static class RoundEndScreen
     /// <summary>Sets the round's end up in <paramref name="world"/> around the scene's <paramref name="camera"/>.</summary>
     public static StickmanManag Build(GameWorld world, Camera camera)
     {
-        scriptableMapPreview.Register(world);
+        MapPreviews.Register(world);
         var match = camera.Owner.AddComponent<cameraDualJoystick>();
         var winner = camera.Owner.AddComponent<WinCam>();
         winner.cam = camera;

@@ -49,7 +49,7 @@ public sealed class StickmanManag : Component
     public essergorp? sl;
 
     /// <summary>The catalogue key of the map previews.</summary>
-    public string imageMap = scriptableMapPreview.Key;
+    public string imageMap = MapPreviews.Key;
 
     public UiImage? mapAffiche1, mapAffiche2, mapAffiche3;
     public UiText?[] mapTxt = new UiText?[3];
