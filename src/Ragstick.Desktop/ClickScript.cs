@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ragstick.Engine;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Desktop;
@@ -7,8 +8,9 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
 /// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a control, tapped at its centre
-/// once it is shown there, on top) and <c>scene NAME</c> (until that scene is loaded). Lines starting with # are
-/// comments. A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
+/// once it is shown there, on top), <c>scene NAME</c> (until that scene is loaded), and <c>press KEY</c> /
+/// <c>release KEY</c> (a key of the input, held from one to the other). Lines starting with # are comments.
+/// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
 {
@@ -43,6 +45,7 @@ public sealed class ClickScript
             {
                 "wait" => float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s),
                 "click" or "scene" => argument.Length > 0,
+                "press" or "release" => TryKey(argument, out _),
                 _ => false,
             };
             if (!known)
@@ -70,6 +73,7 @@ public sealed class ClickScript
         {
             "wait" => waited >= float.Parse(argument, CultureInfo.InvariantCulture),
             "scene" => world.ActiveScene.Name == argument,
+            "press" or "release" => SetKey(world, argument, verb == "press"),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -84,6 +88,16 @@ public sealed class ClickScript
 
     /// <summary>The script's own pointer, so the real mouse (pointer 0) is left alone.</summary>
     public const int PointerId = 8;
+
+    private static bool TryKey(string name, out Key key) =>
+        Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key) && key != Key.None;
+
+    private static bool SetKey(GameWorld world, string name, bool down)
+    {
+        TryKey(name, out var key);
+        world.Input.SetKey(key, down);
+        return true;
+    }
 
     private bool TryClick(GameWorld world, string path)
     {

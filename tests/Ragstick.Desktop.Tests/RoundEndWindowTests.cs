@@ -6,29 +6,24 @@ using Ragstick.Game.Core.State;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>A round of the game's own two-player match played to its end in the window, and the next one started.</summary>
+/// <summary>A round of a two-player match on map 21 played to its end in the window, and the next one started.</summary>
 public sealed class RoundEndWindowTests : IDisposable
 {
-    // Three seconds in, player 1 holds A for 1.7 s: it walks left past the end of the floor, lets go and falls.
-    private static readonly string[] WalkOff = ["--hold", "150", "85", "A"];
+    /// <summary>From the menu into the match; three seconds in, player 1 walks left past the end of the floor, lets go and falls.</summary>
+    private static readonly string[] WalkOff =
+    [
+        "scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match",
+        "wait 3", "press A", "wait 1.7", "release A",
+    ];
 
-    /// <summary>Where the middle card of the replay panel (the same map again) lies on a 1280 × 720 window.</summary>
-    private const int AgainX = 640, AgainY = 560;
-
-    private readonly string data = Path.Combine(Path.GetTempPath(), $"ragstick-roundend-{Guid.NewGuid():N}");
     private readonly string shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
 
-    public void Dispose()
-    {
-        File.Delete(shot);
-        try { Directory.Delete(data, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => File.Delete(shot);
 
     [DisplayFact]
     public void A_death_ends_the_round_on_the_winner_with_the_gains_and_the_replay_panel_shown()
     {
-        var (exit, output) = DesktopProcess.RunIn(data, [.. WalkOff, "--frames", "560", "--screenshot", shot]);
+        var (exit, output) = DesktopProcess.RunScript([.. WalkOff, "wait 5.5"], "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("'Player2' wins the round.", output);
         var gains = Regex.Match(output, @"Round over: team 1 won; (\d+) coins and (\d+) experience granted\.");
@@ -48,9 +43,12 @@ public sealed class RoundEndWindowTests : IDisposable
     [DisplayFact]
     public void The_replay_panel_starts_the_next_round()
     {
-        var (exit, output) = DesktopProcess.RunIn(data, [.. WalkOff, "--tap", "500", $"{AgainX}", $"{AgainY}", "--frames", "700", "--screenshot", shot]);
+        var (exit, output) = DesktopProcess.RunScript(
+            [.. WalkOff, "click ReplayButtonMap/SameMap", "wait 3"], "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Single(Regex.Matches(output, "Round over"));
+        var scenes = Regex.Matches(output, @"scene loaded: (\w+)").Select(m => m.Groups[1].Value);
+        Assert.Equal(["Menu", "Match", "Match"], scenes);
 
         var png = PngReader.Read(shot);
         Assert.True(CountNear(png, UiTheme.Button, 0, png.Width, 0, png.Height) < 500, "the replay panel is still showing");

@@ -7,8 +7,9 @@ using Ragstick.Game.Core.State;
 namespace Ragstick.Game.Menus;
 
 /// <summary>
-/// The way back from a match: every time the match scene loads without a head-up controller of its own,
-/// a home button in the top left corner is added that returns to the menu.
+/// The way back from a match: every time the match scene loads without a home button of its own, one is
+/// added in the top left corner that returns to the menu through the scene's head-up controller (made
+/// here when the scene has none).
 /// </summary>
 public static class MatchHomeButton
 {
@@ -24,9 +25,9 @@ public static class MatchHomeButton
 
     private static void OnSceneLoaded(GameWorld world, Scene scene)
     {
-        if (scene.BuildIndex != MenuManager.MatchSceneIndex || world.FindAll<inGameManag>().Count > 0) return;
+        if (scene.BuildIndex != MenuManager.MatchSceneIndex || world.Find(ButtonName) != null) return;
         var canvas = UiFactory.Canvas(world, CanvasName, SortOrder).Owner;
-        var hud = canvas.AddComponent<inGameManag>();
+        var hud = world.FindFirst<inGameManag>() ?? canvas.AddComponent<inGameManag>();
         MenuWidgets.Button(canvas, ButtonName, MenuTexts.MatchHome, Size, MenuWidgets.TopLeft, Margin, MenuLayout.OptionButton, hud.HomeG);
     }
 }

@@ -27,7 +27,7 @@ public class ServicesTests
         remote.LogGameRounds(mode);
         remote.LogGameRounds(mode);
 
-        Assert.Equal(2, remote.RoundsCount);
+        Assert.Equal(2, remote.Rounds);
         var events = f.EventsNamed(AnalyticsNames.Rounds);
         Assert.Equal(2, events.Length);
         Assert.Equal(played, events[1].Parameters[key]);
@@ -43,7 +43,7 @@ public class ServicesTests
         using var f = new RoundEndFixture();
         var remote = f.World.CreateObject("Remote").AddComponent<FirebaseManager>();
         remote.LogGameRounds(mode);
-        Assert.Equal(1, remote.RoundsCount);
+        Assert.Equal(1, remote.Rounds);
         Assert.Empty(f.EventsNamed(AnalyticsNames.Rounds));
     }
 
