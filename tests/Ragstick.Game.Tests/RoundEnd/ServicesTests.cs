@@ -74,4 +74,20 @@ public class ServicesTests
         Assert.Equal((2, 0), ((int)match.Parameters[AnalyticsNames.VictoriesPlayer1], (int)match.Parameters[AnalyticsNames.VictoriesPlayer2]));
         Assert.False(f.Analytics.MatchTracked);
     }
+
+    [Fact]
+    public void Going_home_after_a_round_reports_the_match_with_the_victories_of_slots_1_and_2()
+    {
+        using var f = new RoundEndFixture();
+        f.AddFighter(0, 0);
+        var computer = f.AddFighter(3, 1);
+        f.Seconds(RoundEndTuning.MinMatchTime + 0.1);
+        f.Kill(computer);
+        f.Seconds(0.3);
+
+        f.Hud.HomeG();
+        var match = Assert.Single(f.EventsNamed(AnalyticsNames.MatchEnd));
+        Assert.Equal(1, match.Parameters[AnalyticsNames.VictoriesPlayer1]);
+        Assert.Equal(0, match.Parameters[AnalyticsNames.VictoriesPlayer2]);
+    }
 }

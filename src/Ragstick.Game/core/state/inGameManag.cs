@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Menus;
+using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Core.State;
 
@@ -31,9 +32,12 @@ public sealed class inGameManag : Component
     /// <summary>Physics steps left until the scene reloads; 1 or less when idle.</summary>
     public int timeToReset = 1;
 
-    /// <summary>Back to the main menu, at normal speed.</summary>
+    /// <summary>Back to the main menu, at normal speed, reporting the match's end with the first two slots' victories.</summary>
     public void HomeG()
     {
+        if (GameManager.instance is { VictoryPl.Length: >= 2 } game)
+            S_FirebaseAnalytics.Instance?.MatchEnd(game.VictoryPl[0], game.VictoryPl[1]);
+        S_RewardWeapon.ClosePopup();
         Time.TimeScale = 1f;
         World.Scenes.LoadScene(MenuSceneIndex);
     }
