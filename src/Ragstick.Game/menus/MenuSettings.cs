@@ -13,6 +13,8 @@ public sealed class MenuSettings
 
     public int SkinCount { get; set; } = 51;
 
+    public string RatePageAddress { get; set; } = "";
+
     /// <summary>The settings shipped inside the game.</summary>
     public static MenuSettings Shipped { get; } = DataFile.Load("menu_settings.json", () => new MenuSettings());
 }

@@ -21,7 +21,6 @@ public sealed class inGameManag : Component
     public const int ReloadAt = 2;
 
     /// <summary>The store page the rate prompt opens.</summary>
-    public const string StorePageAddress = "https://www.example.com/ragstick";
 
     public SceneObject? transition;
     public SceneObject? blackTransVar;
@@ -61,7 +60,7 @@ public sealed class inGameManag : Component
         RateButton?.SetActive(false);
         var prefs = World.Storage.Preferences;
         prefs.SetInt(StoredKeys.RateDone, 1);
-        if (open) World.Platform.OpenUrl(StorePageAddress);
+        if (open) World.Platform.OpenUrl(MenuSettings.Shipped.RatePageAddress);
         prefs.Save();
     }
 
