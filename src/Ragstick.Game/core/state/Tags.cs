@@ -26,4 +26,7 @@ public static class Tags
 
     /// <summary>Surfaces that hooks and ink do not hold on to.</summary>
     public const string NonStick = "NonStick";
+
+    /// <summary>Deadly pieces of the fixed map (spikes, saws, hot tiles) that the computer avoids like lava.</summary>
+    public const string Hazard = "Hazard";
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Ragstick.Engine;
+using static Ragstick.Game.Minigames.Bots.BotMoves;
+
+namespace Ragstick.Game.Minigames.Bots;
+
+/// <summary>
+/// The computer opponent's steering rules, tried in order; the first that applies sets the stick. "Keep"
+/// leaves the stick where the previous scan put it.
+/// </summary>
+public static class BotSteering
+{
+    /// <summary>The stick for this scan; <paramref name="current"/> is the stick as the last scan left it.</summary>
+    public static Vector2 Steer(BotAi bot, in BotScan scan, Vector2 current, GameRandom random)
+    {
+        var d = scan.D;
+        var a = scan.A;
+        var n = scan.N;
+
+        // 1. Long out of sight: leap toward the target.
+        if (bot.TimeNoSee > BotTuning.LostSightTime)
+            return d.X == 0f ? current : Toward(Jump50, d.X > 0f);
+
+        // 2. At close range: back off when very close, else go straight at it.
+        if (a < BotTuning.Approach) return a < BotTuning.BackOff ? -n : n;
+
+        // 3. and 4. Lava on one side.
+        if (bot.LavaDroite) return AfterLavaRule(bot, scan, LavaOnRight(bot, scan), toRight: true);
+        if (bot.LavaGauche) return AfterLavaRule(bot, scan, LavaOnLeft(bot, scan), toRight: false);
+
+        // 5. In sight on safe ground: wander toward it.
+        if (bot.See) return Wander(bot, random);
+
+        // 6. In a pit between two walls: jump out one side or the other.
+        if (BotAi.InGroundWindow(bot.DistSolDroite) && BotAi.InGroundWindow(bot.DistSolGauche))
+            return Toward(SteepJump, random.Range(0, 2) == 1);
+
+        // 7. Out of sight.
+        if (bot.SeeLava) return bot.DistLava < BotTuning.LavaFleeDistance ? -n : Toward(SteepJump, d.X > 0f);
+        if (!bot.SeeSol) return current;
+        if (scan.SelfGrounded && (BotAi.InGroundWindow(bot.DistSolDroite) || BotAi.InGroundWindow(bot.DistSolGauche)))
+            return Toward(Hop, d.X > 0f);
+        return Climb(bot, scan, current, random);
+    }
+
+    private static Vector2 LavaOnRight(BotAi bot, in BotScan scan)
+    {
+        var d = scan.D;
+        if (BotAi.InGroundWindow(bot.DistSolGauche)) return Toward(SteepJump, false);
+        if (bot.See)
+        {
+            if (d.X >= 0f) return Toward(Walk, false);
+            return scan.A < BotTuning.Near ? scan.N : Toward(Walk, false);
+        }
+        if (DropsOnto(scan)) return Toward(DropIn, true);
+        return bot.LavaGauche ? scan.N : Toward(Walk, false);
+    }
+
+    private static Vector2 LavaOnLeft(BotAi bot, in BotScan scan)
+    {
+        var d = scan.D;
+        if (BotAi.InGroundWindow(bot.DistSolDroite)) return Toward(SteepJump, true);
+        if (bot.See)
+        {
+            if (d.X <= 0f) return Toward(Walk, true);
+            return scan.A < BotTuning.Near ? scan.N : Toward(Walk, true);
+        }
+        return DropsOnto(scan) ? Toward(DropIn, false) : Toward(Walk, true);
+    }
+
+    /// <summary>An unseen target straight below on its feet: drop onto it.</summary>
+    private static bool DropsOnto(in BotScan scan) =>
+        MathF.Abs(scan.D.X) < BotTuning.DropInWidth && scan.TargetGrounded && scan.D.Y < BotTuning.DropInDepth;
+
+    /// <summary>
+    /// After a lava rule: with both fighters on their feet and the target in sight on the far side, jump
+    /// toward it, harder the farther it is; with the target on its feet and the bot in the air, aim at it.
+    /// </summary>
+    private static Vector2 AfterLavaRule(BotAi bot, in BotScan scan, Vector2 direction, bool toRight)
+    {
+        var towardTarget = toRight ? scan.D.X > 0f : scan.D.X < 0f;
+        if (bot.See && scan.TargetGrounded && scan.SelfGrounded && towardTarget)
+            direction = Toward(JumpFor(bot.dir.LengthSquared()), toRight);
+        if (bot.See && scan.TargetGrounded && !scan.SelfGrounded)
+            direction = MathX.NormalizedOrZero(bot.dir);
+        return direction;
+    }
+
+    /// <summary>The jump that carries over a gap to a target at squared distance <paramref name="a"/>.</summary>
+    public static Vector2 JumpFor(float a) =>
+        a < BotTuning.HopReach ? Hop
+        : a < BotTuning.SteepJumpReach ? SteepJump
+        : a < BotTuning.Jump34Reach ? Jump34
+        : a < BotTuning.Jump50Reach ? Jump50
+        : Jump64;
+
+    /// <summary>Turns the way to the target by a new wander angle, which drifts and jitters between scans.</summary>
+    private static Vector2 Wander(BotAi bot, GameRandom random)
+    {
+        var drift = random.Range(0f, -MathF.Abs(bot.angleDirVar));
+        var jitter = random.Range(BotTuning.WanderJitterMin, BotTuning.WanderJitterMax);
+        bot.angleDirVar = MathX.Clamp(drift + jitter, -BotTuning.WanderLimit, BotTuning.WanderLimit);
+        bot.dir = MathX.Rotate(bot.dir, bot.angleDirVar);
+        return MathX.NormalizedOrZero(bot.dir);
+    }
+
+    /// <summary>Out of sight with ground ahead: climb toward the target, around what blocked it before.</summary>
+    private static Vector2 Climb(BotAi bot, in BotScan scan, Vector2 current, GameRandom random)
+    {
+        var d = scan.D;
+        var blockedRight = bot.LastLavaDroite || bot.LastMurDroite;
+        var blockedLeft = bot.LastLavaGauche || bot.LastMurGauche;
+        var v = scan.HeadSpeedX;
+        var die = random.Range(0, BotTuning.ClimbDieFaces);
+        var near = scan.A < BotTuning.ClimbReach;
+        var ax = MathF.Abs(d.X);
+        var ay = MathF.Abs(d.Y);
+
+        if (d.Y > 0f && ax != ay)
+        {
+            // Above and mostly to the side the bot usually jumps; above and mostly overhead it usually walks.
+            var jump = near && (ax > ay ? die != 0 : die == 0);
+            if (blockedRight) return Toward(jump ? SteepJump : Walk, false);
+            if (blockedLeft || v > BotTuning.ClimbMomentum) return Toward(jump ? SteepJump : Walk, true);
+            if (v < -BotTuning.ClimbMomentum) return Toward(jump ? SteepJump : Walk, false);
+            return current;
+        }
+        if (d.Y < 0f)
+        {
+            if (blockedRight) return Toward(Walk, false);
+            if (blockedLeft) return Toward(Walk, true);
+            return current;
+        }
+        if (v > BotTuning.ClimbMomentum) return Toward(Walk, true);
+        if (v < -BotTuning.ClimbMomentum) return Toward(Walk, false);
+        return current;
+    }
+}
