@@ -26,7 +26,9 @@ public class BotFighterScenarioTests
         enemy.Direction.Team = 1;
         round.targets.Add(bot.Direction);
         round.targets.Add(enemy.Direction);
-        bot.Root.AddComponent(new BotAi { level = level });
+        var ai = bot.Root.GetComponent<BotAi>()!;
+        ai.level = level;
+        ai.Enabled = true;
 
         float SquaredDistance() => (enemy.Hips.Position - bot.Hips.Position).LengthSquared();
 

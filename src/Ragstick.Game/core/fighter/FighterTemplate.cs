@@ -5,6 +5,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames;
 
 namespace Ragstick.Game.Core.Fighter;
 
@@ -41,6 +42,8 @@ public static class FighterTemplate
         var direction = root.AddComponent<PlayerDirection>();
         var ability = root.AddComponent<PlayerAbility>();
         var health = root.AddComponent<CharHP>();
+        // Every fighter carries a computer opponent, switched on only for computer slots.
+        root.AddComponent<BotAi>().Enabled = false;
 
         Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
         SpriteRenderer SpriteOf(string name) => parts[name].FindChild(SpriteChildName)!.GetComponent<SpriteRenderer>()!;

@@ -8,6 +8,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Input;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Minigames;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
@@ -106,6 +107,7 @@ public static class MatchScene
             begin.wc.player[slot] = players[slot];
             begin.wc.playDir[slot] = players[slot]?.GetComponent<PlayerDirection>();
             begin.wc.humanCont[slot] = players[slot]?.GetComponent<humCont>();
+            begin.wc.BotCont[slot] = players[slot]?.GetComponent<BotAi>();
         }
     }
 
