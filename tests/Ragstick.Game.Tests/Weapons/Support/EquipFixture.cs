@@ -39,6 +39,8 @@ public sealed class EquipFixture : IDisposable
         Delivery = new ScriptedDelivery();
         World.Assets.Delivery = Delivery;
         PhysicsLayers.Apply(World.Physics);
+        // Past the first game's tutorial, which computer fighters sit out.
+        World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
 
         RegisterTestSticks(World.Assets);
 
