@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Menus;
 
@@ -21,6 +22,13 @@ public sealed class MenuSelect : Component
 
     /// <summary>Whole-body colour mode of players 4 to 1: a chosen colour applies to every body part.</summary>
     public bool COLOR_ALL_4, COLOR_ALL_3, COLOR_ALL_2, COLOR_ALL_1;
+
+    /// <summary>Reaching the menu ends the first game's tutorial: from now on computer fighters take part.</summary>
+    protected override void OnStart()
+    {
+        World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
+        World.Storage.Preferences.Save();
+    }
 
     // Rebuilds of the weapon and skin pictures of players 1 (blue) to 4 (purple) from their stored choice.
     public void InstanteWeaponBlue() { }
