@@ -93,7 +93,7 @@ public sealed class BotAi : Component
             return;
         }
 
-        stickManag = StickmanManag.Instance ?? World.FindFirst<StickmanManag>();
+        stickManag = World.Singletons.Get<StickmanManag>() ?? World.FindFirst<StickmanManag>();
         if (BotLevelTuning.TryGet(level, out var row))
         {
             ScanRate = row.ScanRate;
@@ -142,7 +142,7 @@ public sealed class BotAi : Component
         if (NearIndex.Count == 0)
         {
             own.direction = own.directionJoy = Vector2.Zero;
-            if (!(GameManager.instance?.Survival ?? false))
+            if (!(World.Singletons.Get<GameManager>()?.Survival ?? false))
             {
                 // Nobody left to fight: the bot is done for this round.
                 scanning = false;
