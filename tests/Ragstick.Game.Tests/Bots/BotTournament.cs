@@ -1,6 +1,5 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Assets;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
@@ -13,14 +12,14 @@ namespace Ragstick.Game.Tests.Bots;
 public enum TournamentMap { Flat, Map21 }
 
 /// <summary>How one round between two computers went.</summary>
-/// <param name="Winner">The winning level (0 easy ... 2 hard), or -1 when nobody won (time out, or both fell together).</param>
+/// <param name="Winner">The winning level (0 easy ... 2 hard), or -1 when the round did not end in time.</param>
 /// <param name="Seconds">Game time from the match start to the end of the round; infinite when it did not end.</param>
 public readonly record struct RoundResult(int Winner, double Seconds);
 
 /// <summary>
 /// Rounds between two computer fighters in the real match scene: the match start, the map, the equip code
-/// with the chosen weapon for both, and the bots the equip switches on. A round ends when the fighters
-/// left in the round all share one team.
+/// with the chosen weapon for both, and the bots the equip switches on; the round manager ends the round
+/// when the fighters left all share one team.
 /// </summary>
 public static class BotTournament
 {
@@ -64,27 +63,14 @@ public static class BotTournament
         MatchScene.Build(world);
         var begin = world.FindFirst<GameBegin>()!;
         if (map == TournamentMap.Flat) begin.map[MapTemplates.DefaultMap] = MapTemplates.FlatTestKey;
-        var levels = new Dictionary<PlayerDirection, int>
-        {
-            [begin.Player1!.GetComponent<PlayerDirection>()!] = leftLevel,
-            [begin.Player2!.GetComponent<PlayerDirection>()!] = rightLevel,
-        };
+        var levelOfTeam = new Dictionary<int, int> { [gm.TeamPl[0]] = leftLevel, [gm.TeamPl[1]] = rightLevel };
 
         var runner = new HeadlessRunner(world);
         var start = world.Time.TimeAsDouble;
-        runner.RunFrames(1); // the fighters join the round as they start
+        runner.RunFrames(1); // the round manager and the fighters start
         var round = StickmanManag.Instance!;
-        var ended = runner.RunUntil(() => AtMostOneTeamLeft(round), RoundLimit);
+        var ended = runner.RunUntil(() => round.endGame, RoundLimit);
         var seconds = world.Time.TimeAsDouble - start;
-        var winner = ended && round.targets.Count > 0 ? levels[round.targets[0]] : -1;
-        return new RoundResult(winner, ended ? seconds : double.PositiveInfinity);
-    }
-
-    private static bool AtMostOneTeamLeft(StickmanManag round)
-    {
-        var targets = round.targets;
-        foreach (var t in targets)
-            if (t.Team != targets[0].Team) return false;
-        return true;
+        return ended ? new RoundResult(levelOfTeam[round.WinningTeam], seconds) : new RoundResult(-1, double.PositiveInfinity);
     }
 }
