@@ -129,6 +129,15 @@ public sealed class BotAi : Component
     {
         var own = playDirOwn;
         if (own?.rb2 == null || stickManag == null) return;
+        if (own.CharData is { death: true })
+        {
+            // A knocked-out fighter lets go of the stick and scans no more.
+            own.direction = own.directionJoy = Vector2.Zero;
+            own.JoystickTouch = false;
+            scanning = false;
+            CancelAllScheduled();
+            return;
+        }
         var position = own.rb2.Position;
 
         own.JoystickTouch = true;

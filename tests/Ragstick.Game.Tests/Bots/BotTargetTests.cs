@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Game.Core.Fighter;
 
 namespace Ragstick.Game.Tests.Bots;
 
@@ -114,5 +115,23 @@ public class BotTargetTests
         arena.Runner.RunSeconds(0.5);
         Assert.NotEqual(Vector2.Zero, bot.playDirOwn.direction);
         Assert.True(bot.See);
+    }
+
+    [Fact]
+    public void A_knocked_out_bot_lets_go_of_the_stick_and_scans_no_more()
+    {
+        using var arena = new BotArena();
+        arena.Floor();
+        arena.Fighter(1, new(8f, 1f));
+        var bot = arena.StartedBot();
+        var own = bot.Owner.GetComponent<PlayerDirection>()!;
+        bot.bots();
+        Assert.NotEqual(Vector2.Zero, own.direction);
+
+        own.CharData = bot.Owner.AddComponent(new CharHP { death = true });
+        bot.bots();
+        Assert.Equal(Vector2.Zero, own.direction);
+        Assert.False(own.JoystickTouch);
+        Assert.False(bot.IsScheduled(bot.bots));
     }
 }

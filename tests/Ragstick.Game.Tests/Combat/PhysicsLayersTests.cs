@@ -46,7 +46,7 @@ public class PhysicsLayersTests
         var m = Matrix();
         Assert.False(m.Collides(PhysicsLayers.HeldLayer(team), PhysicsLayers.Map));
         Assert.True(m.Collides(PhysicsLayers.LaunchedLayer(team), PhysicsLayers.Map));
-        foreach (var map in new[] { PhysicsLayers.Map, PhysicsLayers.Ground, PhysicsLayers.Movable })
+        foreach (var map in new[] { PhysicsLayers.Map, PhysicsLayers.Hazard, PhysicsLayers.Movable })
             Assert.True(m.Collides(PhysicsLayers.BodyLayer(team), map));
         Assert.False(m.Collides(PhysicsLayers.OutOfReach, PhysicsLayers.BodyLayer(team)));
         Assert.False(m.Collides(PhysicsLayers.OutOfReach, PhysicsLayers.HeldLayer(team)));
@@ -58,7 +58,7 @@ public class PhysicsLayersTests
         var world = new GameWorld(1);
         PhysicsLayers.Apply(world.Physics);
         Assert.True(world.Physics.CollisionMatrix.Collides(PhysicsLayers.OutOfReach, PhysicsLayers.Map));
-        Assert.Equal(PhysicsLayers.Ground, world.Physics.LayerNames.NumberOf("Ground"));
+        Assert.Equal(PhysicsLayers.Hazard, world.Physics.LayerNames.NumberOf("Hazard"));
         Assert.Equal("Held2", world.Physics.LayerNames.NameOf(24));
     }
 

@@ -13,7 +13,8 @@ public static class PhysicsLayers
 {
     public const int Default = 0;
     public const int Map = 10;
-    public const int Ground = 13;
+    /// <summary>Dangerous map surfaces (lava): computer fighters avoid them, hooks and cards do not hold on them.</summary>
+    public const int Hazard = 13;
     public const int Movable = 16;
     public const int OutOfReach = 20;
 

@@ -17,7 +17,7 @@ public static class BotTuning
     public const float ProbeLength = 500f;
 
     /// <summary>The computer treats everything on this layer as lava.</summary>
-    public const int LavaLayer = PhysicsLayers.Ground;
+    public const int LavaLayer = PhysicsLayers.Hazard;
 
     /// <summary>
     /// A probe distance inside this window means raised ground about body height to that side: a wall or a
