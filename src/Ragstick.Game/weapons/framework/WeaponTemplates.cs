@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ragstick.Engine;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Rendering;
@@ -7,7 +8,8 @@ namespace Ragstick.Game.Weapons.Framework;
 /// <summary>
 /// Puts every weapon of the table into the asset catalogue under its template key: the weapons built so far
 /// with their own template builders, every other one with a "not yet available" template that the equip
-/// code skips.
+/// code skips. It remembers, per catalogue, which keys it gave stand-ins, so a random choice can keep to
+/// weapons that are built.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -19,6 +21,9 @@ public static class WeaponTemplates
         ["weapon/gun"] = () => Gun.GunTemplate.Build(CurrentSprites()),
     };
 
+    /// <summary>The keys each catalogue holds stand-ins under (a catalogue belongs to one world).</summary>
+    private static readonly ConditionalWeakTable<AssetCatalogue, HashSet<string>> StandIns = new();
+
     /// <summary>Templates are built while the catalogue delivers them, inside the frame of the world that asked.</summary>
     private static SpriteLibrary CurrentSprites() =>
         (GameWorld.Current ?? throw new InvalidOperationException("Weapon templates are built inside a running world.")).Graphics.Sprites;
@@ -29,6 +34,7 @@ public static class WeaponTemplates
     /// <summary>Registers every weapon of <paramref name="table"/>, built ones from <paramref name="builders"/>.</summary>
     public static void Register(AssetCatalogue catalogue, WeaponTable table, IReadOnlyDictionary<string, Func<SceneObject>> builders)
     {
+        var standIns = StandIns.GetOrCreateValue(catalogue);
         foreach (var entry in table.Entries)
         {
             if (catalogue.IsRegistered(entry.Template)) continue;
@@ -38,9 +44,14 @@ public static class WeaponTemplates
                 var number = entry.Number;
                 var name = entry.Name;
                 catalogue.Register(entry.Template, () => NotYetAvailable(number, name));
+                standIns.Add(entry.Template);
             }
         }
     }
+
+    /// <summary>Whether the catalogue holds a real weapon under <paramref name="key"/>: registered, and not by a stand-in.</summary>
+    public static bool IsBuilt(AssetCatalogue catalogue, string key) =>
+        catalogue.IsRegistered(key) && !(StandIns.TryGetValue(catalogue, out var standIns) && standIns.Contains(key));
 
     /// <summary>The stand-in template of a weapon not built yet.</summary>
     public static SceneObject NotYetAvailable(int number, string name)

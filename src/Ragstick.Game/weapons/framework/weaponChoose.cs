@@ -156,7 +156,11 @@ public sealed class weaponChoose : Component
         }
     }
 
-    /// <summary>Builds the owned flags, the random-choice flags and the list of weapons a random choice draws from.</summary>
+    /// <summary>
+    /// Builds the owned flags, the random-choice flags and the list of weapons a random choice draws from:
+    /// those owned, allowed and built. When none of the owned and allowed weapons is built yet, a random
+    /// choice draws among every allowed weapon that is built, so the fighter is still armed.
+    /// </summary>
     public void InitWeapon()
     {
         var store = World.Storage.SaveFile;
@@ -164,8 +168,21 @@ public sealed class weaponChoose : Component
         weaponLocks = WeaponTable.Fit(Stored(store, StoredKeys.OwnedWeapons), count, i => i <= unlockedWeapon, "owned-weapon");
         weapRandom = WeaponTable.Fit(Stored(store, StoredKeys.RandomWeapons), count, _ => true, "random-weapon");
         weaponAvailable.Clear();
+        var ownedAndAllowed = 0;
         for (var i = 0; i < count; i++)
-            if (weaponLocks[i] && weapRandom[i]) weaponAvailable.Add(i);
+        {
+            if (!weaponLocks[i] || !weapRandom[i]) continue;
+            ownedAndAllowed++;
+            if (IsBuilt(i)) weaponAvailable.Add(i);
+        }
+        if (weaponAvailable.Count == 0 && ownedAndAllowed > 0)
+        {
+            for (var i = 0; i < count; i++)
+                if (weapRandom[i] && IsBuilt(i)) weaponAvailable.Add(i);
+            World.Log.Info($"None of the {ownedAndAllowed} owned weapons a random choice may draw is built yet; it draws among the {weaponAvailable.Count} built ones instead.");
+        }
+        else if (weaponAvailable.Count < ownedAndAllowed)
+            World.Log.Info($"Random choices leave out {ownedAndAllowed - weaponAvailable.Count} owned weapons not built yet.");
         World.Log.Info($"Weapons: {weaponLocks.Length} owned flags, {weapRandom.Length} random-choice flags, {weaponAvailable.Count} to draw from.");
     }
 
@@ -347,6 +364,8 @@ public sealed class weaponChoose : Component
                     World.Log.Warning($"Fighter {fighter} goes without weapon {number} ({LabelOf(number)}): {why}.");
                 }
     }
+
+    private bool IsBuilt(int number) => WeaponTemplates.IsBuilt(World.Assets, weapons[number]);
 
     private static bool[]? Stored(SaveFile store, string key) =>
         store.HasKey(key) ? store.GetBoolArray(key, Array.Empty<bool>()) : null;
