@@ -110,7 +110,17 @@ public static class FighterTemplate
         ability.skillBar = BuildChargeBar(parts[FighterTuning.Head], sprites);
         ability.skillInt = BuildChargeGlow(parts[FighterTuning.Chest], sprites);
         ability.Shield = BuildShield(root, sprites);
+        direction.ImpactDedic = BuildImpact(root);
         return root;
+    }
+
+    /// <summary>The fighter's own hit burst, which the contact handlers of its weapons borrow and aim at the other teams.</summary>
+    private static SceneObject BuildImpact(SceneObject root)
+    {
+        var impact = ImpactBurst.CreateTemplate();
+        impact.SetParent(root, keepWorldPose: false);
+        impact.SetActive(false);
+        return impact;
     }
 
     private static SceneObject BuildPart(SceneObject root, PartTuning part, SpriteLibrary sprites)
