@@ -77,8 +77,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var input = new RaylibInput(world.Input);
         var typed = new RaylibTypedText(world.Ui);
         if (options.Scripted) world.Scenes.SceneLoaded += scene => Console.WriteLine($"scene loaded: {scene.Name} ({scene.BuildIndex})");
-        if (options.Demo) DemoScene.Build(world);
-        else GameStart.Start(world);
+        StartGame(world, options);
 
         var targetFps = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
@@ -138,6 +137,18 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes");
         }
         return 0;
+    }
+
+    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), or the drawing demo.</summary>
+    public static void StartGame(GameWorld world, DesktopOptions options)
+    {
+        if (options.Demo)
+        {
+            DemoScene.Build(world);
+            return;
+        }
+        if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);
+        GameStart.Start(world);
     }
 
     private static void Tap(GameWorld world, ScriptedTap tap, int frame)

@@ -38,6 +38,11 @@ public sealed class WeaponTable
         return null;
     }
 
+    /// <summary>The weapon named or labelled <paramref name="nameOrLabel"/>, ignoring case (names first); null when none is.</summary>
+    public WeaponEntry? Find(string nameOrLabel) =>
+        entries.FirstOrDefault(e => string.Equals(e.Name, nameOrLabel, StringComparison.OrdinalIgnoreCase))
+        ?? entries.FirstOrDefault(e => string.Equals(e.Label, nameOrLabel, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>
     /// The weapon number of a menu choice: null for a random choice; a choice outside the table is logged
     /// and treated as random.
