@@ -100,6 +100,8 @@ public sealed class WeaponsOptionTests : IDisposable
             Assert.True(bullet.Velocity.X > 5f, $"a bullet flies at {bullet.Velocity}, not towards player 2");
         });
         Assert.True(runner.RunUntil(() => target.Hp < 1f, 2.0), "the volley never reached player 2");
+        // The first weapons have no sounds yet: firing stays quiet in the log too.
+        Assert.False(world.Log.Contains(LogLevel.Warning, "one-shot without a clip"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 
@@ -101,8 +102,8 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate);
     }
 
-    /// <summary>Plays a clip once on the shared effects source (silently when there is none).</summary>
-    protected void PlayOnce(AudioClip? clip, float volume = 1f) => source?.PlayOneShot(clip, volume);
+    /// <summary>Plays a clip once on the shared effects source (silently when either is missing).</summary>
+    protected void PlayOnce(AudioClip? clip, float volume = 1f) => EffectSounds.Play(source, clip, volume);
 
     /// <summary>
     /// Places a shot at <see cref="SpawnPoint"/> turned to the aim (or, with <see cref="DirArme"/>, to the

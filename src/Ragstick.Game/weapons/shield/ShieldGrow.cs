@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
@@ -53,7 +54,7 @@ public sealed class ShieldGrow : ABILITY_CLASS
             source = soundEffectManag.soundSfx;
             FirstTime = true;
         }
-        source?.PlayOneShot(grow);
+        EffectSounds.Play(source, grow);
 
         if (rbshield != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
@@ -58,7 +59,7 @@ public sealed class ShieldLaunch : ABILITY_CLASS
             source = soundEffectManag.soundSfx;
             FirstTime = true;
         }
-        source?.PlayOneShot(Launch);
+        EffectSounds.Play(source, Launch);
 
         WeaponThrow.Throw(Owner, shield?.hj, telep);
         if (rbshield != null)
