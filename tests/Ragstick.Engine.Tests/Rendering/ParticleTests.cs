@@ -114,8 +114,12 @@ public class ParticleTests
         var world = TestWorld.Create();
         var ps = Burst(world, p => { p.BurstCount = 40; p.Trails.Enabled = true; });
         ps.Owner.SetActive(true);
-        ps.Play();
-        ps.Simulate(0.02f);
+        // Warm up with the same cycle as the measured one, so every path (emit, age, expire) has run once.
+        for (var i = 0; i < 3; i++)
+        {
+            ps.Play();
+            for (var f = 0; f < 10; f++) ps.Simulate(0.02f);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
