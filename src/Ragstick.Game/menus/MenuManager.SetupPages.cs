@@ -145,84 +145,57 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Type list of the left side changed (players 1 and 3).</summary>
-    public void OnLeftPlayerTypeChanged(UiDropdown list)
+    public void OnLeftPlayerTypeChanged(UiDropdown list) => OnPlayerTypeChanged(list, rightSide: false);
+
+    /// <summary>Type list of the right side changed (players 2 and 4).</summary>
+    public void OnRightPlayerTypeChanged(UiDropdown list) => OnPlayerTypeChanged(list, rightSide: true);
+
+    /// <summary>
+    /// A side's type list changed: that side's player on the page shown takes the type, the caption and team
+    /// buttons follow, and the side's set-up block shows while the player is present.
+    /// </summary>
+    private void OnPlayerTypeChanged(UiDropdown list, bool rightSide)
     {
         Disarm();
         var gm = Gmanaj;
         if (gm == null) return;
         var v = list.Value;
-        int slot;
-        if (Page == 1)
-        {
-            slot = 2;
-            if (gm.GameMode3_4PLayerActive) gm.TypePl[2] = v - 1;
-            Tint(textGauche, gm.TeamPl[2]);
-            setTeamButtonGauche(gm.TeamPl[2]);
-            if (!gm.GameMode3_4PLayerActive) gm.TypePl[2] = v == 0 ? -1 : v;
-            SetNoneCaptions(0, 2, gm.TypePl[2]);
-        }
-        else if (Page == 0)
-        {
-            slot = 0;
-            gm.TypePl[0] = v - 1;
-            Tint(textGauche, gm.TeamPl[0]);
-            setTeamButtonGauche(gm.TeamPl[0]);
-            SetNoneCaptions(0, 0, gm.TypePl[0]);
-            UpdateJoystickSideButton(gm);
-        }
-        else return;
+        if (Page is not (0 or 1)) return;
+        var slot = 2 * Page + (rightSide ? 1 : 0);
+        var firstCaption = rightSide ? 2 : 0;
+        var caption = rightSide ? textDroite : textGauche;
 
-        if (v - 1 < 0)
+        // Entry n is type n - 1, except on page 1 outside the three- and four-player lists: there entry 0 is
+        // absent and entry n is computer level n.
+        var listedAsAll = Page == 0 || gm.GameMode3_4PLayerActive;
+        if (listedAsAll) gm.TypePl[slot] = v - 1;
+        Tint(caption, gm.TeamPl[slot]);
+        SetSideTeamButton(rightSide, gm.TeamPl[slot]);
+        if (!listedAsAll) gm.TypePl[slot] = v == 0 ? -1 : v;
+        SetNoneCaptions(firstCaption, slot, gm.TypePl[slot]);
+        if (Page == 0)
         {
-            ActivateIconsGauche(false);
-            Show(PLayer1Selection, false);
-            SetNoneCaptions(0, slot, -1);
+            var joystickSideOffered = UpdateJoystickSideButton(gm);
+            if (rightSide && !joystickSideOffered) SlideRightTabsIn();
+        }
+
+        var present = v - 1 >= 0;
+        if (rightSide) ActivateIconsDroite(present);
+        else ActivateIconsGauche(present);
+        Show(rightSide ? PLayer2Selection : PLayer1Selection, present);
+        if (!present)
+        {
+            SetNoneCaptions(firstCaption, slot, -1);
             return;
         }
-        ActivateIconsGauche(true);
-        Show(PLayer1Selection, true);
+        if (rightSide) SlideRightTabsIn();
         RefreshSide(gm, slot);
     }
 
-    /// <summary>Type list of the right side changed (players 2 and 4).</summary>
-    public void OnRightPlayerTypeChanged(UiDropdown list)
+    private void SetSideTeamButton(bool rightSide, int team)
     {
-        Disarm();
-        var gm = Gmanaj;
-        if (gm == null) return;
-        var v = list.Value;
-        int slot;
-        if (Page == 1)
-        {
-            slot = 3;
-            if (gm.GameMode3_4PLayerActive) gm.TypePl[3] = v - 1;
-            Tint(textDroite, gm.TeamPl[3]);
-            setTeamButtonDroite(gm.TeamPl[3]);
-            if (!gm.GameMode3_4PLayerActive) gm.TypePl[3] = v == 0 ? -1 : v;
-            SetNoneCaptions(2, 3, gm.TypePl[3]);
-        }
-        else if (Page == 0)
-        {
-            slot = 1;
-            gm.TypePl[1] = v - 1;
-            Tint(textDroite, gm.TeamPl[1]);
-            setTeamButtonDroite(gm.TeamPl[1]);
-            SetNoneCaptions(2, 1, gm.TypePl[1]);
-            if (!UpdateJoystickSideButton(gm)) SlideRightTabsIn();
-        }
-        else return;
-
-        if (v - 1 < 0)
-        {
-            ActivateIconsDroite(false);
-            Show(PLayer2Selection, false);
-            SetNoneCaptions(2, slot, -1);
-            return;
-        }
-        ActivateIconsDroite(true);
-        Show(PLayer2Selection, true);
-        SlideRightTabsIn();
-        RefreshSide(gm, slot);
+        if (rightSide) setTeamButtonDroite(team);
+        else setTeamButtonGauche(team);
     }
 
     /// <summary>The joystick-side button is offered when exactly one of players 1 and 2 is human; true when shown.</summary>
