@@ -82,17 +82,7 @@ public sealed partial class MenuManager
         selectObject?.InstanteSkinRed();
         selectObject?.InstanteWeaponBlue();
         selectObject?.InstanteWeaponRed();
-        Outlined(0);
-        Outlined(1);
-        SetAllColor1();
-        SetAllColor2();
-        SetNoneCaptions(0, 0, gm.TypePl[0]);
-        SetNoneCaptions(2, 1, gm.TypePl[1]);
-        NameSides(0, 1);
-        Tint(textGauche, gm.TeamPl[0]);
-        Tint(textDroite, gm.TeamPl[1]);
-        setTeamButtonGauche(gm.TeamPl[0]);
-        setTeamButtonDroite(gm.TeamPl[1]);
+        ShowSides(gm, 0, 1);
         if (Dropdowns.Length > 1) Dropdowns[1].SetActive(true);
         if (gm.Mode == GameModes.ThreePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(true);
     }
@@ -117,20 +107,26 @@ public sealed partial class MenuManager
         selectObject?.InstanteSkinPurple();
         selectObject?.InstanteWeaponGreen();
         selectObject?.InstanteWeaponPurple();
-        Outlined(2);
-        Outlined(3);
-        SetAllColor3();
-        SetAllColor4();
-        SetNoneCaptions(0, 2, gm.TypePl[2]);
-        SetNoneCaptions(2, 3, gm.TypePl[3]);
-        NameSides(2, 3);
-        Tint(textGauche, gm.TeamPl[2]);
-        Tint(textDroite, gm.TeamPl[3]);
-        setTeamButtonGauche(gm.TeamPl[2]);
-        setTeamButtonDroite(gm.TeamPl[3]);
+        ShowSides(gm, 2, 3);
         var threePlayers = gm.Mode == GameModes.ThreePlayers;
         if (Dropdowns.Length > 1) Dropdowns[1].SetActive(!threePlayers);
         if (threePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(false);
+    }
+
+    /// <summary>The two sides of a page from the stored set-up: outlines, whole-body marks, captions and teams.</summary>
+    private void ShowSides(GameManager gm, int left, int right)
+    {
+        Outlined(left);
+        Outlined(right);
+        Recolour(left);
+        Recolour(right);
+        SetNoneCaptions(0, left, gm.TypePl[left]);
+        SetNoneCaptions(2, right, gm.TypePl[right]);
+        NameSides(left, right);
+        Tint(textGauche, gm.TeamPl[left]);
+        Tint(textDroite, gm.TeamPl[right]);
+        setTeamButtonGauche(gm.TeamPl[left]);
+        setTeamButtonDroite(gm.TeamPl[right]);
     }
 
     /// <summary>The computers-only list has no human entry: absent and human are its first entry, a computer level its own.</summary>
