@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
@@ -25,22 +24,11 @@ public static class ArmCannonTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var cannon = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
-        var body = cannon.AddComponent(new Body { Mass = ArmCannonTuning.Mass });
-        cannon.AddComponent(new BoxCollider { Size = new Vector2(0.5f, Length) });
-        var hinge = cannon.AddComponent(new HingeJoint { Anchor = Grip });
-        hinge.ConnectedAnchor = Vector2.Zero;
+        var (cannon, body, hinge) = WeaponBuilder.Frame(Name, ArmCannonTuning.Mass, new Vector2(0.5f, Length), Grip);
         var picture = ShotBuilder.AddPicture(cannon, "Sprite", sprites.Get("ArmCannon"), PictureCentre, 0.9f);
         picture.SortingLayer = SortingLayers.Foreground;
         var muzzle = ShotBuilder.AddPoint(cannon, "Muzzle", MuzzlePoint);
-        var handler = cannon.AddComponent(new CollisionWeapon
-        {
-            DAMAGE = ArmCannonTuning.ContactDamage,
-            chocpowerWeapon = 1f,
-            chocpowerTete = 2f,
-            chocpowerMember = 2f,
-            chocpowerSmallMember = 2f,
-        });
+        var handler = WeaponBuilder.AddContactHandler(cannon, ArmCannonTuning.ContactDamage, push: 2f);
 
         var flash = ShotBuilder.Flash("Muzzle flash", sprites.Get("Circle"), new Color(1f, 1f, 0.7f, 0.8f), 0.5f, 6);
         var green = cannon.AddComponent(new ArmCannonGreen

@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
@@ -29,11 +28,7 @@ public static class GunTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var gun = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
-        var body = gun.AddComponent(new Body { Mass = GunTuning.Mass });
-        gun.AddComponent(new BoxCollider { Size = new Vector2(0.3f, Length) });
-        var hinge = gun.AddComponent(new HingeJoint { Anchor = Grip });
-        hinge.ConnectedAnchor = Vector2.Zero;
+        var (gun, body, hinge) = WeaponBuilder.Frame(Name, GunTuning.Mass, new Vector2(0.3f, Length), Grip);
 
         // The picture lies along the barrel: turned a quarter turn, its own x runs along the gun's y.
         var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get("Gun"), PictureCentre, Length, 90f, order: 0);
@@ -54,14 +49,7 @@ public static class GunTemplate
         reload.AddComponent(new DestroyInTime { timeToDesactive = gunCont.ReloadPause });
         reload.SetActive(false);
 
-        var handler = gun.AddComponent(new CollisionWeapon
-        {
-            DAMAGE = GunTuning.ContactDamage,
-            chocpowerWeapon = 1f,
-            chocpowerTete = 2f,
-            chocpowerMember = 2f,
-            chocpowerSmallMember = 2f,
-        });
+        var handler = WeaponBuilder.AddContactHandler(gun, GunTuning.ContactDamage, push: 2f);
         var effect = gun.AddComponent(new Effect { colWeap = new[] { handler } });
         var bullets = new ParticleConteneur { PartEclat = new[] { BulletTemplate(sprites) } };
 

@@ -2,9 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
-using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
@@ -22,21 +20,10 @@ public static class ShieldTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var shield = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
-        var body = shield.AddComponent(new Body { Mass = ShieldTuning.Mass });
-        shield.AddComponent(new BoxCollider { Size = FaceSize });
-        var hinge = shield.AddComponent(new HingeJoint { Anchor = Grip });
-        hinge.ConnectedAnchor = Vector2.Zero;
+        var (shield, body, hinge) = WeaponBuilder.Frame(Name, ShieldTuning.Mass, FaceSize, Grip);
         var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), Vector3.Zero, PictureScale);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = shield.AddComponent(new CollisionWeapon
-        {
-            DAMAGE = ShieldTuning.ContactDamage,
-            chocpowerWeapon = 1f,
-            chocpowerTete = 3f,
-            chocpowerMember = 3f,
-            chocpowerSmallMember = 3f,
-        });
+        var handler = WeaponBuilder.AddContactHandler(shield, ShieldTuning.ContactDamage, push: 3f);
         var telep = shield.AddComponent<teleportable>();
         telep.Enabled = false;
         var spawn = ShotBuilder.AddPoint(shield, "Face", Vector3.Zero);
