@@ -31,14 +31,8 @@ public sealed class ArmCannonCont : WeaponController
 
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
-        Owner.SetActive(false);
-        this.PartEquipped = PartEquipped;
-        if (!ClaimSlot(player, PartEquipped)) return;
-        if (hj != null) hj.ConnectedBody = attachTo;
-        BindOwner(attachTo, TypeWeapon, player, team);
-        ArmContactHandler(colWeap, team, player);
-        PutOnHeldLayer();
-        PlaceOnAndActivate(attachTo);
+        if (!BeginEquip(player, PartEquipped)) return;
+        HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         ShowReadyColour();
     }
 

@@ -66,6 +66,30 @@ public abstract class WeaponController : WEAPON_CLASS
     // ---- equip --------------------------------------------------------------------------
 
     /// <summary>
+    /// The start of a one-slot equip: the weapon is switched off, records its body part and claims the part's
+    /// slot (see <see cref="ClaimSlot"/>). Returns whether the equip may go on.
+    /// </summary>
+    protected bool BeginEquip(PlayerDirection player, int part)
+    {
+        Owner.SetActive(false);
+        PartEquipped = part;
+        return ClaimSlot(player, part);
+    }
+
+    /// <summary>
+    /// The rest of an equip on a hinge: the hinge takes the body part, the owner is recorded, the contact
+    /// handler aimed, and the weapon put on its team's held layer, onto the part and switched on.
+    /// </summary>
+    protected void HangOn(Body attachTo, HingeJoint? hinge, CollisionWeapon? handler, int type, PlayerDirection player, int team)
+    {
+        if (hinge != null) hinge.ConnectedBody = attachTo;
+        BindOwner(attachTo, type, player, team);
+        ArmContactHandler(handler, team, player);
+        PutOnHeldLayer();
+        PlaceOnAndActivate(attachTo);
+    }
+
+    /// <summary>
     /// Claims the slot named by <paramref name="part"/> (0 first hand, 1 second hand, 2 first foot, 3 second
     /// foot); when it is taken or names no slot the weapon is refused. Returns whether the equip may go on.
     /// </summary>

@@ -51,14 +51,8 @@ public sealed class gunCont : WeaponController
 
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
-        Owner.SetActive(false);
-        this.PartEquipped = PartEquipped;
-        if (!ClaimSlot(player, PartEquipped)) return;
-        if (hj != null) hj.ConnectedBody = attachTo;
-        BindOwner(attachTo, TypeWeapon, player, team);
-        ArmContactHandler(colWeap.Length > 0 ? colWeap[0] : null, team, player);
-        PutOnHeldLayer();
-        PlaceOnAndActivate(attachTo);
+        if (!BeginEquip(player, PartEquipped)) return;
+        HangOn(attachTo, hj, colWeap.Length > 0 ? colWeap[0] : null, TypeWeapon, player, team);
         posXHj = hj?.Anchor.X ?? 0f;
         posSp = LocalX(sp);
         posSp2 = LocalX(sp2);

@@ -30,16 +30,9 @@ public sealed class ShieldCont : WeaponController
 
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
-        Owner.SetActive(false);
-        this.PartEquipped = PartEquipped;
-        if (!ClaimSlot(player, PartEquipped)) return;
-        numTeam = team;
+        if (!BeginEquip(player, PartEquipped)) return;
         if (hj != null && hj.Owner != Owner) hj.Owner.SetParent(Owner.Parent);
-        if (hj != null) hj.ConnectedBody = attachTo;
-        BindOwner(attachTo, TypeWeapon, player, team);
-        ArmContactHandler(colWeap, team, player);
-        PutOnHeldLayer();
-        PlaceOnAndActivate(attachTo);
+        HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
     }
 
     protected override void OnStart()

@@ -101,11 +101,7 @@ public sealed class TestStickCont : WeaponController
             _ => ClaimSlot(player, PartEquipped),
         };
         if (!claimed) return;
-        BindOwner(attachTo, TypeWeapon, player, team);
-        if (hj != null) hj.ConnectedBody = attachTo;
-        ArmContactHandler(colWeap, team, player);
-        PutOnHeldLayer();
-        PlaceOnAndActivate(attachTo);
+        HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         IndicatorColour = ReadyColourByAbility;
     }
 
