@@ -1,9 +1,6 @@
-using System.Numerics;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Shield;
@@ -13,26 +10,17 @@ namespace Ragstick.Game.Weapons.Shield;
 /// holding hand, its arm and the fighter's body locked so the fighter braces behind it; at the end the shield
 /// shrinks back and everything is free again.
 /// </summary>
-public sealed class ShieldGrow : ABILITY_CLASS
+public sealed class ShieldGrow : ShieldAbility
 {
     public const int DashSteps = 50;
 
     /// <summary>A drag so high that the grown shield only moves where the dash puts it.</summary>
     public const float BracedDrag = 10000f;
 
-    public ShieldCont? shield;
-    public Body? rbshield;
-
     /// <summary>The arm on the side of the holding hand.</summary>
     public Body? Bras;
 
-    public Vector2 PowerHit;
-    public PlayerDirection? playDir;
-    public int time_;
-    public float TotalTime;
-    public AudioSource? source;
     public AudioClip? grow;
-    public bool FirstTime;
 
     /// <summary>Speed of the dash, units per second.</summary>
     public float speedDash;
@@ -40,21 +28,9 @@ public sealed class ShieldGrow : ABILITY_CLASS
     /// <summary>Scale factor of the grown shield.</summary>
     public float ExpandRatio = 1f;
 
-    protected override void OnCreate() => source = soundEffectManag.soundSfx;
-
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
-        playDir = player;
-        time_ = duration;
-        PowerHit = player.dirPower;
-        Enabled = true;
-        TotalTime = duration;
-        if (!FirstTime)
-        {
-            source = soundEffectManag.soundSfx;
-            FirstTime = true;
-        }
-        EffectSounds.Play(source, grow);
+        BeginActivation(duration, player, grow);
 
         if (rbshield != null)
         {

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Shield;
@@ -13,7 +11,7 @@ namespace Ragstick.Game.Weapons.Shield;
 /// <see cref="FreeFlightSteps"/> steps, is then pulled back to the hand, and snaps back onto it once it is
 /// close (or when the ability's time is up).
 /// </summary>
-public sealed class ShieldLaunch : ABILITY_CLASS
+public sealed class ShieldLaunch : ShieldAbility
 {
     public const int FreeFlightSteps = 50;
     public const float PullStrength = 20f;
@@ -24,15 +22,7 @@ public sealed class ShieldLaunch : ABILITY_CLASS
     /// <summary>The shield's mass once it is back on the hand.</summary>
     public const float HeldMass = 0.1f;
 
-    public ShieldCont? shield;
-    public Body? rbshield;
-    public Vector2 PowerHit;
-    public PlayerDirection? playDir;
-    public int time_;
-    public float TotalTime;
-    public AudioSource? source;
     public AudioClip? Launch;
-    public bool FirstTime;
 
     /// <summary>Throw impulse per unit of aim.</summary>
     public float speedLaunch;
@@ -45,21 +35,9 @@ public sealed class ShieldLaunch : ABILITY_CLASS
 
     public teleportable? telep;
 
-    protected override void OnCreate() => source = soundEffectManag.soundSfx;
-
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
-        playDir = player;
-        time_ = duration;
-        PowerHit = player.dirPower;
-        Enabled = true;
-        TotalTime = duration;
-        if (!FirstTime)
-        {
-            source = soundEffectManag.soundSfx;
-            FirstTime = true;
-        }
-        EffectSounds.Play(source, Launch);
+        BeginActivation(duration, player, Launch);
 
         WeaponThrow.Throw(Owner, shield?.hj, telep);
         if (rbshield != null)
