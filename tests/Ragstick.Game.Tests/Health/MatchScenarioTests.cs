@@ -21,7 +21,7 @@ public sealed class MatchScenarioTests : IDisposable
         var world = folder.NewWorld();
         using var _ = world.MakeCurrent();
         var runner = new HeadlessRunner(world);
-        ClassicLaunch.Start(world);
+        MenuLaunch.TwoPlayerMatch(world, runner);
         runner.RunSeconds(2);
 
         // Health, joysticks and colours find everything they need (missing sounds are another matter).

@@ -21,7 +21,7 @@ public sealed class MatchRoundScenarioTests : IDisposable
         var world = folder.NewWorld();
         using var _ = world.MakeCurrent();
         var runner = new HeadlessRunner(world);
-        ClassicLaunch.Start(world);
+        MenuLaunch.TwoPlayerMatch(world, runner);
         runner.RunSeconds(3);
 
         var game = GameManager.instance!;

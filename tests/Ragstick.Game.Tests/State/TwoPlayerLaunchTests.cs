@@ -6,7 +6,8 @@ using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.State;
 
-public sealed class ClassicLaunchTests : IDisposable
+/// <summary>The two-player match the menu launches, steered from the keyboard.</summary>
+public sealed class TwoPlayerLaunchTests : IDisposable
 {
     private readonly TestFolder folder = new();
 
@@ -18,7 +19,7 @@ public sealed class ClassicLaunchTests : IDisposable
         var world = folder.NewWorld();
         using var _ = world.MakeCurrent();
         var runner = new HeadlessRunner(world);
-        ClassicLaunch.Start(world);
+        MenuLaunch.TwoPlayerMatch(world, runner);
         runner.RunSeconds(2);
 
         var begin = world.FindFirst<GameBegin>()!;

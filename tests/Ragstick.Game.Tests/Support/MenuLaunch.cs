@@ -1,0 +1,29 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
+
+namespace Ragstick.Game.Tests.Support;
+
+/// <summary>
+/// Starts a match the way the game does: it starts at the menu, the two-player button fills the slots
+/// (<see cref="MenuManager.ApplySlots"/>), and the start control copies and saves the set-up and loads the
+/// match scene. Returns in the frame the match scene is in, its map still to come.
+/// </summary>
+public static class MenuLaunch
+{
+    /// <summary>Longer than the mode page's transition lock, so the start control is not refused.</summary>
+    private const double PageSettleSeconds = 1.2;
+
+    public static void TwoPlayerMatch(GameWorld world, HeadlessRunner runner)
+    {
+        GameStart.Start(world);
+        MenuManager? menu = null;
+        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
+            throw new InvalidOperationException("The menu did not load.");
+        menu!.Player2Button(keepSlots: false);
+        runner.RunSeconds(PageSettleSeconds);
+        menu.LaunchMatch();
+        if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
+            throw new InvalidOperationException("The start control did not load the match scene.");
+    }
+}
