@@ -2,54 +2,21 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
-using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Combat;
 
 /// <summary>
-/// A weightless world with the game's collision matrix, the global state, the shared effects source and small code-built fighters and
-/// weapons. Fighters are a torso and a leg (limbs), a head and a hand (small limb) under the object holding
-/// their health, the torso as their main body; weapons are a bar with a contact handler whose contacts a probe
-/// records.
+/// A weightless world (<see cref="WeightlessWorld"/>) with small code-built fighters and weapons. Fighters are
+/// a torso and a leg (limbs), a head and a hand (small limb) under the object holding their health, the torso
+/// as their main body; weapons are a bar with a contact handler whose contacts a probe records.
 /// </summary>
-internal sealed class CombatFixture : IDisposable
+internal sealed class CombatFixture : WeightlessWorld
 {
-    private readonly string folder;
-    private readonly IDisposable current;
-
-    public CombatFixture(int seed = 1)
-    {
-        folder = Path.Combine(Path.GetTempPath(), "ragstick-combat-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        World.Log.WriteToConsole = false;
-        // Objects made between frames find the global state as they would inside one.
-        current = World.MakeCurrent();
-        World.Storage.Folder = new DataFolder(folder);
-        World.Physics.Gravity = Vector2.Zero;
-        PhysicsLayers.Apply(World.Physics);
-        Runner = new HeadlessRunner(World);
-
-        Manager = World.CreateObject("Game manager").AddComponent<GameManager>();
-        World.Singletons.Set(Manager);
-        Manager.Mode = -1;
-        Manager.HealthBar = true;
-        Manager.damageMult = 1f;
-
-        var sound = World.CreateObject("Effects");
-        Effects = sound.AddComponent<AudioSource>();
-        sound.AddComponent<soundEffectManag>();
-    }
-
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
-    public GameManager Manager { get; }
-    public AudioSource Effects { get; }
-
-    public void Steps(int count) => Runner.RunSteps(count);
+    public CombatFixture(int seed = 1) : base(seed) => Manager.Mode = -1;
 
     /// <summary>Puts a level weapon bar so that its left end overlaps <paramref name="part"/>; the contact begins in the next step.</summary>
     public static void Touch(TestWeapon weapon, Body part, Vector2 velocity = default)
@@ -131,13 +98,6 @@ internal sealed class CombatFixture : IDisposable
         ((NullAudioBackend)World.Audio.Backend).Records.Where(r => r.Kind == AudioEventKind.Start).Select(r => r.Clip);
 
     public static AudioClip Clip(string name) => new(name, new float[100], 1000);
-
-    public void Dispose()
-    {
-        current.Dispose();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
 
     private static Body AddPart(SceneObject root, string name, string tag, int team, Vector2 at, Collider shape)
     {

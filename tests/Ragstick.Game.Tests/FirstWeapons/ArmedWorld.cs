@@ -1,53 +1,25 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
-using Ragstick.Engine.Storage;
-using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 /// <summary>
-/// A weightless world with the game's collision matrix, the game state and the shared effects source, into which
-/// small fighters are put and armed with a weapon template the way the equip does it. A fighter is a torso,
-/// a head, two arms, two hands and two feet, each on its own kinematic body (so a hand holds its weapon still)
-/// under the object that carries its health and control record. One physics step per frame.
+/// A weightless world (<see cref="WeightlessWorld"/>) into which small fighters are put and armed with a
+/// weapon template the way the equip does it. A fighter is a torso, a head, two arms, two hands and two feet,
+/// each on its own kinematic body (so a hand holds its weapon still) under the object that carries its
+/// health and control record. One physics step per frame.
 /// </summary>
-internal sealed class ArmedWorld : IDisposable
+internal sealed class ArmedWorld : WeightlessWorld
 {
-    private readonly string folder;
-    private readonly IDisposable current;
+    public ArmedWorld(int seed = 3) : base(seed) { }
 
-    public ArmedWorld(int seed = 3)
-    {
-        folder = Path.Combine(Path.GetTempPath(), "ragstick-firstweapons-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        World.Log.WriteToConsole = false;
-        current = World.MakeCurrent();
-        World.Storage.Folder = new DataFolder(folder);
-        World.Physics.Gravity = Vector2.Zero;
-        PhysicsLayers.Apply(World.Physics);
-        Runner = new HeadlessRunner(World);
-
-        var manager = World.CreateObject("Game manager").AddComponent<GameManager>();
-        World.Singletons.Set(manager);
-        manager.damageMult = 1f;
-        manager.HealthBar = true;
-        var sound = World.CreateObject("Effects");
-        sound.AddComponent<AudioSource>();
-        sound.AddComponent<soundEffectManag>();
-    }
-
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
     public SpriteLibrary Sprites => World.Graphics.Sprites;
-
-    public void Steps(int count) => Runner.RunSteps(count);
 
     /// <summary>Runs steps until the weapons' start delay is over.</summary>
     public void PastStartDelay() => Steps(WeaponCycle.StartDelay + 1);
@@ -96,13 +68,6 @@ internal sealed class ArmedWorld : IDisposable
 
     /// <summary>Bodies in the world, active or not, whose object name starts with <paramref name="name"/>.</summary>
     public int CountNamed(string name) => World.FindAll<Body>(includeInactive: true).Count(b => b.Owner.Name.StartsWith(name, StringComparison.Ordinal));
-
-    public void Dispose()
-    {
-        current.Dispose();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
 }
 
 internal sealed record ArmedFighter(SceneObject Root, CharHP Health, PlayerDirection Pilot)
