@@ -2,6 +2,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Health;
@@ -9,28 +10,7 @@ namespace Ragstick.Game.Tests.Health;
 public sealed class AppearanceTests
 {
     [Theory]
-    [InlineData('0', 0.4528f, 0.1728f, 0f)]
-    [InlineData('1', 0.7f, 0f, 0f)]
-    [InlineData('2', 1f, 0f, 0f)]
-    [InlineData('3', 1f, 0.384f, 0f)]
-    [InlineData('4', 1f, 0.7f, 0f)]
-    [InlineData('5', 1f, 1f, 0f)]
-    [InlineData('6', 0.5f, 1f, 0.5f)]
-    [InlineData('7', 0f, 1f, 0f)]
-    [InlineData('8', 0f, 0.5283f, 0f)]
-    [InlineData('9', 0f, 1f, 1f)]
-    [InlineData('a', 0f, 0.5f, 1f)]
-    [InlineData('A', 0f, 0f, 1f)]
-    [InlineData('b', 0.1f, 0.2f, 0.5f)]
-    [InlineData('B', 0.5f, 0f, 1f)]
-    [InlineData('c', 0.5f, 0f, 0.5f)]
-    [InlineData('C', 1f, 0f, 1f)]
-    [InlineData('d', 1f, 0.514151f, 1f)]
-    [InlineData('D', 1f, 0.6557f, 0.45754f)]
-    [InlineData('e', 1f, 1f, 1f)]
-    [InlineData('E', 0.8f, 0.8f, 0.8f)]
-    [InlineData('f', 0.368f, 0.368f, 0.368f)]
-    [InlineData('F', 0f, 0f, 0f)]
+    [MemberData(nameof(ColourCodeCases.All), MemberType = typeof(ColourCodeCases))]
     public void Each_colour_code_gives_its_colour(char code, float r, float g, float b)
     {
         Assert.True(ColourCodes.TryGet(code, out var c));
