@@ -3,8 +3,13 @@ using Ragstick.Engine.Tests.Support;
 
 namespace Ragstick.Engine.Tests.Storage;
 
-public class AtomicFileTests
+public sealed class AtomicFileTests : IDisposable
 {
+    private readonly TempFolder folder = new();
+    private readonly GameLog log = new() { WriteToConsole = false };
+
+    public void Dispose() => folder.Dispose();
+
     private sealed class SimulatedCrash : Exception;
 
     public enum Interruption
@@ -16,15 +21,23 @@ public class AtomicFileTests
         CutTempFileRenamed,
     }
 
-    private static GameLog QuietLog() => new() { WriteToConsole = false };
+    /// <summary>Preferences at <paramref name="path"/>, saved once with each coin count in turn.</summary>
+    private Preferences SavedCoins(string path, params int[] coins)
+    {
+        var preferences = new Preferences(path, log);
+        foreach (var count in coins)
+        {
+            preferences.SetInt("coins", count);
+            preferences.Save();
+        }
+        return preferences;
+    }
 
     [Theory]
     [InlineData(Interruption.CrashWithCutTempFile)]
     [InlineData(Interruption.CutTempFileRenamed)]
     public void A_write_cut_at_any_byte_leaves_the_previous_or_the_new_content(Interruption interruption)
     {
-        using var folder = new TempFolder();
-        var log = QuietLog();
         long fullLength = long.MaxValue;
         for (var cut = 0; cut <= fullLength; cut++)
         {
@@ -62,12 +75,8 @@ public class AtomicFileTests
     [Fact]
     public void A_failed_rename_keeps_the_previous_version_and_a_later_save_succeeds()
     {
-        using var folder = new TempFolder();
-        var log = QuietLog();
         var path = folder.PathOf("preferences.json");
-        var preferences = new Preferences(path, log);
-        preferences.SetInt("coins", 50);
-        preferences.Save();
+        var preferences = SavedCoins(path, 50);
 
         preferences.SetInt("coins", 80);
         preferences.File.StageReached = stage =>
@@ -88,14 +97,8 @@ public class AtomicFileTests
     [Fact]
     public void A_corrupt_file_falls_back_to_the_backup_and_is_kept_aside()
     {
-        using var folder = new TempFolder();
-        var log = QuietLog();
         var path = folder.PathOf("preferences.json");
-        var preferences = new Preferences(path, log);
-        preferences.SetInt("coins", 50);
-        preferences.Save();
-        preferences.SetInt("coins", 80);
-        preferences.Save();
+        SavedCoins(path, 50, 80);
         const string garbage = "{ \"coins\": { \"int\": 8";
         File.WriteAllText(path, garbage);
 
@@ -114,8 +117,6 @@ public class AtomicFileTests
     [Fact]
     public void With_the_file_and_its_backup_corrupt_the_defaults_are_used_and_both_are_kept()
     {
-        using var folder = new TempFolder();
-        var log = QuietLog();
         var path = folder.PathOf("savefile.json");
         File.WriteAllText(path, "not json");
         File.WriteAllText(path + ".bak", "");
@@ -131,8 +132,6 @@ public class AtomicFileTests
     [Fact]
     public void A_file_damaged_on_disk_never_replaces_the_good_backup()
     {
-        using var folder = new TempFolder();
-        var log = QuietLog();
         var path = folder.PathOf("savefile.json");
         var saveFile = new SaveFile(path, log);
         saveFile.SetInt("coins", 50);
