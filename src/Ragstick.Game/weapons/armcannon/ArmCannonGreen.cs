@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
@@ -40,19 +39,12 @@ public sealed class ArmCannonGreen : WeaponAbility
         }
         PlayOnce(shot, ShotVolume);
 
-        if (effectShot != null)
-        {
-            var spawn = (SpawnPoint ?? Owner).Transform;
-            effectShot.Transform.SetPose(spawn.Position, spawn.Rotation);
-            effectShot.SetActive(true);
-        }
+        if (effectShot != null) ShowAtSpawn(effectShot);
         if (pool != null && pool.Count > 0)
         {
             var ball = pool[0];
             PlaceShot(ball);
-            ShotLaunch.FromRest(bullets, DirArme
-                ? ball.Transform.TransformDirection(new Vector2(SpeedBullet * xRatioRel, SpeedBullet * yRatioRel))
-                : -PowerHit * SpeedBullet);
+            ShotLaunch.FromRest(bullets, LaunchImpulse(ball));
         }
         ApplyRecoil();
     }

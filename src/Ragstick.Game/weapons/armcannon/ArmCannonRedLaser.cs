@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
@@ -100,12 +99,7 @@ public sealed class ArmCannonRedLaser : WeaponAbility
             ShotLaunch.FromRest(Laser, -PowerHit * SpeedBullet);
         }
         rb?.AddForce(PowerHit * recoilForce * KickBack, ForceMode.Impulse);
-        if (LaserEffect != null)
-        {
-            var spawn = (SpawnPoint ?? Owner).Transform;
-            LaserEffect.Transform.SetPose(spawn.Position, spawn.Rotation);
-            LaserEffect.SetActive(true);
-        }
+        if (LaserEffect != null) ShowAtSpawn(LaserEffect);
         PlayOnce(shot, ShotVolume);
     }
 

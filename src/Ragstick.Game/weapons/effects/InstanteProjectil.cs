@@ -1,5 +1,3 @@
-using System.Numerics;
-using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
@@ -50,11 +48,6 @@ public sealed class InstanteProjectil : WeaponAbility
         }
         ApplyRecoil();
     }
-
-    /// <summary>Against the aim, or along the projectile's own axes with <see cref="WeaponAbility.DirArme"/>.</summary>
-    private Vector2 LaunchImpulse(SceneObject projectile) => DirArme
-        ? projectile.Transform.TransformDirection(new Vector2(SpeedBullet * xRatioRel, SpeedBullet * yRatioRel))
-        : -PowerHit * SpeedBullet;
 
     protected override void OnStep() => CountDownLife();
 }

@@ -119,6 +119,19 @@ public abstract class WeaponAbility : ABILITY_CLASS
         shot.SetActive(true);
     }
 
+    /// <summary>A placed shot's launch impulse: against the aim, or along the shot's own axes with <see cref="DirArme"/>.</summary>
+    protected Vector2 LaunchImpulse(SceneObject shot) => DirArme
+        ? shot.Transform.TransformDirection(new Vector2(SpeedBullet * xRatioRel, SpeedBullet * yRatioRel))
+        : -PowerHit * SpeedBullet;
+
+    /// <summary>Shows a one-off effect (a flash) at <see cref="SpawnPoint"/>, turned as the spawn point is.</summary>
+    protected void ShowAtSpawn(SceneObject effect)
+    {
+        var spawn = (SpawnPoint ?? Owner).Transform;
+        effect.Transform.SetPose(spawn.Position, spawn.Rotation);
+        effect.SetActive(true);
+    }
+
     /// <summary>Launches a shot: against the aim, or along its own axes with <see cref="DirArme"/>.</summary>
     protected void Launch(Body? shot)
     {
