@@ -2,24 +2,14 @@ namespace Ragstick.Engine.Storage;
 
 /// <summary>
 /// The save file: typed values, arrays among them, under the game's keys. Every change is written to
-/// disk at once; an absent key, or one holding another kind, reads as the caller's default. Arrays
-/// are copied in and out, so callers never share them with the store.
+/// disk at once; after a failed write the next change or <see cref="ValueStore.Save"/> tries again.
+/// Arrays are copied in and out, so callers never share them with the store.
 /// </summary>
-public sealed class SaveFile
+public sealed class SaveFile : ValueStore
 {
-    private readonly ValueTable table;
+    public SaveFile(string filePath, GameLog log) : base("Save file", filePath, log) { }
 
-    public SaveFile(string filePath, GameLog log) => table = new ValueTable("Save file", filePath, log);
-
-    /// <summary>Changes whose write failed; the next change or <see cref="Save"/> tries again.</summary>
-    public bool HasUnsavedChanges => table.Dirty;
-
-    internal AtomicFile File => table.File;
-
-    public int GetInt(string key, int defaultValue = 0) => table.Get(key, ValueKind.Int, defaultValue);
-    public float GetFloat(string key, float defaultValue = 0f) => table.Get(key, ValueKind.Float, defaultValue);
-    public bool GetBool(string key, bool defaultValue = false) => table.Get(key, ValueKind.Bool, defaultValue);
-    public string GetString(string key, string defaultValue = "") => table.Get(key, ValueKind.Text, defaultValue);
+    public bool GetBool(string key, bool defaultValue = false) => Table.Get(key, ValueKind.Bool, defaultValue);
     public int[] GetIntArray(string key, int[] defaultValue) => GetArray(key, ValueKind.IntArray, defaultValue);
     public float[] GetFloatArray(string key, float[] defaultValue) => GetArray(key, ValueKind.FloatArray, defaultValue);
     public bool[] GetBoolArray(string key, bool[] defaultValue) => GetArray(key, ValueKind.BoolArray, defaultValue);
@@ -32,27 +22,22 @@ public sealed class SaveFile
     public void SetFloatArray(string key, float[] value) => Store(key, ValueKind.FloatArray, Copy(value));
     public void SetBoolArray(string key, bool[] value) => Store(key, ValueKind.BoolArray, Copy(value));
 
-    public bool HasKey(string key) => table.Has(key);
-
     public void DeleteKey(string key)
     {
-        table.Delete(key);
-        table.Save();
+        Table.Delete(key);
+        Table.Save();
     }
-
-    /// <summary>Writes changes whose earlier write failed; true when everything is on disk.</summary>
-    public bool Save() => table.Save();
 
     private void Store(string key, ValueKind kind, object value)
     {
-        table.Set(key, kind, value);
-        table.Save();
+        Table.Set(key, kind, value);
+        Table.Save();
     }
 
     private T[] GetArray<T>(string key, ValueKind kind, T[] defaultValue)
     {
         ArgumentNullException.ThrowIfNull(defaultValue);
-        return Copy(table.Get(key, kind, defaultValue));
+        return Copy(Table.Get(key, kind, defaultValue));
     }
 
     private static T[] Copy<T>(T[] array)
