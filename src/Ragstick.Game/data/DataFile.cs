@@ -39,6 +39,4 @@ public static class DataFile
     /// <summary>Parses a table from text (tests and tools); throws on malformed input.</summary>
     public static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)
         ?? throw new JsonException("The table is empty.");
-
-    internal static IEnumerable<string> ResourceNames() => typeof(DataFile).Assembly.GetManifestResourceNames();
 }
