@@ -2,9 +2,9 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
-using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Health;
@@ -43,16 +43,12 @@ public sealed class TestFighter
 /// <summary>A world with a game state, a round list and stores in a temporary folder; removed when the test ends.</summary>
 public sealed class HealthWorld : IDisposable
 {
-    private readonly string folder;
+    private readonly TestFolder folder = new();
     private readonly IDisposable current;
 
     public HealthWorld(int mode = GameModes.TwoPlayers, bool damageOn = true, int seed = 7)
     {
-        folder = Path.Combine(Path.GetTempPath(), "ragstick-health-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        World.Log.WriteToConsole = false;
-        World.Storage.Folder = new DataFolder(folder);
+        World = folder.NewWorld(seed);
         Runner = new HeadlessRunner(World);
         // Calls made straight from a test reach the game's managers as they would from inside a frame.
         current = World.MakeCurrent();
@@ -145,7 +141,6 @@ public sealed class HealthWorld : IDisposable
     public void Dispose()
     {
         current.Dispose();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        folder.Dispose();
     }
 }

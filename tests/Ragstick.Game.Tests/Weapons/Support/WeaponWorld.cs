@@ -1,20 +1,16 @@
 using Ragstick.Engine;
-using Ragstick.Engine.Storage;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Weapons.Support;
 
 /// <summary>A seeded, quiet world whose stores live in a temporary folder removed with it; callback failures fail the test.</summary>
 public sealed class WeaponWorld : IDisposable
 {
-    private readonly string folder;
+    private readonly TestFolder folder = new();
 
     public WeaponWorld(int seed = 7)
     {
-        folder = Path.Combine(Path.GetTempPath(), "ragstick-weapon-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        World.Log.WriteToConsole = false;
-        World.Storage.Folder = new DataFolder(folder);
+        World = folder.NewWorld(seed);
         Runner = new HeadlessRunner(World);
     }
 
@@ -26,9 +22,5 @@ public sealed class WeaponWorld : IDisposable
 
     public bool Logged(LogLevel level, string fragment) => World.Log.Contains(level, fragment);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 }
