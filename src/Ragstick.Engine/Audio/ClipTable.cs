@@ -33,6 +33,18 @@ public static class ClipTable
         new("Whoosh", Waveform.Noise, 0, 0, 0.25f, Volume: 0.3f, Attack: 0.08f, Release: 0.15f),
         new("Shot", Waveform.Saw, 900, 200, 0.15f, Volume: 0.35f),
 
+        // Weapons: the gun, the arm cannon and the shield.
+        new("GunShot", Waveform.Saw, 900, 200, 0.12f, Volume: 0.3f),
+        new("GunVolley", Waveform.Saw, 700, 150, 0.2f, Volume: 0.35f),
+        new("CannonGreen", Waveform.Square, 500, 120, 0.25f, Volume: 0.35f),
+        new("CannonLaser", Waveform.Saw, 1600, 400, 0.35f, Volume: 0.3f),
+        new("CannonCharge", Waveform.Sine, 200, 1200, 0.75f, Volume: 0.25f, Attack: 0.5f),
+        new("CannonBomb", Waveform.Triangle, 300, 90, 0.2f, Volume: 0.35f),
+        new("CannonStream", Waveform.Square, 1100, 700, 0.06f, Volume: 0.2f),
+        new("ShieldGrow", Waveform.Triangle, 400, 800, 0.3f, Volume: 0.3f),
+        new("ShieldThrow", Waveform.Noise, 0, 0, 0.3f, Volume: 0.3f, Attack: 0.1f, Release: 0.15f),
+        new("ShieldWave", Waveform.Sine, 900, 300, 0.25f, Volume: 0.3f),
+
         // Fighter abilities: the charged jump and the energy shield.
         new("PowerJump", Waveform.Sine, 300, 900, 0.22f, Volume: 0.4f),
         new("PowerBlock", Waveform.Triangle, 500, 250, 0.3f, Volume: 0.35f, Release: 0.2f),

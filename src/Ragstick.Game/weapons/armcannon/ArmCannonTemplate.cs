@@ -41,6 +41,7 @@ public static class ArmCannonTemplate
                 PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.GreenBall, sprites), flash },
             },
             SpeedBullet = ArmCannonTuning.GreenSpeed,
+            shot = WeaponSounds.Clip(WeaponSounds.CannonGreen),
             Recoil = true,
             recoilForce = ArmCannonTuning.GreenRecoil,
         });
@@ -54,6 +55,8 @@ public static class ArmCannonTemplate
                 PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.LaserBeam, sprites), ChargeGlow(sprites) },
             },
             SpeedBullet = ArmCannonTuning.LaserSpeed,
+            shot = WeaponSounds.Clip(WeaponSounds.CannonLaser),
+            prep = WeaponSounds.Clip(WeaponSounds.CannonCharge),
             recoilForce = ArmCannonTuning.LaserPull,
         });
         var bomb = cannon.AddComponent(new InstanteProjectil
@@ -64,6 +67,7 @@ public static class ArmCannonTemplate
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { BombTemplate(sprites) } },
             bullets = new Body?[ArmCannonTuning.BombPool],
             SpeedBullet = ArmCannonTuning.BombSpeed,
+            shot = WeaponSounds.Clip(WeaponSounds.CannonBomb),
             parentWeap = false,
         });
         var stream = cannon.AddComponent(new InstanteProjectil
@@ -74,6 +78,7 @@ public static class ArmCannonTemplate
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.StreamShot, sprites) } },
             bullets = new Body?[ArmCannonTuning.StreamPool],
             SpeedBullet = ArmCannonTuning.StreamSpeed,
+            shot = WeaponSounds.Clip(WeaponSounds.CannonStream),
             parentWeap = false,
         });
         foreach (var ability in new ABILITY_CLASS[] { green, laser, bomb, stream }) ability.Enabled = false;

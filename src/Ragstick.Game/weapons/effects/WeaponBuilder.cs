@@ -34,5 +34,6 @@ public static class WeaponBuilder
             chocpowerTete = push,
             chocpowerMember = push,
             chocpowerSmallMember = push,
+            Arme_Data = WeaponSounds.ContactSounds(),
         });
 }

@@ -61,6 +61,7 @@ public static class GunTemplate
             ListPrefabEffect = bullets,
             bullets = new Body?[GunTuning.VolleyBullets],
             SpeedBullet = GunTuning.VolleySpeed,
+            tripleShot = WeaponSounds.Clip(WeaponSounds.GunVolley),
             recoil = GunTuning.VolleyRecoil,
             angleDispers = GunTuning.AngleDispers,
         });
@@ -72,6 +73,7 @@ public static class GunTemplate
             ListPrefabEffect = bullets,
             bullets = new Body?[GunTuning.ShotPool],
             SpeedBullet = GunTuning.ShotSpeed,
+            shot = WeaponSounds.Clip(WeaponSounds.GunShot),
             Recoil = true,
             recoilForce = GunTuning.ShotRecoil,
             parentWeap = false,
