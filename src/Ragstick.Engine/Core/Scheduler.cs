@@ -13,68 +13,71 @@ public sealed class Scheduler
         public required Action Operation;
         public double Due;
         public double Interval;
-        public long Sequence;
         public bool Cancelled;
     }
 
-    private sealed class DueOrder : IComparer<TimedCall>
-    {
-        public int Compare(TimedCall? a, TimedCall? b)
-        {
-            var c = a!.Due.CompareTo(b!.Due);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
-    }
-
-    private readonly GameWorld world;
-    private readonly SortedSet<TimedCall> pending = new(new DueOrder());
+    // A heap over an array: scheduling and re-queueing a repeating call allocate nothing once it has grown.
+    // Cancelled calls stay in it, flagged, until they come due or the heap is compacted.
+    private readonly PriorityQueue<TimedCall, (double Due, long Sequence)> pending = new();
     private readonly List<TimedCall> due = new();
     private long sequence;
+    private int live;
 
     // Delays arrive as single-precision seconds; this absorbs their rounding against the double clock.
     internal const double TimeEpsilon = 1e-6;
 
+    private readonly GameWorld world;
+
     internal Scheduler(GameWorld world) => this.world = world;
 
-    public int PendingCount => pending.Count;
+    /// <summary>Calls waiting to fire (cancelled ones not counted).</summary>
+    public int PendingCount => live;
+
+    /// <summary>Entries held, cancelled ones included.</summary>
+    internal int QueuedCount => pending.Count;
 
     internal void Add(Component owner, string name, Action operation, float delay, float interval)
     {
         if (owner.IsDestroyed) return;
-        pending.Add(new TimedCall
-        {
-            Owner = owner, Name = name, Operation = operation,
-            Due = world.Time.TimeAsDouble + Math.Max(0f, delay),
-            Interval = interval, Sequence = sequence++,
-        });
+        var call = new TimedCall { Owner = owner, Name = name, Operation = operation, Interval = interval };
+        Enqueue(call, world.Time.TimeAsDouble + Math.Max(0f, delay));
+    }
+
+    private void Enqueue(TimedCall call, double dueTime)
+    {
+        call.Due = dueTime;
+        pending.Enqueue(call, (dueTime, sequence++));
+        live++;
     }
 
     internal void Cancel(Component owner, string? name)
     {
-        pending.RemoveWhere(t =>
+        foreach (var (t, _) in pending.UnorderedItems)
         {
-            if (t.Owner != owner || (name != null && t.Name != name)) return false;
+            if (t.Cancelled || t.Owner != owner || (name != null && t.Name != name)) continue;
             t.Cancelled = true;
-            return true;
-        });
+            live--;
+        }
         foreach (var t in due)
             if (t.Owner == owner && (name == null || t.Name == name)) t.Cancelled = true;
+        if (pending.Count > 2 * live + 64) Compact();
     }
 
     internal bool IsPending(Component owner, string name)
     {
-        foreach (var t in pending)
-            if (t.Owner == owner && t.Name == name) return true;
+        foreach (var (t, _) in pending.UnorderedItems)
+            if (!t.Cancelled && t.Owner == owner && t.Name == name) return true;
         return false;
     }
 
     internal void RunDue()
     {
         var now = world.Time.TimeAsDouble + TimeEpsilon;
-        while (pending.Count > 0 && pending.Min!.Due <= now)
+        while (pending.TryPeek(out var t, out var at) && at.Due <= now)
         {
-            var t = pending.Min;
-            pending.Remove(t);
+            pending.Dequeue();
+            if (t.Cancelled) continue;
+            live--;
             due.Add(t);
         }
         foreach (var t in due)
@@ -83,12 +86,20 @@ public sealed class Scheduler
             if (t.Interval >= 0)
             {
                 // A repeating call is due again one interval later, at the earliest in the next frame.
-                t.Due = Math.Max(t.Due + t.Interval, world.Time.TimeAsDouble + (t.Interval > 0 ? 0 : 1e-6));
-                t.Sequence = sequence++;
-                pending.Add(t);
+                Enqueue(t, Math.Max(t.Due + t.Interval, world.Time.TimeAsDouble + (t.Interval > 0 ? 0 : 1e-6)));
             }
             world.Guard(t.Owner, t.Operation, t.Name);
         }
         due.Clear();
+    }
+
+    /// <summary>Drops cancelled calls once they outnumber the live ones.</summary>
+    private void Compact()
+    {
+        var keep = new List<(TimedCall, (double, long))>(live);
+        foreach (var item in pending.UnorderedItems)
+            if (!item.Element.Cancelled) keep.Add(item);
+        pending.Clear();
+        pending.EnqueueRange(keep);
     }
 }

@@ -102,4 +102,33 @@ public class SchedulerTests
         run.RunFrames(1);
         Assert.Single(t.Calls);
     }
+
+    [Fact]
+    public void A_repeating_call_allocates_nothing_once_running()
+    {
+        var (_, t, run) = Setup();
+        Action tick = () => { };
+        t.ScheduleRepeating("tick", tick, 0f, 0.02f);
+        run.RunFrames(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.RunFrames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Calls_cancelled_over_and_over_do_not_pile_up()
+    {
+        var (world, t, run) = Setup();
+        for (var i = 0; i < 1000; i++)
+        {
+            t.Schedule(t.Ping, 5f);
+            t.CancelScheduled(nameof(Timed.Ping));
+        }
+        t.Schedule(t.Pong, 0.02f);
+        Assert.Equal(1, world.Scheduler.PendingCount);
+        Assert.True(world.Scheduler.QueuedCount < 200, $"{world.Scheduler.QueuedCount} entries held");
+        run.RunFrames(2);
+        Assert.Equal(new[] { "pong" }, t.Calls);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
 }
