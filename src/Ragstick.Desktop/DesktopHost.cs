@@ -4,6 +4,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
+using Ragstick.Game.Core.Content;
 using Ragstick.Game.Menus;
 
 namespace Ragstick.Desktop;
@@ -144,6 +145,7 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         if (options.Demo)
         {
+            GameContent.Install(world);
             DemoScene.Build(world);
             return;
         }

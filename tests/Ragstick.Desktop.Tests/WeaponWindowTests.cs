@@ -3,6 +3,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Shield;
 
 namespace Ragstick.Desktop.Tests;
@@ -38,7 +39,8 @@ public class WeaponWindowTests
     }
 
     /// <summary>How the main shape of a weapon's picture shows under <paramref name="tint"/>.</summary>
-    private static Color Painted(string sprite, Color tint) => SpriteTable.Build().First(s => s.Name == sprite).Parts[0].Tint * tint;
+    private static Color Painted(string sprite, Color tint) =>
+        WeaponKits.All.SelectMany(k => k.Sprites()).First(s => s.Name == sprite).Parts[0].Tint * tint;
 
     private static Color SlotColour(int slot)
     {

@@ -1,11 +1,16 @@
+using System.Numerics;
+
 namespace Ragstick.Engine.Rendering;
 
 /// <summary>
-/// The world's sprites by name (built from <see cref="SpriteTable"/>). Asking for an unknown name logs an
-/// error once and answers the bright "Missing" sprite, so a typo shows on screen instead of crashing.
+/// The world's sprites by name. The engine brings only the bright placeholder; the game registers its own
+/// pictures (<see cref="Register"/>) when it sets up the world. Asking for an unknown name logs an error once
+/// and answers the placeholder, so a typo shows on screen instead of crashing.
 /// </summary>
 public sealed class SpriteLibrary
 {
+    public const string Missing = "Missing";
+
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly GameLog log;
@@ -13,7 +18,7 @@ public sealed class SpriteLibrary
     internal SpriteLibrary(GameLog log)
     {
         this.log = log;
-        foreach (var s in SpriteTable.Build()) sprites[s.Name] = s;
+        Add(new Sprite(Missing, Vector2.One, [SpritePart.Rect(1, 1, new Color(1, 0, 1))]));
     }
 
     public IEnumerable<string> Names => sprites.Keys;
@@ -24,9 +29,15 @@ public sealed class SpriteLibrary
     {
         if (sprites.TryGetValue(name, out var s)) return s;
         if (reportedMissing.Add(name)) log.Error($"sprite '{name}' is not in the sprite library; drawing the placeholder instead");
-        return sprites[SpriteTable.Missing];
+        return sprites[Missing];
     }
 
     /// <summary>Adds or replaces a sprite made at run time (a writable texture's sprite, say).</summary>
     public void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
+
+    /// <summary>Adds a table of sprites; a name already there is replaced.</summary>
+    public void Register(IEnumerable<Sprite> table)
+    {
+        foreach (var sprite in table) Add(sprite);
+    }
 }

@@ -112,21 +112,35 @@ public class AudioTests
     }
 
     [Fact]
-    public void Unknown_clips_are_silent_and_logged_and_every_table_clip_renders()
+    public void Unknown_clips_are_silent_and_logged_and_every_registered_clip_renders()
     {
         var world = TestWorld.Create();
         var missing = world.Audio.Clips.Get("NoSuchSound");
-        Assert.Equal(ClipTable.Missing, missing.Name);
+        Assert.Equal(ClipLibrary.Missing, missing.Name);
         Assert.True(world.Log.Contains(LogLevel.Error, "NoSuchSound"));
         Assert.All(missing.Samples, s => Assert.Equal(0f, s));
 
-        foreach (var recipe in ClipTable.Recipes)
+        foreach (var name in world.Audio.Clips.Names)
         {
-            var clip = world.Audio.Clips.Get(recipe.Name);
-            Assert.Equal(recipe.Duration, clip.Length, 2);
+            var clip = world.Audio.Clips.Get(name);
+            Assert.True(clip.Length > 0f, name);
             Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
         }
-        Assert.Equal(SoundSynth.Render(ClipTable.Recipes[1]).Samples, SoundSynth.Render(ClipTable.Recipes[1]).Samples);
+        var coin = new ClipRecipe("Coin", Waveform.Square, 988, 1319, 0.18f);
+        Assert.Equal(SoundSynth.Render(coin).Samples, SoundSynth.Render(coin).Samples);
+    }
+
+    [Fact]
+    public void A_registered_recipe_replaces_the_one_of_its_name_and_is_rendered_afresh()
+    {
+        var world = TestWorld.Create();
+        var first = world.Audio.Clips.Get("Coin");
+        world.Audio.Clips.Register([new ClipRecipe("Coin", Waveform.Sine, 440, 440, 0.5f)]);
+
+        var second = world.Audio.Clips.Get("Coin");
+        Assert.NotSame(first, second);
+        Assert.Equal(0.5f, second.Length, 2);
+        Assert.False(world.Log.Contains(LogLevel.Error, "Coin"));
     }
 
     [Theory]

@@ -2,13 +2,14 @@ using Ragstick.Engine;
 
 namespace Ragstick.Engine.Tests.Core;
 
-/// <summary>A world for tests: seeded, quiet console, callback exceptions surface as failures.</summary>
+/// <summary>A world for tests: seeded, quiet console, callback exceptions surface as failures, with the test pictures and sounds.</summary>
 internal static class TestWorld
 {
     public static GameWorld Create(int seed = 1)
     {
         var world = new GameWorld(seed) { RethrowCallbackExceptions = true };
         world.Log.WriteToConsole = false;
+        TestContent.Install(world);
         return world;
     }
 }

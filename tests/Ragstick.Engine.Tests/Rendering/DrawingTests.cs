@@ -119,7 +119,7 @@ public class DrawingTests
         var b = world.Graphics.Sprites.Get("NoSuchSprite");
 
         Assert.Same(a, b);
-        Assert.Equal(SpriteTable.Missing, a.Name);
+        Assert.Equal(SpriteLibrary.Missing, a.Name);
         Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("NoSuchSprite"));
     }
 

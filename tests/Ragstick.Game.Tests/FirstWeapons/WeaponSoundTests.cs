@@ -29,7 +29,7 @@ public class WeaponSoundTests
             };
         }
 
-        var missing = w.World.Audio.Clips.Get(ClipTable.Missing);
+        var missing = w.World.Audio.Clips.Get(ClipLibrary.Missing);
         var clipFields = template.GetComponentsInChildren<ABILITY_CLASS>(includeInactive: true)
             .SelectMany(a => a.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
                 .Where(f => f.FieldType == typeof(AudioClip))

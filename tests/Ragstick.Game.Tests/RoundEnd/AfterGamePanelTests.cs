@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Game.Core.Content;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
 
@@ -66,6 +67,7 @@ public class AfterGamePanelTests
     public void A_banner_without_a_number_still_shows()
     {
         var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        GameContent.Install(world);
         world.Log.WriteToConsole = false;
         var canvas = UiFactory.Canvas(world, "Canvas").Owner;
         var panel = UiFactory.Panel(canvas, "Panel", new Vector2(100f, 100f)).Owner.AddComponent<AfterGameUpgrade>();
@@ -83,6 +85,7 @@ public class AfterGamePanelTests
     public void Both_texts_of_a_pair_get_the_same_string()
     {
         var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        GameContent.Install(world);
         var canvas = UiFactory.Canvas(world, "Canvas").Owner;
         var panel = UiFactory.Panel(canvas, "Panel", new Vector2(100f, 100f)).Owner.AddComponent<AfterGameUpgrade>();
         panel.MoalGolds = [UiFactory.Text(canvas, "Text", "", Vector2.One), UiFactory.Text(canvas, "Shadow", "", Vector2.One)];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Game.Core.Content;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
@@ -26,6 +27,7 @@ internal sealed class RoundEndFixture : IDisposable
         folder = Path.Combine(Path.GetTempPath(), "ragstick-roundend-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         World = new GameWorld(seed) { RethrowCallbackExceptions = true };
+        GameContent.Install(World);
         World.Log.WriteToConsole = false;
         current = World.MakeCurrent();
         World.Storage.Folder = new DataFolder(folder);

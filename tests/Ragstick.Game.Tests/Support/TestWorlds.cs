@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Ragstick.Engine;
 using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Content;
 
 namespace Ragstick.Game.Tests.Support;
 
@@ -15,12 +16,13 @@ public sealed class TestFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>A seeded world whose stores live in this folder; callback failures fail the test.</summary>
+    /// <summary>A seeded world with the game's pictures and sounds whose stores live in this folder; callback failures fail the test.</summary>
     public GameWorld NewWorld(int seed = 1)
     {
         var world = new GameWorld(seed) { RethrowCallbackExceptions = true };
         world.Log.WriteToConsole = false;
         world.Storage.Folder = new DataFolder(Path);
+        GameContent.Install(world);
         return world;
     }
 

@@ -41,7 +41,7 @@ public static class ArmCannonTemplate
                 PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.GreenBall, sprites), flash },
             },
             SpeedBullet = ArmCannonTuning.GreenSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.CannonGreen),
+            shot = WeaponSounds.Clip(ArmCannonKit.GreenSound),
             Recoil = true,
             recoilForce = ArmCannonTuning.GreenRecoil,
         });
@@ -55,8 +55,8 @@ public static class ArmCannonTemplate
                 PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.LaserBeam, sprites), ChargeGlow(sprites) },
             },
             SpeedBullet = ArmCannonTuning.LaserSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.CannonLaser),
-            prep = WeaponSounds.Clip(WeaponSounds.CannonCharge),
+            shot = WeaponSounds.Clip(ArmCannonKit.LaserSound),
+            prep = WeaponSounds.Clip(ArmCannonKit.ChargeSound),
             recoilForce = ArmCannonTuning.LaserPull,
         });
         var bomb = cannon.AddComponent(new InstanteProjectil
@@ -67,7 +67,7 @@ public static class ArmCannonTemplate
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { BombTemplate(sprites) } },
             bullets = new Body?[ArmCannonTuning.BombPool],
             SpeedBullet = ArmCannonTuning.BombSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.CannonBomb),
+            shot = WeaponSounds.Clip(ArmCannonKit.BombSound),
             parentWeap = false,
         });
         var stream = cannon.AddComponent(new InstanteProjectil
@@ -78,7 +78,7 @@ public static class ArmCannonTemplate
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.StreamShot, sprites) } },
             bullets = new Body?[ArmCannonTuning.StreamPool],
             SpeedBullet = ArmCannonTuning.StreamSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.CannonStream),
+            shot = WeaponSounds.Clip(ArmCannonKit.StreamSound),
             parentWeap = false,
         });
         foreach (var ability in new ABILITY_CLASS[] { green, laser, bomb, stream }) ability.Enabled = false;

@@ -5,22 +5,12 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Weapons.Effects;
 
 /// <summary>
-/// The sounds weapons play, by clip name in the clip table. Templates are built inside the running world
-/// that asked for them, so clips come from that world's library.
+/// The sounds every weapon shares (the clash and hit sets of the contact handlers) and the lookup of a clip by
+/// name; each weapon names its own sounds in its kit. Templates are built inside the running world that asked
+/// for them, so clips come from that world's library.
 /// </summary>
 public static class WeaponSounds
 {
-    public const string GunShot = "GunShot";
-    public const string GunVolley = "GunVolley";
-    public const string CannonGreen = "CannonGreen";
-    public const string CannonLaser = "CannonLaser";
-    public const string CannonCharge = "CannonCharge";
-    public const string CannonBomb = "CannonBomb";
-    public const string CannonStream = "CannonStream";
-    public const string ShieldGrow = "ShieldGrow";
-    public const string ShieldThrow = "ShieldThrow";
-    public const string ShieldWave = "ShieldWave";
-
     // The contact handler never picks the last clip of a set, so each set ends with a repeat.
     private static readonly string[] Clashes = { "Clash1", "Clash2", "Clash1" };
     private static readonly string[] Hits = { "Hit1", "Hit2", "Hit1" };

@@ -7,19 +7,15 @@ namespace Ragstick.Game.Weapons.Framework;
 
 /// <summary>
 /// Puts every weapon of the table into the asset catalogue under its template key: the weapons built so far
-/// with their own template builders, every other one with a "not yet available" template that the equip
+/// with their kits' template builders, every other one with a "not yet available" template that the equip
 /// code skips. It remembers, per catalogue, which keys it gave stand-ins, so a random choice can keep to
 /// weapons that are built.
 /// </summary>
 public static class WeaponTemplates
 {
-    /// <summary>The template builders of the weapons built so far, by template key.</summary>
-    private static readonly Dictionary<string, Func<SceneObject>> Built = new(StringComparer.Ordinal)
-    {
-        ["weapon/shield"] = () => Shield.ShieldTemplate.Build(CurrentSprites()),
-        ["weapon/arm-cannon"] = () => ArmCannon.ArmCannonTemplate.Build(CurrentSprites()),
-        ["weapon/gun"] = () => Gun.GunTemplate.Build(CurrentSprites()),
-    };
+    /// <summary>The template builders of the weapons built so far (their kits), by template key.</summary>
+    private static readonly Dictionary<string, Func<SceneObject>> Built =
+        WeaponKits.All.ToDictionary(k => k.Template, k => (Func<SceneObject>)(() => k.Build(CurrentSprites())), StringComparer.Ordinal);
 
     /// <summary>The keys each catalogue holds stand-ins under (a catalogue belongs to one world).</summary>
     private static readonly ConditionalWeakTable<AssetCatalogue, HashSet<string>> StandIns = new();

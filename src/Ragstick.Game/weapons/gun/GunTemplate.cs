@@ -61,7 +61,7 @@ public static class GunTemplate
             ListPrefabEffect = bullets,
             bullets = new Body?[GunTuning.VolleyBullets],
             SpeedBullet = GunTuning.VolleySpeed,
-            tripleShot = WeaponSounds.Clip(WeaponSounds.GunVolley),
+            tripleShot = WeaponSounds.Clip(GunKit.VolleySound),
             recoil = GunTuning.VolleyRecoil,
             angleDispers = GunTuning.AngleDispers,
         });
@@ -73,7 +73,7 @@ public static class GunTemplate
             ListPrefabEffect = bullets,
             bullets = new Body?[GunTuning.ShotPool],
             SpeedBullet = GunTuning.ShotSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.GunShot),
+            shot = WeaponSounds.Clip(GunKit.ShotSound),
             Recoil = true,
             recoilForce = GunTuning.ShotRecoil,
             parentWeap = false,

@@ -45,7 +45,7 @@ public static class ShieldTemplate
             rbshield = body,
             speedDash = ShieldTuning.SpeedDash,
             ExpandRatio = ShieldTuning.ExpandRatio,
-            grow = WeaponSounds.Clip(WeaponSounds.ShieldGrow),
+            grow = WeaponSounds.Clip(ShieldKit.GrowSound),
         });
         var launch = shield.AddComponent(new ShieldLaunch
         {
@@ -54,7 +54,7 @@ public static class ShieldTemplate
             speedLaunch = ShieldTuning.SpeedLaunch,
             newMass = ShieldTuning.ThrownMass,
             telep = telep,
-            Launch = WeaponSounds.Clip(WeaponSounds.ShieldThrow),
+            Launch = WeaponSounds.Clip(ShieldKit.ThrowSound),
         });
         var wave = shield.AddComponent(new InstantReUsed
         {
@@ -64,7 +64,7 @@ public static class ShieldTemplate
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ShieldTuning.WaveShot, sprites) } },
             bullets = new Body?[ShieldTuning.WavePool],
             SpeedBullet = ShieldTuning.WaveSpeed,
-            shot = WeaponSounds.Clip(WeaponSounds.ShieldWave),
+            shot = WeaponSounds.Clip(ShieldKit.WaveSound),
             num = (int)ReUsedPlacement.AheadAlongAim,
         });
         controller.Abilities = new ABILITY_CLASS?[] { grow, launch, wave };

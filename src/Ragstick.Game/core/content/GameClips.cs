@@ -1,17 +1,16 @@
-namespace Ragstick.Engine.Audio;
+using Ragstick.Engine.Audio;
+
+namespace Ragstick.Game.Core.Content;
 
 /// <summary>
-/// Every sound of the game, made from these recipes the first time it is asked for. Several names may
-/// share one sound; every clip the game plays has its own entry so it can be tuned on its own later.
+/// The game's shared sounds and music, made from these recipes the first time each is asked for. A built
+/// weapon's own sounds live in its folder (its <c>WeaponKit</c>). Several names may share one sound; every
+/// clip the game plays has its own entry so it can be tuned on its own later.
 /// </summary>
-public static class ClipTable
+public static class GameClips
 {
-    public const string Missing = "Missing";
-
     public static readonly IReadOnlyList<ClipRecipe> Recipes =
     [
-        new(Missing, Waveform.Sine, 0, 0, 0.05f, Volume: 0f),
-
         // After-game panel and in-match screens.
         new("Coin", Waveform.Square, 988, 1319, 0.18f, Volume: 0.35f),
         new("LevelUp", Waveform.Triangle, 0, 0, 0.9f, Volume: 0.5f, Notes: "C5:0.5 E5:0.5 G5:0.5 C6:1.5", Tempo: 240),
@@ -32,18 +31,6 @@ public static class ClipTable
         new("Explosion", Waveform.Noise, 0, 0, 0.6f, Volume: 0.6f, Release: 0.5f),
         new("Whoosh", Waveform.Noise, 0, 0, 0.25f, Volume: 0.3f, Attack: 0.08f, Release: 0.15f),
         new("Shot", Waveform.Saw, 900, 200, 0.15f, Volume: 0.35f),
-
-        // Weapons: the gun, the arm cannon and the shield.
-        new("GunShot", Waveform.Saw, 900, 200, 0.12f, Volume: 0.3f),
-        new("GunVolley", Waveform.Saw, 700, 150, 0.2f, Volume: 0.35f),
-        new("CannonGreen", Waveform.Square, 500, 120, 0.25f, Volume: 0.35f),
-        new("CannonLaser", Waveform.Saw, 1600, 400, 0.35f, Volume: 0.3f),
-        new("CannonCharge", Waveform.Sine, 200, 1200, 0.75f, Volume: 0.25f, Attack: 0.5f),
-        new("CannonBomb", Waveform.Triangle, 300, 90, 0.2f, Volume: 0.35f),
-        new("CannonStream", Waveform.Square, 1100, 700, 0.06f, Volume: 0.2f),
-        new("ShieldGrow", Waveform.Triangle, 400, 800, 0.3f, Volume: 0.3f),
-        new("ShieldThrow", Waveform.Noise, 0, 0, 0.3f, Volume: 0.3f, Attack: 0.1f, Release: 0.15f),
-        new("ShieldWave", Waveform.Sine, 900, 300, 0.25f, Volume: 0.3f),
 
         // Fighter abilities: the charged jump and the energy shield.
         new("PowerJump", Waveform.Sine, 300, 900, 0.22f, Volume: 0.4f),

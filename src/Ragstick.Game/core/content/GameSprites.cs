@@ -1,26 +1,27 @@
 using System.Numerics;
 
-namespace Ragstick.Engine.Rendering;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+
+namespace Ragstick.Game.Core.Content;
 
 /// <summary>
-/// Every picture of the game's sprite library, defined here and only here: fighters' heads and limbs,
-/// weapons, tiles, props and effect shapes, all as vector shapes or generated textures. Colours are
-/// the neutral base the renderers tint; team and player colours come from the renderer's colour.
+/// The game's shared pictures: plain shapes, fighters' heads and limbs, shots, tiles, props and effect
+/// shapes, all as vector shapes or generated textures. A built weapon's own pictures live in its folder
+/// (its <c>WeaponKit</c>). Colours are the neutral base the renderers tint; team and player colours come
+/// from the renderer's colour.
 /// </summary>
-public static class SpriteTable
+public static class GameSprites
 {
-    public const string Missing = "Missing";
-
-    private static readonly Color Steel = new(0.78f, 0.8f, 0.84f);
-    private static readonly Color Wood = new(0.55f, 0.35f, 0.18f);
-    private static readonly Color DarkWood = new(0.38f, 0.23f, 0.11f);
-    private static readonly Color Gold = new(0.95f, 0.76f, 0.2f);
+    public static readonly Color Steel = new(0.78f, 0.8f, 0.84f);
+    public static readonly Color Wood = new(0.55f, 0.35f, 0.18f);
+    public static readonly Color DarkWood = new(0.38f, 0.23f, 0.11f);
+    public static readonly Color Gold = new(0.95f, 0.76f, 0.2f);
 
     /// <summary>Builds the library's sprites; textures are generated once per call.</summary>
     public static IEnumerable<Sprite> Build()
     {
         // Plain shapes.
-        yield return new Sprite(Missing, Vector2.One, [SpritePart.Rect(1, 1, new Color(1, 0, 1))]);
         yield return new Sprite("Square", Vector2.One, [SpritePart.Rect(1, 1, Color.White)]);
         yield return new Sprite("Circle", Vector2.One, [SpritePart.Circle(1, Color.White)]);
         yield return new Sprite("Triangle", Vector2.One, [SpritePart.Polygon(Color.White, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f))]);
@@ -33,7 +34,7 @@ public static class SpriteTable
         yield return new Sprite("Joint", new Vector2(0.28f, 0.28f), [SpritePart.Circle(1, Color.White)]);
         yield return new Sprite("Outline", new Vector2(1.1f, 1.1f), [SpritePart.Circle(1, Color.Black)]);
 
-        // Weapons, drawn pointing up from the grip at the bottom.
+        // Weapons not built yet, drawn pointing up from the grip at the bottom.
         yield return new Sprite("Sword", new Vector2(0.4f, 2f),
         [
             SpritePart.Polygon(Steel, new(-0.22f, -0.2f), new(0.22f, -0.2f), new(0.22f, 0.38f), new(0, 0.5f), new(-0.22f, 0.38f)),
@@ -50,43 +51,8 @@ public static class SpriteTable
             SpritePart.Rect(0.14f, 1f, Wood),
             SpritePart.Polygon(Steel, new(0.05f, 0.15f), new(0.5f, 0.05f), new(0.5f, 0.48f), new(0.05f, 0.38f)),
         ]);
-        yield return new Sprite("Shield", new Vector2(1.2f, 1.4f),
-        [
-            SpritePart.Polygon(Steel, new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.45f, -0.1f), new(0, -0.5f), new(-0.45f, -0.1f)),
-            SpritePart.Polygon(Gold, new(-0.1f, 0.4f), new(0.1f, 0.4f), new(0.1f, -0.3f), new(0, -0.38f), new(-0.1f, -0.3f)),
-        ]);
-        yield return new Sprite("Bullet", new Vector2(0.3f, 0.15f), [SpritePart.Capsule(1, 1, Gold)]);
-        // The gun is drawn lying down, barrel to the right, grip below its back end.
-        yield return new Sprite("Gun", new Vector2(1f, 0.5f),
-        [
-            SpritePart.Rounded(0.95f, 0.42f, 0.04f, Color.White, 0.02f, 0.22f),
-            SpritePart.Rounded(0.3f, 0.62f, 0.04f, Color.White, -0.3f, -0.18f),
-            SpritePart.Rect(0.12f, 0.24f, new Color(0.25f, 0.25f, 0.28f), -0.1f, -0.12f),
-        ]);
-        yield return new Sprite("GunBarrel", new Vector2(0.45f, 0.08f), [SpritePart.Rect(1, 1, new Color(0.2f, 0.2f, 0.22f))]);
-        yield return new Sprite("ArmCannon", new Vector2(0.6f, 1.1f),
-        [
-            SpritePart.Rounded(1f, 0.78f, 0.12f, Color.White, 0, -0.1f),
-            SpritePart.Rect(0.7f, 0.18f, new Color(0.3f, 0.3f, 0.34f), 0, 0.36f),
-            SpritePart.Circle(0.36f, new Color(0.15f, 0.15f, 0.18f), 0, 0.36f),
-        ]);
+        // Shots several weapons fire.
         yield return new Sprite("Shot", new Vector2(0.14f, 0.4f), [SpritePart.Capsule(1, 1, Color.White)]);
-        yield return new Sprite("CannonBall", new Vector2(0.5f, 0.5f),
-        [
-            SpritePart.Circle(1, Color.White),
-            SpritePart.Circle(0.45f, new Color(1, 1, 1, 0.6f), -0.12f, 0.12f),
-        ]);
-        yield return new Sprite("Laser", new Vector2(0.22f, 2.2f),
-        [
-            SpritePart.Capsule(1, 1, Color.White),
-            SpritePart.Capsule(0.4f, 0.96f, new Color(1, 1, 1, 0.9f)),
-        ]);
-        yield return new Sprite("Bomb", new Vector2(0.6f, 0.72f),
-        [
-            SpritePart.Circle(0.82f, new Color(0.16f, 0.16f, 0.2f), 0, -0.08f),
-            SpritePart.Rect(0.16f, 0.2f, new Color(0.45f, 0.45f, 0.5f), 0, 0.36f),
-            SpritePart.Circle(0.22f, new Color(1, 1, 1, 0.35f), -0.16f, 0.06f),
-        ]);
 
         // Tiles and props.
         yield return new Sprite("GroundTile", Vector2.One,
