@@ -24,7 +24,7 @@ public sealed class UserMapFolder
     /// <summary>
     /// The names (without extension) of the files of this folder that carry its extension, sorted by name
     /// without regard to case (ties in code-point order). Creates the folder when it is missing. Files
-    /// whose name would be refused are skipped with a log line, so every listed name can be read.
+    /// whose name would be refused, and links, are skipped with a log line, so every listed name can be read.
     /// </summary>
     public List<string> List()
     {
@@ -32,10 +32,16 @@ public sealed class UserMapFolder
         try
         {
             Directory.CreateDirectory(FolderPath);
-            foreach (var path in Directory.EnumerateFiles(FolderPath))
+            foreach (var info in new DirectoryInfo(FolderPath).EnumerateFiles())
             {
-                var file = Path.GetFileName(path);
+                var path = info.FullName;
+                var file = info.Name;
                 if (!file.EndsWith(Extension, StringComparison.Ordinal)) continue;
+                if (info.LinkTarget != null)
+                {
+                    log.Warning($"Skipped {path}: it is a link, not a file of this folder.");
+                    continue;
+                }
                 var name = file[..^Extension.Length];
                 if (SafeFileName.Problem(name) is { } problem)
                 {
@@ -69,6 +75,47 @@ public sealed class UserMapFolder
             return null;
         }
         return file.Read();
+    }
+
+    /// <summary>
+    /// The content of the named file exactly as it is on disk, or null with <paramref name="problem"/> saying
+    /// why: the file is missing, is a link, is empty (as pipes and devices show) or is larger than
+    /// <paramref name="maxBytes"/>. Nothing is created, moved or changed, and no backup stands in.
+    /// </summary>
+    public byte[]? ReadAsIs(string name, int maxBytes, out string? problem)
+    {
+        if (PathOf(name) is not { } path)
+        {
+            problem = $"the name '{name}' is refused";
+            return null;
+        }
+        try
+        {
+            var info = new FileInfo(path);
+            problem = !info.Exists ? $"there is no file {path}"
+                : info.LinkTarget != null ? $"{path} is a link, not a file of the folder"
+                : info.Length == 0 ? $"{path} is empty or not a plain file"
+                : info.Length > maxBytes ? $"{path} is larger than {maxBytes} bytes"
+                : null;
+            if (problem != null) return null;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // The file may have grown since it was measured: read one byte past its size to tell.
+            var content = new byte[info.Length + 1];
+            var length = 0;
+            int read;
+            while (length < content.Length && (read = stream.Read(content, length, content.Length - length)) > 0) length += read;
+            if (length > info.Length)
+            {
+                problem = $"{path} changed while it was read";
+                return null;
+            }
+            return content[..length];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path} could not be read: {e.Message}";
+            return null;
+        }
     }
 
     /// <summary>Writes the named file (creating the folder); false with a logged error when the name is refused or the write failed.</summary>

@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.MapFiles;
 using Ragstick.Game.Services;
 using Ragstick.Game.Weapons.Framework;
 
@@ -27,7 +28,7 @@ public sealed partial class MenuManager
 
     /// <summary>Lists the player's own maps; runs once per menu scene, before any map is shown.</summary>
     public void getFile() =>
-        saveMaps = World.Storage.UserMapFolder(GameBegin.UserMapFolderName, GameBegin.UserMapExtension).List().ToArray();
+        saveMaps = MapFileStore.List(World);
 
     /// <summary>Shows the name of the chosen classic map (survival shows no name).</summary>
     public void SetMap(int index, int unused)

@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.MapFiles;
 using Ragstick.Game.Menus;
 
 namespace Ragstick.Game.Tests.Menus;
@@ -128,7 +129,7 @@ public class LaunchTests
         using var f = OnPage("OnePlayerButton", beforeStart: w =>
         {
             w.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, pool);
-            w.Storage.UserMapFolder(GameBegin.UserMapFolderName, GameBegin.UserMapExtension).Write("mine", [1, 2, 3]);
+            MapFileStore.Folder(w).Write("mine", [1, 2, 3]);
         });
         Assert.Equal(["mine"], f.Menu.saveMaps);
         f.Click("GoButton");

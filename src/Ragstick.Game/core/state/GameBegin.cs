@@ -7,6 +7,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Editor.MapFiles;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
@@ -22,10 +23,6 @@ public sealed class GameBegin : Component
     public const int TargetFrameRate = 50;
     public const int MatchSceneIndex = 2;
     public const float Gravity = -9.81f;
-
-    /// <summary>The folder and extension of the map editor's files under the data folder.</summary>
-    public const string UserMapFolderName = "maps";
-    public const string UserMapExtension = ".map";
 
     /// <summary>The index every user map loads as its base content.</summary>
     public const int UserMapBase = MapDraw.BuiltInMapCount;
@@ -101,7 +98,7 @@ public sealed class GameBegin : Component
         prefs.Save();
 
         Time.TargetFrameRate = TargetFrameRate;
-        saveMaps = World.Storage.UserMapFolder(UserMapFolderName, UserMapExtension).List().ToArray();
+        saveMaps = MapFileStore.List(World);
 
         gm.Gravity = true;
         var live = World.Singletons.Get<GameBegin>();
