@@ -45,6 +45,10 @@ public static class WeaponTemplates
         }
     }
 
+    /// <summary>The numbers of the weapons of <paramref name="table"/> that are built, in table order.</summary>
+    public static IReadOnlyList<int> BuiltNumbers(WeaponTable table) =>
+        table.Entries.Where(e => Built.ContainsKey(e.Template)).Select(e => e.Number).ToList();
+
     /// <summary>Whether the catalogue holds a real weapon under <paramref name="key"/>: registered, and not by a stand-in.</summary>
     public static bool IsBuilt(AssetCatalogue catalogue, string key) =>
         catalogue.IsRegistered(key) && !(StandIns.TryGetValue(catalogue, out var standIns) && standIns.Contains(key));

@@ -1,0 +1,93 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Minigames.Bots;
+
+/// <summary>One round between two computer fighters: weapon numbers and levels (0 easy ... 2 hard) of the left and right fighter.</summary>
+/// <param name="MapTemplate">The map's catalogue key; null plays the default map.</param>
+public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftWeapon, int RightWeapon, int LeftLevel, int RightLevel);
+
+/// <summary>How a round between two computers went.</summary>
+/// <param name="Winner">The side that won: 0 left, 1 right, or -1 when the round did not end in time.</param>
+/// <param name="Seconds">Game time from the match start to the round's end (or to the time limit).</param>
+public readonly record struct ComputerRoundResult(int Winner, double Seconds)
+{
+    public bool Ended => Winner >= 0;
+}
+
+/// <summary>
+/// Plays rounds between two computer fighters headless, in the real match scene: the match start, the map,
+/// the equip code with each side's weapon, and the bots the equip switches on; the round manager ends the
+/// round when the fighters left share one team. Each round has its own world and a temporary data folder, so
+/// rounds run side by side on as many threads as there are cores (<see cref="PlayAll"/>).
+/// </summary>
+public static class ComputerRound
+{
+    /// <summary>A round still going after this much game time counts as not ended.</summary>
+    public const double TimeLimit = 120.0;
+
+    public const int LeftSide = 0, RightSide = 1;
+
+    public static ComputerRoundResult Play(ComputerRoundSetup setup)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ragstick-rounds", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var world = new GameWorld(setup.Seed);
+            world.Log.WriteToConsole = false;
+            world.Storage.Folder = new DataFolder(folder);
+            using var current = world.MakeCurrent();
+            return Play(world, setup);
+        }
+        finally
+        {
+            try { if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Plays every round, one world per thread on <paramref name="workers"/> threads (the core count when 0).</summary>
+    public static ComputerRoundBatch PlayAll(IReadOnlyList<ComputerRoundSetup> setups, int workers = 0, Action<int>? progress = null)
+    {
+        var run = WorldBatch.Run(setups.Count, i => Play(setups[i]), workers, progress);
+        return new ComputerRoundBatch(run.Results, run.Wall, run.Workers);
+    }
+
+    private static ComputerRoundResult Play(GameWorld world, ComputerRoundSetup setup)
+    {
+        world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
+        var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
+        gm.Mode = GameModes.OnePlayer;
+        gm.map = MapTemplates.DefaultMap;
+        gm.HealthBar = true;
+        // A slot type is the computer's level + 1 (0 is a human).
+        gm.TypePl = new[] { setup.LeftLevel + 1, setup.RightLevel + 1, SlotTypes.Absent, SlotTypes.Absent };
+        gm.TeamPl = new[] { LeftSide, RightSide, 2, 3 };
+        // The menus store a weapon as its number + 1 (0 is a random draw).
+        gm.weaponB = setup.LeftWeapon + 1;
+        gm.weaponR = setup.RightWeapon + 1;
+
+        MatchScene.Build(world);
+        if (setup.MapTemplate != null) world.FindFirst<GameBegin>()!.map[MapTemplates.DefaultMap] = setup.MapTemplate;
+
+        var runner = new HeadlessRunner(world);
+        var start = world.Time.TimeAsDouble;
+        runner.RunFrames(1); // the round manager and the fighters start
+        var round = StickmanManag.Instance!;
+        var ended = runner.RunUntil(() => round.endGame, TimeLimit);
+        var seconds = world.Time.TimeAsDouble - start;
+        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds);
+    }
+}
+
+/// <summary>The rounds of a batch in setup order, the wall time they took together and the threads that ran them.</summary>
+public sealed record ComputerRoundBatch(IReadOnlyList<ComputerRoundResult> Results, TimeSpan Wall, int Workers)
+{
+    /// <summary>Game time played over all rounds.</summary>
+    public double GameSeconds => Results.Sum(r => r.Seconds);
+
+    /// <summary>Game seconds played per second of wall time.</summary>
+    public double GameSecondsPerWallSecond => Wall.TotalSeconds > 0 ? GameSeconds / Wall.TotalSeconds : 0;
+}
