@@ -12,6 +12,7 @@ public static class DataFile
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        Converters = { new Vector2Converter(), new ColorConverter() },
     };
 
     /// <summary>The table in <c>data/<paramref name="fileName"/></c>; the fallback (logged) when it is missing or broken.</summary>

@@ -38,6 +38,7 @@ public static class MapTemplates
         var sprites = world.Graphics.Sprites;
         foreach (var (index, layout) in BuiltIn) world.Assets.Register(KeyOf(index), () => Build(layout, sprites));
         world.Assets.Register(FlatTestKey, () => Build(FlatTest, sprites));
+        MovingPieces.Register(world);
     }
 
     private static SceneObject Build(MapLayout layout, SpriteLibrary sprites)
