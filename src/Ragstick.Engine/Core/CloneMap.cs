@@ -7,8 +7,8 @@ namespace Ragstick.Engine;
 /// <summary>
 /// The correspondence between a source tree and its copy. References that point inside the source
 /// (objects, transforms, components, and arrays or lists of them) are redirected to the copy; other
-/// arrays and lists are copied so copies never share mutable state; everything else (data assets,
-/// texts) is shared.
+/// arrays and lists are copied so copies never share mutable state, as are values that ask to be copied
+/// (<see cref="IPerCopyValue"/>); everything else (data assets, texts) is shared.
 /// </summary>
 public sealed class CloneMap
 {
@@ -67,6 +67,7 @@ public sealed class CloneMap
             case SceneObject o: return objects.TryGetValue(o, out var mo) ? mo : o;
             case Transform t: return objects.TryGetValue(t.Owner, out var mt) ? mt.Transform : t;
             case Component c: return components.TryGetValue(c, out var mc) ? mc : c;
+            case IPerCopyValue own: return own.CopyForClone();
             case Array a:
             {
                 var copy = (Array)a.Clone();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Platform;
 using Ragstick.Engine.Rendering;
@@ -53,6 +54,8 @@ public sealed class GameWorld
         Ui = new UiSystem(this);
         FrameSystems.Add(Tweens);
         FrameSystems.Add(Ui);
+        Net = new NetworkManager(this);
+        FrameSystems.Add(Net);
     }
 
     /// <summary>The world running on this thread, or null.</summary>
@@ -86,6 +89,9 @@ public sealed class GameWorld
 
     /// <summary>The world's user interface: canvases, pointer and key routing, focus, drawing list.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The world's replicated-object session (idle until a host or client starts).</summary>
+    public NetworkManager Net { get; }
 
     public List<IStepSystem> StepSystems { get; } = new();
     public List<IFrameSystem> FrameSystems { get; } = new();

@@ -1,0 +1,31 @@
+namespace Ragstick.Engine.Net;
+
+/// <summary>
+/// Logs refusals without letting a flood of bad messages flood the log: at most a few lines a second for
+/// each kind, then one line saying how many were left out.
+/// </summary>
+internal sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPerSecond = 5)
+{
+    private readonly Dictionary<string, (double WindowStart, int Written, int Suppressed)> kinds = new();
+
+    public long Total { get; private set; }
+
+    public void Error(string kind, string message)
+    {
+        Total++;
+        var now = clock();
+        kinds.TryGetValue(kind, out var state);
+        if (now - state.WindowStart >= 1.0)
+        {
+            if (state.Suppressed > 0) log.Error($"{state.Suppressed} more '{kind}' messages were left out of the log.");
+            state = (now, 0, 0);
+        }
+        if (state.Written < linesPerSecond)
+        {
+            state.Written++;
+            log.Error(message);
+        }
+        else state.Suppressed++;
+        kinds[kind] = state;
+    }
+}

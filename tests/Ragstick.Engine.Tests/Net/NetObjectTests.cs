@@ -1,0 +1,161 @@
+using System.Numerics;
+using Ragstick.Engine.Net;
+
+namespace Ragstick.Engine.Tests.Net;
+
+public class NetObjectTests
+{
+    [Fact]
+    public void A_spawn_carries_identity_ownership_pose_scale_and_variable_values()
+    {
+        using var pair = new NetPair();
+        var ball = pair.Host.Instantiate(TestBall.Template(pair.Host), new Vector3(3, 4, 0), 30f);
+        ball.Transform.LocalScale = new Vector3(2, 0.5f, 1);
+        var b = ball.GetComponent<TestBall>()!;
+        b.Score.Value = 42;
+        Assert.True(ball.GetComponent<NetworkObject>()!.SpawnWithOwnership(1));
+
+        var copy = pair.OnClient<TestBall>(b.NetworkObject);
+        Assert.Equal(b.NetworkObjectId, copy.NetworkObjectId);
+        Assert.Equal(1ul, copy.OwnerClientId);
+        Assert.True(copy.IsOwner);
+        Assert.False(b.IsOwner);
+        Assert.Equal(new Vector3(3, 4, 0), copy.Transform.Position);
+        Assert.Equal(30f, copy.Transform.Rotation, 3);
+        Assert.Equal(new Vector3(2, 0.5f, 1), copy.Transform.LocalScale);
+        Assert.Equal(42, copy.Score.Value);
+        Assert.Equal(1, copy.Spawns);
+        Assert.Equal(1, b.Spawns);
+    }
+
+    [Fact]
+    public void A_child_spawned_under_a_parent_keeps_its_world_pose_on_the_client()
+    {
+        using var pair = new NetPair();
+        var parent = pair.SpawnBall(position: new Vector3(10, 0, 0));
+        parent.Transform.Rotation = 90f;
+        var child = pair.Host.Instantiate(TestBall.Template(pair.Host), new Vector3(10, 2, 0), 45f, parent.Owner);
+        Assert.True(child.GetComponent<NetworkObject>()!.Spawn());
+        var copy = pair.OnClient<TestBall>(child.GetComponent<NetworkObject>()!);
+        var parentCopy = pair.OnClient<TestBall>(parent.NetworkObject);
+        Assert.Same(parentCopy.Owner, copy.Owner.Parent);
+        Assert.Equal(10f, copy.Transform.Position.X, 3);
+        Assert.Equal(2f, copy.Transform.Position.Y, 3);
+        Assert.Equal(45f, copy.Transform.Rotation, 3);
+    }
+
+    [Fact]
+    public void Player_objects_are_found_by_client_on_both_peers()
+    {
+        using var pair = new NetPair();
+        var player = pair.Host.Instantiate(TestBall.Template(pair.Host)).GetComponent<NetworkObject>()!;
+        Assert.True(player.SpawnAsPlayerObject(1));
+        pair.OnClient<TestBall>(player);
+        Assert.Same(player, pair.Host.Net.GetPlayerObject(1));
+        Assert.Equal(player.NetworkObjectId, pair.Client.Net.GetPlayerObject(1)!.NetworkObjectId);
+        Assert.Null(pair.Client.Net.GetPlayerObject(0));
+    }
+
+    [Fact]
+    public void Despawn_destroys_on_every_peer_and_runs_the_hooks()
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall();
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        Assert.True(ball.NetworkObject.Despawn());
+        Assert.True(pair.RunUntil(() => copy.Owner.IsDestroyed && ball.Owner.IsDestroyed));
+        Assert.Equal(1, copy.Despawns);
+        Assert.Equal(1, ball.Despawns);
+        Assert.Empty(pair.Client.Net.SpawnedObjects);
+    }
+
+    [Fact]
+    public void Only_the_host_spawns_and_despawns()
+    {
+        using var pair = new NetPair();
+        var local = pair.Client.Instantiate(TestBall.Template(pair.Client)).GetComponent<NetworkObject>()!;
+        Assert.False(local.Spawn());
+        var copy = pair.OnClient<TestBall>(pair.SpawnBall().NetworkObject);
+        Assert.False(copy.NetworkObject.Despawn());
+        Assert.True(pair.Client.Log.Contains(LogLevel.Error, "Only the host"));
+    }
+
+    [Fact]
+    public void Objects_placed_in_the_scene_are_spawned_when_the_session_starts_and_met_by_the_client()
+    {
+        static void PlaceDoor(GameWorld w)
+        {
+            var door = w.CreateObject("door");
+            door.AddComponent<NetworkObject>().ScenePlacedId = 7;
+            door.AddComponent<TestBall>();
+        }
+        using var pair = new NetPair(prepare: PlaceDoor);
+        var hostDoor = pair.Host.Find("door")!.GetComponent<NetworkObject>()!;
+        var clientDoor = pair.Client.Find("door")!.GetComponent<NetworkObject>()!;
+        Assert.True(hostDoor.IsSpawned);
+        Assert.True(pair.RunUntil(() => clientDoor.IsSpawned));
+        Assert.Equal(hostDoor.NetworkObjectId, clientDoor.NetworkObjectId);
+        Assert.Single(pair.Client.FindAll<NetworkObject>());
+    }
+
+    [Fact]
+    public void Pooled_templates_go_back_to_the_pool_on_every_peer_and_a_reused_instance_gets_a_fresh_id()
+    {
+        using var pair = new NetPair();
+        var hostPool = new TestPool(pair.Host);
+        var clientPool = new TestPool(pair.Client);
+        var first = hostPool.Take();
+        Assert.True(first.Spawn());
+        var firstId = first.NetworkObjectId;
+        var copy = pair.OnClient<TestBall>(first);
+        Assert.True(first.Despawn());
+        Assert.True(pair.RunUntil(() => clientPool.Returned == 1));
+        Assert.False(copy.Owner.ActiveSelf);
+        Assert.False(copy.Owner.IsDestroyed);
+
+        var again = hostPool.Take();
+        Assert.Same(first, again);
+        Assert.True(again.Spawn());
+        Assert.NotEqual(firstId, again.NetworkObjectId);
+        var reused = pair.OnClient<TestBall>(again);
+        Assert.Same(copy, reused);
+        Assert.Equal(2, reused.Spawns);
+        Assert.Equal(1, clientPool.Created);
+    }
+
+    /// <summary>A minimal pool: inactive instances kept on a stack, registered as the template's spawn handler.</summary>
+    private sealed class TestPool : INetworkSpawnHandler
+    {
+        private readonly GameWorld world;
+        private readonly Stack<NetworkObject> idle = new();
+
+        public TestPool(GameWorld world)
+        {
+            this.world = world;
+            world.Net.SetSpawnHandler(TestBall.Template(world), this);
+        }
+
+        public int Created, Returned;
+
+        public NetworkObject Take(Vector3 position = default, float rotation = 0f)
+        {
+            if (!idle.TryPop(out var obj))
+            {
+                Created++;
+                obj = world.Instantiate(TestBall.Template(world)).GetComponent<NetworkObject>()!;
+            }
+            obj.Transform.SetPose(position, rotation);
+            obj.Owner.SetActive(true);
+            return obj;
+        }
+
+        public NetworkObject Instantiate(ulong ownerClientId, Vector3 position, float rotation) => Take(position, rotation);
+
+        public void Destroy(NetworkObject instance)
+        {
+            Returned++;
+            instance.Owner.SetActive(false);
+            idle.Push(instance);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Ragstick.Engine.Net;
+using Ragstick.Engine.Tests.Core;
+
+namespace Ragstick.Engine.Tests.Net;
+
+/// <summary>
+/// A host world and a client world in one process, talking over loopback, directly or through a
+/// simulated link. Both register the same test templates.
+/// </summary>
+internal sealed class NetPair : IDisposable
+{
+    public const string Key = "test-key";
+
+    public NetPair(LinkConditions? link = null, bool connect = true, Action<GameWorld>? prepare = null)
+    {
+        Host = NewWorld(prepare);
+        Client = NewWorld(prepare);
+        HostEvents = Record(Host.Net);
+        ClientEvents = Record(Client.Net);
+        Assert.True(Host.Net.StartHost(new NetSettings("127.0.0.1", 0, Key) { ListenAddress = "127.0.0.1" }));
+        if (link != null) Link = new LinkSimulator(Host.Net.LocalPort, link, seed: 7);
+        if (!connect) return;
+        Assert.True(Client.Net.StartClient(ClientSettings()));
+        Assert.True(RunUntil(() => Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2), "the client did not connect");
+    }
+
+    public GameWorld Host { get; }
+    public GameWorld Client { get; }
+    public LinkSimulator? Link { get; }
+    public List<string> HostEvents { get; }
+    public List<string> ClientEvents { get; }
+
+    public int HostPort => Host.Net.LocalPort;
+
+    public NetSettings ClientSettings(string key = Key) => new("127.0.0.1", Link?.Port ?? HostPort, key);
+
+    public static GameWorld NewWorld(Action<GameWorld>? prepare = null)
+    {
+        var world = TestWorld.Create();
+        world.Net.RegisterTemplate("ball", TestBall.Template());
+        prepare?.Invoke(world);
+        return world;
+    }
+
+    public static List<string> Record(NetworkManager net)
+    {
+        var events = new List<string>();
+        net.ServerStarted += () => events.Add("server started");
+        net.ClientStarted += () => events.Add("client started");
+        net.ClientConnected += id => events.Add($"connected {id}");
+        net.ClientDisconnected += (id, why) => events.Add($"disconnected {id} {why}");
+        net.ServerStopped += host => events.Add($"server stopped {host}");
+        net.ClientStopped += host => events.Add($"client stopped {host}");
+        return events;
+    }
+
+    /// <summary>Runs frames of both worlds (and any extra ones) until the condition holds or the real time runs out.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds = 5, params GameWorld[] others)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (condition()) return true;
+            Frame(others);
+        }
+        return condition();
+    }
+
+    public void RunFor(double seconds, params GameWorld[] others)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) Frame(others);
+    }
+
+    private void Frame(GameWorld[] others)
+    {
+        Host.RunFrame(1 / 60.0);
+        Client.RunFrame(1 / 60.0);
+        foreach (var w in others) w.RunFrame(1 / 60.0);
+        Thread.Sleep(1);
+    }
+
+    /// <summary>The client's copy of a host object.</summary>
+    public T OnClient<T>(NetworkObject hostObject) where T : class
+    {
+        Assert.True(RunUntil(() => Client.Net.TryGetSpawned(hostObject.NetworkObjectId, out _)), "the spawn did not reach the client");
+        Client.Net.TryGetSpawned(hostObject.NetworkObjectId, out var copy);
+        return copy.GetComponent<T>()!;
+    }
+
+    public TestBall SpawnBall(ulong owner = NetworkManager.ServerClientId, System.Numerics.Vector3 position = default)
+    {
+        var ball = Host.Instantiate(TestBall.Template(Host), position, 0f).GetComponent<NetworkObject>()!;
+        Assert.True(owner == NetworkManager.ServerClientId ? ball.Spawn() : ball.SpawnWithOwnership(owner));
+        return ball.GetComponent<TestBall>()!;
+    }
+
+    public void Dispose()
+    {
+        Client.Net.Shutdown(discardQueue: true);
+        Host.Net.Shutdown(discardQueue: true);
+        Link?.Dispose();
+    }
+}

@@ -1,0 +1,97 @@
+using Ragstick.Engine.Net;
+
+namespace Ragstick.Engine.Tests.Net;
+
+public class NetSessionTests
+{
+    [Fact]
+    public void Host_and_client_raise_their_start_and_connect_events_in_order()
+    {
+        using var pair = new NetPair();
+        Assert.Equal(["server started", "client started", "connected 0", "connected 1"], pair.HostEvents);
+        Assert.Equal(["client started", "connected 1"], pair.ClientEvents);
+        Assert.True(pair.Host.Net.IsHost);
+        Assert.False(pair.Client.Net.IsServer);
+        Assert.Equal(1ul, pair.Client.Net.LocalClientId);
+    }
+
+    [Fact]
+    public void A_third_peer_and_a_peer_with_another_key_are_refused()
+    {
+        using var pair = new NetPair();
+        var third = NetPair.NewWorld();
+        var thirdEvents = NetPair.Record(third.Net);
+        Assert.True(third.Net.StartClient(pair.ClientSettings()));
+        Assert.True(pair.RunUntil(() => !third.Net.IsListening, 8, third), "the third peer was not turned away");
+        Assert.Contains(thirdEvents, e => e.StartsWith("disconnected"));
+        Assert.False(third.Net.IsConnectedClient);
+        Assert.Equal(2, pair.Host.Net.ConnectedClientIds.Count);
+
+        using var lone = new NetPair(connect: false);
+        var stranger = NetPair.NewWorld();
+        Assert.True(stranger.Net.StartClient(lone.ClientSettings(key: "another-key")));
+        Assert.True(lone.RunUntil(() => !stranger.Net.IsListening, 8, stranger));
+        Assert.Single(lone.Host.Net.ConnectedClientIds);
+    }
+
+    [Fact]
+    public void No_session_starts_without_a_connection_key()
+    {
+        var world = NetPair.NewWorld();
+        Assert.False(world.Net.StartHost(new NetSettings("127.0.0.1", 0, "")));
+        Assert.False(world.Net.IsListening);
+        Assert.True(world.Log.Contains(LogLevel.Error, "connection key"));
+    }
+
+    [Fact]
+    public void Shutdown_delivers_what_was_queued_and_the_client_learns_the_host_left()
+    {
+        using var pair = new NetPair(new LinkConditions { LatencyMilliseconds = 30, LossChance = 0.2 });
+        var ball = pair.SpawnBall();
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        for (var i = 0; i < 20; i++) ball.SendFlash(i);
+        pair.Host.Net.Shutdown();
+        Assert.True(pair.RunUntil(() => !pair.Client.Net.IsListening && !pair.Host.Net.IsListening, 8));
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => $"flash {i}"), copy.Journal);
+        Assert.Contains("disconnected 1 RemoteShutdown", pair.ClientEvents);
+        Assert.Equal("client stopped False", pair.ClientEvents[^1]);
+        Assert.Equal(["server stopped True", "client stopped True"], pair.HostEvents[^2..]);
+    }
+
+    [Fact]
+    public void A_client_that_leaves_tells_itself_so_and_the_host_despawns_what_it_owned()
+    {
+        using var pair = new NetPair();
+        var owned = pair.SpawnBall(owner: 1);
+        pair.OnClient<TestBall>(owned.NetworkObject);
+        pair.Client.Net.Shutdown();
+        Assert.True(pair.RunUntil(() => pair.Host.Net.ConnectedClientIds.Count == 1 && !pair.Client.Net.IsListening, 8));
+        Assert.Contains("disconnected 1 LocalShutdown", pair.ClientEvents);
+        Assert.Contains(pair.HostEvents, e => e.StartsWith("disconnected 1"));
+        Assert.False(owned.NetworkObject.IsSpawned);
+    }
+
+    [Fact]
+    public void A_new_session_starts_afresh()
+    {
+        var first = new NetPair();
+        first.SpawnBall();
+        first.Dispose();
+        first.RunFor(0.1);
+        Assert.Empty(first.Host.Net.SpawnedObjects);
+        Assert.False(first.Host.Net.IsListening);
+        using var second = new NetPair();
+        Assert.Equal(1ul, second.SpawnBall().NetworkObjectId);
+    }
+
+    [Fact]
+    public void Network_time_runs_while_the_game_is_paused()
+    {
+        using var pair = new NetPair();
+        pair.Host.Time.TimeScale = 0f;
+        var before = pair.Host.Net.Time.LocalTime;
+        pair.RunFor(0.1);
+        Assert.True(pair.Host.Net.Time.LocalTime > before);
+        Assert.Equal((int)Math.Floor(pair.Host.Net.Time.LocalTime * NetworkTime.TickRate), pair.Host.Net.Time.Tick);
+    }
+}
