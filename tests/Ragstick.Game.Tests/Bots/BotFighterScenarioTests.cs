@@ -15,7 +15,7 @@ public class BotFighterScenarioTests
     [InlineData(2)]
     public void A_computer_fighter_closes_in_on_a_standing_enemy_and_stays_at_close_range(int level)
     {
-        using var w = new FighterWorld();
+        using var w = new TestWorld(WorldSettings.FlatMap());
         w.World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
         var round = w.World.CreateObject("Round").AddComponent<StickmanManag>();
         w.World.Singletons.Set(round);

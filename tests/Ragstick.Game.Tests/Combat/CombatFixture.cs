@@ -10,13 +10,13 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Combat;
 
 /// <summary>
-/// A weightless world (<see cref="WeightlessWorld"/>) with small code-built fighters and weapons. Fighters are
+/// A weightless world (<see cref="WorldSettings.Weightless"/>) with small code-built fighters and weapons. Fighters are
 /// a torso and a leg (limbs), a head and a hand (small limb) under the object holding their health, the torso
 /// as their main body; weapons are a bar with a contact handler whose contacts a probe records.
 /// </summary>
-internal sealed class CombatFixture : WeightlessWorld
+internal sealed class CombatFixture : TestWorld
 {
-    public CombatFixture(int seed = 1) : base(seed) => Manager.Mode = -1;
+    public CombatFixture(int seed = 1) : base(WorldSettings.Weightless(seed, gm => gm.Mode = -1)) { }
 
     /// <summary>Puts a level weapon bar so that its left end overlaps <paramref name="part"/>; the contact begins in the next step.</summary>
     public static void Touch(TestWeapon weapon, Body part, Vector2 velocity = default)

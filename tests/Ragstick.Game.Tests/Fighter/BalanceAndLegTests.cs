@@ -9,7 +9,7 @@ namespace Ragstick.Game.Tests.Fighter;
 /// <summary>Balance, legs and feet on free bodies without gravity.</summary>
 public sealed class BalanceAndLegTests : IDisposable
 {
-    private readonly FighterWorld w = new(flatMap: false);
+    private readonly TestWorld w = new(new WorldSettings { GameState = true });
 
     public BalanceAndLegTests() => w.World.Physics.Gravity = Vector2.Zero;
 

@@ -22,7 +22,7 @@ public class FighterScenarioTests
         && f.Direction.ColTime > 0;
 
     /// <summary>Steps until the fighter has stood still for a quarter of a second; the steps taken, or -1.</summary>
-    private static int StepsUntilStanding(FighterWorld w, Support.Fighter f, int limit)
+    private static int StepsUntilStanding(TestWorld w, Support.Fighter f, int limit)
     {
         var still = 0;
         for (var i = 1; i <= limit; i++)
@@ -39,7 +39,7 @@ public class FighterScenarioTests
     [InlineData(3f)]
     public void A_dropped_fighter_stands_within_three_seconds_and_stays_upright_for_thirty(float dropHeight)
     {
-        using var w = new FighterWorld();
+        using var w = new TestWorld(WorldSettings.FlatMap());
         var f = w.Drop(new Vector2(0f, dropHeight));
 
         var settled = StepsUntilStanding(w, f, 3 * StepsPerSecond);
@@ -58,7 +58,7 @@ public class FighterScenarioTests
     [Fact]
     public void Steered_right_for_two_seconds_it_walks_right_upright_then_stands_again()
     {
-        using var w = new FighterWorld();
+        using var w = new TestWorld(WorldSettings.FlatMap());
         var f = w.Drop(new Vector2(-10f, 0.4f));
         Assert.True(StepsUntilStanding(w, f, 3 * StepsPerSecond) > 0);
 
@@ -80,7 +80,7 @@ public class FighterScenarioTests
     [Fact]
     public void After_a_jump_it_lands_and_stands_again()
     {
-        using var w = new FighterWorld();
+        using var w = new TestWorld(WorldSettings.FlatMap());
         var f = w.Drop(new Vector2(0f, 0.4f));
         Assert.True(StepsUntilStanding(w, f, 3 * StepsPerSecond) > 0);
         var standingHead = f.Head.Position.Y;

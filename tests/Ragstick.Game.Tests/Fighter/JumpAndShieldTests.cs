@@ -15,7 +15,7 @@ public sealed class JumpAndShieldTests : IDisposable
 {
     private static readonly Vector2 Up = new(0f, 1f);
     private static readonly Vector2 Down = new(0f, -1f);
-    private readonly FighterWorld w;
+    private readonly TestWorld w;
     private readonly PlayerDirection pd;
     private readonly PlayerAbility ability;
     private readonly Body jumper;
@@ -24,12 +24,16 @@ public sealed class JumpAndShieldTests : IDisposable
 
     private JumpAndShieldTests(float jumpTime, bool shieldSetting = true)
     {
-        w = new FighterWorld(flatMap: false, settings: gm =>
+        w = new TestWorld(new WorldSettings
         {
-            gm.jumpTime = jumpTime;
-            gm.EnergyShield = shieldSetting;
+            Gravity = Vector2.Zero,
+            GameState = true,
+            Game = gm =>
+            {
+                gm.jumpTime = jumpTime;
+                gm.EnergyShield = shieldSetting;
+            },
         });
-        w.World.Physics.Gravity = Vector2.Zero;
         var root = w.World.CreateObject("Fighter");
         pd = root.AddComponent<PlayerDirection>();
         pd.Enabled = false;

@@ -13,12 +13,12 @@ namespace Ragstick.Game.Tests.Fighter;
 public sealed class SteeringTests : IDisposable
 {
     private const float Dt = 0.02f;
-    private readonly FighterWorld w;
+    private readonly TestWorld w;
     private readonly PlayerDirection pd;
 
     public SteeringTests()
     {
-        w = new FighterWorld(flatMap: false, settings: gm => gm.EnergyShield = false);
+        w = new TestWorld(new WorldSettings { GameState = true, Game = gm => gm.EnergyShield = false });
         w.World.Physics.Gravity = Vector2.Zero;
         var root = w.World.CreateObject("Fighter");
         pd = root.AddComponent<PlayerDirection>();

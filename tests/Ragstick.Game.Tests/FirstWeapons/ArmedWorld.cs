@@ -10,14 +10,14 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 /// <summary>
-/// A weightless world (<see cref="WeightlessWorld"/>) into which small fighters are put and armed with a
+/// A weightless world (<see cref="WorldSettings.Weightless"/>) into which small fighters are put and armed with a
 /// weapon template the way the equip does it. A fighter is a torso, a head, two arms, two hands and two feet,
 /// each on its own kinematic body (so a hand holds its weapon still) under the object that carries its
 /// health and control record. One physics step per frame.
 /// </summary>
-internal sealed class ArmedWorld : WeightlessWorld
+internal sealed class ArmedWorld : TestWorld
 {
-    public ArmedWorld(int seed = 3) : base(seed) { }
+    public ArmedWorld(int seed = 3) : base(WorldSettings.Weightless(seed)) { }
 
     public SpriteLibrary Sprites => World.Graphics.Sprites;
 

@@ -32,7 +32,7 @@ public class FlatMapScenarioTests
     [MemberData(nameof(WeaponScenarioTests.Weapons), MemberType = typeof(WeaponScenarioTests))]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
-        using var w = new FighterWorld(settings: m => m.HealthBar = true);
+        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
         var shield = weapon == "shield";
         var armed = w.Drop(new Vector2(shield ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(shield ? 1.5f : 4f, 0.4f));

@@ -9,7 +9,7 @@ namespace Ragstick.Game.Tests.Map;
 
 public sealed class MapTemplateTests : IDisposable
 {
-    private readonly FighterWorld w = new(flatMap: false);
+    private readonly TestWorld w = new(new WorldSettings { GameState = true });
 
     public void Dispose() => w.Dispose();
 

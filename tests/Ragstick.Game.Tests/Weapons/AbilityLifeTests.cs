@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
 
@@ -9,7 +10,7 @@ namespace Ragstick.Game.Tests.Weapons;
 
 public class AbilityLifeTests : IDisposable
 {
-    private readonly WeaponWorld w = new();
+    private readonly TestWorld w = new(new WorldSettings { Seed = 7, GameLayers = false });
 
     public void Dispose() => w.Dispose();
 
@@ -78,9 +79,9 @@ public class AbilityLifeTests : IDisposable
         Assert.Equal((new Vector2(0f, 1f), 5, 3), (ability.PowerHit, ability.time, ability.TeamAbi));
         Assert.Equal(3, ability.Pool![0].GetComponent<ProbeEffect>()!.Team);
 
-        w.Step(4);
+        w.Steps(4);
         Assert.True(ability.Enabled);
-        w.Step();
+        w.Steps(1);
         Assert.False(ability.Enabled);
         Assert.Equal(1, ability.Ended);
 
@@ -129,7 +130,7 @@ public class AbilityLifeTests : IDisposable
         var start = body.Position;
 
         ability.activated(10, pilot, 0, 0);
-        w.Step();
+        w.Steps(1);
 
         Assert.Equal(start.Y - 50f * WeaponCycle.Step, body.Position.Y, 3);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
 
@@ -10,7 +11,7 @@ public class ControllerCycleTests : IDisposable
 {
     private static readonly Vector2 Out = new(0.8f, 0f);
 
-    private readonly WeaponWorld w = new();
+    private readonly TestWorld w = new(new WorldSettings { Seed = 7, GameLayers = false });
 
     public void Dispose() => w.Dispose();
 
@@ -35,7 +36,7 @@ public class ControllerCycleTests : IDisposable
         pilot.direction = stick;
         if (stick != Vector2.Zero) pilot.dirPower = stick;
         pilot.JoystickTouch = touched ?? stick != Vector2.Zero;
-        w.Step(steps);
+        w.Steps(steps);
     }
 
     private void Flick(PlayerDirection pilot)
@@ -74,7 +75,7 @@ public class ControllerCycleTests : IDisposable
     public void A_stick_back_to_a_small_non_zero_value_does_not_fire_and_stays_armed_until_exactly_centred()
     {
         var (probe, pilot, abilities) = Weapon();
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         Drive(pilot, Out, 2);
         Drive(pilot, new Vector2(0.01f, 0f), 5, touched: false);
@@ -90,7 +91,7 @@ public class ControllerCycleTests : IDisposable
     public void A_release_still_touched_blocks_the_fire_and_keeps_the_flick_armed()
     {
         var (probe, pilot, abilities) = Weapon();
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         Drive(pilot, Out, 2);
         Drive(pilot, Vector2.Zero, 4, touched: true);
@@ -111,18 +112,18 @@ public class ControllerCycleTests : IDisposable
 
         var (below, belowPilot, belowAbilities) = Weapon();
         var (at, atPilot, atAbilities) = Weapon();
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         belowPilot.direction = new Vector2(MathF.BitDecrement(x), 0f);
         atPilot.direction = new Vector2(x, 0f);
         belowPilot.JoystickTouch = atPilot.JoystickTouch = true;
-        w.Step();
+        w.Steps(1);
         Assert.False(below.AbilityEnabled);
         Assert.True(at.AbilityEnabled);
 
         belowPilot.direction = atPilot.direction = Vector2.Zero;
         belowPilot.JoystickTouch = atPilot.JoystickTouch = false;
-        w.Step();
+        w.Steps(1);
         Assert.Empty(belowAbilities[0].Activations);
         Assert.Single(atAbilities[0].Activations);
     }
@@ -131,7 +132,7 @@ public class ControllerCycleTests : IDisposable
     public void A_flick_during_the_cooldown_does_nothing_and_the_next_cooldown_is_that_abilitys_own()
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 30, 75 }, durations: new[] { 12, 0 });
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         Flick(pilot);
         Assert.Single(abilities[0].Activations);
@@ -144,7 +145,7 @@ public class ControllerCycleTests : IDisposable
         Assert.False(probe.AbilityEnabled);
 
         // Ready again: the next flick fires ability 1, which starts its own cooldown and gets its own duration (0 passes as 0).
-        w.Step(40);
+        w.Steps(40);
         probe.AbilityActive = 1;
         Flick(pilot);
         Assert.Single(abilities[1].Activations);
@@ -158,14 +159,14 @@ public class ControllerCycleTests : IDisposable
     {
         var (_, pilot, abilities) = Weapon(cooldowns: new[] { 0 });
         var (probe, otherPilot, _) = Weapon(cooldowns: new[] { 20 });
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         Flick(pilot);
         Flick(pilot);
         Assert.Equal(2, abilities[0].Activations.Count);
 
         Flick(otherPilot);
-        w.Step(60);
+        w.Steps(60);
         Assert.Equal(1, probe.ReadyEvents);
         Assert.True(probe.TimeAbilityActive < 0);
     }
@@ -174,11 +175,11 @@ public class ControllerCycleTests : IDisposable
     public void Another_part_of_the_game_may_overwrite_the_cooldown_and_the_cycle_counts_on_from_it()
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 500 });
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
         Flick(pilot);
 
         probe.TimeAbilityActive = 5;
-        w.Step(5);
+        w.Steps(5);
         Assert.Equal(1, probe.ReadyEvents);
         Flick(pilot);
         Assert.Equal(2, abilities[0].Activations.Count);
@@ -212,7 +213,7 @@ public class ControllerCycleTests : IDisposable
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 10 });
         probe.weapData = new WeaponData();
-        w.Step(WeaponCycle.StartDelay);
+        w.Steps(WeaponCycle.StartDelay);
 
         Flick(pilot);
 

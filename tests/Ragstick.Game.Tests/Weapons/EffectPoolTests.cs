@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
 
@@ -8,7 +9,7 @@ namespace Ragstick.Game.Tests.Weapons;
 
 public class EffectPoolTests : IDisposable
 {
-    private readonly WeaponWorld w = new();
+    private readonly TestWorld w = new(new WorldSettings { Seed = 7, GameLayers = false });
 
     public void Dispose() => w.Dispose();
 

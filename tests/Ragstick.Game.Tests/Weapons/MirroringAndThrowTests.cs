@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
 
@@ -10,7 +11,7 @@ namespace Ragstick.Game.Tests.Weapons;
 
 public class MirroringAndThrowTests : IDisposable
 {
-    private readonly WeaponWorld w = new();
+    private readonly TestWorld w = new(new WorldSettings { Seed = 7, GameLayers = false });
 
     public void Dispose() => w.Dispose();
 
@@ -38,7 +39,7 @@ public class MirroringAndThrowTests : IDisposable
     {
         var (probe, pilot) = Probe();
         pilot.direction = new Vector2(stickX, 0.4f);
-        w.Step();
+        w.Steps(1);
 
         Assert.Equal(anchorX, probe.hj!.Anchor.X, 5);
         Assert.Equal(0.7f, probe.hj.Anchor.Y, 5);
@@ -47,7 +48,7 @@ public class MirroringAndThrowTests : IDisposable
 
         // A stick at exactly x = 0 changes nothing.
         pilot.direction = new Vector2(0f, -0.9f);
-        w.Step();
+        w.Steps(1);
         Assert.Equal(anchorX, probe.hj.Anchor.X, 5);
         Assert.Equal(flipped, probe.sp.FlipY);
     }

@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Support;
@@ -19,7 +20,7 @@ public sealed class HumanProbe : Component
 /// catalogue (a few numbers built as test sticks, the rest not yet available) and the equip component,
 /// which starts with the first frame.
 /// </summary>
-public sealed class EquipFixture : IDisposable
+public sealed class EquipFixture : TestWorld
 {
     /// <summary>Weapon numbers built as test sticks, and how each holds.</summary>
     public static readonly IReadOnlyDictionary<int, StickHold> Built = new Dictionary<int, StickHold>
@@ -31,23 +32,23 @@ public sealed class EquipFixture : IDisposable
         [13] = StickHold.BothHands,
     };
 
-    private readonly WeaponWorld w;
-
     public EquipFixture(int[] typePl, int mode = 1, int seed = 7, float fighterScale = 1f)
+        : base(new WorldSettings
+        {
+            Seed = seed,
+            TutorialDone = true,
+            GameState = true,
+            Game = gm =>
+            {
+                gm.TypePl = typePl;
+                gm.TeamPl = new[] { 0, 1, 2, 3 };
+                gm.Mode = mode;
+            },
+        })
     {
-        w = new WeaponWorld(seed);
         Delivery = new ScriptedDelivery();
         World.Assets.Delivery = Delivery;
-        PhysicsLayers.Apply(World.Physics);
-        // Past the first game's tutorial, which computer fighters sit out.
-        World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
-
         RegisterTestSticks(World.Assets);
-
-        Manager = World.CreateObject("Game state").AddComponent<GameManager>();
-        Manager.TypePl = typePl;
-        Manager.TeamPl = new[] { 0, 1, 2, 3 };
-        Manager.Mode = mode;
 
         Choose = World.CreateObject("Match set-up").AddComponent<weaponChoose>();
         Choose.Enabled = false; // started by Start(), once the test has set up the state
@@ -77,9 +78,7 @@ public sealed class EquipFixture : IDisposable
         WeaponTemplates.Register(catalogue, WeaponTable.Classic, builders);
     }
 
-    public GameWorld World => w.World;
     public ScriptedDelivery Delivery { get; }
-    public GameManager Manager { get; }
     public weaponChoose Choose { get; }
     public PlayerDirection[] Fighters { get; }
 
@@ -90,12 +89,11 @@ public sealed class EquipFixture : IDisposable
         Frames(frames);
     }
 
-    public void Frames(int frames) => w.Runner.RunFrames(frames);
+    public void Frames(int frames) => Runner.RunFrames(frames);
 
     /// <summary>Runs frames until every load has completed.</summary>
-    public void CompleteLoads() => w.Runner.RunUntil(() => World.Assets.PendingCount == 0 && Choose.pendingLoads.Count == 0, 2.0);
+    public void CompleteLoads() => Runner.RunUntil(() => World.Assets.PendingCount == 0 && Choose.pendingLoads.Count == 0, 2.0);
 
-    public bool Logged(LogLevel level, string fragment) => w.Logged(level, fragment);
 
     /// <summary>The live test sticks on a fighter, by the body part they hang on.</summary>
     public List<TestStickCont> SticksOn(int fighter) =>
@@ -103,5 +101,4 @@ public sealed class EquipFixture : IDisposable
 
     public static Body? HeldBy(TestStickCont stick) => stick.hj?.ConnectedBody;
 
-    public void Dispose() => w.Dispose();
 }

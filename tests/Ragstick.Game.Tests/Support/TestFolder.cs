@@ -17,11 +17,14 @@ public sealed class TestFolder : IDisposable
     public string Path { get; }
 
     /// <summary>A seeded world with the game's pictures and sounds whose stores live in this folder; callback failures fail the test.</summary>
-    public GameWorld NewWorld(int seed = 1)
+    public GameWorld NewWorld(int seed = 1) => NewWorld(Path, seed);
+
+    /// <summary>A seeded world with the game's pictures and sounds whose stores live in <paramref name="folder"/>.</summary>
+    public static GameWorld NewWorld(string folder, int seed)
     {
         var world = new GameWorld(seed) { RethrowCallbackExceptions = true };
         world.Log.WriteToConsole = false;
-        world.Storage.Folder = new DataFolder(Path);
+        world.Storage.Folder = new DataFolder(folder);
         GameContent.Install(world);
         return world;
     }

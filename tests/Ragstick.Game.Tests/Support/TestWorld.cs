@@ -1,0 +1,109 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Content;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Tests.Support;
+
+/// <summary>
+/// The world a game test runs in: seeded, with the game's pictures and sounds, its stores in a temporary folder
+/// removed with it, the maps in its catalogue, callback failures failing the test, and what the
+/// <see cref="WorldSettings"/> ask for. The
+/// world is current while the test runs, so calls made straight from a test reach the game's managers as they
+/// would from inside a frame. Fixtures of one area derive from it and add their own builders.
+/// </summary>
+public class TestWorld : IDisposable
+{
+    private readonly TestFolder? ownFolder;
+    private readonly IDisposable current;
+    private readonly GameManager? manager;
+    private readonly StickmanManag? round;
+    private readonly AudioSource? effects;
+    private SceneObject? fighterTemplate;
+
+    public TestWorld(WorldSettings? settings = null)
+    {
+        Settings = settings ?? new WorldSettings();
+        if (Settings.DataFolder is { } path) DataPath = path;
+        else
+        {
+            ownFolder = new TestFolder();
+            DataPath = ownFolder.Path;
+        }
+        World = TestFolder.NewWorld(DataPath, Settings.Seed);
+        current = World.MakeCurrent();
+        Runner = new HeadlessRunner(World);
+        if (Settings.Gravity is { } gravity) World.Physics.Gravity = gravity;
+        if (Settings.GameLayers) PhysicsLayers.Apply(World.Physics);
+        if (Settings.TutorialDone) World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
+
+        if (Settings.GameState)
+        {
+            manager = World.CreateObject("GameManager").AddComponent<GameManager>();
+            Settings.Game?.Invoke(manager);
+        }
+        if (Settings.Round) round = World.CreateObject("Round").AddComponent<StickmanManag>();
+        if (Settings.EffectsSource)
+        {
+            var sound = World.CreateObject("Effects");
+            effects = sound.AddComponent<AudioSource>();
+            sound.AddComponent<soundEffectManag>();
+        }
+        MapTemplates.Register(World);
+        if (Settings.Map is { } map)
+        {
+            var handle = World.Assets.Load<SceneObject>(map);
+            Runner.RunUntil(() => handle.IsDone, 1);
+            Map = World.Assets.Instantiate(handle);
+        }
+        Dropped = Settings.DropFighters.Select(Drop).ToList();
+    }
+
+    public WorldSettings Settings { get; }
+    public GameWorld World { get; }
+    public HeadlessRunner Runner { get; }
+    public string DataPath { get; }
+
+    /// <summary>The game state the settings asked for (<see cref="WorldSettings.GameState"/>).</summary>
+    public GameManager Manager => manager ?? throw new InvalidOperationException("These world settings hold no game state.");
+
+    public StickmanManag Round => round ?? throw new InvalidOperationException("These world settings hold no round list.");
+
+    public AudioSource Effects => effects ?? throw new InvalidOperationException("These world settings hold no effects source.");
+    public SceneObject? Map { get; }
+    public IReadOnlyList<Fighter> Dropped { get; }
+
+    /// <summary>A fighter from the game's template with its feet at <paramref name="feet"/>.</summary>
+    public Fighter Drop(Vector2 feet)
+    {
+        fighterTemplate ??= FighterTemplate.Build(World.Graphics.Sprites, World.Audio.Clips);
+        return new Fighter(World.Instantiate(fighterTemplate, new Vector3(feet, 0f), 0f));
+    }
+
+    /// <summary>Runs <paramref name="count"/> frames of one physics step each.</summary>
+    public void Steps(int count) => Runner.RunSteps(count);
+
+    /// <summary>Runs <paramref name="count"/> steps, steering with <paramref name="stick"/> (a stick output, at most 0.25 long) before each.</summary>
+    public void Steer(Fighter fighter, Vector2 stick, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            fighter.Direction.SteerByStick(stick, stick != Vector2.Zero);
+            Runner.RunSteps(1);
+        }
+    }
+
+    public bool Logged(LogLevel level, string fragment) => World.Log.Contains(level, fragment);
+
+    public virtual void Dispose()
+    {
+        current.Dispose();
+        ownFolder?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
