@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
-using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Bots;
 
@@ -13,31 +13,15 @@ namespace Ragstick.Game.Tests.Bots;
 /// A small world for the computer opponent: static boxes for terrain and lava, and minimal fighters
 /// (one kinematic ball that is body and head, with a control record) listed in the round's targets.
 /// </summary>
-internal sealed class BotArena : IDisposable
+internal sealed class BotArena : TestWorld
 {
     /// <summary>Fighter bodies stand this high above y 0, the top of the usual floor.</summary>
     public const float BodyHeight = 1f;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "ragstick-bots-" + Guid.NewGuid().ToString("N"));
-
     public BotArena(int seed = 1, bool tutorialDone = true)
+        : base(new WorldSettings { Seed = seed, TutorialDone = tutorialDone, GameState = true, Round = true })
     {
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        World.Log.WriteToConsole = false;
-        World.Storage.Folder = new DataFolder(folder);
-        if (tutorialDone) World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
-        PhysicsLayers.Apply(World.Physics);
-        Runner = new HeadlessRunner(World);
-        Game = new GameManager();
-        World.Singletons.Set(Game);
-        Round = new StickmanManag();
-        World.Singletons.Set(Round);
     }
-
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
-    public GameManager Game { get; }
-    public StickmanManag Round { get; }
 
     /// <summary>A fixed box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public SceneObject Box(Vector2 min, Vector2 max, string tag = Tags.Ground, int layer = PhysicsLayers.Map)
@@ -103,10 +87,4 @@ internal sealed class BotArena : IDisposable
     }
 
     public void Start() => Runner.RunFrames(1);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
 }

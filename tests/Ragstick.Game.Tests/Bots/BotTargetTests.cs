@@ -103,7 +103,7 @@ public class BotTargetTests
     public void In_survival_the_bot_waits_with_the_stick_centred_until_an_enemy_comes()
     {
         using var arena = new BotArena();
-        arena.Game.Survival = true;
+        arena.Manager.Survival = true;
         arena.Floor();
         var bot = arena.StartedBot(level: 2);
 

@@ -44,10 +44,10 @@ public sealed class AppearanceTests
     public void Colour_strings_paint_their_length_and_the_joints_copy_the_limbs()
     {
         using var h = new HealthWorld(mode: GameModes.TwoPlayers);
-        h.Game.TeamPl = new[] { 0, 1, 2, 3 };
-        h.Game.TypePl = new[] { 0, 0, -1, -1 };
-        h.Game.color1 = "0123456789aA"; // one code per sprite
-        h.Game.color2 = "e2Fz"; // shorter than the sprites; 'z' is no code
+        h.Manager.TeamPl = new[] { 0, 1, 2, 3 };
+        h.Manager.TypePl = new[] { 0, 0, -1, -1 };
+        h.Manager.color1 = "0123456789aA"; // one code per sprite
+        h.Manager.color2 = "e2Fz"; // shorter than the sprites; 'z' is no code
         var (p1, j1) = Sprites(h, 12);
         var (p2, j2) = Sprites(h, 12);
         var painter = h.World.CreateObject("Colours").AddComponent(new SetColour
@@ -55,12 +55,12 @@ public sealed class AppearanceTests
             player1 = p1, player1Art = j1, player2 = p2, player2Art = j2,
         });
 
-        h.Step();
+        h.Steps(1);
 
         Assert.False(painter.teamGame);
         for (var i = 0; i < 12; i++)
         {
-            ColourCodes.TryGet(h.Game.color1[i], out var expected);
+            ColourCodes.TryGet(h.Manager.color1[i], out var expected);
             Assert.Equal(expected, p1[i].Color);
         }
         Assert.Equal(Color.White, p2[0].Color); // "e" is white
@@ -79,13 +79,13 @@ public sealed class AppearanceTests
     public void In_a_team_match_every_sprite_up_to_the_strings_length_takes_the_team_colour()
     {
         using var h = new HealthWorld(mode: GameModes.FourPlayers);
-        h.Game.TeamPl = new[] { 1, 1, 0, 0 };
-        h.Game.TypePl = new[] { 0, 1, 1, 1 };
-        h.Game.color1 = "2222";
+        h.Manager.TeamPl = new[] { 1, 1, 0, 0 };
+        h.Manager.TypePl = new[] { 0, 1, 1, 1 };
+        h.Manager.color1 = "2222";
         var (p1, j1) = Sprites(h, 6);
         var painter = h.World.CreateObject("Colours").AddComponent(new SetColour { player1 = p1, player1Art = j1 });
 
-        h.Step();
+        h.Steps(1);
 
         Assert.True(painter.teamGame);
         Assert.Equal(1, painter.player1Team);

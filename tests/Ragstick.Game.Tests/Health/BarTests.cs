@@ -18,7 +18,7 @@ public sealed class BarTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         f.Bar.MaxHp = maxHp;
         f.Bar.Transform.LocalScale = new System.Numerics.Vector3(1f, 0.3f, 1f);
         f.Bar.Transform.LocalPosition = new System.Numerics.Vector3(0f, 1.5f, -0.1f);
@@ -50,7 +50,7 @@ public sealed class BarTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         Assert.Equal(1f, f.Bar.MaxHp);
 
         f.Health.Hp = 0.6f;
@@ -64,15 +64,15 @@ public sealed class BarTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step(2);
+        h.Steps(2);
         Assert.False(f.Bar.Enabled);
 
         f.Bar.ChangeHP(0.9f);
-        h.Step(100);
+        h.Steps(100);
         f.Bar.ChangeHP(0.8f);
-        h.Step(150);
+        h.Steps(150);
         Assert.True(f.BarSprites[1].Enabled);
-        h.Step();
+        h.Steps(1);
         Assert.False(f.BarSprites[1].Enabled);
         Assert.False(f.Bar.Enabled);
     }

@@ -23,7 +23,7 @@ public sealed class CharHPTests
         using var h = new HealthWorld();
         var f = h.AddFighter();
         h.AddFighter("Other", team: 1);
-        h.Step();
+        h.Steps(1);
         f.Health.Hp = before;
         f.Health.damRedu = factor;
 
@@ -39,16 +39,16 @@ public sealed class CharHPTests
     {
         using var h = new HealthWorld(damageOn: false);
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         Assert.Equal(0f, f.Health.damRedu);
         Assert.All(f.BarSprites, s => Assert.Equal(0f, s.Color.A)); // the bar is drawn invisible
 
         f.Health.ApplyDamage(15f);
         Assert.Equal(1f, f.Health.Hp);
-        h.Step(150);
+        h.Steps(150);
         Assert.True(f.Bar.Enabled);
         Assert.All(f.BarSprites, s => Assert.True(s.Enabled));
-        h.Step();
+        h.Steps(1);
         Assert.False(f.Bar.Enabled);
         Assert.All(f.BarSprites, s => Assert.False(s.Enabled));
     }
@@ -58,7 +58,7 @@ public sealed class CharHPTests
     {
         using var h = new HealthWorld(mode: GameModes.Survival, damageOn: false);
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         Assert.Equal(1f, f.Health.damRedu);
     }
 
@@ -67,7 +67,7 @@ public sealed class CharHPTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.ApplyDamage(-4f);
         Assert.Equal(1f, f.Health.Hp);
@@ -84,7 +84,7 @@ public sealed class CharHPTests
         using var h = new HealthWorld();
         var f = h.AddFighter();
         h.AddFighter("Other", team: 1);
-        h.Step();
+        h.Steps(1);
 
         f.Health.ApplyDamage(16f);
         Assert.False(f.Probe.Enabled);
@@ -111,7 +111,7 @@ public sealed class CharHPTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.ApplyDamage(16f);
         h.Runner.RunSeconds(6.5);
@@ -129,14 +129,14 @@ public sealed class CharHPTests
         var a = h.AddFighter("A");
         var b = h.AddFighter("B", team: 1);
         var c = h.AddFighter("C", team: 2);
-        h.Step();
+        h.Steps(1);
 
         a.Health.ApplyDamage(16f);
-        Assert.Equal(5, h.Game.nombreParty);
+        Assert.Equal(5, h.Manager.nombreParty);
         a.Health.ApplyDamage(16f); // already dead: no second count
         b.Health.ApplyDamage(16f);
 
-        Assert.Equal(6, h.Game.nombreParty);
+        Assert.Equal(6, h.Manager.nombreParty);
         Assert.Equal(6, h.World.Storage.Preferences.GetInt(StoredKeys.FightCounter));
         Assert.Equal(new[] { c.Control }, h.Round.targets);
     }
@@ -147,7 +147,7 @@ public sealed class CharHPTests
         using var h = new HealthWorld();
         var f = h.AddFighter();
         h.AddFighter("Other", team: 1);
-        h.Step();
+        h.Steps(1);
         f.Health.bot = true;
 
         f.Health.ApplyDamage(0.7f);
@@ -167,7 +167,7 @@ public sealed class CharHPTests
         var f = h.AddFighter();
         var refilled = h.AddFighter("Refilled", team: 1);
         refilled.Health.mapEditor = true;
-        h.Step();
+        h.Steps(1);
         Assert.Empty(h.Round.targets);
 
         f.Health.ApplyDamage(16f);
@@ -185,7 +185,7 @@ public sealed class CharHPTests
         h.World.CreateObject("Survival").AddComponent(new SurvivorMapGeneration());
         var f = h.AddFighter();
         f.Health.Survival = true;
-        h.Step();
+        h.Steps(1);
 
         f.Health.ApplyDamage(16f);
         f.Health.ApplyDamage(16f);
@@ -201,7 +201,7 @@ public sealed class CharHPTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.ApplyDamage(float.NaN);
 
@@ -216,7 +216,7 @@ public sealed class CharHPTests
         var f = h.AddFighter();
         var g = h.AddFighter("Other", team: 1);
         h.AddFighter("Third", team: 2);
-        h.Step();
+        h.Steps(1);
 
         f.Health.stunAct(0.5f);
         g.Health.stunAct(0.5f);

@@ -40,36 +40,24 @@ public sealed class TestFighter
     public required Jambe[] Legs;
 }
 
-/// <summary>A world with a game state, a round list and stores in a temporary folder; removed when the test ends.</summary>
-public sealed class HealthWorld : IDisposable
+/// <summary>A world with a game state and a round list whose fighters are built by hand.</summary>
+public sealed class HealthWorld : TestWorld
 {
-    private readonly TestFolder folder = new();
-    private readonly IDisposable current;
-
     public HealthWorld(int mode = GameModes.TwoPlayers, bool damageOn = true, int seed = 7)
+        : base(new WorldSettings
+        {
+            Seed = seed,
+            GameLayers = false,
+            GameState = true,
+            Game = gm =>
+            {
+                gm.Mode = mode;
+                gm.HealthBar = damageOn;
+            },
+            Round = true,
+        })
     {
-        World = folder.NewWorld(seed);
-        Runner = new HeadlessRunner(World);
-        // Calls made straight from a test reach the game's managers as they would from inside a frame.
-        current = World.MakeCurrent();
-
-        var state = World.CreateObject("GameManager");
-        Game = state.AddComponent(new GameManager());
-        if (World.Singletons.Get<GameManager>() == null) World.Singletons.Set(Game);
-        Game.Mode = mode;
-        Game.HealthBar = damageOn;
-
-        Round = World.CreateObject("Round").AddComponent(new StickmanManag());
-        if (World.Singletons.Get<StickmanManag>() == null) World.Singletons.Set(Round);
     }
-
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
-    public GameManager Game { get; }
-    public StickmanManag Round { get; }
-
-    /// <summary>Runs one frame of one physics step.</summary>
-    public void Step(int steps = 1) => Runner.RunSteps(steps);
 
     public TestFighter AddFighter(string name = "Fighter", int team = 0, Vector2? at = null, int type = 0)
     {
@@ -136,11 +124,5 @@ public sealed class HealthWorld : IDisposable
             WeaponBody = weaponBody, WeaponSprite = weaponSprite, Weapon = weapon, Probe = probe,
             Balance = balance, Feet = feet, Legs = legs,
         };
-    }
-
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
     }
 }

@@ -30,7 +30,7 @@ public sealed class HumanControlTests
     public void A_lone_human_takes_the_right_stick_in_its_team_colours_and_steers_at_full_speed_with_no_dead_zone()
     {
         using var h = new HealthWorld(mode: GameModes.OnePlayer);
-        h.Game.TeamPl = new[] { 2, 1, 0, 3 };
+        h.Manager.TeamPl = new[] { 2, 1, 0, 3 };
         var (screen, controls) = Humans(h, (0, 0));
         h.AddFighter("Computer", team: 1, type: 3);
         h.Runner.RunSeconds(0.06);
@@ -85,7 +85,7 @@ public sealed class HumanControlTests
     public void Two_humans_take_the_left_and_right_sticks_each_with_its_own_keys()
     {
         using var h = new HealthWorld(mode: GameModes.TwoPlayers);
-        h.Game.LeftUser = true;
+        h.Manager.LeftUser = true;
         var (screen, controls) = Humans(h, (0, 0), (1, 1));
         h.Runner.RunSeconds(0.06);
 
@@ -103,7 +103,7 @@ public sealed class HumanControlTests
     public void Four_humans_take_all_four_sticks_and_the_top_two_are_placed()
     {
         using var h = new HealthWorld(mode: GameModes.FourPlayers);
-        h.Game.TypePl = new[] { 0, 0, 0, 0 };
+        h.Manager.TypePl = new[] { 0, 0, 0, 0 };
         var (screen, controls) = Humans(h, (0, 0), (1, 1), (2, 2), (3, 3));
         h.Runner.RunSeconds(0.08);
 
@@ -123,7 +123,7 @@ public sealed class HumanControlTests
         h.Runner.RunSeconds(0.06);
         Assert.Same(screen.Right, controls[0].ActiveJoystick);
 
-        h.Game.LeftUser = true;
+        h.Manager.LeftUser = true;
         controls[0].JoystickSetup();
         h.World.Input.SetKey(Key.A, true);
         h.Runner.RunSeconds(0.04);
@@ -137,7 +137,7 @@ public sealed class HumanControlTests
     public void In_the_map_editors_test_play_the_side_choice_is_ignored_and_no_stick_is_shown()
     {
         using var h = new HealthWorld(mode: GameModes.MapEditorTest);
-        h.Game.LeftUser = true;
+        h.Manager.LeftUser = true;
         var (screen, controls) = Humans(h, (0, 0));
         h.Runner.RunSeconds(0.06);
 
@@ -186,7 +186,7 @@ public sealed class HumanControlTests
     public void Tutorial_holding_time_adds_up_over_separate_holds()
     {
         using var h = new HealthWorld(mode: GameModes.OnePlayer);
-        h.Game.TutCall = true;
+        h.Manager.TutCall = true;
         var tutorial = h.World.CreateObject("Tutorial").AddComponent(new TutData());
         var (_, controls) = Humans(h, (0, 0));
         controls[0].Tut = tutorial;
@@ -207,11 +207,11 @@ public sealed class HumanControlTests
     public void The_legend_names_each_humans_keys_then_fades_away()
     {
         using var h = new HealthWorld(mode: GameModes.ThreePlayers);
-        h.Game.TypePl = new[] { 0, 1, 0, -1 };
+        h.Manager.TypePl = new[] { 0, 1, 0, -1 };
         var screen = JoystickScreen.Build(h.World);
 
         Assert.Equal("Player 1: W A S D or drag the stick\nPlayer 3: I J K L or drag the stick",
-            ControlLegend.Describe(h.Game, h.World.Input));
+            ControlLegend.Describe(h.Manager, h.World.Input));
 
         h.Runner.RunSeconds(1);
         Assert.True(screen.Legend.Owner.ActiveSelf);
@@ -227,9 +227,9 @@ public sealed class HumanControlTests
     {
         using var h = new HealthWorld(mode: GameModes.OnePlayer);
         h.World.Input.ConnectGamepad(5, "Pad");
-        h.Step();
+        h.Steps(1);
 
-        Assert.Equal("Player 1: W A S D or Pad or drag the stick", ControlLegend.Describe(h.Game, h.World.Input));
+        Assert.Equal("Player 1: W A S D or Pad or drag the stick", ControlLegend.Describe(h.Manager, h.World.Input));
     }
 
     private static void Hold(HealthWorld h, Key key, double seconds)

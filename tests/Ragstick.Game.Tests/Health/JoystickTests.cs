@@ -89,7 +89,7 @@ public sealed class JoystickTests
 
         h.World.Input.SetKey(Key.Right, true);
         h.World.Input.SetKey(Key.Up, true);
-        h.Step();
+        h.Steps(1);
         Assert.True(stick.IsTouching);
         var output = stick.GetInputDirection();
         Assert.Equal(0.25f, output.Length(), 5);
@@ -97,7 +97,7 @@ public sealed class JoystickTests
 
         h.World.Input.SetKey(Key.Right, false);
         h.World.Input.SetKey(Key.Up, false);
-        h.Step();
+        h.Steps(1);
         Assert.False(stick.IsTouching);
         Assert.Equal(Vector3.Zero, stick.GetInputDirection());
     }
@@ -110,7 +110,7 @@ public sealed class JoystickTests
         stick.StickPlayer = 0;
 
         h.World.Input.SetKey(Key.Left, true); // player 2's cluster
-        h.Step();
+        h.Steps(1);
 
         Assert.False(stick.IsTouching);
         Assert.Equal(Vector3.Zero, stick.GetInputDirection());
@@ -173,7 +173,7 @@ public sealed class JoystickTests
         var screen = JoystickScreen.Build(h.World);
         screen.Fourth.Owner.SetActive(true);
         var before = screen.Fourth.Element.WorldCorners;
-        h.Step();
+        h.Steps(1);
 
         var element = screen.Fourth.Element;
         Assert.Equal(ScreenJoystick.CornerPivot, element.Pivot);
@@ -201,7 +201,7 @@ public sealed class JoystickTests
     {
         var screen = JoystickScreen.Build(h.World);
         pick(screen).Owner.SetActive(true);
-        h.Step();
+        h.Steps(1);
         return screen;
     }
 

@@ -11,7 +11,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.StunTurnante(0.5f);
         Assert.True(f.Spin.Active);
@@ -19,7 +19,7 @@ public sealed class TimedStateTests
         Assert.Equal(TournateState.SpinTorque, MathF.Abs(f.Spin.rotSide));
         Assert.All(f.Balance, b => Assert.False(b.Enabled));
         Assert.Equal(TournateState.SpinDrag, f.Bodies[0].Drag);
-        h.Step(5);
+        h.Steps(5);
         Assert.NotEqual(0f, f.Bodies[0].AngularVelocity);
 
         h.Runner.RunSeconds(0.5);
@@ -34,7 +34,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.StunTurnante(0.5f);
         var side = f.Spin.rotSide;
@@ -51,7 +51,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld(seed: 3);
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         var sides = new HashSet<float>();
         for (var i = 0; i < 40; i++)
         {
@@ -67,7 +67,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.congelat(1);
         Assert.False(f.Control.Enabled);
@@ -75,7 +75,7 @@ public sealed class TimedStateTests
         Assert.All(f.Feet, c => Assert.False(c.Enabled));
         Assert.All(f.Legs, c => Assert.False(c.Enabled));
 
-        h.Step();
+        h.Steps(1);
         Assert.False(f.Freeze.Enabled);
         Assert.True(f.Control.Enabled);
         Assert.All(f.Balance, c => Assert.True(c.Enabled));
@@ -90,18 +90,18 @@ public sealed class TimedStateTests
         var f = h.AddFighter();
         f.Bodies[1].Rotation = 30f;
         f.Bodies[2].Rotation = -45f;
-        h.Step();
+        h.Steps(1);
 
         f.Health.congelat(20);
         f.Bodies[1].AngularVelocity = 400f;
         f.Bodies[2].AngularVelocity = -400f;
-        h.Step(10);
+        h.Steps(10);
 
         Assert.True(f.Freeze.Enabled);
         var first = f.Bodies[0].Rotation;
         Assert.Equal(30f, f.Bodies[1].Rotation - first, 0.5f);
         Assert.Equal(-45f, f.Bodies[2].Rotation - first, 0.5f);
-        h.Step(10);
+        h.Steps(10);
         Assert.False(f.Freeze.Enabled);
     }
 
@@ -110,7 +110,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         foreach (var b in f.Bodies) b.Velocity = new Vector2(3f, 0f);
 
         f.Health.ParalyseReverseTimer(0.3f, stop: true);
@@ -127,7 +127,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
         f.Bodies[0].Velocity = new Vector2(3f, 0f);
 
         f.Health.ParalyseReverseTimer(0.3f, stop: false);
@@ -142,7 +142,7 @@ public sealed class TimedStateTests
         var f = h.AddFighter();
         f.Bodies[1].Mass = 1.7f;
         f.Bodies[1].Transform.LocalScale = new Vector3(1.3f, 0.9f, 1f);
-        h.Step();
+        h.Steps(1);
 
         f.Health.Smaller();
         f.Health.Smaller();
@@ -169,7 +169,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.Bigger();
         Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
@@ -190,7 +190,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld(damageOn: false);
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.Bigger();
         Assert.Equal(0f, f.Health.damRedu);
@@ -204,7 +204,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld(seed: 11);
         var f = h.AddFighter();
-        h.Step();
+        h.Steps(1);
 
         f.Health.Mutate();
 

@@ -16,20 +16,17 @@ namespace Ragstick.Game.Tests.Menus;
 /// and the stores held when it was built. Clicks are pointer presses at a control's centre, delivered through
 /// the world's input like the mouse's.
 /// </summary>
-public sealed class MenuFixture : IDisposable
+public sealed class MenuFixture : TestWorld
 {
     public const float FrameTime = 1f / 30f;
 
-    private readonly TestFolder folder = new();
-
     public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null, bool withMatchScene = true)
+        : base(new WorldSettings { GameLayers = false })
     {
-        World = folder.NewWorld();
         Screen = new NullRenderBackend { ScreenWidth = width, ScreenHeight = height };
         World.Graphics.Backend = Screen;
         Audio = new NullAudioBackend();
         World.Audio.Backend = Audio;
-        Runner = new HeadlessRunner(World);
         beforeStart?.Invoke(World);
         if (withMatchScene)
         {
@@ -45,11 +42,8 @@ public sealed class MenuFixture : IDisposable
         Run(1f);
     }
 
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
     public NullRenderBackend Screen { get; }
     public NullAudioBackend Audio { get; }
-    public string DataPath => folder.Path;
 
     /// <summary>Every build of the match scene, with what it found.</summary>
     public List<MatchStart> MatchStarts { get; } = new();
@@ -113,6 +107,4 @@ public sealed class MenuFixture : IDisposable
             stored.GetInt(StoredKeys.Mode, int.MinValue), stored.GetString(StoredKeys.Color[0], "(none)"),
             save.GetIntArray(StoredKeys.TypePl, Array.Empty<int>())));
     }
-
-    public void Dispose() => folder.Dispose();
 }

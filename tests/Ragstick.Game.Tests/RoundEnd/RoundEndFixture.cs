@@ -1,13 +1,12 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Game.Core.Content;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
-using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.RoundEnd;
 
@@ -17,27 +16,15 @@ namespace Ragstick.Game.Tests.RoundEnd;
 /// Fighters are a control record with three kinematic bodies (main body, torso, steering body) that tests
 /// place by hand. The stores live in a temporary folder.
 /// </summary>
-internal sealed class RoundEndFixture : IDisposable
+internal sealed class RoundEndFixture : TestWorld
 {
-    private readonly string folder;
-    private readonly IDisposable current;
-
     public RoundEndFixture(int seed = 1, Action<GameManager>? settings = null)
+        : base(new WorldSettings { Seed = seed, Gravity = Vector2.Zero, GameLayers = false })
     {
-        folder = Path.Combine(Path.GetTempPath(), "ragstick-roundend-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        World = new GameWorld(seed) { RethrowCallbackExceptions = true };
-        GameContent.Install(World);
-        World.Log.WriteToConsole = false;
-        current = World.MakeCurrent();
-        World.Storage.Folder = new DataFolder(folder);
-        World.Physics.Gravity = Vector2.Zero;
-        Runner = new HeadlessRunner(World);
-
+        // The game state shares the analytics reporter's root, as in the game.
         var services = World.CreateObject("Services");
         services.SurviveSceneLoads();
-        Manager = services.AddComponent<GameManager>();
-        if (World.Singletons.Get<GameManager>() == null) World.Singletons.Set(Manager);
+        services.AddComponent<GameManager>();
         Manager.Mode = GameModes.OnePlayer;
         Manager.TypePl = [0, 3, -1, -1];
         Manager.TeamPl = [0, 1, 2, 3];
@@ -51,13 +38,9 @@ internal sealed class RoundEndFixture : IDisposable
         Runner.RunFrames(1);
     }
 
-    public GameWorld World { get; }
-    public HeadlessRunner Runner { get; }
-    public GameManager Manager { get; }
     public S_FirebaseAnalytics Analytics { get; }
     public List<AnalyticsEvent> Events { get; } = new();
 
-    public StickmanManag Round => StickmanManag.Instance!;
     public cameraDualJoystick MatchCamera => cameraDualJoystick.Instance!;
     public Camera Camera => cameraDualJoystick.cam!;
     public WinCam WinCamera => MatchCamera.endGameBehavior!;
@@ -114,18 +97,5 @@ internal sealed class RoundEndFixture : IDisposable
 
     public void Seconds(double seconds) => Runner.RunSeconds(seconds);
 
-    /// <summary>Runs one physics step at a time, whatever the time scale.</summary>
-    public void Steps(int count)
-    {
-        for (var i = 0; i < count; i++) Runner.RunSteps(1);
-    }
-
     public AnalyticsEvent[] EventsNamed(string name) => Events.Where(e => e.Name == name).ToArray();
-
-    public void Dispose()
-    {
-        current.Dispose();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
 }

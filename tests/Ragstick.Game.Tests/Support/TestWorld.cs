@@ -69,10 +69,13 @@ public class TestWorld : IDisposable
     public HeadlessRunner Runner { get; }
     public string DataPath { get; }
 
-    /// <summary>The game state the settings asked for (<see cref="WorldSettings.GameState"/>).</summary>
-    public GameManager Manager => manager ?? throw new InvalidOperationException("These world settings hold no game state.");
+    /// <summary>The game state the settings asked for (<see cref="WorldSettings.GameState"/>), else the one the test made.</summary>
+    public GameManager Manager => manager ?? World.Singletons.Get<GameManager>()
+        ?? throw new InvalidOperationException("This world holds no game state.");
 
-    public StickmanManag Round => round ?? throw new InvalidOperationException("These world settings hold no round list.");
+    /// <summary>The round list the settings asked for, else the one the test or its scene made.</summary>
+    public StickmanManag Round => round ?? World.Singletons.Get<StickmanManag>()
+        ?? throw new InvalidOperationException("This world holds no round list.");
 
     public AudioSource Effects => effects ?? throw new InvalidOperationException("These world settings hold no effects source.");
     public SceneObject? Map { get; }
@@ -85,8 +88,11 @@ public class TestWorld : IDisposable
         return new Fighter(World.Instantiate(fighterTemplate, new Vector3(feet, 0f), 0f));
     }
 
-    /// <summary>Runs <paramref name="count"/> frames of one physics step each.</summary>
-    public void Steps(int count) => Runner.RunSteps(count);
+    /// <summary>Runs <paramref name="count"/> frames of one physics step each, whatever the time scale does meanwhile.</summary>
+    public void Steps(int count)
+    {
+        for (var i = 0; i < count; i++) Runner.RunSteps(1);
+    }
 
     /// <summary>Runs <paramref name="count"/> steps, steering with <paramref name="stick"/> (a stick output, at most 0.25 long) before each.</summary>
     public void Steer(Fighter fighter, Vector2 stick, int count)
