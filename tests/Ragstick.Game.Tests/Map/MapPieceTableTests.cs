@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Tweening;
+using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Tests.Map;
@@ -59,6 +60,32 @@ public sealed class MapPieceTableTests
         Check(table.Plate.DropMin <= table.Plate.DropMax, "plate drop range");
         Check(table.Backdrop.ScrollWrap > 0f && table.Backdrop.ReferenceSize > 0f && table.Backdrop.ColourDelay >= 0f, "backdrop values");
 
+        var clips = GameClips.Recipes.Select(r => r.Name).ToHashSet();
+        var blocks = table.Blocks;
+        Check(blocks.SwitchBlock.OpenAlpha is >= 0f and < 1f && blocks.SwitchBlock.InnerScale is > 0f and <= 1f, "switch block look");
+        Check(blocks.Switch.PressDepth > 0f && blocks.Switch.LabelSize > 0f && blocks.Switch.OnText != blocks.Switch.OffText, "switch look and texts");
+        foreach (var (name, body) in new[] { ("wheel", blocks.Wheel), ("connectable block", blocks.ConnectableBlock) })
+            Check(body.MassDivisor > 0f && body.MinMass > 0f && body.MinMass <= body.MaxMass && body.AngularDrag >= 0f, $"{name} mass");
+        Check(blocks.DrivePlatform.Mass > 0f && blocks.LooseBlockMass > 0f, "platform and loose block masses");
+        foreach (var sound in new[] { blocks.Switch.Sound, blocks.DrivePlatform.Sound })
+            Check(clips.Contains(sound), $"no sound {sound}");
+
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Every_piece_loads_from_the_catalogue_without_a_complaint()
+    {
+        using var f = new Combat.CombatFixture();
+        var complaints = new List<string>();
+        f.World.Log.Written += e => { if (e.Level >= LogLevel.Warning) complaints.Add(e.Message); };
+        MovingPieces.Register(f.World);
+        var handles = MovingPieces.Keys.Select(k => f.World.Assets.Load<SceneObject>(k)).ToList();
+        f.Runner.RunUntil(() => handles.All(h => h.IsDone), 1);
+
+        Assert.All(handles, h => Assert.True(h.Succeeded, h.Error));
+        foreach (var h in handles) f.World.Assets.Instantiate(h);
+        f.Steps(5);
+        Assert.Empty(complaints);
     }
 }

@@ -24,6 +24,7 @@ public sealed class MapPieceTuning
     public SpawnerTuning Spawners { get; set; } = new();
     public PlateTuning Plate { get; set; } = new();
     public BackdropTuning Backdrop { get; set; } = new();
+    public BlockPieceTuning Blocks { get; set; } = new();
 
     /// <summary>Default placement of every piece, by catalogue key; a placement overrides what it gives.</summary>
     public Dictionary<string, PiecePlacement> Pieces { get; set; } = new();

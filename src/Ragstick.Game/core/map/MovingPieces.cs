@@ -17,7 +17,11 @@ public static partial class MovingPieces
 
     private static readonly Dictionary<string, Action<PieceSite>> Builders = new(StringComparer.Ordinal);
 
-    static MovingPieces() => AddBuilders();
+    static MovingPieces()
+    {
+        AddBuilders();
+        AddBlockBuilders();
+    }
 
     /// <summary>Every key a map can place.</summary>
     public static IEnumerable<string> Keys => Builders.Keys;
