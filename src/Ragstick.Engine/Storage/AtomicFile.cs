@@ -10,13 +10,16 @@ public sealed class AtomicFile
 {
     private readonly GameLog log;
     private readonly Func<byte[], bool> isValid;
+    private readonly long maxBytes;
 
     /// <param name="isValid">Tells a sound content from a corrupt one (by default every content is sound).</param>
-    public AtomicFile(string path, GameLog log, Func<byte[], bool>? isValid = null)
+    /// <param name="maxBytes">A larger file is corrupt and never loaded into memory (by default there is no limit).</param>
+    public AtomicFile(string path, GameLog log, Func<byte[], bool>? isValid = null, long maxBytes = long.MaxValue)
     {
         FilePath = Path.GetFullPath(path);
         this.log = log;
         this.isValid = isValid ?? (static _ => true);
+        this.maxBytes = maxBytes;
     }
 
     public string FilePath { get; }
@@ -106,33 +109,37 @@ public sealed class AtomicFile
     private byte[]? TryRead(string path)
     {
         if (!File.Exists(path)) return null;
-        byte[] content;
-        try { content = File.ReadAllBytes(path); }
+        byte[]? content;
+        try { content = ReadWithinLimit(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not read {path}: {e.Message}");
             return null;
         }
-        if (IsSound(content)) return content;
+        if (content != null && IsSound(content)) return content;
         var aside = MoveAside(path);
-        log.Error(aside is null ? $"{path} is corrupt." : $"{path} is corrupt; it is kept as {aside}.");
+        var what = content == null ? $"is larger than {maxBytes} bytes" : "is corrupt";
+        log.Error(aside is null ? $"{path} {what}." : $"{path} {what}; it is kept as {aside}.");
         return null;
     }
+
+    /// <summary>The content, or null when the file is over the limit (it is then not read at all).</summary>
+    private byte[]? ReadWithinLimit(string path) => new FileInfo(path).Length > maxBytes ? null : File.ReadAllBytes(path);
 
     // The backup is only ever replaced by a sound version, so a file damaged on disk cannot push out the
     // last good copy; the damaged file is moved aside instead of being overwritten.
     private void BackUpCurrentVersion()
     {
         if (!File.Exists(FilePath)) return;
-        byte[] current;
-        try { current = File.ReadAllBytes(FilePath); }
+        byte[]? current;
+        try { current = ReadWithinLimit(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Could not read {FilePath} to back it up: {e.Message}");
             MoveAside(FilePath);
             return;
         }
-        if (!IsSound(current))
+        if (current == null || !IsSound(current))
         {
             var aside = MoveAside(FilePath);
             log.Error($"{FilePath} was corrupt before this write; the backup is left alone"

@@ -17,7 +17,7 @@ internal sealed class ValueTable
     {
         this.storeName = storeName;
         this.log = log;
-        File = new AtomicFile(path, log, ValueTableFormat.IsTable);
+        File = new AtomicFile(path, log, ValueTableFormat.IsTable, ValueTableFormat.MaxFileBytes);
     }
 
     public AtomicFile File { get; }
@@ -49,6 +49,7 @@ internal sealed class ValueTable
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
+        if (key == ValueTableFormat.CheckKey) throw new ArgumentException($"'{key}' is the store's own entry.", nameof(key));
         EnsureLoaded();
         values[key] = new StoredValue(kind, value);
         Dirty = true;
@@ -65,7 +66,14 @@ internal sealed class ValueTable
     public bool Save()
     {
         if (!Dirty) return true;
-        if (!File.Write(ValueTableFormat.Write(values))) return false;
+        var content = ValueTableFormat.Write(values);
+        // A file the next start would refuse must not replace the good one.
+        if (content.Length > ValueTableFormat.MaxFileBytes || values.Count > ValueTableFormat.MaxEntries)
+        {
+            log.Error($"{storeName}: {values.Count} entries in {content.Length} bytes are beyond what {File.FilePath} may hold; the changes are not written.");
+            return false;
+        }
+        if (!File.Write(content)) return false;
         Dirty = false;
         return true;
     }
@@ -74,6 +82,7 @@ internal sealed class ValueTable
     {
         if (loaded) return;
         loaded = true;
+        // The file read has been checked to read completely, so the table is either all of it or the defaults.
         if (File.Read() is not { } content) return;
         var problems = new List<string>();
         if (ValueTableFormat.Read(content, problems) is not { } read) return;

@@ -1,23 +1,98 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Ragstick.Engine.Storage;
 
 /// <summary>
 /// The file format of the stores: a JSON object from key to a one-member object naming the kind,
-/// for instance <c>{ "coins": { "int": 80 }, "maps": { "bool[]": [true, false] } }</c>. Floats that JSON
-/// cannot hold (NaN, infinities) are written as text.
+/// for instance <c>{ "coins": { "int": 80 }, "maps": { "bool[]": [true, false] } }</c>, plus the
+/// <see cref="CheckKey"/> member: a hash of the other entries, so a file changed on disk (a flipped bit,
+/// a lost line) is told from a good one. Floats that JSON cannot hold (NaN, infinities) are written as text.
+/// A file of an earlier version, without the check, is read as it stands.
 /// </summary>
 internal static class ValueTableFormat
 {
+    /// <summary>The largest file read: far beyond what the game stores, small enough to load at once.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>The most entries a table holds.</summary>
+    public const int MaxEntries = 10_000;
+
+    /// <summary>The member holding the check; no key of the game starts with '#'.</summary>
+    public const string CheckKey = "#check";
+
+    private const int CheckHexDigits = 16;
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values)
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, CheckOf(Serialize(values, null)));
+
+    /// <summary>Whether the content is a table that reads completely (a corrupt, truncated or oversized file is not).</summary>
+    public static bool IsTable(byte[] content) => Read(content, new List<string>()) != null;
+
+    /// <summary>
+    /// Reads a table, or null when the content is not one that reads completely and checks out. Entries
+    /// that do not hold a value of their kind are kept as unreadable and described in <paramref name="problems"/>.
+    /// </summary>
+    public static Dictionary<string, StoredValue>? Read(byte[] content, List<string> problems)
+    {
+        if (content.Length > MaxFileBytes) return null;
+        ReadOnlyMemory<byte> text = content;
+        if (text.Span.StartsWith(Utf8ByteOrderMark)) text = text[Utf8ByteOrderMark.Length..];
+        // The parser checks the text of strings only when they are read; a file that cannot be read completely is refused whole.
+        if (!Utf8.IsValid(text.Span)) return null;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            var found = new List<string>();
+            string? check = null;
+            var entries = 0;
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (++entries > MaxEntries + 1) return null;
+                if (entry.Name == CheckKey)
+                {
+                    if (check != null || entry.Value.ValueKind != JsonValueKind.String) return null;
+                    check = entry.Value.GetString();
+                    continue;
+                }
+                // The store never writes a bare text: it is what a damaged check name leaves behind.
+                if (entry.Value.ValueKind == JsonValueKind.String) return null;
+                if (TryReadEntry(entry.Value, out var value)) values[entry.Name] = value;
+                else
+                {
+                    values[entry.Name] = new StoredValue(ValueKind.Unreadable, entry.Value.GetRawText());
+                    found.Add(entry.Name);
+                }
+            }
+            if (values.Count > MaxEntries) return null;
+            // Writing the table again also proves that every text in it can be written back.
+            var body = Serialize(values, null);
+            if (check != null && check != CheckOf(body)) return null;
+            problems.AddRange(found);
+            return values;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private static string CheckOf(byte[] body) => Convert.ToHexStringLower(SHA256.HashData(body))[..CheckHexDigits];
+
+    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, string? check)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
+            if (check != null) writer.WriteString(CheckKey, check);
             foreach (var key in values.Keys.Order(StringComparer.Ordinal))
             {
                 var value = values[key];
@@ -36,40 +111,6 @@ internal static class ValueTableFormat
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
-    }
-
-    /// <summary>Whether the content is a table at all (a corrupt or truncated file is not).</summary>
-    public static bool IsTable(byte[] content)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(content);
-            return document.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException) { return false; }
-    }
-
-    /// <summary>Reads a table; entries that do not hold a value of their kind are kept as unreadable and described in <paramref name="problems"/>.</summary>
-    public static Dictionary<string, StoredValue>? Read(byte[] content, List<string> problems)
-    {
-        JsonDocument document;
-        try { document = JsonDocument.Parse(content); }
-        catch (JsonException) { return null; }
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
-            var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (TryReadEntry(entry.Value, out var value)) values[entry.Name] = value;
-                else
-                {
-                    values[entry.Name] = new StoredValue(ValueKind.Unreadable, entry.Value.GetRawText());
-                    problems.Add(entry.Name);
-                }
-            }
-            return values;
-        }
     }
 
     private static void WritePayload(Utf8JsonWriter writer, StoredValue value)
