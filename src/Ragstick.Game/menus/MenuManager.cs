@@ -220,7 +220,7 @@ public sealed partial class MenuManager : Component
         CheckBossFight();
     }
 
-    /// <summary>Stored weapon and skin choices beyond the icons the grids have are lowered to the last icon.</summary>
+    /// <summary>Stored weapon and skin choices beyond the icons the grids have are lowered to the last icon, those below zero raised to 0.</summary>
     private void BoundSelections(GameManager gm)
     {
         var weapons = unlocks?.numWeapon ?? int.MaxValue;
@@ -237,6 +237,11 @@ public sealed partial class MenuManager : Component
 
     private int Bound(int value, int count, string what)
     {
+        if (value < 0)
+        {
+            World.Log.Warning($"The stored {what} ({value}) is below zero; it becomes 0.");
+            return 0;
+        }
         if (value <= count) return value;
         World.Log.Warning($"The stored {what} ({value}) is beyond the {count} choices; it becomes {count}.");
         return count;

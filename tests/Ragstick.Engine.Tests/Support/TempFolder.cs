@@ -6,9 +6,13 @@ namespace Ragstick.Engine.Tests.Support;
 /// <summary>A fresh folder under the system's temporary folder, removed when the test ends.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder()
+    private const string MemoryFolder = "/dev/shm";
+
+    /// <param name="inMemory">Where the system has a memory-backed folder, use it: for tests that write thousands of files.</param>
+    public TempFolder(bool inMemory = false)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ragstick-tests", Guid.NewGuid().ToString("N"));
+        var root = inMemory && Directory.Exists(MemoryFolder) ? MemoryFolder : System.IO.Path.GetTempPath();
+        Path = System.IO.Path.Combine(root, "ragstick-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 

@@ -59,6 +59,8 @@ public class MenuStartTests
             prefs.SetInt(StoredKeys.Outline[2], 2);
             prefs.SetInt(StoredKeys.Weapon[0], 80);
             prefs.SetInt(StoredKeys.Accessory[3], 99);
+            prefs.SetInt(StoredKeys.Weapon[1], -3);
+            prefs.SetInt(StoredKeys.Accessory[2], int.MinValue);
             prefs.SetInt(StoredKeys.Coins, 340);
             prefs.SetInt(StoredKeys.BossProgress, 499);
             prefs.SetFloat(StoredKeys.VolumeMusic, 0.15f);
@@ -73,9 +75,10 @@ public class MenuStartTests
         Assert.True(gm.HealthBar);
         Assert.Equal(0, gm.nombreParty);
         Assert.All(gm.VictoryPl, wins => Assert.Equal(0, wins));
-        // A stored choice beyond the grids' icons is lowered to the last one.
+        // A stored choice beyond the grids' icons is lowered to the last one, one below zero raised to 0.
         Assert.Equal(menu.unlocks!.numWeapon, gm.weaponB);
         Assert.Equal(menu.unlocks.numSkin, gm.AccesorieP);
+        Assert.Equal((0, 0), (gm.weaponR, gm.AccesorieG));
         Assert.Equal("340", menu.CoinAff[0].Text);
         Assert.Equal(100, menu.BossLevelChoice);
     }

@@ -192,16 +192,29 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(6, Create(next).b1);
     }
 
-    [Fact]
-    public void A_stored_slot_array_of_the_wrong_length_falls_back_to_the_default_slots()
+    public static TheoryData<int[], int[], int[], int[]> StoredSlots() => new()
+    {
+        // stored kinds, stored teams, loaded kinds, loaded teams
+        { [0], [0, 1, 2, 3], [0, 1, -1, -1], [0, 1, 2, 3] },
+        { [0, 1, -1, -1, 2], [3, 2], [0, 1, -1, -1], [0, 1, 2, 3] },
+        { [-2, 4, 3, int.MinValue], [-1, 4, 3, int.MaxValue], [0, 1, 3, -1], [0, 1, 3, 3] },
+        { [2, 0, 1, -1], [1, 1, 0, 0], [2, 0, 1, -1], [1, 1, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredSlots))]
+    public void Stored_slots_of_the_wrong_length_or_unknown_values_take_the_default_slots(int[] kinds, int[] teams, int[] loadedKinds, int[] loadedTeams)
     {
         var world = folder.NewWorld();
-        world.Storage.SaveFile.SetIntArray(StoredKeys.TypePl, new[] { 0 });
+        world.Storage.SaveFile.SetIntArray(StoredKeys.TypePl, kinds);
+        world.Storage.SaveFile.SetIntArray(StoredKeys.TeamPl, teams);
         using var _ = world.MakeCurrent();
         var gm = Create(world);
 
-        Assert.Equal(new[] { 0, 1, -1, -1 }, gm.TypePl);
-        Assert.True(world.Log.Contains(LogLevel.Warning, StoredKeys.TypePl));
+        Assert.Equal(loadedKinds, gm.TypePl);
+        Assert.Equal(loadedTeams, gm.TeamPl);
+        var changed = !kinds.SequenceEqual(loadedKinds) || !teams.SequenceEqual(loadedTeams);
+        Assert.Equal(changed, world.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains("The stored")));
     }
 
     [Fact]

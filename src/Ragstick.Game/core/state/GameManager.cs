@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Core.State;
@@ -28,6 +29,9 @@ public sealed class GameManager : Component
     public const int ParamEnergyShield = 2;
     public const int ParamGravity = 1;
     public const int DefaultParam = ParamEnergyShield | ParamGravity;
+
+    private static readonly int[] DefaultTypes = { SlotTypes.Human, SlotTypes.ComputerEasy, SlotTypes.Absent, SlotTypes.Absent };
+    private static readonly int[] DefaultTeams = { 0, 1, 2, 3 };
 
     public static GameManager? instance => GameWorld.Current?.Singletons.Get<GameManager>();
 
@@ -148,8 +152,10 @@ public sealed class GameManager : Component
         if (Outline3 == 0) Outline3 = 1;
         if (Outline4 == 0) Outline4 = 1;
 
-        TypePl = SlotArray(save.GetIntArray(StoredKeys.TypePl, new[] { 0, 1, -1, -1 }), new[] { 0, 1, -1, -1 }, StoredKeys.TypePl);
-        TeamPl = SlotArray(save.GetIntArray(StoredKeys.TeamPl, new[] { 0, 1, 2, 3 }), new[] { 0, 1, 2, 3 }, StoredKeys.TeamPl);
+        TypePl = SlotArray(save.GetIntArray(StoredKeys.TypePl, DefaultTypes), DefaultTypes, StoredKeys.TypePl,
+            static type => type is >= SlotTypes.Absent and <= SlotTypes.ComputerHard);
+        TeamPl = SlotArray(save.GetIntArray(StoredKeys.TeamPl, DefaultTeams), DefaultTeams, StoredKeys.TeamPl,
+            static team => team is >= 0 and < PhysicsLayers.TeamCount);
 
         coins = LargerOfBoth(StoredKeys.Coins);
         exp = LargerOfBoth(StoredKeys.Exp);
@@ -179,12 +185,24 @@ public sealed class GameManager : Component
         Gravity = (Param & ParamGravity) != 0;
     }
 
-    /// <summary>A stored slot array, or the default (logged) when it does not hold one entry per slot.</summary>
-    private int[] SlotArray(int[] stored, int[] fallback, string key)
+    /// <summary>
+    /// A stored slot array, or the default (logged) when it does not hold one entry per slot; an entry
+    /// outside the known values takes its slot's default (logged).
+    /// </summary>
+    private int[] SlotArray(int[] stored, int[] fallback, string key, Func<int, bool> isKnown)
     {
-        if (stored.Length == 4) return stored;
-        World.Log.Warning($"The stored '{key}' has {stored.Length} entries instead of 4; the default slots are used.");
-        return fallback;
+        if (stored.Length != fallback.Length)
+        {
+            World.Log.Warning($"The stored '{key}' has {stored.Length} entries instead of {fallback.Length}; the default slots are used.");
+            return (int[])fallback.Clone();
+        }
+        for (var slot = 0; slot < stored.Length; slot++)
+        {
+            if (isKnown(stored[slot])) continue;
+            World.Log.Warning($"The stored '{key}' of slot {slot + 1} ({stored[slot]}) is not a known value; it becomes {fallback[slot]}.");
+            stored[slot] = fallback[slot];
+        }
+        return stored;
     }
 
     private int LargerOfBoth(string key)
