@@ -160,9 +160,11 @@ public class ModePageTests
     }
 
     [Fact]
-    public void A_stored_team_outside_the_four_buttons_marks_none_and_tints_black()
+    public void A_team_outside_the_four_buttons_marks_none_and_tints_black()
     {
-        using var f = new MenuFixture(beforeStart: w => w.Storage.SaveFile.SetIntArray(StoredKeys.TeamPl, [7, -2, 2, 3]));
+        // Stored teams are bounded on load; a team set by other code may still be outside the buttons.
+        using var f = new MenuFixture();
+        f.Game.TeamPl = [7, -2, 2, 3];
         f.SetExperience(1000);
         f.Game.Mode = 3;
         f.Click("ThreePlayersButton");
