@@ -82,6 +82,8 @@ public sealed class Gradient
         for (var i = 1; i < keys.Length; i++)
         {
             if (t > keys[i].Time) continue;
+            // A key's own time gives its colour exactly, not a rounded blend.
+            if (t == keys[i].Time) return keys[i].Color;
             var a = keys[i - 1];
             var b = keys[i];
             var span = b.Time - a.Time;
@@ -97,6 +99,7 @@ public sealed class Gradient
         for (var i = 1; i < keys.Length; i++)
         {
             if (t > keys[i].Time) continue;
+            if (t == keys[i].Time) return keys[i].Alpha;
             var a = keys[i - 1];
             var b = keys[i];
             var span = b.Time - a.Time;

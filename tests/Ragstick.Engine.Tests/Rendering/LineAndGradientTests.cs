@@ -37,6 +37,12 @@ public class LineAndGradientTests
 
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0f), gradient.Evaluate(0f));
         Assert.Equal(Color.Red, gradient.Evaluate(1f));
+
+        // An end colour reads back bit for bit, not as a blend rounded off by the other end.
+        var exact = new Color(0.11764706f, 0.7607843f, 0.032f, 0.3f);
+        gradient.Start = new Color(0.41568628f, 0f, 0.3882353f);
+        gradient.End = exact;
+        Assert.Equal(exact, gradient.End);
     }
 
     [Fact]

@@ -189,9 +189,9 @@ public sealed class GameBeginTests : IDisposable
 
         Assert.Equal(7, begin.numberOfGame);
         Assert.Equal(7, world.Storage.Preferences.GetInt(StoredKeys.StartedMatches));
-        Assert.Equal(MapTuning.Map21SkyTop, begin.SwordCharge!.StartColor);
-        Assert.Equal(MapTuning.Map21SkyBottom, begin.SwordCharge.EndColor);
-        Assert.Equal(MapTuning.Map21SkyTop, begin.cam!.BackgroundColor);
+        Assert.Equal(MapBackgrounds.Classic.For(21)!.TopColour, begin.SwordCharge!.StartColor);
+        Assert.Equal(MapBackgrounds.Classic.For(21)!.BottomColour, begin.SwordCharge.EndColor);
+        Assert.Equal(MapBackgrounds.Classic.For(21)!.TopColour, begin.cam!.BackgroundColor);
         Assert.True(begin.BarreGauche!.ActiveSelf);
     }
 

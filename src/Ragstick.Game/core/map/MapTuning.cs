@@ -44,8 +44,4 @@ public static class MapTuning
         new("TopLimit", new(0f, 34f), new(44f, 2f), State.Tags.Obstacle),
         new("BottomLimit", new(0f, -16f), new(200f, 4f), ""),
     };
-
-    /// <summary>Map 21's sky: the top and bottom colours of its gradient.</summary>
-    public static readonly Color Map21SkyTop = new(0.23529412f, 0.23529412f, 0.98039216f);
-    public static readonly Color Map21SkyBottom = new(0.5882353f, 0.5882353f, 0.627451f);
 }

@@ -294,12 +294,10 @@ public sealed class GameBegin : Component
         mapReady = true;
     }
 
-    /// <summary>Colours the sky for <see cref="RandomMap"/>; maps without a sky of their own keep the one they have.</summary>
+    /// <summary>Dresses the scene for <see cref="RandomMap"/>: sky, moons, limits, and for a map that asks, the slot-3 fighter.</summary>
     public void setBackGround()
     {
-        if (SwordCharge == null || !MapSkies.TryGet(RandomMap, out var top, out var bottom)) return;
-        SwordCharge.StartColor = top;
-        SwordCharge.EndColor = bottom;
+        if (MapBackgrounds.Classic.For(RandomMap) is { } dress) MapDressing.Apply(dress, this);
     }
 
     public void HideReady() => Shrink(ready);

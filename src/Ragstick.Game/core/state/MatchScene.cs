@@ -28,6 +28,10 @@ public static class MatchScene
     public static readonly Vector3 SkyBottom = new(0f, -20f, 30f);
     public const float SkyWidth = 400f;
 
+    public static readonly Vector3 MoonPosition = new(12f, 22f, 29f);
+    public const float MoonSize = 4f;
+    public static readonly Color MoonColour = new(0.98f, 0.96f, 0.86f);
+
     public static readonly Color SideBarColour = new(0.08f, 0.08f, 0.12f);
     public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
     public const float SignSize = 1.2f;
@@ -60,6 +64,8 @@ public static class MatchScene
         var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
         begin.cam = cam;
         begin.SwordCharge = BuildSky(world);
+        begin.FULLMOON = BuildMoon(world, "FullMoon", "Circle");
+        begin.SEMIMOON = BuildMoon(world, "HalfMoon", "HalfMoon");
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
@@ -123,6 +129,21 @@ public static class MatchScene
         line.SortingLayer = SortingLayers.Background;
         line.SortingOrder = -100;
         return line;
+    }
+
+    /// <summary>A moon high in the sky, in front of the gradient and off until a map switches it on.</summary>
+    private static SceneObject BuildMoon(GameWorld world, string name, string sprite)
+    {
+        var moon = world.CreateObject(name);
+        moon.Transform.Position = MoonPosition;
+        moon.Transform.LocalScale = new Vector3(MoonSize, MoonSize, 1f);
+        var renderer = moon.AddComponent<SpriteRenderer>();
+        renderer.Sprite = world.Graphics.Sprites.Get(sprite);
+        renderer.Color = MoonColour;
+        renderer.SortingLayer = SortingLayers.Background;
+        renderer.SortingOrder = -90;
+        moon.SetActive(false);
+        return moon;
     }
 
     /// <summary>The limits are built detached, like a map, then placed in the scene.</summary>
