@@ -25,7 +25,6 @@ public static class GameSprites
         yield return new Sprite("Square", Vector2.One, [SpritePart.Rect(1, 1, Color.White)]);
         yield return new Sprite("Circle", Vector2.One, [SpritePart.Circle(1, Color.White)]);
         yield return new Sprite("Triangle", Vector2.One, [SpritePart.Polygon(Color.White, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f))]);
-        yield return new Sprite("HalfMoon", Vector2.One, [SpritePart.Polygon(Color.White, HalfDisc(12, 0.5f))]);
         yield return new Sprite("Hexagon", Vector2.One, [SpritePart.Polygon(Color.White, RegularPolygon(6, 0.5f))]);
 
         // Fighters: a round head, capsule limbs, a joint dot and a body outline.
@@ -91,14 +90,6 @@ public static class GameSprites
     {
         var points = new Vector2[sides];
         for (var i = 0; i < sides; i++) points[i] = MathX.FromAngle(90f + 360f * i / sides) * radius;
-        return points;
-    }
-
-    /// <summary>The lit right half of a disc, from its top round to its bottom.</summary>
-    private static Vector2[] HalfDisc(int segments, float radius)
-    {
-        var points = new Vector2[segments + 1];
-        for (var i = 0; i <= segments; i++) points[i] = MathX.FromAngle(90f - 180f * i / segments) * radius;
         return points;
     }
 

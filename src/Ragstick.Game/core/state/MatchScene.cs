@@ -29,8 +29,6 @@ public static class MatchScene
     public const float SkyWidth = 400f;
 
     public static readonly Vector3 MoonPosition = new(12f, 22f, 29f);
-    public const float MoonSize = 4f;
-    public static readonly Color MoonColour = new(0.98f, 0.96f, 0.86f);
 
     public static readonly Color SideBarColour = new(0.08f, 0.08f, 0.12f);
     public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
@@ -64,7 +62,7 @@ public static class MatchScene
         var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
         begin.cam = cam;
         begin.SwordCharge = BuildSky(world);
-        begin.FULLMOON = BuildMoon(world, "FullMoon", "Circle");
+        begin.FULLMOON = BuildMoon(world, "FullMoon", "Moon");
         begin.SEMIMOON = BuildMoon(world, "HalfMoon", "HalfMoon");
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
@@ -136,10 +134,8 @@ public static class MatchScene
     {
         var moon = world.CreateObject(name);
         moon.Transform.Position = MoonPosition;
-        moon.Transform.LocalScale = new Vector3(MoonSize, MoonSize, 1f);
         var renderer = moon.AddComponent<SpriteRenderer>();
         renderer.Sprite = world.Graphics.Sprites.Get(sprite);
-        renderer.Color = MoonColour;
         renderer.SortingLayer = SortingLayers.Background;
         renderer.SortingOrder = -90;
         moon.SetActive(false);
