@@ -29,8 +29,7 @@ public sealed class MovibleObjectTests : IDisposable
         var (mover, block) = Shuttle(leg1, leg2, pause);
         var start = PieceWorld.At(block);
         var pauseSteps = Math.Max(pause, 1);
-        // The piece's first frame ran one step of the pause.
-        w.Steps(pauseSteps - 1);
+        w.Steps(pauseSteps);
         Assert.Equal(start, PieceWorld.At(block));
         Assert.Equal(MovibleObject.FirstLeg, mover.state);
 
@@ -54,7 +53,7 @@ public sealed class MovibleObjectTests : IDisposable
     {
         var (_, block) = Shuttle(10, 1, 1, rotation: 90f);
         var start = PieceWorld.At(block);
-        w.Steps(10);
+        w.Steps(11);
         var moved = PieceWorld.At(block) - start;
         Assert.Equal(0f, moved.X, 3);
         Assert.Equal(1f, moved.Y, 3);

@@ -10,19 +10,25 @@ namespace Ragstick.Game.Tests.Map;
 internal sealed class PieceWorld(Action<GameManager>? settings = null)
     : TestWorld(new WorldSettings { GameState = true, Game = settings })
 {
-    /// <summary>Places the piece in the scene and runs the frame in which it starts.</summary>
+    private long placedAt;
+
+    /// <summary>Places the piece in the scene; it starts in the next frame, whose end is the piece's time 0.02 s.</summary>
     public SceneObject Place(PiecePlacement placement)
     {
         var piece = MovingPieces.Place(null, placement, World.Graphics.Sprites)!;
         World.Adopt(piece);
-        Steps(1);
+        placedAt = World.Time.FrameCount;
         return piece;
     }
 
-    public SceneObject Part(SceneObject piece, string name) => piece.FindDescendant(name) ?? throw new InvalidOperationException($"no part {name}");
+    /// <summary>Runs one-step frames until <paramref name="seconds"/> of the last placed piece's time.</summary>
+    public void RunTo(float seconds)
+    {
+        var due = placedAt + (long)MathF.Round(seconds / GameTime.DefaultStep);
+        Steps((int)Math.Max(due - World.Time.FrameCount, 0));
+    }
 
-    /// <summary>Runs until <paramref name="seconds"/> after the piece's first frame.</summary>
-    public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / GameTime.DefaultStep));
+    public SceneObject Part(SceneObject piece, string name) => piece.FindDescendant(name) ?? throw new InvalidOperationException($"no part {name}");
 
     public static Vector2 At(SceneObject o) => o.Transform.Position2D;
 }

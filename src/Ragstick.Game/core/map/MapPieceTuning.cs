@@ -25,6 +25,7 @@ public sealed class MapPieceTuning
     public PlateTuning Plate { get; set; } = new();
     public BackdropTuning Backdrop { get; set; } = new();
     public BlockPieceTuning Blocks { get; set; } = new();
+    public HazardTuning Hazards { get; set; } = new();
 
     /// <summary>Default placement of every piece, by catalogue key; a placement overrides what it gives.</summary>
     public Dictionary<string, PiecePlacement> Pieces { get; set; } = new();
@@ -120,4 +121,12 @@ public sealed class BackdropTuning
     public float ReferenceSize { get; set; } = 2f;
     public float SizeParallax { get; set; } = 0.2f;
     public float ColourDelay { get; set; } = 0.04f;
+}
+
+/// <summary>The damage zones of the moving pieces: the damage of a saw's touch and of a rock's zones, and the steps before a zone hits again.</summary>
+public sealed class HazardTuning
+{
+    public float SawDamage { get; set; } = 0.3f;
+    public float RockDamage { get; set; } = 1f;
+    public int Cooldown { get; set; } = 30;
 }

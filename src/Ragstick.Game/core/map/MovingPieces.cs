@@ -21,6 +21,9 @@ public static partial class MovingPieces
     {
         AddBuilders();
         AddBlockBuilders();
+        AddTweenedBuilders();
+        AddBackdropBuilders();
+        AddSceneryBuilders();
     }
 
     /// <summary>Every key a map can place.</summary>
@@ -64,6 +67,66 @@ public static partial class MovingPieces
     {
         var colour = site.Placement.ColourOr(Color.Gray);
         return MapPieces.Block(parent, name, centre, size, State.Tags.Ground, new MapColours(colour, Color.Lerp(colour, Color.White, TopLighten)), site.Sprites);
+    }
+
+    /// <summary>
+    /// A solid plate drawn as one sprite, on the fixed map's layer with the ground tag: its local scale is
+    /// <paramref name="scale"/> and its collider and picture make up <paramref name="size"/> at that scale, so a
+    /// tween can scale it from its rest scale.
+    /// </summary>
+    private static SceneObject Slab(PieceSite site, SceneObject parent, string name, Vector2 centre, Vector2 size, Color colour, Vector2? scale = null, string sprite = "Square") =>
+        MakeSlab(site, Child(parent, name, centre), size, colour, scale, sprite);
+
+    /// <summary>Makes <paramref name="slab"/> itself the solid plate of <see cref="Slab"/>.</summary>
+    private static SceneObject MakeSlab(PieceSite site, SceneObject slab, Vector2 size, Color colour, Vector2? scale = null, string sprite = "Square")
+    {
+        var rest = scale ?? Vector2.One;
+        var local = new Vector2(size.X / rest.X, size.Y / rest.Y);
+        slab.Tag = State.Tags.Ground;
+        slab.Layer = Combat.PhysicsLayers.Map;
+        slab.Transform.LocalScale = new Vector3(rest, 1f);
+        slab.AddComponent(new Engine.Physics.BoxCollider { Size = local, Friction = MapTuning.SurfaceFriction });
+        Picture(site, slab, local, colour, sprite);
+        return slab;
+    }
+
+    /// <summary>A sprite of <paramref name="size"/> local units on <paramref name="o"/>.</summary>
+    private static SpriteRenderer Picture(PieceSite site, SceneObject o, Vector2 size, Color colour, string sprite = "Square", int layer = SortingLayers.Default, int order = 0)
+    {
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = site.Sprites.Get(sprite);
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = size;
+        renderer.Color = colour;
+        renderer.SortingLayer = layer;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>A child object at <paramref name="centre"/> of its parent.</summary>
+    private static SceneObject Child(SceneObject parent, string name, Vector2 centre)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(parent, keepWorldPose: false);
+        child.Transform.LocalPosition = new Vector3(centre, 0f);
+        return child;
+    }
+
+    /// <summary>A damage zone hurting every team: a trigger box of <paramref name="size"/> at <paramref name="centre"/>.</summary>
+    private static SceneObject DamageZone(SceneObject parent, string name, Vector2 centre, Vector2 size, float damage)
+    {
+        var zone = Child(parent, name, centre);
+        zone.Layer = Combat.PhysicsLayers.Map;
+        zone.AddComponent(new Engine.Physics.BoxCollider { Size = size, IsTrigger = true });
+        AddDamage(zone, damage);
+        return zone;
+    }
+
+    private static void AddDamage(SceneObject o, float damage)
+    {
+        var hit = o.AddComponent(new Combat.ColisionAera { DAMAGE = damage, DefaultTime = MapPieceTuning.Shipped.Hazards.Cooldown, RemoveCollider = true });
+        hit.TargetEveryTeamBut(-1);
+        hit.Enabled = false;
     }
 
     private const float TopLighten = 0.35f;

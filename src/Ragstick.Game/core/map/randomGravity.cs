@@ -1,0 +1,8 @@
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Core.Map;
+
+/// <summary>Carried by some scenes; it does nothing.</summary>
+public sealed class randomGravity : Component
+{
+}
