@@ -18,6 +18,7 @@ public class MenuWindowTests
             "scene Match",
             "# fight a little, then home",
             "wait 2",
+            "click PauseButton",
             "click MatchHomeButton",
             "scene Menu",
             "wait 1",

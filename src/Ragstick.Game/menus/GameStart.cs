@@ -12,7 +12,6 @@ public static class GameStart
         GameContent.Install(world);
         MenuScene.Register(world);
         MatchScene.Register(world);
-        MatchHomeButton.Install(world);
         world.Scenes.LoadScene(MenuScene.BuildIndex);
     }
 }

@@ -37,7 +37,6 @@ public static class MenuTexts
 
     // Set-up page.
     public const string Home = "Back";
-    public const string MatchHome = "Menu";
     public const string Settings = "Settings";
     public const string Go = "GO";
     public const string Loading = "Loading...";

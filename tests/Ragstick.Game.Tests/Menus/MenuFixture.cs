@@ -5,6 +5,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Engine.Storage;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Support;
@@ -12,8 +13,8 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Menus;
 
 /// <summary>
-/// A world that starts the game at the menu, with a stand-in match scene that records what the game state
-/// and the stores held when it was built. Clicks are pointer presses at a control's centre, delivered through
+/// A world that starts the game at the menu, with a stand-in match scene (only the head-up display) that
+/// records what the game state and the stores held when it was built. Clicks are pointer presses at a control's centre, delivered through
 /// the world's input like the mouse's.
 /// </summary>
 public sealed class MenuFixture : TestWorld
@@ -101,6 +102,7 @@ public sealed class MenuFixture : TestWorld
     private void BuildMatch(GameWorld world)
     {
         var gm = world.FindAll<GameManager>().Single();
+        MatchHud.Build(world, world.CreateObject("inGameManag").AddComponent<inGameManag>(), loneHuman: false);
         var stored = new Preferences(world.Storage.Folder.PathOf(GameStorage.PreferencesFileName), world.Log);
         var save = new SaveFile(world.Storage.Folder.PathOf(GameStorage.SaveFileName), world.Log);
         MatchStarts.Add(new MatchStart(gm.Mode, (int[])gm.TypePl.Clone(), (int[])gm.TeamPl.Clone(), gm.map, gm.HealthBar,

@@ -45,7 +45,8 @@ public class NavigationTests
         f.Click("GoButton");
         f.Run(1.2f);
         Assert.Equal("MatchStandIn", f.SceneName);
-        f.Click(MatchHomeButton.ButtonName);
+        f.Click("PauseButton");
+        f.Click("MatchHomeButton");
         f.Run(1f);
         Assert.Equal("Menu", f.SceneName);
         AssertOneListenerEach(f);
@@ -177,7 +178,8 @@ public class NavigationTests
         f.Run(1.2f);
         Assert.Equal("MatchStandIn", f.SceneName);
         f.World.Time.TimeScale = 0.5f;
-        f.Click(MatchHomeButton.ButtonName);
+        f.Click("PauseButton");
+        f.Click("MatchHomeButton");
         f.Run(1f);
         Assert.Equal("Menu", f.SceneName);
         Assert.Equal(1f, f.World.Time.TimeScale);

@@ -5,6 +5,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Support;
 
@@ -55,7 +56,9 @@ internal sealed class RoundEndFixture : TestWorld
         effects.AddComponent<soundEffectManag>();
         var cameraObject = world.CreateObject("Main camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        RoundEndScreen.Build(world, cameraObject.AddComponent<Camera>());
+        var hud = world.CreateObject("inGameManag").AddComponent<inGameManag>();
+        RoundEndScreen.Build(world, cameraObject.AddComponent<Camera>(), hud);
+        MatchHud.Build(world, hud, loneHuman: false);
     }
 
     /// <summary>A fighter of <paramref name="type"/> on <paramref name="team"/> at <paramref name="at"/>, counted in the round.</summary>

@@ -16,6 +16,7 @@ public static class GameClips
         new("LevelUp", Waveform.Triangle, 0, 0, 0.9f, Volume: 0.5f, Notes: "C5:0.5 E5:0.5 G5:0.5 C6:1.5", Tempo: 240),
         new("Wrong", Waveform.Square, 220, 150, 0.3f, Volume: 0.35f),
         new("KO", Waveform.Saw, 440, 80, 0.5f, Volume: 0.45f, Release: 0.3f),
+        new("ReadyGo", Waveform.Square, 0, 0, 1f, Volume: 0.3f, Notes: "G4:2 - G4:2 - D5:4", Tempo: 480),
 
         // Menu buttons: a click, a page change, going back, and the volume test beep.
         new("Click", Waveform.Square, 1400, 1100, 0.05f, Volume: 0.25f),

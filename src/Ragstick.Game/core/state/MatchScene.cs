@@ -8,14 +8,17 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Input;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.UI;
+using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
 
 /// <summary>
-/// The classic match scene: camera, sky, the four map limits, the shared effects source, the start signs,
-/// a fighter for every present slot, and the match set-up that loads the map and releases the fighters.
+/// The classic match scene: camera, sky, the four map limits, the shared effects source, the music, the
+/// start signs and their sound, a fighter for every present slot, the head-up display, and the match set-up
+/// that loads the map and releases the fighters.
 /// </summary>
 public static class MatchScene
 {
@@ -34,6 +37,15 @@ public static class MatchScene
     public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
     public const float SignSize = 1.2f;
 
+    public const string MatchMusicClip = "MusicMatch";
+    public const string IntroClip = "Intro";
+
+    public static readonly Vector3 SunPosition = new(12f, 16f, 25f);
+    public const float SunSize = 3f;
+    public static readonly Color SunColour = new(1f, 0.92f, 0.55f, 0.85f);
+    public const int SunOrder = -90;
+    public const float SunTurnSpeed = 0.6f;
+
     /// <summary>Registers the match scene with the world's scene list.</summary>
     public static void Register(GameWorld world)
     {
@@ -51,13 +63,18 @@ public static class MatchScene
         var source = effects.AddComponent<AudioSource>();
         source.Volume = gm?.VolumeSoundEffect ?? 0.125f;
         effects.AddComponent<soundEffectManag>();
+        var readyGo = world.CreateObject("ReadyGo").AddComponent<ReadyGo>();
+        readyGo.ReadyGo1 = world.Audio.Clips.Get(ReadyGo.ClipName);
+
+        var hud = world.CreateObject("inGameManag").AddComponent<inGameManag>();
+        BuildMusic(world, hud);
 
         var camera = world.CreateObject("MainCamera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = CameraPosition;
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
-        var round = RoundEndScreen.Build(world, cam);
+        var round = RoundEndScreen.Build(world, cam, hud);
 
         var begin = world.CreateObject("GameBegin").AddComponent<GameBegin>();
         begin.cam = cam;
@@ -68,6 +85,7 @@ public static class MatchScene
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
         BuildSigns(world, begin, camera);
+        BuildDecoration(world);
 
         var sprites = world.Graphics.Sprites;
         var template = FighterTemplate.Build(sprites, world.Audio.Clips);
@@ -75,6 +93,7 @@ public static class MatchScene
         FighterAppearanceParts.AddJoints(template, sprites);
         var joysticks = JoystickScreen.Build(world);
         round.Joystick = joysticks.All.Select(j => (SceneObject?)j.Owner).ToArray();
+        (hud.leftJoy, hud.rightJoy, hud.joyScript3, hud.joyScript4) = (joysticks.Left, joysticks.Right, joysticks.Third, joysticks.Fourth);
         var colours = world.CreateObject("FighterColours").AddComponent<SetColour>();
 
         var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
@@ -92,10 +111,13 @@ public static class MatchScene
             {
                 var control = fighter.AddComponent(new humCont { PlayerNum = slot, playDir = direction, CharData = health });
                 joysticks.Wire(control);
+                hud.PlTut ??= control;
             }
             colours.SetPlayer(slot, FighterAppearanceParts.BodySprites(fighter), FighterAppearanceParts.JointSprites(fighter));
             players[slot] = fighter;
         }
+        MatchHud.Build(world, hud, loneHuman: types.Count(t => t == SlotTypes.Human) == 1);
+
         begin.Player1 = players[0];
         begin.Player2 = players[1];
         begin.Player3 = players[2];
@@ -113,6 +135,36 @@ public static class MatchScene
             begin.wc.humanCont[slot] = players[slot]?.GetComponent<humCont>();
             begin.wc.BotCont[slot] = players[slot]?.GetComponent<BotAi>();
         }
+    }
+
+    /// <summary>One source plays the match music: the intro and its loop, or a numbered track from the catalogue.</summary>
+    private static void BuildMusic(GameWorld world, inGameManag hud)
+    {
+        musicManagAdress.RegisterTracks(world);
+        var music = world.CreateObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = world.Audio.Clips.Get(MatchMusicClip);
+        source.Loop = true;
+        var player = music.AddComponent<musicManagAdress>();
+        player.musicPlayer = source;
+        hud.source3 = source;
+        hud.Intro = world.Audio.Clips.Get(IntroClip);
+        hud.mma = player;
+    }
+
+    /// <summary>A sun high in the sky that starts turning three seconds into the match.</summary>
+    private static void BuildDecoration(GameWorld world)
+    {
+        var sun = world.CreateObject("RoundDecoration");
+        sun.Transform.Position = SunPosition;
+        sun.Transform.LocalScale = new Vector3(SunSize, SunSize, 1f);
+        var renderer = sun.AddComponent<SpriteRenderer>();
+        renderer.Sprite = world.Graphics.Sprites.Get("Hexagon");
+        renderer.Color = SunColour;
+        renderer.SortingLayer = SortingLayers.Background;
+        renderer.SortingOrder = SunOrder;
+        var turn = sun.AddComponent<roundGo>();
+        turn.turnSpeed = SunTurnSpeed;
     }
 
     private static LineRenderer BuildSky(GameWorld world)

@@ -8,15 +8,14 @@ namespace Ragstick.Game.Core.State;
 /// <summary>
 /// Builds what the match scene needs for the round's end: the match camera and the winner camera on the
 /// scene's camera, the round manager, and a canvas with the after-game panel, the replay button and
-/// replay panel, the rate prompt, the boss-fight panels with their progress bar and the transition covers,
-/// every panel hidden until the round end shows it.
+/// replay panel, the rate prompt and the boss-fight panels with their continue offers and progress bar,
+/// every panel hidden until the round end shows it; the head-up controller <c>hud</c> answers their buttons.
 /// </summary>
 public static class RoundEndScreen
 {
     public const int CanvasOrder = 20;
     public static readonly Color Gold = new(1f, 0.8f, 0.2f);
     public static readonly Color Silver = new(0.8f, 0.82f, 0.88f);
-    public static readonly Color Cover = new(0f, 0f, 0f, 0.45f);
 
     private static readonly Vector2 PanelSize = new(820f, 360f);
     private static readonly Vector2 ButtonSize = new(320f, 90f);
@@ -24,7 +23,7 @@ public static class RoundEndScreen
     private static readonly Vector2 PreviewSize = new(320f, 180f);
 
     /// <summary>Sets the round's end up in <paramref name="world"/> around the scene's <paramref name="camera"/>.</summary>
-    public static StickmanManag Build(GameWorld world, Camera camera)
+    public static StickmanManag Build(GameWorld world, Camera camera, inGameManag hud)
     {
         MapPreviews.Register(world);
         var match = camera.Owner.AddComponent<cameraDualJoystick>();
@@ -38,7 +37,9 @@ public static class RoundEndScreen
         round.KO = world.Audio.Clips.Get("KO");
         match.sMan = round;
 
-        var hud = world.CreateObject("inGameManag").AddComponent<inGameManag>();
+        hud.sM = round;
+        hud.coinSound = world.Audio.Clips.Get("Coin");
+        hud.wrongSound = world.Audio.Clips.Get("Wrong");
         var canvas = UiFactory.Canvas(world, "RoundEndCanvas", CanvasOrder).Owner;
 
         round.agu = AfterGamePanel(world, canvas);
@@ -55,8 +56,6 @@ public static class RoundEndScreen
         hud.ReplayButton = round.ReplayButton;
         hud.ReplayButtonMap = round.ReplayButtonMap;
         hud.RateButton = round.RateButton;
-        hud.transition = Hidden(FullScreen(canvas, "Transition", Cover));
-        hud.blackTransVar = Hidden(FullScreen(canvas, "BlackCover", Color.Black));
         return round;
     }
 
@@ -164,12 +163,13 @@ public static class RoundEndScreen
     {
         round.bxu[0] = Hidden(BossPanel(canvas, "BossWon", RoundEndTexts.BossWon, RoundEndTexts.Next, hud));
         round.bxu[1] = Hidden(BossPanel(canvas, "BossLost", RoundEndTexts.BossLost, RoundEndTexts.Retry, hud));
-        // The continue offers are the match screen's to wire (coins and adverts).
         var forCoins = UiFactory.Button(canvas, "ContinueForCoins", new Vector2(420f, 90f), RoundEndTexts.ContinueForCoins);
         Place(forCoins.Element, -240f, -420f);
+        forCoins.OnClick.AddListener(() => hud.ContinueForCoins(RoundEndTuning.ContinuePrice));
         round.bxu[2] = Hidden(forCoins.Owner);
         var forAdvert = UiFactory.Button(canvas, "ContinueForAdvert", new Vector2(420f, 90f), RoundEndTexts.ContinueForAdvert);
         Place(forAdvert.Element, 240f, -420f);
+        forAdvert.OnClick.AddListener(hud.ContinueForAdvert);
         round.bxu[3] = Hidden(forAdvert.Owner);
 
         var holder = UiFactory.Element(canvas, "BossProgress", new Vector2(700f, 120f));
@@ -196,13 +196,6 @@ public static class RoundEndScreen
         Place(next.Element, 0f, -70f);
         next.OnClick.AddListener(hud.Replay);
         return panel.Owner;
-    }
-
-    private static SceneObject FullScreen(SceneObject canvas, string name, Color colour)
-    {
-        var image = UiFactory.Image(canvas, name, Vector2.Zero, colour);
-        image.Element.Stretch();
-        return image.Owner;
     }
 
     private static UiText Label(SceneObject parent, string name, float x, float y, float size, Color? colour = null)

@@ -17,6 +17,9 @@ public static class RoundEndTuning
     /// <summary>Rounds in a boss-fight tour; the last is the boss round.</summary>
     public const int BossRoundsPerTour = 5;
 
+    /// <summary>The coins a lost boss-fight tour costs to continue.</summary>
+    public const int ContinuePrice = 50;
+
     /// <summary>The rate prompt is offered once more than this many fights were counted.</summary>
     public const int RatePromptAfterFights = 9;
 

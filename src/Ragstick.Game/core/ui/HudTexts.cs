@@ -1,0 +1,20 @@
+namespace Ragstick.Game.Core.UI;
+
+/// <summary>The texts of the match's head-up display and of the splash screen.</summary>
+public static class HudTexts
+{
+    public const string Pause = "Pause";
+    public const string Paused = "Paused";
+    public const string Resume = "Resume";
+    public const string Home = "Menu";
+    public const string StickSide = "Stick side";
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string PlayerPrefix = "Player ";
+    public const string WinsSuffix = " wins";
+
+    public const string Title = "RAGSTICK";
+    public const string LoadingPrefix = "Loading ";
+    public const string LoadingSuffix = " %";
+    public const string Ready = "Ready!";
+}
