@@ -51,7 +51,8 @@ public sealed class RoundEndWindowTests : IDisposable
         Assert.Equal(["Menu", "Match", "Match"], scenes);
 
         var png = PngReader.Read(shot);
-        Assert.True(CountNear(png, UiTheme.Button, 0, png.Width, 0, png.Height) < 500, "the replay panel is still showing");
+        // Below the pause button of the top left corner.
+        Assert.True(CountNear(png, UiTheme.Button, 0, png.Width, png.Height / 5, png.Height) < 500, "the replay panel is still showing");
         Assert.True(CountNear(png, RoundEndScreen.Gold, 0, png.Width, 0, png.Height) < 200, "the after-game panel is still showing");
         Assert.True(CountNear(png, SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no first fighter on the left");
         Assert.True(CountNear(png, SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no second fighter on the right");
