@@ -141,10 +141,19 @@ public sealed class PlayerDirection : Component
     /// </summary>
     public void SteerByStick(Vector2 stick, bool touching)
     {
+        Steer(stick);
+        JoystickTouch = touching;
+    }
+
+    /// <summary>
+    /// The steering update without the touch flag (the radar steering leaves that alone): the unit-disc copy of
+    /// <paramref name="stick"/>, the deviated and normalised steering vector, and the ability aim while it is out.
+    /// </summary>
+    public void Steer(Vector2 stick)
+    {
         directionJoy = stick * StickToUnit;
         direction = MathX.NormalizedOrZero(stick + new Vector2(Devx, Devy)) * ability;
         if (directionJoy != Vector2.Zero) dirPower = direction;
-        JoystickTouch = touching;
     }
 
     /// <summary>Switches between standing (true) and crouched: balance, feet, legs and joint limits follow.</summary>
