@@ -9,13 +9,12 @@ namespace Ragstick.Game.Tests.Fighter;
 /// <summary>The radar steering on a control record: sector scores from sensor reports, one choice per turn, following an enemy.</summary>
 public sealed class RadarSteeringTests : IDisposable
 {
-    private readonly FighterWorld w = new(flatMap: false);
+    private readonly TestWorld w = new(new WorldSettings { Gravity = Vector2.Zero, GameState = true });
     private readonly PlayerDirection pd;
     private readonly radarDetect radar;
 
     public RadarSteeringTests()
     {
-        w.World.Physics.Gravity = Vector2.Zero;
         var root = w.World.CreateObject("Bot");
         var torso = w.World.CreateObject("Torso", root);
         torso.Transform.Position = new Vector3(3f, 2f, 0f);

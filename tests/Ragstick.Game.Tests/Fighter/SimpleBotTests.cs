@@ -15,9 +15,7 @@ namespace Ragstick.Game.Tests.Fighter;
 public sealed class SimpleBotTests : IDisposable
 {
     private static readonly Vector2 Sentinel = new(99f, 99f);
-    private readonly FighterWorld w = new(flatMap: false);
-
-    public SimpleBotTests() => w.World.Physics.Gravity = Vector2.Zero;
+    private readonly TestWorld w = new(new WorldSettings { Gravity = Vector2.Zero, GameState = true });
 
     public void Dispose() => w.Dispose();
 

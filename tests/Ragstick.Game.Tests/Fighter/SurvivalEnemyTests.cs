@@ -17,9 +17,14 @@ namespace Ragstick.Game.Tests.Fighter;
 public sealed class SurvivalEnemyTests : IDisposable
 {
     private const int RevivalSteps = 100;
-    private readonly FighterWorld w = new(flatMap: false, settings: m => m.Mode = GameModes.Survival);
+    private readonly TestWorld w = new(new WorldSettings
+    {
+        Gravity = Vector2.Zero,
+        GameState = true,
+        Game = m => m.Mode = GameModes.Survival,
+        Round = true,
+    });
     private readonly SurvivorMapGeneration survival;
-    private readonly StickmanManag round;
     private readonly SceneObject enemy;
     private readonly UnitLife life;
     private readonly PlayerDirection pd;
@@ -28,8 +33,6 @@ public sealed class SurvivalEnemyTests : IDisposable
 
     public SurvivalEnemyTests()
     {
-        w.World.Physics.Gravity = Vector2.Zero;
-        round = w.World.CreateObject("Round").AddComponent<StickmanManag>();
         survival = w.World.CreateObject("SurvivalMap").AddComponent<SurvivorMapGeneration>();
         template = FighterTemplate.Build(w.World.Graphics.Sprites, w.World.Audio.Clips);
         SurvivalEnemyParts.Attach(template);
@@ -215,6 +218,6 @@ public sealed class SurvivalEnemyTests : IDisposable
     [Fact]
     public void The_round_counts_the_enemy_once()
     {
-        Assert.Equal(1, round.targets.Count(t => t == pd));
+        Assert.Equal(1, w.Round.targets.Count(t => t == pd));
     }
 }
