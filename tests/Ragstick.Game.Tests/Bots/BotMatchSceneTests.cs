@@ -8,7 +8,7 @@ namespace Ragstick.Game.Tests.Bots;
 public class BotMatchSceneTests
 {
     [Fact]
-    public void The_equip_code_switches_on_the_bot_of_computer_slots_at_their_level_and_leaves_human_slots_alone()
+    public void The_equip_code_switches_on_the_bot_of_computer_slots_at_their_level_and_leaves_human_slots_alone_marked_as_human()
     {
         using var folder = new TestFolder();
         var world = folder.NewWorld();
@@ -24,5 +24,6 @@ public class BotMatchSceneTests
 
         Assert.Equal(new[] { false, true, true, true }, bots.Select(b => b.Enabled));
         Assert.Equal(new[] { 0, 1, 2 }, bots.Skip(1).Select(b => b.level));
+        Assert.Equal(new[] { true, false, false, false }, bots.Select(b => b.Owner.GetComponent<Human>() != null));
     }
 }

@@ -182,6 +182,33 @@ public sealed class BodyUtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_that_leaves_the_screen_of_a_weightless_match_is_pulled_back_and_a_weapon_on_any_part_knocks_its_balance()
+    {
+        w.Manager.Gravity = false;
+        var camera = w.World.CreateObject("MainCamera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 2f, -10f);
+        camera.AddComponent<Camera>().OrthographicSize = 5f;
+        var template = FighterTemplate.Build(w.World.Graphics.Sprites, w.World.Audio.Clips);
+        FighterBodyParts.Attach(template, camera.Transform);
+        var fighter = new Support.Fighter(w.World.Instantiate(template, new Vector3(0f, 0f, 0f), 0f));
+        w.Steps(5);
+
+        foreach (var body in fighter.Root.GetComponentsInChildren<Body>())
+            body.Teleport(body.Position + new Vector2(40f, 0f), body.Rotation);
+        w.Steps(30);
+        Assert.True(fighter.Chest.Velocity.X < -5f, $"the chest moves at {fighter.Chest.Velocity} off screen");
+
+        var weapon = Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(-20f, 0f));
+        weapon.Owner.Tag = Tags.Weapon;
+        var foot = fighter.Direction.PiedsR[0];
+        var before = fighter.Direction.corps.Select(e => e.stun).ToArray();
+        weapon.Teleport(foot.Position, 0f);
+        w.Steps(1);
+        Assert.All(fighter.Direction.corps.Zip(before), p => Assert.True(p.First.stun > p.Second + 100f, $"the balance knock is {p.First.stun}"));
+    }
+
+    [Fact]
     public void Switched_off_an_object_goes_back_to_where_it_was_last_switched_on()
     {
         var o = w.World.CreateObject("Crate");

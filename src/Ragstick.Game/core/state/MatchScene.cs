@@ -90,6 +90,8 @@ public static class MatchScene
         var sprites = world.Graphics.Sprites;
         var template = FighterTemplate.Build(sprites, world.Audio.Clips);
         FighterHealthParts.Attach(template, sprites);
+        // Off screen in a weightless match, a fighter is pulled back towards the middle of the view.
+        FighterBodyParts.Attach(template, camera.Transform);
         FighterAppearanceParts.AddJoints(template, sprites);
         var joysticks = JoystickScreen.Build(world);
         round.Joystick = joysticks.All.Select(j => (SceneObject?)j.Owner).ToArray();
@@ -109,6 +111,7 @@ public static class MatchScene
             health.InitPlayer(slot < teams.Length ? teams[slot] : slot, types[slot]);
             if (types[slot] == 0)
             {
+                fighter.AddComponent<Human>();
                 var control = fighter.AddComponent(new humCont { PlayerNum = slot, playDir = direction, CharData = health });
                 joysticks.Wire(control);
                 hud.PlTut ??= control;
