@@ -267,67 +267,67 @@ public sealed partial class MenuManager
                 {
                     teams[0] = 0;
                     teams[1] = 1;
-                    types[0] = KeepComputerOr(types[0], 0);
-                    types[1] = KeepComputerOr(types[1], 1);
-                    types[2] = types[3] = -1;
+                    types[0] = KeepComputerOr(types[0], SlotTypes.Human);
+                    types[1] = KeepComputerOr(types[1], SlotTypes.ComputerEasy);
+                    types[2] = types[3] = SlotTypes.Absent;
                 }
-                if (types[0] == -1) types[0] = 0;
-                if (types[1] == -1) types[1] = 1;
+                if (types[0] == SlotTypes.Absent) types[0] = SlotTypes.Human;
+                if (types[1] == SlotTypes.Absent) types[1] = SlotTypes.ComputerEasy;
                 break;
             case GameModes.TwoPlayers:
                 if (!keepSlots)
                 {
                     teams[0] = 0;
                     teams[1] = 1;
-                    if (previous != GameModes.TwoPlayers) types[0] = types[1] = 0;
-                    types[2] = types[3] = -1;
+                    if (previous != GameModes.TwoPlayers) types[0] = types[1] = SlotTypes.Human;
+                    types[2] = types[3] = SlotTypes.Absent;
                 }
-                if (types[0] == -1) types[0] = 0;
-                if (types[1] == -1) types[1] = 0;
+                if (types[0] == SlotTypes.Absent) types[0] = SlotTypes.Human;
+                if (types[1] == SlotTypes.Absent) types[1] = SlotTypes.Human;
                 break;
             case GameModes.ThreePlayers:
                 if (!keepSlots)
                 {
-                    types[0] = KeepComputerOr(types[0], 0);
-                    types[1] = KeepComputerOr(types[1], 0);
-                    if (previous != GameModes.ThreePlayers) types[2] = KeepComputerOr(types[2], 1);
-                    types[3] = -1;
+                    types[0] = KeepComputerOr(types[0], SlotTypes.Human);
+                    types[1] = KeepComputerOr(types[1], SlotTypes.Human);
+                    if (previous != GameModes.ThreePlayers) types[2] = KeepComputerOr(types[2], SlotTypes.ComputerEasy);
+                    types[3] = SlotTypes.Absent;
                 }
                 break;
             case GameModes.FourPlayers:
                 if (!keepSlots)
                 {
-                    types[0] = KeepComputerOr(types[0], 0);
-                    types[1] = KeepComputerOr(types[1], 0);
+                    types[0] = KeepComputerOr(types[0], SlotTypes.Human);
+                    types[1] = KeepComputerOr(types[1], SlotTypes.Human);
                     if (previous != GameModes.FourPlayers)
                     {
-                        types[2] = KeepComputerOr(types[2], 1);
-                        types[3] = KeepComputerOr(types[3], 1);
+                        types[2] = KeepComputerOr(types[2], SlotTypes.ComputerEasy);
+                        types[3] = KeepComputerOr(types[3], SlotTypes.ComputerEasy);
                     }
                 }
                 break;
             case GameModes.Survival:
                 if (!keepSlots && previous != GameModes.Survival)
                 {
-                    SetSlots(types, 0, -1, -1, -1);
+                    SetSlots(types, SlotTypes.Human, SlotTypes.Absent, SlotTypes.Absent, SlotTypes.Absent);
                     teams[0] = teams[1] = 0;
                 }
-                if (types[0] == -1) types[0] = 0;
+                if (types[0] == SlotTypes.Absent) types[0] = SlotTypes.Human;
                 break;
             case GameModes.MiniGames:
             case GameModes.BattleModes:
                 teams[0] = 0;
                 teams[1] = 1;
-                if (!keepSlots && previous != mode) SetSlots(types, 0, 0, -1, -1);
+                if (!keepSlots && previous != mode) SetSlots(types, SlotTypes.Human, SlotTypes.Human, SlotTypes.Absent, SlotTypes.Absent);
                 break;
             case GameModes.BossFight:
                 teams[0] = teams[1] = 0;
-                if (!keepSlots && previous != GameModes.BossFight) SetSlots(types, 0, 3, -1, -1);
+                if (!keepSlots && previous != GameModes.BossFight) SetSlots(types, SlotTypes.Human, SlotTypes.ComputerHard, SlotTypes.Absent, SlotTypes.Absent);
                 break;
         }
     }
 
-    private static int KeepComputerOr(int type, int otherwise) => type is >= 1 and <= 3 ? type : otherwise;
+    private static int KeepComputerOr(int type, int otherwise) => SlotTypes.IsComputer(type) ? type : otherwise;
 
     private static void SetSlots(int[] slots, int a, int b, int c, int d)
     {
@@ -496,7 +496,7 @@ public sealed partial class MenuManager
         var mixed = false;
         for (var slot = 0; slot < 4; slot++)
         {
-            if (gm.TypePl[slot] == -1) continue;
+            if (gm.TypePl[slot] == SlotTypes.Absent) continue;
             if (count == 0) firstTeam = gm.TeamPl[slot];
             else if (gm.TeamPl[slot] != firstTeam) mixed = true;
             count++;

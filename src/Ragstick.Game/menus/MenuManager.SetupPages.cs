@@ -167,7 +167,7 @@ public sealed partial class MenuManager
         if (listedAsAll) gm.TypePl[slot] = v - 1;
         Tint(caption, gm.TeamPl[slot]);
         SetSideTeamButton(rightSide, gm.TeamPl[slot]);
-        if (!listedAsAll) gm.TypePl[slot] = v == 0 ? -1 : v;
+        if (!listedAsAll) gm.TypePl[slot] = v == 0 ? SlotTypes.Absent : v;
         SetNoneCaptions(firstCaption, slot, gm.TypePl[slot]);
         if (Page == 0)
         {
@@ -181,7 +181,7 @@ public sealed partial class MenuManager
         Show(rightSide ? PLayer2Selection : PLayer1Selection, present);
         if (!present)
         {
-            SetNoneCaptions(firstCaption, slot, -1);
+            SetNoneCaptions(firstCaption, slot, SlotTypes.Absent);
             return;
         }
         if (rightSide) SlideRightTabsIn();
@@ -197,7 +197,7 @@ public sealed partial class MenuManager
     /// <summary>The joystick-side button is offered when exactly one of players 1 and 2 is human; true when shown.</summary>
     private bool UpdateJoystickSideButton(GameManager gm)
     {
-        var oneHuman = (gm.TypePl[0] == 0) != (gm.TypePl[1] == 0);
+        var oneHuman = (gm.TypePl[0] == SlotTypes.Human) != (gm.TypePl[1] == SlotTypes.Human);
         Show(LeftUserButton, oneHuman);
         if (oneHuman) SetLeftOption(LeftUser);
         return oneHuman;
@@ -227,7 +227,7 @@ public sealed partial class MenuManager
     /// <summary>Side captions: the none-caption of the player while absent, blank while present.</summary>
     private void SetNoneCaptions(int first, int slot, int type)
     {
-        var caption = type == -1 ? MenuTexts.NoneCaptions[slot] : MenuTexts.Blank;
+        var caption = type == SlotTypes.Absent ? MenuTexts.NoneCaptions[slot] : MenuTexts.Blank;
         for (var i = first; i < first + 2 && i < textsNone.Length; i++) textsNone[i].Text = caption;
     }
 

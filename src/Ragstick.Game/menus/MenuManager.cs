@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
 
@@ -191,8 +192,8 @@ public sealed partial class MenuManager : Component
         BarreDeVie = true;
 
         LeftUser = gm.LeftUser;
-        // -3 is what a mini-game or battle mode leaves in the map; the set-up shows the default map then.
-        mapBattle = gm.map == -3 ? 21 : gm.map;
+        // After a mini-game or battle mode the set-up shows the default map.
+        mapBattle = gm.map == MapDraw.MiniGameChoice ? MapTemplates.DefaultMap : gm.map;
         mapSurvival = gm.mapSurvival;
 
         if (source != null) source.Volume = gm.VolumeMusic;
@@ -248,19 +249,17 @@ public sealed partial class MenuManager : Component
     }
 
     /// <summary>
-    /// The level from the experience, ⌊√exp × 0.3⌋ in single precision, and the level gauge between the
+    /// The level from the experience (<see cref="LevelRule"/>), and the level gauge between the
     /// experience at which this level began and the next one begins.
     /// </summary>
     public void levelCalc()
     {
         var gm = Gmanaj!;
         var exp = gm.exp;
-        var level = (int)(MathF.Sqrt(exp) * 0.3f);
+        var level = LevelRule.LevelOf(exp);
         gm.level = level;
-        var toNext = (level + 1) / 0.3f;
-        var fromLast = level / 0.3f;
-        var next = (int)(toNext * toNext);
-        var last = (int)(fromLast * fromLast);
+        var next = LevelRule.ExpAtLevel(level + 1);
+        var last = LevelRule.ExpAtLevel(level);
         expNextLevel = next - exp;
         expNextLevelTot = next;
         expLastLevelTot = last;

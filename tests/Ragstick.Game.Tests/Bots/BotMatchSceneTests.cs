@@ -14,7 +14,7 @@ public class BotMatchSceneTests
         var world = folder.NewWorld();
         using var current = world.MakeCurrent();
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
-        gm.Mode = 3;
+        gm.Mode = GameModes.ThreePlayers;
         gm.TypePl = new[] { 0, 1, 2, 3 };
 
         MatchScene.Build(world);

@@ -104,7 +104,7 @@ public class ModePageTests
     public void The_buttons_open_their_page_with_the_slots_in_the_lists(string button, int mode, int[] types, int[] teams)
     {
         using var f = new MenuFixture();
-        f.Game.Mode = 0;
+        f.Game.Mode = GameModes.None;
         f.Click(button);
         f.Run(1.2f);
 
@@ -128,7 +128,7 @@ public class ModePageTests
     {
         using var f = new MenuFixture();
         f.SetExperience(1000);
-        f.Game.Mode = 1;
+        f.Game.Mode = GameModes.OnePlayer;
         f.Game.TypePl = [0, 0, -1, -1];
         f.Click("FourPlayersButton");
         f.Run(1.2f);
@@ -166,7 +166,7 @@ public class ModePageTests
         using var f = new MenuFixture();
         f.Game.TeamPl = [7, -2, 2, 3];
         f.SetExperience(1000);
-        f.Game.Mode = 3;
+        f.Game.Mode = GameModes.ThreePlayers;
         f.Click("ThreePlayersButton");
         f.Run(1.2f);
         Assert.Equal([7, -2, 2, 3], f.Game.TeamPl);

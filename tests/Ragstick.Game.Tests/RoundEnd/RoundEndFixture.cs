@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Core.UI;
 using Ragstick.Game.Services;
@@ -29,7 +30,7 @@ internal sealed class RoundEndFixture : TestWorld
         Manager.Mode = GameModes.OnePlayer;
         Manager.TypePl = [0, 3, -1, -1];
         Manager.TeamPl = [0, 1, 2, 3];
-        Manager.map = 21;
+        Manager.map = MapTemplates.DefaultMap;
         Analytics = services.AddComponent<S_FirebaseAnalytics>();
         Analytics.EventLogged += Events.Add;
         settings?.Invoke(Manager);

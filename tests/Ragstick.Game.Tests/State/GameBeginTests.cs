@@ -26,7 +26,7 @@ public sealed class GameBeginTests : IDisposable
         current = world.MakeCurrent();
         world.Assets.Delivery = delivery;
         gm = world.CreateObject("GameManager").AddComponent<GameManager>();
-        gm.Mode = 2;
+        gm.Mode = GameModes.TwoPlayers;
         gm.TypePl = new[] { 0, 0, -1, -1 };
         runner = new HeadlessRunner(world);
     }
@@ -139,7 +139,7 @@ public sealed class GameBeginTests : IDisposable
     {
         world.Assets.Register("mini/0", () => new SceneObject("First"));
         world.Assets.Register("mini/1", () => new SceneObject("Last"));
-        gm.Mode = 7;
+        gm.Mode = GameModes.MiniGames;
         gm.minigameMap = 9;
         var begin = Start();
         begin.miniGames = new[] { "mini/0", "mini/1" };
@@ -166,7 +166,7 @@ public sealed class GameBeginTests : IDisposable
     [Fact]
     public void A_boss_fight_shows_its_round_panel_instead_of_the_signs()
     {
-        gm.Mode = 9;
+        gm.Mode = GameModes.BossFight;
         gm.b1 = 9;
         var begin = Start();
         runner.RunSeconds(1.7);

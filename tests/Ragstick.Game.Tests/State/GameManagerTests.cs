@@ -148,7 +148,7 @@ public sealed class GameManagerTests : IDisposable
         using var _ = world.MakeCurrent();
         var first = Create(world);
         first.coins = 999;
-        first.Mode = 2;
+        first.Mode = GameModes.TwoPlayers;
         first.map = 7;
         var consent = world.CreateObject(GameManager.ConsentPanelName);
         world.Storage.Preferences.SetInt(StoredKeys.Coins, 5);

@@ -31,7 +31,7 @@ public sealed class MatchSceneWeaponTests : IDisposable
     public void Every_fighter_of_a_four_player_match_gets_its_stick_through_the_catalogue_and_fires_it_with_a_flick()
     {
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
-        gm.Mode = 4;
+        gm.Mode = GameModes.FourPlayers;
         gm.TypePl = new[] { 0, 0, 0, 0 };
         gm.TeamPl = new[] { 0, 1, 2, 3 };
         gm.weaponB = gm.weaponR = gm.weaponG = gm.weaponP = 1;

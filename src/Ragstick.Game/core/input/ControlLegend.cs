@@ -53,7 +53,7 @@ public sealed class ControlLegend : UiBehaviour
         var sb = new StringBuilder();
         for (var slot = 0; slot < InputBindings.Players && slot < game.TypePl.Length; slot++)
         {
-            if (game.TypePl[slot] != 0) continue;
+            if (game.TypePl[slot] != SlotTypes.Human) continue;
             var keys = input.Bindings.GetKeys(slot);
             if (sb.Length > 0) sb.Append('\n');
             sb.Append($"Player {slot + 1}: {keys.Up} {keys.Left} {keys.Down} {keys.Right}");

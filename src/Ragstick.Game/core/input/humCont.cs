@@ -151,11 +151,11 @@ public sealed class humCont : Component
         if (sMan == null) return 0;
         var count = 0;
         foreach (var fighter in sMan.targets)
-            if (fighter != null && fighter.Type == 0) count++;
+            if (fighter != null && fighter.Type == SlotTypes.Human) count++;
         return count;
     }
 
-    private bool SlotIsHuman(int slot) => GameManag!.TypePl.Length > slot && GameManag.TypePl[slot] == 0;
+    private bool SlotIsHuman(int slot) => GameManag!.TypePl.Length > slot && GameManag.TypePl[slot] == SlotTypes.Human;
 
     private void ColourJoystick(UiImage[] images)
     {

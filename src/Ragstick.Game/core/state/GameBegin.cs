@@ -118,12 +118,12 @@ public sealed class GameBegin : Component
         foreach (var body in Bodies()) if (body != null) body.BodyType = BodyType.Static;
 
         if (!gm.Survival) MapSelection = gm.map;
-        if (gm.Mode is 7 or 8) MapSelection = -3;
+        if (gm.Mode is GameModes.MiniGames or GameModes.BattleModes) MapSelection = MapDraw.MiniGameChoice;
         // A map index below -1 in a classic mode is a leftover of a mini-game: draw a map instead.
-        if (gm.Mode is >= 1 and <= 4 && MapSelection < -1)
+        if (GameModes.IsClassicMatch(gm.Mode) && MapSelection < MapDraw.RandomChoice)
         {
             World.Log.Warning($"Map {MapSelection} is not a map of a classic match; a random map is drawn.");
-            MapSelection = -1;
+            MapSelection = MapDraw.RandomChoice;
         }
 
         mapRand = MapDraw.NormalisePool(
@@ -131,17 +131,17 @@ public sealed class GameBegin : Component
         mapAvailable = MapDraw.Available(mapRand);
 
         ChooseMap(gm);
-        if (gm.Mode is >= 1 and <= 4 or 9) KeepToBuiltMaps();
+        if (GameModes.IsClassicMatch(gm.Mode) || gm.Mode == GameModes.BossFight) KeepToBuiltMaps();
         DressSurvival(gm);
         ApplyOutlines(gm);
 
         switch (gm.Mode)
         {
-            case >= 1 and <= 4: CreateMap(Math.Min(RandomMap, UserMapBase)); break;
-            case 5: CreateSurvivalMap(-gm.mapSurvival - 1); break;
-            case 7: CreateFromList(miniGames, gm.minigameMap, "mini-game"); break;
-            case 8: CreateFromList(battleModes, gm.minigameMap, "battle mode"); break;
-            case 9: CreateMap(RandomMap); break;
+            case >= GameModes.OnePlayer and <= GameModes.FourPlayers: CreateMap(Math.Min(RandomMap, UserMapBase)); break;
+            case GameModes.Survival: CreateSurvivalMap(-gm.mapSurvival - 1); break;
+            case GameModes.MiniGames: CreateFromList(miniGames, gm.minigameMap, "mini-game"); break;
+            case GameModes.BattleModes: CreateFromList(battleModes, gm.minigameMap, "battle mode"); break;
+            case GameModes.BossFight: CreateMap(RandomMap); break;
         }
 
         setBackGround();
@@ -150,7 +150,7 @@ public sealed class GameBegin : Component
 
     private void ChooseMap(GameManager gm)
     {
-        if (MapSelection == -1)
+        if (MapSelection == MapDraw.RandomChoice)
         {
             RandomMap = MapDraw.Draw(Random, minMap, saveMaps.Length, mapAvailable, gm.HealthBar, out var draws);
             if (draws > MapDraw.RejectLimit) World.Log.Warning($"No map of the pool could be drawn in {MapDraw.RejectLimit} tries; map {RandomMap} is played.");
@@ -183,7 +183,7 @@ public sealed class GameBegin : Component
 
     private void ShowSigns(GameManager gm)
     {
-        if (gm.Mode == 9)
+        if (gm.Mode == GameModes.BossFight)
         {
             go?.SetActive(false);
             ready?.SetActive(false);

@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Core.State;
@@ -55,7 +56,7 @@ public sealed class GameManager : Component
     public bool Survival;
     public int Mode = -1;
     public bool HealthBar;
-    public int map = 21;
+    public int map = MapTemplates.DefaultMap;
     public int mapSurvival = -1;
     public bool TwoPlayerSurvival;
     public bool LeftUser;

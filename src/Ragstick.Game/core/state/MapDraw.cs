@@ -11,6 +11,12 @@ namespace Ragstick.Game.Core.State;
 public static class MapDraw
 {
     public const int BuiltInMapCount = 41;
+
+    /// <summary>The map choice that draws a map at match start.</summary>
+    public const int RandomChoice = -1;
+
+    /// <summary>What a mini-game or battle mode leaves in the map choice.</summary>
+    public const int MiniGameChoice = -3;
     public const int RejectLimit = 1000;
 
     /// <summary>Maps left out of the draw while health bars are off: 0 and 17, whose hazards kill outright, and 21 and 38.</summary>

@@ -98,18 +98,18 @@ public static class MatchScene
         (hud.leftJoy, hud.rightJoy, hud.joyScript3, hud.joyScript4) = (joysticks.Left, joysticks.Right, joysticks.Third, joysticks.Fourth);
         var colours = world.CreateObject("FighterColours").AddComponent<SetColour>();
 
-        var types = gm?.TypePl ?? new[] { 0, 1, -1, -1 };
+        var types = gm?.TypePl ?? new[] { SlotTypes.Human, SlotTypes.ComputerEasy, SlotTypes.Absent, SlotTypes.Absent };
         var teams = gm?.TeamPl ?? new[] { 0, 1, 2, 3 };
         var players = new SceneObject?[4];
         for (var slot = 0; slot < players.Length; slot++)
         {
-            if (slot >= types.Length || types[slot] == -1) continue;
+            if (slot >= types.Length || types[slot] == SlotTypes.Absent) continue;
             var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f), 0f);
             fighter.Name = $"Player{slot + 1}";
             var direction = fighter.GetComponent<PlayerDirection>()!;
             var health = fighter.GetComponent<CharHP>()!;
             health.InitPlayer(slot < teams.Length ? teams[slot] : slot, types[slot]);
-            if (types[slot] == 0)
+            if (types[slot] == SlotTypes.Human)
             {
                 fighter.AddComponent<Human>();
                 var control = fighter.AddComponent(new humCont { PlayerNum = slot, playDir = direction, CharData = health });

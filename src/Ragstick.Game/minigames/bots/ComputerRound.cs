@@ -62,8 +62,7 @@ public static class ComputerRound
         gm.Mode = GameModes.OnePlayer;
         gm.map = MapTemplates.DefaultMap;
         gm.HealthBar = true;
-        // A slot type is the computer's level + 1 (0 is a human).
-        gm.TypePl = new[] { setup.LeftLevel + 1, setup.RightLevel + 1, SlotTypes.Absent, SlotTypes.Absent };
+        gm.TypePl = new[] { SlotTypes.ComputerOfLevel(setup.LeftLevel), SlotTypes.ComputerOfLevel(setup.RightLevel), SlotTypes.Absent, SlotTypes.Absent };
         gm.TeamPl = new[] { LeftSide, RightSide, 2, 3 };
         // The menus store a weapon as its number + 1 (0 is a random draw).
         gm.weaponB = setup.LeftWeapon + 1;

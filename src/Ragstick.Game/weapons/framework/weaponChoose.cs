@@ -31,12 +31,6 @@ public sealed class weaponChoose : Component
     private static readonly Vector3 ThirdFighterScoreOffset = new(-2f, -5f, 0f);
     private static readonly Vector3[] MiniGameScorePlaces = { new(-13.64f, 7.54f, 0f), new(18.78f, 7.54f, 0f) };
 
-    // Game modes the start treats apart (the mode numbers of the game state).
-    private const int LastClassicMode = 4;
-    private const int MiniGameMode = 7;
-    private const int BattleMode = 8;
-    private const int BossFightMode = 9;
-
     /// <summary>The third fighter's slot: its score sits below it, and the boss fight makes it the boss.</summary>
     private const int ThirdFighter = 2;
     private const int BossSlot = ThirdFighter;
@@ -134,13 +128,13 @@ public sealed class weaponChoose : Component
 
         for (var i = 0; i < FighterCount; i++) SetUpSlot(i);
 
-        if (manager.Mode == MiniGameMode)
+        if (manager.Mode == GameModes.MiniGames)
             for (var i = 0; i < MiniGameScorePlaces.Length; i++)
                 if (score[i] is { } label) label.Owner.Transform.Position = MiniGameScorePlaces[i];
 
         if (numPlayer == 0) JoystickCanvas?.SetActive(false);
 
-        if (manager.Mode == BattleMode || (manager.Mode == MiniGameMode && manager.minigameMap == DoubleTroubleMiniGame)) return;
+        if (manager.Mode == GameModes.BattleModes || (manager.Mode == GameModes.MiniGames && manager.minigameMap == DoubleTroubleMiniGame)) return;
 
         var first = weapSel(0, manager.weaponB);
         var chosen = manager.RandomSameWeapon
@@ -152,7 +146,7 @@ public sealed class weaponChoose : Component
         {
             if (TypeOf(i) == -1) continue;
             if (chosen[i] != -1) createWeapon(chosen[i], i);
-            if (i == BossSlot && manager.Mode == BossFightMode) CreateBossExtras();
+            if (i == BossSlot && manager.Mode == GameModes.BossFight) CreateBossExtras();
         }
     }
 
@@ -295,7 +289,7 @@ public sealed class weaponChoose : Component
     private void SetUpSlot(int i)
     {
         var type = TypeOf(i);
-        if (type == -1)
+        if (type == SlotTypes.Absent)
         {
             if (player[i] is { } absent) absent.Destroy();
             return;
@@ -304,7 +298,7 @@ public sealed class weaponChoose : Component
 
         if (score[i] is { } label)
         {
-            if (manager!.Mode is >= 1 and <= LastClassicMode or MiniGameMode or BattleMode)
+            if (GameModes.IsClassicMatch(manager!.Mode) || manager.Mode is GameModes.MiniGames or GameModes.BattleModes)
             {
                 label.Owner.SetActive(true);
                 label.Text = VictoriesOf(i).ToString(CultureInfo.InvariantCulture);
@@ -316,14 +310,14 @@ public sealed class weaponChoose : Component
                 label.Owner.Transform.Position = head.Owner.Transform.Position + (i == ThirdFighter ? ThirdFighterScoreOffset : ScoreAboveHead);
         }
 
-        if (type == 0)
+        if (type == SlotTypes.Human)
         {
             if (humanCont[i] is { } human) human.Enabled = true;
             numPlayer++;
         }
         else if (BotCont[i] is { } bot)
         {
-            bot.level = Math.Clamp(type - 1, 0, 2);
+            bot.level = Math.Clamp(SlotTypes.BotLevel(type), 0, 2);
             bot.Enabled = true;
         }
     }
