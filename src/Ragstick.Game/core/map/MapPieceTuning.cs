@@ -123,10 +123,12 @@ public sealed class BackdropTuning
     public float ColourDelay { get; set; } = 0.04f;
 }
 
-/// <summary>The damage zones of the moving pieces: the damage of a saw's touch and of a rock's zones, and the steps before a zone hits again.</summary>
+/// <summary>The damage zones of the moving pieces: the damage of a saw's touch, of a rock's zones, of a train and of a meteor, and the steps before a zone hits again.</summary>
 public sealed class HazardTuning
 {
     public float SawDamage { get; set; } = 0.3f;
     public float RockDamage { get; set; } = 1f;
+    public float TrainDamage { get; set; } = 1f;
+    public float MeteorDamage { get; set; } = 0.3f;
     public int Cooldown { get; set; } = 30;
 }
