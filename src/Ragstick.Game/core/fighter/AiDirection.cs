@@ -115,27 +115,30 @@ public sealed class AiDirection : Component
         }
         else if (r <= R_Cherche + R_Random) Wander(Random.InsideUnitCircle());
         else if (r <= R_Cherche + R_Random + R_Shield) Wander(new Vector2(0f, -1f));
-        else if (r <= total) Wander(new Vector2(0f, 1f));
+        else Wander(new Vector2(0f, 1f));
     }
 
-    /// <summary>The four weights of a choice at the current level, setting and distance.</summary>
-    public void SetWeights(bool energyShield)
+    /// <summary>A choice's weight at a level: <c>PerLevel × level + Base</c>.</summary>
+    private readonly record struct LevelWeight(int PerLevel, int Base)
     {
-        var l = Level;
-        if (energyShield)
-        {
-            R_Cherche = 5 * l + 30;
-            R_Random = 50 - 5 * l;
-            R_Shield = near ? 2 * l : l;
-            R_Jump = near ? 20 - 2 * l : 20 - l;
-        }
-        else
-        {
-            R_Cherche = 6 * l + 20;
-            R_Random = 30 - 3 * l;
-            R_Shield = near ? 20 - l : 20 - 2 * l;
-            R_Jump = near ? 20 - 2 * l : 20 - l;
-        }
+        public int At(int level) => PerLevel * level + Base;
+    }
+
+    /// <summary>The weights of one energy-shield setting; a near fighter charges its shield and jumps with the other pair.</summary>
+    private sealed record WeightTable(LevelWeight Chase, LevelWeight Wander, LevelWeight ShieldFar, LevelWeight ShieldNear,
+        LevelWeight JumpFar, LevelWeight JumpNear);
+
+    private static readonly WeightTable WithoutEnergyShield = new(new(6, 20), new(-3, 30), new(-2, 20), new(-1, 20), new(-1, 20), new(-2, 20));
+    private static readonly WeightTable WithEnergyShield = new(new(5, 30), new(-5, 50), new(1, 0), new(2, 0), new(-1, 20), new(-2, 20));
+
+    /// <summary>The four weights of a choice at the current level, setting and distance.</summary>
+    private void SetWeights(bool energyShield)
+    {
+        var table = energyShield ? WithEnergyShield : WithoutEnergyShield;
+        R_Cherche = table.Chase.At(Level);
+        R_Random = table.Wander.At(Level);
+        R_Shield = (near ? table.ShieldNear : table.ShieldFar).At(Level);
+        R_Jump = (near ? table.JumpNear : table.JumpFar).At(Level);
         if (AI_SurvivalMode) R_Shield = R_Jump = 0;
     }
 
@@ -192,6 +195,6 @@ public sealed class AiDirection : Component
     private Vector2 OwnPosition => Playdir?.corpsR?.Position ?? Transform.Position2D;
 
     /// <summary>Where a fighter is: its torso when it has one (its root stays where it was put).</summary>
-    internal static Vector2 FighterPosition(SceneObject fighter) =>
+    private static Vector2 FighterPosition(SceneObject fighter) =>
         fighter.GetComponent<PlayerDirection>()?.corpsR?.Position ?? fighter.Transform.Position2D;
 }

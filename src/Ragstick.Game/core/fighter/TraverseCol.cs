@@ -23,7 +23,6 @@ public sealed class TraverseCol : Component
     public const float KnockBase = 136f;
     public const float KnockCap = 340f;
 
-    public GameManager? manager;
     public int layer;
     public int invincib;
     public Equilibre? equil1;
@@ -35,7 +34,6 @@ public sealed class TraverseCol : Component
     protected override void OnStart()
     {
         Schedule(RecordLayer, LayerRecordDelay);
-        manager = GameManager.instance;
         Enabled = false;
     }
 

@@ -25,6 +25,9 @@ public sealed class UnitLife : Component
     public const float FirstColourShift = 0.2f;
     public const float ColourShift = 0.1f;
 
+    /// <summary>Health added at each revival, until it is full.</summary>
+    public const float HealthGrowth = 0.005f;
+
     public const float GrowthMin = 0.95f;
     public const float GrowthMax = 1.2f;
 
@@ -40,16 +43,13 @@ public sealed class UnitLife : Component
     public Jambe[] jambes = Array.Empty<Jambe>();
     public Equilibre[] corps = Array.Empty<Equilibre>();
     public float MaxHp = SimpleBotTuning.Shipped.SurvivalEnemyHealth;
-    public float HpProgression = 0.005f;
+    public float HpProgression = HealthGrowth;
     public SurvivorMapGeneration? Joueur1Data;
     public int Point = 1;
     public int NumDeath = 1;
 
-    private GameManager? manager;
-
     protected override void OnStart()
     {
-        manager = GameManager.instance;
         Joueur1Data = World.FindFirst<SurvivorMapGeneration>();
         if (Joueur1Data == null) World.Log.Warning($"{Owner.Name}: no survival map in the scene; its deaths score nothing.");
         Life ??= GetComponent<CharHP>();
