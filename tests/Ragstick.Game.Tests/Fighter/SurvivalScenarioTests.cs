@@ -77,6 +77,7 @@ public sealed class SurvivalScenarioTests(ITestOutputHelper output)
         var deaths = lives.Select(l => l.NumDeath - 1).ToArray();
         output.WriteLine($"deaths {string.Join(", ", deaths)}; score {survival.TimeRecord}; human's lowest health {lowestHuman}; closest {string.Join(", ", closest)}");
 
+        Assert.DoesNotContain(w.World.Log.Entries, e => e.Level >= LogLevel.Warning);
         Assert.All(closest, (d, i) => Assert.True(d < 2f, $"enemy {i} came no closer than {d} to the human"));
         Assert.True(lowestHuman < 1f, "no enemy ever hit the human");
         Assert.True(deaths.Sum() > 0, "no enemy died in a minute");
