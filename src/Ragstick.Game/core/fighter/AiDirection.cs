@@ -65,6 +65,10 @@ public sealed class AiDirection : Component
         ScheduleRepeating(ChooseMove, FirstChoiceDelay, ChoiceInterval);
     }
 
+    /// <summary>
+    /// A computer fighter outside survival chases <see cref="PlayerOne"/>; anything else (a survival enemy, or any
+    /// fighter in survival) chases the humans at the survival level.
+    /// </summary>
     public void InitAi()
     {
         OnePlayerOrSurvival = Playdir?.AI ?? false;
@@ -97,6 +101,7 @@ public sealed class AiDirection : Component
 
     public void AvoidEnd() => IsAvoiding = false;
 
+    /// <summary>The weighted choice between chase, wander, shield charge and jump charge; the release follows 0.1 s later.</summary>
     public void ChooseMove()
     {
         if (!AI_SurvivalMode && PlayerOne != null)
