@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
@@ -85,9 +86,12 @@ public sealed class SurvivalEnemyTests : IDisposable
     [Fact]
     public void A_death_scores_and_leaves_a_faded_enemy_out_of_reach_with_its_control_off()
     {
+        survival.TimeRecord = 41;
+        survival.score = w.World.CreateObject("Score").AddComponent<UiText>();
         Kill();
 
-        Assert.Equal(1, survival.TimeRecord);
+        Assert.Equal(42, survival.TimeRecord);
+        Assert.Equal("42", survival.score.Text);
         Assert.Equal((2, 2), (life.Point, life.NumDeath));
         Assert.False(life.Enabled || pd.Enabled);
         Assert.All(pd.pieds.Cast<Component>().Concat(pd.jambes).Concat(pd.corps), c => Assert.False(c.Enabled));
