@@ -9,27 +9,27 @@ internal sealed class AetherScene
 {
     private readonly World world = new(new AVector2(0f, -9.81f));
 
-    public AetherScene(int seed)
+    public AetherScene(RagdollPlan plan, int seed)
     {
         var floor = world.CreateBody(new AVector2(0f, -0.5f), 0f, BodyType.Static);
-        floor.CreateRectangle(RagdollPlan.FloorWidth, 1f, 1f, AVector2.Zero).Friction = EngineFriction;
-        for (var r = 0; r < RagdollPlan.Ragdolls; r++)
+        floor.CreateRectangle(plan.FloorWidth, 1f, 1f, AVector2.Zero).Friction = EngineFriction;
+        for (var r = 0; r < plan.Ragdolls; r++)
         {
-            var group = (short)-(r + 1);
-            var x = RagdollPlan.RagdollX(r);
+            var group = (short)-(1 + r % RagdollPlan.Teams);
+            var x = plan.RagdollX(r);
             var bodies = new Body[RagdollPlan.Parts.Length];
             for (var i = 0; i < bodies.Length; i++)
             {
-                var plan = RagdollPlan.Parts[i];
-                var body = world.CreateBody(new AVector2(x + plan.Center.X, plan.Center.Y), 0f, BodyType.Dynamic);
-                var fixture = plan.Radius > 0f ? body.CreateCircle(plan.Radius, 1f) : body.CreateRectangle(plan.Size.X, plan.Size.Y, 1f, AVector2.Zero);
+                var part = RagdollPlan.Parts[i];
+                var body = world.CreateBody(new AVector2(x + part.Center.X, part.Center.Y), 0f, BodyType.Dynamic);
+                var fixture = part.Radius > 0f ? body.CreateCircle(part.Radius, 1f) : body.CreateRectangle(part.Size.X, part.Size.Y, 1f, AVector2.Zero);
                 fixture.CollisionGroup = group;
                 fixture.Friction = EngineFriction;
                 LikeEngineBody(body);
                 bodies[i] = body;
-                if (plan.Parent < 0) continue;
-                var anchor = new AVector2(x + plan.Joint.X, plan.Joint.Y);
-                var parent = bodies[plan.Parent];
+                if (part.Parent < 0) continue;
+                var anchor = new AVector2(x + part.Joint.X, part.Joint.Y);
+                var parent = bodies[part.Parent];
                 var hinge = new RevoluteJoint(parent, body, parent.GetLocalPoint(anchor), body.GetLocalPoint(anchor), false);
                 hinge.SetLimits(-RagdollPlan.LimitDegrees * MathF.PI / 180f, RagdollPlan.LimitDegrees * MathF.PI / 180f);
                 hinge.LimitEnabled = true;
@@ -37,9 +37,9 @@ internal sealed class AetherScene
             }
         }
         var random = new Random(seed);
-        for (var p = 0; p < RagdollPlan.Projectiles; p++)
+        for (var p = 0; p < plan.Projectiles; p++)
         {
-            var (position, velocity) = RagdollPlan.Projectile(random);
+            var (position, velocity) = plan.Projectile(random);
             var shot = world.CreateBody(new AVector2(position.X, position.Y), 0f, BodyType.Dynamic);
             var fixture = shot.CreateCircle(RagdollPlan.ProjectileRadius, 1f);
             fixture.Restitution = 0.5f;
@@ -62,4 +62,19 @@ internal sealed class AetherScene
     }
 
     public void Step() => world.Step(0.02f);
+
+    public int BodyCount => world.BodyList.Count;
+
+    public int JointCount => world.JointList.Count;
+
+    /// <summary>Dynamic bodies the library simulates this step (asleep ones cost next to nothing).</summary>
+    public int AwakeCount => Awake(world);
+
+    internal static int Awake(World world)
+    {
+        var awake = 0;
+        foreach (var b in world.BodyList)
+            if (b.BodyType == BodyType.Dynamic && b.Awake && b.Enabled) awake++;
+        return awake;
+    }
 }

@@ -7,44 +7,44 @@ namespace Ragstick.Bench.Physics;
 /// <summary>The benchmark scene built from engine objects and components.</summary>
 internal sealed class EngineScene
 {
-    public EngineScene(int seed)
+    public EngineScene(RagdollPlan plan, int seed)
     {
         World = new GameWorld(seed);
         World.Log.WriteToConsole = false;
         var physics = World.Physics;
         var floor = World.CreateObject("floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent(new BoxCollider { Size = new Vector2(RagdollPlan.FloorWidth, 1f) });
+        floor.AddComponent(new BoxCollider { Size = new Vector2(plan.FloorWidth, 1f) });
 
-        for (var r = 0; r < RagdollPlan.Ragdolls; r++)
+        for (var r = 0; r < plan.Ragdolls; r++)
         {
-            var layer = 1 + r;
+            var layer = 1 + r % RagdollPlan.Teams;
             physics.CollisionMatrix.Set(layer, layer, false);
             var root = World.CreateObject($"fighter{r}");
-            root.Transform.Position = new Vector3(RagdollPlan.RagdollX(r), 0f, 0f);
+            root.Transform.Position = new Vector3(plan.RagdollX(r), 0f, 0f);
             var bodies = new Body[RagdollPlan.Parts.Length];
             for (var i = 0; i < bodies.Length; i++)
             {
-                var plan = RagdollPlan.Parts[i];
-                var part = World.CreateObject(plan.Name, root);
-                part.Layer = layer;
-                part.Transform.LocalPosition = new Vector3(plan.Center, 0f);
-                if (plan.Radius > 0f) part.AddComponent(new CircleCollider { Radius = plan.Radius });
-                else part.AddComponent(new BoxCollider { Size = plan.Size });
-                part.AddComponent<ContactCounter>();
-                bodies[i] = part.AddComponent<Body>();
-                if (plan.Parent < 0) continue;
-                var hinge = part.AddComponent(new HingeJoint { Anchor = plan.Joint - plan.Center });
+                var part = RagdollPlan.Parts[i];
+                var piece = World.CreateObject(part.Name, root);
+                piece.Layer = layer;
+                piece.Transform.LocalPosition = new Vector3(part.Center, 0f);
+                if (part.Radius > 0f) piece.AddComponent(new CircleCollider { Radius = part.Radius });
+                else piece.AddComponent(new BoxCollider { Size = part.Size });
+                piece.AddComponent<ContactCounter>();
+                bodies[i] = piece.AddComponent<Body>();
+                if (part.Parent < 0) continue;
+                var hinge = piece.AddComponent(new HingeJoint { Anchor = part.Joint - part.Center });
                 hinge.Limits = new JointLimits(-RagdollPlan.LimitDegrees, RagdollPlan.LimitDegrees);
                 hinge.UseLimits = true;
-                hinge.ConnectedBody = bodies[plan.Parent];
+                hinge.ConnectedBody = bodies[part.Parent];
             }
         }
 
         var random = new Random(seed);
-        for (var p = 0; p < RagdollPlan.Projectiles; p++)
+        for (var p = 0; p < plan.Projectiles; p++)
         {
-            var (position, velocity) = RagdollPlan.Projectile(random);
+            var (position, velocity) = plan.Projectile(random);
             var shot = World.CreateObject($"shot{p}");
             shot.Layer = 6;
             shot.Transform.Position = new Vector3(position, 0f);
@@ -56,6 +56,13 @@ internal sealed class EngineScene
     public GameWorld World { get; }
 
     public void Step() => ((IStepSystem)World.Physics).Step(GameTime.DefaultStep);
+
+    /// <summary>Bodies in the library's world: the engine's bodies and the holders of its fixed colliders (the floor).</summary>
+    public int BodyCount => World.Physics.Native.BodyList.Count;
+
+    public int JointCount => World.Physics.Native.JointList.Count;
+
+    public int AwakeCount => AetherScene.Awake(World.Physics.Native);
 
     /// <summary>Stands in for the game's contact handlers, so delivering callbacks is part of the cost.</summary>
     private sealed class ContactCounter : Component

@@ -5,14 +5,18 @@ namespace Ragstick.Bench.Physics;
 /// <summary>One part of the benchmark ragdoll: a box (or a circle when Radius is set) and the part it hangs from.</summary>
 internal readonly record struct PartPlan(string Name, Vector2 Center, Vector2 Size, float Radius, int Parent, Vector2 Joint);
 
-/// <summary>The scene both benchmarks build: four ragdolls of twelve hinged parts on a floor, and small projectiles.</summary>
-internal static class RagdollPlan
+/// <summary>
+/// The scene both benchmarks build: ragdolls of twelve hinged parts standing 6 units apart on one floor, and
+/// small projectiles thrown over them. Both scenes take the same seed, so they start with the same shots.
+/// </summary>
+internal sealed record RagdollPlan(int Ragdolls, int Projectiles)
 {
-    public const int Ragdolls = 4;
-    public const int Projectiles = 200;
     public const float ProjectileRadius = 0.08f;
-    public const float FloorWidth = 60f;
     public const float LimitDegrees = 45f;
+    public const float Spacing = 6f;
+
+    /// <summary>A ragdoll's parts never collide with each other, nor with those of every fourth ragdoll (too far apart to meet): four engine layers, as in the game's four teams.</summary>
+    public const int Teams = 4;
 
     public static readonly PartPlan[] Parts =
     {
@@ -30,12 +34,21 @@ internal static class RagdollPlan
         new("weapon", new(0.4f, 0.85f), new(0.1f, 1.2f), 0f, 6, new(0.4f, 1.3f)),
     };
 
-    public static float RagdollX(int i) => -9f + 6f * i;
+    /// <summary>Half the width the ragdolls stand over (the shots are spread over the same span).</summary>
+    public float HalfSpan => Spacing * Ragdolls / 2f;
 
-    /// <summary>Projectile start: spread over the scene, launched at a random angle; the same seed gives both scenes the same shots.</summary>
-    public static (Vector2 Position, Vector2 Velocity) Projectile(Random random)
+    public float FloorWidth => 2f * HalfSpan + 36f;
+
+    public float RagdollX(int i) => Spacing * (i - (Ragdolls - 1) / 2f);
+
+    public int Bodies => Ragdolls * Parts.Length + Projectiles;
+
+    public int Joints => Ragdolls * (Parts.Length - 1);
+
+    /// <summary>Projectile start: spread over the scene, launched at a random angle and 3 to 12 units a second.</summary>
+    public (Vector2 Position, Vector2 Velocity) Projectile(Random random)
     {
-        var position = new Vector2((float)(random.NextDouble() * 24 - 12), (float)(1 + random.NextDouble() * 6));
+        var position = new Vector2((float)((random.NextDouble() * 2 - 1) * HalfSpan), (float)(1 + random.NextDouble() * 6));
         var angle = random.NextDouble() * Math.PI * 2;
         var speed = 3 + random.NextDouble() * 9;
         return (position, new Vector2((float)(Math.Cos(angle) * speed), (float)(Math.Sin(angle) * speed)));

@@ -45,6 +45,9 @@ public sealed class Body : Component
     internal bool JustRegistered;
     internal int FieldStamp;
 
+    /// <summary>Squared distance per step above which the body runs under continuous collision (from its smallest width).</summary>
+    internal float FastStepSquared = float.MaxValue;
+
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
     public BodyType BodyType
     {

@@ -21,6 +21,9 @@ public abstract class Collider : Component
     internal Body? Attached;
     internal NativeBody? Holder;
     internal List<Fixture> Fixtures = new();
+
+    /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
+    internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
     internal List<ContactPair> Pairs = new();
     internal int Id;
     internal bool AttachPending;
@@ -88,6 +91,7 @@ public abstract class Collider : Component
         Attached = null;
         Holder = null;
         Fixtures = new List<Fixture>();
+        Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
         Pairs = new List<ContactPair>();
         Id = 0;
         AttachPending = GeometryPending = false;

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private const float PositionTolerance = 1e-4f;
     private const float RotationTolerance = 1e-3f;
 
+
     private readonly GameWorld game;
     internal readonly NativeWorld Native;
     private readonly ContactTracker contacts;
@@ -44,6 +45,13 @@ public sealed partial class PhysicsWorld : IStepSystem
     private int nextColliderId = 1;
     private int nextBodyOrder;
     private int fieldStamp;
+
+    /// <summary>
+    /// The library's own continuous collision sweeps every body against the fixed world each step and allocates
+    /// as it goes; the engine sweeps only fast bodies itself (<see cref="SweepIfFast"/>). The switch is the
+    /// library's, shared by every world of the process.
+    /// </summary>
+    static PhysicsWorld() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
 
     internal PhysicsWorld(GameWorld game)
     {
@@ -316,11 +324,13 @@ public sealed partial class PhysicsWorld : IStepSystem
                 if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
             }
             if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;
+            if (dynamic && !b.HasMoveTarget && n.Awake) SweepIfFast(b, n, force, dt);
         }
     }
 
     private void FinishBodies(float dt)
     {
+        RestoreSwept();
         foreach (var b in bodies)
         {
             var n = b.Native!;
@@ -517,6 +527,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         var n = b.Native;
         if (n == null || n.BodyType != NativeBodyType.Dynamic) return;
+        b.FastStepSquared = FastStepSquared(b);
         n.ResetMassData();
         var shapeMass = n.Mass;
         var inertiaAtOrigin = n.Inertia;
@@ -742,6 +753,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             }
             else ((PolygonShape)c.Fixtures[i].Shape).Vertices = ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count);
         }
+        c.Proxies.Clear();
         return true;
     }
 
@@ -749,6 +761,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         foreach (var f in c.Fixtures) f.Body?.Remove(f);
         c.Fixtures.Clear();
+        c.Proxies.Clear();
     }
 
     // ---- force fields --------------------------------------------------------------------
