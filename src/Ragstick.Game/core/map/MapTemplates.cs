@@ -27,8 +27,11 @@ public static class MapTemplates
     /// <summary>The key of built-in map <paramref name="index"/> (41 is the base every user map is built on).</summary>
     public static string KeyOf(int index) => $"map/{index}";
 
-    /// <summary>Whether built-in map <paramref name="index"/> has been built.</summary>
-    public static bool Exists(int index) => BuiltIn.ContainsKey(index);
+    /// <summary>The content every user map is built on: a lethal zone far below, as the tiles bring their own ground.</summary>
+    public const int UserMapBase = MapBackgrounds.FirstUserMap;
+
+    /// <summary>Whether built-in map <paramref name="index"/> (or the user maps' base) has been built.</summary>
+    public static bool Exists(int index) => index == UserMapBase || BuiltIn.ContainsKey(index);
 
     /// <summary>Registers every code-built map with the world's catalogue; a second call does nothing.</summary>
     public static void Register(GameWorld world)
@@ -38,7 +41,18 @@ public static class MapTemplates
         var sprites = world.Graphics.Sprites;
         foreach (var (index, layout) in BuiltIn) world.Assets.Register(KeyOf(index), () => Build(layout, sprites));
         world.Assets.Register(FlatTestKey, () => Build(FlatTest, sprites));
+        world.Assets.Register(KeyOf(UserMapBase), BuildUserMapBase);
         MovingPieces.Register(world);
+    }
+
+    private static SceneObject BuildUserMapBase()
+    {
+        var root = new SceneObject("UserMapBase");
+        var zone = MapTuning.UserMapLethalZone;
+        var bottom = MapPieces.Box(root, zone.Name, zone.Centre, zone.Size, zone.Tag);
+        bottom.GetComponent<Ragstick.Engine.Physics.BoxCollider>()!.IsTrigger = true;
+        bottom.AddComponent<LethalZone>();
+        return root;
     }
 
     private static SceneObject Build(MapLayout layout, SpriteLibrary sprites)

@@ -36,6 +36,9 @@ public static class MapTuning
 
     public static readonly MapColours FlatColours = new(new Color(0.3f, 0.3f, 0.32f), new Color(0.5f, 0.5f, 0.55f));
 
+    /// <summary>The lethal zone under every user map, which switches the match's own limits off.</summary>
+    public static readonly BlockTuning UserMapLethalZone = new("UserMapBottom", new(0f, -60f), new(2400f, 4f), "");
+
     // The four limits of a match: 0 the left wall, 1 the right wall, 2 the ceiling, 3 the lethal zone below.
     public static readonly BlockTuning[] Limits =
     {

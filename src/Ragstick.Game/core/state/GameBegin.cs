@@ -8,6 +8,7 @@ using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Editor.MapFiles;
+using Ragstick.Game.Editor.Tiles;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
@@ -67,6 +68,9 @@ public sealed class GameBegin : Component
     public UiSlider? sld;
     public Camera? cam;
     public UiText? ManpNum;
+
+    /// <summary>The tile templates of user maps, by tile kind.</summary>
+    public SceneObject[] tile = Array.Empty<SceneObject>();
     public int minMap;
     public int TotalMap;
 
@@ -80,6 +84,13 @@ public sealed class GameBegin : Component
     public bool mapReady;
 
     private GameManager? manager;
+
+    // The user map read at the start, before its base content is loaded (a broken file plays a built-in map instead).
+    private SaveData? userMap;
+    private int userMapIndex = -1;
+
+    /// <summary>How long after a user map is built the scaled tiles' pictures stop adapting.</summary>
+    public const float SpriteAdaptTime = 0.5f;
 
     protected override void OnStart() => StartMatch();
 
@@ -131,7 +142,11 @@ public sealed class GameBegin : Component
         mapAvailable = MapDraw.Available(mapRand);
 
         ChooseMap(gm);
-        if (GameModes.IsClassicMatch(gm.Mode) || gm.Mode == GameModes.BossFight) KeepToBuiltMaps();
+        if (GameModes.IsClassicMatch(gm.Mode) || gm.Mode == GameModes.BossFight)
+        {
+            ReadUserMap();
+            KeepToBuiltMaps();
+        }
         DressSurvival(gm);
         ApplyOutlines(gm);
 
@@ -162,6 +177,25 @@ public sealed class GameBegin : Component
             RandomMap = -1;
         }
         else RandomMap = MapSelection;
+    }
+
+    /// <summary>
+    /// Reads the user map <see cref="RandomMap"/> names, checked against the listing made at this start; a
+    /// number the listing lacks or a file that cannot be used plays the default map instead.
+    /// </summary>
+    private void ReadUserMap()
+    {
+        if (RandomMap < UserMapBase) return;
+        var index = RandomMap - UserMapBase;
+        if (index < saveMaps.Length) userMap = MapFileStore.LoadTile(World, saveMaps[index], saveMaps);
+        else World.Log.Error($"Map {RandomMap} names user map {index + 1}, but the maps folder holds {saveMaps.Length}.");
+        if (userMap != null)
+        {
+            userMapIndex = index;
+            return;
+        }
+        World.Log.Warning($"Map {MapTemplates.DefaultMap} is played instead of map {RandomMap}.");
+        RandomMap = MapTemplates.DefaultMap;
     }
 
     /// <summary>Until every built-in map is built, a map without content is replaced by the default map.</summary>
@@ -298,6 +332,46 @@ public sealed class GameBegin : Component
     public void setBackGround()
     {
         if (MapBackgrounds.Classic.For(RandomMap) is { } dress) MapDressing.Apply(dress, this);
+        if (RandomMap >= UserMapBase) BuildUserMap(RandomMap - UserMapBase);
+    }
+
+    /// <summary>Shows the user map's name and builds its tiles in file order, each switched to play.</summary>
+    private void BuildUserMap(int index)
+    {
+        if (index >= saveMaps.Length)
+        {
+            World.Log.Error($"There is no user map {index + 1}; only its base is built.");
+            return;
+        }
+        var name = saveMaps[index];
+        if (ManpNum != null)
+        {
+            ManpNum.Text = name;
+            ManpNum.Owner.SetActive(true);
+        }
+        var map = index == userMapIndex ? userMap : MapFileStore.LoadTile(World, name, saveMaps);
+        if (map == null) return;
+        SaveData.current = map;
+        foreach (var data in map.tiles)
+        {
+            if (data.id < 0 || data.id >= tile.Length)
+            {
+                World.Log.Warning($"The user map {name} has a tile of kind {data.id}, which has no template; it is left out.");
+                continue;
+            }
+            var placed = World.Instantiate(tile[data.id]);
+            var piece = placed.GetComponent<Tile>()!;
+            piece.tileData = data;
+            piece.PlaceAsStored(0f);
+            piece.Test();
+        }
+        Schedule(inst, SpriteAdaptTime);
+    }
+
+    /// <summary>The scaled tiles' pictures keep the size they took.</summary>
+    public void inst()
+    {
+        foreach (var adapter in World.FindAll<adaptSprite>()) adapter.Enabled = false;
     }
 
     public void HideReady() => Shrink(ready);

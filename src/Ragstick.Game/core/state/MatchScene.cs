@@ -9,6 +9,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Input;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.UI;
+using Ragstick.Game.Editor.Tiles;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Weapons.Framework;
@@ -82,6 +83,7 @@ public static class MatchScene
         begin.FULLMOON = BuildMoon(world, "FullMoon", "Moon");
         begin.SEMIMOON = BuildMoon(world, "HalfMoon", "HalfMoon");
         begin.LimiteDeLaMap = BuildLimits(world);
+        begin.tile = TileTemplates.Build(world.Graphics.Sprites, world.Audio.Clips);
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
         BuildSigns(world, begin, camera);

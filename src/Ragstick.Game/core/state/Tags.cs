@@ -24,6 +24,9 @@ public static class Tags
     /// <summary>Solid map surfaces that are neither ground nor platform (walls, ceilings).</summary>
     public const string Obstacle = "Obstacle";
 
+    /// <summary>Loose objects of a user map, pushed about on the movable layer.</summary>
+    public const string LooseObject = "LooseObject";
+
     /// <summary>Surfaces that hooks and ink do not hold on to.</summary>
     public const string NonStick = "NonStick";
 
