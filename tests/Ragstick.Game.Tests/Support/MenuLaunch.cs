@@ -14,7 +14,8 @@ public static class MenuLaunch
     /// <summary>Longer than the mode page's transition lock, so the start control is not refused.</summary>
     private const double PageSettleSeconds = 1.2;
 
-    public static void TwoPlayerMatch(GameWorld world, HeadlessRunner runner)
+    /// <param name="map">The map the set-up page has chosen (the menu's own choice when null).</param>
+    public static void TwoPlayerMatch(GameWorld world, HeadlessRunner runner, int? map = null)
     {
         GameStart.Start(world);
         MenuManager? menu = null;
@@ -22,6 +23,7 @@ public static class MenuLaunch
             throw new InvalidOperationException("The menu did not load.");
         menu!.Player2Button(keepSlots: false);
         runner.RunSeconds(PageSettleSeconds);
+        if (map is { } chosen) menu.mapBattle = chosen;
         menu.LaunchMatch();
         if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
             throw new InvalidOperationException("The start control did not load the match scene.");

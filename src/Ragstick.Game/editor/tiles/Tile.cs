@@ -105,7 +105,12 @@ public sealed class Tile : Component
                 break;
             case TileKinds.Hinged:
                 MakeDynamic(null);
-                if (hj != null) hj.Enabled = true;
+                if (hj != null)
+                {
+                    // Pinned to the world where the tile stands now.
+                    hj.ConnectedAnchor = Transform.Position2D;
+                    hj.Enabled = true;
+                }
                 break;
             case TileKinds.Sticky:
                 MakeDynamic(Math.Clamp(size / 20f, 1f, 50f));

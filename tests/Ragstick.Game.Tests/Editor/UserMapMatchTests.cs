@@ -1,0 +1,133 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.MapFiles;
+using Ragstick.Game.Editor.Tiles;
+using Ragstick.Game.Tests.Support;
+using static Ragstick.Game.Tests.Editor.MapFileSamples;
+
+namespace Ragstick.Game.Tests.Editor;
+
+/// <summary>A map made and saved here, played in a two-player match started from the menu.</summary>
+public sealed class UserMapMatchTests : IDisposable
+{
+    private readonly TestFolder folder = new();
+    private readonly GameWorld world;
+    private readonly IDisposable current;
+    private readonly HeadlessRunner runner;
+
+    public UserMapMatchTests()
+    {
+        world = folder.NewWorld();
+        current = world.MakeCurrent();
+        runner = new HeadlessRunner(world);
+    }
+
+    public void Dispose()
+    {
+        current.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>The spawn point is 5 right of and 3 above the default one.</summary>
+    private static readonly Vector3 SpawnOffset = new(5f, 3f, 0f);
+
+    private static SaveData Arena() => new()
+    {
+        tiles =
+        [
+            Tile(TileKinds.Plain, 0f, -1f, 0f, 40f, 2f),
+            Tile(TileKinds.Loose, 0f, 8f),
+            Tile(TileKinds.Bounce, -17f, 0.5f, 0f, 3f, 1f),
+            Tile(TileKinds.Blink, 17f, 9f, 0f, 3f, 0.5f),
+            Tile(TileKinds.Plain, -6f, 14f, 0f, 4f, 0.5f),
+            Tile(TileKinds.Rotator, -6f, 14f),
+            Tile(TileKinds.Switchable, 5f, 12f),
+            Tile(TileKinds.SwitchableSecond, 7f, 12f),
+            Tile(TileKinds.Switch, 9f, 12f),
+            Tile(TileKinds.SpawnPoint, spawnPoint.DefaultSpawn.X + SpawnOffset.X, spawnPoint.DefaultSpawn.Y + SpawnOffset.Y),
+            Tile(TileKinds.BottomColour, 0.2f, 0.4f, 0f, 0.6f, 1f),
+            Tile(TileKinds.TopColour, 0.9f, 0.1f, 0f, 0.5f, 1f),
+        ],
+    };
+
+    private GameBegin Play(params (string Name, SaveData Map)[] maps)
+    {
+        foreach (var (name, map) in maps) Assert.True(MapFileStore.Save(world, name, map));
+        MenuLaunch.TwoPlayerMatch(world, runner, map: GameBegin.UserMapBase + maps.Length - 1);
+        return world.FindFirst<GameBegin>()!;
+    }
+
+    private static T Tiled<T>(GameWorld world, int kind) where T : Component =>
+        world.FindAll<Tile>().Single(t => t.tileData.id == kind).GetComponentInChildren<T>(includeInactive: true)!;
+
+    [Fact]
+    public void Fighters_spawn_on_the_user_map_and_its_tiles_play_their_kinds()
+    {
+        var begin = Play(("a first map", new SaveData { tiles = [Tile(0, 0f, 0f)] }), ("arena", Arena()));
+        runner.RunSeconds(2.5);
+
+        Assert.Equal(GameBegin.UserMapBase + 1, begin.RandomMap);
+        Assert.True(begin.mapReady);
+        Assert.Equal("arena", begin.ManpNum!.Text);
+        Assert.True(begin.ManpNum.Owner.ActiveSelf);
+        Assert.Equal(Arena().tiles.Count, SaveData.current!.tiles.Count);
+        Assert.All(begin.LimiteDeLaMap, l => Assert.False(l.ActiveSelf));
+
+        // The sky takes the colour tiles, the camera the top one.
+        Assert.Equal(new Color(0.9f, 0.1f, 0.5f), begin.SwordCharge!.StartColor);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), begin.SwordCharge.EndColor);
+        Assert.Equal(new Color(0.9f, 0.1f, 0.5f), begin.cam!.BackgroundColor);
+
+        // Both fighters started around the spawn point and stand on the floor tile.
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var chest = (slot == 0 ? begin.Player1 : begin.Player2)!.GetComponent<PlayerDirection>()!.corpsR!;
+            var start = MapTuning.Spawns[slot] + new Vector2(SpawnOffset.X, SpawnOffset.Y);
+            Assert.InRange(chest.Position.X, start.X - 2f, start.X + 2f);
+            Assert.InRange(chest.Position.Y, 0.2f, 4f);
+        }
+
+        var loose = Tiled<Body>(world, TileKinds.Loose);
+        Assert.Equal(BodyType.Dynamic, loose.BodyType);
+        Assert.Equal(0.5f, loose.Mass, 3);
+        Assert.InRange(loose.Position.Y, 0.3f, 0.8f);
+        Assert.Equal(Tags.Platform, world.FindAll<Tile>().Single(t => t.tileData.id == TileKinds.Bounce).Owner.Tag);
+
+        // The switches' starting state: the first switchable kind is solid, the second open.
+        Assert.True(Tiled<BlocRB>(world, TileKinds.Switchable).bc!.Enabled);
+        Assert.False(Tiled<BlocRB>(world, TileKinds.SwitchableSecond).bc!.Enabled);
+
+        // The rotator hid itself and turns the block under it.
+        var rotator = Tiled<rotateFunc>(world, TileKinds.Rotator);
+        Assert.True(rotator.Enabled);
+        Assert.False(rotator.sp!.Enabled);
+        var turned = rotator.connectBody!.Rotation;
+        Assert.InRange(turned, 90f, 359f);
+
+        // The blinking block went ghost at its 150th step of play.
+        var blink = Tiled<blinkBlock>(world, TileKinds.Blink);
+        runner.RunSeconds(0.7);
+        Assert.False(blink.bc!.Enabled);
+        Assert.Equal(blinkBlock.GhostAlpha, blink.sp!.Color.A);
+    }
+
+    [Fact]
+    public void A_broken_user_map_plays_the_default_map_after_one_error()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.Path, MapFileStore.FolderName));
+        File.WriteAllBytes(Path.Combine(folder.Path, MapFileStore.FolderName, "broken" + MapFileStore.Extension), [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17]);
+        MenuLaunch.TwoPlayerMatch(world, runner, map: GameBegin.UserMapBase);
+        var begin = world.FindFirst<GameBegin>()!;
+        runner.RunSeconds(1.5);
+
+        Assert.Equal(MapTemplates.DefaultMap, begin.RandomMap);
+        Assert.True(begin.mapReady);
+        Assert.NotNull(world.Find("Map21"));
+        Assert.Empty(world.FindAll<Tile>());
+        Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken"));
+    }
+}
