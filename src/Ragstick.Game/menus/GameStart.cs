@@ -1,17 +1,19 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Core.UI;
 
 namespace Ragstick.Game.Menus;
 
-/// <summary>How the game starts: its pictures and sounds are installed, its scenes registered and the main menu loaded.</summary>
+/// <summary>How the game starts: its pictures and sounds are installed, its scenes registered and the splash screen loaded, which leads to the main menu.</summary>
 public static class GameStart
 {
     public static void Start(GameWorld world)
     {
         GameContent.Install(world);
+        SplashScene.Register(world);
         MenuScene.Register(world);
         MatchScene.Register(world);
-        world.Scenes.LoadScene(MenuScene.BuildIndex);
+        world.Scenes.LoadScene(SplashScene.BuildIndex);
     }
 }

@@ -34,6 +34,8 @@ public sealed class MenuFixture : TestWorld
             // Registered first, the stand-in takes the match scene's place.
             World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
             GameStart.Start(World);
+            // Past the splash screen.
+            Runner.RunUntil(() => World.ActiveScene.Name == MenuScene.Name, 10);
         }
         else
         {
