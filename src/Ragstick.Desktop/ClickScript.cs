@@ -9,7 +9,8 @@ namespace Ragstick.Desktop;
 /// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
 /// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a control, tapped at its centre
 /// once it is shown there, on top), <c>scene NAME</c> (until that scene is loaded), and <c>press KEY</c> /
-/// <c>release KEY</c> (a key of the input, held from one to the other). Lines starting with # are comments.
+/// <c>release KEY</c> (a key of the input, held from one to the other), and <c>focus off</c> / <c>focus on</c> (the
+/// window losing and regaining focus, as the application's suspension). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -46,6 +47,7 @@ public sealed class ClickScript
                 "wait" => float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s),
                 "click" or "scene" => argument.Length > 0,
                 "press" or "release" => TryKey(argument, out _),
+                "focus" => argument is "off" or "on",
                 _ => false,
             };
             if (!known)
@@ -74,6 +76,7 @@ public sealed class ClickScript
             "wait" => waited >= float.Parse(argument, CultureInfo.InvariantCulture),
             "scene" => world.ActiveScene.Name == argument,
             "press" or "release" => SetKey(world, argument, verb == "press"),
+            "focus" => Suspend(world, argument == "off"),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -96,6 +99,12 @@ public sealed class ClickScript
     {
         TryKey(name, out var key);
         world.Input.SetKey(key, down);
+        return true;
+    }
+
+    private static bool Suspend(GameWorld world, bool suspended)
+    {
+        world.Suspension.SetPaused(suspended);
         return true;
     }
 

@@ -27,9 +27,9 @@ public class MatchWindowTests
             Assert.True(b > r + 60 && b > g + 60, $"the top of the screen is ({r}, {g}, {b}), not map 21's blue sky");
 
             // The grass strip along the top of the floor, and one fighter in its colours on each side of the screen.
-            Assert.True(CountNear(png, MapTuning.Map21Colours.Top, 0, png.Width) > 2000, "no floor of map 21 in view");
-            Assert.True(CountNear(png, SlotColour(0), 0, png.Width / 2) > 300, "no fighter on the left");
-            Assert.True(CountNear(png, SlotColour(1), png.Width / 2, png.Width) > 300, "no fighter on the right");
+            Assert.True(png.CountNear(MapTuning.Map21Colours.Top, 0, png.Width, 0, png.Height) > 2000, "no floor of map 21 in view");
+            Assert.True(png.CountNear(SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no fighter on the left");
+            Assert.True(png.CountNear(SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no fighter on the right");
         }
         finally
         {
@@ -47,7 +47,7 @@ public class MatchWindowTests
             var (exit, output) = TwoPlayerMatch(shot, 1f);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             var png = PngReader.Read(shot);
-            Assert.True(CountNear(png, Ragstick.Game.Core.State.MatchScene.SignColour, 0, png.Width) > 1000, "no go sign");
+            Assert.True(png.CountNear(Ragstick.Game.Core.State.MatchScene.SignColour, 0, png.Width, 0, png.Height) > 1000, "no go sign");
         }
         finally
         {
@@ -60,17 +60,5 @@ public class MatchWindowTests
     {
         Ragstick.Game.Core.Fighter.ColourCodes.TryGet(Ragstick.Game.Core.State.GameManager.DefaultColours[slot][0], out var colour);
         return colour;
-    }
-
-    private static int CountNear(PngReader png, Color colour, int x0, int x1)
-    {
-        var count = 0;
-        for (var y = 0; y < png.Height; y++)
-            for (var x = x0; x < x1; x++)
-            {
-                var (r, g, b, _) = png.Pixel(x, y);
-                if (Math.Abs(r - colour.R * 255) < 8 && Math.Abs(g - colour.G * 255) < 8 && Math.Abs(b - colour.B * 255) < 8) count++;
-            }
-        return count;
     }
 }

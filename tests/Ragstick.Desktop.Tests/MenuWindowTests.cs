@@ -31,7 +31,7 @@ public class MenuWindowTests
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("script done", output);
         var scenes = Regex.Matches(output, @"scene loaded: (\w+) \((\d+)\)").Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value}");
-        Assert.Equal(["Menu 1", "Match 2", "Menu 1", "Match 2"], scenes);
+        Assert.Equal(["Splash 0", "Menu 1", "Match 2", "Menu 1", "Match 2"], scenes);
     }
 
     [DisplayFact]

@@ -23,6 +23,32 @@ internal sealed class PngReader
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2], Rgba[i + 3]);
     }
 
+    /// <summary>Pixels of the rectangle [x0, x1) × [y0, y1) (y from the top) within <paramref name="tolerance"/> of <paramref name="colour"/> in each channel.</summary>
+    public int CountNear(Ragstick.Engine.Color colour, int x0, int x1, int y0, int y1, int tolerance = 8)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b, _) = Pixel(x, y);
+                if (Math.Abs(r - colour.R * 255) < tolerance && Math.Abs(g - colour.G * 255) < tolerance && Math.Abs(b - colour.B * 255) < tolerance) count++;
+            }
+        return count;
+    }
+
+    /// <summary>Pixels of the rectangle whose brightest channel is above <paramref name="level"/> (0 to 255).</summary>
+    public int CountBrighterThan(int level, int x0, int x1, int y0, int y1)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b, _) = Pixel(x, y);
+                if (Math.Max(r, Math.Max(g, b)) > level) count++;
+            }
+        return count;
+    }
+
     public static PngReader Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -32,11 +32,11 @@ public sealed class RoundEndWindowTests : IDisposable
         Assert.InRange(int.Parse(gains.Groups[2].Value), 7, 8);
 
         var png = PngReader.Read(shot);
-        Assert.True(CountNear(png, RoundEndScreen.Gold, 0, png.Width, 0, png.Height / 2) > 800, "no coin on the after-game panel");
-        Assert.True(CountNear(png, UiTheme.Fill, 0, png.Width, 0, png.Height / 2) > 2000, "no level bar on the after-game panel");
-        Assert.True(CountNear(png, UiTheme.Button, 0, png.Width, png.Height / 2, png.Height) > 20000, "no replay panel");
+        Assert.True(png.CountNear(RoundEndScreen.Gold, 0, png.Width, 0, png.Height / 2) > 800, "no coin on the after-game panel");
+        Assert.True(png.CountNear(UiTheme.Fill, 0, png.Width, 0, png.Height / 2) > 2000, "no level bar on the after-game panel");
+        Assert.True(png.CountNear(UiTheme.Button, 0, png.Width, png.Height / 2, png.Height) > 20000, "no replay panel");
         // The winner camera holds the winner in the middle of the screen.
-        var middle = CountNear(png, SlotColour(1), png.Width / 2 - 150, png.Width / 2 + 150, png.Height / 4, png.Height * 3 / 4);
+        var middle = png.CountNear(SlotColour(1), png.Width / 2 - 150, png.Width / 2 + 150, png.Height / 4, png.Height * 3 / 4);
         Assert.True(middle > 300, $"the winner is not in the middle of the screen ({middle} pixels)");
     }
 
@@ -48,31 +48,30 @@ public sealed class RoundEndWindowTests : IDisposable
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Single(Regex.Matches(output, "Round over"));
         var scenes = Regex.Matches(output, @"scene loaded: (\w+)").Select(m => m.Groups[1].Value);
-        Assert.Equal(["Menu", "Match", "Match"], scenes);
+        Assert.Equal(["Splash", "Menu", "Match", "Match"], scenes);
 
         var png = PngReader.Read(shot);
         // Below the pause button of the top left corner.
-        Assert.True(CountNear(png, UiTheme.Button, 0, png.Width, png.Height / 5, png.Height) < 500, "the replay panel is still showing");
-        Assert.True(CountNear(png, RoundEndScreen.Gold, 0, png.Width, 0, png.Height) < 200, "the after-game panel is still showing");
-        Assert.True(CountNear(png, SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no first fighter on the left");
-        Assert.True(CountNear(png, SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no second fighter on the right");
+        Assert.True(png.CountNear(UiTheme.Button, 0, png.Width, png.Height / 5, png.Height) < 500, "the replay panel is still showing");
+        Assert.True(png.CountNear(RoundEndScreen.Gold, 0, png.Width, 0, png.Height) < 200, "the after-game panel is still showing");
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no first fighter on the left");
+        Assert.True(png.CountNear(SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no second fighter on the right");
+    }
+
+    [DisplayFact]
+    public void The_replay_card_darkens_the_match_before_the_next_round()
+    {
+        var (exit, output) = DesktopProcess.RunScript([.. WalkOff, "click ReplayButtonMap/SameMap", "wait 0.6"], "--screenshot", shot);
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        Assert.Equal(["Splash", "Menu", "Match"], Regex.Matches(output, @"scene loaded: (\w+)").Select(m => m.Groups[1].Value));
+        var png = PngReader.Read(shot);
+        var lit = png.CountBrighterThan(80, 0, png.Width, 0, png.Height);
+        Assert.True(lit < png.Width * png.Height / 10, $"the match is not darkened ({lit} bright pixels)");
     }
 
     private static Color SlotColour(int slot)
     {
         ColourCodes.TryGet(GameManager.DefaultColours[slot][0], out var colour);
         return colour;
-    }
-
-    private static int CountNear(PngReader png, Color colour, int x0, int x1, int y0, int y1)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-            {
-                var (r, g, b, _) = png.Pixel(x, y);
-                if (Math.Abs(r - colour.R * 255) < 8 && Math.Abs(g - colour.G * 255) < 8 && Math.Abs(b - colour.B * 255) < 8) count++;
-            }
-        return count;
     }
 }

@@ -13,7 +13,7 @@ using Ragstick.Game.Weapons.Shield;
 namespace Ragstick.Desktop.Tests;
 
 /// <summary>
-/// The <c>--weapons</c> option, read and then played headless the way the desktop starts the game: main menu,
+/// The <c>--weapons</c> option, read and then played headless the way the desktop starts the game: splash, main menu,
 /// two players, Go, the classic match on map 21.
 /// </summary>
 public sealed class WeaponsOptionTests : IDisposable
@@ -128,6 +128,7 @@ public sealed class WeaponsOptionTests : IDisposable
     {
         string[] args = weapons == null ? [] : ["--weapons", weapons];
         DesktopHost.StartGame(world, DesktopOptions.Parse(args, out _)!);
+        Assert.True(runner.RunUntil(() => world.ActiveScene.Name == "Menu", 5.0, FrameTime), "the splash screen did not lead to the menu");
         runner.RunSeconds(1, FrameTime);
         Click("TwoPlayersButton");
         runner.RunSeconds(1.2, FrameTime);

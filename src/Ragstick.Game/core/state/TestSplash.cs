@@ -18,12 +18,12 @@ public sealed class TestSplash : Component
     public const int ReadOutStep = 5;
 
     /// <summary>Seconds before the menu is loaded.</summary>
-    public float LoadingTime = 2.2f;
+    public float LoadingTime = 1.6f;
 
     public UiSlider? LoadingSlider;
 
     /// <summary>Slider units (0 to 100) per second.</summary>
-    public float LoadingSpeed = 100f;
+    public float LoadingSpeed = 200f;
 
     public bool StartLoad;
     public UiText? LoadingPercentAgeTxt;

@@ -151,6 +151,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         PausePane2?.SetActive(true);
         StatCanvas?.SetActive(true);
         World.Audio.SetAllMuted(true);
+        World.Log.Info($"The match is paused at step {Time.StepCount}.");
     }
 
     public void Resume()
@@ -162,6 +163,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         PausePane2?.SetActive(false);
         StatCanvas?.SetActive(false);
         World.Audio.SetAllMuted(false);
+        World.Log.Info($"The match goes on at step {Time.StepCount}.");
     }
 
     /// <summary>Back to the main menu, at normal speed, reporting the match's end with the first two slots' victories.</summary>
