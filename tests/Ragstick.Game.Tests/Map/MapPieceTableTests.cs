@@ -67,7 +67,10 @@ public sealed class MapPieceTableTests
         foreach (var (name, body) in new[] { ("wheel", blocks.Wheel), ("connectable block", blocks.ConnectableBlock) })
             Check(body.MassDivisor > 0f && body.MinMass > 0f && body.MinMass <= body.MaxMass && body.AngularDrag >= 0f, $"{name} mass");
         Check(blocks.DrivePlatform.Mass > 0f && blocks.LooseBlockMass > 0f, "platform and loose block masses");
-        foreach (var sound in new[] { blocks.Switch.Sound, blocks.DrivePlatform.Sound })
+        var hazards = table.ContactHazards;
+        Check(hazards.HitSounds.Length > 1, "the hazards' hit sounds: the last of a set never plays");
+        Check(hazards.WaterAlpha is > 0f and <= 1f && hazards.BumperImageScale > 0f, "water and bumper looks");
+        foreach (var sound in hazards.HitSounds.Append(hazards.BumperSound).Append(blocks.Switch.Sound).Append(blocks.DrivePlatform.Sound))
             Check(clips.Contains(sound), $"no sound {sound}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -86,6 +89,6 @@ public sealed class MapPieceTableTests
         Assert.All(handles, h => Assert.True(h.Succeeded, h.Error));
         foreach (var h in handles) f.World.Assets.Instantiate(h);
         f.Steps(5);
-        Assert.Empty(complaints);
+        Assert.True(complaints.Count == 0, string.Join("\n", complaints));
     }
 }

@@ -50,7 +50,7 @@ public class TestWorld : IDisposable
         if (Settings.Round) round = World.CreateObject("Round").AddComponent<StickmanManag>();
         if (Settings.EffectsSource)
         {
-            var sound = World.CreateObject("Effects");
+            var sound = World.CreateObject(MatchScene.EffectsObjectName);
             effects = sound.AddComponent<AudioSource>();
             sound.AddComponent<soundEffectManag>();
         }

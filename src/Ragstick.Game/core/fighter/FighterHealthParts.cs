@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Core.Fighter;
 
 /// <summary>
 /// What a fighter template needs for its health: the health bar over the head, the stun spin, the
-/// freeze, and the control components that stun and death switch off.
+/// freeze, the stuck guard on the chest, and the control components that stun and death switch off.
 /// </summary>
 public static class FighterHealthParts
 {
@@ -47,8 +48,9 @@ public static class FighterHealthParts
         freeze.Enabled = false;
         health.congel = freeze;
 
-        // Stunned or dead, the fighter neither steers, jumps nor keeps its balance and gait.
+        // Stunned or dead, the fighter neither steers, jumps nor keeps its balance and gait, nor is it lifted when stuck.
         var controls = new List<Component> { direction };
+        if (direction.corpsR is { } chest) controls.Add(chest.Owner.AddComponent(new securl { player = root, playdir = direction }));
         if (root.GetComponent<PlayerAbility>() is { } ability) controls.Add(ability);
         controls.AddRange(direction.corps);
         controls.AddRange(direction.jambes);

@@ -26,6 +26,7 @@ public sealed class MapPieceTuning
     public BackdropTuning Backdrop { get; set; } = new();
     public BlockPieceTuning Blocks { get; set; } = new();
     public HazardTuning Hazards { get; set; } = new();
+    public HazardPieceTuning ContactHazards { get; set; } = new();
 
     /// <summary>Default placement of every piece, by catalogue key; a placement overrides what it gives.</summary>
     public Dictionary<string, PiecePlacement> Pieces { get; set; } = new();

@@ -24,6 +24,7 @@ public static partial class MovingPieces
         AddTweenedBuilders();
         AddBackdropBuilders();
         AddSceneryBuilders();
+        AddHazardBuilders();
     }
 
     /// <summary>Every key a map can place.</summary>

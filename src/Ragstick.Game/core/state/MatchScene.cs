@@ -24,6 +24,9 @@ namespace Ragstick.Game.Core.State;
 public static class MatchScene
 {
     public const string Name = "Match";
+
+    /// <summary>The object holding the shared effects source.</summary>
+    public const string EffectsObjectName = "SoundEffects";
     public const float CameraSize = 11.69f;
     public static readonly Vector3 CameraPosition = new(0f, 5f, -10f);
 
@@ -60,7 +63,7 @@ public static class MatchScene
         PhysicsLayers.Apply(world.Physics);
         var gm = world.Singletons.Get<GameManager>();
 
-        var effects = world.CreateObject("SoundEffects");
+        var effects = world.CreateObject(EffectsObjectName);
         var source = effects.AddComponent<AudioSource>();
         source.Volume = gm?.VolumeSoundEffect ?? 0.125f;
         effects.AddComponent<soundEffectManag>();
