@@ -17,6 +17,8 @@ internal sealed class ContactPair
     /// <summary>The exit has been delivered; the pair is dropped after this round of callbacks.</summary>
     public bool Exited;
     public bool IsTrigger;
+    /// <summary>The matrix keeps the two layers apart; the pair exists only for a force field and is never reported.</summary>
+    public bool FieldOnly;
     public Contact? Live;
     public Vector2 Point;
     /// <summary>Contact normal pointing from A towards B.</summary>
@@ -31,7 +33,7 @@ internal sealed class ContactPair
         A = B = null!;
         Key = 0;
         Count = 0;
-        Reported = HasBegin = IsTrigger = Exited = false;
+        Reported = HasBegin = IsTrigger = Exited = FieldOnly = false;
         Live = null;
     }
 }

@@ -17,8 +17,14 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
     private readonly List<Component> receivers = new();
+    private readonly Func<Collider, Collider, bool> layersCollide;
 
-    public ContactTracker(GameWorld world) => this.world = world;
+    /// <param name="layersCollide">Whether the matrix lets the two colliders meet; a pair it keeps apart only feeds a force field.</param>
+    public ContactTracker(GameWorld world, Func<Collider, Collider, bool> layersCollide)
+    {
+        this.world = world;
+        this.layersCollide = layersCollide;
+    }
 
     public int PairCount => pairs.Count;
 
@@ -34,6 +40,7 @@ internal sealed class ContactTracker
             pair.A = a;
             pair.B = b;
             pair.Key = key;
+            pair.FieldOnly = !layersCollide(a, b);
             byKey.Add(key, pair);
             pairs.Add(pair);
             a.Pairs.Add(pair);
@@ -132,6 +139,7 @@ internal sealed class ContactTracker
 
     private void Deliver(ContactPair pair, ContactPhase phase)
     {
+        if (pair.FieldOnly) return;
         DeliverSide(pair.A, pair.B, pair, phase, fromA: true);
         DeliverSide(pair.B, pair.A, pair, phase, fromA: false);
     }

@@ -3,6 +3,8 @@ namespace Ragstick.Engine.Physics;
 /// <summary>
 /// Pushes the dynamic bodies whose colliders touch one of the colliders on this object (usually a trigger)
 /// and whose layer is in <see cref="ColliderMask"/>; each body is pushed once per step, at its centre of mass.
+/// A trigger of the field reaches the layers of its mask even where the collision matrix keeps the field's
+/// own layer apart from them.
 /// </summary>
 public abstract class ForceField : Component
 {
@@ -14,7 +16,12 @@ public abstract class ForceField : Component
     public LayerMask ColliderMask
     {
         get => colliderMask;
-        set => colliderMask = value;
+        set
+        {
+            if (colliderMask == value) return;
+            colliderMask = value;
+            Physics?.RefilterField(this);
+        }
     }
 
     /// <summary>Size of the force in newtons.</summary>

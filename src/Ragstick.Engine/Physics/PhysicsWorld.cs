@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     internal PhysicsWorld(GameWorld game)
     {
         this.game = game;
-        contacts = new ContactTracker(game);
+        contacts = new ContactTracker(game, (a, b) => matrix.Collides(a.Owner.Layer, b.Owner.Layer));
         Native = new NativeWorld(gravity.ToAether());
         Native.ContactManager.ContactFilter = ShouldCollide;
         Native.ContactManager.BeginContact = contacts.Begin;
@@ -129,8 +129,28 @@ public sealed partial class PhysicsWorld : IStepSystem
     private bool ShouldCollide(Fixture fa, Fixture fb)
     {
         if (fa.Tag is not Collider a || fb.Tag is not Collider b) return true;
-        if (!matrix.Collides(a.Owner.Layer, b.Owner.Layer)) return false;
+        if (!matrix.Collides(a.Owner.Layer, b.Owner.Layer) && !FieldReaches(a, b) && !FieldReaches(b, a)) return false;
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(a, b));
+    }
+
+    /// <summary>
+    /// A field's trigger touches the layers of the field's own mask whatever the matrix says of its layer
+    /// (such a contact only feeds the field: no callbacks are delivered for it).
+    /// </summary>
+    private bool FieldReaches(Collider field, Collider other)
+    {
+        if (!field.IsTrigger || other.IsTrigger) return false;
+        for (var i = 0; i < fields.Count; i++)
+            if (fields[i].Owner == field.Owner && fields[i].ColliderMask.Contains(other.Owner.Layer)) return true;
+        return false;
+    }
+
+    /// <summary>The field's reach changed (enabled, disabled, new mask): its colliders' pairs are filtered again.</summary>
+    internal void RefilterField(ForceField f)
+    {
+        var list = f.Owner.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Collider c) Refilter(c);
     }
 
     private void RefilterAll()
@@ -771,6 +791,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (f.Physics != null) return;
         f.Physics = this;
         fields.Add(f);
+        RefilterField(f);
     }
 
     internal void Unregister(ForceField f)
@@ -778,5 +799,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (f.Physics != this) return;
         fields.Remove(f);
         f.Physics = null;
+        RefilterField(f);
     }
 }

@@ -46,4 +46,38 @@ public class ForceFieldTests
         s.Step(5);
         Assert.Equal(v.Y, leaf.Velocity.Y, 3);
     }
+
+    [Fact]
+    public void A_field_reaches_the_layers_of_its_mask_that_the_matrix_keeps_apart_from_its_own_and_reports_nothing()
+    {
+        var s = new PhysicsScene();
+        const int fieldLayer = 9, targetLayer = 8, otherLayer = 11;
+        s.Physics.CollisionMatrix.Set(fieldLayer, targetLayer, false);
+        s.Physics.CollisionMatrix.Set(fieldLayer, otherLayer, false);
+        var wind = s.Box("wind", Vector2.Zero, new Vector2(10f, 10f), type: null, layer: fieldLayer);
+        wind.GetComponent<Collider>()!.IsTrigger = true;
+        var field = wind.AddComponent(new AreaForceField { ForceAngle = 0f, ForceMagnitude = 10f, ColliderMask = LayerMask.Of(targetLayer) });
+        var journal = wind.AddComponent<ContactLog>();
+        var target = s.Ball("target", new Vector2(-1f, 0f), 0.3f, layer: targetLayer);
+        var targetJournal = target.AddComponent<ContactLog>();
+        var other = s.Ball("other", new Vector2(1f, 1f), 0.3f, layer: otherLayer).GetComponent<Body>()!;
+        target.GetComponent<Body>()!.GravityScale = 0f;
+        other.GravityScale = 0f;
+
+        s.Step(10);
+        Assert.True(target.GetComponent<Body>()!.Velocity.X > 0.5f, $"pushed: {target.GetComponent<Body>()!.Velocity}");
+        Assert.Equal(Vector2.Zero, other.Velocity);
+        Assert.Empty(journal.Journal);
+        Assert.Empty(targetJournal.Journal);
+
+        // Retargeted at run time, and switched off: the reach follows the field.
+        field.ColliderMask = LayerMask.Of(otherLayer);
+        s.Step(5);
+        Assert.True(other.Velocity.X > 0.2f, $"retargeted: {other.Velocity}");
+        field.Enabled = false;
+        var coasting = other.Velocity;
+        s.Step(5);
+        Assert.Equal(coasting.X, other.Velocity.X, 3);
+        Assert.Empty(journal.Journal);
+    }
 }
