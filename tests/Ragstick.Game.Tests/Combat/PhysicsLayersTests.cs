@@ -46,6 +46,13 @@ public class PhysicsLayersTests
         var m = Matrix();
         Assert.False(m.Collides(PhysicsLayers.HeldLayer(team), PhysicsLayers.Map));
         Assert.True(m.Collides(PhysicsLayers.LaunchedLayer(team), PhysicsLayers.Map));
+        // A weapon whose ability rides or strikes the ground goes to its launched layer for it; held, it still
+        // meets the surfaces it passes through on contact and the movable objects it carries.
+        foreach (var layer in new[] { PhysicsLayers.HeldLayer(team), PhysicsLayers.LaunchedLayer(team) })
+        {
+            Assert.True(m.Collides(layer, PhysicsLayers.Hazard));
+            Assert.True(m.Collides(layer, PhysicsLayers.Movable));
+        }
         foreach (var map in new[] { PhysicsLayers.Map, PhysicsLayers.Hazard, PhysicsLayers.Movable })
             Assert.True(m.Collides(PhysicsLayers.BodyLayer(team), map));
         Assert.False(m.Collides(PhysicsLayers.OutOfReach, PhysicsLayers.BodyLayer(team)));
