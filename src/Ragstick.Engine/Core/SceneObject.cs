@@ -130,7 +130,8 @@ public sealed class SceneObject
         {
             if (parent != null)
             {
-                var ps = parent.Transform.LossyScale;
+                // The scale the parent lends along the axes this object will have below it.
+                var ps = parent.Transform.ScaleSeenTurnedBy(rotation - parent.Transform.Rotation);
                 Transform.LocalScale = new System.Numerics.Vector3(
                     ps.X != 0 ? lossy.X / ps.X : lossy.X, ps.Y != 0 ? lossy.Y / ps.Y : lossy.Y, ps.Z != 0 ? lossy.Z / ps.Z : lossy.Z);
             }

@@ -7,12 +7,21 @@ public enum Space { Self, World }
 /// <summary>
 /// Position, rotation about z (degrees) and scale of a scene object, relative to its parent.
 /// World values compose through the parent chain; rotation ignores scale, as mirrored limbs expect.
+/// A world frame is a position, a rotation and a scale along the object's own axes, so a child turned by a
+/// quarter turn under an unevenly scaled parent takes the parent's scale with its axes swapped. Other turns
+/// there would shear the child, which no frame of this kind holds: that is logged once per object and the
+/// child takes the axes of the nearest quarter turn.
 /// </summary>
 public sealed class Transform
 {
+    private const float QuarterTurn = 90f;
+    private const float TurnTolerance = 1e-3f;
+    private const float EvenScaleTolerance = 1e-5f;
+
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    private bool shearReported;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -35,8 +44,19 @@ public sealed class Transform
     public float LocalRotation
     {
         get => MathX.NormalizeAngle(localRotation);
-        set { localRotation = value; MarkChanged(); }
+        set => SetLocalRotation(value);
     }
+
+    private void SetLocalRotation(float value)
+    {
+        var before = localRotation;
+        localRotation = value;
+        MarkChanged();
+        if (SwapsParentAxes(before) != SwapsParentAxes(value) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
+            NotifyScale(this);
+    }
+
+    private static bool SwapsParentAxes(float rotation) => (((long)MathF.Round(rotation / QuarterTurn)) & 1) != 0;
 
     public Vector3 LocalScale
     {
@@ -79,8 +99,33 @@ public sealed class Transform
 
     private float RawRotation => Parent is { } p ? p.RawRotation + localRotation : localRotation;
 
-    /// <summary>Product of the scales up the chain (exact while rotations are multiples of 90 degrees).</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+    /// <summary>World scale along this object's own axes: the scales up the chain, each seen in the axes of the child below it.</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.ScaleSeenTurnedBy(localRotation, this) * localScale : localScale;
+
+    /// <summary>
+    /// This transform's world scale in the axes of a child turned by <paramref name="childRotation"/>: the
+    /// same for an even scale, with the two axes' sizes swapped (signs kept, as mirroring ignores turns)
+    /// for an odd number of quarter turns.
+    /// </summary>
+    internal Vector3 ScaleSeenTurnedBy(float childRotation, Transform? child = null)
+    {
+        var s = LossyScale;
+        var ax = MathF.Abs(s.X);
+        var ay = MathF.Abs(s.Y);
+        if (MathF.Abs(ax - ay) <= EvenScaleTolerance * MathF.Max(ax, ay)) return s;
+        var quarters = childRotation / QuarterTurn;
+        var nearest = MathF.Round(quarters);
+        if (MathF.Abs(quarters - nearest) * QuarterTurn > TurnTolerance && child is { shearReported: false })
+        {
+            child.shearReported = true;
+            var message = $"'{child.Owner.Name}' is turned by {childRotation} degrees under '{Owner.Name}', scaled unevenly by ({s.X}, {s.Y}); "
+                + "only quarter turns can be shown there, so it takes the axes of the nearest one.";
+            if (Owner.World is { } world) world.Log.Error(message);
+            else Log.Error(message);
+        }
+        if (!SwapsParentAxes(childRotation)) return s;
+        return new Vector3(MathF.CopySign(ay, s.X), MathF.CopySign(ax, s.Y), s.Z);
+    }
 
     public Vector2 Position2D
     {
@@ -94,8 +139,7 @@ public sealed class Transform
     public void SetLocalPose(Vector3 position, float rotation)
     {
         localPosition = position;
-        localRotation = rotation;
-        MarkChanged();
+        SetLocalRotation(rotation);
     }
 
     public void SetPose(Vector3 position, float rotation)
