@@ -7,10 +7,12 @@ namespace Ragstick.Game.Tests.Health;
 public sealed class TimedStateTests
 {
     [Fact]
-    public void A_spin_drags_and_unbalances_the_fighter_for_its_time()
+    public void A_spin_drags_and_unbalances_the_fighter_for_its_time_then_gives_back_the_bodies_own_drag()
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
+        f.Bodies[0].Drag = FighterTuning.PartDrag;
+        f.Bodies[1].Drag = 0.5f;
         h.Steps(1);
 
         f.Health.StunTurnante(0.5f);
@@ -26,7 +28,7 @@ public sealed class TimedStateTests
         Assert.False(f.Spin.Active);
         Assert.False(f.Spin.Enabled);
         Assert.All(f.Balance, b => Assert.True(b.Enabled));
-        Assert.Equal(0f, f.Bodies[1].Drag);
+        Assert.Equal((FighterTuning.PartDrag, 0.5f), (f.Bodies[0].Drag, f.Bodies[1].Drag));
     }
 
     [Fact]

@@ -310,22 +310,26 @@ public class WeaponEquipTests
         Assert.True(match.Logged(LogLevel.Warning, "Menu weapon choice 99"));
     }
 
-    [Fact]
-    public void Stored_flag_arrays_of_the_wrong_length_are_brought_to_the_table_length_with_defaults()
+    [Theory]
+    [InlineData(80)]
+    [InlineData(3)]
+    public void Stored_ownership_flags_of_the_wrong_length_are_fitted_and_random_flags_of_the_wrong_length_all_open(int randomLength)
     {
         using var match = new EquipFixture(TwoPlayers, mode: 8);
         match.Choose.unlockedWeapon = 4;
         match.World.Storage.SaveFile.SetBoolArray(StoredKeys.OwnedWeapons, new[] { false, true });
-        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.RandomWeapons, new bool[80]);
+        match.World.Storage.SaveFile.SetBoolArray(StoredKeys.RandomWeapons, new bool[randomLength]);
 
         match.Start();
 
         Assert.Equal(WeaponTable.Classic.Count, match.Choose.weaponLocks.Length);
-        Assert.Equal(WeaponTable.Classic.Count, match.Choose.weapRandom.Length);
         Assert.Equal(new[] { false, true, true, true, true, false }, match.Choose.weaponLocks.Take(6));
-        Assert.Empty(match.Choose.weaponAvailable); // the stored random flags say no to all
+        // The stale random flags said no to all: kept, they would leave the fighters unarmed.
+        Assert.Equal(Enumerable.Repeat(true, WeaponTable.Classic.Count), match.Choose.weapRandom);
+        Assert.NotEmpty(match.Choose.weaponAvailable);
+        Assert.All(match.Choose.weaponAvailable, weapon => Assert.True(match.Choose.weaponLocks[weapon]));
         Assert.True(match.Logged(LogLevel.Warning, "had 2 entries"));
-        Assert.True(match.Logged(LogLevel.Warning, "had 80 entries"));
+        Assert.True(match.Logged(LogLevel.Warning, $"had {randomLength} entries"));
     }
 
     [Theory]

@@ -25,10 +25,15 @@ public sealed class TournateState : Component
     public Equilibre? Equil2;
     public float rotSide;
 
+    // The bodies' own drag, put back when the spin ends.
+    private float drag1, drag2;
+
     public void ActivStun(float seconds)
     {
         if (Active) return;
-        SetDrag(SpinDrag);
+        drag1 = Corps1?.Drag ?? 0f;
+        drag2 = Corps2?.Drag ?? 0f;
+        SetDrag(SpinDrag, SpinDrag);
         SetBalance(false);
         rotSide = Random.Chance(0.5f) ? SpinTorque : -SpinTorque;
         Schedule(RemoveStun, seconds);
@@ -45,16 +50,17 @@ public sealed class TournateState : Component
 
     public void RemoveStun()
     {
+        if (!Active) return;
         Active = false;
-        SetDrag(0f);
+        SetDrag(drag1, drag2);
         SetBalance(true);
         Enabled = false;
     }
 
-    private void SetDrag(float drag)
+    private void SetDrag(float first, float second)
     {
-        if (Corps1 != null) Corps1.Drag = drag;
-        if (Corps2 != null) Corps2.Drag = drag;
+        if (Corps1 != null) Corps1.Drag = first;
+        if (Corps2 != null) Corps2.Drag = second;
     }
 
     private void SetBalance(bool on)

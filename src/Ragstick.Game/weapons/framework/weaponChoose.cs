@@ -160,7 +160,7 @@ public sealed class weaponChoose : Component
         var store = World.Storage.SaveFile;
         var count = weapons.Length;
         weaponLocks = WeaponTable.Fit(Stored(store, StoredKeys.OwnedWeapons), count, i => i <= unlockedWeapon, "owned-weapon");
-        weapRandom = WeaponTable.Fit(Stored(store, StoredKeys.RandomWeapons), count, _ => true, "random-weapon");
+        weapRandom = RandomChoices(Stored(store, StoredKeys.RandomWeapons), count);
         weaponAvailable.Clear();
         var ownedAndAllowed = 0;
         for (var i = 0; i < count; i++)
@@ -360,6 +360,18 @@ public sealed class weaponChoose : Component
     }
 
     private bool IsBuilt(int number) => WeaponTemplates.IsBuilt(World.Assets, weapons[number]);
+
+    /// <summary>
+    /// The stored random-choice flags, or all true: a stored array of another length than the table no
+    /// longer says which weapon each entry meant, so none of its entries is kept.
+    /// </summary>
+    private bool[] RandomChoices(bool[]? stored, int count)
+    {
+        if (stored != null && stored.Length == count) return stored;
+        if (stored != null)
+            World.Log.Warning($"The random-weapon array had {stored.Length} entries for {count} weapons; every weapon may be drawn again.");
+        return Enumerable.Repeat(true, count).ToArray();
+    }
 
     private static bool[]? Stored(SaveFile store, string key) =>
         store.HasKey(key) ? store.GetBoolArray(key, Array.Empty<bool>()) : null;
