@@ -195,6 +195,24 @@ public sealed class GameBeginTests : IDisposable
         Assert.True(begin.BarreGauche!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(-3, false)]
+    [InlineData(-7, true)]
+    [InlineData(4, true)]
+    public void Survival_on_one_of_its_maps_drops_the_limits_and_on_any_other_shows_the_side_bars(int survivalMap, bool bars)
+    {
+        gm.Mode = GameModes.Survival;
+        gm.Survival = true;
+        gm.mapSurvival = survivalMap;
+        var begin = Start();
+        runner.RunFrames(1);
+
+        Assert.Equal(bars, begin.BarreGauche!.ActiveSelf);
+        Assert.Equal(bars, begin.BarreDroite!.ActiveSelf);
+        Assert.All(begin.LimiteDeLaMap, limit => Assert.Equal(bars, limit!.ActiveSelf));
+    }
+
     [Fact]
     public void Outline_0_removes_a_fighters_outlines_and_2_whitens_them()
     {

@@ -256,8 +256,9 @@ public sealed class GameBegin : Component
             }
             foreach (var limit in LimiteDeLaMap) limit?.SetActive(false);
         }
-        else if (!gm.Survival)
+        else
         {
+            // Every other match, an unknown survival map among them, keeps its limits and shows the bars.
             BarreDroite?.SetActive(true);
             BarreGauche?.SetActive(true);
         }
