@@ -130,7 +130,7 @@ public sealed partial class MenuManager : Component
         World.Physics.Gravity = new Vector2(0f, Gravity);
         FillDropdowns(playerOption);
 
-        var remote = FirebaseManager.instance ?? CreateRemoteSettings();
+        var remote = FirebaseManager.Of(World);
         var gm = GameManager.instance;
         if (gm is { GameMode3_4PLayerActive: true }) cpuOption = new List<string>(playerOption);
         if (!remote.MediumCpu)
@@ -150,13 +150,6 @@ public sealed partial class MenuManager : Component
     protected override void OnDestroy()
     {
         if (World.Singletons.Get<MenuManager>() == this) World.Singletons.Clear(this);
-    }
-
-    private FirebaseManager CreateRemoteSettings()
-    {
-        var holder = World.CreateObject(nameof(FirebaseManager));
-        holder.SurviveSceneLoads();
-        return holder.AddComponent<FirebaseManager>();
     }
 
     /// <summary>Loads the stored state into the menu and onto the screen; runs once per menu scene.</summary>

@@ -12,6 +12,18 @@ public sealed class FirebaseManager : Component
 {
     public static FirebaseManager? instance => GameWorld.Current?.Singletons.Get<FirebaseManager>();
 
+    /// <summary>
+    /// The world's remote settings, created (with the shipped values, kept across scene loads) by the first
+    /// caller that finds none, so every caller shares one and its round count goes on.
+    /// </summary>
+    public static FirebaseManager Of(GameWorld world)
+    {
+        if (world.Singletons.Get<FirebaseManager>() is { } live) return live;
+        var holder = world.CreateObject(nameof(FirebaseManager));
+        holder.SurviveSceneLoads();
+        return holder.AddComponent<FirebaseManager>();
+    }
+
     /// <summary>The boss of a boss fight is drawn at 80 % size with half health.</summary>
     public bool BossFight;
 

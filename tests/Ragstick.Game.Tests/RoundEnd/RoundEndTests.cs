@@ -45,6 +45,30 @@ public class RoundEndTests
     }
 
     [Fact]
+    public void Rounds_count_on_in_one_remote_settings_holder_that_the_first_round_end_makes()
+    {
+        using var f = new RoundEndFixture();
+        Assert.Null(f.World.Singletons.Get<FirebaseManager>());
+        for (var round = 1; round <= 2; round++)
+        {
+            if (round > 1)
+            {
+                f.World.Scenes.ReloadActiveScene();
+                f.Runner.RunFrames(1);
+            }
+            f.AddFighter(0, 0);
+            var computer = f.AddFighter(1, 1);
+            AfterMinimumTime(f);
+            f.Kill(computer);
+            f.Seconds(ChainTime);
+        }
+
+        Assert.Equal([1, 2], f.EventsNamed(AnalyticsNames.Rounds).Select(e => (int)e.Parameters[AnalyticsNames.Count]));
+        Assert.Equal(2, f.World.Singletons.Get<FirebaseManager>()!.Rounds);
+        Assert.Single(f.World.FindAll<FirebaseManager>());
+    }
+
+    [Fact]
     public void The_remote_coin_figure_pays_for_beating_a_computer()
     {
         using var f = new RoundEndFixture();

@@ -127,7 +127,7 @@ public sealed class StickmanManag : Component
     public void CalcGain(int team)
     {
         if (Gmanag == null) return;
-        var remote = FirebaseManager.instance ?? new FirebaseManager();
+        var remote = FirebaseManager.Of(World);
         var gain = RoundGain.Calculate(Gmanag.TypePl, Gmanag.TeamPl, team, Gmanag.Mode, expToWin, minTime, remote.CoinsWin, Random);
         expToWin = gain.Exp;
         goldToWin = gain.Gold;
@@ -246,7 +246,7 @@ public sealed class StickmanManag : Component
         World.Log.Info($"Round over: team {WinningTeam} won; {goldToWin} coins and {expToWin} experience granted.");
         prefs.SetInt(StoredKeys.RoundsPlayed, prefs.GetInt(StoredKeys.RoundsPlayed, 0) + 1);
         prefs.Save();
-        (FirebaseManager.instance ?? new FirebaseManager()).LogGameRounds(Gmanag.Mode);
+        FirebaseManager.Of(World).LogGameRounds(Gmanag.Mode);
     }
 
     public void LevelCalc()

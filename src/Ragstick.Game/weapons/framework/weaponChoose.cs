@@ -325,7 +325,7 @@ public sealed class weaponChoose : Component
     /// <summary>The boss's extra weapons, unless the remote settings hold them back and the boss round does not ask for them.</summary>
     private void CreateBossExtras()
     {
-        var remote = FirebaseManager.instance ?? World.CreateObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        var remote = FirebaseManager.Of(World);
         if (bossData == null || (remote.BossFight && !bossData.dualWeapon)) return;
         if (bossData.a2 != 0) createWeapon(bossData.a2 - 1, BossSlot);
         if (bossData.a3 != 0) createWeapon(bossData.a3 - 1, BossSlot);
