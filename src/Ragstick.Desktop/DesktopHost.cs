@@ -18,19 +18,30 @@ namespace Ragstick.Desktop;
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
+    /// <summary>The size the window opens at; scripted taps must fall inside it.</summary>
+    public const int WindowWidth = 1280, WindowHeight = 720;
+
+    /// <summary>Exit codes: options refused before the run, a script step that failed, a screenshot that could not be written.</summary>
+    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4;
+
     public int Run()
     {
+        if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitBadOptions;
+        }
         ClickScript? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
             script = ReadScript(scriptPath);
-            if (script == null) return 2;
+            if (script == null) return ExitBadOptions;
         }
         var world = new GameWorld();
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Ragstick");
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Ragstick");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
@@ -118,7 +129,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 if (script.Failure != null)
                 {
                     Console.Error.WriteLine(script.Failure);
-                    return 3;
+                    return ExitScriptFailed;
                 }
             }
 
@@ -126,8 +137,9 @@ public sealed class DesktopHost(DesktopOptions options)
             world.RunFrame(dt);
             frame++;
             var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true };
-            if (lastFrame && options.ScreenshotPath is { } path) SaveScreenshot(path);
+            var shotSaved = !lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path);
             Raylib.EndDrawing();
+            if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;
         }
         if (script is { IsDone: true }) Console.WriteLine("script done");
@@ -159,13 +171,35 @@ public sealed class DesktopHost(DesktopOptions options)
         else if (frame == tap.Frame + 1) world.Input.PointerUp(ScriptedTap.PointerId, tap.Position);
     }
 
-    private static void SaveScreenshot(string path)
+    /// <summary>
+    /// Why a screenshot could not be written at <paramref name="path"/>, or null once its folder exists:
+    /// checked before the run, so a check does not play all its frames for nothing.
+    /// </summary>
+    public static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"--screenshot: '{path}' is a folder, not a file.";
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshot: no folder can hold '{path}': {e.Message}";
+        }
+    }
+
+    /// <summary>Writes the frame drawn so far; false, with the reason printed, when it could not be written.</summary>
+    private static bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
+        // The folder is checked again: it may have gone while the frames ran.
+        var problem = ScreenshotProblem(path);
+        bool saved = problem == null && Raylib.ExportImage(image, Path.GetFullPath(path));
         Raylib.UnloadImage(image);
+        if (!saved) Console.Error.WriteLine(problem ?? $"The screenshot '{path}' could not be written.");
+        return saved;
     }
 }

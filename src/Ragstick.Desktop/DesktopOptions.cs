@@ -17,7 +17,10 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
     /// <summary>Runs on a steady clock: a fixed number of frames, or a script.</summary>
     public bool Scripted => Frames != null || ScriptPath != null;
 
-    /// <summary>Parses the options; null with an error text when they are malformed.</summary>
+    /// <summary>The only kind of picture <c>--screenshot</c> writes.</summary>
+    public const string ScreenshotExtension = ".png";
+
+    /// <summary>Parses the options; null with an error text saying what is wrong when they are malformed.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
     {
         int? frames = null;
@@ -29,37 +32,83 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
-            switch (args[i])
+            var option = args[i];
+            var values = option switch
             {
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0:
+                "--frames" or "--screenshot" or "--script" or "--weapons" => 1,
+                "--tap" => 3,
+                "--demo" => 0,
+                _ => -1,
+            };
+            if (values < 0)
+            {
+                error = $"unknown option '{option}'";
+                return null;
+            }
+            if (i + values >= args.Length)
+            {
+                error = values == 1 ? $"{option} needs a value" : $"{option} needs {values} values: FRAME X Y";
+                return null;
+            }
+            switch (option)
+            {
+                case "--frames":
+                    if (!int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                    {
+                        error = $"--frames takes a whole number of frames above 0, not '{args[i + 1]}'";
+                        return null;
+                    }
                     frames = n;
-                    i++;
                     break;
                 case "--demo":
                     demo = true;
                     break;
-                case "--screenshot" when i + 1 < args.Length:
-                    screenshot = args[++i];
+                case "--screenshot":
+                    screenshot = args[i + 1];
+                    if (!screenshot.EndsWith(ScreenshotExtension, StringComparison.OrdinalIgnoreCase) || Path.GetFileName(screenshot).Length <= ScreenshotExtension.Length)
+                    {
+                        error = $"--screenshot writes a {ScreenshotExtension} file; '{screenshot}' is not a {ScreenshotExtension} file name";
+                        return null;
+                    }
                     break;
-                case "--tap" when i + 3 < args.Length && int.TryParse(args[i + 1], out var frame) && frame >= 0 &&
-                                  float.TryParse(args[i + 2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x) &&
-                                  float.TryParse(args[i + 3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) && float.IsFinite(y):
-                    tap = new ScriptedTap(frame, new Vector2(x, y));
-                    i += 3;
+                case "--tap":
+                    tap = ParseTap(args[i + 1], args[i + 2], args[i + 3], out error);
+                    if (tap == null) return null;
                     break;
-                case "--script" when i + 1 < args.Length:
-                    script = args[++i];
+                case "--script":
+                    script = args[i + 1];
                     break;
-                case "--weapons" when i + 1 < args.Length:
-                    weapons = ParseWeapons(args[++i], out error);
+                case "--weapons":
+                    weapons = ParseWeapons(args[i + 1], out error);
                     if (weapons == null) return null;
                     break;
-                default:
-                    error = $"unknown or incomplete option '{args[i]}'";
-                    return null;
             }
+            i += values;
         }
         return new DesktopOptions(frames, screenshot, tap, demo, script, weapons);
+    }
+
+    /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>
+    private static ScriptedTap? ParseTap(string frameText, string xText, string yText, out string? error)
+    {
+        error = null;
+        if (!int.TryParse(frameText, NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        {
+            error = $"--tap: the frame is a whole number of 0 or more, not '{frameText}'";
+            return null;
+        }
+        if (!float.TryParse(xText, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.IsFinite(x)
+            || !float.TryParse(yText, NumberStyles.Float, CultureInfo.InvariantCulture, out var y) || !float.IsFinite(y))
+        {
+            error = $"--tap: the point is two numbers of pixels, not '{xText} {yText}'";
+            return null;
+        }
+        if (x < 0f || y < 0f || x >= DesktopHost.WindowWidth || y >= DesktopHost.WindowHeight)
+        {
+            error = $"--tap: the point ({xText}, {yText}) is outside the {DesktopHost.WindowWidth} x {DesktopHost.WindowHeight} window";
+            return null;
+        }
+        return new ScriptedTap(frame, new Vector2(x, y));
     }
 
     /// <summary>The menu choices of a comma-separated list of weapon names or labels, one per slot; null with an error otherwise.</summary>

@@ -5,6 +5,6 @@ if (options is null)
 {
     Console.Error.WriteLine(error);
     Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
+    return DesktopHost.ExitBadOptions;
 }
 return new DesktopHost(options).Run();

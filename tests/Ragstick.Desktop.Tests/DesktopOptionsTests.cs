@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>The command line of the checks: a refused option says what is wrong and the run never starts.</summary>
+public sealed class DesktopOptionsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-options-{Guid.NewGuid():N}");
+
+    public DesktopOptionsTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(new[] { "--frames", "-5" }, "--frames takes a whole number of frames above 0, not '-5'")]
+    [InlineData(new[] { "--frames", "0" }, "not '0'")]
+    [InlineData(new[] { "--frames", "ten" }, "not 'ten'")]
+    [InlineData(new[] { "--frames", "+3" }, "not '+3'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--tap", "3", "1280", "10" }, "(1280, 10) is outside the 1280 x 720 window")]
+    [InlineData(new[] { "--tap", "3", "-1", "10" }, "outside")]
+    [InlineData(new[] { "--tap", "3", "10", "720.5" }, "outside")]
+    [InlineData(new[] { "--tap", "-1", "10", "10" }, "the frame is a whole number of 0 or more, not '-1'")]
+    [InlineData(new[] { "--tap", "2", "NaN", "10" }, "two numbers of pixels")]
+    [InlineData(new[] { "--tap", "2", "10" }, "--tap needs 3 values")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "'shot.jpg' is not a .png file name")]
+    [InlineData(new[] { "--screenshot", "folder/.png" }, "not a .png file name")]
+    [InlineData(new[] { "--frames", "3", "--bogus" }, "unknown option '--bogus'")]
+    public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var message));
+        Assert.Contains(error, message);
+    }
+
+    [Fact]
+    public void Sound_options_are_read()
+    {
+        var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true), options);
+    }
+
+    [Fact]
+    public void A_screenshot_folder_that_cannot_be_made_stops_the_run_before_it_starts()
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "");
+        string[] refused = [Path.Combine(file, "shot.png"), Path.Combine(file, "deeper", "shot.png"), folder + ".png"];
+        Directory.CreateDirectory(folder + ".png");
+        try
+        {
+            foreach (var path in refused)
+                Assert.NotNull(DesktopHost.ScreenshotProblem(path));
+        }
+        finally
+        {
+            Directory.Delete(folder + ".png");
+        }
+        var fine = Path.Combine(folder, "new", "shot.png");
+        Assert.Null(DesktopHost.ScreenshotProblem(fine));
+        Assert.True(Directory.Exists(Path.GetDirectoryName(fine)));
+
+        // The real program: one clear line and the options' exit code, with no frame run.
+        var (exit, output) = DesktopProcess.Run("--frames", "100000", "--screenshot", refused[0]);
+        Assert.Equal(DesktopHost.ExitBadOptions, exit);
+        Assert.Contains("--screenshot: no folder can hold", output);
+        Assert.DoesNotContain("allocated per frame", output);
+    }
+}
