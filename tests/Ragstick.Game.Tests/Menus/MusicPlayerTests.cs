@@ -9,30 +9,24 @@ namespace Ragstick.Game.Tests.Menus;
 /// <summary>The numbered music tracks: loaded from the catalogue one at a time, a failed load leaving the music as it was.</summary>
 public sealed class MusicPlayerTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TestWorld test = new();
     private readonly GameWorld world;
-    private readonly IDisposable current;
     private readonly HeadlessRunner runner;
     private readonly ScriptedDelivery delivery = new();
     private readonly musicManagAdress player;
 
     public MusicPlayerTests()
     {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
+        world = test.World;
+        runner = test.Runner;
         world.Assets.Delivery = delivery;
-        runner = new HeadlessRunner(world);
         musicManagAdress.RegisterTracks(world);
         var music = world.CreateObject("Music");
         player = music.AddComponent<musicManagAdress>();
         player.musicPlayer = music.AddComponent<AudioSource>();
     }
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => test.Dispose();
 
     [Fact]
     public void A_track_plays_once_loaded_and_the_next_one_releases_it()

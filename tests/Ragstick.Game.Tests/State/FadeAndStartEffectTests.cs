@@ -12,25 +12,19 @@ namespace Ragstick.Game.Tests.State;
 /// <summary>The fades, the splash screen and the match-start effects, each counted in physics steps or frames.</summary>
 public sealed class FadeAndStartEffectTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TestWorld test = new();
     private readonly GameWorld world;
-    private readonly IDisposable current;
     private readonly HeadlessRunner runner;
     private readonly SceneObject canvas;
 
     public FadeAndStartEffectTests()
     {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
-        runner = new HeadlessRunner(world);
+        world = test.World;
+        runner = test.Runner;
         canvas = UiFactory.Canvas(world, "Canvas").Owner;
     }
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => test.Dispose();
 
     private (T Fade, UiImage Image) Cover<T>(float start, float speed, Color colour) where T : Component, new()
     {

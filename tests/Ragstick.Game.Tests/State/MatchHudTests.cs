@@ -12,29 +12,21 @@ namespace Ragstick.Game.Tests.State;
 /// <summary>The head-up display of the real match scene: pause, suspension, music, joystick size and side, the frames' places.</summary>
 public sealed class MatchHudTests : IDisposable
 {
-    private readonly TestFolder folder = new();
+    private readonly TestWorld test = new(new WorldSettings { GameState = true });
     private readonly GameWorld world;
-    private readonly IDisposable current;
     private readonly HeadlessRunner runner;
-    private readonly NullAudioBackend audio = new();
     private readonly GameManager gm;
+    private readonly NullAudioBackend audio = new();
 
     public MatchHudTests()
     {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
+        world = test.World;
+        runner = test.Runner;
+        gm = test.Manager;
         world.Audio.Backend = audio;
-        gm = world.CreateObject("GameManager").AddComponent<GameManager>();
-        gm.Mode = GameModes.TwoPlayers;
-        gm.TypePl = [0, 0, -1, -1];
-        runner = new HeadlessRunner(world);
     }
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => test.Dispose();
 
     private inGameManag Start(int mode, int[] types)
     {
