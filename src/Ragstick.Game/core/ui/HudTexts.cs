@@ -1,6 +1,6 @@
 namespace Ragstick.Game.Core.UI;
 
-/// <summary>The texts of the match's head-up display and of the splash screen.</summary>
+/// <summary>The texts of the match's head-up display, the splash screen and the small interface pieces.</summary>
 public static class HudTexts
 {
     public const string Pause = "Pause";
@@ -17,4 +17,10 @@ public static class HudTexts
     public const string LoadingPrefix = "Loading ";
     public const string LoadingSuffix = " %";
     public const string Ready = "Ready!";
+
+    public const string FpsSuffix = " FPS";
+
+    public const string YouDisconnected = "You were disconnected.";
+    public const string OpponentDisconnected = "Your opponent left the match.";
+    public const string OpponentDeclined = "Your opponent declined the next round.";
 }

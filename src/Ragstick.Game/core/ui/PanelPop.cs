@@ -1,0 +1,36 @@
+using System.Collections;
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Tweening;
+
+namespace Ragstick.Game.Core.UI;
+
+/// <summary>
+/// How a popup panel comes and goes: it grows to its shown scale over its backdrop, the click guard behind it
+/// off; it shrinks away, the guard back on, and its backdrop goes once it has shrunk.
+/// </summary>
+internal static class PanelPop
+{
+    public const float ShowSeconds = 0.62f;
+    public const float HideSeconds = 0.4f;
+
+    public static void Show(GameWorld world, SceneObject? panel, Vector3 shownScale, SceneObject? backdrop, SceneObject? guard)
+    {
+        if (panel != null) world.Tweens.Scale(panel, shownScale, ShowSeconds).SetEase(Ease.OutCubic);
+        backdrop?.SetActive(true);
+        guard?.SetActive(false);
+    }
+
+    public static void Hide(Component owner, SceneObject? panel, SceneObject? backdrop, SceneObject? guard)
+    {
+        owner.StartRoutine(HideAfter(backdrop));
+        if (panel != null) owner.World.Tweens.Scale(panel, Vector3.Zero, HideSeconds).SetEase(Ease.InBack);
+        guard?.SetActive(true);
+    }
+
+    private static IEnumerator HideAfter(SceneObject? backdrop)
+    {
+        yield return Wait.Seconds(HideSeconds);
+        backdrop?.SetActive(false);
+    }
+}
