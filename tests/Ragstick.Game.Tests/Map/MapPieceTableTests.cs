@@ -70,7 +70,12 @@ public sealed class MapPieceTableTests
         var hazards = table.ContactHazards;
         Check(hazards.HitSounds.Length > 1, "the hazards' hit sounds: the last of a set never plays");
         Check(hazards.WaterAlpha is > 0f and <= 1f && hazards.BumperImageScale > 0f, "water and bumper looks");
-        foreach (var sound in hazards.HitSounds.Append(hazards.BumperSound).Append(blocks.Switch.Sound).Append(blocks.DrivePlatform.Sound))
+        var breakable = blocks.BreakableBlock;
+        Check(breakable.MaxHp > 0f && breakable.Knocks.Length == 3 && breakable.CrumbsSteps > 0 && breakable.CrumbsScale > 0f, "breakable block");
+        var bomb = hazards.CountdownBomb;
+        Check(bomb.Mass > 0f && bomb.BlastRadius > 0f && bomb.BlastDamage >= 0f && bomb.BlastSteps > 0 && bomb.LabelSize > 0f, "countdown bomb");
+        var sounds = hazards.HitSounds.Concat(breakable.Knocks).Append(bomb.Sound).Append(hazards.BumperSound).Append(blocks.Switch.Sound).Append(blocks.DrivePlatform.Sound);
+        foreach (var sound in sounds)
             Check(clips.Contains(sound), $"no sound {sound}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

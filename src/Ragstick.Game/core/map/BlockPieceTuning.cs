@@ -11,6 +11,17 @@ public sealed class BlockPieceTuning
     public BodyPieceTuning ConnectableBlock { get; set; } = new();
     public DrivePlatformTuning DrivePlatform { get; set; } = new();
     public float LooseBlockMass { get; set; } = 10f;
+    public BreakableBlockTuning BreakableBlock { get; set; } = new();
+}
+
+/// <summary>A block weapons chip away: its health, its three knocks, and the crumbs it leaves (colour, steps they last).</summary>
+public sealed class BreakableBlockTuning
+{
+    public float MaxHp { get; set; } = 1f;
+    public string[] Knocks { get; set; } = { "BlockKnock1", "BlockKnock2", "BlockKnock3" };
+    public Color Crumbs { get; set; } = new(0.55f, 0.5f, 0.45f);
+    public float CrumbsScale { get; set; } = 1.5f;
+    public int CrumbsSteps { get; set; } = 30;
 }
 
 /// <summary>A switchable block's open look (its placement colour is the solid one) and its inner picture.</summary>

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Map;
@@ -39,6 +40,12 @@ public static partial class MovingPieces
     /// <summary>A block that shrinks away in 5.4 s from its first touch: Size; Colour.</summary>
     public const string FallingBlock = "map/falling-block";
 
+    /// <summary>A block that flashes green at every touch and throws back loose blocks landing on it: Size; Colour.</summary>
+    public const string RepelBlock = "map/repel-block";
+
+    /// <summary>A block weapons chip away in 17 strikes, leaving crumbs: Size; Colour.</summary>
+    public const string BreakableBlock = "map/breakable-block";
+
     private static BlockPieceTuning Blocks => MapPieceTuning.Shipped.Blocks;
 
     private static void AddBlockBuilders()
@@ -53,6 +60,8 @@ public static partial class MovingPieces
         Builders[DrivePlatform] = BuildDrivePlatform;
         Builders[LooseBlock] = BuildLooseBlock;
         Builders[FallingBlock] = BuildFallingBlock;
+        Builders[RepelBlock] = BuildRepelBlock;
+        Builders[BreakableBlock] = BuildBreakableBlock;
     }
 
     private static void BuildSwitchBlock(PieceSite site, bool defaultState)
@@ -199,6 +208,36 @@ public static partial class MovingPieces
         picture.Transform.LocalScale = new Vector3(size, 1f);
         Paint(site, picture, site.Placement.ColourOr(Color.White));
         site.Root.AddComponent<chutebloc>();
+    }
+
+    private static void BuildRepelBlock(PieceSite site)
+    {
+        SizedBox(site, Tags.Ground);
+        Paint(site, site.Root, site.Placement.ColourOr(Color.White));
+        site.Root.AddComponent<blockrepul>();
+    }
+
+    private static void BuildBreakableBlock(PieceSite site)
+    {
+        var tuning = Blocks.BreakableBlock;
+        // Off the fixed map's layer, so that held weapons strike it rather than swing through.
+        SizedBox(site, Tags.Ground).Owner.Layer = PhysicsLayers.Default;
+        var knocks = tuning.Knocks.Select(Sound).ToArray();
+        site.Root.AddComponent(new BlockDes
+        {
+            MaxHp = tuning.MaxHp,
+            AppBlock = Paint(site, site.Root, Color.White, "Crate"),
+            Block = true,
+            CoupArme1 = knocks.ElementAtOrDefault(0),
+            CoupArme2 = knocks.ElementAtOrDefault(1),
+            CoupArme3 = knocks.ElementAtOrDefault(2),
+        });
+        var crumbs = Part(site.Root, "Crumbs");
+        crumbs.Transform.LocalScale = new Vector3(tuning.CrumbsScale / site.Root.Transform.LocalScale.X, tuning.CrumbsScale / site.Root.Transform.LocalScale.Y, 1f);
+        Paint(site, crumbs, tuning.Crumbs, "Star", order: 1);
+        crumbs.AddComponent(new DestroyInTime { timeToDesactive = tuning.CrumbsSteps });
+        crumbs.SetActive(false);
+        site.Root.AddComponent(new activeWhenDesactivate { ObjectActivable = crumbs });
     }
 
     /// <summary>The root scaled to the placement's size, solid on the fixed map's layer.</summary>
