@@ -51,6 +51,9 @@ public sealed class GameBegin : Component
     /// <summary>The weapon equip of the scene.</summary>
     public weaponChoose? wc;
 
+    /// <summary>The boss-fight and mini-game set-up, which the scene runs before it makes the fighters.</summary>
+    public zert1? zr;
+
     /// <summary>Catalogue keys of the built-in maps 0 to 40 and, at 41, the base of every user map.</summary>
     public string[] map = Enumerable.Range(0, MapDraw.BuiltInMapCount + 1).Select(MapTemplates.KeyOf).ToArray();
 
@@ -130,6 +133,7 @@ public sealed class GameBegin : Component
 
         if (!gm.Survival) MapSelection = gm.map;
         if (gm.Mode is GameModes.MiniGames or GameModes.BattleModes) MapSelection = MapDraw.MiniGameChoice;
+        if (gm.Mode == GameModes.BossFight && zr != null) MapSelection = zr.Map;
         // A map index below -1 in a classic mode is a leftover of a mini-game: draw a map instead.
         if (GameModes.IsClassicMatch(gm.Mode) && MapSelection < MapDraw.RandomChoice)
         {

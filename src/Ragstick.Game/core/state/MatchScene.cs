@@ -40,6 +40,7 @@ public static class MatchScene
     public static readonly Color SideBarColour = new(0.08f, 0.08f, 0.12f);
     public static readonly Color SignColour = new(1f, 0.85f, 0.2f);
     public const float SignSize = 1.2f;
+    public static readonly Color AnnouncementShadow = new(0f, 0f, 0f, 0.6f);
 
     public const string MatchMusicClip = "MusicMatch";
     public const string IntroClip = "Intro";
@@ -92,6 +93,12 @@ public static class MatchScene
         BuildSigns(world, begin, camera);
         BuildDecoration(world);
 
+        // The boss fight decides who is present, on which team and where, so it is set up before the fighters.
+        var setUp = begin.zr = begin.Owner.AddComponent<zert1>();
+        setUp.cam1 = camera.GetComponent<cameraDualJoystick>();
+        setUp.annT = BuildAnnouncement(begin.ssob!);
+        setUp.InitZert();
+
         var sprites = world.Graphics.Sprites;
         var template = FighterTemplate.Build(sprites, world.Audio.Clips);
         FighterHealthParts.Attach(template, sprites);
@@ -109,7 +116,7 @@ public static class MatchScene
         for (var slot = 0; slot < players.Length; slot++)
         {
             if (slot >= types.Length || types[slot] == SlotTypes.Absent) continue;
-            var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f), 0f);
+            var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f) + setUp.SpawnOffset(slot), 0f);
             fighter.Name = $"Player{slot + 1}";
             var direction = fighter.GetComponent<PlayerDirection>()!;
             var health = fighter.GetComponent<CharHP>()!;
@@ -126,6 +133,10 @@ public static class MatchScene
         }
         MatchHud.Build(world, hud, loneHuman: types.Count(t => t == SlotTypes.Human) == 1);
 
+        setUp.charact2 = players[zert1.SecondPlayerSlot]?.GetComponent<PlayerDirection>();
+        setUp.charact3 = players[zert1.BossSlot]?.GetComponent<PlayerDirection>();
+        setUp.PrepareFighters();
+
         begin.Player1 = players[0];
         begin.Player2 = players[1];
         begin.Player3 = players[2];
@@ -136,6 +147,7 @@ public static class MatchScene
         begin.rbjoueur4 = players[3]?.GetComponent<PlayerDirection>()?.AvanceCorps;
 
         begin.wc = begin.Owner.AddComponent<weaponChoose>();
+        begin.wc.bossData = setUp;
         for (var slot = 0; slot < players.Length; slot++)
         {
             begin.wc.player[slot] = players[slot];
@@ -256,6 +268,20 @@ public static class MatchScene
         begin.ManpNum = UiFactory.Text(canvas, "MapName", "", new Vector2(800f, 60f));
         begin.ManpNum.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 480f);
         begin.ManpNum.Owner.SetActive(false);
+    }
+
+    /// <summary>The boss round's announcement and its shadow, on the round panel above its caption.</summary>
+    private static UiText?[] BuildAnnouncement(SceneObject panel)
+    {
+        var labels = new UiText?[2];
+        for (var i = labels.Length - 1; i >= 0; i--)
+        {
+            var label = UiFactory.Text(panel, i == 0 ? "Announcement" : "AnnouncementShadow", "", new Vector2(900f, 160f), 55f);
+            label.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(i * 4f, 260f - i * 4f);
+            label.Color = i == 0 ? SignColour : AnnouncementShadow;
+            labels[i] = label;
+        }
+        return labels;
     }
 
     private static SceneObject Sign(GameWorld world, SceneObject camera, string name, string text, Vector2 at)

@@ -3,6 +3,8 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 
+using Ragstick.Game.Weapons.Framework;
+
 namespace Ragstick.Game.Core.State;
 
 /// <summary>
@@ -161,8 +163,9 @@ public static class RoundEndScreen
     /// <summary>The boss fight's won and lost panels, the lost panel's two continue offers and the tour's progress bar.</summary>
     private static void BossPanels(SceneObject canvas, StickmanManag round, inGameManag hud)
     {
-        round.bxu[0] = Hidden(BossPanel(canvas, "BossWon", RoundEndTexts.BossWon, RoundEndTexts.Next, hud));
-        round.bxu[1] = Hidden(BossPanel(canvas, "BossLost", RoundEndTexts.BossLost, RoundEndTexts.Retry, hud));
+        // A won round moves the boss progress on to the next record; a lost one is played again.
+        round.bxu[0] = Hidden(BossPanel(canvas, "BossWon", RoundEndTexts.BossWon, RoundEndTexts.Next, () => zert1.instance?.sceneRepeat()));
+        round.bxu[1] = Hidden(BossPanel(canvas, "BossLost", RoundEndTexts.BossLost, RoundEndTexts.Retry, hud.Replay));
         var forCoins = UiFactory.Button(canvas, "ContinueForCoins", new Vector2(420f, 90f), RoundEndTexts.ContinueForCoins);
         Place(forCoins.Element, -240f, -420f);
         forCoins.OnClick.AddListener(() => hud.ContinueForCoins(RoundEndTuning.ContinuePrice));
@@ -187,14 +190,14 @@ public static class RoundEndScreen
         Hidden(holder.Owner);
     }
 
-    private static SceneObject BossPanel(SceneObject canvas, string name, string title, string button, inGameManag hud)
+    private static SceneObject BossPanel(SceneObject canvas, string name, string title, string button, Action press)
     {
         var panel = UiFactory.Panel(canvas, name, new Vector2(820f, 300f));
         Place(panel.Element, 0f, 160f);
         Label(panel.Owner, "Title", 0f, 70f, 60f).Text = title;
         var next = UiFactory.Button(panel.Owner, "Button", ButtonSize, button);
         Place(next.Element, 0f, -70f);
-        next.OnClick.AddListener(hud.Replay);
+        next.OnClick.AddListener(press);
         return panel.Owner;
     }
 
