@@ -172,21 +172,33 @@ public sealed class DesktopHost(DesktopOptions options)
     }
 
     /// <summary>
-    /// Why a screenshot could not be written at <paramref name="path"/>, or null once its folder exists:
-    /// checked before the run, so a check does not play all its frames for nothing.
+    /// Why a screenshot could not be written at <paramref name="path"/>, or null once its folder exists and
+    /// the file can be opened for writing (a file made only to try is removed): checked before the run, so
+    /// a check does not play all its frames for nothing.
     /// </summary>
     public static string? ScreenshotProblem(string path)
     {
+        string full;
         try
         {
-            var full = Path.GetFullPath(path);
+            full = Path.GetFullPath(path);
             if (Directory.Exists(full)) return $"--screenshot: '{path}' is a folder, not a file.";
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"--screenshot: no folder can hold '{path}': {e.Message}";
+        }
+        try
+        {
+            var existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"--screenshot: '{path}' cannot be written: {e.Message}";
         }
     }
 

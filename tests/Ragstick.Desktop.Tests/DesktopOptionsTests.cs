@@ -41,11 +41,12 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
-    public void A_screenshot_folder_that_cannot_be_made_stops_the_run_before_it_starts()
+    public void A_screenshot_path_that_cannot_be_written_stops_the_run_before_it_starts()
     {
         var file = Path.Combine(folder, "a-file");
         File.WriteAllText(file, "");
-        string[] refused = [Path.Combine(file, "shot.png"), Path.Combine(file, "deeper", "shot.png"), folder + ".png"];
+        string[] refused = [Path.Combine(file, "shot.png"), Path.Combine(file, "deeper", "shot.png"), folder + ".png",
+            Path.Combine(folder, new string('n', 300) + ".png")];
         Directory.CreateDirectory(folder + ".png");
         try
         {
@@ -59,6 +60,7 @@ public sealed class DesktopOptionsTests : IDisposable
         var fine = Path.Combine(folder, "new", "shot.png");
         Assert.Null(DesktopHost.ScreenshotProblem(fine));
         Assert.True(Directory.Exists(Path.GetDirectoryName(fine)));
+        Assert.False(File.Exists(fine), "the file made to try is removed");
 
         // The real program: one clear line and the options' exit code, with no frame run.
         var (exit, output) = DesktopProcess.Run("--frames", "100000", "--screenshot", refused[0]);
