@@ -50,18 +50,63 @@ public sealed class ComponentLifecycle
         else world.Guard(c, static x => x.RunDisable(), "OnDisable");
     }
 
+    /// <summary>Applies an activation change of <paramref name="root"/> to it and its children, calling their components.</summary>
+    internal void ApplyActivationChange(SceneObject root)
+    {
+        var changed = RentObjects();
+        try
+        {
+            root.CollectActivationChanges(changed);
+            OnActivationChanged(changed);
+        }
+        finally { Return(changed); }
+    }
+
     internal void OnActivationChanged(List<SceneObject> changed)
     {
-        // Every newly active object is created before any is enabled, parents first.
-        foreach (var o in changed)
-            if (o.ActiveInHierarchy)
-                foreach (var c in o.Components.ToArray()) Create(c);
-        foreach (var o in changed)
+        // Every newly active object is created before any is enabled, parents first. Callbacks may add or
+        // remove components, so each object's list is copied first (into pooled lists: pools of shots are
+        // switched on and off all match long).
+        var components = RentComponents();
+        try
         {
-            foreach (var c in o.Components.ToArray()) Refresh(c);
-            if (!o.ActiveInHierarchy)
-                foreach (var c in o.Components) world.Routines.StopAll(c);
+            foreach (var o in changed)
+            {
+                if (!o.ActiveInHierarchy) continue;
+                components.Clear();
+                components.AddRange(o.Components);
+                foreach (var c in components) Create(c);
+            }
+            foreach (var o in changed)
+            {
+                components.Clear();
+                components.AddRange(o.Components);
+                foreach (var c in components) Refresh(c);
+                if (!o.ActiveInHierarchy)
+                    for (var i = 0; i < o.Components.Count; i++) world.Routines.StopAll(o.Components[i]);
+            }
         }
+        finally { Return(components); }
+    }
+
+    // Activation changes nest (an enable callback switches other objects on), so each level takes its own lists.
+    private readonly Stack<List<SceneObject>> objectLists = new();
+    private readonly Stack<List<Component>> componentLists = new();
+
+    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
+
+    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+
+    private void Return(List<SceneObject> list)
+    {
+        list.Clear();
+        objectLists.Push(list);
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        componentLists.Push(list);
     }
 
     internal void FlushStarts()

@@ -269,18 +269,17 @@ public sealed class SceneObject
     {
         var shouldBeActive = activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (shouldBeActive == ActiveInHierarchy) return;
-        var changed = new List<SceneObject>();
-        CollectActivationChanges(changed);
-        if (World != null) World.Lifecycle.OnActivationChanged(changed);
+        if (World != null) World.Lifecycle.ApplyActivationChange(this);
+        else CollectActivationChanges(null);
     }
 
-    private void CollectActivationChanges(List<SceneObject> changed)
+    internal void CollectActivationChanges(List<SceneObject>? changed)
     {
         var shouldBeActive = activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (shouldBeActive != ActiveInHierarchy)
         {
             ActiveInHierarchy = shouldBeActive;
-            changed.Add(this);
+            changed?.Add(this);
         }
         foreach (var c in children) c.CollectActivationChanges(changed);
     }

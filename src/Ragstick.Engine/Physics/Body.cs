@@ -25,6 +25,10 @@ public sealed class Body : Component
 
     // Run-time state, cleared on copies.
     internal NativeBody? Native;
+
+    /// <summary>The library body kept, switched off, while the body's object is inactive, so switching it on again builds nothing.</summary>
+    internal NativeBody? ParkedNative;
+    internal PhysicsWorld? ParkedIn;
     internal PhysicsWorld? Physics;
     internal List<Collider> AttachedColliders = new();
     internal Vector2 PendingForce;
@@ -276,9 +280,13 @@ public sealed class Body : Component
 
     protected override void OnDisable() => Physics?.Unregister(this);
 
+    protected override void OnDestroy() => ParkedIn?.Discard(this);
+
     protected override void OnCloned(CloneMap map)
     {
         Native = null;
+        ParkedNative = null;
+        ParkedIn = null;
         Physics = null;
         AttachedColliders = new List<Collider>();
         PendingForce = HeldForce = Vector2.Zero;

@@ -18,6 +18,9 @@ public abstract class Collider : Component
 
     // Run-time state, cleared on copies.
     internal PhysicsWorld? Physics;
+
+    /// <summary>Set while the collider's object is inactive and its shapes are kept (on its parked body or its switched-off holder).</summary>
+    internal PhysicsWorld? ParkedIn;
     internal Body? Attached;
     internal NativeBody? Holder;
     internal List<Fixture> Fixtures = new();
@@ -85,9 +88,12 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => Physics?.Unregister(this);
 
+    protected override void OnDestroy() => ParkedIn?.Discard(this);
+
     protected override void OnCloned(CloneMap map)
     {
         Physics = null;
+        ParkedIn = null;
         Attached = null;
         Holder = null;
         Fixtures = new List<Fixture>();

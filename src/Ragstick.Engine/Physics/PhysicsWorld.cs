@@ -461,8 +461,31 @@ public sealed partial class PhysicsWorld : IStepSystem
         var t = b.Owner.Transform;
         var position = t.Position2D;
         var rotation = t.Rotation;
-        var n = Native.CreateBody(position.ToAether(), rotation * MathX.Deg2Rad, b.NativeType);
-        n.Tag = b;
+        NativeBody n;
+        if (b.ParkedNative is { } parked && b.ParkedIn == this)
+        {
+            n = parked;
+            b.ParkedNative = null;
+            b.ParkedIn = null;
+            if (n.BodyType != b.NativeType) n.BodyType = b.NativeType;
+            var at = position.ToAether();
+            n.SetTransform(ref at, rotation * MathX.Deg2Rad);
+            // A kept collider that does not come back with the body (switched off meanwhile) lets go of its shapes.
+            foreach (var c in b.AttachedColliders)
+                if (c.IsDestroyed || !c.Enabled || !c.Owner.ActiveInHierarchy)
+                {
+                    RemoveFixtures(c);
+                    c.Attached = null;
+                    c.ParkedIn = null;
+                }
+            b.AttachedColliders.RemoveAll(IsDetached);
+            ShapesAdded(Native) = true;
+        }
+        else
+        {
+            n = Native.CreateBody(position.ToAether(), rotation * MathX.Deg2Rad, b.NativeType);
+            n.Tag = b;
+        }
         n.LinearDamping = b.Drag;
         n.AngularDamping = b.AngularDrag;
         n.IgnoreGravity = b.GravityScale != 1f;
@@ -473,6 +496,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             n.AngularVelocity = b.StoredAngularVelocity * MathX.Deg2Rad;
         }
         n.Enabled = b.Simulated;
+        if (n.BodyType != NativeBodyType.Static) n.Awake = true;
         b.Native = n;
         b.SyncedPosition = b.FrozenPosition = position;
         b.SyncedRotation = rotation;
@@ -487,10 +511,16 @@ public sealed partial class PhysicsWorld : IStepSystem
         pendingMass.Add(b);
     }
 
+    /// <summary>
+    /// Takes the body out of the simulation. When its object is switched off (a pooled shot), the library body
+    /// and the shapes of its colliders, which switch off with it, are kept disabled for the next activation;
+    /// otherwise (the body alone switched off, or destroyed) its colliders look for another body.
+    /// </summary>
     internal void Unregister(Body b)
     {
         var n = b.Native;
         if (n == null) return;
+        var park = !b.IsDestroyed && !b.Owner.ActiveInHierarchy;
         foreach (var j in joints)
             if (j.BuiltOwn == b || j.BuiltConnected == b)
             {
@@ -500,15 +530,22 @@ public sealed partial class PhysicsWorld : IStepSystem
             }
         foreach (var c in b.AttachedColliders)
         {
+            if (park && !c.Owner.ActiveInHierarchy) continue;
             RemoveFixtures(c);
             compoundColliders.Remove(c);
             c.Attached = null;
             QueueAttach(c);
         }
-        b.AttachedColliders.Clear();
+        b.AttachedColliders.RemoveAll(IsDetached);
         b.StoredVelocity = n.LinearVelocity.ToNumerics();
         b.StoredAngularVelocity = n.AngularVelocity * MathX.Rad2Deg;
-        Native.Remove(n);
+        if (park)
+        {
+            n.Enabled = false;
+            b.ParkedNative = n;
+            b.ParkedIn = this;
+        }
+        else Native.Remove(n);
         b.Native = null;
         b.Physics = null;
         bodies.Remove(b);
@@ -604,24 +641,109 @@ public sealed partial class PhysicsWorld : IStepSystem
         c.ScaleHandler ??= _ => MarkGeometry(c);
         c.Owner.LayerChanged += c.LayerHandler;
         c.Owner.Transform.ScaleChanged += c.ScaleHandler;
+        if (c.ParkedIn == this) Unpark(c);
         QueueAttach(c);
     }
 
-    internal void Unregister(Collider c)
+    /// <summary>Brings back a parked collider's shapes: its holder where it now stands, material and size as they now are.</summary>
+    private void Unpark(Collider c)
     {
-        if (c.Physics != this) return;
+        c.ParkedIn = null;
+        var t = c.Owner.Transform;
+        if (c.Holder is { } holder && c.Attached == null)
+        {
+            c.HolderPosition = t.Position2D;
+            c.HolderRotation = t.Rotation;
+            var at = c.HolderPosition.ToAether();
+            holder.SetTransform(ref at, c.HolderRotation * MathX.Deg2Rad);
+            holder.Enabled = true;
+            ShapesAdded(Native) = true;
+            fixedColliders.Add(c);
+            if (!PointMap.Between(t, t).NearlyEquals(c.Map)) MarkGeometry(c);
+        }
+        else if (c.Attached is { } body)
+        {
+            if (body.Owner != c.Owner) compoundColliders.Add(c);
+            if (!PointMap.Between(t, body.Owner.Transform).NearlyEquals(c.Map)) MarkGeometry(c);
+        }
+        RefreshMaterial(c, densityChanged: true);
+    }
+
+    /// <summary>Drops what a body kept while parked, when it is destroyed without being switched on again.</summary>
+    internal void Discard(Body b)
+    {
+        if (b.ParkedNative is not { } n || b.ParkedIn != this) return;
+        foreach (var c in b.AttachedColliders)
+        {
+            RemoveFixtures(c);
+            c.Attached = null;
+        }
+        b.AttachedColliders.Clear();
+        Native.Remove(n);
+        b.ParkedNative = null;
+        b.ParkedIn = null;
+    }
+
+    /// <summary>Drops what a collider kept while parked, when it is destroyed without being switched on again.</summary>
+    internal void Discard(Collider c)
+    {
+        if (c.ParkedIn != this) return;
+        c.ParkedIn = null;
         RemoveFixtures(c);
         if (c.Holder != null)
         {
             Native.Remove(c.Holder);
             c.Holder = null;
-            fixedColliders.Remove(c);
         }
         if (c.Attached != null)
         {
             c.Attached.AttachedColliders.Remove(c);
-            pendingMass.Add(c.Attached);
             c.Attached = null;
+        }
+    }
+
+    private static readonly Predicate<Collider> IsDetached = static c => c.Attached == null;
+
+    /// <summary>
+    /// The library's mark that shapes were added, which makes its next step look for their contacts first (a shape
+    /// switched back on would otherwise wait a step). The library sets it only when shapes are created.
+    /// </summary>
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    private static extern ref bool ShapesAdded(NativeWorld world);
+
+    /// <summary>
+    /// Takes the collider out. Switched off with its object, it keeps its shapes: on its parked body, or on its own
+    /// holder (switched off) when it is fixed.
+    /// </summary>
+    internal void Unregister(Collider c)
+    {
+        if (c.Physics != this) return;
+        var park = !c.IsDestroyed && !c.Owner.ActiveInHierarchy && c.Fixtures.Count > 0
+            && (c.Attached is { ParkedNative: not null } || (c.Attached == null && c.Holder != null));
+        if (park)
+        {
+            if (c.Holder != null)
+            {
+                c.Holder.Enabled = false;
+                fixedColliders.Remove(c);
+            }
+            c.ParkedIn = this;
+        }
+        else
+        {
+            RemoveFixtures(c);
+            if (c.Holder != null)
+            {
+                Native.Remove(c.Holder);
+                c.Holder = null;
+                fixedColliders.Remove(c);
+            }
+            if (c.Attached != null)
+            {
+                c.Attached.AttachedColliders.Remove(c);
+                pendingMass.Add(c.Attached);
+                c.Attached = null;
+            }
         }
         compoundColliders.Remove(c);
         c.Owner.LayerChanged -= c.LayerHandler;

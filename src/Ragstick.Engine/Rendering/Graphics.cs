@@ -138,10 +138,13 @@ public sealed class Graphics : IDrawSystem
             var (r, visible) = visibilityChanges[i];
             var o = r.OwnerOrNull;
             if (o is null || o.IsDestroyed) continue;
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var j = 0; j < components.Count; j++)
             {
-                if (c is not IVisibilityListener l || c.IsDestroyed) continue;
-                world.Guard(c, () => { if (visible) l.OnBecameVisible(); else l.OnBecameInvisible(); }, visible ? "OnBecameVisible" : "OnBecameInvisible");
+                var c = components[j];
+                if (c is not IVisibilityListener || c.IsDestroyed) continue;
+                if (visible) world.Guard(c, static x => ((IVisibilityListener)x).OnBecameVisible(), "OnBecameVisible");
+                else world.Guard(c, static x => ((IVisibilityListener)x).OnBecameInvisible(), "OnBecameInvisible");
             }
         }
         visibilityChanges.RemoveRange(0, n);

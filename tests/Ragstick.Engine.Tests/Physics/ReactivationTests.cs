@@ -1,0 +1,73 @@
+using System.Numerics;
+using Ragstick.Engine.Physics;
+
+namespace Ragstick.Engine.Tests.Physics;
+
+/// <summary>A body switched off with its object and on again (a pooled shot) behaves as a fresh one.</summary>
+public class ReactivationTests
+{
+    [Fact]
+    public void A_shot_switched_back_on_where_it_overlaps_a_wall_touches_it_in_the_first_step()
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector2.Zero;
+        scene.Box("wall", new Vector2(1f, 0f), new Vector2(0.2f, 3f), null);
+        var shot = scene.Ball("shot", new Vector2(0.85f, 0f), 0.2f);
+        var log = shot.AddComponent<ContactLog>();
+        scene.Step();
+        Assert.Equal(1, log.Count("enter wall"));
+
+        shot.SetActive(false);
+        scene.Step(2);
+        shot.SetActive(true);
+        scene.Step();
+        Assert.Equal(2, log.Count("enter wall"));
+    }
+
+    [Fact]
+    public void A_collider_switched_off_while_its_object_was_off_stays_out()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var ball = scene.Ball("ball", new Vector2(0f, 0.5f), 0.5f);
+        scene.Step(5);
+        ball.SetActive(false);
+        ball.GetComponent<Collider>()!.Enabled = false;
+        ball.SetActive(true);
+        scene.Step(30);
+        Assert.True(ball.Transform.Position.Y < -1f, $"the ball rests at {ball.Transform.Position.Y}");
+    }
+
+    [Fact]
+    public void A_body_moved_while_off_comes_back_where_its_object_now_is_and_still_collides()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var ball = scene.Ball("ball", new Vector2(0f, 0.5f), 0.5f);
+        scene.Step(5);
+        ball.SetActive(false);
+        ball.Transform.Position = new Vector3(5f, 3f, 0f);
+        ball.SetActive(true);
+        scene.Step(100);
+        Assert.InRange(ball.Transform.Position.X, 4.9f, 5.1f);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Theory]
+    [InlineData(true)]  // with a body
+    [InlineData(false)] // a fixed collider
+    public void What_is_destroyed_while_off_leaves_the_library_world(bool withBody)
+    {
+        var scene = new PhysicsScene();
+        var native = scene.Physics.Native;
+        var before = native.BodyList.Count;
+        var shot = scene.Ball("shot", Vector2.Zero, 0.2f, withBody ? BodyType.Dynamic : null);
+        scene.Step();
+        shot.SetActive(false);
+        scene.Step();
+        Assert.Equal(before + 1, native.BodyList.Count); // kept for the next activation
+        scene.World.Destroy(shot);
+        scene.Step();
+        Assert.Equal(before, native.BodyList.Count);
+    }
+}
