@@ -98,11 +98,17 @@ public sealed class DesktopHost(DesktopOptions options)
         var last = clock.Elapsed.TotalSeconds;
         var frame = 0;
         var measureFrom = options.Frames is { } total ? total / 2 : int.MaxValue;
-        long allocatedAtStart = 0;
+        long allocatedAtStart = 0, libraryAtStart = 0;
+        var fullCollectionsAtStart = 0;
 
         while (!Raylib.WindowShouldClose() && !world.Platform.QuitRequested)
         {
-            if (frame == measureFrom) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            if (frame == measureFrom)
+            {
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                libraryAtStart = world.Physics.LibraryAllocatedBytes;
+                fullCollectionsAtStart = GC.CollectionCount(2);
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (world.Time.TargetFrameRate != targetFps)
             {
@@ -146,8 +152,11 @@ public sealed class DesktopHost(DesktopOptions options)
 
         if (frame > measureFrom)
         {
-            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)(frame - measureFrom);
-            Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes");
+            var frames = (double)(frame - measureFrom);
+            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / frames;
+            var library = (world.Physics.LibraryAllocatedBytes - libraryAtStart) / frames;
+            Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes; "
+                + $"ours {perFrame - library:0.#}, the physics library's {library:0.#}; full collections {GC.CollectionCount(2) - fullCollectionsAtStart}");
         }
         return 0;
     }

@@ -101,8 +101,11 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>Stopwatch ticks the library's own part of the last step took (the benchmark separates the engine's share).</summary>
     internal long LastLibraryStepTicks { get; private set; }
 
-    /// <summary>Bytes the library allocated in the last step (its continuous collision allocates; the engine's part does not).</summary>
+    /// <summary>Bytes the library allocated in the last step (the engine's part allocates nothing).</summary>
     internal long LastLibraryStepBytes { get; private set; }
+
+    /// <summary>Bytes the physics library allocated inside its steps since the world began, so a host can report them apart from its own.</summary>
+    public long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>Collider pairs currently in touch (or parting this step).</summary>
     public int ContactPairCount => contacts.PairCount;
@@ -192,6 +195,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         Native.Step(stepLength);
         LastLibraryStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - libraryStart;
         LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes;
+        LibraryAllocatedBytes += LastLibraryStepBytes;
         FinishBodies(stepLength);
         WriteBack();
         contacts.Dispatch();
