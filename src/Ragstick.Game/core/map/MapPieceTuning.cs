@@ -122,6 +122,9 @@ public sealed class BackdropTuning
     public float ReferenceSize { get; set; } = 2f;
     public float SizeParallax { get; set; } = 0.2f;
     public float ColourDelay { get; set; } = 0.04f;
+
+    /// <summary>The tree layer's tint is (sky bottom + sky top) / this: with 2, the mean of the two.</summary>
+    public float TreeColourRatio { get; set; } = 2f;
 }
 
 /// <summary>The damage zones of the moving pieces: the damage of a saw's touch, of a rock's zones, of a train and of a meteor, and the steps before a zone hits again.</summary>

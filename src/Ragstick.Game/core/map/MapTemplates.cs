@@ -13,13 +13,13 @@ public static class MapTemplates
     public const int DefaultMap = 21;
     public const string FlatTestKey = "map/flat-test";
 
-    private sealed record MapLayout(string Name, BlockTuning[] Blocks, MapColours Colours);
+    private sealed record MapLayout(string Name, BlockTuning[] Blocks, MapColours Colours, PiecePlacement[]? Pieces = null);
 
     private sealed class Registered;
 
     private static readonly Dictionary<int, MapLayout> BuiltIn = new()
     {
-        [DefaultMap] = new("Map21", MapTuning.Map21, MapTuning.Map21Colours),
+        [DefaultMap] = new("Map21", MapTuning.Map21, MapTuning.Map21Colours, MapTuning.Map21Pieces),
     };
 
     private static readonly MapLayout FlatTest = new("FlatTestMap", MapTuning.Flat, MapTuning.FlatColours);
@@ -59,6 +59,7 @@ public static class MapTemplates
     {
         var root = new SceneObject(layout.Name);
         foreach (var b in layout.Blocks) MapPieces.Block(root, b.Name, b.Centre, b.Size, b.Tag, layout.Colours, sprites);
+        foreach (var piece in layout.Pieces ?? []) MovingPieces.Place(root, piece, sprites);
         return root;
     }
 }

@@ -26,6 +26,15 @@ public static class MapTuning
         new("MiddleLedge", new(0f, 9.5f), new(5f, 0.8f), State.Tags.Ground),
     };
 
+    /// <summary>Map 21's moving pieces: hills, trees and clouds behind it, and a platform shuttling high above the left and middle ledges.</summary>
+    public static readonly PiecePlacement[] Map21Pieces =
+    {
+        new() { Key = MovingPieces.Clouds },
+        new() { Key = MovingPieces.ParallaxHills },
+        new() { Key = MovingPieces.ParallaxTrees },
+        new() { Key = MovingPieces.Shuttle, Position = new(-9f, 12.6f), Size = new(3f, 0.5f), Moves = [new(2f, 0f), new(-2f, 0f)], Timings = [200, 200, 10] },
+    };
+
     public static readonly MapColours Map21Colours = new(new Color(0.23f, 0.2f, 0.3f), new Color(0.45f, 0.75f, 0.4f));
 
     /// <summary>The flat test map: one long floor with its top at y 0.</summary>

@@ -27,6 +27,9 @@ public static class MatchScene
 
     /// <summary>The object holding the shared effects source.</summary>
     public const string EffectsObjectName = "SoundEffects";
+
+    /// <summary>The object holding the sky gradient, which map pieces find by this name.</summary>
+    public const string SkyName = "Sky";
     public const float CameraSize = 11.69f;
     public static readonly Vector3 CameraPosition = new(0f, 5f, -10f);
 
@@ -189,7 +192,7 @@ public static class MatchScene
 
     private static LineRenderer BuildSky(GameWorld world)
     {
-        var sky = world.CreateObject("Sky");
+        var sky = world.CreateObject(SkyName);
         var line = sky.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.PositionCount = 2;
