@@ -8,11 +8,10 @@ public class MapPieceWindowTests
 {
     private static readonly string[] ToTheMatch = ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match"];
 
-    // Screens shared by the tests: 3 s and 4 s into the match with both fighters still, and 3 s in after both
-    // walked right for a second (the camera follows them; they stay as far apart, so it does not zoom).
-    private static readonly Lazy<PngReader> Still3 = new(() => Shot("wait 3"));
-    private static readonly Lazy<PngReader> Still4 = new(() => Shot("wait 4"));
-    private static readonly Lazy<PngReader> Walked = new(() => Shot("wait 1", "press D", "press Right", "wait 1", "release D", "release Right", "wait 1"));
+    // The two screens the tests share: 3 s into the match with both fighters still, and 4 s in after both walked
+    // right for a second (the camera follows them; they stay as far apart, so it does not zoom).
+    private static readonly Lazy<PngReader> Still = new(() => Shot("wait 3"));
+    private static readonly Lazy<PngReader> Walked = new(() => Shot("wait 1", "press D", "press Right", "wait 1", "release D", "release Right", "wait 2"));
 
     private static PngReader Shot(params string[] steps)
     {
@@ -36,7 +35,7 @@ public class MapPieceWindowTests
         var hills = tuning[MovingPieces.ParallaxHills].Colour!.Value;
         var grass = MapTuning.Map21Colours.Top;
 
-        foreach (var png in new[] { Still3.Value, Walked.Value })
+        foreach (var png in new[] { Still.Value, Walked.Value })
         {
             var (r, g, b, _) = png.Pixel(png.Width / 2, 4);
             Assert.True(b > r + 60 && b > g + 60, $"the top of the screen is ({r}, {g}, {b}), not map 21's blue sky");
@@ -44,8 +43,8 @@ public class MapPieceWindowTests
         }
 
         // The camera went right: the map slid left on the screen, the hills by 1 - 0.6 of that.
-        var map = Shift(Columns(Still3.Value, grass), Columns(Walked.Value, grass));
-        var behind = Shift(Columns(Still3.Value, hills), Columns(Walked.Value, hills));
+        var map = Shift(Columns(Still.Value, grass), Columns(Walked.Value, grass));
+        var behind = Shift(Columns(Still.Value, hills), Columns(Walked.Value, hills));
         Assert.True(map < -60, $"the map moved {map} px across the screen");
         Assert.InRange(behind / (float)map, 0.25f, 0.55f);
     }
@@ -54,12 +53,15 @@ public class MapPieceWindowTests
     public void The_shuttle_platform_of_map_21_is_elsewhere_a_second_later()
     {
         var colour = MapPieceTuning.Shipped.Pieces[MovingPieces.Shuttle].Colour!.Value;
-        var at3 = Columns(Still3.Value, colour);
-        var at4 = Columns(Still4.Value, colour);
-        Assert.True(at3.Sum() > 100 && at4.Sum() > 100, "the shuttle is not in view");
-        // Two units a second on its leg; the map's floor (30 units) spans some 900 px of the screen.
-        var moved = Centre(at4) - Centre(at3);
-        Assert.True(moved > 30f, $"the shuttle moved {moved} px in a second");
+        var before = Columns(Still.Value, colour);
+        var after = Columns(Walked.Value, colour);
+        Assert.True(before.Sum() > 100 && after.Sum() > 100, "the shuttle is not in view");
+        // Less the camera's move (the map's slide across the screen), the shuttle went two units right in the second
+        // between the screens; the map's floor (30 units) spans some 900 px of the screen.
+        var grass = MapTuning.Map21Colours.Top;
+        var camera = Shift(Columns(Still.Value, grass), Columns(Walked.Value, grass));
+        var moved = Centre(after) - Centre(before) - camera;
+        Assert.InRange(moved, 30f, 120f);
     }
 
     /// <summary>For each column of the screen above the joysticks, how many of its pixels have <paramref name="colour"/>.</summary>
