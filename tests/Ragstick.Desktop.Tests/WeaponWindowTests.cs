@@ -30,7 +30,7 @@ public class WeaponWindowTests
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted("Gun", WeaponColours.Team().At(0))) > 20, $"no gun by the left fighter ({left})");
-            Assert.True(ShieldTuning.AbilityColours.Max(c => Count(png, right, Painted("Shield", c))) > 20, $"no shield by the right fighter ({right})");
+            Assert.True(ShieldTuning.Shipped.AbilityColours.Max(c => Count(png, right, Painted("Shield", c))) > 20, $"no shield by the right fighter ({right})");
         }
         finally
         {

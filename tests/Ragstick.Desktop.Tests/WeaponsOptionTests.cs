@@ -92,7 +92,7 @@ public sealed class WeaponsOptionTests : IDisposable
         runner.RunSteps(2);
 
         var volley = ((gunTrileShot)gun.TripleShot!).bullets;
-        Assert.Equal(GunTuning.VolleyBullets, volley.Length);
+        Assert.Equal(GunTuning.Shipped.VolleyBullets, volley.Length);
         Assert.All(volley, bullet =>
         {
             Assert.True(bullet!.Owner.ActiveInHierarchy);

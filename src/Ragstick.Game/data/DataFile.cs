@@ -40,4 +40,17 @@ public static class DataFile
     /// <summary>Parses a table from text (tests and tools); throws on malformed input.</summary>
     public static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)
         ?? throw new JsonException("The table is empty.");
+
+    /// <summary>Parses a table of <paramref name="type"/> from text (tests and tools); throws on malformed input.</summary>
+    public static object Parse(string json, Type type) => JsonSerializer.Deserialize(json, type, Options)
+        ?? throw new JsonException("The table is empty.");
+
+    /// <summary>The text of <c>data/<paramref name="fileName"/></c> as shipped; null when the game holds no such table.</summary>
+    public static string? Text(string fileName)
+    {
+        using var stream = typeof(DataFile).Assembly.GetManifestResourceStream($"Ragstick.Game.data.{fileName}");
+        if (stream is null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
 }

@@ -33,7 +33,7 @@ public class ArmCannonTests
         f.Flick(w, Left);
         Assert.True(cannon.TimeAbilityActive > 0);
         f.Hold(Left);
-        var period = ArmCannonTuning.TimeRepeatShoot;
+        var period = ArmCannonTuning.Shipped.TimeRepeatShoot;
         w.Steps(10 * period);
         Assert.True(cannon.TimeAbilityActive > 0, "still cooling down");
         // A shot in the first step out, then one every period, with no reload.
@@ -46,14 +46,14 @@ public class ArmCannonTests
         var (w, f, cannon) = Armed();
         using var _ = w;
         w.Steps(1);
-        var colours = ArmCannonTuning.AbilityColours;
+        var colours = ArmCannonTuning.Shipped.AbilityColours;
         Assert.InRange(cannon.AbilityActive, 0, 2);
         Assert.Equal(colours[cannon.AbilityActive], cannon.sp!.Color);
         w.PastStartDelay();
 
         f.Flick(w, Left);
         var fired = cannon.AbilityActive;
-        var cooldown = ArmCannonTuning.Cooldown[fired];
+        var cooldown = ArmCannonTuning.Shipped.Cooldown[fired];
         for (var left = cannon.TimeAbilityActive; left > 1; left--)
         {
             Assert.Equal(ArmCannonCont.UsedColour, cannon.sp.Color);
@@ -129,7 +129,7 @@ public class ArmCannonTests
         Assert.Same(ball, green.bullets);
         w.Steps(1);
         Assert.True(Vector2.Distance(ball.Position, away) > 1f);
-        Assert.Equal(ArmCannonTuning.GreenSpeed / ArmCannonTuning.GreenBall.Mass, ball.Velocity.Length(), 0);
-        Assert.Equal(1, w.CountNamed(ArmCannonTuning.GreenBall.Name));
+        Assert.Equal(ArmCannonTuning.Shipped.GreenSpeed / ArmCannonTuning.Shipped.GreenBall.Mass, ball.Velocity.Length(), 0);
+        Assert.Equal(1, w.CountNamed(ArmCannonTuning.Shipped.GreenBall.Name));
     }
 }

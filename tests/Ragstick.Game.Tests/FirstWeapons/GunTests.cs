@@ -43,7 +43,7 @@ public class GunTests
         var reloads = new List<int>();
         var shots = ShotSteps(w, gun, 200, reloads);
 
-        var p = GunTuning.TimeRepeatShoot;
+        var p = GunTuning.Shipped.TimeRepeatShoot;
         Assert.Equal(0, shots[0]); // the clock ran on while the stick rested: the first shot leaves at once
         var gaps = shots.Zip(shots.Skip(1), (a, b) => b - a).Take(5).ToArray();
         Assert.Equal(new[] { p, p, 2 * p + gunCont.ReloadPause, p, p }, gaps);
@@ -61,7 +61,7 @@ public class GunTests
         w.PastStartDelay();
         f.Hold(Left);
         var reloads = new List<int>();
-        ShotSteps(w, gun, 3 * GunTuning.TimeRepeatShoot + 1, reloads);
+        ShotSteps(w, gun, 3 * GunTuning.Shipped.TimeRepeatShoot + 1, reloads);
         Assert.Single(reloads);
         Assert.True(gun.Reload!.ActiveSelf);
         w.Steps(gunCont.ReloadPause);
@@ -78,7 +78,7 @@ public class GunTests
         var shots = ShotSteps(w, gun, 100);
         Assert.Empty(shots);
         Assert.Equal(clock + 100, gun.TimeShoot);
-        Assert.Equal(GunTuning.FirstShotNumber, gun.NumShoot);
+        Assert.Equal(GunTuning.Shipped.FirstShotNumber, gun.NumShoot);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class GunTests
         f.Flick(w, aim);
         var fired = ((gunTrileShot)gun.TripleShot!).bullets;
         Assert.Equal(pool, fired.Length);
-        var speed = GunTuning.VolleySpeed * gunTrileShot.VolleySpeedFactor / GunTuning.Bullet.Mass;
+        var speed = GunTuning.Shipped.VolleySpeed * gunTrileShot.VolleySpeedFactor / GunTuning.Shipped.Bullet.Mass;
         for (var k = 0; k < pool; k++)
         {
             var v = fired[k]!.Velocity;
@@ -130,15 +130,15 @@ public class GunTests
         using var _ = w;
         w.PastStartDelay();
         f.Hold(Left);
-        w.Steps(20 * GunTuning.TimeRepeatShoot);
+        w.Steps(20 * GunTuning.Shipped.TimeRepeatShoot);
         f.Flick(w, Left);
-        w.Steps(GunTuning.Cooldown[0]);
+        w.Steps(GunTuning.Shipped.Cooldown[0]);
         f.Flick(w, Left);
         f.Hold(Left);
-        w.Steps(10 * GunTuning.TimeRepeatShoot);
+        w.Steps(10 * GunTuning.Shipped.TimeRepeatShoot);
 
-        Assert.True(((InstanteProjectil)gun.ConstantShot!).Launched > GunTuning.ShotPool);
-        Assert.Equal(GunTuning.ShotPool + GunTuning.VolleyBullets, w.CountNamed(GunTuning.Bullet.Name));
+        Assert.True(((InstanteProjectil)gun.ConstantShot!).Launched > GunTuning.Shipped.ShotPool);
+        Assert.Equal(GunTuning.Shipped.ShotPool + GunTuning.Shipped.VolleyBullets, w.CountNamed(GunTuning.Shipped.Bullet.Name));
     }
 
     [Fact]

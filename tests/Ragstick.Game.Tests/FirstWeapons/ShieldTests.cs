@@ -40,18 +40,18 @@ public class ShieldTests
         using var _ = w;
         w.PastStartDelay();
         var drawn = shield.AbilityActive;
-        Assert.Equal(ShieldTuning.AbilityColours[drawn], shield.sp!.Color);
+        Assert.Equal(ShieldTuning.Shipped.AbilityColours[drawn], shield.sp!.Color);
         f.Flick(w, Right);
         Assert.True(shield.Abilities[drawn]!.Enabled || drawn == ShieldTuning.Wave);
         Assert.Equal(Color.White, shield.sp.Color);
-        Assert.Equal(ShieldTuning.Cooldown[drawn], shield.TimeAbilityActive);
+        Assert.Equal(ShieldTuning.Shipped.Cooldown[drawn], shield.TimeAbilityActive);
 
         // A flick while cooling down does nothing and leaves nothing armed.
         f.Flick(w, Right);
         Assert.False(shield.AbilityEnabled);
         w.Steps(shield.TimeAbilityActive);
         Assert.Equal(0, shield.TimeAbilityActive);
-        Assert.Equal(ShieldTuning.AbilityColours[shield.AbilityActive], shield.sp.Color);
+        Assert.Equal(ShieldTuning.Shipped.AbilityColours[shield.AbilityActive], shield.sp.Color);
     }
 
     [Theory]
@@ -71,16 +71,16 @@ public class ShieldTests
         Assert.Equal(TeamLayers.LaunchedWeapon(team), shield.Owner.Layer);
         Assert.False(shield.hj!.Enabled);
         Assert.True(launch.telep!.Enabled);
-        Assert.Equal(ShieldTuning.ThrownMass, shield.Rb!.Mass);
+        Assert.Equal(ShieldTuning.Shipped.ThrownMass, shield.Rb!.Mass);
         w.Steps(ShieldLaunch.FreeFlightSteps - 5);
         Assert.True(Vector2.Distance(shield.Rb.Position, f.Pilot.mainsR[0].Position) > 4f, "it flew away");
 
-        w.Steps(ShieldTuning.ActiveDuration[ShieldTuning.Throw]);
+        w.Steps(ShieldTuning.Shipped.ActiveDuration[ShieldTuning.Throw]);
         Assert.False(launch.Enabled);
         Assert.Equal(TeamLayers.HeldWeapon(team), shield.Owner.Layer);
         Assert.True(shield.hj.Enabled);
         Assert.False(launch.telep.Enabled);
-        Assert.Equal(ShieldLaunch.HeldMass, shield.Rb.Mass);
+        Assert.Equal(ShieldTuning.Shipped.Mass, shield.Rb.Mass);
         Assert.True(Vector2.Distance(shield.Rb.Position, f.Pilot.mainsR[0].Position) < 1.5f);
     }
 
@@ -115,16 +115,16 @@ public class ShieldTests
         f.Hold(Right);
         w.Steps(1);
         var scale = shield.Owner.Transform.LocalScale;
-        grow.activated(ShieldTuning.ActiveDuration[ShieldTuning.Grow], f.Pilot, 0, 0);
+        grow.activated(ShieldTuning.Shipped.ActiveDuration[ShieldTuning.Grow], f.Pilot, 0, 0);
 
         Assert.Same(f.Pilot.BrasR[arm], grow.Bras);
         Assert.True(f.Pilot.BrasR[arm].FreezeRotation);
         Assert.False(f.Pilot.BrasR[1 - arm].FreezeRotation);
         Assert.True(f.Pilot.AvanceCorps!.FreezeRotation);
         Assert.Equal(ShieldGrow.BracedDrag, shield.Rb!.Drag);
-        Assert.Equal(scale.X * ShieldTuning.ExpandRatio, shield.Owner.Transform.LocalScale.X, 4);
+        Assert.Equal(scale.X * ShieldTuning.Shipped.ExpandRatio, shield.Owner.Transform.LocalScale.X, 4);
 
-        w.Steps(ShieldTuning.ActiveDuration[ShieldTuning.Grow]);
+        w.Steps(ShieldTuning.Shipped.ActiveDuration[ShieldTuning.Grow]);
         Assert.False(grow.Enabled);
         Assert.Equal(0f, shield.Rb.Drag);
         Assert.Equal(scale.X, shield.Owner.Transform.LocalScale.X, 4);
@@ -146,7 +146,7 @@ public class ShieldTests
         w.Steps(10);
         Assert.False(grow.Enabled);
         w.Steps(1); // the move asked for in the last step happens in the next physics step
-        Assert.Equal(start + 10 * ShieldTuning.SpeedDash * WeaponCycle.Step, shield.Rb.Position.X, 1);
+        Assert.Equal(start + 10 * ShieldTuning.Shipped.SpeedDash * WeaponCycle.Step, shield.Rb.Position.X, 1);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public class ShotBehaviourTests
         }
         Assert.Equal(explodesAt, step);
         Assert.True(bomb.Explosion!.ActiveSelf);
-        w.Steps(ArmCannonTuning.BlastSteps + 1);
+        w.Steps(ArmCannonTuning.Shipped.BlastSteps + 1);
         Assert.False(bombObject.ActiveSelf);
     }
 }

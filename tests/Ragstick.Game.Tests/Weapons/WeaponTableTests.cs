@@ -23,11 +23,22 @@ public class WeaponTableTests
     [InlineData(31, "arm cannon")]
     public void Numbers_that_game_modes_rely_on(int number, string name) => Assert.Equal(name, Table.Get(number)!.Name);
 
+    // The computer fighters' weapon classes by menu number; numbers above 40 have none.
+    private static readonly int[] Melee = { 1, 2, 6, 10, 11, 13, 14, 17, 18, 19, 22, 24, 27, 33, 37 };
+    private static readonly int[] Ranged = { 3, 4, 5, 7, 8, 9, 12, 15, 16, 20, 21, 23, 25, 26, 28, 29, 30, 31, 32, 34, 35, 36, 38, 39, 40 };
+    private static readonly int[] Escape = { 1, 3, 5, 6, 7, 9, 11, 12, 13, 14, 19, 29, 31, 37 };
+
     [Fact]
-    public void Computer_classes_cover_the_first_forty_menu_numbers_only()
+    public void Every_weapon_has_the_computer_class_and_escape_flag_of_its_menu_number()
     {
-        Assert.All(Table.Entries.Where(e => e.MenuNumber <= 40), e => Assert.NotEqual(BotWeaponClass.None, e.Bot));
-        Assert.All(Table.Entries.Where(e => e.MenuNumber > 40), e => Assert.Equal(BotWeaponClass.None, e.Bot));
+        Assert.All(Table.Entries, e =>
+        {
+            var expected = Melee.Contains(e.MenuNumber) ? BotWeaponClass.Melee
+                : Ranged.Contains(e.MenuNumber) ? BotWeaponClass.Ranged
+                : BotWeaponClass.None;
+            Assert.True(expected == e.Bot, $"{e.Name} ({e.MenuNumber}) is {e.Bot}, not {expected}");
+            Assert.True(Escape.Contains(e.MenuNumber) == e.Escape, $"{e.Name} ({e.MenuNumber}) has the wrong escape flag");
+        });
     }
 
     [Theory]

@@ -15,7 +15,11 @@ public sealed class ArmCannonKit : WeaponKit
     public const string BombSound = "CannonBomb";
     public const string StreamSound = "CannonStream";
 
-    public override string Template => "weapon/arm-cannon";
+    public const string Key = "weapon/arm-cannon";
+
+    public override string Template => Key;
+
+    public override WeaponTuning Tuning => ArmCannonTuning.Shipped;
 
     public override SceneObject Build(SpriteLibrary sprites) => ArmCannonTemplate.Build(sprites);
 

@@ -24,11 +24,11 @@ public static class ArmCannonTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (cannon, body, hinge) = WeaponBuilder.Frame(Name, ArmCannonTuning.Mass, new Vector2(0.5f, Length), Grip);
+        var (cannon, body, hinge) = WeaponBuilder.Frame(Name, ArmCannonTuning.Shipped.Mass, new Vector2(0.5f, Length), Grip);
         var picture = ShotBuilder.AddPicture(cannon, "Sprite", sprites.Get("ArmCannon"), PictureCentre, 0.9f);
         picture.SortingLayer = SortingLayers.Foreground;
         var muzzle = ShotBuilder.AddPoint(cannon, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(cannon, ArmCannonTuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(cannon, ArmCannonTuning.Shipped.ContactDamage, push: 2f);
 
         var flash = ShotBuilder.Flash("Muzzle flash", sprites.Get("Circle"), new Color(1f, 1f, 0.7f, 0.8f), 0.5f, 6);
         var green = cannon.AddComponent(new ArmCannonGreen
@@ -38,12 +38,12 @@ public static class ArmCannonTemplate
             SpawnPoint = muzzle,
             ListPrefabEffect = new ParticleConteneur
             {
-                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.GreenBall, sprites), flash },
+                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.Shipped.GreenBall, sprites), flash },
             },
-            SpeedBullet = ArmCannonTuning.GreenSpeed,
+            SpeedBullet = ArmCannonTuning.Shipped.GreenSpeed,
             shot = WeaponSounds.Clip(ArmCannonKit.GreenSound),
             Recoil = true,
-            recoilForce = ArmCannonTuning.GreenRecoil,
+            recoilForce = ArmCannonTuning.Shipped.GreenRecoil,
         });
         var laser = cannon.AddComponent(new ArmCannonRedLaser
         {
@@ -52,12 +52,12 @@ public static class ArmCannonTemplate
             SpawnPoint = muzzle,
             ListPrefabEffect = new ParticleConteneur
             {
-                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.LaserBeam, sprites), ChargeGlow(sprites) },
+                PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.Shipped.LaserBeam, sprites), ChargeGlow(sprites) },
             },
-            SpeedBullet = ArmCannonTuning.LaserSpeed,
+            SpeedBullet = ArmCannonTuning.Shipped.LaserSpeed,
             shot = WeaponSounds.Clip(ArmCannonKit.LaserSound),
             prep = WeaponSounds.Clip(ArmCannonKit.ChargeSound),
-            recoilForce = ArmCannonTuning.LaserPull,
+            recoilForce = ArmCannonTuning.Shipped.LaserPull,
         });
         var bomb = cannon.AddComponent(new InstanteProjectil
         {
@@ -65,8 +65,8 @@ public static class ArmCannonTemplate
             rb = body,
             SpawnPoint = muzzle,
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { BombTemplate(sprites) } },
-            bullets = new Body?[ArmCannonTuning.BombPool],
-            SpeedBullet = ArmCannonTuning.BombSpeed,
+            bullets = new Body?[ArmCannonTuning.Shipped.BombPool],
+            SpeedBullet = ArmCannonTuning.Shipped.BombSpeed,
             shot = WeaponSounds.Clip(ArmCannonKit.BombSound),
             parentWeap = false,
         });
@@ -75,9 +75,9 @@ public static class ArmCannonTemplate
             arme = cannon,
             rb = body,
             SpawnPoint = muzzle,
-            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.StreamShot, sprites) } },
-            bullets = new Body?[ArmCannonTuning.StreamPool],
-            SpeedBullet = ArmCannonTuning.StreamSpeed,
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ArmCannonTuning.Shipped.StreamShot, sprites) } },
+            bullets = new Body?[ArmCannonTuning.Shipped.StreamPool],
+            SpeedBullet = ArmCannonTuning.Shipped.StreamSpeed,
             shot = WeaponSounds.Clip(ArmCannonKit.StreamSound),
             parentWeap = false,
         });
@@ -85,16 +85,16 @@ public static class ArmCannonTemplate
 
         cannon.AddComponent(new ArmCannonCont
         {
-            colSch = new ColorSheme(ArmCannonTuning.AbilityColours),
+            colSch = new ColorSheme(ArmCannonTuning.Shipped.AbilityColours),
             hj = hinge,
             Abilities = new ABILITY_CLASS?[] { green, laser, bomb },
             ConstantShot = stream,
             sp = picture,
             colWeap = handler,
             Rb = body,
-            maniement = ArmCannonTuning.Maniement,
-            TimeRepeatShoot = ArmCannonTuning.TimeRepeatShoot,
-            weapData = ArmCannonTuning.Data(),
+            maniement = ArmCannonTuning.Shipped.Maniement,
+            TimeRepeatShoot = ArmCannonTuning.Shipped.TimeRepeatShoot,
+            weapData = ArmCannonTuning.Shipped.Data(),
         });
         return cannon;
     }
@@ -113,13 +113,13 @@ public static class ArmCannonTemplate
     /// <summary>A fused bomb that blows up on a fuse contact shortens, its blast a damage zone against the other teams.</summary>
     public static SceneObject BombTemplate(SpriteLibrary sprites)
     {
-        var bomb = ShotBuilder.Build(ArmCannonTuning.Bomb, sprites);
+        var bomb = ShotBuilder.Build(ArmCannonTuning.Shipped.Bomb, sprites);
         var blast = new SceneObject("Explosion") { Layer = bomb.Layer };
         blast.SetParent(bomb, keepWorldPose: false);
-        var zone = blast.AddComponent(new CircleCollider { Radius = ArmCannonTuning.BlastRadius, IsTrigger = true });
-        blast.AddComponent(new ColisionAera { DAMAGE = ArmCannonTuning.BlastDamage, ContactRed = true, collidObj = zone, RemoveCollider = true });
-        ShotBuilder.AddPicture(blast, "Blast", sprites.Get("Circle"), Vector3.Zero, ArmCannonTuning.BlastRadius * 2f).Color = new Color(1f, 0.55f, 0.1f, 0.55f);
-        blast.AddComponent(new DestroyInTime { timeToDesactive = ArmCannonTuning.BlastSteps });
+        var zone = blast.AddComponent(new CircleCollider { Radius = ArmCannonTuning.Shipped.BlastRadius, IsTrigger = true });
+        blast.AddComponent(new ColisionAera { DAMAGE = ArmCannonTuning.Shipped.BlastDamage, ContactRed = true, collidObj = zone, RemoveCollider = true });
+        ShotBuilder.AddPicture(blast, "Blast", sprites.Get("Circle"), Vector3.Zero, ArmCannonTuning.Shipped.BlastRadius * 2f).Color = new Color(1f, 0.55f, 0.1f, 0.55f);
+        blast.AddComponent(new DestroyInTime { timeToDesactive = ArmCannonTuning.Shipped.BlastSteps });
         blast.SetActive(false);
 
         var smoke = new SceneObject("Smoke") { Layer = bomb.Layer };
@@ -134,7 +134,7 @@ public static class ArmCannonTemplate
         {
             Explosion = blast,
             Fumer = smoke,
-            timeToDesactive = ArmCannonTuning.BombFuse,
+            timeToDesactive = ArmCannonTuning.Shipped.BombFuse,
             sp = bomb.FindChild(ShotBuilder.SpriteChild)?.GetComponent<SpriteRenderer>(),
             cc = bomb.GetComponent<CircleCollider>(),
         });

@@ -13,7 +13,11 @@ public sealed class GunKit : WeaponKit
     public const string ShotSound = "GunShot";
     public const string VolleySound = "GunVolley";
 
-    public override string Template => "weapon/gun";
+    public const string Key = "weapon/gun";
+
+    public override string Template => Key;
+
+    public override WeaponTuning Tuning => GunTuning.Shipped;
 
     public override SceneObject Build(SpriteLibrary sprites) => GunTemplate.Build(sprites);
 

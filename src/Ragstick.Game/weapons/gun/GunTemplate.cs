@@ -28,7 +28,7 @@ public static class GunTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (gun, body, hinge) = WeaponBuilder.Frame(Name, GunTuning.Mass, new Vector2(0.3f, Length), Grip);
+        var (gun, body, hinge) = WeaponBuilder.Frame(Name, GunTuning.Shipped.Mass, new Vector2(0.3f, Length), Grip);
 
         // The picture lies along the barrel: turned a quarter turn, its own x runs along the gun's y.
         var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get("Gun"), PictureCentre, Length, 90f, order: 0);
@@ -49,7 +49,7 @@ public static class GunTemplate
         reload.AddComponent(new DestroyInTime { timeToDesactive = gunCont.ReloadPause });
         reload.SetActive(false);
 
-        var handler = WeaponBuilder.AddContactHandler(gun, GunTuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(gun, GunTuning.Shipped.ContactDamage, push: 2f);
         var effect = gun.AddComponent(new Effect { colWeap = new[] { handler } });
         var bullets = new ParticleConteneur { PartEclat = new[] { BulletTemplate(sprites) } };
 
@@ -59,11 +59,11 @@ public static class GunTemplate
             rb = body,
             sp = picture,
             ListPrefabEffect = bullets,
-            bullets = new Body?[GunTuning.VolleyBullets],
-            SpeedBullet = GunTuning.VolleySpeed,
+            bullets = new Body?[GunTuning.Shipped.VolleyBullets],
+            SpeedBullet = GunTuning.Shipped.VolleySpeed,
             tripleShot = WeaponSounds.Clip(GunKit.VolleySound),
-            recoil = GunTuning.VolleyRecoil,
-            angleDispers = GunTuning.AngleDispers,
+            recoil = GunTuning.Shipped.VolleyRecoil,
+            angleDispers = GunTuning.Shipped.AngleDispers,
         });
         var single = gun.AddComponent(new InstanteProjectil
         {
@@ -71,11 +71,11 @@ public static class GunTemplate
             rb = body,
             SpawnPoint = muzzle,
             ListPrefabEffect = bullets,
-            bullets = new Body?[GunTuning.ShotPool],
-            SpeedBullet = GunTuning.ShotSpeed,
+            bullets = new Body?[GunTuning.Shipped.ShotPool],
+            SpeedBullet = GunTuning.Shipped.ShotSpeed,
             shot = WeaponSounds.Clip(GunKit.ShotSound),
             Recoil = true,
-            recoilForce = GunTuning.ShotRecoil,
+            recoilForce = GunTuning.Shipped.ShotRecoil,
             parentWeap = false,
         });
         triple.Enabled = false;
@@ -91,14 +91,14 @@ public static class GunTemplate
             spIndic = indicator,
             colWeap = new CollisionWeapon?[] { handler },
             Rb = body,
-            maniement = GunTuning.Maniement,
-            TimeRepeatShoot = GunTuning.TimeRepeatShoot,
-            NumShoot = GunTuning.FirstShotNumber,
+            maniement = GunTuning.Shipped.Maniement,
+            TimeRepeatShoot = GunTuning.Shipped.TimeRepeatShoot,
+            NumShoot = GunTuning.Shipped.FirstShotNumber,
             Reload = reload,
             colTeam = WeaponColours.Team(),
             colTeamIndic = WeaponColours.TeamIndicator(),
             eff = effect,
-            weapData = GunTuning.Data(),
+            weapData = GunTuning.Shipped.Data(),
         });
         return gun;
     }
@@ -106,7 +106,7 @@ public static class GunTemplate
     /// <summary>A bullet that flies nose first, sticks for a moment into a fighter it hits and vanishes soon after hitting anything else.</summary>
     public static SceneObject BulletTemplate(SpriteLibrary sprites)
     {
-        var bullet = ShotBuilder.Build(GunTuning.Bullet, sprites);
+        var bullet = ShotBuilder.Build(GunTuning.Shipped.Bullet, sprites);
         var stick = bullet.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
         stick.Enabled = false;
         bullet.AddComponent(new arrow

@@ -1,48 +1,40 @@
 using Ragstick.Engine;
+using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Gun;
 
-/// <summary>The gun's numbers. Times are physics steps (50 a second); speeds are launch impulses on the bullet's mass.</summary>
-public static class GunTuning
+/// <summary>The gun's numbers (data/weapons/gun.json). Times are physics steps; speeds are launch impulses on the bullet's mass.</summary>
+public sealed class GunTuning : WeaponTuning
 {
-    /// <summary>The triple shot: a 3 s cooldown.</summary>
-    public static readonly int[] Cooldown = { 150 };
-
-    public static readonly int[] ActiveDuration = { 20 };
-
-    /// <summary>The indicator's ready colour per ability (the gun shows its team's indicator colour instead).</summary>
-    public static readonly Color[] AbilityColours = { new(1f, 0.85f, 0.3f) };
-
-    /// <summary>A shot every 12 steps (about four a second) while the stick is out.</summary>
-    public const int TimeRepeatShoot = 12;
-
-    /// <summary>The first magazine is full.</summary>
-    public const int FirstShotNumber = 1;
-
-    /// <summary>Negative: the stick pulls the grip, so the barrel points the way the shots fly (against the stick).</summary>
-    public const float Maniement = -300f;
-
-    public const float Mass = 0.2f;
-    public const float ContactDamage = 0.05f;
-
-    /// <summary>Single shots leave at 24 units a second, the volley at about 20 (× 1.7 on a lower setting).</summary>
-    public const float ShotSpeed = 1.2f;
-    public const float VolleySpeed = 0.6f;
-
-    public const float VolleyRecoil = 20f;
-    public const float ShotRecoil = 5f;
-    public const float AngleDispers = 12f;
-    public const int VolleyBullets = 3;
-    public const int ShotPool = 6;
-
-    public static readonly ShotShape Bullet = new("Bullet", "Shot", 0.09f, 0.05f, 0f, 0.1f, 60);
-
-    public static WeaponData Data() => new()
+    public GunTuning()
     {
-        Cooldown = (int[])Cooldown.Clone(),
-        ActiveDuration = (int[])ActiveDuration.Clone(),
-        col = (Color[])AbilityColours.Clone(),
-    };
+        Cooldown = [150];
+        ActiveDuration = [20];
+        AbilityColours = [new Color(1f, 0.85f, 0.3f)];
+        Maniement = -300f;
+        Mass = 0.2f;
+        ContactDamage = 0.05f;
+    }
+
+    public static GunTuning Shipped { get; } = DataFile.Load(FileFor(GunKit.Key), () => new GunTuning());
+
+    /// <summary>Steps between two single shots while the stick is out.</summary>
+    public int TimeRepeatShoot { get; init; } = 12;
+
+    /// <summary>The number of the first shot of the first magazine (1: the magazine is full).</summary>
+    public int FirstShotNumber { get; init; } = 1;
+
+    public float ShotSpeed { get; init; } = 1.2f;
+    public float VolleySpeed { get; init; } = 0.6f;
+    public float VolleyRecoil { get; init; } = 20f;
+    public float ShotRecoil { get; init; } = 5f;
+
+    /// <summary>Degrees between neighbouring bullets of the volley's fan.</summary>
+    public float AngleDispers { get; init; } = 12f;
+
+    public int VolleyBullets { get; init; } = 3;
+    public int ShotPool { get; init; } = 6;
+    public ShotShape Bullet { get; init; } = new("Bullet", "Shot", 0.09f, 0.05f, 0f, 0.1f, 60);
 }

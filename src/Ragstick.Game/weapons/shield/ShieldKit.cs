@@ -14,7 +14,11 @@ public sealed class ShieldKit : WeaponKit
     public const string ThrowSound = "ShieldThrow";
     public const string WaveSound = "ShieldWave";
 
-    public override string Template => "weapon/shield";
+    public const string Key = "weapon/shield";
+
+    public override string Template => Key;
+
+    public override WeaponTuning Tuning => ShieldTuning.Shipped;
 
     public override SceneObject Build(SpriteLibrary sprites) => ShieldTemplate.Build(sprites);
 

@@ -19,16 +19,13 @@ public sealed class ShieldLaunch : ShieldAbility
     /// <summary>Squared distance to the hand under which the shield is caught.</summary>
     public const float CatchSquaredDistance = 15f;
 
-    /// <summary>The shield's mass once it is back on the hand.</summary>
-    public const float HeldMass = 0.1f;
-
     public AudioClip? Launch;
 
     /// <summary>Throw impulse per unit of aim.</summary>
     public float speedLaunch;
 
     /// <summary>The shield's mass while thrown.</summary>
-    public float newMass = HeldMass;
+    public float newMass = ShieldTuning.Shipped.Mass;
 
     /// <summary>Squared distance from the shield to the hand, refreshed while pulling back.</summary>
     public float distance;
@@ -69,7 +66,7 @@ public sealed class ShieldLaunch : ShieldAbility
         Enabled = false;
         WeaponThrow.Return(Owner, shield?.hj, telep);
         if (rbshield == null) return;
-        rbshield.Mass = HeldMass;
+        rbshield.Mass = ShieldTuning.Shipped.Mass;
         if (shield?.rbAttached is { } hand)
         {
             rbshield.MoveRotation(hand.Rotation);

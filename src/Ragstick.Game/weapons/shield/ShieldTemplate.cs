@@ -20,39 +20,39 @@ public static class ShieldTemplate
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (shield, body, hinge) = WeaponBuilder.Frame(Name, ShieldTuning.Mass, FaceSize, Grip);
+        var (shield, body, hinge) = WeaponBuilder.Frame(Name, ShieldTuning.Shipped.Mass, FaceSize, Grip);
         var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), Vector3.Zero, PictureScale);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(shield, ShieldTuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(shield, ShieldTuning.Shipped.ContactDamage, push: 3f);
         var telep = shield.AddComponent<teleportable>();
         telep.Enabled = false;
         var spawn = ShotBuilder.AddPoint(shield, "Face", Vector3.Zero);
 
         var controller = new ShieldCont
         {
-            colSch = new ColorSheme(ShieldTuning.AbilityColours),
+            colSch = new ColorSheme(ShieldTuning.Shipped.AbilityColours),
             hj = hinge,
             sp = picture,
             colWeap = handler,
             Rb = body,
-            maniement = ShieldTuning.Maniement,
-            weapData = ShieldTuning.Data(),
+            maniement = ShieldTuning.Shipped.Maniement,
+            weapData = ShieldTuning.Shipped.Data(),
         };
 
         var grow = shield.AddComponent(new ShieldGrow
         {
             shield = controller,
             rbshield = body,
-            speedDash = ShieldTuning.SpeedDash,
-            ExpandRatio = ShieldTuning.ExpandRatio,
+            speedDash = ShieldTuning.Shipped.SpeedDash,
+            ExpandRatio = ShieldTuning.Shipped.ExpandRatio,
             grow = WeaponSounds.Clip(ShieldKit.GrowSound),
         });
         var launch = shield.AddComponent(new ShieldLaunch
         {
             shield = controller,
             rbshield = body,
-            speedLaunch = ShieldTuning.SpeedLaunch,
-            newMass = ShieldTuning.ThrownMass,
+            speedLaunch = ShieldTuning.Shipped.SpeedLaunch,
+            newMass = ShieldTuning.Shipped.ThrownMass,
             telep = telep,
             Launch = WeaponSounds.Clip(ShieldKit.ThrowSound),
         });
@@ -61,9 +61,9 @@ public static class ShieldTemplate
             arme = shield,
             rb = body,
             SpawnPoint = spawn,
-            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ShieldTuning.WaveShot, sprites) } },
-            bullets = new Body?[ShieldTuning.WavePool],
-            SpeedBullet = ShieldTuning.WaveSpeed,
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { ShotBuilder.Build(ShieldTuning.Shipped.WaveShot, sprites) } },
+            bullets = new Body?[ShieldTuning.Shipped.WavePool],
+            SpeedBullet = ShieldTuning.Shipped.WaveSpeed,
             shot = WeaponSounds.Clip(ShieldKit.WaveSound),
             num = (int)ReUsedPlacement.AheadAlongAim,
         });

@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Text.Json;
+using Ragstick.Engine;
+using Ragstick.Game.Data;
+using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Weapons;
+
+/// <summary>The one check over every built weapon's data file.</summary>
+public class WeaponDataTests
+{
+    /// <summary>How many abilities each built weapon has (one cooldown, duration and colour each).</summary>
+    private static readonly Dictionary<string, int> AbilityCounts = new()
+    {
+        ["weapon/gun"] = 1,
+        ["weapon/shield"] = 3,
+        ["weapon/arm-cannon"] = 3,
+    };
+
+    public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
+
+    [Theory]
+    [MemberData(nameof(Kits))]
+    public void Every_built_weapon_has_a_complete_data_file_in_the_table_with_sound_values(string template)
+    {
+        var kit = WeaponKits.Find(template)!;
+        Assert.NotNull(WeaponTable.Classic.Entries.SingleOrDefault(e => e.Template == template));
+
+        var file = WeaponTuning.FileFor(template);
+        var text = DataFile.Text(file);
+        Assert.True(text != null, $"{file} is missing");
+        var tuning = (WeaponTuning)DataFile.Parse(text, kit.Tuning.GetType());
+
+        // Every value comes from the file: a key the tuning does not know (a typo) or a value it leaves out is an error.
+        var properties = kit.Tuning.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.CanWrite).Select(p => p.Name.ToLowerInvariant()).ToHashSet();
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var keys = document.RootElement.EnumerateObject().Select(p => p.Name.ToLowerInvariant()).ToHashSet();
+        Assert.Empty(keys.Except(properties));
+        Assert.Empty(properties.Except(keys));
+
+        var abilities = AbilityCounts[template];
+        Assert.Equal(abilities, tuning.Cooldown.Length);
+        Assert.Equal(abilities, tuning.ActiveDuration.Length);
+        Assert.Equal(abilities, tuning.AbilityColours.Length);
+        Assert.All(tuning.Cooldown, c => Assert.InRange(c, 1, 50 * 60));
+        Assert.All(tuning.ActiveDuration, d => Assert.InRange(d, 1, 50 * 60));
+        Assert.All(tuning.AbilityColours, AssertColour);
+        Assert.True(tuning.Mass > 0f);
+        Assert.InRange(tuning.ContactDamage, 0f, 1f);
+
+        using var folder = new TestFolder();
+        var sprites = folder.NewWorld().Graphics.Sprites;
+        foreach (var property in tuning.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = property.GetValue(tuning);
+            switch (value)
+            {
+                case float f:
+                    Assert.True(float.IsFinite(f), $"{property.Name} is {f}");
+                    break;
+                case int i when property.Name.EndsWith("Pool", StringComparison.Ordinal) || property.Name.EndsWith("Bullets", StringComparison.Ordinal):
+                    Assert.True(i >= 1, $"{property.Name} holds no shot");
+                    break;
+                case int i:
+                    Assert.True(i >= 0, $"{property.Name} is {i}");
+                    break;
+                case ShotShape shot:
+                    Assert.True(sprites.Contains(shot.Sprite), $"{property.Name} draws '{shot.Sprite}', which is no sprite");
+                    Assert.True(shot.Radius > 0f && shot.Mass > 0f && shot.LifeSteps > 0, $"{property.Name} has no size, mass or life");
+                    Assert.True(float.IsFinite(shot.GravityScale) && float.IsFinite(shot.Push) && shot.Damage >= 0f, property.Name);
+                    if (shot.Tint is { } tint) AssertColour(tint);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_lasers_duration_covers_its_charge()
+    {
+        var cannon = ArmCannonTuning.Shipped;
+        Assert.True(cannon.ActiveDuration[ArmCannonTuning.RedLaser] >= ArmCannonRedLaser.AimSteps);
+    }
+
+    private static void AssertColour(Color c) =>
+        Assert.True(c.R is >= 0f and <= 1f && c.G is >= 0f and <= 1f && c.B is >= 0f and <= 1f && c.A is >= 0f and <= 1f, $"colour {c} is outside 0..1");
+}
