@@ -59,7 +59,7 @@ public class ShotTunnellingTests
                     if (template?.GetComponent<Body>() is { } body && template.GetComponent<Collider>() != null)
                         shots.Add(new Shot($"{weapon.Name} {template.Name}", template, ability.SpeedBullet / body.Mass));
             foreach (var thrower in weapon.GetComponentsInChildren<ShieldLaunch>(includeInactive: true))
-                shots.Add(new Shot($"{weapon.Name} thrown", weapon, thrower.speedLaunch / ShieldLaunch.HeldMass));
+                shots.Add(new Shot($"{weapon.Name} thrown", weapon, thrower.speedLaunch / ShieldTuning.Shipped.Mass));
         }
         return shots;
     }

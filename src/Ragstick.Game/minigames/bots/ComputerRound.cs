@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 
@@ -38,6 +39,7 @@ public static class ComputerRound
             var world = new GameWorld(setup.Seed);
             world.Log.WriteToConsole = false;
             world.Storage.Folder = new DataFolder(folder);
+            GameContent.Install(world);
             using var current = world.MakeCurrent();
             return Play(world, setup);
         }
