@@ -1,0 +1,69 @@
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Minigames.Bots;
+using Ragstick.Game.Weapons.Framework;
+
+// The balance report: seeded rounds between two computer fighters of the same level for every pair of built
+// weapons, each weapon as often on the left as on the right, on the flat map and on map 21. Prints who beat
+// whom how often (the win matrix) and each weapon's overall win rate; rounds that reach the time limit count
+// as played but won by neither. Usage: [rounds per pair, side and map] [level 0 easy .. 2 hard] [threads].
+var roundsPerSide = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 4;
+var level = args.Length > 1 && int.TryParse(args[1], out var l) ? Math.Clamp(l, 0, 2) : 1;
+var threads = args.Length > 2 && int.TryParse(args[2], out var t) ? t : 0;
+
+var table = WeaponTable.Classic;
+var weapons = WeaponTemplates.BuiltNumbers(table);
+var maps = new (string Name, string? Template)[] { ("flat", MapTemplates.FlatTestKey), ($"map {MapTemplates.DefaultMap}", null) };
+var setups = (from map in maps
+              from a in weapons
+              from b in weapons
+              where a != b
+              from round in Enumerable.Range(0, roundsPerSide)
+              select new ComputerRoundSetup(20_000 + 1000 * Array.IndexOf(maps, map) + 100 * a + 10 * b + round, map.Template, a, b, level, level))
+    .ToList();
+
+Console.WriteLine($"Balance: {weapons.Count} weapons, {setups.Count} rounds at level {level} " +
+                  $"({roundsPerSide} per pair, side and map; maps: {string.Join(", ", maps.Select(m => m.Name))}).");
+var batch = ComputerRound.PlayAll(setups, threads, done =>
+{
+    if (done % 4 == 0 || done == setups.Count) Console.Error.Write($"\rplayed {done}/{setups.Count} rounds");
+});
+Console.Error.WriteLine();
+
+// wins[x, y]: rounds weapon x won against weapon y; played[x, y]: rounds between them (both sides, both maps).
+var index = weapons.Select((w, i) => (w, i)).ToDictionary(p => p.w, p => p.i);
+var wins = new int[weapons.Count, weapons.Count];
+var played = new int[weapons.Count, weapons.Count];
+var unfinished = 0;
+for (var i = 0; i < setups.Count; i++)
+{
+    var (left, right) = (index[setups[i].LeftWeapon], index[setups[i].RightWeapon]);
+    played[left, right]++;
+    played[right, left]++;
+    var result = batch.Results[i];
+    if (!result.Ended) unfinished++;
+    else if (result.Winner == ComputerRound.LeftSide) wins[left, right]++;
+    else wins[right, left]++;
+}
+
+string Label(int weapon) => table.Get(weapon)!.Label;
+const int Column = 12;
+Console.WriteLine();
+Console.WriteLine("Win rate of the row's weapon against the column's:");
+Console.WriteLine($"{"",-Column}" + string.Concat(weapons.Select(w => $"{Label(w),Column}")));
+for (var x = 0; x < weapons.Count; x++)
+{
+    var cells = Enumerable.Range(0, weapons.Count).Select(y =>
+        x == y || played[x, y] == 0 ? $"{"-",Column}" : $"{100.0 * wins[x, y] / played[x, y],Column - 1:0}%");
+    Console.WriteLine($"{Label(weapons[x]),-Column}" + string.Concat(cells));
+}
+Console.WriteLine();
+Console.WriteLine("Overall win rate:");
+for (var x = 0; x < weapons.Count; x++)
+{
+    var won = Enumerable.Range(0, weapons.Count).Sum(y => wins[x, y]);
+    var total = Enumerable.Range(0, weapons.Count).Sum(y => played[x, y]);
+    Console.WriteLine($"{Label(weapons[x]),-Column}{100.0 * won / Math.Max(total, 1),6:0.0}%  ({won} of {total})");
+}
+Console.WriteLine();
+Console.WriteLine($"{unfinished} of {setups.Count} rounds reached the {ComputerRound.TimeLimit:0} s limit; " +
+                  $"{batch.GameSeconds:0} game s in {batch.Wall.TotalSeconds:0.0} s on {batch.Workers} threads.");
