@@ -133,9 +133,10 @@ public class NetCallTests
             if (i % 10 == 0) pair.RunFor(0.01);
         }
         Assert.True(pair.RunUntil(() => ball.Counted.Count == 200, 15));
+        // The last score goes out like any change over the lossy link: it arrives, however long that takes on a busy machine.
+        Assert.True(pair.RunUntil(() => copy.Score.Value == 180, 15), $"the copy's score is {copy.Score.Value}");
         pair.RunFor(0.2);
         Assert.Equal(Enumerable.Range(0, 200), ball.Counted);
-        Assert.Equal(180, copy.Score.Value);
         Assert.True(pair.Link!.Forwarded > 0);
     }
 
