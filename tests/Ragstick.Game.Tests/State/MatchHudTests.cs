@@ -109,6 +109,23 @@ public sealed class MatchHudTests : IDisposable
         Assert.Equal("Menu", world.ActiveScene.Name);
     }
 
+    [Fact]
+    public void Going_home_from_the_pause_screen_leaves_no_surviving_source_muted()
+    {
+        Ragstick.Game.Menus.MenuScene.Register(world);
+        var lasting = world.CreateObject("Lasting sound");
+        lasting.SurviveSceneLoads();
+        var source = lasting.AddComponent<AudioSource>();
+        var hud = Start(GameModes.TwoPlayers, [0, 0, -1, -1]);
+        hud.PauseG();
+        Assert.True(source.Mute);
+
+        Click("MatchHomeButton");
+        runner.RunFrames(2);
+        Assert.Equal("Menu", world.ActiveScene.Name);
+        Assert.False(source.Mute);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -137,6 +154,9 @@ public sealed class MatchHudTests : IDisposable
         { GameModes.TwoPlayers, ["Intro", MatchScene.MatchMusicClip] },
         { GameModes.ThreePlayers, ["MusicTrack1"] },
         { GameModes.FourPlayers, ["MusicTrack1"] },
+        { GameModes.Survival, ["MusicTrack4"] },
+        { GameModes.MiniGames, ["MusicTrack2"] },
+        { GameModes.BattleModes, ["MusicTrack2"] },
         { GameModes.BossFight, ["MusicTrack3"] },
         { GameModes.MapEditorTest, [] },
     };

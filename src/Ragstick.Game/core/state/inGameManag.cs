@@ -82,6 +82,9 @@ public sealed class inGameManag : Component, IApplicationPauseListener
     /// <summary>The pause was made again by a suspension of the application while paused.</summary>
     public bool typePause;
 
+    /// <summary>The pause muted every source; cleared by the resume.</summary>
+    private bool mutedByPause;
+
     private static GameManager? Game => GameManager.instance;
 
     protected override void OnStart()
@@ -151,6 +154,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         PausePane2?.SetActive(true);
         StatCanvas?.SetActive(true);
         World.Audio.SetAllMuted(true);
+        mutedByPause = true;
         World.Log.Info($"The match is paused at step {Time.StepCount}.");
     }
 
@@ -163,6 +167,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         PausePane2?.SetActive(false);
         StatCanvas?.SetActive(false);
         World.Audio.SetAllMuted(false);
+        mutedByPause = false;
         World.Log.Info($"The match goes on at step {Time.StepCount}.");
     }
 
@@ -268,6 +273,12 @@ public sealed class inGameManag : Component, IApplicationPauseListener
             Resume();
             typePause = false;
         }
+    }
+
+    /// <summary>Leaving the match from the pause screen must not leave the sources that outlive it silent.</summary>
+    protected override void OnDestroy()
+    {
+        if (mutedByPause) World.Audio.SetAllMuted(false);
     }
 
     protected override void OnStep()
