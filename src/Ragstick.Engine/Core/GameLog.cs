@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ragstick.Engine;
 
 public enum LogLevel { Debug, Info, Warning, Error }
@@ -28,6 +30,12 @@ public sealed class GameLog
     internal void BindFrameSource(Func<long> source) => frameSource = source;
 
     public void Debug(string message) { if (DebugEnabled) Write(LogLevel.Debug, message); }
+
+    /// <summary>A debug line built only when debug lines are kept, so a line in a hot path costs nothing otherwise.</summary>
+    public void Debug([InterpolatedStringHandlerArgument("")] ref DebugLine line)
+    {
+        if (DebugEnabled) Write(LogLevel.Debug, line.ToStringAndClear());
+    }
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
@@ -65,4 +73,27 @@ public static class Log
     public static void Info(string message) { if (Target is { } t) t.Info(message); else Console.Error.WriteLine($"[Info] {message}"); }
     public static void Warning(string message) { if (Target is { } t) t.Warning(message); else Console.Error.WriteLine($"[Warning] {message}"); }
     public static void Error(string message) { if (Target is { } t) t.Error(message); else Console.Error.WriteLine($"[Error] {message}"); }
+}
+
+/// <summary>Builds a debug line of <see cref="GameLog"/> only when the log keeps debug lines.</summary>
+[InterpolatedStringHandler]
+public ref struct DebugLine
+{
+    private DefaultInterpolatedStringHandler text;
+
+    public DebugLine(int literalLength, int formattedCount, GameLog log, out bool enabled)
+    {
+        enabled = log.DebugEnabled;
+        text = enabled ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+    }
+
+    public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+    public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+
+    public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+
+    public void AppendFormatted(string? value) => text.AppendFormatted(value);
+
+    internal string ToStringAndClear() => text.ToStringAndClear();
 }

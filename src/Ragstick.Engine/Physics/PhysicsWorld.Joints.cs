@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
             j.HasReference = true;
         }
         j.ApplySettings();
-        j.ScaleHandler ??= _ => UpdateAnchors(j);
+        j.ScaleHandler ??= UpdateAnchorsOnScaleChange(j);
         j.WatchedOwn = own.Owner.Transform;
         j.WatchedOwn.ScaleChanged += j.ScaleHandler;
         j.WatchedConnected = other?.Owner.Transform;
@@ -88,6 +88,8 @@ public sealed partial class PhysicsWorld
         RefilterBodies(own, other);
         return true;
     }
+
+    private Action<Transform> UpdateAnchorsOnScaleChange(Joint j) => _ => UpdateAnchors(j);
 
     /// <summary>A joint that lets its bodies collide (or stops them) changes which pairs the library looks at.</summary>
     private static void RefilterBodies(Body? a, Body? b)

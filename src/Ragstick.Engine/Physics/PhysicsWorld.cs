@@ -641,13 +641,18 @@ public sealed partial class PhysicsWorld : IStepSystem
         c.Physics = this;
         EnsureId(c);
         colliders.Add(c);
-        c.LayerHandler ??= _ => Refilter(c);
-        c.ScaleHandler ??= _ => MarkGeometry(c);
+        c.LayerHandler ??= RefilterOnLayerChange(c);
+        c.ScaleHandler ??= RebuildOnScaleChange(c);
         c.Owner.LayerChanged += c.LayerHandler;
         c.Owner.Transform.ScaleChanged += c.ScaleHandler;
         if (c.ParkedIn == this) Unpark(c);
         QueueAttach(c);
     }
+
+    // Built in their own methods: a lambda capturing the collider inside Register would cost a closure at every call.
+    private Action<SceneObject> RefilterOnLayerChange(Collider c) => _ => Refilter(c);
+
+    private Action<Transform> RebuildOnScaleChange(Collider c) => _ => MarkGeometry(c);
 
     /// <summary>Brings back a parked collider's shapes: its holder where it now stands, material and size as they now are.</summary>
     private void Unpark(Collider c)
@@ -722,8 +727,10 @@ public sealed partial class PhysicsWorld : IStepSystem
     internal void Unregister(Collider c)
     {
         if (c.Physics != this) return;
+        // Its body is parked already, or switches off in this same pass (its object is off too).
         var park = !c.IsDestroyed && !c.Owner.ActiveInHierarchy && c.Fixtures.Count > 0
-            && (c.Attached is { ParkedNative: not null } || (c.Attached == null && c.Holder != null));
+            && (c.Attached is { ParkedNative: not null } or { IsDestroyed: false, Native: not null, Owner.ActiveInHierarchy: false }
+                || (c.Attached == null && c.Holder != null));
         if (park)
         {
             if (c.Holder != null)

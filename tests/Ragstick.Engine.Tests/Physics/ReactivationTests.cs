@@ -25,6 +25,36 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void Switching_pooled_shots_off_and_on_allocates_nothing_once_warmed_up()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var shots = Enumerable.Range(0, 8).Select(i =>
+        {
+            var shot = scene.Ball($"shot{i}", new Vector2(i, 2f), 0.1f);
+            scene.World.CreateObject("picture", shot);
+            return shot;
+        }).ToArray();
+        void Cycle()
+        {
+            foreach (var shot in shots) shot.SetActive(false);
+            scene.Step(2);
+            foreach (var shot in shots)
+            {
+                shot.Transform.Position = new Vector3(shot.Transform.Position.X, 2f, 0f);
+                shot.SetActive(true);
+                shot.GetComponent<Body>()!.Velocity = new Vector2(0f, -30f);
+            }
+            scene.Step(20);
+        }
+        for (var i = 0; i < 20; i++) Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_collider_switched_off_while_its_object_was_off_stays_out()
     {
         var scene = new PhysicsScene();
