@@ -25,6 +25,8 @@ internal sealed class NetPair : IDisposable
         Assert.True(RunUntil(() => Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2), "the client did not connect");
     }
 
+    private readonly Stopwatch frameClock = Stopwatch.StartNew();
+
     public GameWorld Host { get; }
     public GameWorld Client { get; }
     public LinkSimulator? Link { get; }
@@ -73,12 +75,16 @@ internal sealed class NetPair : IDisposable
         while (clock.Elapsed.TotalSeconds < seconds) Frame(others);
     }
 
+    // The worlds' clocks follow the wall clock, as in the game, so network time and the transport's own
+    // timers agree (a shutdown's wait, for instance, is in real seconds).
     private void Frame(GameWorld[] others)
     {
-        Host.RunFrame(1 / 60.0);
-        Client.RunFrame(1 / 60.0);
-        foreach (var w in others) w.RunFrame(1 / 60.0);
         Thread.Sleep(1);
+        var dt = Math.Clamp(frameClock.Elapsed.TotalSeconds, 0.001, 0.05);
+        frameClock.Restart();
+        Host.RunFrame(dt);
+        Client.RunFrame(dt);
+        foreach (var w in others) w.RunFrame(dt);
     }
 
     /// <summary>The client's copy of a host object.</summary>
