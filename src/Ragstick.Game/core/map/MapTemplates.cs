@@ -13,6 +13,9 @@ public static class MapTemplates
     public const int DefaultMap = 21;
     public const string FlatTestKey = "map/flat-test";
 
+    /// <summary>The flat floor with one of every block and contact hazard (<see cref="MapTuning.PieceTest"/>).</summary>
+    public const string PieceTestKey = "map/piece-test";
+
     private sealed record MapLayout(string Name, BlockTuning[] Blocks, MapColours Colours, PiecePlacement[]? Pieces = null);
 
     private sealed class Registered;
@@ -41,6 +44,7 @@ public static class MapTemplates
         var sprites = world.Graphics.Sprites;
         foreach (var (index, layout) in BuiltIn) world.Assets.Register(KeyOf(index), () => Build(layout, sprites));
         world.Assets.Register(FlatTestKey, () => Build(FlatTest, sprites));
+        world.Assets.Register(PieceTestKey, () => BuildPieceTest(sprites));
         world.Assets.Register(KeyOf(UserMapBase), BuildUserMapBase);
         MovingPieces.Register(world);
     }
@@ -52,6 +56,13 @@ public static class MapTemplates
         var bottom = MapPieces.Box(root, zone.Name, zone.Centre, zone.Size, zone.Tag);
         bottom.GetComponent<Ragstick.Engine.Physics.BoxCollider>()!.IsTrigger = true;
         bottom.AddComponent<LethalZone>();
+        return root;
+    }
+
+    private static SceneObject BuildPieceTest(SpriteLibrary sprites)
+    {
+        var root = Build(FlatTest with { Name = "PieceTestMap" }, sprites);
+        foreach (var placement in MapTuning.PieceTest) MovingPieces.Place(root, placement, sprites);
         return root;
     }
 

@@ -45,6 +45,33 @@ public static class MapTuning
 
     public static readonly MapColours FlatColours = new(new Color(0.3f, 0.3f, 0.32f), new Color(0.5f, 0.5f, 0.55f));
 
+    /// <summary>
+    /// The piece test map: the flat floor with one of every block and contact hazard. On their way to the middle
+    /// the fighter of slot 1 crosses a lethal strip and meets the bumper, the one of slot 2 a lethal tile and
+    /// the water.
+    /// </summary>
+    public static readonly PiecePlacement[] PieceTest =
+    {
+        new() { Key = MovingPieces.LethalSurface, Position = new(-6.5f, 0.1f), Size = new(2f, 0.2f) },
+        new() { Key = MovingPieces.Bumper, Position = new(-3f, 0.3f), Size = new(2.6f, 2.6f) },
+        new() { Key = MovingPieces.LethalTile, Position = new(6.8f, 0.15f), Size = new(1f, 0.3f) },
+        new() { Key = MovingPieces.Water, Position = new(4f, 0.5f), Size = new(1.5f, 1f) },
+        new() { Key = MovingPieces.Switch, Position = new(12f, 0.4f), Size = new(0.8f, 0.8f) },
+        new() { Key = MovingPieces.SwitchBlockOn, Position = new(-10f, 9f) },
+        new() { Key = MovingPieces.SwitchBlockOff, Position = new(10f, 9f) },
+        new() { Key = MovingPieces.BlinkBlock, Position = new(-16f, 6f) },
+        new() { Key = MovingPieces.ConnectableBlock, Position = new(15f, 0.5f) },
+        // Turned over, so it presses its block into the floor.
+        new() { Key = MovingPieces.Conveyor, Position = new(15f, 0.5f), Rotation = 180f },
+        new() { Key = MovingPieces.Wheel, Position = new(-15f, 1f) },
+        new() { Key = MovingPieces.DrivePlatform, Position = new(16f, 6f) },
+        new() { Key = MovingPieces.LooseBlock, Position = new(-7f, 13f), Size = new(1.5f, 1.5f) },
+        new() { Key = MovingPieces.FallingBlock, Position = new(7f, 13f) },
+        new() { Key = MovingPieces.RepelBlock, Position = new(0f, 16f) },
+        new() { Key = MovingPieces.BreakableBlock, Position = new(-17.5f, 1f) },
+        new() { Key = MovingPieces.CountdownBomb, Position = new(0f, 12f) },
+    };
+
     /// <summary>The lethal zone under every user map, which switches the match's own limits off.</summary>
     public static readonly BlockTuning UserMapLethalZone = new("UserMapBottom", new(0f, -60f), new(2400f, 4f), "");
 

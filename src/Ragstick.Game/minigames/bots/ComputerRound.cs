@@ -57,7 +57,8 @@ public static class ComputerRound
         return new ComputerRoundBatch(run.Results, run.Wall, run.Workers);
     }
 
-    private static ComputerRoundResult Play(GameWorld world, ComputerRoundSetup setup)
+    /// <summary>Plays the round in <paramref name="world"/> (current, with its data folder set); <paramref name="settings"/> change the game state before the match is built.</summary>
+    public static ComputerRoundResult Play(GameWorld world, ComputerRoundSetup setup, Action<GameManager>? settings = null)
     {
         world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -69,6 +70,7 @@ public static class ComputerRound
         // The menus store a weapon as its number + 1 (0 is a random draw).
         gm.weaponB = setup.LeftWeapon + 1;
         gm.weaponR = setup.RightWeapon + 1;
+        settings?.Invoke(gm);
 
         MatchScene.Build(world);
         if (setup.MapTemplate != null) world.FindFirst<GameBegin>()!.map[MapTemplates.DefaultMap] = setup.MapTemplate;
