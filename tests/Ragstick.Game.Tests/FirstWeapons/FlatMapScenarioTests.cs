@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -42,6 +43,7 @@ public class FlatMapScenarioTests
         {
             "gun" => GunTemplate.Build(sprites),
             "arm cannon" => ArmCannonTemplate.Build(sprites),
+            "bow" => BowTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -16,12 +17,13 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
         "gun" => GunTemplate.Build(w.Sprites),
         "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
+        "bow" => BowTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -40,6 +42,7 @@ public class WeaponScenarioTests
         {
             "gun" => w.Arm<gunCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "arm cannon" => w.Arm<ArmCannonCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "bow" => w.Arm<BowCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -11,7 +12,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -25,6 +26,7 @@ public class WeaponSoundTests
             {
                 "gun" => GunTemplate.Build(w.Sprites),
                 "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
+                "bow" => BowTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -43,12 +43,13 @@ public class RandomDrawTests
     }
 
     [Fact]
-    public void The_game_s_own_catalogue_counts_the_three_first_weapons_as_built_and_the_stand_ins_not()
+    public void The_game_s_own_catalogue_counts_the_weapons_with_a_kit_as_built_and_the_stand_ins_not()
     {
         var catalogue = new GameWorld(1).Assets;
         WeaponTemplates.RegisterClassic(catalogue);
         var built = WeaponTable.Classic.Entries.Where(e => WeaponTemplates.IsBuilt(catalogue, e.Template)).Select(e => e.Name);
-        Assert.Equal(["gun", "shield", "arm cannon"], built);
+        Assert.Equal(WeaponTable.Classic.Entries.Where(e => WeaponKits.Find(e.Template) != null).Select(e => e.Name), built);
+        Assert.Contains("gun", built);
         Assert.False(WeaponTemplates.IsBuilt(catalogue, "weapon/unheard-of"));
         Assert.False(WeaponTemplates.IsBuilt(new GameWorld(1).Assets, "weapon/gun"));
     }
