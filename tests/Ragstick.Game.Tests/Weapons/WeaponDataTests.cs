@@ -18,6 +18,7 @@ public class WeaponDataTests
         ["weapon/gun"] = 1,
         ["weapon/shield"] = 3,
         ["weapon/arm-cannon"] = 3,
+        ["weapon/bow"] = 1,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));

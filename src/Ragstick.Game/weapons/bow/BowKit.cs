@@ -16,6 +16,8 @@ public sealed class BowKit : WeaponKit
 
     public override string Template => Key;
 
+    public override WeaponTuning Tuning => BowTuning.Shipped;
+
     public override SceneObject Build(SpriteLibrary sprites) => BowTemplate.Build(sprites);
 
     public override IEnumerable<Sprite> Sprites()
