@@ -115,7 +115,8 @@ public sealed class DesktopHost(DesktopOptions options)
                 targetFps = world.Time.TargetFrameRate;
                 Raylib.SetTargetFPS(targetFps);
             }
-            if (Raylib.IsWindowFocused() != focused)
+            // A minimised window is suspended too, whatever the window manager says of its focus.
+            if ((Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) != focused)
             {
                 focused = !focused;
                 if (!focused) input.ReleaseAll();
