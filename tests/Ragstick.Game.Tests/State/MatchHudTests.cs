@@ -89,10 +89,16 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_screen_is_reachable_from_the_keyboard_and_its_home_button_leads_to_the_menu()
+    public void Only_the_pause_screen_is_reachable_from_the_keyboard_and_its_home_button_leads_to_the_menu()
     {
         Ragstick.Game.Menus.MenuScene.Register(world);
         Start(GameModes.TwoPlayers, [0, 0, -1, -1]);
+        // While the match runs the arrows steer the second player and leave the interface alone.
+        Press(Key.Left);
+        Press(Key.Tab);
+        Assert.Null(world.Ui.Focused);
+        Assert.False(world.Ui.FocusRingVisible);
+
         Press(Key.Escape);
         // Only the pause screen's controls can take the focus while it covers the match.
         var reached = new HashSet<string>();
@@ -107,6 +113,7 @@ public sealed class MatchHudTests : IDisposable
         runner.RunFrames(2);
         Assert.Equal(1f, world.Time.TimeScale);
         Assert.Equal("Menu", world.ActiveScene.Name);
+        Assert.True(world.Ui.KeyboardNavigation);
     }
 
     [Fact]

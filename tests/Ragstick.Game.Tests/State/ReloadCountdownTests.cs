@@ -31,6 +31,7 @@ public sealed class ReloadCountdownTests
         // Past the panel's own sounds and gains.
         f.Seconds(4);
         Assert.True(f.Round.bxu[2]!.ActiveSelf && f.Round.bxu[3]!.ActiveSelf);
+        Assert.True(f.World.Ui.KeyboardNavigation, "the round's end panels cannot be reached from the keyboard");
         return f;
     }
 

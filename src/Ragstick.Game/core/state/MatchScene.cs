@@ -48,8 +48,8 @@ public static class MatchScene
     public const string MatchMusicClip = "MusicMatch";
     public const string IntroClip = "Intro";
 
-    public static readonly Vector3 SunPosition = new(13f, 13f, 25f);
-    public const float SunSize = 3f;
+    public static readonly Vector3 SunPosition = new(14f, 11.5f, 25f);
+    public const float SunSize = 2.5f;
     public static readonly Color SunColour = new(1f, 0.92f, 0.55f, 0.85f);
     public const int SunOrder = -90;
     public const float SunTurnSpeed = 0.6f;

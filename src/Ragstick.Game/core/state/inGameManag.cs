@@ -13,7 +13,9 @@ namespace Ragstick.Game.Core.State;
 /// The match scene's head-up controller: the time base, the volumes and the music when the match starts,
 /// the pause buttons and panels, the way home, replay and rate, the side choice of a lone human, the two
 /// ways to continue a lost boss-fight tour, and the reload countdown (in physics steps) that ends a replay,
-/// a rate or a continue.
+/// a rate or a continue. Escape is the pause button and, paused, the resume button. While the match runs the
+/// arrows and Enter are the players' keys, so the interface is reached from the keyboard only while paused
+/// and once the round is over.
 /// </summary>
 public sealed class inGameManag : Component, IApplicationPauseListener
 {
@@ -275,10 +277,23 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         }
     }
 
-    /// <summary>Leaving the match from the pause screen must not leave the sources that outlive it silent.</summary>
+    protected override void OnFrame()
+    {
+        var paused = Time.TimeScale == 0f;
+        if (World.Input.GetKeyDown(Key.Escape))
+        {
+            if (paused) Resume();
+            else PauseG();
+            paused = !paused;
+        }
+        World.Ui.KeyboardNavigation = paused || sM is { endGame: true };
+    }
+
+    /// <summary>Leaving the match from the pause screen must not leave the sources that outlive it silent, nor the keyboard off the interface.</summary>
     protected override void OnDestroy()
     {
         if (mutedByPause) World.Audio.SetAllMuted(false);
+        World.Ui.KeyboardNavigation = true;
     }
 
     protected override void OnStep()

@@ -6,9 +6,8 @@ using Ragstick.Game.Core.State;
 namespace Ragstick.Game.Core.UI;
 
 /// <summary>
-/// Builds the match's head-up display for its controller: the pause button (Escape pauses), the pause
-/// screen (dimmed match, title, scores, resume and home, and for a lone human the stick side; Escape
-/// resumes), and on a canvas above everything the replay's darkening, the black cover that opens the
+/// Builds the match's head-up display for its controller: the pause button, the pause screen (dimmed
+/// match, title, scores, resume and home, and for a lone human the stick side), and on a canvas above everything the replay's darkening, the black cover that opens the
 /// scene and ends a reload, and the white flash of the match's start.
 /// </summary>
 public static class MatchHud
@@ -19,13 +18,11 @@ public static class MatchHud
 
         var pauseFrame = Frame(canvas, "PauseFrame", HudLayout.PausePosition);
         var pause = Button(pauseFrame.Owner, "PauseButton", HudTexts.Pause, hud.PauseG);
-        pause.Owner.AddComponent(new UiBackAction()).OnBack.AddListener(hud.PauseG);
         hud.pauseBtn1 = pauseFrame;
         hud.Pause = pause.Owner;
 
         var panel = UiFactory.Image(canvas, "PausePanel", Vector2.Zero, HudLayout.Dim);
         panel.Element.Stretch();
-        panel.Owner.AddComponent(new UiBackAction()).OnBack.AddListener(hud.Resume);
         var title = UiFactory.Text(panel.Owner, "Title", HudTexts.Paused, new Vector2(800f, HudLayout.TitleSize * 1.4f), HudLayout.TitleSize);
         title.Shadow = true;
         title.Element.AnchoredPosition = HudLayout.TitlePosition;
