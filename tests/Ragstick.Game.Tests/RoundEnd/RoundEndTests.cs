@@ -37,10 +37,10 @@ public class RoundEndTests
         Assert.Equal(1, stores.Preferences.GetInt(StoredKeys.RoundsPlayed, 0));
 
         var roundEnd = Assert.Single(f.EventsNamed(AnalyticsNames.RoundEnd));
-        Assert.Equal(true, roundEnd.Parameters[AnalyticsNames.HumanPresent]);
-        Assert.Equal(true, roundEnd.Parameters[AnalyticsNames.HumanWon]);
-        var rounds = Assert.Single(f.EventsNamed(AnalyticsNames.Rounds));
-        Assert.Equal(MapNameList.Classic.NameOf(21), rounds.Parameters[AnalyticsNames.Map]);
+        Assert.Equal("True", roundEnd.Parameters[AnalyticsNames.HumanPresent]);
+        Assert.Equal("True", roundEnd.Parameters[AnalyticsNames.HumanWon]);
+        var rounds = Assert.Single(f.EventsNamed("one_player"));
+        Assert.Equal(1, rounds.Parameters["Map_22_Lockout_rounds"]);
         Assert.Equal(0, S_RewardWeapon.LostInARow);
     }
 
@@ -156,7 +156,7 @@ public class RoundEndTests
         Assert.False(f.Round.humanWon);
         Assert.Equal((1, 1), (f.Round.expToWin, f.Round.goldToWin));
         Assert.Equal((1, 1), (f.Manager.exp, f.Manager.coins));
-        Assert.Equal(false, Assert.Single(f.EventsNamed(AnalyticsNames.RoundEnd)).Parameters[AnalyticsNames.HumanWon]);
+        Assert.Equal("False", Assert.Single(f.EventsNamed(AnalyticsNames.RoundEnd)).Parameters[AnalyticsNames.HumanWon]);
         // The reward offer hears of the round once, as lost.
         Assert.Equal(1, S_RewardWeapon.LostInARow);
         Assert.Same(winner.AvanceCorps!.Owner, f.WinCamera.player);
