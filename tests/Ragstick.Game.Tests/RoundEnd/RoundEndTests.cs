@@ -63,7 +63,7 @@ public class RoundEndTests
             f.Seconds(ChainTime);
         }
 
-        Assert.Equal([1, 2], f.EventsNamed(AnalyticsNames.Rounds).Select(e => (int)e.Parameters[AnalyticsNames.Count]));
+        Assert.Equal([1, 2], f.EventsNamed("one_player").Select(e => (int)e.Parameters["Map_22_Lockout_rounds"]));
         Assert.Equal(2, f.World.Singletons.Get<FirebaseManager>()!.Rounds);
         Assert.Single(f.World.FindAll<FirebaseManager>());
     }
