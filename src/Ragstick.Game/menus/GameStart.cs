@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Services;
 using Ragstick.Game.Core.UI;
 
 namespace Ragstick.Game.Menus;
@@ -11,6 +12,7 @@ public static class GameStart
     public static void Start(GameWorld world)
     {
         GameContent.Install(world);
+        StartupServices.Start(world);
         SplashScene.Register(world);
         MenuScene.Register(world);
         MatchScene.Register(world);

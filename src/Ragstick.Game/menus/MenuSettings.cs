@@ -15,6 +15,9 @@ public sealed class MenuSettings
 
     public string RatePageAddress { get; set; } = "";
 
+    /// <summary>A local text file holding the newest version number; empty when the game has none to check.</summary>
+    public string VersionFile { get; set; } = "";
+
     /// <summary>The settings shipped inside the game.</summary>
     public static MenuSettings Shipped { get; } = DataFile.Load("menu_settings.json", () => new MenuSettings());
 }

@@ -12,6 +12,7 @@ using Ragstick.Game.Core.UI;
 using Ragstick.Game.Editor.Tiles;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
+using Ragstick.Game.Services;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.State;
@@ -75,6 +76,7 @@ public static class MatchScene
         readyGo.ReadyGo1 = world.Audio.Clips.Get(ReadyGo.ClipName);
 
         var hud = world.CreateObject("inGameManag").AddComponent<inGameManag>();
+        hud.adShown = world.CreateObject(nameof(AdsShowGame)).AddComponent<AdsShowGame>();
         BuildMusic(world, hud);
 
         var camera = world.CreateObject("MainCamera");

@@ -52,6 +52,19 @@ public static class StoredKeys
     /// <summary>Per weapon number, whether the player owns it (save file); shared by the shop, the reward offer and the equip.</summary>
     public const string OwnedWeapons = "weapon";
 
+    /// <summary>A special weapon granted by a rewarded advert, by weapon slot.</summary>
+    public static string SpecialWeapon(int slot) => $"specialWeapon{slot}";
+
+    /// <summary>Classic matches counted by the interstitial rule.</summary>
+    public const string AdvertMatchCount = "adsMatch";
+
+    /// <summary>1 once the player has answered the consent panel, and the answer (1 agreed).</summary>
+    public const string ConsentDone = "consentDone";
+    public const string ConsentChoice = "consentChoice";
+
+    /// <summary>The daily prizes claimed, added up.</summary>
+    public const string DailyPrizeCount = "dailyPrizes";
+
     /// <summary>Per weapon number, whether a random choice may draw it (save file).</summary>
     public const string RandomWeapons = "randWeap";
 
