@@ -25,6 +25,11 @@ public sealed class LocalRemoteConfig(GameWorld world)
         var path = FilePath;
         try
         {
+            if (Directory.Exists(path))
+            {
+                world.Log.Error($"The remote settings file {path} is a folder, not a file; the shipped settings stay.");
+                return values;
+            }
             var info = new FileInfo(path);
             if (!info.Exists) return values;
             if (info.Length > MaxBytes)
