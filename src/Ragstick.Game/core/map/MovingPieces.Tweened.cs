@@ -27,6 +27,15 @@ public static partial class MovingPieces
     /// <summary>A platform moving between map heights -4.5 and -15: Size; Colour.</summary>
     public const string EndlessPlatform = "map/endless-platform";
 
+    /// <summary>
+    /// The press: it rests, rises to map height 19.33, waits and falls back to -0.92 (place it there), its face
+    /// lethal from the top until it is back at the bottom: Size the press; Colour.
+    /// </summary>
+    public const string Crusher = "map/crusher";
+
+    /// <summary>The thickness of the press's lethal face, along its bottom.</summary>
+    public const float CrusherFaceDepth = 0.25f;
+
     /// <summary>The first rock monster (first drop after 1 s) between map heights 12.15 and 0.8; place it at its top: Size; Colour.</summary>
     public const string Rock1 = "map/rock-1";
 
@@ -72,6 +81,7 @@ public static partial class MovingPieces
         Builders[FlipTrap] = BuildFlipTrap;
         Builders[LavaPlatform] = site => BuildSelfMoving<MovePlatLava>(site);
         Builders[EndlessPlatform] = site => BuildSelfMoving<MovePlatInfini>(site);
+        Builders[Crusher] = BuildCrusher;
         Builders[Rock1] = site => BuildRock(site, site.Root.AddComponent<Rock1Moving>(), (r, lids) => r.paupièresRock1 = lids);
         Builders[Rock2] = site => BuildRock(site, site.Root.AddComponent<Rock2Moving>(), (r, lids) => r.paupièresRock = lids);
         Builders[Rock3] = site => BuildRock(site, site.Root.AddComponent<Rock3Moving>(), (r, lids) => r.paupièresRock = lids);
@@ -120,6 +130,21 @@ public static partial class MovingPieces
         trap.leftPlatf = Slab(site, site.Root, "LeftPlatform", site.Placement.PathPoint(0, Vector2.Zero), size, white);
         trap.rightPlatf = Slab(site, site.Root, "RightPlatform", site.Placement.PathPoint(1, Vector2.Zero), size, white);
         trap.midPlatf = Slab(site, site.Root, "MiddlePlatform", site.Placement.PathPoint(2, Vector2.Zero), size, white, TrapMiddleScale);
+    }
+
+    private static void BuildCrusher(PieceSite site)
+    {
+        var size = site.Placement.SizeOr(Vector2.One);
+        MakeSlab(site, site.Root, size, site.Placement.ColourOr(Color.Gray), sprite: "StoneTile");
+        site.Root.Tag = State.Tags.Obstacle;
+        var face = Child(site.Root, "Face", new Vector2(0f, -(size.Y + CrusherFaceDepth) * 0.5f));
+        face.Tag = State.Tags.Hazard;
+        face.Layer = Combat.PhysicsLayers.Hazard;
+        var faceSize = new Vector2(size.X, CrusherFaceDepth);
+        face.AddComponent(new BoxCollider { Size = faceSize });
+        Picture(site, face, faceSize, Color.Red, order: 1);
+        face.AddComponent(new endgame { Arme_Data = HitSounds() });
+        site.Root.AddComponent(new PressCrush { endGame = face });
     }
 
     private static void BuildRock<T>(PieceSite site, T rock, Action<T, SceneObject> setLids) where T : Component
