@@ -114,19 +114,8 @@ public sealed class S_FirebaseAnalytics : Component
             playerColours[i] = slots[i].Colour;
             playerOutlines[i] = Flag(slots[i].Outline != 0);
         }
-        healthBarShown = healthBar;
-        gravityOn = gravity;
-        energyShieldOn = energyShield;
-        bulletsHitWalls = bulletColWall;
-        sameRandomWeapon = randomSameWeapon;
-        damageOff = !damage;
-        damageMultiplier = damageMult;
-        this.jumpTime = jumpTime;
-        this.jumpForce = jumpForce;
-        musicVolume = volumeMusic;
-        soundVolume = volumeSoundEffect;
-        handSide = hand;
-        mapName = texts.MapText(map);
+        StoreSettings(healthBar, gravity, damage, energyShield, bulletColWall, randomSameWeapon, damageMult, jumpTime, jumpForce,
+            volumeMusic, volumeSoundEffect, hand, texts.MapText(map));
         miniGame = minigameMap;
     }
 
@@ -152,6 +141,13 @@ public sealed class S_FirebaseAnalytics : Component
             playerColours[i] = texts.ColourPrefix + colours[i];
             playerOutlines[i] = Flag(outlines[i] != 0);
         }
+        StoreSettings(healthBar, gravity, damage, energyShield, bulletColWall, randomSameWeapon, damageMult, jumpTime, jumpForce,
+            volumeMusic, volumeSound, hand, mapName);
+    }
+
+    private void StoreSettings(bool healthBar, bool gravity, bool damage, bool energyShield, bool bulletColWall, bool randomSameWeapon,
+        float damageMult, float jumpTime, float jumpForce, float volumeMusic, float volumeSound, string hand, string map)
+    {
         healthBarShown = healthBar;
         gravityOn = gravity;
         energyShieldOn = energyShield;
@@ -164,7 +160,7 @@ public sealed class S_FirebaseAnalytics : Component
         musicVolume = volumeMusic;
         soundVolume = volumeSound;
         handSide = hand;
-        this.mapName = mapName;
+        mapName = map;
     }
 
     /// <summary>Starts timing a match, unless one is running.</summary>
