@@ -28,4 +28,31 @@ public static class MenuLaunch
         if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
             throw new InvalidOperationException("The start control did not load the match scene.");
     }
+
+    /// <summary>Experience far above every level gate.</summary>
+    private const int SeasonedExperience = 100_000;
+
+    /// <summary>
+    /// Starts battle mode <paramref name="mode"/> from the menu's battle-mode page, with every battle mode
+    /// open and the player past its level gate; returns in the frame the match scene is in.
+    /// </summary>
+    public static void BattleModeMatch(GameWorld world, HeadlessRunner runner, int mode, Action<GameManager>? setUp = null)
+    {
+        world.Storage.SaveFile.SetBoolArray(StoredKeys.BattleModeFlags, Enumerable.Repeat(true, MenuTexts.BattleModeNames.Length).ToArray());
+        GameStart.Start(world);
+        MenuManager? menu = null;
+        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
+            throw new InvalidOperationException("The menu did not load.");
+        var gm = world.FindFirst<GameManager>()!;
+        gm.exp = SeasonedExperience;
+        menu!.levelCalc();
+        menu.BattleModes(keepSlots: false);
+        runner.RunSeconds(PageSettleSeconds);
+        if (gm.Mode != GameModes.BattleModes) throw new InvalidOperationException("The battle-mode page did not open.");
+        gm.minigameMap = mode;
+        setUp?.Invoke(gm);
+        menu.LaunchMatch();
+        if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
+            throw new InvalidOperationException("The start control did not load the match scene.");
+    }
 }

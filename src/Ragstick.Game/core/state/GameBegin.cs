@@ -203,12 +203,15 @@ public sealed class GameBegin : Component
     }
 
     /// <summary>Until every built-in map is built, a map without content is replaced by the default map.</summary>
-    private void KeepToBuiltMaps()
+    private void KeepToBuiltMaps() => RandomMap = PlayableMap(RandomMap);
+
+    /// <summary><paramref name="map"/> when its content is built, else the default map (logged).</summary>
+    public int PlayableMap(int map)
     {
-        var content = Math.Min(RandomMap, UserMapBase);
-        if (content >= 0 && MapTemplates.Exists(content)) return;
-        World.Log.Warning($"Map {RandomMap} is not built yet; map {MapTemplates.DefaultMap} is played instead.");
-        RandomMap = MapTemplates.DefaultMap;
+        var content = Math.Min(map, UserMapBase);
+        if (content >= 0 && MapTemplates.Exists(content)) return map;
+        World.Log.Warning($"Map {map} is not built yet; map {MapTemplates.DefaultMap} is played instead.");
+        return MapTemplates.DefaultMap;
     }
 
     private IEnumerable<Body?> Bodies()

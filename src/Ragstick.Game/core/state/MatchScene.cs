@@ -65,6 +65,7 @@ public static class MatchScene
     public static void Build(GameWorld world)
     {
         MapTemplates.Register(world);
+        BattleModeTemplates.Register(world);
         PhysicsLayers.Apply(world.Physics);
         var gm = world.Singletons.Get<GameManager>();
 
@@ -93,6 +94,7 @@ public static class MatchScene
         begin.SEMIMOON = BuildMoon(world, "HalfMoon", "HalfMoon");
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.tile = TileTemplates.Build(world.Graphics.Sprites, world.Audio.Clips);
+        begin.battleModes = BattleModeTemplates.Keys;
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
         BuildSigns(world, begin, camera);
