@@ -94,11 +94,12 @@ public sealed class TileTests : IDisposable
     }
 
     [Fact]
-    public void Two_rotators_turn_a_dynamic_block_twice_as_fast_and_leave_its_gravity_as_it_was()
+    public void Two_rotators_turn_a_dynamic_block_twice_as_fast_and_a_stopper_does_not_count_as_one()
     {
         var single = Place(Tile(TileKinds.Hinged, -10f, 0f, 0f, 3f, 1f));
         var doubled = Place(Tile(TileKinds.Hinged, 10f, 0f, 0f, 3f, 1f));
         var rotators = new[] { Place(Tile(TileKinds.Rotator, -10f, 0f)), Place(Tile(TileKinds.Rotator, 10f, 0f)), Place(Tile(TileKinds.Rotator, 10f, 0f)) };
+        var stopper = Place(Tile(TileKinds.Stopper, -10f, 0f));
         runner.RunSteps(2);
         Assert.All(rotators, r => Assert.True(r.GetComponent<rotateFunc>()!.hasRb));
         var (a0, b0) = (single.Transform.Rotation, doubled.Transform.Rotation);
@@ -108,9 +109,9 @@ public sealed class TileTests : IDisposable
         Assert.Equal(speed * 0.5f, single.Transform.Rotation - a0, 0);
         Assert.Equal(speed, doubled.Transform.Rotation - b0, 0);
 
-        foreach (var tile in rotators.Append(single).Append(doubled)) tile.RemoveTest();
+        foreach (var tile in rotators.Append(stopper).Append(single).Append(doubled)) tile.RemoveTest();
         Assert.Equal(1f, doubled.rb!.GravityScale);
-        Assert.Equal(1f, single.rb!.GravityScale);
+        Assert.Equal(0, world.Singletons.Get<RotatorCount>()!.CountOf(doubled.rb));
     }
 
     [Fact]

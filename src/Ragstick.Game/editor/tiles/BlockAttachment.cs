@@ -9,15 +9,13 @@ namespace Ragstick.Game.Editor.Tiles;
 
 /// <summary>
 /// What the rotator and the stopper share: when a play starts they hide and, a step later, attach to the
-/// map block under them; when it ends they let go and show themselves again. A dynamic block counts the
-/// attachments it carries through its gravity scale (each adds <see cref="GravityMark"/>).
+/// map block under them; when it ends they let go and show themselves again.
 /// </summary>
 public abstract class BlockAttachment : Component
 {
     public const float SearchDelay = 0.02f;
     public const float SearchRadius = 1.5f;
     public const float FrontZ = -2f;
-    public const float GravityMark = 0.001f;
 
     public Transform? connectBody;
     public Body? rb;
@@ -52,11 +50,7 @@ public abstract class BlockAttachment : Component
         Enabled = true;
         if (cl != null) cl.Enabled = false;
         rb = hit.Body;
-        if (rb is { BodyType: BodyType.Dynamic } body)
-        {
-            hasRb = true;
-            body.GravityScale += GravityMark;
-        }
+        hasRb = rb is { BodyType: BodyType.Dynamic };
         Attached();
         return true;
     }

@@ -5,7 +5,8 @@ namespace Ragstick.Game.Editor.Tiles;
 
 /// <summary>
 /// A rotator: turns the block it sits on by <see cref="speed"/> degrees per second while a play runs. Several
-/// rotators on one dynamic block add up: the block turns as many times as fast.
+/// rotators on one dynamic block add up: the block turns as many times as fast. They are counted per body
+/// in <see cref="RotatorCount"/>, so the block's own settings stay as they are.
 /// </summary>
 public sealed class rotateFunc : BlockAttachment
 {
@@ -24,9 +25,25 @@ public sealed class rotateFunc : BlockAttachment
         return base.traceRay(position);
     }
 
+    private RotatorCount Counts
+    {
+        get
+        {
+            if (World.Singletons.Get<RotatorCount>() is { } counts) return counts;
+            counts = new RotatorCount();
+            World.Singletons.Set(counts);
+            return counts;
+        }
+    }
+
+    protected override void Attached()
+    {
+        if (hasRb) Counts.Attach(rb!);
+    }
+
     protected override void Detaching()
     {
-        if (rb is { IsDestroyed: false } body) body.GravityScale = 1f;
+        if (hasRb && rb != null) Counts.Detach(rb);
     }
 
     protected override void OnStep()
@@ -34,8 +51,7 @@ public sealed class rotateFunc : BlockAttachment
         var step = World.Time.FixedDeltaTime;
         if (hasRb && rb is { IsDestroyed: false } body)
         {
-            var rotators = MathF.Round((body.GravityScale - 1f) / GravityMark);
-            speed = defSpeed * rotators;
+            speed = defSpeed * Counts.CountOf(body);
             body.MoveRotation(body.Rotation + speed * step);
         }
         else if (connectBody is { Owner.IsAlive: true } block)

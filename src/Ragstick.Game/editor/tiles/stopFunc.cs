@@ -8,11 +8,6 @@ public sealed class stopFunc : BlockAttachment
 {
     protected override void Attached() => posStatic = connectBody!.Position;
 
-    protected override void Detaching()
-    {
-        if (rb is { IsDestroyed: false } body) body.GravityScale = 1f;
-    }
-
     protected override void OnStep()
     {
         if (hasRb && rb is { IsDestroyed: false } body) body.MovePosition(new Vector2(posStatic.X, posStatic.Y));
