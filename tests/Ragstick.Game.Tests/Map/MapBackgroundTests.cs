@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Map;
@@ -161,6 +162,24 @@ public sealed class MapBackgroundTests : IDisposable
             AssertClose(scale, limit.Transform.LocalScale);
         }
         AssertClose(player3 + expect.Player3Move, begin.Player3.Transform.Position);
+    }
+
+    [Fact]
+    public void Map_18_stops_the_match_music_and_plays_its_own_track()
+    {
+        MatchScene.Build(world);
+        var begin = world.FindFirst<GameBegin>()!;
+        var music = musicManagAdress.instance!;
+        new HeadlessRunner(world).RunFrames(3);
+        var before = music.lastSelectMusic;
+
+        begin.RandomMap = 18;
+        begin.setBackGround();
+        new HeadlessRunner(world).RunFrames(3);
+
+        Assert.NotEqual(musicManagAdress.Map18Track, before);
+        Assert.Equal(musicManagAdress.Map18Track, music.lastSelectMusic);
+        Assert.Equal("MusicTrack5", music.musicPlayer!.Clip!.Name);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Ragstick.Game.Core.Map;
 
 /// <summary>
 /// How the match scene is dressed for some maps: the sky gradient, a moon, edits of the four map limits,
-/// the sky object's pose and a move of the slot-3 fighter. Absent values leave the scene as it is.
+/// the sky object's pose, a move of the slot-3 fighter and a music track. Absent values leave the scene as it is.
 /// </summary>
 public sealed class MapBackground
 {
@@ -34,6 +34,9 @@ public sealed class MapBackground
 
     /// <summary>A move of the slot-3 fighter along world axes.</summary>
     public float[]? Player3Move { get; set; }
+
+    /// <summary>A music track that stops the match's music and plays instead.</summary>
+    public int? Music { get; set; }
 
     public Color? TopColour => ColourOf(Top);
     public Color? BottomColour => ColourOf(Bottom);

@@ -1,9 +1,10 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Menus;
 
 namespace Ragstick.Game.Core.State;
 
-/// <summary>Applies a map's <see cref="MapBackground"/> to the match scene's sky, moons, limits and slot-3 fighter.</summary>
+/// <summary>Applies a map's <see cref="MapBackground"/> to the match scene's sky, moons, limits, slot-3 fighter and music.</summary>
 public static class MapDressing
 {
     public static void Apply(MapBackground dress, GameBegin begin)
@@ -35,6 +36,12 @@ public static class MapDressing
 
         if (MapBackground.VectorOf(dress.Player3Move) is { } move && begin.Player3 is { IsAlive: true } player3)
             player3.Transform.Position += move;
+
+        if (dress.Music is { } track && musicManagAdress.instance is { } music)
+        {
+            music.musicPlayer?.Stop();
+            music.LoadMusic(track);
+        }
     }
 
     private static void Edit(SceneObject limit, LimitEdit edit)
