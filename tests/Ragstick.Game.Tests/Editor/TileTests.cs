@@ -14,30 +14,19 @@ namespace Ragstick.Game.Tests.Editor;
 /// <summary>Tiles switched to play and back to editing, one by one, without a match around them.</summary>
 public sealed class TileTests : IDisposable
 {
-    private readonly TestFolder folder = new();
-    private readonly GameWorld world;
-    private readonly IDisposable current;
-    private readonly HeadlessRunner runner;
+    private readonly TestWorld w = new();
     private readonly SceneObject[] templates;
 
-    public TileTests()
-    {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
-        PhysicsLayers.Apply(world.Physics);
-        runner = new HeadlessRunner(world);
-        templates = TileTemplates.Build(world.Graphics.Sprites, world.Audio.Clips);
-    }
+    public TileTests() => templates = TileTemplates.Build(World.Graphics.Sprites, World.Audio.Clips);
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => w.Dispose();
+
+    private GameWorld World => w.World;
+    private HeadlessRunner Runner => w.Runner;
 
     private Tile Place(TileData data, bool play = true)
     {
-        var tile = world.Instantiate(templates[data.id]).GetComponent<Tile>()!;
+        var tile = World.Instantiate(templates[data.id]).GetComponent<Tile>()!;
         tile.tileData = data;
         tile.PlaceAsStored(0f);
         if (play) tile.Test();
@@ -52,7 +41,7 @@ public sealed class TileTests : IDisposable
     {
         Place(Tile(TileKinds.Plain, 0f, -3f, 0f, 20f, 1f));
         var tile = Place(Tile(kind, 1f, 0f, 30f, 2f, 1f));
-        runner.RunSteps(60);
+        Runner.RunSteps(60);
 
         tile.RemoveTest();
 
@@ -74,6 +63,26 @@ public sealed class TileTests : IDisposable
             Assert.Same(tile.Owner, tile.sp!.Owner.Parent);
             Assert.Equal(Vector3.Zero, tile.sp.Owner.Transform.LocalPosition);
         }
+    }
+
+    [Theory]
+    [InlineData(TileKinds.Plain, Tags.Ground, PhysicsLayers.Map, null)]
+    [InlineData(TileKinds.Bounce, Tags.Platform, PhysicsLayers.Map, null)]
+    [InlineData(TileKinds.LooseFixedMass, Tags.Ground, PhysicsLayers.Map, BodyType.Dynamic)]
+    [InlineData(TileKinds.LeavesMapLayer, Tags.Ground, PhysicsLayers.Default, null)]
+    [InlineData(TileKinds.Hinged, Tags.Ground, PhysicsLayers.Map, BodyType.Dynamic)]
+    [InlineData(TileKinds.HeavyBounce, Tags.Platform, PhysicsLayers.Map, BodyType.Static)]
+    [InlineData(TileKinds.LooseObject, Tags.LooseObject, PhysicsLayers.Movable, BodyType.Dynamic)]
+    public void In_play_a_tile_takes_its_kinds_tag_layer_and_body(int kind, string tag, int layer, BodyType? body)
+    {
+        var tile = Place(Tile(kind, 0f, 0f));
+        Runner.RunSteps(5);
+
+        Assert.Equal(tag, tile.Owner.Tag);
+        Assert.Equal(layer, tile.Owner.Layer);
+        Assert.Equal(body, tile.rb?.BodyType);
+        if (kind == TileKinds.HeavyBounce) Assert.Equal(50f, tile.rb!.Mass);
+        if (kind == TileKinds.Hinged) Assert.True(tile.hj!.Enabled);
     }
 
     [Theory]
@@ -100,10 +109,10 @@ public sealed class TileTests : IDisposable
         var doubled = Place(Tile(TileKinds.Hinged, 10f, 0f, 0f, 3f, 1f));
         var rotators = new[] { Place(Tile(TileKinds.Rotator, -10f, 0f)), Place(Tile(TileKinds.Rotator, 10f, 0f)), Place(Tile(TileKinds.Rotator, 10f, 0f)) };
         var stopper = Place(Tile(TileKinds.Stopper, -10f, 0f));
-        runner.RunSteps(2);
+        Runner.RunSteps(2);
         Assert.All(rotators, r => Assert.True(r.GetComponent<rotateFunc>()!.hasRb));
         var (a0, b0) = (single.Transform.Rotation, doubled.Transform.Rotation);
-        runner.RunSteps(25);
+        Runner.RunSteps(25);
 
         var speed = TileLook.Shipped[TileKinds.Rotator].Speed;
         Assert.Equal(speed * 0.5f, single.Transform.Rotation - a0, 0);
@@ -111,7 +120,7 @@ public sealed class TileTests : IDisposable
 
         foreach (var tile in rotators.Append(stopper).Append(single).Append(doubled)) tile.RemoveTest();
         Assert.Equal(1f, doubled.rb!.GravityScale);
-        Assert.Equal(0, world.Singletons.Get<RotatorCount>()!.CountOf(doubled.rb));
+        Assert.Equal(0, World.Singletons.Get<RotatorCount>()!.CountOf(doubled.rb));
     }
 
     [Fact]
@@ -119,7 +128,7 @@ public sealed class TileTests : IDisposable
     {
         var rotator = Place(Tile(TileKinds.Rotator, 0f, 0f)).GetComponent<rotateFunc>()!;
         var stopper = Place(Tile(TileKinds.Stopper, 5f, 0f)).GetComponent<stopFunc>()!;
-        runner.RunSteps(5);
+        Runner.RunSteps(5);
 
         Assert.All(new BlockAttachment[] { rotator, stopper }, a =>
         {
@@ -134,7 +143,7 @@ public sealed class TileTests : IDisposable
     {
         var block = Place(Tile(TileKinds.LooseFixedMass, 0f, 5f));
         Place(Tile(TileKinds.Stopper, 0f, 5f));
-        runner.RunSteps(50);
+        Runner.RunSteps(50);
 
         Assert.Equal(5f, block.rb!.Position.Y, 2);
     }
@@ -144,13 +153,13 @@ public sealed class TileTests : IDisposable
     {
         var block = Place(Tile(TileKinds.Shrinking, 0f, 0f, 0f, 3f, 1f));
         Place(Tile(TileKinds.LooseFixedMass, 0f, 1.2f, 0f, 0.5f, 0.5f));
-        Assert.True(runner.RunUntil(() => block.sm!.touch, 2));
+        Assert.True(Runner.RunUntil(() => block.sm!.touch, 2));
         var width = block.Transform.LocalScale.X;
-        runner.RunSteps(1);
+        Runner.RunSteps(1);
         Assert.Equal(width - 0.04f, block.Transform.LocalScale.X, 4);
         Assert.Equal(3f, block.Transform.LocalScale.X / block.Transform.LocalScale.Y, 3);
 
-        Assert.True(runner.RunUntil(() => !block.sp!.Enabled, 3));
+        Assert.True(Runner.RunUntil(() => !block.sp!.Enabled, 3));
         Assert.InRange(block.Transform.LocalScale.X, 0.96f, 1f);
         Assert.False(block.bc!.Enabled);
         Assert.False(block.sm!.Enabled);
@@ -166,10 +175,10 @@ public sealed class TileTests : IDisposable
         first.Test();
         second.Test();
 
-        runner.RunSteps(3);
+        Runner.RunSteps(3);
         Assert.False(second.bc!.Enabled);
         Assert.True(first.bc!.Enabled);
-        runner.RunSteps(Core.Map.blinkBlock.Period - 3);
+        Runner.RunSteps(Core.Map.blinkBlock.Period - 3);
         Assert.False(first.bc.Enabled);
     }
 

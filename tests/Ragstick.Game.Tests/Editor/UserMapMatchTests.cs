@@ -14,23 +14,12 @@ namespace Ragstick.Game.Tests.Editor;
 /// <summary>A map made and saved here, played in a two-player match started from the menu.</summary>
 public sealed class UserMapMatchTests : IDisposable
 {
-    private readonly TestFolder folder = new();
-    private readonly GameWorld world;
-    private readonly IDisposable current;
-    private readonly HeadlessRunner runner;
+    private readonly TestWorld w = new();
 
-    public UserMapMatchTests()
-    {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
-        runner = new HeadlessRunner(world);
-    }
+    public void Dispose() => w.Dispose();
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    private GameWorld World => w.World;
+    private HeadlessRunner Runner => w.Runner;
 
     /// <summary>The spawn point is 5 right of and 3 above the default one.</summary>
     private static readonly Vector3 SpawnOffset = new(5f, 3f, 0f);
@@ -56,19 +45,19 @@ public sealed class UserMapMatchTests : IDisposable
 
     private GameBegin Play(params (string Name, SaveData Map)[] maps)
     {
-        foreach (var (name, map) in maps) Assert.True(MapFileStore.Save(world, name, map));
-        MenuLaunch.TwoPlayerMatch(world, runner, map: GameBegin.UserMapBase + maps.Length - 1);
-        return world.FindFirst<GameBegin>()!;
+        foreach (var (name, map) in maps) Assert.True(MapFileStore.Save(World, name, map));
+        MenuLaunch.TwoPlayerMatch(World, Runner, map: GameBegin.UserMapBase + maps.Length - 1);
+        return World.FindFirst<GameBegin>()!;
     }
 
-    private static T Tiled<T>(GameWorld world, int kind) where T : Component =>
-        world.FindAll<Tile>().Single(t => t.tileData.id == kind).GetComponentInChildren<T>(includeInactive: true)!;
+    private static T Tiled<T>(GameWorld World, int kind) where T : Component =>
+        World.FindAll<Tile>().Single(t => t.tileData.id == kind).GetComponentInChildren<T>(includeInactive: true)!;
 
     [Fact]
     public void Fighters_spawn_on_the_user_map_and_its_tiles_play_their_kinds()
     {
         var begin = Play(("a first map", new SaveData { tiles = [Tile(0, 0f, 0f)] }), ("arena", Arena()));
-        runner.RunSeconds(2.5);
+        Runner.RunSeconds(2.5);
 
         Assert.Equal(GameBegin.UserMapBase + 1, begin.RandomMap);
         Assert.True(begin.mapReady);
@@ -91,26 +80,26 @@ public sealed class UserMapMatchTests : IDisposable
             Assert.InRange(chest.Position.Y, 0.2f, 4f);
         }
 
-        var loose = Tiled<Body>(world, TileKinds.Loose);
+        var loose = Tiled<Body>(World, TileKinds.Loose);
         Assert.Equal(BodyType.Dynamic, loose.BodyType);
         Assert.Equal(0.5f, loose.Mass, 3);
         Assert.InRange(loose.Position.Y, 0.3f, 0.8f);
-        Assert.Equal(Tags.Platform, world.FindAll<Tile>().Single(t => t.tileData.id == TileKinds.Bounce).Owner.Tag);
+        Assert.Equal(Tags.Platform, World.FindAll<Tile>().Single(t => t.tileData.id == TileKinds.Bounce).Owner.Tag);
 
         // The switches' starting state: the first switchable kind is solid, the second open.
-        Assert.True(Tiled<BlocRB>(world, TileKinds.Switchable).bc!.Enabled);
-        Assert.False(Tiled<BlocRB>(world, TileKinds.SwitchableSecond).bc!.Enabled);
+        Assert.True(Tiled<BlocRB>(World, TileKinds.Switchable).bc!.Enabled);
+        Assert.False(Tiled<BlocRB>(World, TileKinds.SwitchableSecond).bc!.Enabled);
 
         // The rotator hid itself and turns the block under it.
-        var rotator = Tiled<rotateFunc>(world, TileKinds.Rotator);
+        var rotator = Tiled<rotateFunc>(World, TileKinds.Rotator);
         Assert.True(rotator.Enabled);
         Assert.False(rotator.sp!.Enabled);
         var turned = rotator.connectBody!.Rotation;
         Assert.InRange(turned, 90f, 359f);
 
         // The blinking block went ghost at its 150th step of play.
-        var blink = Tiled<blinkBlock>(world, TileKinds.Blink);
-        runner.RunSeconds(0.7);
+        var blink = Tiled<blinkBlock>(World, TileKinds.Blink);
+        Runner.RunSeconds(0.7);
         Assert.False(blink.bc!.Enabled);
         Assert.Equal(blinkBlock.GhostAlpha, blink.sp!.Color.A);
     }
@@ -118,16 +107,16 @@ public sealed class UserMapMatchTests : IDisposable
     [Fact]
     public void A_broken_user_map_plays_the_default_map_after_one_error()
     {
-        Directory.CreateDirectory(Path.Combine(folder.Path, MapFileStore.FolderName));
-        File.WriteAllBytes(Path.Combine(folder.Path, MapFileStore.FolderName, "broken" + MapFileStore.Extension), [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17]);
-        MenuLaunch.TwoPlayerMatch(world, runner, map: GameBegin.UserMapBase);
-        var begin = world.FindFirst<GameBegin>()!;
-        runner.RunSeconds(1.5);
+        Directory.CreateDirectory(Path.Combine(w.DataPath, MapFileStore.FolderName));
+        File.WriteAllBytes(Path.Combine(w.DataPath, MapFileStore.FolderName, "broken" + MapFileStore.Extension), [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17]);
+        MenuLaunch.TwoPlayerMatch(World, Runner, map: GameBegin.UserMapBase);
+        var begin = World.FindFirst<GameBegin>()!;
+        Runner.RunSeconds(1.5);
 
         Assert.Equal(MapTemplates.DefaultMap, begin.RandomMap);
         Assert.True(begin.mapReady);
-        Assert.NotNull(world.Find("Map21"));
-        Assert.Empty(world.FindAll<Tile>());
-        Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken"));
+        Assert.NotNull(World.Find("Map21"));
+        Assert.Empty(World.FindAll<Tile>());
+        Assert.Single(World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken"));
     }
 }

@@ -10,24 +10,19 @@ namespace Ragstick.Game.Tests.Map;
 /// <summary>How the match scene is dressed for every map value: sky colours, moons, limits, sky pose and the slot-3 fighter.</summary>
 public sealed class MapBackgroundTests : IDisposable
 {
-    private readonly TestFolder folder = new();
-    private readonly GameWorld world;
-    private readonly IDisposable current;
-
-    public MapBackgroundTests()
+    private readonly TestWorld w = new(new WorldSettings
     {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
-        var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
-        gm.Mode = GameModes.ThreePlayers;
-        gm.TypePl = [0, 1, 1, -1];
-    }
+        GameState = true,
+        Game = gm =>
+        {
+            gm.Mode = GameModes.ThreePlayers;
+            gm.TypePl = [0, 1, 1, -1];
+        },
+    });
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    public void Dispose() => w.Dispose();
+
+    private GameWorld World => w.World;
 
     private sealed record Expect(Color? Top, Color? Bottom)
     {
@@ -135,8 +130,8 @@ public sealed class MapBackgroundTests : IDisposable
     [MemberData(nameof(EveryMapValue))]
     public void Each_map_dresses_the_sky_moons_limits_and_slot_3_fighter_as_listed(int map)
     {
-        MatchScene.Build(world);
-        var begin = world.FindFirst<GameBegin>()!;
+        MatchScene.Build(World);
+        var begin = World.FindFirst<GameBegin>()!;
         var sky = begin.SwordCharge!;
         var before = (sky.StartColor, sky.EndColor, Scale: sky.Transform.LocalScale, Position: sky.Transform.Position);
         var player3 = begin.Player3!.Transform.Position;
@@ -167,15 +162,15 @@ public sealed class MapBackgroundTests : IDisposable
     [Fact]
     public void Map_18_stops_the_match_music_and_plays_its_own_track()
     {
-        MatchScene.Build(world);
-        var begin = world.FindFirst<GameBegin>()!;
+        MatchScene.Build(World);
+        var begin = World.FindFirst<GameBegin>()!;
         var music = musicManagAdress.instance!;
-        new HeadlessRunner(world).RunFrames(3);
+        w.Runner.RunFrames(3);
         var before = music.lastSelectMusic;
 
         begin.RandomMap = 18;
         begin.setBackGround();
-        new HeadlessRunner(world).RunFrames(3);
+        w.Runner.RunFrames(3);
 
         Assert.NotEqual(musicManagAdress.Map18Track, before);
         Assert.Equal(musicManagAdress.Map18Track, music.lastSelectMusic);
@@ -185,9 +180,9 @@ public sealed class MapBackgroundTests : IDisposable
     [Fact]
     public void Map_3_without_a_slot_3_fighter_changes_only_the_colours()
     {
-        world.Singletons.Get<GameManager>()!.TypePl = [0, 1, -1, -1];
-        MatchScene.Build(world);
-        var begin = world.FindFirst<GameBegin>()!;
+        World.Singletons.Get<GameManager>()!.TypePl = [0, 1, -1, -1];
+        MatchScene.Build(World);
+        var begin = World.FindFirst<GameBegin>()!;
         begin.RandomMap = 3;
         begin.setBackGround();
 

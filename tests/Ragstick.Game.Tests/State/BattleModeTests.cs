@@ -10,23 +10,12 @@ namespace Ragstick.Game.Tests.State;
 /// <summary>Each battle mode started from the menu's battle-mode page, and what it does to the match.</summary>
 public sealed class BattleModeTests : IDisposable
 {
-    private readonly TestFolder folder = new();
-    private readonly GameWorld world;
-    private readonly IDisposable current;
-    private readonly HeadlessRunner runner;
+    private readonly TestWorld w = new();
 
-    public BattleModeTests()
-    {
-        world = folder.NewWorld();
-        current = world.MakeCurrent();
-        runner = new HeadlessRunner(world);
-    }
+    public void Dispose() => w.Dispose();
 
-    public void Dispose()
-    {
-        current.Dispose();
-        folder.Dispose();
-    }
+    private GameWorld World => w.World;
+    private HeadlessRunner Runner => w.Runner;
 
     private const int StoredJumpTime = 31;
 
@@ -55,21 +44,21 @@ public sealed class BattleModeTests : IDisposable
     [MemberData(nameof(Table))]
     public void Each_battle_mode_started_from_the_menu_changes_the_fighters_as_listed(BattleModeKind kind, Expect expect)
     {
-        MenuLaunch.BattleModeMatch(world, runner, (int)kind, gm => gm.jumpTime = StoredJumpTime);
-        var begin = world.FindFirst<GameBegin>()!;
-        Assert.True(runner.RunUntil(() => world.FindFirst<BattleModesTest>() != null, 2), "the battle mode was not loaded");
-        var mode = world.FindFirst<BattleModesTest>()!;
+        MenuLaunch.BattleModeMatch(World, Runner, (int)kind, gm => gm.jumpTime = StoredJumpTime);
+        var begin = World.FindFirst<GameBegin>()!;
+        Assert.True(Runner.RunUntil(() => World.FindFirst<BattleModesTest>() != null, 2), "the battle mode was not loaded");
+        var mode = World.FindFirst<BattleModesTest>()!;
         Assert.Equal(kind, mode.modes);
         var equip = begin.wc!;
         if (kind == BattleModeKind.BootsFight) equip.weaponAvailable = [BattleModeRules.Shipped.BootsWeapon];
 
-        var fighters = world.FindAll<PlayerDirection>().ToArray();
+        var fighters = World.FindAll<PlayerDirection>().ToArray();
         Assert.Equal(2, fighters.Length);
         var before = fighters.Select(f => new Before(f.speed, f.jambes[0].revSpeed, f.corpsR!.Transform.LocalScale, f.GetComponent<PlayerAbility>()!.JUMP_FORCE)).ToArray();
-        runner.RunSeconds(1.5);
+        Runner.RunSeconds(1.5);
 
         Assert.True(begin.mapReady);
-        Assert.Equal(MapDraw.RandomChoice, world.FindFirst<GameManager>()!.map);
+        Assert.Equal(MapDraw.RandomChoice, World.FindFirst<GameManager>()!.map);
         for (var i = 0; i < fighters.Length; i++)
         {
             var f = fighters[i];
@@ -106,7 +95,7 @@ public sealed class BattleModeTests : IDisposable
         }
         if (expect.Weapons == "giant")
         {
-            var weapons = world.FindAll<CollisionWeapon>().ToArray();
+            var weapons = World.FindAll<CollisionWeapon>().ToArray();
             Assert.True(weapons.Length >= 2);
             // Grown once, however long the wait for the weapons was.
             Assert.All(weapons, w => Assert.Equal(1.5f, w.Transform.LocalScale.X, 3));
@@ -117,12 +106,12 @@ public sealed class BattleModeTests : IDisposable
     [Fact]
     public void Random_gravity_keeps_drawing_whole_values_from_minus_4_to_1()
     {
-        MenuLaunch.BattleModeMatch(world, runner, (int)BattleModeKind.RandomGravity);
+        MenuLaunch.BattleModeMatch(World, Runner, (int)BattleModeKind.RandomGravity);
         var seen = new HashSet<float>();
         for (var i = 0; i < 60; i++)
         {
-            runner.RunSeconds(0.25);
-            var g = world.Physics.Gravity;
+            Runner.RunSeconds(0.25);
+            var g = World.Physics.Gravity;
             Assert.Equal(0f, g.X);
             seen.Add(g.Y);
         }
@@ -134,9 +123,9 @@ public sealed class BattleModeTests : IDisposable
     [Fact]
     public void Without_health_bars_the_bars_vanish_and_the_maps_that_need_them_are_never_played()
     {
-        MenuLaunch.BattleModeMatch(world, runner, (int)BattleModeKind.NoHealthBar);
-        runner.RunSeconds(0.5);
-        var bars = world.FindAll<barre>().Take(2).ToArray();
+        MenuLaunch.BattleModeMatch(World, Runner, (int)BattleModeKind.NoHealthBar);
+        Runner.RunSeconds(0.5);
+        var bars = World.FindAll<barre>().Take(2).ToArray();
         Assert.Equal(2, bars.Length);
         Assert.All(bars, b => Assert.All(b.bar.Take(2), piece => Assert.Equal(0f, piece.Color.A)));
 
