@@ -102,6 +102,11 @@ public sealed class UserMapMatchTests : IDisposable
         Runner.RunSeconds(0.7);
         Assert.False(blink.bc!.Enabled);
         Assert.Equal(blinkBlock.GhostAlpha, blink.sp!.Color.A);
+
+        // The map's name has faded out after four seconds.
+        Assert.True(begin.ManpNum.Color.A is > 0f and < 1f);
+        Runner.RunSeconds(1.0);
+        Assert.Equal(0f, begin.ManpNum.Color.A, 2);
     }
 
     [Fact]

@@ -274,6 +274,12 @@ public static class MatchScene
 
         begin.ManpNum = UiFactory.Text(canvas, "MapName", "", new Vector2(800f, 60f));
         begin.ManpNum.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 480f);
+        // A user map's name stays two seconds, then fades out.
+        begin.ManpNum.Owner.AddComponent(new textMpDisap
+        {
+            tx = begin.ManpNum,
+            curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f)),
+        });
         begin.ManpNum.Owner.SetActive(false);
     }
 
