@@ -39,19 +39,21 @@ public class WeaponWindowTests
     }
 
     [DisplayFact]
-    public void The_bow_from_the_command_line_shows_in_the_fighter_s_hands()
+    public void Bow_and_crossbow_from_the_command_line_show_in_the_fighters_hands()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
             var (exit, output) = DesktopProcess.RunScript(
                 ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
-                "--weapons", "bow,gun", "--screenshot", shot);
+                "--weapons", "bow,crossbow", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.Contains("Weapons from the command line: Bow, Gun.", output);
+            Assert.Contains("Weapons from the command line: Bow, Crossbow.", output);
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted("Bow", Color.White)) > 20, $"no bow by the left fighter ({left})");
+            Assert.True(Count(png, right, Painted("Crossbow", Color.White)) > 20, $"no crossbow by the right fighter ({right})");
         }
         finally
         {

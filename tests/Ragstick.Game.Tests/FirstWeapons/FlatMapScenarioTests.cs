@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -31,6 +32,7 @@ public class FlatMapScenarioTests
 
     [Theory]
     [MemberData(nameof(WeaponScenarioTests.Weapons), MemberType = typeof(WeaponScenarioTests))]
+    [InlineData("crossbow")]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
@@ -44,6 +46,7 @@ public class FlatMapScenarioTests
             "gun" => GunTemplate.Build(sprites),
             "arm cannon" => ArmCannonTemplate.Build(sprites),
             "bow" => BowTemplate.Build(sprites),
+            "crossbow" => CrossbowTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -12,7 +13,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -27,6 +28,7 @@ public class WeaponSoundTests
                 "gun" => GunTemplate.Build(w.Sprites),
                 "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
                 "bow" => BowTemplate.Build(w.Sprites),
+                "crossbow" => CrossbowTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

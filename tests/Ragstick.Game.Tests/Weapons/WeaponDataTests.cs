@@ -19,6 +19,7 @@ public class WeaponDataTests
         ["weapon/shield"] = 3,
         ["weapon/arm-cannon"] = 3,
         ["weapon/bow"] = 1,
+        ["weapon/crossbow"] = 2,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));

@@ -58,7 +58,7 @@ public static class BowTemplate
             weapData = tuning.Data(),
         });
         // Arrows leave half a unit along the routine's own y: from its point under the grip, that is the hand.
-        var nock = ShotBuilder.AddPoint(bow, "Nock", new Vector3(0f, -BowShot.ArrowOffset, 0f));
+        var nock = ShotBuilder.AddPoint(bow, "Nock", new Vector3(0f, -BowShot.ShotOffset, 0f));
         var shots = nock.AddComponent(new BowShot
         {
             bow = controller,

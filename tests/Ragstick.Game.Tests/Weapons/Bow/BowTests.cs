@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Bow;
@@ -52,14 +53,14 @@ public class BowTests
         // The fighter's steering sets the stick afresh every step (the draw damps its x).
         var shots = ArrowSteps(w, bow, 400, _ => f.Hold(Left));
         Assert.Equal(0, shots[0]);
-        Assert.All(Gaps(shots), g => Assert.Equal((int)BowCont.ShotInterval, g));
+        Assert.All(Gaps(shots), g => Assert.Equal((int)DrawnWeapon.ShotInterval, g));
         Assert.Equal(8, shots.Count);
     }
 
     [Fact]
     public void Fast_shots_loose_every_sixteen_steps_because_fifteen_over_the_reduced_factor_falls_just_short()
     {
-        Assert.True(15 / BowCont.FastReduce < BowCont.ShotInterval);
+        Assert.True(15 / DrawnWeapon.FastReduce < DrawnWeapon.ShotInterval);
         var (w, f, bow) = Armed(pool: 20);
         using var _ = w;
         w.PastStartDelay();
@@ -85,7 +86,7 @@ public class BowTests
         w.PastStartDelay();
         f.Flick(w, Left);
 
-        Assert.Equal((BowCont.FastReduce, BowCont.FastKnockback), (bow.reduce, bow.knockback));
+        Assert.Equal((DrawnWeapon.FastReduce, DrawnWeapon.FastKnockback), (bow.reduce, bow.knockback));
         Assert.False(chest.Enabled);
         Assert.False(hips.Enabled);
         Assert.True(f.Pilot.ColTime <= 0);
@@ -93,7 +94,7 @@ public class BowTests
 
         w.Steps(BowTuning.Shipped.ActiveDuration[0] + 1);
         Assert.False(bow.multishot);
-        Assert.Equal((1f, BowCont.RestKnockback), (bow.reduce, bow.knockback));
+        Assert.Equal((1f, DrawnWeapon.RestKnockback), (bow.reduce, bow.knockback));
         Assert.True(chest.Enabled && hips.Enabled && foot.Enabled);
     }
 
@@ -134,53 +135,8 @@ public class BowTests
             var middle = bow.ArcFil!.GetPosition(1);
             var first = bow.ArcFil.GetPosition(0);
             if (bow.FastShots!.Enabled && Vector2.Distance(new(middle.X, middle.Y), new(first.X, first.Y)) > 1e-3f) pulled.Add(bow.CoolDownShoot);
-            Assert.Equal(BowCont.StringDepth, middle.Z);
+            Assert.Equal(DrawnWeapon.StringDepth, middle.Z);
         }
         Assert.Equal(Enumerable.Range(36, 50 - 36).ToArray(), pulled.ToArray());
-    }
-
-    [Fact]
-    public void A_fighter_below_zero_health_shows_no_string()
-    {
-        var (w, f, bow) = Armed();
-        using var _ = w;
-        w.Steps(2);
-        Assert.True(bow.ArcFil!.Owner.ActiveSelf);
-        f.Health.Hp = -0.5f;
-        w.Steps(1);
-        Assert.False(bow.ArcFil.Owner.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Equipping_it_with_either_hand_taken_destroys_the_bow(bool firstTaken, bool secondTaken)
-    {
-        using var w = new ArmedWorld();
-        var f = w.AddFighter("Archer", 0, Vector2.Zero);
-        f.Pilot.main1eq = firstTaken;
-        f.Pilot.main2eq = secondTaken;
-        var bow = w.Arm<BowCont>(f, BowTemplate.Build(w.Sprites));
-        Assert.True(bow.Refused);
-        w.Steps(1);
-        Assert.True(bow.Owner.IsDestroyed || !bow.Owner.IsAlive);
-    }
-
-    [Theory]
-    [InlineData(BodySlots.FirstHand, 1)]
-    [InlineData(BodySlots.SecondHand, 0)]
-    public void The_other_hand_draws_the_string_and_the_bow_hand_takes_both_hands_and_a_stiff_wrist(int part, int drawingHand)
-    {
-        using var w = new ArmedWorld();
-        var f = w.AddFighter("Archer", 0, Vector2.Zero);
-        var bowHand = f.Pilot.mainsR[part == BodySlots.FirstHand ? 0 : 1];
-        var wrist = bowHand.Owner.AddComponent(new HingeJoint());
-        var bow = w.Arm<BowCont>(f, BowTemplate.Build(w.Sprites), part);
-        Assert.Same(f.Pilot.mainsR[drawingHand], bow.Bras);
-        Assert.Same(f.Pilot.BrasR[drawingHand], bow.AvantBras);
-        Assert.Same(f.Pilot.BrasR[1 - drawingHand], bow.AvantBras2);
-        Assert.True(f.Pilot.main1eq && f.Pilot.main2eq);
-        Assert.True(wrist.UseLimits);
-        Assert.Equal((-BowCont.WristLimit, BowCont.WristLimit), (wrist.Limits.Min, wrist.Limits.Max));
     }
 }

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Crossbow;
+
+/// <summary>The crossbow's blast: it goes off a few units away from the fighter, the way the bolts fly.</summary>
+public sealed class crossBowAb : WeaponAbility
+{
+    /// <summary>How far from the fighter's body, against the aim, the blast goes off.</summary>
+    public const float Reach = 4.75f;
+
+    public CrossBowCont? crossBow;
+    public AudioClip? LaunchSound;
+
+    /// <summary>The blast, created on the first use and restarted by every later one.</summary>
+    public SceneObject? explosion;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        if (FirstActivation()) explosion = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
+        var body = player.AvanceCorps ?? player.corpsR;
+        var from = body?.Position ?? Transform.Position2D;
+        if (explosion is { IsAlive: true } blast)
+        {
+            // Switched off and on again, so a blast still showing starts over.
+            blast.SetActive(false);
+            blast.Transform.Position = new Vector3(from - PowerHit * Reach, 0f);
+            blast.SetActive(true);
+        }
+        PlayOnce(LaunchSound);
+    }
+
+    protected override void OnStep() => CountDownLife();
+}
