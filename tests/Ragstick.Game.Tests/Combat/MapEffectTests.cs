@@ -108,6 +108,18 @@ public sealed class MapEffectTests : IDisposable
         Assert.Equal(Color.White, block.AppBlock.Color);
     }
 
+    [Fact]
+    public void A_breakable_block_destroyed_with_its_map_leaves_no_crumbs()
+    {
+        var piece = Place(MovingPieces.BreakableBlock, Vector2.Zero);
+        var crumbs = piece.GetComponent<activeWhenDesactivate>()!.ObjectActivable!;
+        f.Steps(1);
+        Assert.Null(crumbs.Parent);
+        piece.Destroy();
+        f.Steps(1);
+        Assert.False(crumbs.ActiveSelf);
+    }
+
     private (TimeBomb Bomb, TestFighter First, TestFighter Second) BombBetweenTwo(Vector2 bombAt)
     {
         var round = f.World.CreateObject("Round").AddComponent<StickmanManag>();

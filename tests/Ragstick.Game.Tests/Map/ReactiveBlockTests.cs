@@ -184,6 +184,25 @@ public sealed class ReactiveBlockTests : IDisposable
     }
 
     [Fact]
+    public void Touching_connectable_blocks_are_fixed_once_by_the_one_farther_out_in_their_first_15_steps()
+    {
+        var near = Place(MovingPieces.ConnectableBlock, new Vector2(0f, 0f)).GetComponent<ConnectedBlock>()!;
+        var far = Place(MovingPieces.ConnectableBlock, new Vector2(0f, 5f)).GetComponent<ConnectedBlock>()!;
+        far.rb!.Constraints = BodyConstraints.None; // frozen pairs do not touch: one is loose already
+        far.rb.Teleport(new Vector2(0f, 1.05f), 0f);
+        far.rb.Velocity = new Vector2(0f, -1f);
+        f.Steps(3);
+
+        Assert.Empty(near.Fjoint);
+        var joint = Assert.Single(far.Fjoint);
+        Assert.Same(near.rb, joint.ConnectedBody);
+        Assert.False(joint.EnableCollision);
+        f.Steps(ConnectedBlock.JoinSteps);
+        Assert.Equal(BodyConstraints.None, near.rb!.Constraints);
+        Assert.Single(far.Fjoint);
+    }
+
+    [Fact]
     public void A_touched_platform_drives_along_its_up_direction_for_150_steps_then_brakes_and_a_new_touch_restarts_it()
     {
         var platform = Place(MovingPieces.DrivePlatform, Vector2.Zero, rotation: -90f, speed: 4f).GetComponent<AdvancePlatform>()!;

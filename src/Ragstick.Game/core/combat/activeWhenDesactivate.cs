@@ -31,7 +31,7 @@ public sealed class activeWhenDesactivate : Component
     protected override void OnDisable()
     {
         // A map being torn down leaves nothing behind.
-        if (Owner.IsDestroyed || ObjectActivable is { IsDestroyed: true }) return;
+        if (IsDestroyed || ObjectActivable is { IsDestroyed: true }) return;
         if (sound) EffectSounds.Play(soundEffectManag.Live(source), SoundEnd, EndVolume);
         if (ObjectActivable is not { IsAlive: true } left) return;
         left.SetActive(false);
