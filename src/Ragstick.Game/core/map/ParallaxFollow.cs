@@ -18,6 +18,6 @@ public static class ParallaxFollow
     /// <summary>The layer's scale for a camera of <paramref name="size"/>: 1 at <paramref name="reference"/>, growing by <paramref name="share"/> of the zoom.</summary>
     public static float ZoomScale(float share, float size, float reference) => 1f + share * (size / reference - 1f);
 
-    /// <summary>The sky gradient of the scene, found by its name; null (logged once by the caller) when the scene has none.</summary>
+    /// <summary>The sky gradient of the scene, found by its name; null when the scene has none.</summary>
     public static LineRenderer? Sky(GameWorld world) => world.Find(MatchScene.SkyName)?.GetComponent<LineRenderer>();
 }
