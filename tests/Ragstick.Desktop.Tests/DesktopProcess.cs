@@ -36,21 +36,15 @@ internal static class DesktopProcess
     }
 
     /// <summary>Runs a click script (one step a line) in a fresh data folder, removed afterwards.</summary>
-    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, params string[] args) => RunScript(steps, null, args);
-
-    /// <summary>Runs a click script in a fresh data folder that <paramref name="prepare"/> may fill first (stored progress).</summary>
-    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, Action<string>? prepare, params string[] args)
+    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, params string[] args)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"ragstick-script-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         var script = Path.Combine(folder, "script.txt");
         File.WriteAllLines(script, steps);
-        var data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        prepare?.Invoke(data);
         try
         {
-            return RunIn(data, ["--script", script, .. args]);
+            return RunIn(Path.Combine(folder, "data"), ["--script", script, .. args]);
         }
         finally
         {
