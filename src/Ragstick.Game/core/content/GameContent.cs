@@ -1,15 +1,18 @@
 using Ragstick.Engine;
+using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Core.Content;
 
-/// <summary>Puts the game's pictures and sounds into a world: the shared tables and every built weapon's own.</summary>
+/// <summary>Puts the game's pictures and sounds into a world: the shared tables, the shared weapon effects' and every built weapon's own.</summary>
 public static class GameContent
 {
     public static void Install(GameWorld world)
     {
         world.Graphics.Sprites.Register(GameSprites.Build());
         world.Audio.Clips.Register(GameClips.Recipes);
+        world.Graphics.Sprites.Register(SharedEffectKit.Sprites());
+        world.Audio.Clips.Register(SharedEffectKit.Clips());
         foreach (var kit in WeaponKits.All)
         {
             world.Graphics.Sprites.Register(kit.Sprites());

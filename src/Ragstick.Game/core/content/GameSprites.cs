@@ -94,7 +94,7 @@ public static class GameSprites
     }
 
     /// <summary>A star outline; drawn as a fan from its centre, so concave points are fine.</summary>
-    private static Vector2[] StarPoints(int tips, float outer, float inner)
+    public static Vector2[] StarPoints(int tips, float outer, float inner)
     {
         var points = new Vector2[tips * 2];
         for (var i = 0; i < points.Length; i++)
