@@ -5,6 +5,7 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -54,6 +55,29 @@ public class WeaponWindowTests
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted("Bow", Color.White)) > 20, $"no bow by the left fighter ({left})");
             Assert.True(Count(png, right, Painted("Crossbow", Color.White)) > 20, $"no crossbow by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_sniper_from_the_command_line_shows_loaded_in_the_fighters_hands()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "sniper,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Sniper, Gun.", output);
+            var png = PngReader.Read(shot);
+
+            // Past the start delay the rifle is loaded: it shows its ability's ready colour.
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(SniperKit.RiflePicture, SniperTuning.Shipped.AbilityColours[0])) > 20, $"no sniper by the left fighter ({left})");
         }
         finally
         {

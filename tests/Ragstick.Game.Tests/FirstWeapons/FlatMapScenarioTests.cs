@@ -9,6 +9,7 @@ using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -47,6 +48,7 @@ public class FlatMapScenarioTests
             "arm cannon" => ArmCannonTemplate.Build(sprites),
             "bow" => BowTemplate.Build(sprites),
             "crossbow" => CrossbowTemplate.Build(sprites),
+            "sniper" => SniperTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

@@ -5,6 +5,7 @@ using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -17,13 +18,14 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
         "gun" => GunTemplate.Build(w.Sprites),
         "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
         "bow" => BowTemplate.Build(w.Sprites),
+        "sniper" => SniperTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -43,6 +45,7 @@ public class WeaponScenarioTests
             "gun" => w.Arm<gunCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "arm cannon" => w.Arm<ArmCannonCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "bow" => w.Arm<BowCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "sniper" => w.Arm<SniperCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

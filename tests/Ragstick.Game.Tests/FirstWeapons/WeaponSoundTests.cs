@@ -8,12 +8,13 @@ using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -29,6 +30,7 @@ public class WeaponSoundTests
                 "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
                 "bow" => BowTemplate.Build(w.Sprites),
                 "crossbow" => CrossbowTemplate.Build(w.Sprites),
+                "sniper" => SniperTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -143,6 +143,28 @@ public sealed class BossFightTests : IDisposable
     }
 
     [Theory]
+    [InlineData("pass 5", 15)]
+    [InlineData("pass 1", 11)]
+    [InlineData("key", 11)]
+    [InlineData("reset", 10)]
+    public void The_developer_switches_skip_or_repeat_boss_rounds(string how, int progress)
+    {
+        gm.b1 = 10;
+        var setUp = Start();
+        switch (how)
+        {
+            case "pass 5": setUp.DEV_LEVEL_PASS_5 = true; break;
+            case "pass 1": setUp.DEV_LEVEL_PASS_1 = true; break;
+            case "reset": setUp.DEV_LEVEL_RESET = true; break;
+            default: world.Input.SetKey(zert1.DeveloperSkipKey, true); break;
+        }
+        runner.RunFrames(2);
+        Assert.Equal(progress, gm.b1);
+        Assert.NotSame(setUp, zert1.instance);
+        Assert.Equal(LevelData.Shipped.levels[progress], zert1.instance!.Data);
+    }
+
+    [Theory]
     // mini-game map, fixed weapon (menu number), weapons created by the equip code
     [InlineData(0, 11, true)]
     [InlineData(1, 23, true)]

@@ -20,6 +20,7 @@ public class WeaponDataTests
         ["weapon/arm-cannon"] = 3,
         ["weapon/bow"] = 1,
         ["weapon/crossbow"] = 2,
+        ["weapon/sniper"] = 1,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
