@@ -1,3 +1,4 @@
+using Ragstick.Game.Core.Map;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 

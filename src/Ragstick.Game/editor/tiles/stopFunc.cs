@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Game.Core.Map;
 using Ragstick.Engine;
 
 namespace Ragstick.Game.Editor.Tiles;

@@ -5,11 +5,11 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 
-namespace Ragstick.Game.Editor.Tiles;
+namespace Ragstick.Game.Core.Map;
 
 /// <summary>
-/// What the rotator and the stopper share: when a play starts they hide and, a step later, attach to the
-/// map block under them; when it ends they let go and show themselves again.
+/// What the conveyor, the rotator and the stopper share: when a play starts they hide and, a step later,
+/// attach to the map block under them; when it ends they let go and show themselves again.
 /// </summary>
 public abstract class BlockAttachment : Component
 {
