@@ -8,6 +8,7 @@ using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -37,9 +38,9 @@ public class FlatMapScenarioTests
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
-        var shield = weapon == "shield";
-        var armed = w.Drop(new Vector2(shield ? -1.5f : -4f, 0.4f));
-        var enemy = w.Drop(new Vector2(shield ? 1.5f : 4f, 0.4f));
+        var melee = weapon is "shield" or "hammer";
+        var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
+        var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
         var sprites = w.World.Graphics.Sprites;
         var template = weapon switch
@@ -49,14 +50,15 @@ public class FlatMapScenarioTests
             "bow" => BowTemplate.Build(sprites),
             "crossbow" => CrossbowTemplate.Build(sprites),
             "sniper" => SniperTemplate.Build(sprites),
+            "hammer" => HammerTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the shield goes with it. The enemy stands to the right.
-        var stick = new Vector2(shield ? 0.25f : -0.25f, 0f);
+        // Shots fly against the stick; the shield and the hammer go with it. The enemy stands to the right.
+        var stick = new Vector2(melee ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)

@@ -4,6 +4,7 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -18,7 +19,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -26,6 +27,7 @@ public class WeaponScenarioTests
         "arm cannon" => ArmCannonTemplate.Build(w.Sprites),
         "bow" => BowTemplate.Build(w.Sprites),
         "sniper" => SniperTemplate.Build(w.Sprites),
+        "hammer" => HammerTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -35,17 +37,18 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var shield = weapon == "shield";
-        // Shots fly against the stick; the shield goes with it. The enemy stands to the right.
-        var stick = shield ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
-        var enemy = w.AddFighter("Enemy", 1, new Vector2(shield ? 3f : 9f, 0f));
-        var mate = w.AddFighter("Mate", 0, new Vector2(shield ? 1.8f : 4.5f, 0f));
+        var melee = weapon is "shield" or "hammer";
+        // Shots fly against the stick; the shield and the hammer go with it. The enemy stands to the right.
+        var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
+        var mate = w.AddFighter("Mate", 0, new Vector2(melee ? 1.8f : 4.5f, 0f));
         WEAPON_CLASS armed = weapon switch
         {
             "gun" => w.Arm<gunCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "arm cannon" => w.Arm<ArmCannonCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "bow" => w.Arm<BowCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "sniper" => w.Arm<SniperCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
+            "hammer" => w.Arm<HammerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

@@ -7,6 +7,7 @@ using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -14,7 +15,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -31,6 +32,7 @@ public class WeaponSoundTests
                 "bow" => BowTemplate.Build(w.Sprites),
                 "crossbow" => CrossbowTemplate.Build(w.Sprites),
                 "sniper" => SniperTemplate.Build(w.Sprites),
+                "hammer" => HammerTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -21,6 +21,7 @@ public class WeaponDataTests
         ["weapon/bow"] = 1,
         ["weapon/crossbow"] = 2,
         ["weapon/sniper"] = 1,
+        ["weapon/hammer"] = 1,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
