@@ -85,6 +85,27 @@ public class WeaponWindowTests
         }
     }
 
+    [DisplayFact]
+    public void The_hammer_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "hammer,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Hammer, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted("HammerHead", Color.White)) > 20, $"no hammer by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
     /// <summary>How the main shape of a weapon's picture shows under <paramref name="tint"/>.</summary>
     private static Color Painted(string sprite, Color tint) =>
         WeaponKits.All.SelectMany(k => k.Sprites()).First(s => s.Name == sprite).Parts[0].Tint * tint;
