@@ -13,7 +13,7 @@ public sealed class HammerTuning : WeaponTuning
         ActiveDuration = [40];
         AbilityColours = [new Color(1f, 0.6f, 0.2f)];
         Maniement = 200f;
-        Mass = 1.2f;
+        Mass = 3f;
         ContactDamage = 0.12f;
     }
 
