@@ -2,6 +2,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Shield;
@@ -99,6 +100,27 @@ public class WeaponWindowTests
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             Assert.True(Count(png, left, Painted("HammerHead", Color.White)) > 20, $"no hammer by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_dagger_from_the_command_line_shows_in_the_fighter_s_hand_in_its_first_stage_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "dagger,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Dagger, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(DaggerTemplate.Picture, DaggerTuning.Shipped.AbilityColours[0])) > 20, $"no dagger by the left fighter ({left})");
         }
         finally
         {

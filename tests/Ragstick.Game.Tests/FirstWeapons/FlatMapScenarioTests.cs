@@ -6,6 +6,7 @@ using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
+using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
@@ -38,7 +39,7 @@ public class FlatMapScenarioTests
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
-        var melee = weapon is "shield" or "hammer";
+        var melee = weapon is "shield" or "hammer" or "dagger";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
@@ -51,13 +52,14 @@ public class FlatMapScenarioTests
             "crossbow" => CrossbowTemplate.Build(sprites),
             "sniper" => SniperTemplate.Build(sprites),
             "hammer" => HammerTemplate.Build(sprites),
+            "dagger" => DaggerTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the shield and the hammer go with it. The enemy stands to the right.
+        // Shots fly against the stick; the shield, the hammer and the dagger go with it. The enemy stands to the right.
         var stick = new Vector2(melee ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;

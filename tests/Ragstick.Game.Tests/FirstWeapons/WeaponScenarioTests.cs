@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
@@ -19,7 +20,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -28,6 +29,7 @@ public class WeaponScenarioTests
         "bow" => BowTemplate.Build(w.Sprites),
         "sniper" => SniperTemplate.Build(w.Sprites),
         "hammer" => HammerTemplate.Build(w.Sprites),
+        "dagger" => DaggerTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -37,8 +39,8 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer";
-        // Shots fly against the stick; the shield and the hammer go with it. The enemy stands to the right.
+        var melee = weapon is "shield" or "hammer" or "dagger";
+        // Shots fly against the stick; the shield, the hammer and the dagger go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
         var mate = w.AddFighter("Mate", 0, new Vector2(melee ? 1.8f : 4.5f, 0f));
@@ -49,6 +51,7 @@ public class WeaponScenarioTests
             "bow" => w.Arm<BowCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "sniper" => w.Arm<SniperCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             "hammer" => w.Arm<HammerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "dagger" => w.Arm<DaggerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

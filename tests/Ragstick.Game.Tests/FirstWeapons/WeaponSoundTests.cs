@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
+using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
@@ -15,7 +16,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -33,6 +34,7 @@ public class WeaponSoundTests
                 "crossbow" => CrossbowTemplate.Build(w.Sprites),
                 "sniper" => SniperTemplate.Build(w.Sprites),
                 "hammer" => HammerTemplate.Build(w.Sprites),
+                "dagger" => DaggerTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -22,6 +22,13 @@ public class WeaponDataTests
         ["weapon/crossbow"] = 2,
         ["weapon/sniper"] = 1,
         ["weapon/hammer"] = 1,
+        ["weapon/dagger"] = 1,
+    };
+
+    /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>
+    private static readonly Dictionary<string, int> ColourCounts = new()
+    {
+        ["weapon/dagger"] = 2,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
@@ -49,7 +56,7 @@ public class WeaponDataTests
         var abilities = AbilityCounts[template];
         Assert.Equal(abilities, tuning.Cooldown.Length);
         Assert.Equal(abilities, tuning.ActiveDuration.Length);
-        Assert.Equal(abilities, tuning.AbilityColours.Length);
+        Assert.Equal(ColourCounts.GetValueOrDefault(template, abilities), tuning.AbilityColours.Length);
         Assert.All(tuning.Cooldown, c => Assert.InRange(c, 1, 50 * 60));
         Assert.All(tuning.ActiveDuration, d => Assert.InRange(d, 1, 50 * 60));
         Assert.All(tuning.AbilityColours, AssertColour);

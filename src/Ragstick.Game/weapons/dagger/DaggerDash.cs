@@ -1,0 +1,115 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Dagger;
+
+/// <summary>
+/// The dagger's two-stage dash: the hands, the arms and the blade stiffen, the whole fighter is thrown along
+/// the aim (slower in the first stage, faster in the second), then braked twice; the blade is pushed ahead
+/// while the dash lasts. After the second stage a long fixed cooldown starts and the next dash is a first
+/// stage again.
+/// </summary>
+public sealed class DaggerDash : WeaponAbility
+{
+    /// <summary>The step, counted down, in which the fighter is thrown.</summary>
+    public const int LaunchStep = 19;
+
+    /// <summary>The steps, counted down, in which the fighter's speed is halved; the first also frees the joints.</summary>
+    public const int FirstBrakeStep = 10, SecondBrakeStep = 5;
+
+    /// <summary>The dash speeds of the two stages.</summary>
+    public const float FirstSpeed = 36f, SecondSpeed = 60f;
+
+    /// <summary>The cooldown after the second stage, whatever the weapon data says.</summary>
+    public const int LongCooldown = 115;
+
+    /// <summary>The blade's push during the dash, per unit of <see cref="maniment"/>.</summary>
+    public const float PushFactor = 10f;
+
+    public DaggerCont? dagger;
+
+    /// <summary>Turns white when the second stage ends.</summary>
+    public SpriteRenderer? sp;
+
+    public AudioClip? dash;
+
+    /// <summary>The trail, made on the first dash and reused.</summary>
+    public SceneObject? Flow;
+
+    public float maniment;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        if (FirstActivation()) MakeTrail(TypeWeapon);
+        PlayOnce(dash);
+        if (Flow != null)
+        {
+            Flow.SetActive(true);
+            if (Flow.ChildCount > 0) Flow.GetChild(0).SetActive(true);
+        }
+        foreach (var body in Stiffened()) body.FreezeRotation = true;
+    }
+
+    private void MakeTrail(int type)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        var blade = dagger?.rbDagger;
+        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || blade == null)
+        {
+            World.Log.Error($"{Owner.Name} has no trail {type}; it dashes without one.");
+            return;
+        }
+        Flow = World.Instantiate(templates[type], blade.Owner);
+        Flow.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    protected override void OnStep()
+    {
+        if (dagger == null) return;
+        CountDownLife();
+        if (time == LaunchStep) SetVelocity(PowerHit * (dagger.numberOfUlt == 0 ? FirstSpeed : SecondSpeed));
+        if (time == FirstBrakeStep)
+        {
+            Halve();
+            foreach (var body in Stiffened()) body.Constraints = BodyConstraints.None;
+        }
+        if (time == SecondBrakeStep)
+        {
+            Halve();
+            if (dagger.numberOfUlt++ == 1)
+            {
+                if (sp != null) sp.Color = Color.White;
+                dagger.TimeAbilityActive = dagger.TimeAbilityActiveMax = LongCooldown;
+                dagger.numberOfUlt = 0;
+            }
+        }
+        if (time >= FirstBrakeStep) dagger.rbDagger?.AddForce(PowerHit * maniment * PushFactor);
+    }
+
+    private void SetVelocity(Vector2 velocity)
+    {
+        foreach (var body in dagger!.rigid) body.Velocity = velocity;
+    }
+
+    private void Halve()
+    {
+        foreach (var body in dagger!.rigid) body.Velocity /= 2f;
+    }
+
+    /// <summary>Both hands, both arms and the blade.</summary>
+    private IEnumerable<Body> Stiffened()
+    {
+        if (playDir != null)
+        {
+            foreach (var hand in playDir.mainsR.Take(2)) yield return hand;
+            foreach (var arm in playDir.BrasR.Take(2)) yield return arm;
+        }
+        if (dagger?.rbDagger is { } blade) yield return blade;
+    }
+}
