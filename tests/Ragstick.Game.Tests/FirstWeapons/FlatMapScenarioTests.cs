@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
@@ -36,10 +37,11 @@ public class FlatMapScenarioTests
     [Theory]
     [MemberData(nameof(WeaponScenarioTests.Weapons), MemberType = typeof(WeaponScenarioTests))]
     [InlineData("crossbow")]
+    [InlineData("axe")] // its leap needs the ground and gravity, which the weightless scenario has not
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
-        var melee = weapon is "shield" or "hammer" or "dagger";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
@@ -53,13 +55,14 @@ public class FlatMapScenarioTests
             "sniper" => SniperTemplate.Build(sprites),
             "hammer" => HammerTemplate.Build(sprites),
             "dagger" => DaggerTemplate.Build(sprites),
+            "axe" => AxeTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the shield, the hammer and the dagger go with it. The enemy stands to the right.
+        // Shots fly against the stick; the melee weapons go with it. The enemy stands to the right.
         var stick = new Vector2(melee ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
@@ -16,7 +17,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -35,6 +36,7 @@ public class WeaponSoundTests
                 "sniper" => SniperTemplate.Build(w.Sprites),
                 "hammer" => HammerTemplate.Build(w.Sprites),
                 "dagger" => DaggerTemplate.Build(w.Sprites),
+                "axe" => AxeTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -23,6 +23,7 @@ public class WeaponDataTests
         ["weapon/sniper"] = 1,
         ["weapon/hammer"] = 1,
         ["weapon/dagger"] = 1,
+        ["weapon/axe"] = 1,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>

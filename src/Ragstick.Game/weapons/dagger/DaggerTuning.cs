@@ -12,7 +12,7 @@ public sealed class DaggerTuning : WeaponTuning
 {
     public DaggerTuning()
     {
-        Cooldown = [40];
+        Cooldown = [60];
         ActiveDuration = [30];
         AbilityColours = [new Color(0.6f, 0.9f, 1f), new Color(1f, 0.45f, 0.3f)];
         Maniement = 4f;

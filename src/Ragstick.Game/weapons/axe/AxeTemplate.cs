@@ -1,0 +1,81 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Axe;
+
+/// <summary>
+/// The axe's template: an axe hinged at the bottom of its haft, a trigger on its head that sets off the burst,
+/// the ready indicator on the haft, the burst template and the leap and slam.
+/// </summary>
+public static class AxeTemplate
+{
+    public const string Name = "Axe";
+    public const string Picture = "HandAxe";
+    public const string BlastPicture = "AxeBlast";
+
+    private static readonly Vector2 Size = new(0.2f, 1.35f);
+    private static readonly Vector2 Grip = new(0f, -0.6f);
+    private static readonly Vector3 HeadPoint = new(0.25f, 0.4f, 0f);
+    private const float HeadRadius = 0.32f;
+    private const float PictureScale = 1.25f;
+    private static readonly Vector3 IndicatorPoint = new(0f, -0.25f, 0f);
+    private static readonly Vector3 PictureCentre = new(0.05f, 0f, 0f);
+
+    public static SceneObject Build(SpriteLibrary sprites)
+    {
+        var tuning = AxeTuning.Shipped;
+        var (axe, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        ShotBuilder.AddPicture(axe, "Sprite", sprites.Get(Picture), PictureCentre, PictureScale).SortingLayer = SortingLayers.Foreground;
+        var indicator = ShotBuilder.AddPicture(axe, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.14f, order: 1);
+        indicator.SortingLayer = SortingLayers.Foreground;
+        var handler = WeaponBuilder.AddContactHandler(axe, tuning.ContactDamage, tuning.Push);
+
+        var slam = axe.AddComponent(new AxeExplosion
+        {
+            arme = axe,
+            rb = body,
+            explosion = WeaponSounds.Clip(AxeKit.BlastSound),
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { Blast(sprites, tuning) } },
+        });
+        slam.Enabled = false;
+
+        var head = ShotBuilder.AddPoint(axe, "Head", HeadPoint);
+        head.AddComponent(new CircleCollider { Radius = HeadRadius, IsTrigger = true });
+        head.AddComponent(new AxeCol { axeAbility = slam });
+
+        var controller = axe.AddComponent(new AxeCont
+        {
+            hj = hinge,
+            DashAttack = slam,
+            sp = indicator,
+            colWeap = handler,
+            rbAxe = body,
+            maniment = tuning.Maniement,
+            weapData = tuning.Data(),
+        });
+        slam.Axe = controller;
+        return axe;
+    }
+
+    /// <summary>The burst: a damage zone against the other teams that throws their bodies away from its centre, shown for a moment.</summary>
+    private static SceneObject Blast(SpriteLibrary sprites, AxeTuning tuning)
+    {
+        var blast = new SceneObject("Axe blast") { Layer = TeamLayers.LaunchedWeapon(0) };
+        var zone = blast.AddComponent(new CircleCollider { Radius = tuning.BlastRadius, IsTrigger = true });
+        var damage = blast.AddComponent(new ColisionAera { DAMAGE = tuning.BlastDamage, ContactRed = true, collidObj = zone, RemoveCollider = true });
+        var push = blast.AddComponent(new PointForceField
+        {
+            ColliderMask = LayerMask.Of(PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3)),
+            ForceMagnitude = tuning.BlastForce,
+        });
+        ShotBuilder.AddPicture(blast, ShotBuilder.SpriteChild, sprites.Get(BlastPicture), Vector3.Zero, tuning.BlastRadius * 2f);
+        blast.AddComponent(new Effect { GameObjlayer = new[] { blast }, colAera = new[] { damage }, PointEff = new[] { push } });
+        blast.AddComponent(new DestroyInTime { timeToDesactive = tuning.BlastSteps });
+        return blast;
+    }
+}
