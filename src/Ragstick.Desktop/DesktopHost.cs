@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using Raylib_cs;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Menus;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

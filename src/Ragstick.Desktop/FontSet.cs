@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
 using Ragstick.Engine;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Ragstick.Engine.Input;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

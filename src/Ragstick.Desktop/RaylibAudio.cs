@@ -1,6 +1,6 @@
-using Raylib_cs;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 using Ragstick.Engine.Input;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

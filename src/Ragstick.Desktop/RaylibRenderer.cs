@@ -1,7 +1,7 @@
 using System.Numerics;
-using Raylib_cs;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
+using Raylib_cs;
 using EngineColor = Ragstick.Engine.Color;
 
 namespace Ragstick.Desktop;

@@ -1,6 +1,6 @@
 using System.Text;
-using Raylib_cs;
 using Ragstick.Engine.UI;
+using Raylib_cs;
 
 namespace Ragstick.Desktop;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using EngineTexture = Ragstick.Engine.Rendering.Texture;
 using EngineFilter = Ragstick.Engine.Rendering.TextureFilter;
+using EngineTexture = Ragstick.Engine.Rendering.Texture;
 using EngineWrap = Ragstick.Engine.Rendering.TextureWrap;
 
 namespace Ragstick.Desktop;

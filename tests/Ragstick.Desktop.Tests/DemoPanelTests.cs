@@ -1,8 +1,8 @@
 using System.Numerics;
+using Ragstick.Engine;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
-using Ragstick.Engine;
 
 namespace Ragstick.Desktop.Tests;
 

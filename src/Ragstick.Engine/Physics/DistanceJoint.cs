@@ -1,8 +1,8 @@
-using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
-using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
-using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
-using RopeJoint = nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using RopeJoint = nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint;
 
 namespace Ragstick.Engine.Physics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragstick.Engine.Physics;
 

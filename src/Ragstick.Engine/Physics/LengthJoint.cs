@@ -1,6 +1,6 @@
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragstick.Engine.Physics;
 

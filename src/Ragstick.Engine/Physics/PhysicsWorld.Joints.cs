@@ -1,6 +1,6 @@
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Ragstick.Engine.Physics;

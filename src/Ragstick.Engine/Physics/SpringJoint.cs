@@ -1,7 +1,7 @@
-using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
-using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
-using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Ragstick.Engine.Physics;
 

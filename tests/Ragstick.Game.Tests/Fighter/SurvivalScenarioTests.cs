@@ -23,13 +23,14 @@ public sealed class SurvivalScenarioTests(ITestOutputHelper output)
     [Fact]
     public void A_wave_of_survival_enemies_chases_and_hits_the_human_for_a_minute_and_every_death_scores()
     {
-        using var w = new TestWorld(WorldSettings.FlatMap(m =>
+        var settings = WorldSettings.FlatMap(m =>
         {
             m.Mode = GameModes.Survival;
             m.Survival = true;
             m.HealthBar = true;
             m.EnergyShield = false;
-        }) with { Round = true });
+        });
+        using var w = new TestWorld(settings with { Round = true });
         var survival = w.World.CreateObject("SurvivalMap").AddComponent<SurvivorMapGeneration>();
         var sprites = w.World.Graphics.Sprites;
 

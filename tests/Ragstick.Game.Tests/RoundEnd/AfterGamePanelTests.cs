@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Game.Core.Content;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Tests.RoundEnd;
