@@ -151,11 +151,6 @@ public sealed partial class MenuManager
     /// <summary>What every mode page shows, up to the slots.</summary>
     private void BuildModePage(GameManager gm, int mode)
     {
-        var teams = mode is GameModes.ThreePlayers or GameModes.FourPlayers;
-        Show(TeamOptionGauche, teams);
-        Show(TeamOptionDroite, teams);
-        foreach (var d in Dropdowns) d.SetActive(true);
-
         Page = 0;
         act = false;
         Schedule(activate, TapPause);
@@ -175,14 +170,6 @@ public sealed partial class MenuManager
             gm.RandomSameWeapon = false;
         }
 
-        ShowAll(MainPage, false);
-        Show(home, true);
-        Show(Parameter, true);
-        Show(MapModeSelection, true);
-        var boss = mode == GameModes.BossFight;
-        Show(MapModeSelection_2, !boss);
-        Show(tourBtn, boss);
-        Show(LeftUserButton, mode is GameModes.OnePlayer or GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight);
         SetHealthBar(BarreDeVie);
 
         switch (mode)
@@ -201,8 +188,6 @@ public sealed partial class MenuManager
                 break;
             default:
                 SetMap(mapBattle, 0);
-                Show(Weapon1Button, true);
-                Show(Weapon2Button, true);
                 break;
         }
         gm.TwoPlayerSurvival = false;
@@ -214,17 +199,8 @@ public sealed partial class MenuManager
         if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[0] + 1;
         if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[1] + 1;
         gm.Mode = mode;
-        var twoPages = mode is GameModes.ThreePlayers or GameModes.FourPlayers;
-        Show(SwitckStick, twoPages);
-        if (twoPages) IconSwitchButton();
-        if (Background.Length > 2)
-        {
-            Background[0].SetActive(false);
-            Background[1].SetActive(false);
-            Background[2].SetActive(true);
-        }
-        if (mode is GameModes.OnePlayer or GameModes.TwoPlayers) Show(OptionPannel, false);
-        SetSelectionIcons(true);
+        ShowPage(MenuPage.ModeSetup, mode);
+        if (mode is GameModes.ThreePlayers or GameModes.FourPlayers) IconSwitchButton();
     }
 
     private void SlideTabs(int mode)
@@ -357,30 +333,9 @@ public sealed partial class MenuManager
         {
             foreach (var button in ModeButtons())
                 if (button != null) button.Interactable = true;
-            Show(home, false);
-            Show(Parameter, false);
-            Show(TeamOptionGauche, false);
-            Show(TeamOptionDroite, false);
-            foreach (var d in Dropdowns) d.SetActive(false);
             SetTransition();
             Play(ButtonPress1);
-            ShowAll(MainPage, true);
-            Show(MapModeSelection, false);
-            Show(MapModeSelection_2, false);
-            Show(LeftUserButton, false);
-            Show(Weapon1Button, false);
-            Show(Weapon2Button, false);
-            Show(SwitckStick, false);
-            if (Background.Length > 2)
-            {
-                Background[0].SetActive(true);
-                Background[1].SetActive(true);
-                Background[2].SetActive(false);
-            }
-            Show(OptionPannel, true);
-            Show(PLayer1Selection, false);
-            Show(PLayer2Selection, false);
-            SetSelectionIcons(false);
+            ShowPage(MenuPage.Main, GameModes.None);
             Show(Sound, true);
             // The lists are refilled; their listeners stay as the menu's start registered them.
             FillDropdowns(playerOption);
@@ -405,23 +360,9 @@ public sealed partial class MenuManager
     public void returnParam()
     {
         Page = 0;
-        Show(MapModeSelection, true);
-        Show(MapModeSelection_2, true);
-        Show(PLayer1Selection, false);
-        Show(PLayer2Selection, false);
-        Show(home, true);
-        Show(ReturnPar, false);
-        Show(Parameter, true);
-        Show(ParamPanel, false);
+        ShowPage(MenuPage.ModeSetup, Gmanaj?.Mode ?? GameModes.None);
         Gmanaj?.SaveParam();
         Play(ButtonPress6);
-        foreach (var icon in new[] { Skin1Button, Color1Button, Weapon1Button, Part1Button, Skin2Button, Color2Button, Weapon2Button, Part2Button })
-            Show(icon, false);
-        if (textsNone.Length > 2)
-        {
-            textsNone[0].Owner.SetActive(true);
-            textsNone[2].Owner.SetActive(true);
-        }
         FillDropdowns(playerOption);
         switch (Gmanaj?.Mode)
         {

@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Tweening;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Menus;
 
@@ -47,24 +48,8 @@ public sealed partial class MenuManager
     public void Param()
     {
         Page = 0;
-        Show(PLayer1Selection, false);
-        Show(PLayer2Selection, false);
-        Show(MapModeSelection, false);
-        Show(MapModeSelection_2, false);
-        Show(home, false);
-        Show(ReturnPar, true);
-        Show(Parameter, false);
-        Show(ParamPanel, true);
-        foreach (var d in Dropdowns) d.SetActive(false);
+        ShowPage(MenuPage.MatchSettings, Gmanaj?.Mode ?? GameModes.None);
         Play(ButtonPress6);
-        foreach (var icon in new[] { Skin1Button, Color1Button, Weapon1Button, Part1Button, Skin2Button, Color2Button, Weapon2Button, Part2Button })
-            Show(icon, false);
-        if (textsNone.Length > 2)
-        {
-            textsNone[0].Owner.SetActive(false);
-            textsNone[2].Owner.SetActive(false);
-        }
-        Show(tourBtn, false);
     }
 
     /// <summary>Tells the player that something is not in the game yet.</summary>

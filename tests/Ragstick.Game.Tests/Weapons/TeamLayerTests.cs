@@ -1,3 +1,5 @@
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons;
@@ -5,21 +7,34 @@ namespace Ragstick.Game.Tests.Weapons;
 public class TeamLayerTests
 {
     [Theory]
-    [InlineData(0, 8, 9, 18)]
-    [InlineData(1, 11, 12, 19)]
-    [InlineData(2, 22, 24, 26)]
-    [InlineData(3, 23, 25, 27)]
-    public void Each_team_has_a_body_a_held_and_a_launched_layer(int team, int body, int held, int launched)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_teams_layers_are_the_collision_matrixs_and_a_weapon_keeps_its_team_through_a_throw_and_back(int team)
     {
-        Assert.Equal(body, TeamLayers.Body(team));
-        Assert.Equal(held, TeamLayers.HeldWeapon(team));
+        using var w = new TestWorld();
+        var m = w.World.Physics.CollisionMatrix;
+        var body = TeamLayers.Body(team);
+        var held = TeamLayers.HeldWeapon(team);
+        var launched = TeamLayers.HeldToLaunched(held);
+
+        Assert.Equal((PhysicsLayers.BodyLayer(team), PhysicsLayers.HeldLayer(team), PhysicsLayers.LaunchedLayer(team)), (body, held, launched));
         Assert.Equal(launched, TeamLayers.LaunchedWeapon(team));
-        Assert.Equal(launched, TeamLayers.HeldToLaunched(held));
         Assert.Equal(held, TeamLayers.LaunchedToHeld(launched));
         Assert.Equal(team, TeamLayers.TeamOfBody(body));
-        Assert.Equal(held, TeamLayers.ForTeam(9, team));
-        Assert.Equal(launched, TeamLayers.ForTeam(18, team));
-        Assert.Equal(body, TeamLayers.ForTeam(8, team));
+        // A team-0 template's layers move to the owner's team.
+        Assert.Equal((body, held, launched), (TeamLayers.ForTeam(TeamLayers.Body(0), team),
+            TeamLayers.ForTeam(TeamLayers.HeldWeapon(0), team), TeamLayers.ForTeam(TeamLayers.LaunchedWeapon(0), team)));
+
+        // Held or thrown, the weapon spares its own team and hits every other; only the thrown one meets the map.
+        for (var other = 0; other < PhysicsLayers.TeamCount; other++)
+        {
+            Assert.Equal(other != team, m.Collides(held, TeamLayers.Body(other)));
+            Assert.Equal(other != team, m.Collides(launched, TeamLayers.Body(other)));
+        }
+        Assert.False(m.Collides(held, PhysicsLayers.Map));
+        Assert.True(m.Collides(launched, PhysicsLayers.Map));
     }
 
     [Theory]
