@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ragstick.Engine;
 
 namespace Ragstick.Game.Data;
@@ -12,7 +13,7 @@ public static class DataFile
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new Vector2Converter(), new ColorConverter() },
+        Converters = { new Vector2Converter(), new ColorConverter(), new JsonStringEnumConverter() },
     };
 
     /// <summary>The table in <c>data/<paramref name="fileName"/></c>; the fallback (logged) when it is missing or broken.</summary>

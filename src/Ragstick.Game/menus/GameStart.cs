@@ -1,8 +1,8 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Services;
 using Ragstick.Game.Core.UI;
+using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Menus;
 

@@ -64,6 +64,19 @@ public static class MenuLayout
     public static readonly Vector2 MapStripSize = new(440f, 120f);
     public const float MapStripHiddenY = 120f;
     public const float MapStripShownY = -100f;
+
+    // Page animations, in seconds: the map strip slides in, the start control grows after a pause, a popup grows.
+    public const float MapStripSlide = 0.62f;
+    public const float GoButtonGrow = 0.5f;
+    public const float GoButtonGrowDelay = 0.5f;
+    public const float PopupGrow = 0.62f;
+
+    /// <summary>The delays of the four tab pairs (weapon, skin, colour, whole-body colour) sliding onto a mode page, one after another.</summary>
+    public static readonly float[] TabSlideDelays = { 0.1f, 0.2f, 0.3f, 0.4f };
+
+    /// <summary>How long a tab takes to slide in; the first tab of a mini-game or battle mode comes faster.</summary>
+    public const float TabSlide = 0.5f;
+    public const float QuickTabSlide = 0.1f;
     public static readonly Vector2 MiddleButtonSize = new(320f, 76f);
     public static readonly Vector2 SwitchPosition = new(0f, 170f);
     public static readonly Vector2 PageDotsPosition = new(0f, 105f);

@@ -158,10 +158,10 @@ public sealed partial class MenuManager
         Play(ButtonPress1);
 
         if (screenMapSelect != null)
-            World.Tweens.MoveLocalY(screenMapSelect, MenuLayout.MapStripShownY, 0.62f).SetEase(Ease.OutBack);
+            World.Tweens.MoveLocalY(screenMapSelect, MenuLayout.MapStripShownY, MenuLayout.MapStripSlide).SetEase(Ease.OutBack);
         SlideTabs(mode);
         if (boutonGo != null)
-            World.Tweens.Scale(boutonGo, MenuLayout.GoButtonScale, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack);
+            World.Tweens.Scale(boutonGo, MenuLayout.GoButtonScale, MenuLayout.GoButtonGrow).SetDelay(MenuLayout.GoButtonGrowDelay).SetEase(Ease.OutBack);
 
         gm.Survival = mode == GameModes.Survival;
         if (gm.Survival)
@@ -205,20 +205,21 @@ public sealed partial class MenuManager
 
     private void SlideTabs(int mode)
     {
-        TabSlide[] slides = mode switch
+        // Mini-games and battle modes show only the right weapon tab; survival and the boss fight no right tab.
+        var quickFirst = mode is GameModes.MiniGames or GameModes.BattleModes;
+        var rightTabs = mode switch
         {
-            GameModes.MiniGames or GameModes.BattleModes =>
-                [new(0.1f, 0.1f, true), new(0.5f, 0.2f, false), new(0.5f, 0.3f, false), new(0.5f, 0.4f, false)],
-            GameModes.Survival or GameModes.BossFight =>
-                [new(0.5f, 0.1f, false), new(0.5f, 0.2f, false), new(0.5f, 0.3f, false), new(0.5f, 0.4f, false)],
-            _ => [new(0.5f, 0.1f, true), new(0.5f, 0.2f, true), new(0.5f, 0.3f, true), new(0.5f, 0.4f, true)],
+            GameModes.MiniGames or GameModes.BattleModes => 1,
+            GameModes.Survival or GameModes.BossFight => 0,
+            _ => 4,
         };
         SceneObject?[] left = [weaponGchild, skinGchild, colorGchild, colorAllGChild];
         SceneObject?[] right = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
-        for (var i = 0; i < slides.Length; i++)
+        for (var i = 0; i < left.Length; i++)
         {
-            SlideTab(left[i], slides[i]);
-            if (slides[i].BothSides) SlideTab(right[i], slides[i]);
+            var slide = new TabSlide(i == 0 && quickFirst ? MenuLayout.QuickTabSlide : MenuLayout.TabSlide, MenuLayout.TabSlideDelays[i], i < rightTabs);
+            SlideTab(left[i], slide);
+            if (slide.BothSides) SlideTab(right[i], slide);
         }
     }
 

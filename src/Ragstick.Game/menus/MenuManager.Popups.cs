@@ -26,7 +26,7 @@ public sealed partial class MenuManager
     {
         if (QuitWindow == null) return;
         QuitWindow.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        World.Tweens.Scale(QuitWindow, MenuLayout.PopupScale, 0.62f).SetEase(Ease.OutCirc);
+        World.Tweens.Scale(QuitWindow, MenuLayout.PopupScale, MenuLayout.PopupGrow).SetEase(Ease.OutCirc);
     }
 
     public void AcceptQuit() => World.Platform.Quit();

@@ -15,10 +15,6 @@ public sealed partial class MenuManager
 {
     public const float DimmedTeamAlpha = 0.5f;
 
-    // The right side's tabs slide in one after the other.
-    public const float RightTabSlide = 0.5f;
-    public static readonly float[] RightTabDelays = { 0.1f, 0.2f, 0.3f, 0.4f };
-
     /// <summary>Caption tint of a side by its player's team (any other team is black).</summary>
     private static readonly Color[] TeamColours = { new(0f, 1f, 1f), new(1f, 1f, 0f), new(0f, 1f, 0f), new(1f, 0f, 1f) };
 
@@ -221,7 +217,7 @@ public sealed partial class MenuManager
         SceneObject?[] tabs = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
         for (var i = 0; i < tabs.Length; i++)
             if (tabs[i] is { } tab)
-                World.Tweens.MoveLocalX(tab, 0f, RightTabSlide).SetDelay(RightTabDelays[i]).SetEase(Ease.OutBack);
+                World.Tweens.MoveLocalX(tab, 0f, MenuLayout.TabSlide).SetDelay(MenuLayout.TabSlideDelays[i]).SetEase(Ease.OutBack);
     }
 
     /// <summary>Side captions: the none-caption of the player while absent, blank while present.</summary>

@@ -87,7 +87,7 @@ public sealed class BalanceAndLegTests : IDisposable
         leg.rb = legBody;
         leg.pied = foot.Owner;
         leg.BrasMove = steering;
-        leg.revSpeed = FighterTuning.LegSwingSpeed;
+        leg.revSpeed = FighterTuning.Shipped.LegSwingSpeed;
         leg.state = state;
         return (leg, legBody, ankle);
     }
@@ -142,7 +142,7 @@ public sealed class BalanceAndLegTests : IDisposable
         var foot = FreeBody("Foot", new Vector2(0f, 0.5f));
         var pied = foot.Owner.AddComponent<Pied>();
         pied.rg = lifted;
-        pied.puissanceJump = FighterTuning.FootLift;
+        pied.puissanceJump = FighterTuning.Shipped.FootLift;
         pied.DirectionJoueur = steering;
         return pied;
     }
@@ -169,9 +169,14 @@ public sealed class BalanceAndLegTests : IDisposable
         Assert.Equal(steps, lifts);
     }
 
+    public static TheoryData<string, float, int> Surfaces => new()
+    {
+        { Tags.Ground, FighterTuning.Shipped.FootLift + Pied.GroundLiftBonus, 0 },
+        { Tags.Platform, Pied.PlatformLift, Pied.PlatformLiftStart },
+    };
+
     [Theory]
-    [InlineData(Tags.Ground, FighterTuning.FootLift + Pied.GroundLiftBonus, 0)]
-    [InlineData(Tags.Platform, Pied.PlatformLift, Pied.PlatformLiftStart)]
+    [MemberData(nameof(Surfaces))]
     public void Touching_ground_or_a_platform_restarts_the_timer_and_lifts(string tag, float lift, int start)
     {
         w.World.Physics.Gravity = new Vector2(0f, -9.81f);

@@ -11,7 +11,7 @@ public sealed class TimedStateTests
     {
         using var h = new HealthWorld();
         var f = h.AddFighter();
-        f.Bodies[0].Drag = FighterTuning.PartDrag;
+        f.Bodies[0].Drag = FighterTuning.Shipped.PartDrag;
         f.Bodies[1].Drag = 0.5f;
         h.Steps(1);
 
@@ -28,7 +28,7 @@ public sealed class TimedStateTests
         Assert.False(f.Spin.Active);
         Assert.False(f.Spin.Enabled);
         Assert.All(f.Balance, b => Assert.True(b.Enabled));
-        Assert.Equal((FighterTuning.PartDrag, 0.5f), (f.Bodies[0].Drag, f.Bodies[1].Drag));
+        Assert.Equal((FighterTuning.Shipped.PartDrag, 0.5f), (f.Bodies[0].Drag, f.Bodies[1].Drag));
     }
 
     [Fact]

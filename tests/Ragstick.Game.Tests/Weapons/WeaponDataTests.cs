@@ -1,7 +1,5 @@
 using System.Reflection;
-using System.Text.Json;
 using Ragstick.Engine;
-using Ragstick.Game.Data;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Effects;
@@ -41,18 +39,7 @@ public class WeaponDataTests
         var kit = WeaponKits.Find(template)!;
         Assert.NotNull(WeaponTable.Classic.Entries.SingleOrDefault(e => e.Template == template));
 
-        var file = WeaponTuning.FileFor(template);
-        var text = DataFile.Text(file);
-        Assert.True(text != null, $"{file} is missing");
-        var tuning = (WeaponTuning)DataFile.Parse(text, kit.Tuning.GetType());
-
-        // Every value comes from the file: a key the tuning does not know (a typo) or a value it leaves out is an error.
-        var properties = kit.Tuning.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.CanWrite).Select(p => p.Name.ToLowerInvariant()).ToHashSet();
-        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var keys = document.RootElement.EnumerateObject().Select(p => p.Name.ToLowerInvariant()).ToHashSet();
-        Assert.Empty(keys.Except(properties));
-        Assert.Empty(properties.Except(keys));
+        var tuning = (WeaponTuning)DataFileChecks.ReadComplete(WeaponTuning.FileFor(template), kit.Tuning.GetType());
 
         var abilities = AbilityCounts[template];
         Assert.Equal(abilities, tuning.Cooldown.Length);

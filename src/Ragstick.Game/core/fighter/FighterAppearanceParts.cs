@@ -6,7 +6,7 @@ namespace Ragstick.Game.Core.Fighter;
 
 /// <summary>
 /// The fighter template's sprites as the colouring sees them: the body sprites in the order of
-/// <see cref="FighterTuning.Parts"/>, and 11 round joint sprites over the hinges, each riding on the
+/// <see cref="FighterTuning.Shipped.Parts"/>, and 11 round joint sprites over the hinges, each riding on the
 /// part whose colour it copies (<see cref="SetColour.JointSource"/>).
 /// </summary>
 public static class FighterAppearanceParts
@@ -47,7 +47,7 @@ public static class FighterAppearanceParts
     /// <summary>The body sprites of a fighter, in the order of the parts.</summary>
     public static SpriteRenderer[] BodySprites(SceneObject fighter)
     {
-        var sprites = new SpriteRenderer[FighterTuning.Parts.Length];
+        var sprites = new SpriteRenderer[FighterTuning.Shipped.Parts.Length];
         for (var i = 0; i < sprites.Length; i++)
             sprites[i] = PartObject(fighter, i)?.FindChild(FighterTemplate.SpriteChildName)?.GetComponent<SpriteRenderer>()!;
         return sprites;
@@ -63,5 +63,5 @@ public static class FighterAppearanceParts
     }
 
     private static SceneObject? PartObject(SceneObject fighter, int index) =>
-        index < FighterTuning.Parts.Length ? fighter.FindChild(FighterTuning.Parts[index].Name) : null;
+        index < FighterTuning.Shipped.Parts.Length ? fighter.FindChild(FighterTuning.Shipped.Parts[index].Name) : null;
 }

@@ -34,10 +34,10 @@ public static class FighterTemplate
     {
         var root = new SceneObject(RootName) { Layer = PhysicsLayers.BodyLayer(0) };
         var parts = new Dictionary<string, SceneObject>();
-        foreach (var part in FighterTuning.Parts) parts[part.Name] = BuildPart(root, part, sprites);
+        foreach (var part in FighterTuning.Shipped.Parts) parts[part.Name] = BuildPart(root, part, sprites);
 
         var hinges = new List<HingeJoint>();
-        foreach (var hinge in FighterTuning.Hinges) hinges.Add(AddHinge(parts, hinge));
+        foreach (var hinge in FighterTuning.Shipped.Hinges) hinges.Add(AddHinge(parts, hinge));
 
         var direction = root.AddComponent<PlayerDirection>();
         var ability = root.AddComponent<PlayerAbility>();
@@ -48,9 +48,9 @@ public static class FighterTemplate
         Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
         SpriteRenderer SpriteOf(string name) => parts[name].FindChild(SpriteChildName)!.GetComponent<SpriteRenderer>()!;
 
-        direction.speed = FighterTuning.Speed;
-        direction.Devx = FighterTuning.Devx;
-        direction.Devy = FighterTuning.Devy;
+        direction.speed = FighterTuning.Shipped.Speed;
+        direction.Devx = FighterTuning.Shipped.Devx;
+        direction.Devy = FighterTuning.Shipped.Devy;
         direction.tete = BodyOf(FighterTuning.Head);
         direction.corpsR = BodyOf(FighterTuning.Chest);
         direction.rb = BodyOf(FighterTuning.Chest);
@@ -84,7 +84,7 @@ public static class FighterTemplate
         {
             var foot = parts[FighterTuning.Feet[i]].AddComponent<Pied>();
             foot.rg = BodyOf(FighterTuning.Hips);
-            foot.puissanceJump = FighterTuning.FootLift;
+            foot.puissanceJump = FighterTuning.Shipped.FootLift;
             foot.DirectionJoueur = direction;
             feet[i] = foot;
 
@@ -93,8 +93,8 @@ public static class FighterTemplate
             leg.jambe2 = parts[FighterTuning.Legs[1 - i]];
             leg.pied = parts[FighterTuning.Feet[i]];
             leg.BrasMove = direction;
-            leg.revSpeed = FighterTuning.LegSwingSpeed;
-            leg.state = FighterTuning.StartGait[i];
+            leg.revSpeed = FighterTuning.Shipped.LegSwingSpeed;
+            leg.state = FighterTuning.Shipped.StartGait[i];
             legs[i] = leg;
         }
         direction.pieds = feet;
@@ -102,7 +102,7 @@ public static class FighterTemplate
 
         health.playerData = direction;
         health.corps = BodyOf(FighterTuning.Chest);
-        health.allRb = FighterTuning.Parts.Select(p => BodyOf(p.Name)).ToArray();
+        health.allRb = FighterTuning.Shipped.Parts.Select(p => BodyOf(p.Name)).ToArray();
 
         ability.playDir = direction;
         ability.PowerJump = clips.Get(JumpSound);
@@ -131,8 +131,8 @@ public static class FighterTemplate
 
         var body = o.AddComponent<Body>();
         body.Mass = part.Mass;
-        body.Drag = FighterTuning.PartDrag;
-        body.AngularDrag = FighterTuning.PartAngularDrag;
+        body.Drag = FighterTuning.Shipped.PartDrag;
+        body.AngularDrag = FighterTuning.Shipped.PartAngularDrag;
 
         Collider collider = part.Shape switch
         {
@@ -140,14 +140,14 @@ public static class FighterTemplate
             PartShape.VerticalCapsule => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Width, part.Length), Direction = CapsuleDirection.Vertical }),
             _ => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Length, part.Width), Direction = CapsuleDirection.Horizontal }),
         };
-        collider.Friction = FighterTuning.PartFriction;
+        collider.Friction = FighterTuning.Shipped.PartFriction;
 
         var sprite = sprites.Get(part.Sprite);
         var horizontal = part.Shape == PartShape.HorizontalCapsule;
         var order = part.Tag == Tags.Head ? FrontOrder + 1 : part.Tag == Tags.SmallLimb ? FrontOrder : PartOrder;
         AddSprite(o, SpriteChildName, sprite, part.Width, part.Length, horizontal, Color.White, order);
-        var outline = AddSprite(o, OutlineChildName, sprite, part.Width + FighterTuning.OutlineMargin * 2f,
-            part.Length + FighterTuning.OutlineMargin * 2f, horizontal, Color.Black, OutlineOrder);
+        var outline = AddSprite(o, OutlineChildName, sprite, part.Width + FighterTuning.Shipped.OutlineMargin * 2f,
+            part.Length + FighterTuning.Shipped.OutlineMargin * 2f, horizontal, Color.Black, OutlineOrder);
         outline.Owner.AddComponent<Articulation>();
         return o;
     }
@@ -187,7 +187,7 @@ public static class FighterTemplate
     {
         var bar = new SceneObject(ChargeBarName);
         bar.SetParent(head, keepWorldPose: false);
-        bar.Transform.LocalPosition = new Vector3(FighterTuning.ChargeBarOffset, 0f);
+        bar.Transform.LocalPosition = new Vector3(FighterTuning.Shipped.ChargeBarOffset, 0f);
         bar.Transform.LocalScale = new Vector3(0f, 0.27f, 1f);
         var renderer = bar.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprites.Get("Square");
@@ -199,7 +199,7 @@ public static class FighterTemplate
     {
         var glow = new SceneObject(ChargeGlowName);
         glow.SetParent(chest, keepWorldPose: false);
-        glow.Transform.LocalScale = new Vector3(FighterTuning.ChargeGlowSize, FighterTuning.ChargeGlowSize, 1f);
+        glow.Transform.LocalScale = new Vector3(FighterTuning.Shipped.ChargeGlowSize, FighterTuning.Shipped.ChargeGlowSize, 1f);
         var renderer = glow.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprites.Get("Circle");
         renderer.Color = new Color(1f, 1f, 1f, 0f);
@@ -211,14 +211,14 @@ public static class FighterTemplate
     {
         var shield = new SceneObject(ShieldName) { Layer = PhysicsLayers.HeldLayer(0) };
         shield.SetParent(root, keepWorldPose: false);
-        shield.AddComponent(new CircleCollider { Radius = FighterTuning.ShieldRadius });
-        shield.AddComponent(new CircleCollider { Radius = FighterTuning.ShieldRadius, IsTrigger = true });
+        shield.AddComponent(new CircleCollider { Radius = FighterTuning.Shipped.ShieldRadius });
+        shield.AddComponent(new CircleCollider { Radius = FighterTuning.Shipped.ShieldRadius, IsTrigger = true });
         var renderer = shield.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprites.Get("Circle");
-        renderer.Color = FighterTuning.ShieldColour;
+        renderer.Color = FighterTuning.Shipped.ShieldColour;
         renderer.SortingLayer = SortingLayers.Effects;
         shield.AddComponent(new DestroyInTime { timeToDesactive = PlayerAbility.ShieldFullLife });
-        shield.AddComponent(new BouclierAbility { sizeMax = PlayerAbility.ShieldFullSize, growFactor = FighterTuning.ShieldGrowth });
+        shield.AddComponent(new BouclierAbility { sizeMax = PlayerAbility.ShieldFullSize, growFactor = FighterTuning.Shipped.ShieldGrowth });
         shield.SetActive(false);
         return shield;
     }

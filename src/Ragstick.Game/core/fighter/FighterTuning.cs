@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Game.Data;
 
 namespace Ragstick.Game.Core.Fighter;
 
@@ -15,10 +16,11 @@ public sealed record PartTuning(string Name, Vector2 Centre, float Width, float 
 public sealed record HingeTuning(string Part, string ConnectedTo, Vector2 Point, float? Limit);
 
 /// <summary>
-/// Every number that shapes the fighters: geometry, masses, joints, steering and the gait. A light,
-/// springy stick figure about three units tall; one place to tune how fighters feel.
+/// Every number that shapes the fighters (data/fighter.json): geometry, masses, joints, steering and the gait.
+/// A light, springy stick figure about three units tall; one place to tune how fighters feel. The part names
+/// are the template's own; the defaults below are what a missing or broken file leaves.
 /// </summary>
-public static class FighterTuning
+public sealed class FighterTuning
 {
     // Parts by role. The torso is two bodies joined at the waist: the chest is steered, the hips carry the
     // jump, the extra downward pull and the feet's lift.
@@ -30,7 +32,9 @@ public static class FighterTuning
     public static readonly string[] Legs = { "Leg1", "Leg2" };
     public static readonly string[] Feet = { "Foot1", "Foot2" };
 
-    public static readonly PartTuning[] Parts =
+    public static FighterTuning Shipped { get; } = DataFile.Load("fighter.json", () => new FighterTuning());
+
+    public PartTuning[] Parts { get; init; } =
     {
         new(Head, new(0f, 3.22f), 0.72f, 0.72f, 2.5f, PartShape.Circle, State.Tags.Head, "Head"),
         new(Chest, new(0f, 2.47f), 0.36f, 0.85f, 5f, PartShape.VerticalCapsule, State.Tags.Limb, "Torso"),
@@ -46,7 +50,7 @@ public static class FighterTuning
     };
 
     /// <summary>The waist is joint 0, the hips 1 and 2 (limits set by the posture); foot limits follow the gait.</summary>
-    public static readonly HingeTuning[] Hinges =
+    public HingeTuning[] Hinges { get; init; } =
     {
         new(Chest, Hips, new(0f, 2.1f), PlayerDirection.StandingWaistLimit),
         new(Legs[0], Hips, new(-0.08f, 1.56f), PlayerDirection.StandingHipLimit),
@@ -61,34 +65,38 @@ public static class FighterTuning
     };
 
     /// <summary>Steering speed in world units per second.</summary>
-    public const float Speed = 8f;
+    public float Speed { get; init; } = 8f;
 
     /// <summary>Constant deviation added to the stick before normalising (none: the figure goes where it is pointed).</summary>
-    public const float Devx = 0f;
-    public const float Devy = 0f;
+    public float Devx { get; init; }
+
+    public float Devy { get; init; }
 
     /// <summary>Leg swing speed in degrees per second; negative so that a forward swing lowers the hip angle.</summary>
-    public const float LegSwingSpeed = -260f;
+    public float LegSwingSpeed { get; init; } = -260f;
 
-    /// <summary>The feet's base lift (their lift speed is this plus 5.5 units per second).</summary>
-    public const float FootLift = -2.5f;
+    /// <summary>The feet's base lift (their lift speed on the ground is this plus <c>Pied.GroundLiftBonus</c>).</summary>
+    public float FootLift { get; init; } = -2.5f;
 
-    /// <summary>The first leg starts swinging forward, the second backward.</summary>
-    public static readonly int[] StartGait = { Jambe.SwingForward, Jambe.SwingBack };
+    /// <summary>The gait each leg starts in (<c>Jambe.SwingForward</c>, <c>Jambe.SwingBack</c>).</summary>
+    public int[] StartGait { get; init; } = { Jambe.SwingForward, Jambe.SwingBack };
 
-    public const float PartFriction = 0.8f;
-    public const float PartDrag = 1f;
-    public const float PartAngularDrag = 1f;
+    public float PartFriction { get; init; } = 0.8f;
+    public float PartDrag { get; init; } = 1f;
+    public float PartAngularDrag { get; init; } = 1f;
 
     /// <summary>Outline sprites are this much wider than the part they surround.</summary>
-    public const float OutlineMargin = 0.07f;
+    public float OutlineMargin { get; init; } = 0.07f;
 
-    // The charge bar over the head and the glow behind the chest.
-    public static readonly Vector2 ChargeBarOffset = new(0f, 0.72f);
-    public const float ChargeGlowSize = 1.5f;
+    /// <summary>The charge bar over the head.</summary>
+    public Vector2 ChargeBarOffset { get; init; } = new(0f, 0.72f);
 
-    // The energy shield bubble: a unit circle scaled up to its size.
-    public const float ShieldRadius = 0.5f;
-    public const float ShieldGrowth = 0.6f;
-    public static readonly Engine.Color ShieldColour = new(0.55f, 0.85f, 1f, 0.35f);
+    /// <summary>The glow behind the chest.</summary>
+    public float ChargeGlowSize { get; init; } = 1.5f;
+
+    /// <summary>The energy shield bubble: a unit circle scaled up to its size.</summary>
+    public float ShieldRadius { get; init; } = 0.5f;
+
+    public float ShieldGrowth { get; init; } = 0.6f;
+    public Engine.Color ShieldColour { get; init; } = new(0.55f, 0.85f, 1f, 0.35f);
 }
