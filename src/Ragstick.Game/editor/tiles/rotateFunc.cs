@@ -1,6 +1,6 @@
-using Ragstick.Game.Core.Map;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Editor.Tiles;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ragstick.Game.Core.Map;
 using Ragstick.Engine;
+using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Editor.Tiles;
 
