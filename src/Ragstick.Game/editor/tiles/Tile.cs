@@ -152,14 +152,8 @@ public sealed class Tile : Component
             case TileKinds.Switchable or TileKinds.SwitchableSecond:
                 GetComponent<BlocRB>()?.init();
                 break;
-            case TileKinds.Conveyor:
-                GetComponent<avanceFunc>()?.Ready();
-                break;
-            case TileKinds.Rotator or TileKinds.RotatorSecond:
-                GetComponent<rotateFunc>()?.Ready();
-                break;
-            case TileKinds.Stopper:
-                GetComponent<stopFunc>()?.Ready();
+            case TileKinds.Conveyor or TileKinds.Rotator or TileKinds.RotatorSecond or TileKinds.Stopper:
+                GetComponent<BlockAttachment>()?.Ready();
                 break;
             case TileKinds.LooseObject:
                 MakeDynamic(null);
@@ -254,14 +248,8 @@ public sealed class Tile : Component
                     if (block.bc != null) block.bc.Enabled = true;
                 }
                 break;
-            case TileKinds.Conveyor:
-                GetComponent<avanceFunc>()?.disconnect();
-                break;
-            case TileKinds.Rotator or TileKinds.RotatorSecond:
-                GetComponent<rotateFunc>()?.disconnect();
-                break;
-            case TileKinds.Stopper:
-                GetComponent<stopFunc>()?.disconnect();
+            case TileKinds.Conveyor or TileKinds.Rotator or TileKinds.RotatorSecond or TileKinds.Stopper:
+                GetComponent<BlockAttachment>()?.disconnect();
                 break;
             case TileKinds.BlinkSecond:
                 ResetBlink(SecondBlinkCount);
