@@ -20,6 +20,7 @@ public sealed class AdOverlay : Component
 
     private UiText? countdown;
     private double remaining;
+    private int shownSeconds = -1;
     private Action<bool>? closed;
 
     public bool Rewarded { get; private set; }
@@ -64,8 +65,12 @@ public sealed class AdOverlay : Component
         done(watched);
     }
 
+    // The text changes once a second, so it is rebuilt only then, not every frame.
     private void ShowCountdown()
     {
-        if (countdown != null) countdown.Text = $"{Math.Ceiling(remaining):0}";
+        var seconds = (int)Math.Ceiling(remaining);
+        if (countdown == null || seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        countdown.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
