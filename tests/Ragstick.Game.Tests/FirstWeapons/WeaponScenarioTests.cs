@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
@@ -20,7 +21,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -30,6 +31,7 @@ public class WeaponScenarioTests
         "sniper" => SniperTemplate.Build(w.Sprites),
         "hammer" => HammerTemplate.Build(w.Sprites),
         "dagger" => DaggerTemplate.Build(w.Sprites),
+        "boomerang" => BoomerangTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -39,8 +41,8 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer" or "dagger";
-        // Shots fly against the stick; the shield, the hammer and the dagger go with it. The enemy stands to the right.
+        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang";
+        // Shots fly against the stick; the shield, the hammer, the dagger and the boomerang go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
         var mate = w.AddFighter("Mate", 0, new Vector2(melee ? 1.8f : 4.5f, 0f));
@@ -52,6 +54,7 @@ public class WeaponScenarioTests
             "sniper" => w.Arm<SniperCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             "hammer" => w.Arm<HammerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "dagger" => w.Arm<DaggerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "boomerang" => w.Arm<BoomerangCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

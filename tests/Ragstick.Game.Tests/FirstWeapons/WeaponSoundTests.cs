@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
@@ -17,7 +18,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -37,6 +38,7 @@ public class WeaponSoundTests
                 "hammer" => HammerTemplate.Build(w.Sprites),
                 "dagger" => DaggerTemplate.Build(w.Sprites),
                 "axe" => AxeTemplate.Build(w.Sprites),
+                "boomerang" => BoomerangTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -22,6 +22,7 @@ public class WeaponDataTests
         ["weapon/hammer"] = 1,
         ["weapon/dagger"] = 1,
         ["weapon/axe"] = 1,
+        ["weapon/boomerang"] = 1,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>

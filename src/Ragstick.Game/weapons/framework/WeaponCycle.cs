@@ -22,6 +22,9 @@ public static class WeaponCycle
 
     public const float DegreesPerRadian = 57.29578f;
 
+    /// <summary>How far below its body part a weapon that hangs from a long joint is put at equip, before the joint pulls it up.</summary>
+    public const float EquipDrop = 3.25f;
+
     /// <summary>The side a mirroring weapon shows: 1 right, -1 left, 0 inside the dead band (nothing changes).</summary>
     public static int MirrorSide(float directionX, float deadBand = 0f) =>
         directionX > deadBand ? 1 : directionX < -deadBand ? -1 : 0;
