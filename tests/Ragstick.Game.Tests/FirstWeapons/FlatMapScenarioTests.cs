@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
@@ -42,7 +43,7 @@ public class FlatMapScenarioTests
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
-        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
@@ -58,6 +59,7 @@ public class FlatMapScenarioTests
             "dagger" => DaggerTemplate.Build(sprites),
             "axe" => AxeTemplate.Build(sprites),
             "boomerang" => BoomerangTemplate.Build(sprites),
+            "blades" => BladesTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

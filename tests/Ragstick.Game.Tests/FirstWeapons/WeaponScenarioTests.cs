@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Dagger;
@@ -21,7 +22,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -32,6 +33,7 @@ public class WeaponScenarioTests
         "hammer" => HammerTemplate.Build(w.Sprites),
         "dagger" => DaggerTemplate.Build(w.Sprites),
         "boomerang" => BoomerangTemplate.Build(w.Sprites),
+        "blades" => BladesTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -41,8 +43,8 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang";
-        // Shots fly against the stick; the shield, the hammer, the dagger and the boomerang go with it. The enemy stands to the right.
+        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades";
+        // Shots fly against the stick; the shield, the hammer, the dagger, the boomerang and the blades go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
         var mate = w.AddFighter("Mate", 0, new Vector2(melee ? 1.8f : 4.5f, 0f));
@@ -55,6 +57,7 @@ public class WeaponScenarioTests
             "hammer" => w.Arm<HammerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "dagger" => w.Arm<DaggerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "boomerang" => w.Arm<BoomerangCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "blades" => w.Arm<BladesCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

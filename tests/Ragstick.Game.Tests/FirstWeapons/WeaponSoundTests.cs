@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
@@ -18,7 +19,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -39,6 +40,7 @@ public class WeaponSoundTests
                 "dagger" => DaggerTemplate.Build(w.Sprites),
                 "axe" => AxeTemplate.Build(w.Sprites),
                 "boomerang" => BoomerangTemplate.Build(w.Sprites),
+                "blades" => BladesTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -33,6 +33,7 @@ public sealed class ThrownWeaponRoundTests : IDisposable
 
     [Theory]
     [InlineData("boomerang")]
+    [InlineData("blades")]
     public void A_fighter_killed_with_its_weapon_out_leaves_nothing_of_it_flying_after_the_round_is_played_again(string weapon)
     {
         var entry = WeaponTable.Classic.Entries.Single(e => e.Name == weapon);

@@ -23,6 +23,7 @@ public class WeaponDataTests
         ["weapon/dagger"] = 1,
         ["weapon/axe"] = 1,
         ["weapon/boomerang"] = 1,
+        ["weapon/blades"] = 1,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>
