@@ -33,7 +33,7 @@ public class MapPieceWindowTests
     {
         var tuning = MapPieceTuning.Shipped.Pieces;
         var hills = tuning[MovingPieces.ParallaxHills].Colour!.Value;
-        var grass = MapTuning.Map21Colours.Top;
+        var grass = MapRecords.Of(MapTemplates.DefaultMap).TopColour;
 
         foreach (var png in new[] { Still.Value, Walked.Value })
         {
@@ -60,7 +60,7 @@ public class MapPieceWindowTests
         Assert.True(before.Sum() > 100 && after.Sum() > 100, "the shuttle is not in view");
         // Less the camera's move (the map's slide across the screen), the shuttle went two units right in the second
         // between the screens; the map's floor (30 units) spans some 900 px of the screen.
-        var grass = MapTuning.Map21Colours.Top;
+        var grass = MapRecords.Of(MapTemplates.DefaultMap).TopColour;
         var camera = Shift(Columns(Still.Value, grass), Columns(Walked.Value, grass));
         var moved = Centre(after) - Centre(before) - camera;
         Assert.InRange(moved, 30f, 120f);

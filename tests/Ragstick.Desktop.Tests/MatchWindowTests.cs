@@ -27,7 +27,7 @@ public class MatchWindowTests
             Assert.True(b > r + 60 && b > g + 60, $"the top of the screen is ({r}, {g}, {b}), not map 21's blue sky");
 
             // The grass strip along the top of the floor, and one fighter in its colours on each side of the screen.
-            Assert.True(png.CountNear(MapTuning.Map21Colours.Top, 0, png.Width, 0, png.Height) > 2000, "no floor of map 21 in view");
+            Assert.True(png.CountNear(MapRecords.Of(MapTemplates.DefaultMap).TopColour, 0, png.Width, 0, png.Height) > 2000, "no floor of map 21 in view");
             Assert.True(png.CountNear(SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no fighter on the left");
             Assert.True(png.CountNear(SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no fighter on the right");
         }

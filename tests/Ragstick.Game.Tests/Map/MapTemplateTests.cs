@@ -38,11 +38,10 @@ public sealed class MapTemplateTests : IDisposable
     }
 
     [Fact]
-    public void Only_built_maps_exist_and_they_are_in_the_catalogue()
+    public void Every_shipped_map_is_in_the_catalogue_and_an_unknown_one_is_not()
     {
-        Assert.True(MapTemplates.Exists(MapTemplates.DefaultMap));
-        Assert.False(MapTemplates.Exists(5));
-        var missing = w.World.Assets.Load<SceneObject>(MapTemplates.KeyOf(5));
+        foreach (var (key, _) in MapTemplates.Shipped) Assert.NotEmpty(Load(key).Children);
+        var missing = w.World.Assets.Load<SceneObject>(MapTemplates.KeyOf(MapDraw.BuiltInMapCount + 5));
         w.Runner.RunUntil(() => missing.IsDone, 1);
         Assert.False(missing.Succeeded);
     }
@@ -72,7 +71,7 @@ public sealed class MapTemplateTests : IDisposable
         foreach (var body in fighter.Root.GetComponentsInChildren<Body>()) body.Velocity = new System.Numerics.Vector2(25f, 0f);
         w.Steps(100);
 
-        Assert.True(fighter.X < MapTuning.Limits[1].Centre.X, $"the fighter went through the right wall to x = {fighter.X}");
+        Assert.True(fighter.X < MapTuning.Limits[MapTuning.RightWall].Centre.X, $"the fighter went through the right wall to x = {fighter.X}");
     }
 
     [Fact]

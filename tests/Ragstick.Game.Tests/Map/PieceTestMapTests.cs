@@ -14,7 +14,7 @@ public class PieceTestMapTests(ITestOutputHelper output)
     {
         using var w = new TestWorld(new WorldSettings { GameState = true, Map = MapTemplates.PieceTestKey });
         var placed = w.Map!.Children.Select(c => c.Name).ToHashSet();
-        Assert.All(MapTuning.PieceTest, p => Assert.Contains(p.Key[(p.Key.LastIndexOf('/') + 1)..], placed));
+        Assert.All(MapRecords.Named(MapRecords.PieceTest).Pieces, p => Assert.Contains(p.Key[(p.Key.LastIndexOf('/') + 1)..], placed));
     }
 
     [Fact]

@@ -122,16 +122,24 @@ public sealed class GameBeginTests : IDisposable
         Assert.InRange(begin.RandomMap, 0, MapDraw.BuiltInMapCount);
     }
 
-    [Fact]
-    public void A_map_that_is_not_built_yet_is_replaced_by_map_21_and_logged()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(19)]
+    [InlineData(40)]
+    public void A_chosen_map_is_loaded_and_its_fighters_start_on_its_own_start_places(int map)
     {
-        gm.map = 5;
+        gm.map = map;
         var begin = Start();
         runner.RunUntil(() => begin.mapReady, 1);
+        runner.RunSteps(1);
 
-        Assert.Equal(MapTemplates.DefaultMap, begin.RandomMap);
-        Assert.True(world.Log.Contains(LogLevel.Warning, "Map 5 is not built yet"));
-        Assert.NotNull(world.Find("Map21"));
+        Assert.Equal(map, begin.RandomMap);
+        Assert.NotNull(world.Find($"Map{map}"));
+        var record = MapRecords.Of(map);
+        // The hips' body went along with the fighter.
+        foreach (var (spawn, hips) in new[] { (record.Spawns[0], begin.rbjoueur1!), (record.Spawns[1], begin.rbjoueur2!) })
+            Assert.True(MathF.Abs(hips.Position.X - spawn.X) < 0.5f && MathF.Abs(hips.Position.Y - spawn.Y) < 2f, $"hips at {hips.Position} for the start place {spawn}");
+        Assert.False(world.Log.Contains(LogLevel.Warning, "is played instead"));
     }
 
     [Fact]

@@ -1,76 +1,95 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 
 namespace Ragstick.Game.Core.Map;
 
 /// <summary>
-/// The code-built map templates and their keys in the asset catalogue. Built-in map i is the template
-/// under <see cref="KeyOf"/>(i); only the maps in <see cref="BuiltIn"/> exist so far, and the match start
-/// falls back to <see cref="DefaultMap"/> for the others.
+/// The map templates and their keys in the asset catalogue: built-in map i under <see cref="KeyOf"/>(i), the
+/// test, tutorial and survival maps under keys of their own, each built from its <see cref="MapRecord"/>, and
+/// the base every user map is built on.
 /// </summary>
 public static class MapTemplates
 {
     public const int DefaultMap = 21;
     public const string FlatTestKey = "map/flat-test";
 
-    /// <summary>The flat floor with one of every block and contact hazard (<see cref="MapTuning.PieceTest"/>).</summary>
+    /// <summary>The flat floor with one of every block and contact hazard.</summary>
     public const string PieceTestKey = "map/piece-test";
 
-    private sealed record MapLayout(string Name, BlockTuning[] Blocks, MapColours Colours, PiecePlacement[]? Pieces = null);
+    public const string TutorialKey = "map/tutorial";
 
-    private sealed class Registered;
-
-    private static readonly Dictionary<int, MapLayout> BuiltIn = new()
-    {
-        [DefaultMap] = new("Map21", MapTuning.Map21, MapTuning.Map21Colours, MapTuning.Map21Pieces),
-    };
-
-    private static readonly MapLayout FlatTest = new("FlatTestMap", MapTuning.Flat, MapTuning.FlatColours);
-
-    /// <summary>The key of built-in map <paramref name="index"/> (41 is the base every user map is built on).</summary>
-    public static string KeyOf(int index) => $"map/{index}";
+    /// <summary>The keys of the survival maps, in the order of <see cref="MapRecords.Survival"/>.</summary>
+    public static readonly string[] SurvivalKeys = ["survival/0", "survival/1", "survival/2"];
 
     /// <summary>The content every user map is built on: a lethal zone far below, as the tiles bring their own ground.</summary>
     public const int UserMapBase = MapBackgrounds.FirstUserMap;
 
-    /// <summary>Whether built-in map <paramref name="index"/> (or the user maps' base) has been built.</summary>
-    public static bool Exists(int index) => index == UserMapBase || BuiltIn.ContainsKey(index);
+    private sealed class Registered;
 
-    /// <summary>Registers every code-built map with the world's catalogue; a second call does nothing.</summary>
+    /// <summary>The key of built-in map <paramref name="index"/> (41 is the base every user map is built on).</summary>
+    public static string KeyOf(int index) => $"map/{index}";
+
+    /// <summary>Every shipped map's catalogue key with the name of its file.</summary>
+    public static IEnumerable<(string Key, string Name)> Shipped =>
+        Enumerable.Range(0, State.MapDraw.BuiltInMapCount).Select(i => (KeyOf(i), i.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+            .Concat([(FlatTestKey, MapRecords.FlatTest), (PieceTestKey, MapRecords.PieceTest), (TutorialKey, MapRecords.Tutorial)])
+            .Concat(SurvivalKeys.Zip(MapRecords.Survival));
+
+    /// <summary>Registers every map with the world's catalogue; a second call does nothing.</summary>
     public static void Register(GameWorld world)
     {
         if (world.Singletons.Get<Registered>() != null) return;
         world.Singletons.Set(new Registered());
         var sprites = world.Graphics.Sprites;
-        foreach (var (index, layout) in BuiltIn) world.Assets.Register(KeyOf(index), () => Build(layout, sprites));
-        world.Assets.Register(FlatTestKey, () => Build(FlatTest, sprites));
-        world.Assets.Register(PieceTestKey, () => BuildPieceTest(sprites));
+        foreach (var (key, name) in Shipped) world.Assets.Register(key, () => Build(name, MapRecords.Named(name), sprites));
         world.Assets.Register(KeyOf(UserMapBase), BuildUserMapBase);
         MovingPieces.Register(world);
     }
+
+    /// <summary>The map of <paramref name="record"/>, detached: its blocks, then its pieces in file order.</summary>
+    public static SceneObject Build(string name, MapRecord record, SpriteLibrary sprites)
+    {
+        var root = new SceneObject($"Map{name}");
+        foreach (var block in record.Blocks) AddBlock(root, block, record.Colours, sprites);
+        foreach (var piece in record.Pieces) MovingPieces.Place(root, piece, sprites);
+        return root;
+    }
+
+    private static void AddBlock(SceneObject root, MapBlock block, MapColours colours, SpriteLibrary sprites)
+    {
+        var own = block.Colour is { } c ? new MapColours(c, Color.Lerp(c, Color.White, OwnTopLighten)) : colours;
+        var placed = block.Kind == MapBlockKind.Lethal
+            ? AddLethalZone(root, block.Name, block.Centre, block.Size)
+            : MapPieces.Block(root, block.Name, block.Centre, block.Size, TagOf(block.Kind), own, sprites);
+        placed.Transform.LocalRotation = block.Rotation;
+    }
+
+    /// <summary>An undrawn trigger box that kills the fighters falling into it.</summary>
+    private static SceneObject AddLethalZone(SceneObject root, string name, System.Numerics.Vector2 centre, System.Numerics.Vector2 size)
+    {
+        var zone = MapPieces.Box(root, name, centre, size, "");
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+        zone.AddComponent<LethalZone>();
+        return zone;
+    }
+
+    /// <summary>The surface tag of a solid block kind.</summary>
+    public static string TagOf(MapBlockKind kind) => kind switch
+    {
+        MapBlockKind.Wall => State.Tags.Obstacle,
+        MapBlockKind.Bouncy => State.Tags.Platform,
+        MapBlockKind.Lethal => "",
+        _ => State.Tags.Ground,
+    };
 
     private static SceneObject BuildUserMapBase()
     {
         var root = new SceneObject("UserMapBase");
         var zone = MapTuning.UserMapLethalZone;
-        var bottom = MapPieces.Box(root, zone.Name, zone.Centre, zone.Size, zone.Tag);
-        bottom.GetComponent<Ragstick.Engine.Physics.BoxCollider>()!.IsTrigger = true;
-        bottom.AddComponent<LethalZone>();
+        AddLethalZone(root, zone.Name, zone.Centre, zone.Size);
         return root;
     }
 
-    private static SceneObject BuildPieceTest(SpriteLibrary sprites)
-    {
-        var root = Build(FlatTest with { Name = "PieceTestMap" }, sprites);
-        foreach (var placement in MapTuning.PieceTest) MovingPieces.Place(root, placement, sprites);
-        return root;
-    }
-
-    private static SceneObject Build(MapLayout layout, SpriteLibrary sprites)
-    {
-        var root = new SceneObject(layout.Name);
-        foreach (var b in layout.Blocks) MapPieces.Block(root, b.Name, b.Centre, b.Size, b.Tag, layout.Colours, sprites);
-        foreach (var piece in layout.Pieces ?? []) MovingPieces.Place(root, piece, sprites);
-        return root;
-    }
+    private const float OwnTopLighten = 0.3f;
 }

@@ -50,9 +50,9 @@ public sealed class BattleModesTest : Component
             World.Log.Error($"The battle mode {modes} found no match set-up; no map is loaded.");
             return;
         }
-        map = begin.PlayableMap(map);
         if (Gmanag != null) Gmanag.map = map;
         begin.RandomMap = map;
+        begin.PlaceFighters(map);
         begin.setBackGround();
         begin.CreateMap(map);
         if (Gmanag != null) Gmanag.map = MapDraw.RandomChoice;

@@ -57,7 +57,7 @@ public sealed class GameBegin : Component
     /// <summary>Catalogue keys of the built-in maps 0 to 40 and, at 41, the base of every user map.</summary>
     public string[] map = Enumerable.Range(0, MapDraw.BuiltInMapCount + 1).Select(MapTemplates.KeyOf).ToArray();
 
-    public string[] survivalMap = { "survival/0", "survival/1", "survival/2" };
+    public string[] survivalMap = MapTemplates.SurvivalKeys.ToArray();
     public string[] miniGames = Array.Empty<string>();
     public string[] battleModes = Array.Empty<string>();
 
@@ -149,7 +149,7 @@ public sealed class GameBegin : Component
         if (GameModes.IsClassicMatch(gm.Mode) || gm.Mode == GameModes.BossFight)
         {
             ReadUserMap();
-            KeepToBuiltMaps();
+            PlaceFighters(RandomMap);
         }
         DressSurvival(gm);
         ApplyOutlines(gm);
@@ -202,16 +202,21 @@ public sealed class GameBegin : Component
         RandomMap = MapTemplates.DefaultMap;
     }
 
-    /// <summary>Until every built-in map is built, a map without content is replaced by the default map.</summary>
-    private void KeepToBuiltMaps() => RandomMap = PlayableMap(RandomMap);
-
-    /// <summary><paramref name="map"/> when its content is built, else the default map (logged).</summary>
-    public int PlayableMap(int map)
+    /// <summary>
+    /// Moves the fighters from where the scene made them to the start places of built-in map
+    /// <paramref name="map"/>; other maps (user maps, survival) keep the scene's places.
+    /// </summary>
+    public void PlaceFighters(int map)
     {
-        var content = Math.Min(map, UserMapBase);
-        if (content >= 0 && MapTemplates.Exists(content)) return map;
-        World.Log.Warning($"Map {map} is not built yet; map {MapTemplates.DefaultMap} is played instead.");
-        return MapTemplates.DefaultMap;
+        if (map < 0 || map >= MapDraw.BuiltInMapCount) return;
+        var record = MapRecords.Of(map);
+        var players = new[] { Player1, Player2, Player3, Player4 };
+        for (var slot = 0; slot < players.Length; slot++)
+        {
+            if (players[slot] is not { IsAlive: true } player) continue;
+            var made = MapTuning.Spawns[slot];
+            player.Transform.Position += new Vector3(record.SpawnOf(slot, made) - made, 0f);
+        }
     }
 
     private IEnumerable<Body?> Bodies()

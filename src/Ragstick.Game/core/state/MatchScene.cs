@@ -95,8 +95,8 @@ public static class MatchScene
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.tile = TileTemplates.Build(world.Graphics.Sprites, world.Audio.Clips);
         begin.battleModes = BattleModeTemplates.Keys;
-        begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[0]);
-        begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[1]);
+        begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[MapTuning.LeftWall]);
+        begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[MapTuning.RightWall]);
         BuildSigns(world, begin, camera);
         BuildDecoration(world);
 
