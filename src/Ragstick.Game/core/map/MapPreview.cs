@@ -21,7 +21,8 @@ public static class MapPreview
     public static readonly Color WaterColour = new(0.25f, 0.5f, 0.95f, 0.7f);
     public static readonly Color PlainSky = new(0.35f, 0.45f, 0.7f);
 
-    private const int SkyBands = 8;
+    /// <summary>The sky gradient is drawn as this many bands, top first.</summary>
+    public const int SkyBands = 8;
     private const float SpawnMark = 0.035f;
 
     // Pieces drawn as hazards or water; the backdrop and the scenery are not drawn.
@@ -72,7 +73,7 @@ public static class MapPreview
         for (var band = 0; band < SkyBands; band++)
         {
             var y = 0.5f - (band + 0.5f) / SkyBands;
-            parts.Add(SpritePart.Rect(1f, 1f / SkyBands + 0.002f, Color.Lerp(top, bottom, band / (SkyBands - 1f)), 0f, y));
+            parts.Add(SpritePart.Rect(1f, 1f / SkyBands, Color.Lerp(top, bottom, band / (SkyBands - 1f)), 0f, y));
         }
     }
 
