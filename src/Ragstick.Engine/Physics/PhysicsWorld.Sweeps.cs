@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
         var width = float.MaxValue;
         foreach (var c in b.AttachedColliders)
             foreach (var f in c.Fixtures)
-                if (!f.IsSensor) width = MathF.Min(width, WidthOf(f.Shape));
+                if (!IsTrigger(f)) width = MathF.Min(width, WidthOf(f.Shape));
         if (width == float.MaxValue) return float.MaxValue;
         var step = FastStepFraction * width;
         return step * step;
@@ -121,7 +121,7 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < c.Fixtures.Count; i++)
             {
                 var own = c.Fixtures[i];
-                if (own.IsSensor) continue;
+                if (IsTrigger(own)) continue;
                 var ownProxies = ProxiesOf(c, i);
                 foreach (var target in sweepTargets)
                 {
@@ -147,7 +147,7 @@ public sealed partial class PhysicsWorld
 
     private bool CollectSweepTarget(Fixture fixture)
     {
-        if (fixture.Body != sweeping && !fixture.IsSensor && fixture.Tag is Collider && fixture.Body.Enabled) sweepTargets.Add(fixture);
+        if (fixture.Body != sweeping && fixture.Tag is Collider { IsTrigger: false } && fixture.Body.Enabled) sweepTargets.Add(fixture);
         return true;
     }
 

@@ -1,5 +1,7 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using NativeWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -61,6 +63,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         Native.ContactManager.ContactFilter = ShouldCollide;
         Native.ContactManager.BeginContact = contacts.Begin;
         Native.ContactManager.EndContact = contacts.End;
+        Native.ContactManager.PreSolve = NoResponseForTriggers;
         matrix.Changed += RefilterAll;
     }
 
@@ -128,6 +131,18 @@ public sealed partial class PhysicsWorld : IStepSystem
 
     private static long PairKey(Collider a, Collider b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    /// <summary>
+    /// Triggers are solid fixtures to the library, whose contact is switched off before the solver sees it:
+    /// the library's own sensor test allocates for every touching pair on every step, its solid narrow phase
+    /// does not.
+    /// </summary>
+    private static void NoResponseForTriggers(Contact contact, ref Manifold oldManifold)
+    {
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
+    }
+
+    internal static bool IsTrigger(Fixture f) => f.Tag is Collider { IsTrigger: true };
 
     private bool ShouldCollide(Fixture fa, Fixture fb)
     {
@@ -781,7 +796,6 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         foreach (var f in c.Fixtures)
         {
-            f.IsSensor = c.IsTrigger;
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
             if (densityChanged) f.Shape.Density = c.IsTrigger ? 0f : 1f;
@@ -873,7 +887,6 @@ public sealed partial class PhysicsWorld : IStepSystem
             };
             var f = n.CreateFixture(shape);
             f.Tag = c;
-            f.IsSensor = c.IsTrigger;
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
             c.Fixtures.Add(f);

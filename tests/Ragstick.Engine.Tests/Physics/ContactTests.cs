@@ -98,6 +98,36 @@ public class ContactTests
     }
 
     [Fact]
+    public void Touching_triggers_allocate_nothing_while_their_bodies_move_through_them()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector2.Zero;
+        var movers = new List<Body>();
+        for (var i = 0; i < 6; i++)
+        {
+            var zone = s.Box($"zone{i}", new Vector2(i * 10f, 0f), new Vector2(4f, 2f), type: null);
+            zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+            var box = s.Box($"box{i}", new Vector2(i * 10f, 0f), new Vector2(0.5f, 0.5f));
+            var ball = s.Ball($"ball{i}", new Vector2(i * 10f + 0.5f, 0f), 0.3f);
+            ball.GetComponent<CircleCollider>()!.IsTrigger = true;
+            movers.Add(box.GetComponent<Body>()!);
+            movers.Add(ball.GetComponent<Body>()!);
+        }
+        void Drift(int steps)
+        {
+            foreach (var b in movers) b.Velocity = new Vector2(0.05f, 0f);
+            s.Step(steps);
+        }
+        Drift(300);
+        Assert.Equal(18, s.Physics.ContactPairCount); // each zone holds its box and its ball, which overlap too
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drift(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(movers, b => Assert.InRange(b.Velocity.X, 0.049f, 0.051f)); // nothing pushed anything
+    }
+
+    [Fact]
     public void A_step_callback_runs_before_the_contact_handlers_of_the_same_step()
     {
         var s = new PhysicsScene();
