@@ -97,6 +97,7 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => Owner.GetComponentInParent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => Owner.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => Owner.GetComponentsInChildren(results, includeInactive);
 
     // Timed calls by operation name. They fire while the component is disabled or its object inactive;
     // only destruction cancels them.

@@ -20,6 +20,8 @@ public sealed class Scheduler
     // Cancelled calls stay in it, flagged, until they come due or the heap is compacted.
     private readonly PriorityQueue<TimedCall, (double Due, long Sequence)> pending = new();
     private readonly List<TimedCall> due = new();
+    // Calls that fired or were dropped, kept for the next schedule: timed calls are made all match long.
+    private readonly Stack<TimedCall> spare = new();
     private long sequence;
     private int live;
 
@@ -39,7 +41,17 @@ public sealed class Scheduler
     internal void Add(Component owner, string name, Action operation, float delay, float interval)
     {
         if (owner.IsDestroyed) return;
-        var call = new TimedCall { Owner = owner, Name = name, Operation = operation, Interval = interval };
+        TimedCall call;
+        if (spare.TryPop(out var reused))
+        {
+            call = reused;
+            call.Owner = owner;
+            call.Name = name;
+            call.Operation = operation;
+            call.Interval = interval;
+            call.Cancelled = false;
+        }
+        else call = new TimedCall { Owner = owner, Name = name, Operation = operation, Interval = interval };
         Enqueue(call, world.Time.TimeAsDouble + Math.Max(0f, delay));
     }
 
@@ -76,7 +88,11 @@ public sealed class Scheduler
         while (pending.TryPeek(out var t, out var at) && at.Due <= now)
         {
             pending.Dequeue();
-            if (t.Cancelled) continue;
+            if (t.Cancelled)
+            {
+                Recycle(t);
+                continue;
+            }
             live--;
             due.Add(t);
         }
@@ -90,7 +106,26 @@ public sealed class Scheduler
             }
             world.Guard(t.Owner, t.Operation, t.Name);
         }
+        // A repeating call went back into the queue; one that fired once, or was cancelled while due, is done.
+        foreach (var t in due)
+            if (t.Interval < 0 || t.Cancelled || t.Owner.IsDestroyed)
+                if (!IsQueued(t)) Recycle(t);
         due.Clear();
+    }
+
+    private bool IsQueued(TimedCall call)
+    {
+        if (call.Interval < 0) return false;
+        foreach (var (t, _) in pending.UnorderedItems)
+            if (t == call) return true;
+        return false;
+    }
+
+    private void Recycle(TimedCall call)
+    {
+        call.Owner = null!;
+        call.Operation = null!;
+        spare.Push(call);
     }
 
     /// <summary>Drops cancelled calls once they outnumber the live ones.</summary>
@@ -99,6 +134,7 @@ public sealed class Scheduler
         var keep = new List<(TimedCall, (double, long))>(live);
         foreach (var item in pending.UnorderedItems)
             if (!item.Element.Cancelled) keep.Add(item);
+            else Recycle(item.Element);
         pending.Clear();
         pending.EnqueueRange(keep);
     }

@@ -114,14 +114,14 @@ public sealed class BotAi : Component
 
     protected override void OnEnable()
     {
-        if (scanning && !IsScheduled(bots)) ScheduleRepeating(bots, ScanRate, ScanRate);
+        if (scanning && !IsScheduled(nameof(bots))) ScheduleRepeating(bots, ScanRate, ScanRate);
     }
 
     protected override void OnDisable()
     {
         // Timed calls outlive a disabled component; a disabled bot must leave the stick to whoever steers now.
-        CancelScheduled(bots);
-        CancelScheduled(ActiveAb);
+        CancelScheduled(nameof(bots));
+        CancelScheduled(nameof(ActiveAb));
     }
 
     /// <summary>One scan: probe, choose a target, steer, maybe trigger an ability, write the stick.</summary>
@@ -234,6 +234,8 @@ public sealed class BotAi : Component
     public static bool InGroundWindow(float distance) =>
         distance >= BotTuning.GroundWindowLow && distance <= BotTuning.GroundWindowHigh;
 
+    private Action? releaseCall, rearmCall;
+
     private static readonly LayerMask TerrainLayers = LayerMask.Of(PhysicsLayers.Map, BotTuning.LavaLayer);
 
     private LayerMask SightLayers()
@@ -314,8 +316,9 @@ public sealed class BotAi : Component
         if (MathX.AngleBetween(toTarget, own.direction) >= angleAbilityLimit) return;
         if (chanceAbility >= Random.Range(0, BotTuning.AbilityDieFaces) && cooldown)
         {
-            Schedule(ActiveAb, ScanRate * BotTuning.ReleaseDelay);
-            Schedule(cooldownAct, BotTuning.ReArmTime);
+            // Made once: a release is scheduled many times a round.
+            Schedule(nameof(ActiveAb), releaseCall ??= ActiveAb, ScanRate * BotTuning.ReleaseDelay);
+            Schedule(nameof(cooldownAct), rearmCall ??= cooldownAct, BotTuning.ReArmTime);
             cooldown = false;
         }
         if (Random.Range(0, BotTuning.FeintDieFaces) == 0) own.direction = Random.InsideUnitCircle();

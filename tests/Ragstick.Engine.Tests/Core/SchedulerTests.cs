@@ -131,4 +131,49 @@ public class SchedulerTests
         Assert.Equal(new[] { "pong" }, t.Calls);
         Assert.Equal(0, world.Scheduler.PendingCount);
     }
+
+    /// <summary>Every frame schedules a one-shot call and cancels another, through delegates made once.</summary>
+    private sealed class Rescheduler : Component
+    {
+        public int Fired;
+        private Action? fire, never;
+
+        protected override void OnFrame()
+        {
+            fire ??= () => Fired++;
+            never ??= () => throw new InvalidOperationException("a cancelled call fired");
+            Schedule("fire", fire, 0.03f);
+            Schedule("never", never, 0.01f);
+            CancelScheduled("never");
+        }
+    }
+
+    [Fact]
+    public void Scheduling_and_cancelling_one_shot_calls_every_frame_allocates_nothing_once_warmed_up()
+    {
+        var world = TestWorld.Create();
+        world.RethrowCallbackExceptions = true;
+        var r = world.CreateObject("r").AddComponent<Rescheduler>();
+        var run = new HeadlessRunner(world);
+        run.RunFrames(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var fired = r.Fired;
+        run.RunFrames(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(300, r.Fired - fired);
+    }
+
+    [Fact]
+    public void A_repeating_call_that_cancels_itself_while_running_stops_and_its_entry_is_not_reused_early()
+    {
+        var (world, t, run) = Setup();
+        var count = 0;
+        t.ScheduleRepeating("tick", () => { if (++count == 3) t.CancelScheduled("tick"); }, 0f, 0.02f);
+        run.RunFrames(3);
+        t.Schedule(t.Pong, 0.04f); // may take the entry the tick leaves
+        run.RunFrames(20);
+        Assert.Equal(3, count);
+        Assert.Equal(new[] { "pong" }, t.Calls);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
 }

@@ -111,6 +111,25 @@ public sealed class BackdropTests : IDisposable
         });
     }
 
+    [Fact]
+    public void The_trees_follow_the_camera_and_keep_their_tint_without_allocating_per_frame()
+    {
+        var trees = MovingPieces.Place(null, new PiecePlacement { Key = MovingPieces.ParallaxTrees }, w.World.Graphics.Sprites)!;
+        w.World.Adopt(trees);
+        void Pan(int steps)
+        {
+            for (var i = 0; i < steps; i++)
+            {
+                CameraAt(i * 0.05f, 0f);
+                w.Steps(1);
+            }
+        }
+        Pan(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pan(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private backgroundTile SkyTile(bool top, Vector3 at, float scaleX)
     {
         var tile = w.World.CreateObject("SkyTile");

@@ -23,7 +23,7 @@ public sealed class ParralaxTree : Component
     public float pastCamSize, actualCamSize;
     public Color colorBas, colorHaut;
     public float ratioColor;
-    public SpriteRenderer[] childObject = [];
+    public readonly List<SpriteRenderer> childObject = new();
 
     protected override void OnStart()
     {
@@ -54,7 +54,7 @@ public sealed class ParralaxTree : Component
         Tint();
     }
 
-    private void Gather() => childObject = GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray();
+    private void Gather() => GetComponentsInChildren(childObject, includeInactive: true);
 
     private void Tint()
     {
