@@ -31,8 +31,13 @@ public sealed class Transform
     /// <summary>Set by any change of this transform or an ancestor; code clears it.</summary>
     public bool HasChanged { get; set; }
 
-    /// <summary>Raised after the local scale changes (colliders and joints rebuild from it).</summary>
-    public event Action<Transform>? ScaleChanged;
+    // Called after the local scale changes (colliders and joints rebuild from it). A list, not an event: joints
+    // start and stop watching whenever they are made and taken out, and adding to an event allocates.
+    private List<Action<Transform>>? scaleWatchers;
+
+    internal void WatchScale(Action<Transform> watcher) => (scaleWatchers ??= new()).Add(watcher);
+
+    internal void UnwatchScale(Action<Transform> watcher) => scaleWatchers?.Remove(watcher);
 
     public Vector3 LocalPosition
     {
@@ -72,7 +77,9 @@ public sealed class Transform
 
     private static void NotifyScale(Transform t)
     {
-        t.ScaleChanged?.Invoke(t);
+        if (t.scaleWatchers is { } watchers)
+            for (var i = watchers.Count - 1; i >= 0; i--)
+                if (i < watchers.Count) watchers[i](t);
         for (var i = 0; i < t.Owner.ChildCount; i++) NotifyScale(t.Owner.GetChild(i).Transform);
     }
 

@@ -11,6 +11,8 @@ public sealed class FixedJoint : Joint
     internal override NativeJoint CreateNative(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB) =>
         new WeldJoint(a, b, anchorA, anchorB, false);
 
+    internal override bool KeepsNative => true;
+
     internal override void SetNativeAnchors(AVector2 anchorA, AVector2 anchorB)
     {
         var w = (WeldJoint)Native!;

@@ -50,6 +50,8 @@ public sealed class HingeJoint : Joint
     internal override NativeJoint CreateNative(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB) =>
         new RevoluteJoint(a, b, anchorA, anchorB, false);
 
+    internal override bool KeepsNative => true;
+
     internal override void SetNativeAnchors(AVector2 anchorA, AVector2 anchorB)
     {
         var r = (RevoluteJoint)Native!;

@@ -29,6 +29,8 @@ public abstract class Joint : Component
     internal Action<Transform>? ScaleHandler;
     internal Transform? WatchedOwn;
     internal Transform? WatchedConnected;
+    /// <summary>The library joint taken out last, joined again at the next build instead of a new one.</summary>
+    internal NativeJoint? Spare;
 
     /// <summary>The body on this object, which the joint moves.</summary>
     public Body? Body => Owner.GetComponent<Body>();
@@ -94,6 +96,12 @@ public abstract class Joint : Component
 
     internal abstract void SetNativeAnchors(AVector2 anchorA, AVector2 anchorB);
 
+    /// <summary>
+    /// Whether the library joint is kept when the joint is taken out, to be joined again to whatever bodies it
+    /// holds next: hinges and welds that stick things together over and over (a shot stuck in a fighter).
+    /// </summary>
+    internal virtual bool KeepsNative => false;
+
     /// <summary>The library joint's reference angle (radians), for joints that keep one.</summary>
     internal virtual float NativeReference { get => 0f; set { } }
 
@@ -116,6 +124,7 @@ public abstract class Joint : Component
         Native = null;
         Physics = null;
         BuiltOwn = BuiltConnected = null;
+        Spare = null;
         NeedsBuild = HasReference = false;
         ScaleHandler = null;
         WatchedOwn = WatchedConnected = null;

@@ -1,6 +1,7 @@
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Ragstick.Engine.Physics;
@@ -66,10 +67,24 @@ public sealed partial class PhysicsWorld
             j.SetConnectedAnchorAutomatically(other != null ? other.Owner.Transform.InverseTransformPoint(world) : world);
         }
         var anchorA = other != null ? Scaled(j.ConnectedAnchor, other) : j.ConnectedAnchor;
-        var native = j.CreateNative(other?.Native ?? Ground, own.Native, anchorA.ToAether(), anchorB.ToAether());
+        var a = other?.Native ?? Ground;
+        NativeJoint native;
+        if (j.Spare is { } spare)
+        {
+            j.Spare = null;
+            LibraryJointAccess.Rejoin(spare, a, own.Native);
+            j.Native = native = spare;
+            j.SetNativeAnchors(anchorA.ToAether(), anchorB.ToAether());
+            // As a new joint would have it: the angle between the bodies now.
+            j.NativeReference = own.Native.Rotation - a.Rotation;
+        }
+        else
+        {
+            native = j.CreateNative(a, own.Native, anchorA.ToAether(), anchorB.ToAether());
+            j.Native = native;
+        }
         native.CollideConnected = j.EnableCollision;
         Native.Add(native);
-        j.Native = native;
         j.BuiltOwn = own;
         j.BuiltConnected = other;
         j.NeedsBuild = false;
@@ -82,9 +97,9 @@ public sealed partial class PhysicsWorld
         j.ApplySettings();
         j.ScaleHandler ??= UpdateAnchorsOnScaleChange(j);
         j.WatchedOwn = own.Owner.Transform;
-        j.WatchedOwn.ScaleChanged += j.ScaleHandler;
+        j.WatchedOwn.WatchScale(j.ScaleHandler);
         j.WatchedConnected = other?.Owner.Transform;
-        if (j.WatchedConnected != null) j.WatchedConnected.ScaleChanged += j.ScaleHandler;
+        if (j.WatchedConnected != null) j.WatchedConnected.WatchScale(j.ScaleHandler);
         RefilterBodies(own, other);
         return true;
     }
@@ -106,12 +121,16 @@ public sealed partial class PhysicsWorld
 
     private void RemoveJointNative(Joint j)
     {
-        if (j.WatchedOwn != null) j.WatchedOwn.ScaleChanged -= j.ScaleHandler;
-        if (j.WatchedConnected != null) j.WatchedConnected.ScaleChanged -= j.ScaleHandler;
+        if (j.ScaleHandler != null)
+        {
+            j.WatchedOwn?.UnwatchScale(j.ScaleHandler);
+            j.WatchedConnected?.UnwatchScale(j.ScaleHandler);
+        }
         j.WatchedOwn = j.WatchedConnected = null;
         var n = j.Native;
         if (n == null) return;
         if (n.World != null) Native.Remove(n);
+        if (j.KeepsNative) j.Spare = n;
         RefilterBodies(j.BuiltOwn, j.BuiltConnected);
         j.Native = null;
         j.BuiltOwn = j.BuiltConnected = null;

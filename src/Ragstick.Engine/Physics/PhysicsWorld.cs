@@ -659,7 +659,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         c.LayerHandler ??= RefilterOnLayerChange(c);
         c.ScaleHandler ??= RebuildOnScaleChange(c);
         c.Owner.LayerChanged += c.LayerHandler;
-        c.Owner.Transform.ScaleChanged += c.ScaleHandler;
+        c.Owner.Transform.WatchScale(c.ScaleHandler);
         if (c.ParkedIn == this) Unpark(c);
         QueueAttach(c);
     }
@@ -773,7 +773,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
         compoundColliders.Remove(c);
         c.Owner.LayerChanged -= c.LayerHandler;
-        c.Owner.Transform.ScaleChanged -= c.ScaleHandler;
+        if (c.ScaleHandler != null) c.Owner.Transform.UnwatchScale(c.ScaleHandler);
         colliders.Remove(c);
         c.Physics = null;
     }

@@ -77,6 +77,72 @@ public class JointTests
         Assert.True(arm.Position.Y < 3f, "falls once the hinge is off");
     }
 
+    /// <summary>A shot in flight hinged again and again to the nearest of three posts, as a stuck arrow is.</summary>
+    private static (PhysicsScene Scene, Body Shot, HingeJoint Hinge, Body[] Posts) StuckShot()
+    {
+        var s = new PhysicsScene();
+        var posts = new Body[3];
+        for (var i = 0; i < 3; i++)
+            posts[i] = s.Box($"post{i}", new Vector2(i * 4f, 5f), new Vector2(0.2f, 0.2f), BodyType.Static).GetComponent<Body>()!;
+        var shot = s.Box("shot", new Vector2(1f, 5f), new Vector2(2f, 0.2f)).GetComponent<Body>()!;
+        var hinge = shot.Owner.AddComponent(new HingeJoint { Anchor = new Vector2(-1f, 0f) });
+        hinge.Enabled = false;
+        return (s, shot, hinge, posts);
+    }
+
+    private static void StickTo(PhysicsScene s, Body shot, HingeJoint hinge, Body post)
+    {
+        hinge.Enabled = false;
+        shot.Position = post.Position + new Vector2(1f, 0f);
+        shot.Rotation = 0f;
+        shot.Velocity = Vector2.Zero;
+        shot.AngularVelocity = 0f;
+        hinge.ConnectedBody = post;
+        hinge.Enabled = true;
+    }
+
+    [Fact]
+    public void A_hinge_stuck_again_and_again_to_other_bodies_allocates_nothing_once_warmed_up()
+    {
+        var (s, shot, hinge, posts) = StuckShot();
+        void Round()
+        {
+            foreach (var post in posts)
+            {
+                StickTo(s, shot, hinge, post);
+                s.Step(5);
+            }
+        }
+        for (var i = 0; i < 5; i++) Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_hinge_joined_again_to_another_body_holds_and_swings_as_a_new_one_would()
+    {
+        // The kept hinge first holds the shot through a hard swing around another post.
+        var (kept, keptShot, keptHinge, keptPosts) = StuckShot();
+        StickTo(kept, keptShot, keptHinge, keptPosts[0]);
+        keptShot.AddTorque(-400f, ForceMode.Impulse);
+        kept.Step(10);
+        StickTo(kept, keptShot, keptHinge, keptPosts[2]);
+
+        var (fresh, freshShot, freshHinge, freshPosts) = StuckShot();
+        StickTo(fresh, freshShot, freshHinge, freshPosts[2]);
+
+        for (var i = 0; i < 40; i++)
+        {
+            kept.Step();
+            fresh.Step();
+            Assert.Equal(0f, MathX.DeltaAngle(freshShot.Rotation, keptShot.Rotation), 2);
+            Assert.Equal(freshShot.Position.X, keptShot.Position.X, 3);
+            Assert.Equal(freshShot.Position.Y, keptShot.Position.Y, 3);
+        }
+        Assert.Equal(0f, MathX.DeltaAngle(freshHinge.Angle, keptHinge.Angle), 1);
+    }
+
     [Fact]
     public void Joined_bodies_collide_only_when_the_joint_allows_it()
     {
