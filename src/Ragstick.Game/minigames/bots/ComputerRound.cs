@@ -60,6 +60,16 @@ public static class ComputerRound
     /// <summary>Plays the round in <paramref name="world"/> (current, with its data folder set); <paramref name="settings"/> change the game state before the match is built.</summary>
     public static ComputerRoundResult Play(GameWorld world, ComputerRoundSetup setup, Action<GameManager>? settings = null)
     {
+        var start = world.Time.TimeAsDouble;
+        var (runner, round) = Start(world, setup, settings);
+        var ended = runner.RunUntil(() => round.endGame, TimeLimit);
+        var seconds = world.Time.TimeAsDouble - start;
+        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds);
+    }
+
+    /// <summary>Builds the match of the round in <paramref name="world"/> and runs its first frame, for callers that step it themselves.</summary>
+    public static (HeadlessRunner Runner, StickmanManag Round) Start(GameWorld world, ComputerRoundSetup setup, Action<GameManager>? settings = null)
+    {
         world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
         gm.Mode = GameModes.OnePlayer;
@@ -76,12 +86,8 @@ public static class ComputerRound
         if (setup.MapTemplate != null) world.FindFirst<GameBegin>()!.map[MapTemplates.DefaultMap] = setup.MapTemplate;
 
         var runner = new HeadlessRunner(world);
-        var start = world.Time.TimeAsDouble;
         runner.RunFrames(1); // the round manager and the fighters start
-        var round = StickmanManag.Instance!;
-        var ended = runner.RunUntil(() => round.endGame, TimeLimit);
-        var seconds = world.Time.TimeAsDouble - start;
-        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds);
+        return (runner, StickmanManag.Instance!);
     }
 }
 
