@@ -5,9 +5,9 @@ namespace Ragstick.Desktop.Tests;
 /// <summary>Runs the real desktop executable with options and returns its exit code and output.</summary>
 internal static class DesktopProcess
 {
-    // A scripted match takes some 20 s alone; with every window test drawing in software at once it can take
-    // three times as long.
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    // A scripted match takes some 20 s alone; with every window test drawing in software at once, on a machine
+    // busy with other builds, it has taken over 120 s. The limit only catches a run that never ends.
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     public static (int Exit, string Output) Run(params string[] args) =>
         RunIn(Path.Combine(Path.GetTempPath(), "ragstick-window-tests"), args);
