@@ -7,7 +7,39 @@ namespace Ragstick.Engine.Storage;
 /// </summary>
 public sealed class SaveFile : ValueStore
 {
+    private int together;
+
     public SaveFile(string filePath, GameLog log) : base("Save file", filePath, log) { }
+
+    /// <summary>
+    /// Holds the writes of the changes made until the returned scope is disposed, then writes them in one
+    /// go: a reader finds all of them on disk or none (a purchase's coins and item, say). Scopes nest; the
+    /// outermost one writes. True from <see cref="Together.Saved"/> when the write reached the disk.
+    /// </summary>
+    public Together WriteTogether()
+    {
+        together++;
+        return new Together(this);
+    }
+
+    /// <summary>A scope of <see cref="WriteTogether"/>.</summary>
+    public sealed class Together : IDisposable
+    {
+        private SaveFile? store;
+
+        internal Together(SaveFile store) => this.store = store;
+
+        /// <summary>Whether the changes were on disk when the scope closed.</summary>
+        public bool Saved { get; private set; }
+
+        public void Dispose()
+        {
+            if (store is not { } s) return;
+            store = null;
+            s.together--;
+            Saved = s.together > 0 || s.Save();
+        }
+    }
 
     public bool GetBool(string key, bool defaultValue = false) => Table.Get(key, ValueKind.Bool, defaultValue);
     public int[] GetIntArray(string key, int[] defaultValue) => GetArray(key, ValueKind.IntArray, defaultValue);
@@ -25,13 +57,13 @@ public sealed class SaveFile : ValueStore
     public void DeleteKey(string key)
     {
         Table.Delete(key);
-        Table.Save();
+        if (together == 0) Table.Save();
     }
 
     private void Store(string key, ValueKind kind, object value)
     {
         Table.Set(key, kind, value);
-        Table.Save();
+        if (together == 0) Table.Save();
     }
 
     private T[] GetArray<T>(string key, ValueKind kind, T[] defaultValue)

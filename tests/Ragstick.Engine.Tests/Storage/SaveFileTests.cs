@@ -1,3 +1,4 @@
+using Ragstick.Engine.Storage;
 using Ragstick.Engine.Tests.Support;
 
 namespace Ragstick.Engine.Tests.Storage;
@@ -68,5 +69,48 @@ public class SaveFileTests
         saveFile.DeleteKey("coins");
 
         Assert.False(folder.NewWorld().Storage.SaveFile.HasKey("coins"));
+    }
+
+    private sealed class SimulatedCrash : Exception;
+
+    [Fact]
+    public void Changes_written_together_reach_the_disk_all_at_once_or_not_at_all()
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf("save.json");
+        var log = new GameLog { WriteToConsole = false };
+        var first = new SaveFile(path, log);
+        first.SetInt("coins", 500);
+        first.SetBoolArray("owned", [true, false]);
+
+        // The process dies before the one write of a purchase: the disk still holds the state before it.
+        var crashing = new SaveFile(path, log);
+        crashing.File.StageReached = stage => { if (stage == AtomicWriteStage.TempWritten) throw new SimulatedCrash(); };
+        Assert.Throws<SimulatedCrash>(() =>
+        {
+            using var scope = crashing.WriteTogether();
+            crashing.SetInt("coins", 200);
+            // Nothing of the scope is on disk before it closes.
+            Assert.Equal(500, new SaveFile(path, log).GetInt("coins"));
+            crashing.SetBoolArray("owned", [true, true]);
+        });
+        var afterCrash = new SaveFile(path, log);
+        Assert.Equal(500, afterCrash.GetInt("coins"));
+        Assert.Equal([true, false], afterCrash.GetBoolArray("owned", []));
+
+        // Nested scopes write once, when the outermost closes.
+        var buyer = new SaveFile(path, log);
+        var writes = 0;
+        buyer.File.StageReached = stage => { if (stage == AtomicWriteStage.TempWritten) writes++; };
+        using (var outer = buyer.WriteTogether())
+        {
+            using (buyer.WriteTogether()) buyer.SetInt("coins", 200);
+            buyer.SetBoolArray("owned", [true, true]);
+            Assert.Equal(0, writes);
+        }
+        Assert.Equal(1, writes);
+        var reloaded = new SaveFile(path, log);
+        Assert.Equal(200, reloaded.GetInt("coins"));
+        Assert.Equal([true, true], reloaded.GetBoolArray("owned", []));
     }
 }
