@@ -351,8 +351,8 @@ public sealed partial class MenuManager : Component
         }
     }
 
-    /// <summary>A touch that just ended at a screen point: the selection panels it opens come with the selection screens.</summary>
-    public void HandleMenuTouch(float x, float y) { }
+    /// <summary>A touch that just ended at a screen point: a tab of a set-up block opens its selection panel.</summary>
+    public void HandleMenuTouch(float x, float y) => panelTabs?.HandleMenuTouch(x, y);
 
     /// <summary>Ignores taps for a moment, then arms them again.</summary>
     private void Disarm()

@@ -72,6 +72,11 @@ public static class StoredKeys
     public const string OwnedSkins = "skin";
     public const string MiniGameFlags = "miniGame";
     public const string BattleModeFlags = "battleMode";
+    public const string SurvivalMapFlags = "SurvivalMap";
+
+    /// <summary>The shop's menu background: the one chosen and the ones owned (save file).</summary>
+    public const string BackgroundChoice = "sel";
+    public const string OwnedBackgrounds = "Backs";
 
     /// <summary>1 once the menu has announced that the boss fight is open (preferences).</summary>
     public const string BossPopupShown = "bossFightPopup";

@@ -23,6 +23,7 @@ public static class MenuScene
     public const string BackClip = "ButtonBack";
     public const string BeepClip = "Bip";
     public const string WrongClip = "Wrong";
+    public const string CoinClip = "Coin";
 
     public static void Register(GameWorld world)
     {
@@ -47,6 +48,7 @@ public static class MenuScene
 
         MenuMainPage.Build(world, screens, menu);
         MenuSetupPage.Build(world, screens, menu);
+        MenuSelectionPanels.Build(world, popups, menu);
         MenuPopups.Build(world, popups, overlays, menu);
     }
 

@@ -22,5 +22,8 @@ public abstract class WeaponKit
 
     public virtual IEnumerable<Sprite> Sprites() => [];
 
+    /// <summary>The picture the menus show for the weapon: its first picture unless the kit names another.</summary>
+    public virtual string Picture => Sprites().FirstOrDefault()?.Name ?? "";
+
     public virtual IEnumerable<ClipRecipe> Clips() => [];
 }

@@ -21,6 +21,8 @@ public sealed class GunKit : WeaponKit
 
     public override SceneObject Build(SpriteLibrary sprites) => GunTemplate.Build(sprites);
 
+    public override string Picture => "Gun";
+
     public override IEnumerable<Sprite> Sprites()
     {
         yield return new Sprite("Bullet", new Vector2(0.3f, 0.15f), [SpritePart.Capsule(1, 1, GameSprites.Gold)]);

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+using static Ragstick.Game.Menus.MenuWidgets;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// The selection panels of the set-up page, one per side in place of the side's set-up block: a close
+/// entry, the random weapon and every weapon built, the skins and the palette's colours. It names the
+/// blocks' tabs, makes the preview stickmen's parts paintable and wires it all to the menu's components.
+/// </summary>
+internal static class MenuSelectionPanels
+{
+    public const string LeftPanelName = "ItemsGauche";
+    public const string RightPanelName = "ItemsDroite";
+    public const string CloseEntryName = "CloseEntry";
+    public const string NotEnoughPopupName = "NotEnoughCoins";
+
+    /// <summary>The entry name of a weapon (by menu number), a skin or a colour, so scripts and tests can tap it.</summary>
+    public static string WeaponEntryName(int number) => $"Weapon{number}";
+    public static string SkinEntryName(int number) => $"Skin{number}";
+    public static string ColourEntryName(char code) => $"Colour{code}";
+
+    public static void Build(GameWorld world, SceneObject popups, MenuManager menu)
+    {
+        var select = menu.selectObject!;
+        var unlocks = menu.unlocks!;
+        var holder = menu.Owner;
+        var tabs = holder.AddComponent<SelectionTabs>();
+        tabs.menu = menu;
+        tabs.select = select;
+        tabs.unlocks = unlocks;
+        tabs.ButtonPress2 = world.Audio.Clips.Get(MenuScene.ButtonClip);
+        menu.panelTabs = tabs;
+        unlocks.menuManag = menu;
+        select.unlocks = unlocks;
+        select.Coin = world.Audio.Clips.Get(MenuScene.CoinClip);
+        select.ButtonPress5 = world.Audio.Clips.Get(MenuScene.ClickClip);
+
+        NameTabs(menu);
+        select.Items1 = BuildPanel(world, menu.PLayer1Selection!.Parent!, LeftPanelName, 0, select);
+        select.Items = BuildPanel(world, menu.PLayer2Selection!.Parent!, RightPanelName, 1, select);
+        unlocks.ItemGauche = select.Items1;
+        unlocks.ItemDroite = select.Items;
+        menu.AllColorButton1 = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
+        menu.AllColorButton2 = select.Items.ColourEntries.Select(e => e.im!).ToArray();
+        (select.corps1, select.tete1) = Paintable(menu.spritePerso1, left: true);
+        (select.corps2, select.tete2) = Paintable(menu.spritePerso2, left: false);
+
+        var popup = Popup(popups, NotEnoughPopupName, MenuLayout.PopupSize, select.CloseNotEnoughPopup);
+        Label(popup.Owner, "Text", SelectionTexts.NotEnough, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
+        Button(popup.Owner, "NotEnoughOk", MenuTexts.Ok, MenuLayout.PopupButtonSize, new Vector2(0f, -120f), MenuLayout.ModeButton, select.CloseNotEnoughPopup);
+        select.confirmPopup = popup.Owner.Parent;
+    }
+
+    private static void NameTabs(MenuManager menu)
+    {
+        (SceneObject? Tab, string Name)[] tabs =
+        [
+            (menu.weaponGchild, SelectionTabs.LeftWeaponTab), (menu.skinGchild, SelectionTabs.LeftSkinTab),
+            (menu.colorAllGChild, SelectionTabs.LeftWholeColourTab), (menu.colorGchild, SelectionTabs.LeftPartColourTab),
+            (menu.weaponDchild, SelectionTabs.RightWeaponTab), (menu.skinDchild, SelectionTabs.RightSkinTab),
+            (menu.colorAllDChild, SelectionTabs.RightWholeColourTab), (menu.colorDchild, SelectionTabs.RightPartColourTab),
+        ];
+        foreach (var (tab, name) in tabs)
+            if (tab != null) tab.Name = name;
+    }
+
+    private static SelectionPanel BuildPanel(GameWorld world, SceneObject column, string name, int side, MenuSelect select)
+    {
+        var backing = At(UiFactory.Panel(column, name, SelectionLayout.PanelSize), Centre, SelectionLayout.PanelPosition);
+        var o = backing.Owner;
+        var panel = o.AddComponent<SelectionPanel>();
+        panel.Side = side;
+        panel.Title = Label(o, "Title", "", SelectionLayout.TitleSize, SelectionLayout.TitlePosition, SelectionLayout.TitleTextSize);
+
+        var scroll = At(UiFactory.ScrollGrid(o, "Grid", SelectionLayout.GridSize, SelectionLayout.CellSize, SelectionLayout.CellSpacing),
+            Centre, SelectionLayout.GridPosition);
+        var content = scroll.Content!.Owner;
+        content.GetComponent<UiGridLayout>()!.ColumnCount = SelectionLayout.Columns;
+        panel.Scroll = scroll;
+        panel.Order = content.AddComponent<GridOrderController>();
+        var left = side == 0;
+        var sprites = world.Graphics.Sprites;
+
+        ItemInfo Entry(string entryName, ItemInfo.Kinds kind, Color colour)
+        {
+            var cell = UiFactory.Image(content, entryName, SelectionLayout.CellSize, colour);
+            var entry = cell.Owner.AddComponent<ItemInfo>();
+            entry.Kind = kind;
+            entry.player1 = left;
+            entry.im = cell;
+            return entry;
+        }
+
+        var close = Entry(CloseEntryName, ItemInfo.Kinds.Close, SelectionLayout.CloseEntry);
+        Label(close.Owner, "Label", SelectionTexts.Close, SelectionLayout.CellSize, Vector2.Zero, SelectionLayout.EntryTextSize);
+        panel.CloseEntry = close;
+
+        var random = Entry(WeaponEntryName(WeaponTable.RandomMenuChoice), ItemInfo.Kinds.Weapon, SelectionLayout.Entry);
+        random.num = WeaponTable.RandomMenuChoice;
+        Label(random.Owner, "Label", SelectionTexts.RandomWeapon, SelectionLayout.CellSize, Vector2.Zero, SelectionLayout.EntryTextSize);
+        panel.Entries.Add(random);
+        // Every weapon built so far, in the table's order.
+        foreach (var weapon in WeaponTable.Classic.Entries)
+        {
+            if (WeaponKits.Find(weapon.Template) is not { } kit) continue;
+            var entry = Entry(WeaponEntryName(weapon.Number + 1), ItemInfo.Kinds.Weapon, SelectionLayout.Entry);
+            entry.num = weapon.Number + 1;
+            entry.picture = Image(entry.Owner, "Picture", SelectionLayout.PictureSize, Color.White, Vector2.Zero, sprites.Get(kit.Picture));
+            entry.picture.RaycastTarget = false;
+            panel.Entries.Add(entry);
+        }
+
+        var skins = select.unlocks?.numSkin ?? MenuSettings.Shipped.SkinCount;
+        var palette = ColourCodes.All.Keys.ToArray();
+        for (var number = 1; number <= skins; number++)
+        {
+            var entry = Entry(SkinEntryName(number), ItemInfo.Kinds.Skin, SelectionLayout.Entry);
+            entry.num = number;
+            // Skins have no pictures of their own yet: a coloured cap with the skin's number stands in.
+            entry.picture = Image(entry.Owner, "Picture", SelectionLayout.PictureSize,
+                number == 1 ? Color.Clear : MenuManager.PaletteColour(palette[number % palette.Length]), Vector2.Zero, sprites.Get("Circle"));
+            entry.picture.RaycastTarget = false;
+            Label(entry.Owner, "Label", SelectionTexts.SkinName(number), SelectionLayout.CellSize, Vector2.Zero, SelectionLayout.MarkTextSize);
+            panel.Entries.Add(entry);
+        }
+
+        foreach (var code in palette)
+        {
+            var entry = Entry(ColourEntryName(code), ItemInfo.Kinds.Colour, MenuManager.PaletteColour(code));
+            entry.chara = code;
+            panel.Entries.Add(entry);
+        }
+
+        o.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The preview's parts take taps (each painting its place in the colour string); returns the figure and the head.</summary>
+    private static (SceneObject? Figure, SceneObject? Head) Paintable(UiImage[] parts, bool left)
+    {
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i].RaycastTarget = true;
+            var part = parts[i].Owner.AddComponent<memb>();
+            part.num = i;
+            part.left = left;
+        }
+        return parts.Length == 0 ? (null, null) : (parts[0].Owner.Parent, parts[0].Owner);
+    }
+}

@@ -1,0 +1,235 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Services;
+
+namespace Ragstick.Game.Menus;
+
+public sealed partial class MenuSelect
+{
+    /// <summary>The player a side shows on the page: left players 1 and 3, right 2 and 4; -1 on another page.</summary>
+    private int SlotOf(bool right) => menuManag is { Page: 0 or 1 } m ? 2 * m.Page + (right ? 1 : 0) : -1;
+
+    /// <summary>A tap on an entry of a side's panel.</summary>
+    public void GridTap(bool right, ItemInfo entry)
+    {
+        if (entry.Kind == ItemInfo.Kinds.Close)
+        {
+            if (right) annulerDroite();
+            else annulerGauche();
+            return;
+        }
+        var slot = SlotOf(right);
+        if (slot < 0 || menuManag is not { } menu) return;
+        switch (right ? SelectionType : SelectionType1)
+        {
+            case ColoursPanel when entry.Kind == ItemInfo.Kinds.Colour: ChooseColour(right, slot, entry.chara); break;
+            case WeaponsPanel when entry.Kind == ItemInfo.Kinds.Weapon: TapWeapon(menu, right, slot, entry); break;
+            case SkinsPanel when entry.Kind == ItemInfo.Kinds.Skin: TapSkin(menu, right, slot, entry); break;
+        }
+    }
+
+    private void ChooseColour(bool right, int slot, char code)
+    {
+        var menu = menuManag!;
+        SetBrush(slot, code);
+        if (WholeBody(slot))
+        {
+            SetColourString(menu, slot, new string(code, ColourString(menu, slot).Length));
+            menu.OnlyAll = false;
+            (menu.OnlyBlue, menu.OnlyRed, menu.OnlyGreen, menu.OnlyPurple) = (slot == 0, slot == 1, slot == 2, slot == 3);
+            menu.InitImages();
+        }
+        CloseWithChoice(right);
+        menu.setcolorIcon(code, slot);
+    }
+
+    private void TapWeapon(MenuManager menu, bool right, int slot, ItemInfo entry)
+    {
+        var n = entry.num;
+        var i = Unlockables.WeaponIndex(n);
+        var u = unlocks;
+        // The random entry is always there to choose: it stands for no weapon of its own.
+        if (u == null || n == Weapons.Framework.WeaponTable.RandomMenuChoice || i >= u.weapon.Length || u.weapon[i])
+        {
+            menu.SetWeapon(slot, n);
+            SetWeaponChoice(slot, n);
+            CloseWithChoice(right);
+            ShowWeapon(right, entry);
+            return;
+        }
+        if (!u.weapUnlock_Coin_Reward[i])
+        {
+            AdManager.Instance?.ShowRewardVideo(right ? -(400 + Math.Max(n, 1)) : -(300 + Math.Max(n, 1)));
+            return;
+        }
+        var gm = menu.Gmanaj!;
+        var price = u.WeaponPrice(i);
+        if (gm.coins < price || gm.level < u.lvWeapon[i])
+        {
+            World.Log.Info($"Weapon {n} needs {price} coins and level {u.lvWeapon[i]}; the player has {gm.coins} at level {gm.level}.");
+            Refuse(menu);
+            return;
+        }
+        var owned = u.weapon;
+        if (!CoinPurchase.Pay(World, gm, price, save =>
+            {
+                owned[i] = true;
+                save.SetBoolArray(StoredKeys.OwnedWeapons, owned);
+            }))
+        {
+            Refuse(menu);
+            return;
+        }
+        u.RefreshWeapon(right ? Unlockables.RightSide : Unlockables.LeftSide, 1, n);
+        Bought(menu);
+    }
+
+    private void TapSkin(MenuManager menu, bool right, int slot, ItemInfo entry)
+    {
+        var n = entry.num;
+        var i = n - 1;
+        var u = unlocks;
+        if (u == null || i < 0 || i >= u.skin.Length || u.skin[i])
+        {
+            menu.SetSkin(slot, n);
+            SetSkinChoice(slot, n);
+            CloseWithChoice(right);
+            ShowSkin(right, entry);
+            return;
+        }
+        switch (u.skinUnlock_Coin_Reward[i])
+        {
+            case UnlockTuning.AdvertSkin:
+                AdManager.Instance?.ShowRewardVideo(right ? -(100 + n) : -(200 + n));
+                break;
+            case UnlockTuning.CoinSkin:
+                var gm = menu.Gmanaj!;
+                var owned = u.skin;
+                if (gm.coins < u.priceSkin[i] || !CoinPurchase.Pay(World, gm, u.priceSkin[i], save =>
+                    {
+                        owned[i] = true;
+                        save.SetBoolArray(StoredKeys.OwnedSkins, owned);
+                    }))
+                {
+                    World.Log.Info($"Skin {n} costs {u.priceSkin[i]} coins; the player has {gm.coins}.");
+                    Refuse(menu);
+                    return;
+                }
+                u.RefreshSkin(right ? Unlockables.RightSide : Unlockables.LeftSide, 1, i);
+                Bought(menu);
+                break;
+            case UnlockTuning.BossSkin:
+                menu.ShowNotice(SelectionTexts.BossSkin);
+                break;
+        }
+    }
+
+    private void Refuse(MenuManager menu)
+    {
+        confirmPopup?.SetActive(true);
+        if (menu.wrongSound != null) menu.soundEffect?.PlayOneShot(menu.wrongSound);
+    }
+
+    private void Bought(MenuManager menu)
+    {
+        menu.showGold();
+        if (Coin != null) menu.soundEffect?.PlayOneShot(Coin, CoinVolume);
+    }
+
+    public void CloseNotEnoughPopup() => confirmPopup?.SetActive(false);
+
+    /// <summary>A tap on a body part of a preview paints it with the player's brush, unless the player colours the whole body.</summary>
+    public void Paint(bool right, memb part)
+    {
+        var slot = SlotOf(right);
+        if (slot < 0 || WholeBody(slot) || menuManag is not { } menu) return;
+        var colours = ColourString(menu, slot);
+        if (part.num < 0 || part.num >= colours.Length) return;
+        var chars = colours.ToCharArray();
+        chars[part.num] = Brush(slot);
+        SetColourString(menu, slot, new string(chars));
+        menu.OnlyAll = false;
+        (menu.OnlyBlue, menu.OnlyRed, menu.OnlyGreen, menu.OnlyPurple) = (slot == 0, slot == 1, slot == 2, slot == 3);
+        menu.InitImages();
+        if (ButtonPress5 != null) menu.soundEffect?.PlayOneShot(ButtonPress5);
+    }
+
+    /// <summary>Closes the right panel without a choice.</summary>
+    public void annulerDroite() => CloseWithoutChoice(true);
+
+    /// <summary>Closes the left panel without a choice.</summary>
+    public void annulerGauche() => CloseWithoutChoice(false);
+
+    private void CloseWithoutChoice(bool right)
+    {
+        CloseWithChoice(right);
+        CloseNotEnoughPopup();
+    }
+
+    /// <summary>The panel closes and the side's set-up block comes back; with both panels closed, the page's buttons too.</summary>
+    private void CloseWithChoice(bool right)
+    {
+        var menu = menuManag!;
+        (right ? Items : Items1)?.Close();
+        if (menu.ButtonPress6 != null) menu.soundEffect?.PlayOneShot(menu.ButtonPress6);
+        menu.ShowSetupSide(right);
+        if (Items is not { Shown: true } && Items1 is not { Shown: true }) menu.ShowSetupButtons();
+    }
+
+    private bool WholeBody(int slot) => slot switch
+    {
+        0 => COLOR_ALL_1,
+        1 => COLOR_ALL_2,
+        2 => COLOR_ALL_3,
+        3 => COLOR_ALL_4,
+        _ => false,
+    };
+
+    private char Brush(int slot) => slot switch { 0 => col_1, 1 => col_2, 2 => col_3, _ => col_4 };
+
+    private void SetBrush(int slot, char code)
+    {
+        switch (slot)
+        {
+            case 0: col_1 = code; break;
+            case 1: col_2 = code; break;
+            case 2: col_3 = code; break;
+            case 3: col_4 = code; break;
+        }
+    }
+
+    private static string ColourString(MenuManager m, int slot) => slot switch { 0 => m.color_1, 1 => m.color_2, 2 => m.color_3, _ => m.color_4 };
+
+    private static void SetColourString(MenuManager m, int slot, string colours)
+    {
+        switch (slot)
+        {
+            case 0: m.color_1 = colours; break;
+            case 1: m.color_2 = colours; break;
+            case 2: m.color_3 = colours; break;
+            case 3: m.color_4 = colours; break;
+        }
+    }
+
+    private void SetWeaponChoice(int slot, int n)
+    {
+        switch (slot)
+        {
+            case 0: weap1_Sel = n; break;
+            case 1: weap2_Sel = n; break;
+            case 2: weap3_Sel = n; break;
+            case 3: weap4_Sel = n; break;
+        }
+    }
+
+    private void SetSkinChoice(int slot, int n)
+    {
+        switch (slot)
+        {
+            case 0: skin1_Sel = n; break;
+            case 1: skin2_Sel = n; break;
+            case 2: skin3_Sel = n; break;
+            case 3: skin4_Sel = n; break;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Menus;
+
+public sealed partial class MenuSelect
+{
+    public const string WeaponPictureName = "WeaponPicture";
+    public const string SkinPictureName = "SkinPicture";
+
+    /// <summary>The figure (body) and head of the left (1) and the right (2) preview stickman.</summary>
+    public SceneObject? corps1, corps2, tete1, tete2;
+
+    // Rebuilds of the weapon and skin pictures of players 1 (blue) to 4 (purple) from their stored choice.
+    public void InstanteWeaponBlue() => RebuildWeapon(false, GameManager.instance?.weaponB, weap1_Sel);
+    public void InstanteWeaponRed() => RebuildWeapon(true, GameManager.instance?.weaponR, weap2_Sel);
+    public void InstanteWeaponGreen() => RebuildWeapon(false, GameManager.instance?.weaponG, weap3_Sel);
+    public void InstanteWeaponPurple() => RebuildWeapon(true, GameManager.instance?.weaponP, weap4_Sel);
+    public void InstanteSkinBlue() => RebuildSkin(false, GameManager.instance?.AccesorieB, skin1_Sel);
+    public void InstanteSkinRed() => RebuildSkin(true, GameManager.instance?.AccesorieR, skin2_Sel);
+    public void InstanteSkinGreen() => RebuildSkin(false, GameManager.instance?.AccesorieG, skin3_Sel);
+    public void InstanteSkinPurple() => RebuildSkin(true, GameManager.instance?.AccesorieP, skin4_Sel);
+
+    /// <summary>The weapon pictures on a side's preview now (two for a weapon worn in pairs).</summary>
+    public IReadOnlyList<UiImage> WeaponPictures(bool right) => Pictures(right ? corps2 : corps1, WeaponPictureName);
+
+    public IReadOnlyList<UiImage> SkinPictures(bool right) => Pictures(right ? tete2 : tete1, SkinPictureName);
+
+    private void RebuildWeapon(bool right, int? stored, int chosen)
+    {
+        if (stored is null or WeaponTable.RandomMenuChoice)
+        {
+            RemovePictures(right ? corps2 : corps1, WeaponPictureName);
+            return;
+        }
+        if ((right ? Items : Items1)?.WeaponEntry(chosen) is { } entry) ShowWeapon(right, entry);
+        else
+        {
+            RemovePictures(right ? corps2 : corps1, WeaponPictureName);
+            World.Log.Info($"Weapon choice {chosen} has no picture among the built weapons; the preview shows none.");
+        }
+    }
+
+    private void RebuildSkin(bool right, int? stored, int chosen)
+    {
+        if (stored is null or 1)
+        {
+            RemovePictures(right ? tete2 : tete1, SkinPictureName);
+            return;
+        }
+        if ((right ? Items : Items1)?.SkinEntry(chosen) is { } entry) ShowSkin(right, entry);
+    }
+
+    /// <summary>Puts a copy of the entry's picture in the side's preview hand (the random entry shows nothing).</summary>
+    public void ShowWeapon(bool right, ItemInfo entry)
+    {
+        var body = right ? corps2 : corps1;
+        RemovePictures(body, WeaponPictureName);
+        if (body == null || entry.picture == null || entry.num == WeaponTable.RandomMenuChoice) return;
+        var name = WeaponTable.Classic.Get(entry.num - 1)?.Name ?? "";
+        var place = SelectionLayout.Weapons.TryGetValue(name, out var row) ? row : SelectionLayout.DefaultWeapon;
+        // The preview holds the weapon in the hand on the side of the screen's middle.
+        var inward = right ? -1f : 1f;
+        Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = inward * place.Centre.X } }, mirrored: right);
+        if (SelectionLayout.PairedWeapons.Contains(name))
+            Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = -inward * place.Centre.X } }, mirrored: !right);
+    }
+
+    /// <summary>Puts a copy of the entry's picture on the side's preview head (skin 1 is none).</summary>
+    public void ShowSkin(bool right, ItemInfo entry)
+    {
+        var head = right ? tete2 : tete1;
+        RemovePictures(head, SkinPictureName);
+        if (head == null || entry.picture == null || entry.num <= 1) return;
+        Place(head, SkinPictureName, entry.picture, SelectionLayout.Skin, mirrored: false);
+    }
+
+    private static void Place(SceneObject parent, string name, UiImage source, SelectionLayout.Placement place, bool mirrored)
+    {
+        var copy = UiFactory.Image(parent, name, place.Size, source.Color);
+        copy.Sprite = source.Sprite;
+        copy.RaycastTarget = false;
+        copy.Element.AnchoredPosition = place.Centre;
+        copy.Transform.LocalRotation = mirrored ? -place.Angle : place.Angle;
+    }
+
+    private static void RemovePictures(SceneObject? parent, string name)
+    {
+        if (parent == null) return;
+        foreach (var child in parent.Children.ToArray())
+            if (child.Name == name)
+            {
+                // Out of the preview at once; the object itself goes at the end of the frame.
+                child.SetActive(false);
+                child.Destroy();
+            }
+    }
+
+    private static IReadOnlyList<UiImage> Pictures(SceneObject? parent, string name) =>
+        parent == null ? [] : parent.Children.Where(c => c.Name == name && c.ActiveSelf).Select(c => c.GetComponent<UiImage>()!).ToList();
+}

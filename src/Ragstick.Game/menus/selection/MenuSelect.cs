@@ -1,0 +1,158 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Input;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// The selection component of the set-up screen: it turns taps on the selection panels into the
+/// players' choices (weapons, skins, colours), buys locked weapons and skins with coins or sends the
+/// player to a rewarded advert, paints single body parts of the preview stickmen, closes the panels and
+/// rebuilds the previews. A tap counts only when the finger ends on the entry it began on and the entry
+/// did not move under it, so scrolling never chooses.
+/// </summary>
+public sealed partial class MenuSelect : Component
+{
+    public const int ColoursPanel = 0;
+    public const int WeaponsPanel = 1;
+    public const int SkinsPanel = 2;
+
+    public const float CoinVolume = SelectionLayout.CoinVolume;
+
+    public MenuManager? menuManag;
+    public Unlockables? unlocks;
+
+    /// <summary>The left (<see cref="Items1"/>) and the right (<see cref="Items"/>) selection panel.</summary>
+    public SelectionPanel? Items, Items1;
+
+    /// <summary>What the right (<see cref="SelectionType"/>) and the left panel offer.</summary>
+    public int SelectionType, SelectionType1;
+
+    /// <summary>Whole-body colour mode of players 4 to 1: a chosen colour applies to every body part.</summary>
+    public bool COLOR_ALL_4, COLOR_ALL_3, COLOR_ALL_2, COLOR_ALL_1;
+
+    /// <summary>The brush of players 4 to 1: the colour code last chosen, which a tap on a body part paints.</summary>
+    public char col_4 = 'D', col_3 = 'C', col_2 = 'B', col_1 = 'A';
+
+    /// <summary>The weapon and skin numbers chosen for players 1 to 4.</summary>
+    public int weap1_Sel, weap2_Sel, weap3_Sel, weap4_Sel;
+    public int skin1_Sel = 1, skin2_Sel = 1, skin3_Sel = 1, skin4_Sel = 1;
+
+    /// <summary>The entry or body part under the finger when the touch began, and where it was then, left (1) and right (2).</summary>
+    public SceneObject? playerParent_1, playerParent_2;
+    public Vector3 pos1, pos2;
+
+    /// <summary>The not-enough-coins popup.</summary>
+    public SceneObject? confirmPopup;
+
+    public AudioClip? Coin, ButtonPress5;
+
+    /// <summary>Reaching the menu ends the first game's tutorial: from now on computer fighters take part.</summary>
+    protected override void OnStart()
+    {
+        World.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
+        World.Storage.Preferences.Save();
+        if (GameManager.instance is { } gm)
+        {
+            (weap1_Sel, weap2_Sel, weap3_Sel, weap4_Sel) = (gm.weaponB, gm.weaponR, gm.weaponG, gm.weaponP);
+            (skin1_Sel, skin2_Sel, skin3_Sel, skin4_Sel) = (gm.AccesorieB, gm.AccesorieR, gm.AccesorieG, gm.AccesorieP);
+        }
+        if (Services.AdManager.Instance is { } ads) ads.RewardGranted += OnRewardGranted;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Services.AdManager.Instance is { } ads) ads.RewardGranted -= OnRewardGranted;
+    }
+
+    /// <summary>A weapon or skin unlocked by an advert shows unlocked on the open panels at once.</summary>
+    private void OnRewardGranted(int code)
+    {
+        if (unlocks == null) return;
+        var m = -code;
+        if (m is > 300 and <= 500) unlocks.AchatWeapon(m > 400 ? Unlockables.RightSide : Unlockables.LeftSide, 1, m > 400 ? m - 400 : m - 300);
+        else if (m is > 100 and <= 300) unlocks.AchatSkin(m > 200 ? Unlockables.LeftSide : Unlockables.RightSide, 1, m > 200 ? m - 201 : m - 101);
+    }
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Began) HandleSelectTouchStart(touch.Position.X, touch.Position.Y);
+            else if (touch.Phase == TouchPhase.Ended) HandleSelectTouchEnd(touch.Position.X, touch.Position.Y);
+        }
+    }
+
+    /// <summary>A touch began: remembers the entry or body part under it and where that was, by side.</summary>
+    public void HandleSelectTouchStart(float x, float y)
+    {
+        switch (Target(x, y))
+        {
+            case ItemInfo entry:
+                Remember(!entry.player1, entry.Owner);
+                break;
+            case memb part:
+                Remember(!part.left, part.Owner);
+                break;
+        }
+    }
+
+    /// <summary>A touch ended: a tap on the entry or body part it began on, which has not moved since, takes effect.</summary>
+    public void HandleSelectTouchEnd(float x, float y)
+    {
+        switch (Target(x, y))
+        {
+            case ItemInfo entry:
+                if (menuManag != null)
+                {
+                    menuManag.act = false;
+                    Schedule(menuManag.activate, MenuManager.TapPause);
+                }
+                var right = !entry.player1;
+                if (Still(right, entry.Owner, SelectionLayout.TapSlackSquared)) GridTap(right, entry);
+                break;
+            case memb part:
+                var rightPart = !part.left;
+                if (Still(rightPart, part.Owner, rightPart ? SelectionLayout.RightPaintSlackSquared : SelectionLayout.LeftPaintSlackSquared))
+                    Paint(rightPart, part);
+                break;
+        }
+    }
+
+    /// <summary>The entry or body part under a screen point; a control drawn over an entry (its random-pool toggle) answers for itself.</summary>
+    private Component? Target(float x, float y)
+    {
+        for (var o = World.Ui.Raycast(new Vector2(x, y))?.Owner; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ItemInfo>() is { } entry) return entry;
+            if (o.GetComponent<memb>() is { } part) return part;
+            if (o.GetComponent<UiButton>() != null) return null;
+        }
+        return null;
+    }
+
+    private void Remember(bool right, SceneObject o)
+    {
+        if (right)
+        {
+            playerParent_2 = o;
+            pos2 = o.Transform.Position;
+        }
+        else
+        {
+            playerParent_1 = o;
+            pos1 = o.Transform.Position;
+        }
+    }
+
+    private bool Still(bool right, SceneObject o, float slackSquared)
+    {
+        var (began, at) = right ? (playerParent_2, pos2) : (playerParent_1, pos1);
+        return began == o && Vector3.DistanceSquared(o.Transform.Position, at) < slackSquared;
+    }
+}

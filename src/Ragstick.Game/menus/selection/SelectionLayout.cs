@@ -1,0 +1,99 @@
+using System.Numerics;
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// Where the selection panels, their entries and markers, the preview pictures and the shop go and how
+/// they look, in the menu's reference units (see <see cref="MenuLayout"/>).
+/// </summary>
+public static class SelectionLayout
+{
+    // Marker names (an entry's children).
+    public const string PriceTagName = "PriceTag";
+    public const string AdvertMarkName = "AdvertMark";
+    public const string LevelMarkName = "LevelMark";
+    public const string RobotMarkName = "RobotMark";
+    public const string PoolToggleName = "RandomPool";
+
+    // Colours.
+    public static readonly Color Entry = new(0.3960785f, 0.6941177f, 0.9921569f);
+    public static readonly Color LockedEntry = new(0.25f, 0.3f, 0.4f);
+    public static readonly Color Affordable = new(1f, 1f, 1f);
+    public static readonly Color TooDear = new(1f, 0.35f, 0.3f);
+    public static readonly Color LevelText = new(1f, 0.8f, 0.3f);
+    public static readonly Color MarkBacking = new(0f, 0f, 0f, 0.6f);
+    public static readonly Color InPool = new(0.2f, 0.65f, 0.3f);
+    public static readonly Color OutOfPool = new(0.55f, 0.2f, 0.2f);
+    public static readonly Color CloseEntry = new(0.6f, 0.2f, 0.2f);
+
+    // The panel takes the set-up block's place.
+    public static readonly Vector2 PanelSize = new(440f, 620f);
+    public static readonly Vector2 PanelPosition = new(0f, -80f);
+    public static readonly Vector2 TitlePosition = new(0f, 280f);
+    public static readonly Vector2 TitleSize = new(400f, 50f);
+    public const float TitleTextSize = 36f;
+    public static readonly Vector2 GridSize = new(420f, 540f);
+    public static readonly Vector2 GridPosition = new(0f, -30f);
+    public static readonly Vector2 CellSize = new(96f, 96f);
+    public static readonly Vector2 CellSpacing = new(8f, 8f);
+    public const int Columns = 4;
+    public static readonly Vector2 PictureSize = new(70f, 70f);
+    public const float EntryTextSize = 40f;
+
+    // Markers over an entry.
+    public static readonly Vector2 MarkSize = new(80f, 26f);
+    public const float MarkTextSize = 20f;
+    public static readonly Vector2 LowerMark = new(0f, -32f);
+    public static readonly Vector2 UpperMark = new(0f, 32f);
+    public static readonly Vector2 PoolToggleSize = new(50f, 26f);
+    public static readonly Vector2 PoolTogglePosition = new(20f, -32f);
+
+    /// <summary>A tap chooses only when its entry moved less than this (squared, reference units) under the finger.</summary>
+    public const float TapSlackSquared = 400f;
+
+    /// <summary>Painting a body part allows this much movement on the left preview and this on the right.</summary>
+    public const float LeftPaintSlackSquared = 400f, RightPaintSlackSquared = 200f;
+
+    /// <summary>The skin grid shows the robot skin at this place among the skins.</summary>
+    public const int RobotSkinPlace = 7;
+
+    /// <summary>A weapon picture on a preview: centre and size in the figure's space, angle in degrees.</summary>
+    public readonly record struct Placement(Vector2 Centre, Vector2 Size, float Angle);
+
+    /// <summary>Where a weapon sits in the preview's hand; a weapon not listed takes the default.</summary>
+    public static readonly Placement DefaultWeapon = new(new Vector2(62f, 30f), new Vector2(90f, 90f), 0f);
+
+    public static readonly IReadOnlyDictionary<string, Placement> Weapons = new Dictionary<string, Placement>
+    {
+        ["shield"] = new(new Vector2(58f, 40f), new Vector2(80f, 96f), 0f),
+        ["sniper"] = new(new Vector2(60f, 36f), new Vector2(150f, 26f), 0f),
+        ["gun"] = new(new Vector2(70f, 34f), new Vector2(80f, 40f), 0f),
+        ["hammer"] = new(new Vector2(62f, 60f), new Vector2(70f, 40f), 0f),
+        ["dagger"] = new(new Vector2(58f, 40f), new Vector2(26f, 74f), -20f),
+        ["axe"] = new(new Vector2(60f, 44f), new Vector2(56f, 88f), -15f),
+    };
+
+    /// <summary>Weapons worn in pairs, a copy mirrored on the other side of the body.</summary>
+    public static readonly IReadOnlySet<string> PairedWeapons = new HashSet<string> { "boxing gloves", "boots" };
+
+    /// <summary>A skin's picture sits on the head.</summary>
+    public static readonly Placement Skin = new(new Vector2(0f, 30f), new Vector2(70f, 40f), 0f);
+
+    // The shop.
+    public static readonly Vector2 ShopSize = new(1100f, 700f);
+    public const float ShopHiddenY = 800f;
+    public const float ShopSlide = 0.62f;
+    public const float ShopHideDelay = 0.5f;
+    public const float ShopTabSlide = 0.5f;
+    public const float ShopTabRaised = 25f;
+    public static readonly Vector2 ShopTabSize = new(220f, 80f);
+    public const float ShopTabY = 260f;
+    public const float ShopTabStep = 250f;
+    public static readonly Vector2 BackgroundButtonSize = new(300f, 200f);
+    public const float BackgroundButtonX = 200f;
+    public static readonly Color SecondBackground = new(0.35f, 0.16f, 0.22f);
+    public static readonly Color ShopButton = new(0.85f, 0.6f, 0.15f);
+    public static readonly Color OwnedTint = new(1f, 1f, 1f, 0.5f);
+    public const float CoinVolume = 0.4f;
+}

@@ -1,0 +1,37 @@
+namespace Ragstick.Game.Menus;
+
+/// <summary>The texts of the selection panels, their markers and popups, and of the shop.</summary>
+public static class SelectionTexts
+{
+    /// <summary>Panel titles by kind: colours, weapons, skins.</summary>
+    public static readonly string[] Titles = ["Colours", "Weapons", "Skins"];
+
+    public const string Close = "X";
+    public const string RandomWeapon = "?";
+    public const string Advert = "AD";
+    public const string RobotMark = "BOSS";
+    public const string InPool = "ON";
+    public const string OutOfPool = "OFF";
+    public const string NotEnough = "Not enough coins, or your level is too low.";
+    public const string RobotSkinEarned = "You beat the boss far enough: the robot skin is yours!";
+    public const string BossSkin = "This skin is won in the boss fight.";
+
+    public static string Price(int coins) => coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string LevelMark(int level) => $"Lv {level}";
+
+    public static string SkinName(int number) => number <= 1 ? "None" : $"Skin {number}";
+
+    // The shop.
+    public const string Shop = "Shop";
+    public static readonly string[] ShopTitles = ["Coins", "Backgrounds", "Follow us", "Our games"];
+    public const string CoinsTab = "Coins";
+    public const string BackgroundsTab = "Backgrounds";
+    public const string SocialTab = "Social";
+    public const string OtherGamesTab = "Games";
+    public const string DefaultBackground = "Night";
+    public const string SecondBackground = "Sunset";
+    public const string CoinsOffer = "Win coins in matches and from the reward buttons.";
+    public const string SocialOffer = "Nothing to follow yet.";
+    public const string OtherGamesOffer = "No other games yet.";
+}

@@ -1,0 +1,63 @@
+using Ragstick.Game.Data;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// What the player owns from the first start and what the rest costs (data/unlockables.json): weapon
+/// prices, unlock kinds and level gates by weapon name, skin prices and kinds by index, the robot skin,
+/// the survival maps and the shop's backgrounds. A missing file leaves everything free and owned.
+/// </summary>
+public sealed class UnlockTuning
+{
+    /// <summary>Skin unlock kinds.</summary>
+    public const int AdvertSkin = 0, CoinSkin = 1, BossSkin = 2;
+
+    /// <summary>Coin weapons with an index up to this one are owned from the first start.</summary>
+    public int UnlockedWeapon { get; set; } = int.MaxValue;
+
+    /// <summary>A weapon priced this shows and costs the remote experiment price.</summary>
+    public int ExperimentPrice { get; set; } = -1;
+
+    public Dictionary<string, WeaponUnlock> Weapons { get; set; } = new();
+
+    /// <summary>Weapons (menu numbers) the one-player weapon grid shows first while the remote order switch holds <see cref="WeaponOrderSwitch"/>.</summary>
+    public int[] WeaponOrder { get; set; } = [];
+    public string WeaponOrderSwitch { get; set; } = "";
+
+    /// <summary>Skins with an index up to this one are owned from the first start.</summary>
+    public int UnlockedSkin { get; set; } = int.MaxValue;
+
+    public int[] SkinPrices { get; set; } = [];
+    public int[] SkinKinds { get; set; } = [];
+
+    /// <summary>Skins that the remote switch turns into advert skins (coin skins otherwise).</summary>
+    public int[] RemoteSkins { get; set; } = [];
+
+    public int RobotSkin { get; set; } = 50;
+    public int RobotSkinProgress { get; set; } = 499;
+    public int SurvivalMaps { get; set; } = 3;
+    public int Backgrounds { get; set; } = 2;
+    public int OwnedBackgrounds { get; set; } = 2;
+    public int BackgroundPrice { get; set; }
+
+    public static UnlockTuning Shipped { get; } = DataFile.Load("unlockables.json", () => new UnlockTuning());
+
+    /// <summary>The weapon of that table number (a weapon the file does not list is free, bought with coins, at level 0).</summary>
+    public WeaponUnlock WeaponAt(int number) =>
+        WeaponTable.Classic.IsValid(number) && Weapons.TryGetValue(WeaponTable.Classic.Entries[number].Name, out var row) ? row : WeaponUnlock.Free;
+
+    public int SkinPrice(int index) => index >= 0 && index < SkinPrices.Length ? SkinPrices[index] : 0;
+
+    public int SkinKind(int index) => index >= 0 && index < SkinKinds.Length ? SkinKinds[index] : CoinSkin;
+}
+
+/// <summary>A weapon's price, whether coins buy it (else a rewarded advert unlocks it) and the level it needs.</summary>
+public sealed class WeaponUnlock
+{
+    public static readonly WeaponUnlock Free = new() { Price = 0, Coins = true, Level = 0 };
+
+    public int Price { get; set; }
+    public bool Coins { get; set; } = true;
+    public int Level { get; set; }
+}
