@@ -93,6 +93,9 @@ public sealed partial class MenuSelect : Component
     {
         switch (Target(x, y))
         {
+            case null:
+                playerParent_1 = playerParent_2 = null;
+                break;
             case ItemInfo entry:
                 Remember(!entry.player1, entry.Owner);
                 break;
@@ -150,9 +153,15 @@ public sealed partial class MenuSelect : Component
         }
     }
 
+    /// <summary>
+    /// True when the touch began on <paramref name="o"/> and it has not moved since. The record is used up:
+    /// a later touch that begins elsewhere (on a tab that opens the panel over it) cannot end as a tap on it.
+    /// </summary>
     private bool Still(bool right, SceneObject o, float slackSquared)
     {
         var (began, at) = right ? (playerParent_2, pos2) : (playerParent_1, pos1);
+        if (right) playerParent_2 = null;
+        else playerParent_1 = null;
         return began == o && Vector3.DistanceSquared(o.Transform.Position, at) < slackSquared;
     }
 }

@@ -1,0 +1,353 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Menus;
+
+/// <summary>The set-up blocks' tabs, the selection panels they open, the choices and purchases made there, and the previews.</summary>
+public class SelectionPanelTests
+{
+    private static readonly int Gun = Number("gun"), Bow = Number("bow"), Hammer = Number("hammer");
+
+    private static int Number(string name) => WeaponTable.Classic.Find(name)!.Number + 1;
+
+    /// <summary>The one-player set-up page, its tabs slid in.</summary>
+    private static MenuFixture OnePlayerPage(Action<GameWorld>? beforeStart = null)
+    {
+        var f = new MenuFixture(beforeStart: beforeStart);
+        f.Click("OnePlayerButton");
+        f.Run(1.2f);
+        return f;
+    }
+
+    private static void Tap(MenuFixture f, string path)
+    {
+        f.Click(path);
+        f.Run(0.3f);
+    }
+
+    private static SelectionPanel Panel(MenuFixture f, bool right) => right ? f.Menu.selectObject!.Items! : f.Menu.selectObject!.Items1!;
+
+    private static IEnumerable<ItemInfo> ShownEntries(SelectionPanel panel) => panel.Entries.Where(e => e.Owner.ActiveSelf);
+
+    public static TheoryData<string, bool, int> Tabs => new()
+    {
+        // tab, right side, kind the panel offers
+        { SelectionTabs.LeftWeaponTab, false, MenuSelect.WeaponsPanel },
+        { SelectionTabs.RightWeaponTab, true, MenuSelect.WeaponsPanel },
+        { SelectionTabs.LeftSkinTab, false, MenuSelect.SkinsPanel },
+        { SelectionTabs.RightSkinTab, true, MenuSelect.SkinsPanel },
+        { SelectionTabs.LeftWholeColourTab, false, MenuSelect.ColoursPanel },
+        { SelectionTabs.RightPartColourTab, true, MenuSelect.ColoursPanel },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tabs))]
+    public void A_tab_opens_its_sides_panel_with_one_kind_of_entry_in_place_of_the_block_and_the_close_entry_brings_all_back(
+        string tab, bool right, int kind)
+    {
+        using var f = OnePlayerPage();
+        var side = right ? "Droite" : "Gauche";
+        string[] pageButtons = ["HomeButton", "SettingsButton", "MapModeSelection"];
+        Assert.All(pageButtons, b => Assert.True(f.IsShown(b), b));
+
+        Tap(f, tab);
+        var panel = Panel(f, right);
+        Assert.True(panel.Shown);
+        Assert.False(Panel(f, !right).Shown);
+        Assert.Equal(kind, right ? f.Menu.selectObject!.SelectionType : f.Menu.selectObject!.SelectionType1);
+        var expected = kind switch
+        {
+            MenuSelect.WeaponsPanel => ItemInfo.Kinds.Weapon,
+            MenuSelect.SkinsPanel => ItemInfo.Kinds.Skin,
+            _ => ItemInfo.Kinds.Colour,
+        };
+        Assert.All(ShownEntries(panel), e => Assert.Equal(expected, e.Kind));
+        Assert.NotEmpty(ShownEntries(panel));
+        Assert.True(panel.CloseEntry!.Owner.ActiveSelf);
+        Assert.False(f.IsShown("PlayerSelection" + side));
+        Assert.False(f.IsShown("DropDown" + side));
+        Assert.True(f.IsShown("PlayerSelection" + (right ? "Gauche" : "Droite")), "the other side's block stays");
+        Assert.All(pageButtons, b => Assert.False(f.IsShown(b), b));
+
+        Tap(f, $"{(right ? MenuSelectionPanels.RightPanelName : MenuSelectionPanels.LeftPanelName)}/{MenuSelectionPanels.CloseEntryName}");
+        Assert.False(panel.Shown);
+        Assert.True(f.IsShown("PlayerSelection" + side));
+        Assert.All(pageButtons, b => Assert.True(f.IsShown(b), b));
+    }
+
+    [Fact]
+    public void The_weapon_panel_offers_the_random_weapon_and_every_weapon_built_in_the_tables_order()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        var built = WeaponTable.Classic.Entries.Where(w => WeaponKits.Find(w.Template) != null).Select(w => w.Number + 1);
+        Assert.Equal([WeaponTable.RandomMenuChoice, .. built], ShownEntries(Panel(f, false)).Select(e => e.num));
+        Assert.Equal(WeaponKits.All.Count, built.Count());
+    }
+
+    [Fact]
+    public void Choosing_an_owned_weapon_stores_it_names_it_and_puts_its_picture_in_the_preview_hand()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.RightWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}");
+
+        var select = f.Menu.selectObject!;
+        Assert.Equal((Gun, Gun), (f.Game.weaponR, select.weap2_Sel));
+        Assert.False(Panel(f, true).Shown);
+        Assert.Equal("Gun", f.Menu.WeaponRedText!.Text);
+        var picture = Assert.Single(select.WeaponPictures(right: true));
+        Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, picture.Sprite!.Name);
+
+        // Another weapon replaces the picture; the random weapon leaves the hand empty.
+        Tap(f, SelectionTabs.RightWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(Hammer)}");
+        Assert.Equal(WeaponKits.Find("weapon/hammer")!.Picture, Assert.Single(select.WeaponPictures(right: true)).Sprite!.Name);
+        Tap(f, SelectionTabs.RightWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(WeaponTable.RandomMenuChoice)}");
+        Assert.Equal(WeaponTable.RandomMenuChoice, f.Game.weaponR);
+        Assert.Empty(select.WeaponPictures(right: true));
+    }
+
+    [Fact]
+    public void A_drag_that_moves_the_entry_under_the_finger_chooses_nothing()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        var entry = f.FindShown($"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}")!;
+        var at = f.World.Ui.WorldToScreen(entry.GetComponent<Ragstick.Engine.UI.UiElement>()!.WorldCenter);
+        f.World.Input.PointerDown(1, at);
+        f.Frame();
+        // The grid scrolls under the finger, which ends on the same entry.
+        entry.Transform.Position += new System.Numerics.Vector3(0f, 30f, 0f);
+        f.World.Input.PointerUp(1, f.World.Ui.WorldToScreen(entry.GetComponent<Ragstick.Engine.UI.UiElement>()!.WorldCenter));
+        f.Frame();
+        Assert.NotEqual(Gun, f.Game.weaponB);
+        Assert.True(Panel(f, false).Shown);
+    }
+
+    public static TheoryData<int, int, bool> BuyRules => new()
+    {
+        // coins, level, bought (the bow costs 300 coins and needs level 2 here)
+        { 300, 2, true },
+        { 299, 2, false },
+        { 300, 1, false },
+        { 1000, 5, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BuyRules))]
+    public void A_coin_weapon_is_bought_with_enough_coins_and_level_else_refused_with_the_popup_and_the_wrong_sound(int coins, int level, bool bought)
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        var i = Bow - 1;
+        unlocks.weapon[i] = false;
+        unlocks.weapUnlock_Coin_Reward[i] = true;
+        unlocks.priceWeapon[i] = 300;
+        unlocks.lvWeapon[i] = 2;
+        f.Game.coins = coins;
+        f.Game.level = level;
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        var entry = Panel(f, false).WeaponEntry(Bow)!;
+        Assert.Contains(entry.Markers, m => m.Name == SelectionLayout.PriceTagName);
+        Assert.Equal(level < 2, entry.Markers.Any(m => m.Name == SelectionLayout.LevelMarkName));
+
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");
+        var save = new SaveFile(f.World.Storage.Folder.PathOf(GameStorage.SaveFileName), f.World.Log);
+        var prefs = new Preferences(f.World.Storage.Folder.PathOf(GameStorage.PreferencesFileName), f.World.Log);
+        var stored = save.GetBoolArray(StoredKeys.OwnedWeapons, []);
+        // Either way the panel stays open and nothing is chosen yet.
+        Assert.True(Panel(f, false).Shown);
+        Assert.NotEqual(Bow, f.Game.weaponB);
+        if (bought)
+        {
+            Assert.Equal(coins - 300, f.Game.coins);
+            Assert.Equal((coins - 300, coins - 300), (save.GetInt(StoredKeys.Coins), prefs.GetInt(StoredKeys.Coins)));
+            Assert.True(unlocks.weapon[i] && stored[i]);
+            Assert.Equal(1, f.Played(MenuScene.CoinClip));
+            Assert.False(f.IsShown(MenuSelectionPanels.NotEnoughPopupName));
+            Assert.Contains(entry.Markers, m => m.Name == SelectionLayout.PoolToggleName);
+            Assert.DoesNotContain(entry.Markers, m => m.Name == SelectionLayout.PriceTagName);
+            Assert.Equal(coins - 300, int.Parse(f.Menu.CoinAff[0].Text));
+
+            // A second tap chooses it.
+            Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");
+            Assert.Equal(Bow, f.Game.weaponB);
+            Assert.False(Panel(f, false).Shown);
+            Assert.Equal(coins - 300, f.Game.coins);
+        }
+        else
+        {
+            Assert.Equal(coins, f.Game.coins);
+            Assert.False(unlocks.weapon[i]);
+            Assert.True(stored.Length == 0 || !stored[i]);
+            Assert.True(f.IsShown(MenuSelectionPanels.NotEnoughPopupName));
+            Assert.Equal(1, f.Played(MenuScene.WrongClip));
+            Assert.Equal(0, f.Played(MenuScene.CoinClip));
+        }
+    }
+
+    public enum Abort
+    {
+        /// <summary>The game is closed with the save file's write of the purchase failing.</summary>
+        SaveFileWriteFails,
+
+        /// <summary>The game is closed right after the purchase, before anything else is saved.</summary>
+        AfterThePurchase,
+    }
+
+    [Theory]
+    [InlineData(Abort.SaveFileWriteFails)]
+    [InlineData(Abort.AfterThePurchase)]
+    public void A_game_closed_during_a_purchase_keeps_the_coins_or_the_item_never_loses_both(Abort abort)
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        var i = Bow - 1;
+        unlocks.weapon[i] = false;
+        unlocks.weapUnlock_Coin_Reward[i] = true;
+        unlocks.priceWeapon[i] = 300;
+        unlocks.lvWeapon[i] = 0;
+        f.Game.coins = 500;
+        f.World.Storage.Preferences.SetInt(StoredKeys.Coins, 500);
+        f.World.Storage.Preferences.Save();
+        f.World.Storage.SaveFile.SetInt(StoredKeys.Coins, 500);
+        var savePath = f.World.Storage.Folder.PathOf(GameStorage.SaveFileName);
+        // A folder where the write's temporary file would go makes the write fail.
+        if (abort == Abort.SaveFileWriteFails) Directory.CreateDirectory(savePath + ".tmp");
+
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");
+
+        // What the next start finds: the larger coin count of both stores, and the owned flags.
+        var prefs = new Preferences(f.World.Storage.Folder.PathOf(GameStorage.PreferencesFileName), f.World.Log);
+        var save = new SaveFile(savePath, f.World.Log);
+        var coins = Math.Max(prefs.GetInt(StoredKeys.Coins), save.GetInt(StoredKeys.Coins));
+        var owned = save.GetBoolArray(StoredKeys.OwnedWeapons, []);
+        var ownsBow = owned.Length > i && owned[i];
+        if (abort == Abort.SaveFileWriteFails) Assert.Equal((500, false), (coins, ownsBow));
+        else Assert.Equal((200, true), (coins, ownsBow));
+    }
+
+    [Fact]
+    public void An_advert_weapon_asks_for_a_rewarded_advert_and_shows_unlocked_once_it_is_granted()
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        var i = Bow - 1;
+        unlocks.weapon[i] = false;
+        unlocks.weapUnlock_Coin_Reward[i] = false;
+        unlocks.lvWeapon[i] = 0;
+        Tap(f, SelectionTabs.RightWeaponTab);
+        var entry = Panel(f, true).WeaponEntry(Bow)!;
+        Assert.Contains(entry.Markers, m => m.Name == SelectionLayout.AdvertMarkName);
+        var asked = new List<int>();
+        var ads = Ragstick.Game.Services.AdManager.Instance ?? f.World.Singletons.Get<Ragstick.Game.Services.AdManager>();
+        Assert.NotNull(ads);
+        using (f.World.MakeCurrent()) Ragstick.Game.Services.RewardDispatch.InMenu(f.World, ads, -(400 + Bow));
+        Assert.True(unlocks.weapon[i]);
+        Assert.Contains(entry.Markers, m => m.Name == SelectionLayout.PoolToggleName);
+        Assert.True(Panel(f, true).Shown);
+    }
+
+    [Fact]
+    public void The_random_pool_toggle_takes_an_owned_weapon_out_of_random_draws_and_shows_so_on_both_sides()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, SelectionTabs.RightWeaponTab);
+        var i = Gun - 1;
+        Assert.True(f.Menu.unlocks!.randWeap[i]);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}/{SelectionLayout.PoolToggleName}");
+
+        Assert.False(f.Menu.unlocks.randWeap[i]);
+        var save = new SaveFile(f.World.Storage.Folder.PathOf(GameStorage.SaveFileName), f.World.Log);
+        Assert.False(save.GetBoolArray(StoredKeys.RandomWeapons, [])[i]);
+        Assert.NotEqual(Gun, f.Game.weaponB);
+        foreach (var right in new[] { false, true })
+        {
+            var toggle = Panel(f, right).WeaponEntry(Gun)!.Markers.Single(m => m.Name == SelectionLayout.PoolToggleName);
+            Assert.Equal(SelectionTexts.OutOfPool, toggle.GetComponentInChildren<Ragstick.Engine.UI.UiText>()!.Text);
+        }
+    }
+
+    [Fact]
+    public void Opening_a_grid_again_puts_back_the_order_a_move_changed()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        var panel = Panel(f, false);
+        var order = panel.Order!;
+        var first = order.Owner.Children.ToArray();
+        order.MoveItem(panel.WeaponEntry(Bow)!.Owner, 0);
+        Assert.Equal(0, panel.WeaponEntry(Bow)!.Owner.SiblingIndex);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.CloseEntryName}");
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Assert.Equal(first, order.Owner.Children.ToArray());
+    }
+
+    [Fact]
+    public void The_one_player_grid_shows_the_featured_weapons_first_while_the_remote_order_switch_is_on()
+    {
+        using var f = OnePlayerPage();
+        f.Remote.WeaponOrder = UnlockTuning.Shipped.WeaponOrderSwitch;
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        var featured = UnlockTuning.Shipped.WeaponOrder.Where(n => Panel(f, false).WeaponEntry(n) != null).ToArray();
+        Assert.NotEmpty(featured);
+        var shown = ShownEntries(Panel(f, false)).OrderBy(e => e.Owner.SiblingIndex).Select(e => e.num).ToArray();
+        Assert.Equal([WeaponTable.RandomMenuChoice, .. featured], shown.Take(featured.Length + 1));
+    }
+
+    [Fact]
+    public void Whole_body_colour_paints_every_part_and_part_colour_becomes_the_brush_for_single_parts()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.RightWholeColourTab);
+        Assert.True(f.Menu.selectObject!.COLOR_ALL_2);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.ColourEntryName('7')}");
+        Assert.All(f.Menu.color_2, c => Assert.Equal('7', c));
+        Assert.Equal('7', f.Menu.selectObject.col_2);
+        Assert.False(Panel(f, true).Shown);
+
+        var before = f.Menu.color_1;
+        Tap(f, SelectionTabs.LeftPartColourTab);
+        Assert.False(f.Menu.selectObject.COLOR_ALL_1);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.ColourEntryName('A')}");
+        Assert.Equal(before, f.Menu.color_1);
+        Tap(f, "PlayerSelectionGauche/Figure/Part3");
+        Assert.Equal('A', f.Menu.color_1[3]);
+        Assert.Equal(before.Remove(3, 1).Insert(3, "A"), f.Menu.color_1);
+    }
+
+    [Fact]
+    public void A_locked_skin_is_bought_with_coins_or_announced_as_the_boss_fights_prize()
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        (unlocks.skin[5], unlocks.skinUnlock_Coin_Reward[5], unlocks.priceSkin[5]) = (false, UnlockTuning.CoinSkin, 150);
+        (unlocks.skin[6], unlocks.skinUnlock_Coin_Reward[6]) = (false, UnlockTuning.BossSkin);
+        f.Game.coins = 150;
+        Tap(f, SelectionTabs.LeftSkinTab);
+        f.Run(0.5f);
+        var panel = Panel(f, false);
+        Assert.Contains(panel.SkinEntry(6)!.Markers, m => m.Name == SelectionLayout.PriceTagName);
+        Assert.Contains(panel.SkinEntry(7)!.Markers, m => m.Name == SelectionLayout.RobotMarkName);
+
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.SkinEntryName(7)}");
+        Assert.True(f.IsShown("Notice"));
+        Assert.Equal(150, f.Game.coins);
+        f.Menu.CloseNotice();
+
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.SkinEntryName(6)}");
+        Assert.Equal(0, f.Game.coins);
+        Assert.True(unlocks.skin[5]);
+        Assert.Empty(panel.SkinEntry(6)!.Markers);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.SkinEntryName(6)}");
+        Assert.Equal(6, f.Game.AccesorieB);
+        Assert.Single(f.Menu.selectObject!.SkinPictures(right: false));
+    }
+}
