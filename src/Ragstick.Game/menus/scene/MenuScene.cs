@@ -49,6 +49,7 @@ public static class MenuScene
         MenuMainPage.Build(world, screens, menu);
         MenuSetupPage.Build(world, screens, menu);
         MenuSelectionPanels.Build(world, popups, menu);
+        MenuShop.Build(popups, menu);
         MenuPopups.Build(world, popups, overlays, menu);
     }
 
