@@ -60,7 +60,9 @@ public sealed partial class MenuSelect
         var body = right ? corps2 : corps1;
         RemovePictures(body, WeaponPictureName);
         if (body == null || entry.picture == null || entry.num == WeaponTable.RandomMenuChoice) return;
-        var name = WeaponTable.Classic.Get(entry.num - 1)?.Name ?? "";
+        var weapon = WeaponTable.Classic.Get(entry.num - 1);
+        var name = weapon?.Name ?? "";
+        World.Log.Info($"The {(right ? "right" : "left")} preview holds the {weapon?.Label}.");
         var place = SelectionLayout.Weapons.TryGetValue(name, out var row) ? row : SelectionLayout.DefaultWeapon;
         // The preview holds the weapon in the hand on the side of the screen's middle.
         var inward = right ? -1f : 1f;
