@@ -350,4 +350,21 @@ public class SelectionPanelTests
         Assert.Equal(6, f.Game.AccesorieB);
         Assert.Single(f.Menu.selectObject!.SkinPictures(right: false));
     }
+
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(true, 3, true)]
+    public void The_remote_switch_hides_the_mini_game_and_battle_mode_buttons_until_enough_matches_are_finished(bool hide, int finished, bool shown)
+    {
+        using var f = new MenuFixture(beforeStart: world =>
+        {
+            world.Storage.Preferences.SetInt(StoredKeys.RoundsPlayed, finished);
+            world.Storage.Preferences.Save();
+        });
+        (f.Remote.HideMenu_IOS, f.Remote.MiniGames, f.Remote.BattleMode) = (hide, 3, 3);
+        using (f.World.MakeCurrent()) f.Menu.selectObject!.SetupMenu();
+        Assert.Equal(shown, f.IsShown("MiniGamesButton"));
+        Assert.Equal(shown, f.IsShown("BattleModesButton"));
+    }
 }

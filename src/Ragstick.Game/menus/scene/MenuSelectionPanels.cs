@@ -39,6 +39,8 @@ internal static class MenuSelectionPanels
         select.unlocks = unlocks;
         select.Coin = world.Audio.Clips.Get(MenuScene.CoinClip);
         select.ButtonPress5 = world.Audio.Clips.Get(MenuScene.ClickClip);
+        select.MiniGame = menu.miniGamebtn?.Owner;
+        select.BattleMode = menu.battleModebtn?.Owner;
 
         NameTabs(menu);
         select.Items1 = BuildPanel(world, menu.PLayer1Selection!.Parent!, LeftPanelName, 0, select);

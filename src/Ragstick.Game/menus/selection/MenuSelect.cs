@@ -50,6 +50,9 @@ public sealed partial class MenuSelect : Component
 
     public AudioClip? Coin, ButtonPress5;
 
+    /// <summary>The main page's buttons of the mini-games and the battle modes.</summary>
+    public SceneObject? MiniGame, BattleMode;
+
     /// <summary>Reaching the menu ends the first game's tutorial: from now on computer fighters take part.</summary>
     protected override void OnStart()
     {
@@ -61,6 +64,25 @@ public sealed partial class MenuSelect : Component
             (skin1_Sel, skin2_Sel, skin3_Sel, skin4_Sel) = (gm.AccesorieB, gm.AccesorieR, gm.AccesorieG, gm.AccesorieP);
         }
         if (Services.AdManager.Instance is { } ads) ads.RewardGranted += OnRewardGranted;
+        SetupMenu();
+    }
+
+    /// <summary>
+    /// The mini-game and battle-mode buttons show, unless the remote switch hides them until the player
+    /// has finished the remote number of matches for each.
+    /// </summary>
+    public void SetupMenu()
+    {
+        var remote = Services.FirebaseManager.Of(World);
+        if (!remote.HideMenu_IOS)
+        {
+            MiniGame?.SetActive(true);
+            BattleMode?.SetActive(true);
+            return;
+        }
+        var finished = World.Storage.Preferences.GetInt(StoredKeys.RoundsPlayed, 0);
+        MiniGame?.SetActive(finished >= remote.MiniGames);
+        BattleMode?.SetActive(finished >= remote.BattleMode);
     }
 
     protected override void OnDestroy()
