@@ -367,4 +367,28 @@ public class SelectionPanelTests
         Assert.Equal(shown, f.IsShown("MiniGamesButton"));
         Assert.Equal(shown, f.IsShown("BattleModesButton"));
     }
+
+    [Fact]
+    public void On_the_second_page_a_choice_goes_to_player_four_and_each_page_rebuilds_its_players_previews()
+    {
+        using var f = new MenuFixture();
+        f.SetExperience(1000);
+        f.Click("FourPlayersButton");
+        f.Run(1.2f);
+        f.Click("SwitchPage");
+        f.Run(1.2f);
+        Tap(f, SelectionTabs.RightWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}");
+        var select = f.Menu.selectObject!;
+        Assert.Equal((Gun, Gun), (f.Game.weaponP, select.weap4_Sel));
+        Assert.NotEqual(Gun, f.Game.weaponR);
+
+        // Page 0 shows player 2, who has the random weapon: an empty hand; page 1 shows player 4's gun again.
+        f.Click("SwitchPage");
+        f.Run(0.3f);
+        Assert.Empty(select.WeaponPictures(right: true));
+        f.Click("SwitchPage");
+        f.Run(0.3f);
+        Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, Assert.Single(select.WeaponPictures(right: true)).Sprite!.Name);
+    }
 }
