@@ -127,7 +127,7 @@ internal static class MenuSelectionPanels
             entry.picture = Image(entry.Owner, "Picture", SelectionLayout.PictureSize,
                 number == 1 ? Color.Clear : MenuManager.PaletteColour(palette[number % palette.Length]), Vector2.Zero, sprites.Get("Circle"));
             entry.picture.RaycastTarget = false;
-            Label(entry.Owner, "Label", SelectionTexts.SkinName(number), SelectionLayout.CellSize, Vector2.Zero, SelectionLayout.MarkTextSize);
+            Label(entry.Owner, "Label", SelectionTexts.SkinName(number), SelectionLayout.MarkSize, SelectionLayout.UpperMark, SelectionLayout.MarkTextSize);
             panel.Entries.Add(entry);
         }
 

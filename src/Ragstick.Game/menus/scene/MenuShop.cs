@@ -32,6 +32,7 @@ internal static class MenuShop
         menu.MainPage = [.. menu.MainPage, button.Owner];
 
         var panel = At(UiFactory.Panel(popups, PanelName, SelectionLayout.ShopSize), Centre, Vector2.Zero);
+        panel.Color = SelectionLayout.ShopBacking;
         OnBack(panel.Owner, shop.HideShopMenu);
         shop.shopMenu = panel.Owner;
         shop.shopText = Label(panel.Owner, "Title", SelectionTexts.ShopTitles[0], new Vector2(600f, 70f), new Vector2(0f, 170f), MenuLayout.CaptionSize);

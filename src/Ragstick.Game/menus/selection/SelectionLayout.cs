@@ -93,6 +93,7 @@ public static class SelectionLayout
     public static readonly Vector2 BackgroundButtonSize = new(300f, 200f);
     public const float BackgroundButtonX = 200f;
     public static readonly Color SecondBackground = new(0.35f, 0.16f, 0.22f);
+    public static readonly Color ShopBacking = new(0.12f, 0.14f, 0.22f);
     public static readonly Color ShopButton = new(0.85f, 0.6f, 0.15f);
     public static readonly Color OwnedTint = new(1f, 1f, 1f, 0.5f);
     public const float CoinVolume = 0.4f;
