@@ -9,7 +9,8 @@ public class MapPieceWindowTests
     private static readonly string[] ToTheMatch = ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match"];
 
     // The two screens the tests share: 3 s into the match with both fighters still, and 4 s in after both walked
-    // right for a second (the camera follows them; they stay as far apart, so it does not zoom).
+    // right for a second (the camera follows them; they stay as far apart, so it does not zoom). Both hold a gun:
+    // a random weapon could throw a fighter or fill the view.
     private static readonly Lazy<PngReader> Still = new(() => Shot("wait 3"));
     private static readonly Lazy<PngReader> Walked = new(() => Shot("wait 1", "press D", "press Right", "wait 1", "release D", "release Right", "wait 2"));
 
@@ -18,7 +19,7 @@ public class MapPieceWindowTests
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
-            var (exit, output) = DesktopProcess.RunScript([.. ToTheMatch, .. steps], "--screenshot", shot);
+            var (exit, output) = DesktopProcess.RunScript([.. ToTheMatch, .. steps], "--screenshot", shot, "--weapons", "gun,gun");
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             return PngReader.Read(shot);
         }
