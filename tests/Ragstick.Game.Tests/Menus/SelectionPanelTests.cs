@@ -40,6 +40,8 @@ public class SelectionPanelTests
         { SelectionTabs.LeftSkinTab, false, MenuSelect.SkinsPanel },
         { SelectionTabs.RightSkinTab, true, MenuSelect.SkinsPanel },
         { SelectionTabs.LeftWholeColourTab, false, MenuSelect.ColoursPanel },
+        { SelectionTabs.RightWholeColourTab, true, MenuSelect.ColoursPanel },
+        { SelectionTabs.LeftPartColourTab, false, MenuSelect.ColoursPanel },
         { SelectionTabs.RightPartColourTab, true, MenuSelect.ColoursPanel },
     };
 
@@ -390,5 +392,24 @@ public class SelectionPanelTests
         f.Click("SwitchPage");
         f.Run(0.3f);
         Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, Assert.Single(select.WeaponPictures(right: true)).Sprite!.Name);
+    }
+
+    [Fact]
+    public void The_weapon_tabs_open_nothing_where_the_mode_hands_out_its_own_weapons()
+    {
+        using var f = new MenuFixture();
+        f.SetExperience(1000);
+        f.Click("BattleModesButton");
+        f.Run(1.2f);
+        Assert.Equal(GameModes.BattleModes, f.Game.Mode);
+        Assert.False(f.IsShown(SelectionTabs.LeftWeaponTab));
+        // Even a tap that reaches the tab chooses no panel.
+        f.Menu.Weapon1Button!.SetActive(true);
+        var tab = f.FindShown(SelectionTabs.LeftWeaponTab)!.GetComponent<Ragstick.Engine.UI.UiElement>()!;
+        Assert.Equal(tab, f.World.Ui.Raycast(f.World.Ui.WorldToScreen(tab.WorldCenter)));
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Assert.False(Panel(f, false).Shown);
+        Tap(f, SelectionTabs.LeftSkinTab);
+        Assert.True(Panel(f, false).Shown);
     }
 }
