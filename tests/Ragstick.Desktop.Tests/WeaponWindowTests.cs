@@ -2,6 +2,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Dagger;
@@ -146,6 +147,27 @@ public class WeaponWindowTests
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted(BoomerangTemplate.Picture, Color.White)) > 20, $"no boomerang by the left fighter ({left})");
             Assert.True(Count(png, right, Painted(BladesTemplate.Picture, Color.White)) > 20, $"no blades by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_bazooka_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "bazooka,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Bazooka, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(BazookaKit.TubePicture, Color.White)) > 20, $"no bazooka by the left fighter ({left})");
         }
         finally
         {

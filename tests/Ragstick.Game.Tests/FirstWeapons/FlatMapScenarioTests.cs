@@ -7,6 +7,7 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
@@ -40,9 +41,10 @@ public class FlatMapScenarioTests
     [MemberData(nameof(WeaponScenarioTests.Weapons), MemberType = typeof(WeaponScenarioTests))]
     [InlineData("crossbow")]
     [InlineData("axe")] // its leap needs the ground and gravity, which the weightless scenario has not
+    [InlineData("bazooka")] // its banana aims from the round's list of fighters
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
-        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
+        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
         var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
@@ -60,6 +62,7 @@ public class FlatMapScenarioTests
             "axe" => AxeTemplate.Build(sprites),
             "boomerang" => BoomerangTemplate.Build(sprites),
             "blades" => BladesTemplate.Build(sprites),
+            "bazooka" => BazookaTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

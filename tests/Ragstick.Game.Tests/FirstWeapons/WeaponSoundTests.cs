@@ -6,6 +6,7 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
@@ -19,7 +20,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -41,6 +42,7 @@ public class WeaponSoundTests
                 "axe" => AxeTemplate.Build(w.Sprites),
                 "boomerang" => BoomerangTemplate.Build(w.Sprites),
                 "blades" => BladesTemplate.Build(w.Sprites),
+                "bazooka" => BazookaTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -24,6 +24,7 @@ public class WeaponDataTests
         ["weapon/axe"] = 1,
         ["weapon/boomerang"] = 1,
         ["weapon/blades"] = 1,
+        ["weapon/bazooka"] = 1,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>
