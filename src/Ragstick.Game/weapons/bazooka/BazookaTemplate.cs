@@ -86,7 +86,7 @@ public static class BazookaTemplate
         var tuning = BazookaTuning.Shipped;
         var shot = new SceneObject("Banana") { Layer = TeamLayers.LaunchedWeapon(0) };
         var body = shot.AddComponent(new Body { Mass = tuning.Banana.Mass, GravityScale = tuning.Banana.GravityScale, Drag = tuning.BananaDrag });
-        shot.AddComponent(new CircleCollider { Radius = tuning.Banana.Radius, Bounciness = 0.3f });
+        shot.AddComponent(new CircleCollider { Radius = tuning.Banana.Radius });
         ShotBuilder.AddPicture(shot, ShotBuilder.SpriteChild, sprites.Get(BazookaKit.BananaPicture), Vector3.Zero, tuning.Banana.Radius * 4f).Color = tuning.Banana.Colour;
         var effect = shot.AddComponent(new Effect { GameObjlayer = [shot] });
         var blast = EffectTemplates.Blast(shot, "BananaBlast", tuning.Blast, effect);
