@@ -8,6 +8,7 @@ using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -155,19 +156,21 @@ public class WeaponWindowTests
     }
 
     [DisplayFact]
-    public void The_bazooka_from_the_command_line_shows_in_the_fighter_s_hand()
+    public void Bazooka_and_plasma_guns_from_the_command_line_show_in_the_fighters_hands()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
             var (exit, output) = DesktopProcess.RunScript(
                 ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
-                "--weapons", "bazooka,gun", "--screenshot", shot);
+                "--weapons", "bazooka,plasma guns", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.Contains("Weapons from the command line: Bazooka, Gun.", output);
+            Assert.Contains("Weapons from the command line: Bazooka, Plasma Guns.", output);
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted(BazookaKit.TubePicture, Color.White)) > 20, $"no bazooka by the left fighter ({left})");
+            Assert.True(Count(png, right, Painted(PlasmaGunsKit.GunPicture, Color.White)) > 20, $"no plasma guns by the right fighter ({right})");
         }
         finally
         {

@@ -5,15 +5,16 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
-using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -42,6 +43,7 @@ public class FlatMapScenarioTests
     [InlineData("crossbow")]
     [InlineData("axe")] // its leap needs the ground and gravity, which the weightless scenario has not
     [InlineData("bazooka")] // its banana aims from the round's list of fighters
+    [InlineData("plasma guns")]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
@@ -63,6 +65,7 @@ public class FlatMapScenarioTests
             "boomerang" => BoomerangTemplate.Build(sprites),
             "blades" => BladesTemplate.Build(sprites),
             "bazooka" => BazookaTemplate.Build(sprites),
+            "plasma guns" => PlasmaGunsTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

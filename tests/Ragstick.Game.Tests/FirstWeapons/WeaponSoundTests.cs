@@ -4,15 +4,16 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
-using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Sniper;
 
@@ -20,7 +21,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -43,6 +44,7 @@ public class WeaponSoundTests
                 "boomerang" => BoomerangTemplate.Build(w.Sprites),
                 "blades" => BladesTemplate.Build(w.Sprites),
                 "bazooka" => BazookaTemplate.Build(w.Sprites),
+                "plasma guns" => PlasmaGunsTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

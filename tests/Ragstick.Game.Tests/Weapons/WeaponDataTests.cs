@@ -25,6 +25,7 @@ public class WeaponDataTests
         ["weapon/boomerang"] = 1,
         ["weapon/blades"] = 1,
         ["weapon/bazooka"] = 1,
+        ["weapon/plasma-guns"] = 2,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>
