@@ -10,6 +10,7 @@ using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 
 using static Ragstick.Desktop.Tests.WindowPixels;
@@ -171,6 +172,27 @@ public class WeaponWindowTests
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted(BazookaKit.TubePicture, Color.White)) > 20, $"no bazooka by the left fighter ({left})");
             Assert.True(Count(png, right, Painted(PlasmaGunsKit.GunPicture, Color.White)) > 20, $"no plasma guns by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_slingshot_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "slingshot,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Slingshot, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(SlingshotKit.FramePicture, Color.White)) > 20, $"no slingshot by the left fighter ({left})");
         }
         finally
         {

@@ -16,6 +16,7 @@ using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
@@ -44,6 +45,7 @@ public class FlatMapScenarioTests
     [InlineData("axe")] // its leap needs the ground and gravity, which the weightless scenario has not
     [InlineData("bazooka")] // its banana aims from the round's list of fighters
     [InlineData("plasma guns")]
+    [InlineData("slingshot")]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
@@ -66,14 +68,15 @@ public class FlatMapScenarioTests
             "blades" => BladesTemplate.Build(sprites),
             "bazooka" => BazookaTemplate.Build(sprites),
             "plasma guns" => PlasmaGunsTemplate.Build(sprites),
+            "slingshot" => SlingshotTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the melee weapons go with it. The enemy stands to the right.
-        var stick = new Vector2(melee ? 0.25f : -0.25f, 0f);
+        // Shots fly against the stick; the melee weapons and the slingshot's stones go with it. The enemy stands to the right.
+        var stick = new Vector2(melee || weapon == "slingshot" ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)

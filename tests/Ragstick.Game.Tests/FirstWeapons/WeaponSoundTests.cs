@@ -15,13 +15,14 @@ using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -45,6 +46,7 @@ public class WeaponSoundTests
                 "blades" => BladesTemplate.Build(w.Sprites),
                 "bazooka" => BazookaTemplate.Build(w.Sprites),
                 "plasma guns" => PlasmaGunsTemplate.Build(w.Sprites),
+                "slingshot" => SlingshotTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -26,6 +26,7 @@ public class WeaponDataTests
         ["weapon/blades"] = 1,
         ["weapon/bazooka"] = 1,
         ["weapon/plasma-guns"] = 2,
+        ["weapon/slingshot"] = 2,
     };
 
     /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Slingshot;
+
+/// <summary>
+/// The slingshot's template: a forked frame whose fork runs along its local y axis, hinged at the bottom of its
+/// handle, with the band between the fork's tips, three preview lines, the indicators above the head on their
+/// follower, and the two shots with their stones (a growing stone, and a pair on an elastic).
+/// </summary>
+public static class SlingshotTemplate
+{
+    public const string Name = "Slingshot";
+
+    private const float Height = 1.1f;
+    private const float Width = 0.5f;
+    private const float LineWidth = 0.05f;
+    private const float BandWidth = 0.06f;
+    private static readonly Vector2 Grip = new(0f, -Height / 2f);
+    private static readonly Vector3 FirstTip = new(-0.22f, Height / 2f, 0f);
+    private static readonly Vector3 SecondTip = new(0.22f, Height / 2f, 0f);
+    private static readonly Color BandColour = new(0.45f, 0.25f, 0.15f);
+    private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.45f);
+
+    public static SceneObject Build(SpriteLibrary sprites)
+    {
+        var tuning = SlingshotTuning.Shipped;
+        var (frame, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Height), Grip);
+        ShotBuilder.AddPicture(frame, "Sprite", sprites.Get(SlingshotKit.FramePicture), Vector3.Zero, Height, order: 0).SortingLayer = SortingLayers.Foreground;
+        var first = ShotBuilder.AddPoint(frame, "Band end 1", FirstTip);
+        var second = ShotBuilder.AddPoint(frame, "Band end 2", SecondTip);
+        var band = Line(frame, "Band", 3, BandWidth, BandColour);
+        var previews = Enumerable.Range(0, 3).Select(i => Line(frame, $"Preview {i}", tuning.PreviewPoints, LineWidth, PreviewColour)).ToArray();
+        var ownPreviews = Enumerable.Range(0, 2).Select(i => Line(frame, $"Double preview {i}", tuning.PreviewPoints, LineWidth, PreviewColour)).ToArray();
+        foreach (var line in previews.Concat(ownPreviews)) line.Owner.SetActive(false);
+
+        var (follower, indicators) = Indicators(frame, sprites, tuning);
+        var handler = WeaponBuilder.AddContactHandler(frame, tuning.ContactDamage, push: 1.5f);
+        frame.AddComponent(new Effect { colWeap = [handler] });
+
+        var single = frame.AddComponent(Shot(new slingshot_shot { trajectoryLine = previews[0] }, frame, body, StoneTemplate(sprites)));
+        var pair = frame.AddComponent(Shot(new slingshotDouble { trajectoryLine = ownPreviews }, frame, body, PairTemplate(sprites)));
+        single.bullets = new Body?[tuning.StonePool];
+        single.Enabled = false;
+        pair.Enabled = false;
+
+        var controller = frame.AddComponent(new slingshotCont
+        {
+            hj = hinge,
+            MegaShots = [single, pair],
+            indicatorAb = indicators,
+            colWeap = [handler],
+            ArcFil = band,
+            trajectoryLine = previews,
+            AttachFil1 = first,
+            AttachFil2 = second,
+            Rb = body,
+            gravity = tuning.PreviewGravity,
+            maxTrajectoryPoints = tuning.PreviewPoints,
+            timeStep = tuning.PreviewStep,
+            powerShot = tuning.PowerShot,
+            maniement = tuning.Maniement,
+            suiv = follower,
+            weapData = tuning.Data(),
+        });
+        single.bow = pair.bow = controller;
+        return frame;
+    }
+
+    private static T Shot<T>(T shot, SceneObject frame, Body body, SceneObject stones) where T : SlingshotShot
+    {
+        var tuning = SlingshotTuning.Shipped;
+        shot.arme = frame;
+        shot.rb = body;
+        shot.ListPrefabEffect = new ParticleConteneur { PartEclat = [stones] };
+        shot.powerShot = tuning.PowerShot;
+        shot.timeToShoot = tuning.TimeToShoot;
+        shot.knockback = tuning.Knockback;
+        shot.rotPos_0 = (int[])tuning.AimPose.Clone();
+        shot.rotPos_1 = (int[])tuning.ReleasePose.Clone();
+        shot.shot = WeaponSounds.Clip(SlingshotKit.ShotSound);
+        return shot;
+    }
+
+    /// <summary>The indicators, one per ability in its ready colour, on a follower that trails above the fighter's head.</summary>
+    private static (suiveur Follower, SceneObject?[] Indicators) Indicators(SceneObject frame, SpriteLibrary sprites, SlingshotTuning tuning)
+    {
+        var holder = ShotBuilder.AddPoint(frame, "Indicators", Vector3.Zero);
+        var follower = holder.AddComponent(new suiveur { delay = 1.1f, speed = 12f });
+        string[] pictures = [SlingshotKit.SingleIndicator, SlingshotKit.DoubleIndicator];
+        var indicators = new SceneObject?[pictures.Length];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var picture = ShotBuilder.AddPicture(holder, $"Indicator {i}", sprites.Get(pictures[i]), Vector3.Zero, 1f);
+            picture.Color = i < tuning.AbilityColours.Length ? tuning.AbilityColours[i] : Color.White;
+            picture.SortingLayer = SortingLayers.Foreground;
+            indicators[i] = picture.Owner;
+            picture.Owner.SetActive(false);
+        }
+        return (follower, indicators);
+    }
+
+    /// <summary>A stone that grows in flight.</summary>
+    public static SceneObject StoneTemplate(SpriteLibrary sprites)
+    {
+        var tuning = SlingshotTuning.Shipped;
+        var stone = ShotBuilder.Build(tuning.Stone, sprites);
+        stone.AddComponent(new bulletGrowth { growth = tuning.Growth, massGrowth = tuning.MassGrowth, rb = stone.GetComponent<Body>() });
+        return stone;
+    }
+
+    /// <summary>Two stones, the second under the first until it flies, on an elastic that catches what crosses it.</summary>
+    public static SceneObject PairTemplate(SpriteLibrary sprites)
+    {
+        var tuning = SlingshotTuning.Shipped;
+        var first = ShotBuilder.Build(tuning.ElasticStone, sprites);
+        var second = ShotBuilder.Build(tuning.ElasticStone, sprites);
+        second.Name = tuning.ElasticStone.Name + " 2";
+        second.SetParent(first, keepWorldPose: false);
+
+        var elastic = ShotBuilder.AddPoint(first, "Elastic", Vector3.Zero);
+        var line = elastic.AddComponent<LineRenderer>();
+        line.PositionCount = 3;
+        line.Width = BandWidth;
+        line.StartColor = line.EndColor = BandColour;
+        line.SortingLayer = SortingLayers.Effects;
+        first.AddComponent(new elasticBullets
+        {
+            rb = [first.GetComponent<Body>(), second.GetComponent<Body>()],
+            cc = [first.GetComponent<CircleCollider>(), second.GetComponent<CircleCollider>()],
+            lineRenderer = line,
+            timeStop = tuning.TimeStop,
+            speed = tuning.ElasticPull,
+            speedDist = tuning.StonePull,
+            sfx = WeaponSounds.Clip(SlingshotKit.CatchSound),
+        });
+        return first;
+    }
+
+    private static LineRenderer Line(SceneObject frame, string name, int points, float width, Color colour)
+    {
+        var o = ShotBuilder.AddPoint(frame, name, Vector3.Zero);
+        var line = o.AddComponent<LineRenderer>();
+        line.PositionCount = points;
+        line.Width = width;
+        line.StartColor = line.EndColor = colour;
+        line.SortingLayer = SortingLayers.Foreground;
+        return line;
+    }
+}

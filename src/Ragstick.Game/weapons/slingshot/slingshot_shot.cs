@@ -1,0 +1,46 @@
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Slingshot;
+
+/// <summary>
+/// The single shot: one stone, the first of its pool not in flight, leaves along the flick; with every stone
+/// still out nothing leaves and there is no recoil. Its preview follows the flick from the band's middle.
+/// </summary>
+public sealed class slingshot_shot : SlingshotShot
+{
+    /// <summary>The line it shows while it runs (one of the controller's previews).</summary>
+    public LineRenderer? trajectoryLine;
+
+    private EffectPool? pool;
+
+    protected override void BuildStones()
+    {
+        pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        if (pool != null)
+            for (var i = 0; i < pool.Count && i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
+    }
+
+    protected override void ShowPreviews(bool show)
+    {
+        var lines = bow?.trajectoryLine;
+        if (lines is { Length: > 0 }) lines[0]?.Owner.SetActive(show);
+    }
+
+    protected override bool Loose()
+    {
+        var pick = pool?.Take() ?? PoolPick.Exhausted;
+        if (pick.IsExhausted) return false;
+        PlayOnce(shot);
+        Fire(pool![pick.First], pool.BodyAt(pick.First), LaunchVelocity);
+        return true;
+    }
+
+    protected override void Damp(Body body) => body.Velocity *= 0.5f;
+
+    protected override void DrawPreviews()
+    {
+        if (bow != null && trajectoryLine != null && playDir != null) bow.DrawArc(trajectoryLine, bow.BandMiddle, playDir.dirPower * powerShot);
+    }
+}
