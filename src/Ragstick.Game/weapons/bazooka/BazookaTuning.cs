@@ -46,7 +46,7 @@ public sealed class BazookaTuning : WeaponTuning
     public int MegaPushPower { get; init; } = 50;
 
     /// <summary>Seconds a fighter the banana touches spins stunned.</summary>
-    public float StunSeconds { get; init; } = 1f;
+    public float StunSeconds { get; init; } = 0.3f;
 
     /// <summary>The banana's air drag, which caps the speed its thrust gives it.</summary>
     public float BananaDrag { get; init; } = 1.5f;

@@ -25,12 +25,12 @@ public sealed class PlasmaGunsTuning : WeaponTuning
     public static PlasmaGunsTuning Shipped { get; } = DataFile.Load(FileFor(PlasmaGunsKit.Key), () => new PlasmaGunsTuning());
 
     /// <summary>Steps between two constant shots (the guns in turn) while the stick is out.</summary>
-    public int TimeRepeatShoot { get; init; } = 10;
+    public int TimeRepeatShoot { get; init; } = 20;
 
     public float BoltSpeed { get; init; } = 1f;
     public float BoltRecoil { get; init; } = 4f;
     public int BoltPool { get; init; } = 4;
-    public ShotShape Bolt { get; init; } = new("Plasma bolt", "PlasmaBolt", 0.08f, 0.04f, 0f, 0.07f, 60, Push: 2f);
+    public ShotShape Bolt { get; init; } = new("Plasma bolt", "PlasmaBolt", 0.08f, 0.04f, 0f, 0.04f, 60, Push: 2f);
 
     /// <summary>The bursts fire sticky plasma balls (the shared effect) at this impulse.</summary>
     public float BurstSpeed { get; init; } = 1.4f;

@@ -14,7 +14,7 @@ public sealed class SlingshotTuning : WeaponTuning
     /// <summary>Two abilities drawn at random: 0 one growing stone, 1 the elastic pair fanned either side of the flick.</summary>
     public SlingshotTuning()
     {
-        Cooldown = [180, 220];
+        Cooldown = [80, 100];
         ActiveDuration = [40, 40];
         AbilityColours = [new Color(1f, 0.8f, 0.3f), new Color(0.5f, 1f, 0.4f)];
         Maniement = 12f;
@@ -28,7 +28,7 @@ public sealed class SlingshotTuning : WeaponTuning
     public float PowerShot { get; init; } = 22f;
 
     /// <summary>Steps from the flick to the shot, while the arms hold the aiming pose.</summary>
-    public int TimeToShoot { get; init; } = 18;
+    public int TimeToShoot { get; init; } = 12;
 
     /// <summary>The recoil on the head and the body per unit of flick.</summary>
     public float Knockback { get; init; } = -12f;
@@ -45,14 +45,14 @@ public sealed class SlingshotTuning : WeaponTuning
     public float PreviewStep { get; init; } = 0.1f;
 
     public int StonePool { get; init; } = 3;
-    public ShotShape Stone { get; init; } = new("Slingshot stone", "SlingStone", 0.12f, 0.15f, 1f, 0.2f, 150, Push: 4f);
+    public ShotShape Stone { get; init; } = new("Slingshot stone", "SlingStone", 0.12f, 0.15f, 1f, 0.4f, 150, Push: 4f);
 
     /// <summary>A flying stone grows by this much of its scale, and gains this much mass, every step.</summary>
     public float Growth { get; init; } = 0.01f;
 
     public float MassGrowth { get; init; } = 0.004f;
 
-    public ShotShape ElasticStone { get; init; } = new("Elastic stone", "SlingStone", 0.12f, 0.12f, 1f, 0.12f, 250, Push: 3f);
+    public ShotShape ElasticStone { get; init; } = new("Elastic stone", "SlingStone", 0.12f, 0.12f, 1f, 0.3f, 250, Push: 3f);
 
     /// <summary>The elastic pair: the step it brakes, its pull on a caught body and the pull between stones far apart.</summary>
     public int TimeStop { get; init; } = 40;
