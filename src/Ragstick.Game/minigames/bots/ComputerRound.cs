@@ -80,6 +80,9 @@ public static class ComputerRound
         // The menus store a weapon as its number + 1 (0 is a random draw).
         gm.weaponB = setup.LeftWeapon + 1;
         gm.weaponR = setup.RightWeapon + 1;
+        // The absent slots take a weapon too, so no random draw among the built weapons shifts the round's random
+        // sequence whenever a weapon is added.
+        gm.weaponG = gm.weaponP = setup.LeftWeapon + 1;
         settings?.Invoke(gm);
 
         MatchScene.Build(world);
