@@ -28,7 +28,7 @@ public sealed class BazookaTuning : WeaponTuning
     public float RocketSpeed { get; init; } = 0.9f;
     public float RocketRecoil { get; init; } = 8f;
     public int RocketPool { get; init; } = 4;
-    public ShotShape Rocket { get; init; } = new("Bazooka rocket", "BazookaRocket", 0.1f, 0.05f, 0.2f, 0.12f, 90, Push: 4f);
+    public ShotShape Rocket { get; init; } = new("Bazooka rocket", "BazookaRocket", 0.1f, 0.05f, 0.2f, 0.08f, 90, Push: 4f);
 
     public float BananaSpeed { get; init; } = 0.5f;
 

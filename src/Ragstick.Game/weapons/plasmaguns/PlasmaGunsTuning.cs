@@ -25,7 +25,7 @@ public sealed class PlasmaGunsTuning : WeaponTuning
     public static PlasmaGunsTuning Shipped { get; } = DataFile.Load(FileFor(PlasmaGunsKit.Key), () => new PlasmaGunsTuning());
 
     /// <summary>Steps between two constant shots (the guns in turn) while the stick is out.</summary>
-    public int TimeRepeatShoot { get; init; } = 20;
+    public int TimeRepeatShoot { get; init; } = 24;
 
     public float BoltSpeed { get; init; } = 1f;
     public float BoltRecoil { get; init; } = 4f;
