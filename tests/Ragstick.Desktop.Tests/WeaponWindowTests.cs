@@ -10,9 +10,13 @@ using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
-
+using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spring;
+using Ragstick.Game.Weapons.Staff;
+using Ragstick.Game.Weapons.Sword;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
@@ -193,6 +197,75 @@ public class WeaponWindowTests
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             Assert.True(Count(png, left, Painted(SlingshotKit.FramePicture, Color.White)) > 20, $"no slingshot by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_sword_from_the_command_line_shows_in_the_fighter_s_hand_with_its_hilt_in_the_team_s_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "sword,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Sword, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(SwordTemplate.Picture, Color.White)) > 20, $"no sword by the left fighter ({left})");
+            Assert.True(Count(png, left, Painted(SwordTemplate.HiltPicture, WeaponColours.Team().At(0))) > 5, $"no blue hilt by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void Shovel_and_staff_from_the_command_line_show_in_the_fighters_hands()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "shovel,staff", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Shovel, Staff.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            Assert.True(Count(png, left, Painted(ShovelTemplate.HandlePicture, Color.White)) > 20, $"no shovel by the left fighter ({left})");
+            Assert.True(Count(png, right, Painted(StaffTemplate.Picture, StaffTuning.Shipped.AbilityColours[0])) > 20, $"no staff by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void Spring_and_soap_from_the_command_line_show_in_the_fighters_hands_in_the_colour_of_their_ability_ready()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "spring,soap", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Spring, Soap.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            Assert.True(SpringTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(SpringTemplate.CoilPicture, c))) > 10, $"no spring by the left fighter ({left})");
+            // The throw, when drawn first, leaves the bar white.
+            Assert.True(SoapTuning.Shipped.AbilityColours.Append(Color.White).Max(c => Count(png, right, Painted(SoapTemplate.Picture, c))) > 20, $"no soap by the right fighter ({right})");
         }
         finally
         {

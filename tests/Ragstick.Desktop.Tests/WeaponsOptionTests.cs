@@ -107,10 +107,11 @@ public sealed class WeaponsOptionTests : IDisposable
     [Fact]
     public void A_weapon_not_built_yet_is_skipped_with_a_log_line_and_the_other_slot_keeps_its_weapon()
     {
-        var equip = StartMatchFromMenu("sword,gun").wc!;
+        var missing = WeaponTable.Classic.Entries.First(e => WeaponKits.Find(e.Template) == null);
+        var equip = StartMatchFromMenu($"{missing.Name},gun").wc!;
         Assert.True(runner.RunUntil(() => IsEquipped(equip, 1), 3.0));
         Assert.Equal(EquipState.Failed, Assert.Single(equip.WeaponsOf(0)).State);
-        Assert.True(world.Log.Contains(LogLevel.Warning, "Fighter 0 goes without weapon 0 (Sword): it is not available yet"));
+        Assert.True(world.Log.Contains(LogLevel.Warning, $"Fighter 0 goes without weapon {missing.Number} ({missing.Label}): it is not available yet"));
     }
 
     [Fact]

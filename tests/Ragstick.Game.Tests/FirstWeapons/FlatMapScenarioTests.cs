@@ -16,8 +16,13 @@ using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
+using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spring;
+using Ragstick.Game.Weapons.Staff;
+using Ragstick.Game.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -49,7 +54,7 @@ public class FlatMapScenarioTests
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
-        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
@@ -69,6 +74,11 @@ public class FlatMapScenarioTests
             "bazooka" => BazookaTemplate.Build(sprites),
             "plasma guns" => PlasmaGunsTemplate.Build(sprites),
             "slingshot" => SlingshotTemplate.Build(sprites),
+            "sword" => SwordTemplate.Build(sprites),
+            "shovel" => ShovelTemplate.Build(sprites),
+            "staff" => StaffTemplate.Build(sprites),
+            "spring" => SpringTemplate.Build(sprites),
+            "soap" => SoapTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

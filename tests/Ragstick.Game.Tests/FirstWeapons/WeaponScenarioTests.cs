@@ -9,7 +9,12 @@ using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Sniper;
+using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spring;
+using Ragstick.Game.Weapons.Staff;
+using Ragstick.Game.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -22,7 +27,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades", "sword", "shovel", "staff", "spring", "soap" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -34,6 +39,11 @@ public class WeaponScenarioTests
         "dagger" => DaggerTemplate.Build(w.Sprites),
         "boomerang" => BoomerangTemplate.Build(w.Sprites),
         "blades" => BladesTemplate.Build(w.Sprites),
+        "sword" => SwordTemplate.Build(w.Sprites),
+        "shovel" => ShovelTemplate.Build(w.Sprites),
+        "staff" => StaffTemplate.Build(w.Sprites),
+        "spring" => SpringTemplate.Build(w.Sprites),
+        "soap" => SoapTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -43,8 +53,8 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades";
-        // Shots fly against the stick; the shield, the hammer, the dagger, the boomerang and the blades go with it. The enemy stands to the right.
+        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap";
+        // Shots fly against the stick; the melee weapons go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
         var mate = w.AddFighter("Mate", 0, new Vector2(melee ? 1.8f : 4.5f, 0f));
@@ -58,6 +68,11 @@ public class WeaponScenarioTests
             "dagger" => w.Arm<DaggerCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "boomerang" => w.Arm<BoomerangCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "blades" => w.Arm<BladesCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
+            "sword" => w.Arm<SwordCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "shovel" => w.Arm<shovelCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
+            "staff" => w.Arm<StaffCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
+            "spring" => w.Arm<springCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "soap" => w.Arm<SoapCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

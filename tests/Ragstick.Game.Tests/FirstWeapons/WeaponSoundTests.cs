@@ -15,14 +15,19 @@ using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Shield;
+using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
+using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spring;
+using Ragstick.Game.Weapons.Staff;
+using Ragstick.Game.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -47,6 +52,11 @@ public class WeaponSoundTests
                 "bazooka" => BazookaTemplate.Build(w.Sprites),
                 "plasma guns" => PlasmaGunsTemplate.Build(w.Sprites),
                 "slingshot" => SlingshotTemplate.Build(w.Sprites),
+                "sword" => SwordTemplate.Build(w.Sprites),
+                "shovel" => ShovelTemplate.Build(w.Sprites),
+                "staff" => StaffTemplate.Build(w.Sprites),
+                "spring" => SpringTemplate.Build(w.Sprites),
+                "soap" => SoapTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -5,6 +5,7 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.Weapons;
 
@@ -69,5 +70,23 @@ public sealed class MatchSceneWeaponTests : IDisposable
             Assert.Equal(TeamLayers.LaunchedWeapon(f), fired.Layer);
             Assert.True(shot.Pool.BodyAt(0)!.Velocity.Y > 1f, $"fighter {f}'s shot flies up, against the downward flick: {shot.Pool.BodyAt(0)!.Velocity} at {fired.Transform.Position}");
         }
+    }
+
+    [Fact]
+    public void On_a_new_save_a_random_weapon_is_the_sword_every_player_owns()
+    {
+        world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
+        var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
+        gm.Mode = GameModes.TwoPlayers;
+        gm.TypePl = new[] { 0, 0, -1, -1 };
+        gm.TeamPl = new[] { 0, 1, 2, 3 };
+        gm.weaponB = gm.weaponR = WeaponTable.RandomMenuChoice;
+        MatchScene.Build(world);
+        var equip = world.FindFirst<GameBegin>()!.wc!;
+        var runner = new HeadlessRunner(world);
+
+        Assert.True(runner.RunUntil(() => Enumerable.Range(0, 2).All(f => equip.WeaponsOf(f) is [{ State: EquipState.Equipped }]), 2.0));
+        Assert.Equal(new[] { 0 }, equip.weaponAvailable);
+        for (var f = 0; f < 2; f++) Assert.NotNull(equip.WeaponsOf(f)[0].Weapon!.GetComponent<SwordCont>());
     }
 }

@@ -40,7 +40,10 @@ public class ShotTunnellingTests
         Assert.True(through.Count == 0, string.Join("\n", through));
     }
 
-    /// <summary>The shots each built weapon fires: pooled shots at the ability's launch impulse over the shot's mass, and the thrown shield.</summary>
+    /// <summary>
+    /// The shots each built weapon fires: pooled shots at the ability's launch impulse over the shot's mass, and the
+    /// thrown shield. Effects moved by code (kinematic, such as the soap's big bubble) fly no shot.
+    /// </summary>
     private static List<Shot> BuiltWeaponShots()
     {
         using var folder = new TestFolder();
@@ -56,7 +59,7 @@ public class ShotTunnellingTests
         {
             foreach (var ability in weapon.GetComponentsInChildren<WeaponAbility>(includeInactive: true))
                 foreach (var template in ability.ListPrefabEffect?.PartEclat ?? Array.Empty<SceneObject>())
-                    if (template?.GetComponent<Body>() is { } body && template.GetComponent<Collider>() != null)
+                    if (template?.GetComponent<Body>() is { BodyType: BodyType.Dynamic } body && template.GetComponent<Collider>() != null)
                         shots.Add(new Shot($"{weapon.Name} {template.Name}", template, ability.SpeedBullet / body.Mass));
             foreach (var thrower in weapon.GetComponentsInChildren<ShieldLaunch>(includeInactive: true))
                 shots.Add(new Shot($"{weapon.Name} thrown", weapon, thrower.speedLaunch / ShieldTuning.Shipped.Mass));

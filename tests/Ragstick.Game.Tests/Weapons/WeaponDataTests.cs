@@ -27,12 +27,21 @@ public class WeaponDataTests
         ["weapon/bazooka"] = 1,
         ["weapon/plasma-guns"] = 2,
         ["weapon/slingshot"] = 2,
+        ["weapon/sword"] = 1,
+        ["weapon/shovel"] = 2,
+        ["weapon/staff"] = 1,
+        ["weapon/spring"] = 3,
+        ["weapon/soap"] = 4,
     };
 
-    /// <summary>Weapons whose indicator shows more colours than they have abilities: the dagger's two dash stages.</summary>
+    /// <summary>
+    /// Weapons whose indicator shows another number of colours than they have abilities: the dagger's two dash
+    /// stages, and the soap, whose throw shows none of its own.
+    /// </summary>
     private static readonly Dictionary<string, int> ColourCounts = new()
     {
         ["weapon/dagger"] = 2,
+        ["weapon/soap"] = 3,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));

@@ -1,0 +1,335 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Shovel;
+
+/// <summary>
+/// The shovel ride: the fighter is set upright on the shovel like a rider on a pogo stick, locked to its angle
+/// and thrown along the flick; it bounces off the ground (throwing two clods each time) and off other fighters
+/// (hurting them) while the stick tilts the shovel. It ends when its time is up or when the probe finds the
+/// ground right under the shovel, the rider having toppled.
+/// </summary>
+public sealed class shovelAbility : WeaponAbility
+{
+    /// <summary>The pose: limbs turned by this many degrees either way from the shovel.</summary>
+    public const float LimbTurn = 45f;
+
+    /// <summary>How long the rider's bodies keep the rotation they are given, seconds.</summary>
+    public const float ParalyseSeconds = 3.5f;
+
+    /// <summary>The steady pull down on the rider's body while riding.</summary>
+    public const float BodyWeight = 70f;
+
+    /// <summary>Degrees the shovel may turn per unit of step × 100: steered, and let go (back to upright).</summary>
+    public const float SteerTurn = 4f, ReleasedTurn = 1f, TurnRate = 100f;
+
+    /// <summary>Beyond this squared distance of the shovel's top from the body, the shovel is pulled back by this force per unit.</summary>
+    public const float TetherDistanceSquared = 1f, TetherPull = -10f;
+
+    /// <summary>The arm stun that keeps the arms off the stick while riding.</summary>
+    public const float ArmStun = 50f;
+
+    /// <summary>A bounce: the shovel's up times this, plus the surface normal times the bounce speed.</summary>
+    public const float BounceLift = 10f, KeptSideSpeed = 0.9f, ContactPush = -200f;
+
+    /// <summary>Between bounces: the rider leans after the stick's x at this speed, and is pressed down by this force.</summary>
+    public const float SideSpeed = 50f, DownForce = -15f;
+
+    /// <summary>Bounce speeds off ground, off a hazard's obstacle, and off a fighter.</summary>
+    public const float GroundBounce = 20f, HazardBounce = 40f, FighterBounce = 25f;
+
+    /// <summary>A fighter is bounced on only within this angle of the shovel's up, and above this squared speed.</summary>
+    public const float FighterAngle = 75f, FighterSpeedSquared = 1f;
+
+    public const float FighterDamage = 0.05f;
+
+    /// <summary>The two clods each ground bounce throws, one each way.</summary>
+    public static readonly Vector2 ClodImpulse = new(40f, 32.5f);
+
+    /// <summary>Seconds before the next bounce may start, and between two ground probes.</summary>
+    public const float BounceBlock = 0.3f, ProbeInterval = 0.3f;
+
+    /// <summary>The probe reaches this far down, less when the shovel leans far over.</summary>
+    public const float ProbeReach = -1f, ProbeLeanUp = 0.4f, ProbeLeanFactor = 1.5f;
+
+    /// <summary>The controller; its shovel body, joints and fighter are the ride's.</summary>
+    public shovelCont? Axe;
+
+    public float TotalTime;
+
+    /// <summary>The clod pool's template list.</summary>
+    public ParticleConteneur? ListPrefabEffectShot;
+
+    /// <summary>The burst shown where the shovel lands on a fighter, made on the first ride.</summary>
+    public SceneObject? ExplosionAxe;
+
+    /// <summary>Where the burst is made on the shovel.</summary>
+    public Vector3 ExplosionPoint;
+
+    public EffectPool? bullets;
+
+    /// <summary>The throw: impulse per unit of aim on each of the rider's bodies.</summary>
+    public float speedDash;
+
+    public HingeJoint?[] hjPied = new HingeJoint?[2], hjJambe = new HingeJoint?[2];
+    public HingeJoint? hjbras2;
+
+    public bool jump, canCollideGround;
+    public float rebondSpeed, dirRot;
+    public Body? rbContact;
+    public Vector2 dirGround, vel, dirShovel;
+
+    /// <summary>What the ground probe looks for.</summary>
+    public LayerMask layertouch;
+
+    /// <summary>The anchors of the first hand's joint, given back when the ride ends.</summary>
+    private Vector2 gripAnchor, gripConnectedAnchor;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        TotalTime = duration;
+        jump = false;
+        canCollideGround = true;
+        if (FirstActivation()) Prepare(TypeWeapon, player, team);
+        ExplosionAxe?.SetActive(false);
+        Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
+
+        foreach (var joint in Loosened()) joint.UseLimits = false;
+        SetLegs(false);
+
+        dirRot = 0f;
+        var axe = Axe?.rbAxe;
+        foreach (var (body, turn) in Pose(player)) body.Rotation = dirRot + turn;
+        if (axe != null)
+        {
+            axe.Rotation = dirRot;
+            axe.FreezeRotation = true;
+        }
+        player.CharData?.ParalyseReverseTimer(ParalyseSeconds, false);
+        foreach (var body in Rider(player)) body.AddForce(PowerHit * speedDash, ForceMode.Impulse);
+        axe?.AddForce(PowerHit * speedDash, ForceMode.Impulse);
+
+        if (Axe is { hj: { } grip, hj2: { } second })
+        {
+            second.Anchor = grip.Anchor;
+            second.ConnectedAnchor = grip.ConnectedAnchor;
+        }
+        ScheduleRepeating(checkGround, ProbeInterval, ProbeInterval);
+    }
+
+    private void Prepare(int type, PlayerDirection player, int team)
+    {
+        var axe = Axe?.rbAxe;
+        var effects = ListPrefabEffect?.PartEclat;
+        if (axe != null && effects != null && type >= 0 && type < effects.Length && effects[type] != null)
+        {
+            ExplosionAxe = World.Instantiate(effects[type], axe.Owner);
+            ExplosionAxe.Transform.LocalPosition = ExplosionPoint;
+            ExplosionAxe.GetComponent<EFFECT_CLASS>()?.Init(axe, player, team);
+        }
+        else World.Log.Error($"{Owner.Name} has no impact burst {type}; its ride shows none.");
+        for (var i = 0; i < 2; i++)
+        {
+            hjPied[i] = i < player.PiedsR.Length ? player.PiedsR[i].GetComponent<HingeJoint>() : null;
+            hjJambe[i] = i < player.JambesR.Length ? player.JambesR[i].GetComponent<HingeJoint>() : null;
+        }
+        hjbras2 = player.BrasR.Length > 1 ? player.BrasR[1].GetComponent<HingeJoint>() : null;
+        if (Axe is { hj2: { } second })
+        {
+            gripAnchor = second.Anchor;
+            gripConnectedAnchor = second.ConnectedAnchor;
+        }
+        var clods = ListPrefabEffectShot?.PartEclat;
+        if (clods != null && type >= 0 && type < clods.Length && clods[type] != null)
+            bullets = EffectPool.Create(World, clods[type], 2, PoolPolicy.AllPerVolley, null, axe, player, team);
+        else World.Log.Error($"{Owner.Name} has no clod {type}; its bounces throw none.");
+    }
+
+    protected override void OnStep()
+    {
+        if (playDir == null || Axe?.rbAxe is not { } axe) return;
+        time--;
+        SetLegs(false);
+        var torso = playDir.AvanceCorps;
+        torso?.AddForce(new Vector2(0f, -BodyWeight));
+        vel = torso?.Velocity ?? Vector2.Zero;
+
+        if (playDir.CharData is not { stun: true }) Steer(axe, torso);
+        playDir.stunBras = ArmStun;
+
+        if (jump)
+        {
+            jump = false;
+            var g = Up(Owner) * BounceLift + dirGround * rebondSpeed;
+            foreach (var body in Rider(playDir)) body.Velocity = new Vector2(KeptSideSpeed * body.Velocity.X + g.X, g.Y);
+            if (rbContact != null)
+            {
+                rbContact.AddForce(new Vector2(0f, ContactPush), ForceMode.Impulse);
+                rbContact = null;
+            }
+        }
+        else
+        {
+            var f = playDir.direction.X * SideSpeed - (torso?.Velocity.X ?? 0f);
+            foreach (var body in Rider(playDir)) body.AddForce(new Vector2(f, DownForce));
+        }
+        if (time < 1) endJumping();
+    }
+
+    /// <summary>The stick tilts the shovel (back to upright when let go) and the rider follows its angle.</summary>
+    private void Steer(Body axe, Body? torso)
+    {
+        dirShovel = playDir!.direction;
+        var limit = SteerTurn;
+        if (dirShovel == Vector2.Zero)
+        {
+            dirShovel = new Vector2(0f, -1f);
+            limit = ReleasedTurn;
+        }
+        var up = Up(axe.Owner);
+        if (torso != null)
+        {
+            var offset = axe.Position + up - torso.Position;
+            if (offset.LengthSquared() > TetherDistanceSquared) axe.AddForce(offset * TetherPull);
+        }
+        var turn = SignedAngle(-up, dirShovel);
+        axe.MoveRotation(axe.Rotation + Math.Clamp(turn, -limit, limit) * WeaponCycle.Step * TurnRate);
+        foreach (var (body, offset) in Pose(playDir)) body.MoveRotation(axe.Rotation + offset);
+    }
+
+    /// <summary>The signed angle in degrees from <paramref name="from"/> to <paramref name="to"/>, counter-clockwise positive.</summary>
+    public static float SignedAngle(Vector2 from, Vector2 to) =>
+        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * WeaponCycle.DegreesPerRadian;
+
+    private static Vector2 Up(SceneObject o) => o.Transform.TransformDirection(Vector2.UnitY);
+
+    protected override void OnCollisionEnter(Collision contact) => Touched(contact.Object, contact.Point, contact.Normal, contact.Body);
+
+    /// <summary>
+    /// The shovel touched <paramref name="other"/> at <paramref name="point"/> (<paramref name="normal"/> pointing
+    /// towards the shovel): a map surface bounces the rider and throws two clods; a fighter met head on by a
+    /// moving rider is hurt and bounced on. Nothing while a bounce is blocked.
+    /// </summary>
+    public void Touched(SceneObject other, Vector2 point, Vector2 normal, Body? body)
+    {
+        if (!Enabled || !canCollideGround) return;
+        if (other.Tag is Tags.Ground or Tags.Platform or Tags.Obstacle)
+        {
+            Bounced();
+            rebondSpeed = other.Tag == Tags.Obstacle && other.Layer == PhysicsLayers.Hazard ? HazardBounce : GroundBounce;
+            dirGround = normal;
+            ThrowClods(point);
+            return;
+        }
+        if (TeamLayers.TeamOfBody(other.Layer) < 0 || vel.LengthSquared() <= FighterSpeedSquared) return;
+        if (MathF.Abs(SignedAngle(Up(Owner), normal)) >= FighterAngle) return;
+        Bounced();
+        rbContact = body;
+        other.GetComponentInParent<CharHP>()?.ApplyDamage(FighterDamage);
+        rebondSpeed = FighterBounce;
+        if (ExplosionAxe != null)
+        {
+            ExplosionAxe.Transform.SetPose(new Vector3(point, 0f), Owner.Transform.Rotation);
+            ExplosionAxe.Transform.LocalScale = Vector3.One;
+            ExplosionAxe.SetActive(true);
+        }
+    }
+
+    private void Bounced()
+    {
+        Schedule(recupGround, BounceBlock);
+        jump = true;
+        canCollideGround = false;
+    }
+
+    private void ThrowClods(Vector2 point)
+    {
+        if (bullets == null) return;
+        for (var k = 0; k < bullets.Count; k++)
+        {
+            var clod = bullets[k];
+            clod.SetActive(false);
+            clod.Transform.SetPose(new Vector3(point, 0f), 0f);
+            clod.SetActive(true);
+            ShotLaunch.FromRest(bullets.BodyAt(k), new Vector2(k == 0 ? ClodImpulse.X : -ClodImpulse.X, ClodImpulse.Y));
+        }
+    }
+
+    public void recupGround() => canCollideGround = true;
+
+    /// <summary>The probe: a line down from the shovel; the ride ends when it meets what <see cref="layertouch"/> holds.</summary>
+    public void checkGround()
+    {
+        var p = Owner.Transform.Position2D;
+        var upY = Up(Owner).Y;
+        var reach = upY < ProbeLeanUp ? ProbeLeanFactor * upY - 1f : ProbeReach;
+        if (World.Physics.LineCast(p, p + new Vector2(0f, reach), out _, layertouch)) endJumping();
+    }
+
+    /// <summary>The end of the ride: the probe stops, the legs come back, the shovel goes back in the hands.</summary>
+    public void endJumping()
+    {
+        CancelScheduled(checkGround);
+        Enabled = false;
+        stopJumping();
+        Owner.Layer = TeamLayers.LaunchedToHeld(Owner.Layer);
+    }
+
+    /// <summary>
+    /// The legs and feet get their limits and their gait back and the first hand its own grip; the second arm's
+    /// joint stays loose and the shovel's rotation frozen.
+    /// </summary>
+    private void stopJumping()
+    {
+        foreach (var joint in hjPied.Concat(hjJambe)) if (joint != null) joint.UseLimits = true;
+        SetLegs(true);
+        if (Axe?.hj2 is { } second)
+        {
+            second.Anchor = gripAnchor;
+            second.ConnectedAnchor = gripConnectedAnchor;
+        }
+    }
+
+    private IEnumerable<HingeJoint> Loosened()
+    {
+        foreach (var joint in hjPied.Concat(hjJambe).Append(hjbras2)) if (joint != null) yield return joint;
+    }
+
+    private void SetLegs(bool on)
+    {
+        if (playDir == null) return;
+        foreach (var leg in playDir.jambes.Take(2)) leg.Enabled = on;
+    }
+
+    /// <summary>The rider's eleven bodies: torso, chest, head, legs, feet, hands and arms.</summary>
+    private static IEnumerable<Body> Rider(PlayerDirection p)
+    {
+        foreach (var (body, _) in Pose(p)) yield return body;
+    }
+
+    /// <summary>Each of the rider's bodies with its turn from the shovel's angle in the riding pose.</summary>
+    private static IEnumerable<(Body Body, float Turn)> Pose(PlayerDirection p)
+    {
+        if (p.AvanceCorps != null) yield return (p.AvanceCorps, 0f);
+        if (p.corpsR != null && p.corpsR != p.AvanceCorps) yield return (p.corpsR, 0f);
+        if (p.tete != null) yield return (p.tete, 0f);
+        foreach (var pair in Pair(p.JambesR, LimbTurn)) yield return pair;
+        foreach (var pair in Pair(p.PiedsR, -LimbTurn)) yield return pair;
+        foreach (var pair in Pair(p.mainsR, LimbTurn)) yield return pair;
+        foreach (var pair in Pair(p.BrasR, -LimbTurn)) yield return pair;
+    }
+
+    /// <summary>The first body of a pair turned by <paramref name="first"/>, the second the other way.</summary>
+    private static IEnumerable<(Body, float)> Pair(Body[] bodies, float first)
+    {
+        if (bodies.Length > 0) yield return (bodies[0], first);
+        if (bodies.Length > 1) yield return (bodies[1], -first);
+    }
+}
