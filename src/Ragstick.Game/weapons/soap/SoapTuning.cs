@@ -18,7 +18,7 @@ public sealed class SoapTuning : WeaponTuning
         AbilityColours = [new Color(0.6f, 0.85f, 1f), new Color(1f, 0.6f, 0.85f), new Color(0.85f, 0.85f, 0.95f)];
         Maniement = 250f;
         Mass = soapLaunch.RestMass;
-        ContactDamage = 0.06f;
+        ContactDamage = 0.1f;
     }
 
     public static SoapTuning Shipped { get; } = DataFile.Load(FileFor(SoapKit.Key), () => new SoapTuning());
@@ -42,7 +42,7 @@ public sealed class SoapTuning : WeaponTuning
     public float TimeStun { get; init; } = 1.2f;
 
     /// <summary>A bubble of the stream and of the throw's trail: light and slowly rising.</summary>
-    public ShotShape Bubble { get; init; } = new("Soap bubble", SoapTemplate.BubblePicture, 0.2f, 0.03f, -0.1f, 0.08f, 120, 3f, new Color(0.75f, 0.9f, 1f, 0.8f));
+    public ShotShape Bubble { get; init; } = new("Soap bubble", SoapTemplate.BubblePicture, 0.2f, 0.03f, -0.1f, 0.12f, 120, 3f, new Color(0.75f, 0.9f, 1f, 0.8f));
 
     /// <summary>How long the ghost dash's puff shows.</summary>
     public int PuffSteps { get; init; } = 20;

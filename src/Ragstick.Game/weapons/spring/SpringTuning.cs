@@ -18,7 +18,7 @@ public sealed class SpringTuning : WeaponTuning
         AbilityColours = [new Color(0.35f, 0.95f, 0.4f), new Color(0.75f, 0.4f, 1f), new Color(1f, 0.3f, 0.25f)];
         Maniement = 250f;
         Mass = springRedAbility.RestMass;
-        ContactDamage = 0.08f;
+        ContactDamage = 0.12f;
     }
 
     public static SpringTuning Shipped { get; } = DataFile.Load(FileFor(SpringKit.Key), () => new SpringTuning());
@@ -32,5 +32,5 @@ public sealed class SpringTuning : WeaponTuning
     /// <summary>Spring shots in the purple ability's pool.</summary>
     public int ShotPool { get; init; } = 2;
 
-    public ShotShape Shot { get; init; } = new("Spring shot", SpringTemplate.ShotPicture, 0.2f, 2f, 0.5f, 0.1f, 120, 4f);
+    public ShotShape Shot { get; init; } = new("Spring shot", SpringTemplate.ShotPicture, 0.2f, 2f, 0.5f, 0.15f, 120, 4f);
 }

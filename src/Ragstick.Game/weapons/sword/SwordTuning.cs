@@ -16,7 +16,7 @@ public sealed class SwordTuning : WeaponTuning
         ActiveDuration = [14];
         AbilityColours = [new Color(0.9f, 0.9f, 0.9f)];
         Mass = 3f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.1f;
     }
 
     public static SwordTuning Shipped { get; } = DataFile.Load(FileFor(SwordKit.Key), () => new SwordTuning());
