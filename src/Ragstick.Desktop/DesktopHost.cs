@@ -12,7 +12,8 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// Opens the resizable window, plugs the window's drawing, sound and input into the world and runs its
 /// frame loop on the real clock. The game starts at its main menu (<c>--demo</c> shows the drawing demo
-/// instead). F11 toggles full screen. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
+/// instead). F11 toggles full screen; full screen, vertical sync and the window's size are kept in the
+/// preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
 /// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
 /// every scene it loads.
 /// </summary>
@@ -38,17 +39,25 @@ public sealed class DesktopHost(DesktopOptions options)
             if (script == null) return ExitBadOptions;
         }
         var world = new GameWorld();
+        var window = world.Platform.Window;
+        window.Load(world.Storage.Preferences);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (window.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ragstick");
+        // A scripted run keeps the fixed window its taps are measured in; a player gets the window as it was left.
+        var (width, height) = options.Scripted ? (WindowWidth, WindowHeight) : (window.Width, window.Height);
+        Raylib.InitWindow(width, height, "Ragstick");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
+        if (window.FullScreen && !options.Scripted) Raylib.ToggleBorderlessWindowed();
+        window.Changed += () => ApplyWindow(window);
 
         var renderer = new RaylibRenderer(world.Log);
         var audio = RaylibAudio.TryOpen(world.Log);
@@ -58,12 +67,21 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         finally
         {
+            window.Save(world.Storage.Preferences);
             world.Storage.SaveAll();
             // The GPU and sound resources go before the window and its context.
             renderer.Dispose();
             audio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Brings the window to the full-screen and vertical-sync state the game asked for.</summary>
+    private static void ApplyWindow(WindowSettings window)
+    {
+        if (window.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        if (window.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     private static ClickScript? ReadScript(string path)
@@ -109,7 +127,9 @@ public sealed class DesktopHost(DesktopOptions options)
                 libraryAtStart = world.Physics.LibraryAllocatedBytes;
                 fullCollectionsAtStart = GC.CollectionCount(2);
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) world.Platform.Window.FullScreen = !world.Platform.Window.FullScreen;
+            if (!options.Scripted && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
+                world.Platform.Window.KeepSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (world.Time.TargetFrameRate != targetFps)
             {
                 targetFps = world.Time.TargetFrameRate;

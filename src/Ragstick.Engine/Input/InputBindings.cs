@@ -29,6 +29,28 @@ public sealed class InputBindings
 
     public void SetKeys(int player, KeyCluster keys) => clusters[player] = keys;
 
+    /// <summary>
+    /// Binds <paramref name="key"/> to one direction of a player. A key another binding (of any player) uses is
+    /// taken from it, and that binding gets the key this one had, so no key steers two directions. Returns
+    /// the binding that was swapped, if any.
+    /// </summary>
+    public (int Player, StickDirection Direction)? Rebind(int player, StickDirection direction, Key key)
+    {
+        var old = clusters[player].Get(direction);
+        if (old == key) return null;
+        (int, StickDirection)? holder = null;
+        for (var p = 0; p < Players && holder == null; p++)
+            foreach (var d in Enum.GetValues<StickDirection>())
+                if ((p != player || d != direction) && clusters[p].Get(d) == key)
+                {
+                    holder = (p, d);
+                    break;
+                }
+        clusters[player] = clusters[player].With(direction, key);
+        if (holder is var (otherPlayer, otherDirection)) clusters[otherPlayer] = clusters[otherPlayer].With(otherDirection, old);
+        return holder;
+    }
+
     /// <summary>Name of the gamepad that belongs to the player, or null.</summary>
     public string? GetPadName(int player) => padNames[player];
 

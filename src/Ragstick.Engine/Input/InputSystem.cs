@@ -62,7 +62,9 @@ public sealed class InputSystem
         set
         {
             bindingsStore = value;
-            if (value?.LoadBindings() is { } text) Bindings.LoadText(text, log.Error);
+            if (value?.LoadBindings() is not { } text) return;
+            Bindings.LoadText(text, log.Error);
+            log.Info($"input bindings read: {Bindings.ToText().TrimEnd().Replace('\n', ';')}");
         }
     }
 
@@ -282,6 +284,29 @@ public sealed class InputSystem
             Bindings.SetPadName(player, name);
             SaveBindings();
         }
+    }
+
+    /// <summary>
+    /// Gives a connected pad to <paramref name="player"/>; the pad that player had goes to the pad's former player
+    /// (or to none). The pads' names are remembered for their players and saved.
+    /// </summary>
+    public bool AssignGamepad(int deviceId, int player)
+    {
+        if (player is < 0 or >= InputBindings.Players) return false;
+        var pad = pads.Find(p => p.DeviceId == deviceId);
+        if (pad == null) return false;
+        if (pad.Player == player) return true;
+        var from = pad.Player;
+        var other = playerPads[player];
+        if (from >= 0) playerPads[from] = other;
+        if (other != null) other.Player = from;
+        playerPads[player] = pad;
+        pad.Player = player;
+        Bindings.SetPadName(player, pad.Name);
+        if (from >= 0) Bindings.SetPadName(from, other?.Name);
+        log.Info($"gamepad '{pad.Name}' steers player {player + 1}");
+        SaveBindings();
+        return true;
     }
 
     private void Disconnect(int deviceId)

@@ -34,6 +34,9 @@ public sealed class PlatformInfo
     /// <summary>Opens addresses: the desktop host installs a <see cref="SystemUrlOpener"/>; headless worlds record them.</summary>
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
 
+    /// <summary>Full screen, vertical sync and the window's size; the desktop host applies and stores them.</summary>
+    public WindowSettings Window { get; } = new();
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Raised once when the game asks to end; the host closes its window.</summary>

@@ -57,6 +57,9 @@ public static class MenuLayout
     // The options strip in the bottom right corner of the main page.
     public static readonly Vector2 OptionButtonSize = new(200f, 80f);
     public static readonly Vector2 OptionStripMargin = new(-30f, 30f);
+    public const float OptionsPanelMargin = 30f;
+    public const float OptionButtonGap = 12f;
+    public const float VersionHeight = 50f;
 
     // Set-up page: the back and settings buttons, the map strip and the middle column.
     public static readonly Vector2 CornerButtonSize = new(220f, 90f);
@@ -67,6 +70,19 @@ public static class MenuLayout
 
     // Page animations, in seconds: the map strip slides in, the start control grows after a pause, a popup grows.
     public const float MapStripSlide = 0.62f;
+
+    // Map choice: the arrows beside the name (held, they repeat: the first repeat after this many physics
+    // steps), the preview under the strip and the random-pool toggle beside the preview.
+    public const int MapArrowRepeatSteps = 30;
+    public static readonly Vector2 MapArrowSize = new(80f, 80f);
+    public const float MapArrowX = 280f;
+    public static readonly Vector2 MapPreviewSize = new(288f, 162f);
+    public static readonly Vector2 MapPreviewPosition = new(0f, -150f);
+    public static readonly Vector2 PoolToggleSize = new(260f, 56f);
+    public static readonly Vector2 PoolTogglePosition = new(30f, -275f);
+    public static readonly Vector2 DiceSize = new(48f, 48f);
+    public static readonly Vector2 DicePosition = new(-140f, -275f);
+    public static readonly Color PreviewFrame = new(0.12f, 0.2f, 0.26f);
     public const float GoButtonGrow = 0.5f;
     public const float GoButtonGrowDelay = 0.5f;
     public const float PopupGrow = 0.62f;
@@ -78,8 +94,8 @@ public static class MenuLayout
     public const float TabSlide = 0.5f;
     public const float QuickTabSlide = 0.1f;
     public static readonly Vector2 MiddleButtonSize = new(320f, 76f);
-    public static readonly Vector2 SwitchPosition = new(0f, 170f);
-    public static readonly Vector2 PageDotsPosition = new(0f, 105f);
+    public static readonly Vector2 SwitchPosition = new(0f, 70f);
+    public static readonly Vector2 PageDotsPosition = new(0f, 5f);
     public static readonly Vector2 JoystickSidePosition = new(0f, -60f);
     public static readonly Vector2 HealthBarPosition = new(0f, -160f);
     public static readonly Vector2 GoPosition = new(0f, -330f);
@@ -133,10 +149,50 @@ public static class MenuLayout
     // Popups.
     public static readonly Vector2 PopupSize = new(900f, 460f);
     public static readonly Vector2 PopupButtonSize = new(240f, 90f);
+    public static readonly Vector2 ProductButtonSize = new(190f, 90f);
+    public const float ProductButtonStep = 205f;
+    public static readonly Vector2 PrivacyButtonSize = new(400f, 80f);
+
+    // Controls and window settings: the two toggles, then a row per player of its four keys and its gamepad.
+    public static readonly Vector2 ControlsPanelSize = new(1300f, 820f);
+    public static readonly Vector2 ControlsTitlePosition = new(0f, 350f);
+    public static readonly Vector2 ControlsToggleSize = new(400f, 70f);
+    public const float ControlsToggleX = 220f;
+    public const float ControlsToggleY = 260f;
+    public const float ControlsHeaderY = 160f;
+    public const float ControlsRowStep = 80f;
+    public const float ControlsFirstColumn = -520f;
+    public const float ControlsColumnStep = 170f;
+    public static readonly Vector2 ControlsCellSize = new(150f, 64f);
+    public static readonly Vector2 ControlsPadSize = new(300f, 64f);
+    public const float ControlsPadShift = 70f;
+    public static readonly Vector2 ControlsHintPosition = new(0f, -270f);
+    public static readonly Vector2 ControlsClosePosition = new(0f, -350f);
     public static readonly Vector3 PopupScale = Vector3.One;
     public static readonly Vector2 SliderSize = new(460f, 40f);
     public static readonly Vector2 SliderGaugeSize = new(120f, 24f);
-    public static readonly Vector2 SettingsPanelSize = new(900f, 560f);
+    public static readonly Vector2 SettingsPanelSize = new(1100f, 860f);
+
+    // Match rules page: a row per rule and per bar, from the top down.
+    public static readonly Vector2 RulesTitlePosition = new(0f, 370f);
+    public const float RuleRowTop = 280f;
+    public const float RuleRowStep = 78f;
+    public static readonly Vector2 RuleCaptionSize = new(360f, 60f);
+    public const float RuleCaptionX = -330f;
+    public static readonly Vector2 RuleButtonSize = new(240f, 64f);
+    public const float RuleButtonX = 60f;
+    public static readonly Vector2 RuleMarkerSize = new(32f, 32f);
+    public const float RuleMarkerX = 220f;
+    public static readonly Vector2 RuleIconSize = new(40f, 40f);
+    public const float RuleIconX = 290f;
+    public static readonly Vector2 RuleBarSize = new(360f, 40f);
+    public const float RuleBarX = 60f;
+    public static readonly Vector2 RuleValueSize = new(120f, 60f);
+    public const float RuleValueX = 320f;
+    public const float RuleGaugeX = 450f;
+    public static readonly Vector2 ResetRulesPosition = new(0f, -340f);
+    public static readonly Color RuleOn = new(0.3f, 0.85f, 0.4f);
+    public static readonly Color RuleOff = new(0.85f, 0.3f, 0.3f);
 
     // Overlays: the flash of a page change fades in this long; the launch turns the screen black.
     public const float FlashFade = 0.35f;

@@ -26,22 +26,18 @@ public sealed partial class MenuManager
     public const char BlackCode = 'F';
 
     // Body-part images of the left (players 1 and 3) and the right (players 2 and 4) preview stickman.
-    public UiImage[] spritePerso1 = Array.Empty<UiImage>(), spritePerso2 = Array.Empty<UiImage>();
 
     // The colour last decoded for players 1 to 4.
     public Color RealBlueColor, RealRedColor, RealGreenColor, RealVioletColor;
 
     /// <summary>Outline of the left preview (players 1 and 3) and of the right one (players 2 and 4).</summary>
-    public PreviewOutline? outlineBleu, outlineRouge;
 
     /// <summary>Which players the next <see cref="InitImages"/> recolours; it resets them to all.</summary>
     public bool OnlyBlue, OnlyRed, OnlyGreen, OnlyPurple, OnlyAll = true;
 
     /// <summary>Colour swatches of the left and the right colour panel.</summary>
-    public UiImage[] AllColorButton1 = Array.Empty<UiImage>(), AllColorButton2 = Array.Empty<UiImage>();
 
     // Each side's colour icon and its second image.
-    public UiImage? IconButton, IconButtons, Icon2Button, Icon2Buttons;
 
     /// <summary>The colour of a code character; any character outside the palette is white.</summary>
     public static Color PaletteColour(char code) => ColourCodes.TryGet(code, out var colour) ? colour with { A = 1f } : Color.White;
@@ -61,7 +57,7 @@ public sealed partial class MenuManager
         if (Gmanaj != null && SkinOf(Gmanaj, slot) == 1) SetSkin(slot, 1);
         if (!ini && WholeBody(slot))
         {
-            var outline = slot % 2 == 0 ? outlineBleu : outlineRouge;
+            var outline = slot % 2 == 0 ? Setup.outlineBleu : Setup.outlineRouge;
             var state = OutlineState(slot);
             if (code == BlackCode && state != NoOutline)
             {
@@ -82,13 +78,13 @@ public sealed partial class MenuManager
     {
         if (Page == 0)
         {
-            if (OnlyRed || OnlyAll) Paint(spritePerso2, color_2, 1);
-            if (OnlyBlue || OnlyAll) Paint(spritePerso1, color_1, 0);
+            if (OnlyRed || OnlyAll) Paint(Setup.spritePerso2, color_2, 1);
+            if (OnlyBlue || OnlyAll) Paint(Setup.spritePerso1, color_1, 0);
         }
         else if (Page == 1)
         {
-            if (OnlyGreen || OnlyAll) Paint(spritePerso1, color_3, 2);
-            if (OnlyPurple || OnlyAll) Paint(spritePerso2, color_4, 3);
+            if (OnlyGreen || OnlyAll) Paint(Setup.spritePerso1, color_3, 2);
+            if (OnlyPurple || OnlyAll) Paint(Setup.spritePerso2, color_4, 3);
         }
         OnlyAll = true;
         OnlyBlue = OnlyRed = OnlyGreen = OnlyPurple = false;
@@ -117,21 +113,21 @@ public sealed partial class MenuManager
         var colour = PaletteColour(code);
         var (icon, second) = slot switch
         {
-            1 or 3 => (Icon2Button, Icon2Buttons),
-            0 or 2 => (IconButton, IconButtons),
+            1 or 3 => (Setup.Icon2Button, Setup.Icon2Buttons),
+            0 or 2 => (Setup.IconButton, Setup.IconButtons),
             _ => (null, null),
         };
         if (icon != null) icon.Color = colour;
         if (second != null) second.Color = colour with { A = second.Color.A };
     }
 
-    public void SetAllColor1() => MarkWholeBody(AllColorButton1, selectObject?.COLOR_ALL_1 ?? false, outlineBleu);
+    public void SetAllColor1() => MarkWholeBody(Setup.AllColorButton1, selectObject?.COLOR_ALL_1 ?? false, Setup.outlineBleu);
 
-    public void SetAllColor2() => MarkWholeBody(AllColorButton2, selectObject?.COLOR_ALL_2 ?? false, outlineRouge);
+    public void SetAllColor2() => MarkWholeBody(Setup.AllColorButton2, selectObject?.COLOR_ALL_2 ?? false, Setup.outlineRouge);
 
-    public void SetAllColor3() => MarkWholeBody(AllColorButton1, selectObject?.COLOR_ALL_3 ?? false, outlineBleu);
+    public void SetAllColor3() => MarkWholeBody(Setup.AllColorButton1, selectObject?.COLOR_ALL_3 ?? false, Setup.outlineBleu);
 
-    public void SetAllColor4() => MarkWholeBody(AllColorButton2, selectObject?.COLOR_ALL_4 ?? false, outlineRouge);
+    public void SetAllColor4() => MarkWholeBody(Setup.AllColorButton2, selectObject?.COLOR_ALL_4 ?? false, Setup.outlineRouge);
 
     /// <summary>In whole-body mode the swatches are dimmed and the outline can be touched.</summary>
     private static void MarkWholeBody(UiImage[] swatches, bool wholeBody, PreviewOutline? outline)
@@ -145,7 +141,7 @@ public sealed partial class MenuManager
     public void Outlined(int slot)
     {
         if (slot is < 0 or > 3) return;
-        var outline = slot % 2 == 0 ? outlineBleu : outlineRouge;
+        var outline = slot % 2 == 0 ? Setup.outlineBleu : Setup.outlineRouge;
         if (outline == null) return;
         switch (OutlineState(slot))
         {
@@ -167,7 +163,7 @@ public sealed partial class MenuManager
     public void SetOutline(int slot, int state)
     {
         if (slot is < 0 or > 3) return;
-        var outline = slot % 2 == 0 ? outlineBleu : outlineRouge;
+        var outline = slot % 2 == 0 ? Setup.outlineBleu : Setup.outlineRouge;
         outline?.Owner.SetActive(OutlineState(slot) != NoOutline);
     }
 

@@ -34,27 +34,16 @@ public sealed partial class MenuManager
     public static readonly int[] HealthBarMaps = { 22, 39 };
 
     // Mode buttons of the main page.
-    public UiButton? player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn;
 
     // Page objects.
-    public SceneObject? home, Parameter, OptionPannel, MapModeSelection, MapModeSelection_2, SwitckStick;
-    public SceneObject? TeamOptionGauche, TeamOptionDroite;
-
-    /// <summary>Backgrounds: 0 and 1 of the main page, 2 of the set-up page.</summary>
-    public SceneObject[] Background = Array.Empty<SceneObject>();
 
     /// <summary>What the set-up page shows besides the sides; hidden on the main page.</summary>
-    public SceneObject[] selectionIcons = Array.Empty<SceneObject>();
 
     // Tweened objects: the map strip and the start control.
-    public SceneObject? screenMapSelect, boutonGo;
 
     // Boss level chooser.
-    public SceneObject? tourBtn;
-    public UiText? tourTxt;
 
     // Settings page.
-    public SceneObject? ReturnPar, ParamPanel;
 
     // Overlays: the page change, the launch, and the veil while the launch waits.
     public SceneObject? Transition, TransitionScene, blackCubeImage;
@@ -74,7 +63,7 @@ public sealed partial class MenuManager
         if (TransitionIncoming || Gmanaj is not { } gm) return;
         Schedule(setFirebase1Pl, ModeCallbackDelay);
         SetTransition();
-        ShowAll(MainPage, false);
+        Main.HideAhead();
         ApplySlots(gm, GameModes.OnePlayer, keepSlots);
         Schedule(pl1, ModeCallbackDelay);
     }
@@ -116,7 +105,7 @@ public sealed partial class MenuManager
 
     private void OpenModePage(int mode, bool keepSlots)
     {
-        if (mode != GameModes.TwoPlayers) Show(OptionPannel, false);
+        if (mode != GameModes.TwoPlayers) Show(Main.OptionPannel, false);
         if (TransitionIncoming || Gmanaj is not { } gm) return;
         var remote = FirebaseManager.instance;
         if (remote != null && LevelGate(mode, remote) is { } needed && gm.level < needed)
@@ -157,11 +146,11 @@ public sealed partial class MenuManager
         if (mode == GameModes.Survival) mapSurvival = -3;
         Play(ButtonPress1);
 
-        if (screenMapSelect != null)
-            World.Tweens.MoveLocalY(screenMapSelect, MenuLayout.MapStripShownY, MenuLayout.MapStripSlide).SetEase(Ease.OutBack);
+        if (Setup.screenMapSelect != null)
+            World.Tweens.MoveLocalY(Setup.screenMapSelect, MenuLayout.MapStripShownY, MenuLayout.MapStripSlide).SetEase(Ease.OutBack);
         SlideTabs(mode);
-        if (boutonGo != null)
-            World.Tweens.Scale(boutonGo, MenuLayout.GoButtonScale, MenuLayout.GoButtonGrow).SetDelay(MenuLayout.GoButtonGrowDelay).SetEase(Ease.OutBack);
+        if (Setup.boutonGo != null)
+            World.Tweens.Scale(Setup.boutonGo, MenuLayout.GoButtonScale, MenuLayout.GoButtonGrow).SetDelay(MenuLayout.GoButtonGrowDelay).SetEase(Ease.OutBack);
 
         gm.Survival = mode == GameModes.Survival;
         if (gm.Survival)
@@ -196,8 +185,8 @@ public sealed partial class MenuManager
     /// <summary>What every mode page does after the slots are set.</summary>
     private void FinishModePage(GameManager gm, int mode)
     {
-        if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[0] + 1;
-        if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[1] + 1;
+        if (Setup.DropDownGauche != null) Setup.DropDownGauche.Value = gm.TypePl[0] + 1;
+        if (Setup.DropDownDroite != null) Setup.DropDownDroite.Value = gm.TypePl[1] + 1;
         gm.Mode = mode;
         ShowPage(MenuPage.ModeSetup, mode);
         if (mode is GameModes.ThreePlayers or GameModes.FourPlayers) IconSwitchButton();
@@ -213,8 +202,8 @@ public sealed partial class MenuManager
             GameModes.Survival or GameModes.BossFight => 0,
             _ => 4,
         };
-        SceneObject?[] left = [weaponGchild, skinGchild, colorGchild, colorAllGChild];
-        SceneObject?[] right = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
+        SceneObject?[] left = [Setup.weaponGchild, Setup.skinGchild, Setup.colorGchild, Setup.colorAllGChild];
+        SceneObject?[] right = [Setup.weaponDchild, Setup.skinDchild, Setup.colorDchild, Setup.colorAllDChild];
         for (var i = 0; i < left.Length; i++)
         {
             var slide = new TabSlide(i == 0 && quickFirst ? MenuLayout.QuickTabSlide : MenuLayout.TabSlide, MenuLayout.TabSlideDelays[i], i < rightTabs);
@@ -321,7 +310,7 @@ public sealed partial class MenuManager
         Play(clickSound1);
         if (bossLevelChoice < 1) bossLevelChoice = MaxBossLevel;
         if (bossLevelChoice > MaxBossLevel) bossLevelChoice = 1;
-        SetText(tourTxt, MenuTexts.BossLevelPrefix + bossLevelChoice);
+        SetText(Setup.tourTxt, MenuTexts.BossLevelPrefix + bossLevelChoice);
     }
 
     // ---- back to the main page -----------------------------------------------------------
@@ -332,15 +321,14 @@ public sealed partial class MenuManager
         Play(ButtonPress6);
         if (!TransitionIncoming)
         {
-            foreach (var button in ModeButtons())
-                if (button != null) button.Interactable = true;
+            Main.EnableModeButtons();
             SetTransition();
             Play(ButtonPress1);
             ShowPage(MenuPage.Main, GameModes.None);
-            Show(Sound, true);
+            Show(Main.Sound, true);
             // The lists are refilled; their listeners stay as the menu's start registered them.
             FillDropdowns(playerOption);
-            SetText(tourTxt, MenuTexts.BossLevelPlaceholder);
+            SetText(Setup.tourTxt, MenuTexts.BossLevelPlaceholder);
         }
         if (Gmanaj is { } gm)
         {
@@ -353,9 +341,6 @@ public sealed partial class MenuManager
         }
         savedWeap = Array.Empty<int>();
     }
-
-    private UiButton?[] ModeButtons() =>
-        [player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn];
 
     /// <summary>Back from the match settings page to the current mode's page, without resetting the slots.</summary>
     public void returnParam()
@@ -527,7 +512,7 @@ public sealed partial class MenuManager
             ShowNotice(MenuTexts.MapEditorNotAvailable);
             return;
         }
-        Show(OptionPannel, false);
+        Show(Main.OptionPannel, false);
         gm.TutCall = false;
         gm.Survival = false;
         SetHealthBar(true);
@@ -547,12 +532,6 @@ public sealed partial class MenuManager
     }
 
     public void TransitionEnd() => TransitionIncoming = false;
-
-    public void SetSelectionIcons(bool show)
-    {
-        if (Gmanaj != null) Gmanaj.TutCall = false;
-        ShowAll(selectionIcons, show);
-    }
 
     // Analytics of the mode pages.
     public void setFirebase1Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(1);

@@ -11,37 +11,37 @@ public sealed partial class MenuManager
     /// <summary>A side's panel opens in place of its set-up block: the block, its tabs, its type list and the page's buttons go.</summary>
     public void HideForPanel(bool right)
     {
-        Show(right ? PLayer2Selection : PLayer1Selection, false);
+        Show(right ? Setup.PLayer2Selection : Setup.PLayer1Selection, false);
         if (right) ActivateIconsDroite(false);
         else ActivateIconsGauche(false);
-        if (Dropdowns.Length > 1) Dropdowns[right ? 1 : 0].SetActive(false);
-        Show(home, false);
-        Show(Parameter, false);
-        Show(MapModeSelection, false);
-        Show(MapModeSelection_2, false);
-        Show(tourBtn, false);
+        if (Setup.Dropdowns.Length > 1) Setup.Dropdowns[right ? 1 : 0].SetActive(false);
+        Show(Setup.home, false);
+        Show(Setup.Parameter, false);
+        Show(Setup.MapModeSelection, false);
+        Show(Setup.MapModeSelection_2, false);
+        Show(Setup.tourBtn, false);
     }
 
     /// <summary>A side's set-up block, its tabs and its type list come back.</summary>
     public void ShowSetupSide(bool right)
     {
-        Show(right ? PLayer2Selection : PLayer1Selection, true);
+        Show(right ? Setup.PLayer2Selection : Setup.PLayer1Selection, true);
         if (right) ActivateIconsDroite(true);
         else ActivateIconsGauche(true);
         // Mini-games, battle modes and the boss fight hand out their own weapons.
-        if (Gmanaj?.Mode is GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight) Show(right ? Weapon2Button : Weapon1Button, false);
-        if (Dropdowns.Length > 1) Dropdowns[right ? 1 : 0].SetActive(true);
+        if (Gmanaj?.Mode is GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight) Show(right ? Setup.Weapon2Button : Setup.Weapon1Button, false);
+        if (Setup.Dropdowns.Length > 1) Setup.Dropdowns[right ? 1 : 0].SetActive(true);
     }
 
     /// <summary>With no panel open, the page's buttons come back.</summary>
     public void ShowSetupButtons()
     {
-        Show(home, true);
-        Show(Parameter, true);
-        Show(MapModeSelection, true);
+        Show(Setup.home, true);
+        Show(Setup.Parameter, true);
+        Show(Setup.MapModeSelection, true);
         var boss = Gmanaj?.Mode == GameModes.BossFight;
-        Show(tourBtn, boss);
-        Show(MapModeSelection_2, !boss);
+        Show(Setup.tourBtn, boss);
+        Show(Setup.MapModeSelection_2, !boss);
     }
 
 }

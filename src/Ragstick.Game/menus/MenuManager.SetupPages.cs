@@ -18,34 +18,19 @@ public sealed partial class MenuManager
     /// <summary>Caption tint of a side by its player's team (any other team is black).</summary>
     private static readonly Color[] TeamColours = { new(0f, 1f, 1f), new(1f, 1f, 0f), new(0f, 1f, 0f), new(1f, 0f, 1f) };
 
-    public UiDropdown? DropDownGauche, DropDownDroite;
 
     /// <summary>The two drop-down objects: 0 left, 1 right.</summary>
-    public SceneObject[] Dropdowns = Array.Empty<SceneObject>();
 
     /// <summary>None-captions: entries 0 and 1 belong to the left side, 2 and 3 to the right.</summary>
-    public UiText[] textsNone = Array.Empty<UiText>();
 
-    public UiText? textGauche, textDroite;
-    public UiImage[] imageTeamGauche = Array.Empty<UiImage>(), imageTeamDroite = Array.Empty<UiImage>();
-    public SceneObject[] TeamToggleGauche = Array.Empty<SceneObject>(), TeamToggleDroite = Array.Empty<SceneObject>();
-    public SceneObject? PLayer1Selection, PLayer2Selection;
-    public SceneObject? Color1Button, Weapon1Button, Skin1Button, Part1Button;
-    public SceneObject? Color2Button, Weapon2Button, Skin2Button, Part2Button;
 
     /// <summary>Page indicator: entry 0 is shown on page 0, entry 1 on page 1.</summary>
-    public SceneObject[] IconSwitch = Array.Empty<SceneObject>();
 
     // The tabs inside the set-up icons, which slide in.
-    public SceneObject? weaponDchild, skinDchild, colorDchild, colorAllDChild;
-    public SceneObject? weaponGchild, skinGchild, colorGchild, colorAllGChild;
 
     // Joystick side for a single human: entry 0 shown when steering on the right, 1 on the left.
-    public SceneObject? LeftUserButton;
-    public SceneObject[] LeftUserAffichage = Array.Empty<SceneObject>();
 
     // Health-bar option.
-    public SceneObject? CoeurBouton, CoeurActive, CoeurDesactive;
 
     /// <summary>The tint of a side's caption for a team.</summary>
     public static Color teamCol(int team) => team >= 0 && team < TeamColours.Length ? TeamColours[team] : Color.Black;
@@ -60,11 +45,7 @@ public sealed partial class MenuManager
         Play(ButtonPress3);
     }
 
-    public void IconSwitchButton()
-    {
-        if (IconSwitch.Length > 0) IconSwitch[0].SetActive(Page == 0);
-        if (IconSwitch.Length > 1) IconSwitch[1].SetActive(Page == 1);
-    }
+    public void IconSwitchButton() => Setup.ShowPageIndicator(Page);
 
     /// <summary>Builds the page of players 1 and 2.</summary>
     public void setPage1()
@@ -72,15 +53,15 @@ public sealed partial class MenuManager
         var gm = Gmanaj!;
         FillDropdowns(playerOption);
         HideBothSides();
-        if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[0] + 1;
-        if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[1] + 1;
+        if (Setup.DropDownGauche != null) Setup.DropDownGauche.Value = gm.TypePl[0] + 1;
+        if (Setup.DropDownDroite != null) Setup.DropDownDroite.Value = gm.TypePl[1] + 1;
         selectObject?.InstanteSkinBlue();
         selectObject?.InstanteSkinRed();
         selectObject?.InstanteWeaponBlue();
         selectObject?.InstanteWeaponRed();
         ShowSides(gm, 0, 1);
-        if (Dropdowns.Length > 1) Dropdowns[1].SetActive(true);
-        if (gm.Mode == GameModes.ThreePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(true);
+        if (Setup.Dropdowns.Length > 1) Setup.Dropdowns[1].SetActive(true);
+        if (gm.Mode == GameModes.ThreePlayers && Setup.textsNone.Length > 2) Setup.textsNone[2].Owner.SetActive(true);
     }
 
     /// <summary>Builds the page of players 3 and 4.</summary>
@@ -91,13 +72,13 @@ public sealed partial class MenuManager
         HideBothSides();
         if (!gm.GameMode3_4PLayerActive || Services.FirebaseManager.instance is { Direct4Player: true })
         {
-            if (DropDownGauche != null) DropDownGauche.Value = ComputerEntry(gm.TypePl[2]);
-            if (DropDownDroite != null) DropDownDroite.Value = ComputerEntry(gm.TypePl[3]);
+            if (Setup.DropDownGauche != null) Setup.DropDownGauche.Value = ComputerEntry(gm.TypePl[2]);
+            if (Setup.DropDownDroite != null) Setup.DropDownDroite.Value = ComputerEntry(gm.TypePl[3]);
         }
         else
         {
-            if (DropDownGauche != null) DropDownGauche.Value = gm.TypePl[2] + 1;
-            if (DropDownDroite != null) DropDownDroite.Value = gm.TypePl[3] + 1;
+            if (Setup.DropDownGauche != null) Setup.DropDownGauche.Value = gm.TypePl[2] + 1;
+            if (Setup.DropDownDroite != null) Setup.DropDownDroite.Value = gm.TypePl[3] + 1;
         }
         selectObject?.InstanteSkinGreen();
         selectObject?.InstanteSkinPurple();
@@ -105,8 +86,8 @@ public sealed partial class MenuManager
         selectObject?.InstanteWeaponPurple();
         ShowSides(gm, 2, 3);
         var threePlayers = gm.Mode == GameModes.ThreePlayers;
-        if (Dropdowns.Length > 1) Dropdowns[1].SetActive(!threePlayers);
-        if (threePlayers && textsNone.Length > 2) textsNone[2].Owner.SetActive(false);
+        if (Setup.Dropdowns.Length > 1) Setup.Dropdowns[1].SetActive(!threePlayers);
+        if (threePlayers && Setup.textsNone.Length > 2) Setup.textsNone[2].Owner.SetActive(false);
     }
 
     /// <summary>The two sides of a page from the stored set-up: outlines, whole-body marks, captions and teams.</summary>
@@ -118,9 +99,9 @@ public sealed partial class MenuManager
         Recolour(right);
         SetNoneCaptions(0, left, gm.TypePl[left]);
         SetNoneCaptions(2, right, gm.TypePl[right]);
-        NameSides(left, right);
-        Tint(textGauche, gm.TeamPl[left]);
-        Tint(textDroite, gm.TeamPl[right]);
+        Setup.NameSides(MenuTexts.PlayerCaptions[left], MenuTexts.PlayerCaptions[right]);
+        Tint(Setup.textGauche, gm.TeamPl[left]);
+        Tint(Setup.textDroite, gm.TeamPl[right]);
         setTeamButtonGauche(gm.TeamPl[left]);
         setTeamButtonDroite(gm.TeamPl[right]);
     }
@@ -131,9 +112,9 @@ public sealed partial class MenuManager
     private void HideBothSides()
     {
         ActivateIconsGauche(false);
-        Show(PLayer1Selection, false);
+        Show(Setup.PLayer1Selection, false);
         ActivateIconsDroite(false);
-        Show(PLayer2Selection, false);
+        Show(Setup.PLayer2Selection, false);
     }
 
     /// <summary>Type list of the left side changed (players 1 and 3).</summary>
@@ -155,7 +136,7 @@ public sealed partial class MenuManager
         if (Page is not (0 or 1)) return;
         var slot = 2 * Page + (rightSide ? 1 : 0);
         var firstCaption = rightSide ? 2 : 0;
-        var caption = rightSide ? textDroite : textGauche;
+        var caption = rightSide ? Setup.textDroite : Setup.textGauche;
 
         // Entry n is type n - 1, except on page 1 outside the three- and four-player lists: there entry 0 is
         // absent and entry n is computer level n.
@@ -174,7 +155,7 @@ public sealed partial class MenuManager
         var present = v - 1 >= 0;
         if (rightSide) ActivateIconsDroite(present);
         else ActivateIconsGauche(present);
-        Show(rightSide ? PLayer2Selection : PLayer1Selection, present);
+        Show(rightSide ? Setup.PLayer2Selection : Setup.PLayer1Selection, present);
         if (!present)
         {
             SetNoneCaptions(firstCaption, slot, SlotTypes.Absent);
@@ -194,7 +175,7 @@ public sealed partial class MenuManager
     private bool UpdateJoystickSideButton(GameManager gm)
     {
         var oneHuman = (gm.TypePl[0] == SlotTypes.Human) != (gm.TypePl[1] == SlotTypes.Human);
-        Show(LeftUserButton, oneHuman);
+        Show(Setup.LeftUserButton, oneHuman);
         if (oneHuman) SetLeftOption(LeftUser);
         return oneHuman;
     }
@@ -214,7 +195,7 @@ public sealed partial class MenuManager
 
     private void SlideRightTabsIn()
     {
-        SceneObject?[] tabs = [weaponDchild, skinDchild, colorDchild, colorAllDChild];
+        SceneObject?[] tabs = [Setup.weaponDchild, Setup.skinDchild, Setup.colorDchild, Setup.colorAllDChild];
         for (var i = 0; i < tabs.Length; i++)
             if (tabs[i] is { } tab)
                 World.Tweens.MoveLocalX(tab, 0f, MenuLayout.TabSlide).SetDelay(MenuLayout.TabSlideDelays[i]).SetEase(Ease.OutBack);
@@ -224,14 +205,7 @@ public sealed partial class MenuManager
     private void SetNoneCaptions(int first, int slot, int type)
     {
         var caption = type == SlotTypes.Absent ? MenuTexts.NoneCaptions[slot] : MenuTexts.Blank;
-        for (var i = first; i < first + 2 && i < textsNone.Length; i++) textsNone[i].Text = caption;
-    }
-
-    /// <summary>The side captions name the players the page shows.</summary>
-    private void NameSides(int left, int right)
-    {
-        if (textGauche != null) textGauche.Text = MenuTexts.PlayerCaptions[left];
-        if (textDroite != null) textDroite.Text = MenuTexts.PlayerCaptions[right];
+        for (var i = first; i < first + 2 && i < Setup.textsNone.Length; i++) Setup.textsNone[i].Text = caption;
     }
 
     private static void Tint(UiText? caption, int team)
@@ -241,11 +215,11 @@ public sealed partial class MenuManager
 
     /// <summary>Chooses the team of the left side's player (player 1 on page 0, player 3 on page 1).</summary>
     public void setTeamButtonGauche(int team) =>
-        SetTeamButton(team, imageTeamGauche, TeamToggleGauche, textGauche, 0, 2);
+        SetTeamButton(team, Setup.imageTeamGauche, Setup.TeamToggleGauche, Setup.textGauche, 0, 2);
 
     /// <summary>Chooses the team of the right side's player (player 2 on page 0, player 4 on page 1).</summary>
     public void setTeamButtonDroite(int team) =>
-        SetTeamButton(team, imageTeamDroite, TeamToggleDroite, textDroite, 1, 3);
+        SetTeamButton(team, Setup.imageTeamDroite, Setup.TeamToggleDroite, Setup.textDroite, 1, 3);
 
     private void SetTeamButton(int team, UiImage[] images, SceneObject[] checks, UiText? caption, int slotPage0, int slotPage1)
     {
@@ -263,25 +237,13 @@ public sealed partial class MenuManager
         Tint(caption, team);
     }
 
-    public void ActivateIconsGauche(bool on) => ShowIcons(on, Color1Button, Weapon1Button, Skin1Button, Part1Button);
+    public void ActivateIconsGauche(bool on) => Setup.ShowIcons(rightSide: false, on);
 
-    public void ActivateIconsDroite(bool on) => ShowIcons(on, Color2Button, Weapon2Button, Skin2Button, Part2Button);
-
-    private static void ShowIcons(bool on, SceneObject? colour, SceneObject? weapon, SceneObject? skin, SceneObject? part)
-    {
-        Show(colour, on);
-        Show(weapon, on);
-        Show(skin, on);
-        Show(part, on);
-    }
+    public void ActivateIconsDroite(bool on) => Setup.ShowIcons(rightSide: true, on);
 
     // ---- joystick side and health bars -------------------------------------------------------
 
-    public void SetLeftOption(bool left)
-    {
-        if (LeftUserAffichage.Length > 0) LeftUserAffichage[0].SetActive(!left);
-        if (LeftUserAffichage.Length > 1) LeftUserAffichage[1].SetActive(left);
-    }
+    public void SetLeftOption(bool left) => Setup.ShowJoystickSide(left);
 
     public void OnJoystickPositionClicked()
     {
@@ -293,13 +255,13 @@ public sealed partial class MenuManager
 
     public void SetHealthBar(bool on)
     {
-        Show(CoeurActive, on);
-        Show(CoeurDesactive, !on);
+        Show(Setup.CoeurActive, on);
+        Show(Setup.CoeurDesactive, !on);
         if (Gmanaj is { Survival: true })
         {
             // Survival always shows health bars.
             BarreDeVie = true;
-            Show(CoeurBouton, false);
+            Show(Setup.CoeurBouton, false);
         }
     }
 
@@ -353,13 +315,5 @@ public sealed partial class MenuManager
         }
     }
 
-    private void FillDropdowns(List<string> options)
-    {
-        foreach (var list in new[] { DropDownGauche, DropDownDroite })
-        {
-            if (list == null) continue;
-            list.ClearOptions();
-            list.AddOptions(options);
-        }
-    }
+    private void FillDropdowns(List<string> options) => Setup.FillTypeLists(options);
 }

@@ -11,9 +11,9 @@ namespace Ragstick.Game.Menus;
 
 /// <summary>
 /// The main menu's controller: it starts the menu scene, loads the stored progress from the game state
-/// into the menu and onto the screen (coins, level, level gates, volumes), routes taps, and — in the
+/// into the menu and onto its pages (coins, level, level gates, volumes), routes taps, and — in the
 /// other parts of this class — runs the player set-up pages, the preview colours and the modes and
-/// match launch. Every set-up change is written into <see cref="GameManager"/> at once; looks, volumes,
+/// match launch. The pages (<see cref="Main"/>, <see cref="Setup"/>, <see cref="Settings"/>) own the widgets. Every set-up change is written into <see cref="GameManager"/> at once; looks, volumes,
 /// health bars, joystick side and map are copied when a match is launched.
 /// </summary>
 public sealed partial class MenuManager : Component
@@ -87,21 +87,10 @@ public sealed partial class MenuManager : Component
     public UiSlider? musicBar, seBar;
     public UiImage? MusicImage, SFImage;
     public SceneObject? ParamMusic;
-    public SceneObject? Sound;
     public SceneObject? QuitWindow;
 
-    // Level and coins.
-    public UiImage? LevelBar;
-    public UiText[] LevelAff = Array.Empty<UiText>();
-    public UiText[] CoinAff = Array.Empty<UiText>();
 
-    // Level gates: the captions of the level each gated mode needs, and their locks in the same order
-    // (boss fight, survival, mini-games, battle modes, three players, four players, map editor).
-    public UiText? BossFightTxt, SurvivalTxt, MiniGameTxt, BattleModeTxt, Player3LevelTxt, Player4LevelTxt, MapEditorTxt;
-    public SceneObject[] LockedImages = Array.Empty<SceneObject>();
 
-    // Start page.
-    public SceneObject[] MainPage = Array.Empty<SceneObject>();
     public SceneObject? bossFightUpdatePopup;
 
     /// <summary>True once <see cref="takeData"/> has run: before that no set-up operation may run.</summary>
@@ -121,12 +110,12 @@ public sealed partial class MenuManager : Component
         Time.FixedDeltaTime = PhysicsStep;
         Time.TargetFrameRate = FrameRate;
 
-        ShowAll(MainPage, true);
+        Main.Show(true);
         musicBar?.OnValueChanged.AddListener(OnMusicSliderChanged);
         seBar?.OnValueChanged.AddListener(OnEffectSliderChanged);
         // Registered once per menu scene: the home button and the settings page only refill the lists.
-        DropDownGauche?.OnValueChanged.AddListener(OnLeftPlayerTypeChanged);
-        DropDownDroite?.OnValueChanged.AddListener(OnRightPlayerTypeChanged);
+        Setup.DropDownGauche?.OnValueChanged.AddListener(OnLeftPlayerTypeChanged);
+        Setup.DropDownDroite?.OnValueChanged.AddListener(OnRightPlayerTypeChanged);
         World.Physics.Gravity = new Vector2(0f, Gravity);
         FillDropdowns(playerOption);
 
@@ -208,6 +197,7 @@ public sealed partial class MenuManager : Component
         SetAllColor1();
         SetAllColor2();
 
+        LoadPreviews();
         levelCalc();
         World.Log.Info($"Menu loaded: level {gm.level}, {gm.coins} coins.");
         showGold();
@@ -256,8 +246,7 @@ public sealed partial class MenuManager : Component
         expNextLevel = next - exp;
         expNextLevelTot = next;
         expLastLevelTot = last;
-        if (LevelBar != null) LevelBar.FillAmount = (exp - last) / (float)(next - last);
-        foreach (var label in LevelAff) label.Text = level.ToString();
+        Main.ShowLevel(level, (exp - last) / (float)(next - last));
         FirebaseManager.instance?.CurrentLevel();
     }
 
@@ -265,7 +254,7 @@ public sealed partial class MenuManager : Component
     public void showGold()
     {
         var coins = (Gmanaj ?? GameManager.instance)?.coins ?? 0;
-        foreach (var label in CoinAff) label.Text = coins.ToString();
+        Main.ShowCoins(coins);
     }
 
     /// <summary>Refreshes the level-gate captions and locks from the remote thresholds.</summary>
@@ -274,18 +263,7 @@ public sealed partial class MenuManager : Component
         var remote = FirebaseManager.instance;
         var gm = Gmanaj ?? GameManager.instance;
         if (remote == null || gm == null) return;
-        SetText(BossFightTxt, MenuTexts.LevelGate(remote.BossFightLevel));
-        SetText(SurvivalTxt, MenuTexts.LevelGate(remote.SurvivalLevel));
-        SetText(MiniGameTxt, MenuTexts.LevelGate(remote.MiniGameLevel));
-        SetText(BattleModeTxt, MenuTexts.LevelGate(remote.BattleModeLevel));
-        SetText(Player3LevelTxt, MenuTexts.LevelGate(remote.Player3ModeLevel));
-        SetText(Player4LevelTxt, MenuTexts.LevelGate(remote.Player4ModeLevel));
-        SetText(MapEditorTxt, MenuTexts.LevelGate(remote.MapEditorLevel));
-        int[] opened = [remote.BossFightLevel, remote.SurvivalLevel, remote.MiniGameLevel, remote.BattleModeLevel,
-            remote.Player3ModeLevel, remote.Player4ModeLevel];
-        for (var i = 0; i < opened.Length && i < LockedImages.Length; i++)
-            if (gm.level >= opened[i]) LockedImages[i].SetActive(false);
-        if (LockedImages.Length > 6) LockedImages[6].SetActive(gm.level < remote.MapEditorLevel);
+        Main.ShowGates(remote, gm.level);
     }
 
     public void showUpdateBossFightPopup() => Show(bossFightUpdatePopup, true);
@@ -329,11 +307,24 @@ public sealed partial class MenuManager : Component
         Show(ParamMusic, true);
     }
 
+    /// <summary>The controls and window settings, opened from the audio panel.</summary>
+    public ControlsPanel? Controls;
+
+    public void OpenControls() => Controls?.Open();
+
+    /// <summary>Closes the audio panel; the volumes it set are stored at once, so they outlast the run.</summary>
     public void removeAudioSettings()
     {
         World.Log.Debug("Audio panel closed.");
+        if (Gmanaj is { } gm)
+        {
+            var prefs = World.Storage.Preferences;
+            prefs.SetFloat(StoredKeys.VolumeMusic, gm.VolumeMusic);
+            prefs.SetFloat(StoredKeys.VolumeSoundEffect, gm.VolumeSoundEffect);
+            prefs.Save();
+        }
         Show(ParamMusic, false);
-        Show(Sound, true);
+        Show(Main.Sound, true);
     }
 
     // ---- taps --------------------------------------------------------------------------------
@@ -372,11 +363,6 @@ public sealed partial class MenuManager : Component
     }
 
     private static void Show(SceneObject? o, bool shown) => o?.SetActive(shown);
-
-    private static void ShowAll(SceneObject[] objects, bool shown)
-    {
-        foreach (var o in objects) o.SetActive(shown);
-    }
 
     private static void SetText(UiText? label, string text)
     {

@@ -28,11 +28,38 @@ public static class MenuTexts
     public const string Yes = "Yes";
     public const string No = "No";
     public const string Ok = "OK";
+    public const string Options = "Options";
+    public const string Privacy = "Privacy";
+    public const string Instagram = "Instagram";
+    public const string Discord = "Discord";
+    public const string Tiktok = "TikTok";
+    public const string Twitter = "Twitter";
+    public const string Youtube = "YouTube";
+    public const string News = "News";
+    public const string OpenLink = "Open";
+    public const string VersionPrefix = "Version ";
+    public static string FollowUs(string service) => $"Follow Ragstick on {service}!";
+    public const string AnnouncementText = "Thanks for playing Ragstick! Try our other games:";
+    public static string Product(int number) => $"Game {number}";
+    public const string PrivacyText = "Ragstick keeps your progress on this computer and sends nothing anywhere.";
+    public const string PrivacyChoices = "Privacy choices";
+    public const string PrivacyPolicy = "Privacy policy";
+    public const string TermsOfUse = "Terms of use";
+
+    // Controls and window settings.
+    public const string Controls = "Controls";
+    public const string ControlsTitle = "Controls and window";
+    public static string FullScreen(bool on) => on ? "Full screen: on" : "Full screen: off";
+    public static string VSync(bool on) => on ? "Vertical sync: on" : "Vertical sync: off";
+    public const string Gamepad = "Gamepad";
+    public const string NoGamepad = "None";
+    public const string PressAKey = "...";
+    public const string ControlsHint = "Click a key, then press the new one; a key in use swaps places.";
+    public static string RebindHint(int player, string direction) => $"Press the key for player {player + 1} {direction.ToLowerInvariant()} (Escape: keep it)";
 
     // Notices.
     public const string OnlineNotAvailable = "Online play is not available yet.";
     public const string MapEditorNotAvailable = "The map editor is not available yet.";
-    public const string MatchSettingsNotAvailable = "Match settings are not available yet.";
     public const string BossFightOpen = "The boss fight is open! Try it from the main page.";
 
     // Set-up page.
@@ -69,7 +96,6 @@ public static class MenuTexts
     // Map and mode captions of the set-up page.
     public const string RandomMap = "Random map";
     public const string MapPlaceholder = "";
-    public static string MapName(int map) => $"Map {map + 1}";
     public static readonly string[] MiniGameNames = { "Football", "Dodgeball", "Train race", "Falling blocks", "Bomb mode" };
     public static readonly string[] BattleModeNames =
     {
@@ -77,8 +103,26 @@ public static class MenuTexts
         "Boots fight", "Random gravity", "Same weapon", "Super jump", "No health bar",
     };
     public const string Locked = "Locked";
+    public const string RandomMapCaption = "?";
+    public static string SurvivalMapCaption(int survivalMap) => $"Survival {survivalMap - MapStepping.FirstSurvivalMap + 1}";
+    public const string InRandomDraw = "Random draw: in";
+    public const string OutOfRandomDraw = "Random draw: out";
     public const string BossLevelPrefix = "Boss level ";
     public const string BossLevelPlaceholder = "Boss level";
+
+    // Match rules page.
+    public const string MatchRulesTitle = "Match rules";
+    public const string GravityCaption = "Gravity";
+    public const string KnockOutCaption = "Instant knock-out";
+    public const string ShieldCaption = "Energy shield";
+    public const string BulletCaption = "Bullets hit walls";
+    public const string RuleOn = "On";
+    public const string RuleOff = "Off";
+    public const string DamageCaption = "Damage";
+    public const string JumpTimeCaption = "Jump time";
+    public const string JumpForceCaption = "Jump force";
+    public const string DamagePrefix = "x";
+    public const string ResetRules = "Reset";
 
     // Weapon labels of the previews.
     public const string RandomWeapon = "Random weapon";

@@ -160,7 +160,7 @@ public class LaunchTests
     {
         using var f = OnPage("SurvivalButton", exp: 1000);
         Assert.Equal([0, -1, -1, -1], f.Game.TypePl);
-        f.Menu.DropDownDroite!.Value = 1;
+        f.Menu.Setup.DropDownDroite!.Value = 1;
         f.Click("GoButton");
         f.Run(1.2f);
         Assert.Single(f.MatchStarts);

@@ -91,6 +91,16 @@ public sealed class MenuFixture : TestWorld
 
     public bool IsShown(string path) => FindShown(path) != null;
 
+    /// <summary>Opens the main page's options panel and waits until its buttons have popped in.</summary>
+    public void OpenOptions()
+    {
+        Click(SettingsMenu.SettingsButtonName);
+        Run(OptionsPopSeconds);
+    }
+
+    /// <summary>Longer than the options panel takes to slide in and pop its last button.</summary>
+    public const float OptionsPopSeconds = 1.2f;
+
     public int Played(string clip) => Audio.Records.Count(r => r.Kind == AudioEventKind.Start && r.Clip == clip);
 
     /// <summary>Sets the experience and the level the menu shows from it.</summary>

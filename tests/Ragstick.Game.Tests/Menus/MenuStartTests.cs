@@ -45,8 +45,8 @@ public class MenuStartTests
         Assert.Equal(last, f.Menu.expLastLevelTot);
         Assert.Equal(next, f.Menu.expNextLevelTot);
         Assert.Equal(next - exp, f.Menu.expNextLevel);
-        Assert.Equal(gauge, f.Menu.LevelBar!.FillAmount, 5);
-        Assert.Equal(level.ToString(), f.Menu.LevelAff[0].Text);
+        Assert.Equal(gauge, f.Menu.Main.LevelBar!.FillAmount, 5);
+        Assert.Equal(level.ToString(), f.Menu.Main.LevelAff[0].Text);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class MenuStartTests
         Assert.Equal(menu.unlocks!.numWeapon, gm.weaponB);
         Assert.Equal(menu.unlocks.numSkin, gm.AccesorieP);
         Assert.Equal((0, 0), (gm.weaponR, gm.AccesorieG));
-        Assert.Equal("340", menu.CoinAff[0].Text);
+        Assert.Equal("340", menu.Main.CoinAff[0].Text);
         Assert.Equal(100, menu.BossLevelChoice);
     }
 
@@ -117,8 +117,8 @@ public class MenuStartTests
         // No gate is left open at level 0 except the ones meant to be.
         foreach (var gate in new[] { remote.MiniGameLevel, remote.BattleModeLevel, remote.Player3ModeLevel, remote.Player4ModeLevel, remote.MapEditorLevel })
             Assert.True(gate > 0);
-        Assert.Equal(MenuTexts.LevelGate(4), f.Menu.BossFightTxt!.Text);
-        Assert.Equal(MenuTexts.LevelGate(remote.MapEditorLevel), f.Menu.MapEditorTxt!.Text);
+        Assert.Equal(MenuTexts.LevelGate(4), f.Menu.Main.BossFightTxt!.Text);
+        Assert.Equal(MenuTexts.LevelGate(remote.MapEditorLevel), f.Menu.Main.MapEditorTxt!.Text);
     }
 
     [Fact]
@@ -131,24 +131,24 @@ public class MenuStartTests
 
         f.SetExperience(0);
         menu.CheckBossFight();
-        Assert.All(menu.LockedImages, l => Assert.True(l.ActiveSelf));
+        Assert.All(menu.Main.LockedImages, l => Assert.True(l.ActiveSelf));
 
         // Level 4: boss fight open; survival (5) still locked.
         f.SetExperience(178);
         menu.CheckBossFight();
-        Assert.False(menu.LockedImages[0].ActiveSelf);
-        Assert.True(menu.LockedImages[1].ActiveSelf);
+        Assert.False(menu.Main.LockedImages[0].ActiveSelf);
+        Assert.True(menu.Main.LockedImages[1].ActiveSelf);
 
         f.SetExperience(1000);
         menu.CheckBossFight();
-        Assert.All(menu.LockedImages, l => Assert.False(l.ActiveSelf));
+        Assert.All(menu.Main.LockedImages, l => Assert.False(l.ActiveSelf));
 
         // The map-editor lock alone comes back if the threshold rises above the level.
         remote.MapEditorLevel = 50;
         remote.BossFightLevel = 50;
         menu.CheckBossFight();
-        Assert.True(menu.LockedImages[6].ActiveSelf);
-        Assert.False(menu.LockedImages[0].ActiveSelf);
+        Assert.True(menu.Main.LockedImages[6].ActiveSelf);
+        Assert.False(menu.Main.LockedImages[0].ActiveSelf);
     }
 
     [Fact]
@@ -175,6 +175,7 @@ public class MenuStartTests
         var menu = f.Menu;
         Assert.Equal(0, f.Played(MenuScene.BeepClip));
 
+        f.OpenOptions();
         f.Click("SoundButton");
         Assert.True(f.IsShown("ParamMusic"));
         menu.musicBar!.Value = 1f;

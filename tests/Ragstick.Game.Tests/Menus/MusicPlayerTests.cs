@@ -78,4 +78,35 @@ public sealed class MusicPlayerTests : IDisposable
         Assert.Equal(1, player.lastSelectMusic);
         Assert.Single(logged, e => e.Level == (known ? LogLevel.Warning : LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fade_in_rises_from_silence_to_the_music_volume_in_about_a_second_only_while_set(bool music)
+    {
+        var source = world.CreateObject("Faded").AddComponent<AudioSource>();
+        source.Volume = 0.7f;
+        var fade = source.Owner.AddComponent(new Sound { source = source, Music = music, MaxVol = 0.2f });
+        var heard = new List<float>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            world.RunFrame(0.1);
+            heard.Add(source.Volume);
+        }
+        if (!music)
+        {
+            Assert.All(heard, v => Assert.Equal(0.7f, v));
+            return;
+        }
+        // One frame behind the fade's progress: silence first, then 0.9 of the volume per second up to all of it.
+        Assert.Equal(0f, heard[0]);
+        var rising = heard.SkipWhile(v => v == 0f).TakeWhile(v => v < 0.2f - 1e-5f).ToList();
+        Assert.Equal(0.2f * 0.09f, rising[0], 4);
+        Assert.All(rising.Zip(rising.Skip(1)), p => Assert.Equal(0.2f * 0.09f, p.Second - p.First, 4));
+        // 0.9 of the volume per second, a tenth of a second a frame: ten frames on the way, the full volume on the twelfth, then held.
+        Assert.Equal(10, rising.Count);
+        Assert.Equal(0.2f, heard[11], 5);
+        Assert.Equal(0.2f, heard[^1], 5);
+        Assert.True(fade.t >= 1f);
+    }
 }

@@ -11,8 +11,8 @@ public class NavigationTests
 {
     private static void AssertOneListenerEach(MenuFixture f)
     {
-        Assert.Equal(1, f.Menu.DropDownGauche!.OnValueChanged.ListenerCount);
-        Assert.Equal(1, f.Menu.DropDownDroite!.OnValueChanged.ListenerCount);
+        Assert.Equal(1, f.Menu.Setup.DropDownGauche!.OnValueChanged.ListenerCount);
+        Assert.Equal(1, f.Menu.Setup.DropDownDroite!.OnValueChanged.ListenerCount);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class NavigationTests
         Assert.Equal(0, f.Menu.Page);
         Assert.True(f.IsShown("PlayerSelectionGauche"));
 
-        f.Menu.DropDownDroite!.Value = 4;
+        f.Menu.Setup.DropDownDroite!.Value = 4;
         Assert.Equal(3, f.Game.TypePl[1]);
 
         f.Click("GoButton");
@@ -92,8 +92,9 @@ public class NavigationTests
         Assert.True(f.IsShown("QuitWindow"));
         Escape(f);
         Assert.False(f.IsShown("QuitWindow"));
-        Assert.True(f.IsShown("OptionPannel"));
+        Assert.False(f.IsShown("OptionPannel"));
 
+        f.OpenOptions();
         f.Click("SoundButton");
         Escape(f);
         Assert.False(f.IsShown("ParamMusic"));
@@ -109,6 +110,7 @@ public class NavigationTests
     public void Quit_is_not_offered_over_the_open_audio_panel()
     {
         using var f = new MenuFixture();
+        f.OpenOptions();
         f.Click("SoundButton");
         using (f.World.MakeCurrent()) f.Menu.quitButton();
         Assert.False(f.IsShown("QuitWindow"));

@@ -44,8 +44,8 @@ public class PreviewColourTests
         using var f = new MenuFixture();
         Recolour(f, "FFFFFFFFFFF", wholeBody: true, before);
         Assert.Equal(MenuManager.WhiteOutline, f.Menu.outline2);
-        Assert.Equal(Color.White, f.Menu.outlineRouge!.Color);
-        Assert.All(f.Menu.spritePerso2, part => Assert.Equal(Color.Black, part.Color));
+        Assert.Equal(Color.White, f.Menu.Setup.outlineRouge!.Color);
+        Assert.All(f.Menu.Setup.spritePerso2, part => Assert.Equal(Color.Black, part.Color));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class PreviewColourTests
         using var f = new MenuFixture();
         Recolour(f, "22222222222", wholeBody: true, MenuManager.WhiteOutline);
         Assert.Equal(MenuManager.BlackOutline, f.Menu.outline2);
-        Assert.Equal(Color.Black, f.Menu.outlineRouge!.Color);
+        Assert.Equal(Color.Black, f.Menu.Setup.outlineRouge!.Color);
 
         Recolour(f, "FFFFFFFFFFF", wholeBody: false, MenuManager.NoOutline);
         Assert.Equal(MenuManager.NoOutline, f.Menu.outline2);
@@ -65,7 +65,7 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         Recolour(f, "0123456789Aabcd", wholeBody: false, 1);
-        var parts = f.Menu.spritePerso2;
+        var parts = f.Menu.Setup.spritePerso2;
         Assert.Equal(MenuManager.PaletteColour('7'), parts[MenuManager.HipJointPart].Color);
         Assert.Equal(MenuManager.PaletteColour('A'), parts[10].Color);
 
@@ -88,14 +88,14 @@ public class PreviewColourTests
         menu.Page = 1;
         menu.color_3 = "11111111111";
         menu.color_4 = "55555555555";
-        var left = menu.spritePerso1.Select(p => p.Color).ToArray();
+        var left = menu.Setup.spritePerso1.Select(p => p.Color).ToArray();
 
         menu.OnlyPurple = true;
         menu.OnlyAll = false;
         menu.InitImages();
 
-        Assert.Equal(left, menu.spritePerso1.Select(p => p.Color));
-        Assert.All(menu.spritePerso2, p => Assert.Equal(MenuManager.PaletteColour('5'), p.Color));
+        Assert.Equal(left, menu.Setup.spritePerso1.Select(p => p.Color));
+        Assert.All(menu.Setup.spritePerso2, p => Assert.Equal(MenuManager.PaletteColour('5'), p.Color));
         Assert.True(menu.OnlyAll);
         Assert.False(menu.OnlyPurple);
     }
@@ -105,10 +105,10 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         var menu = f.Menu;
-        menu.Icon2Buttons!.Color = new Color(0.2f, 0.2f, 0.2f, 0.4f);
+        menu.Setup.Icon2Buttons!.Color = new Color(0.2f, 0.2f, 0.2f, 0.4f);
         menu.setcolorIcon('3', 1);
-        Assert.Equal(new Color(1f, 0.384f, 0f, 1f), menu.Icon2Button!.Color);
-        Assert.Equal(new Color(1f, 0.384f, 0f, 0.4f), menu.Icon2Buttons.Color);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 1f), menu.Setup.Icon2Button!.Color);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 0.4f), menu.Setup.Icon2Buttons.Color);
     }
 
     [Fact]
@@ -117,17 +117,17 @@ public class PreviewColourTests
         using var f = new MenuFixture();
         var menu = f.Menu;
         var swatch = UiFactory.Image(menu.Owner, "Swatch", System.Numerics.Vector2.One, MenuManager.PaletteColour('2'));
-        menu.AllColorButton1 = [swatch];
+        menu.Setup.AllColorButton1 = [swatch];
 
         menu.selectObject!.COLOR_ALL_3 = true;
         menu.SetAllColor3();
         Assert.Equal(0.5f, swatch.Color.A);
-        Assert.True(menu.outlineBleu!.Touchable);
+        Assert.True(menu.Setup.outlineBleu!.Touchable);
 
         menu.selectObject.COLOR_ALL_3 = false;
         menu.SetAllColor3();
         Assert.Equal(1f, swatch.Color.A);
-        Assert.False(menu.outlineBleu.Touchable);
+        Assert.False(menu.Setup.outlineBleu.Touchable);
     }
 
     [Theory]
@@ -140,8 +140,8 @@ public class PreviewColourTests
         var menu = f.Menu;
         menu.outline1 = state;
         menu.Outlined(0);
-        Assert.Equal(shown, menu.outlineBleu!.Owner.ActiveSelf);
-        if (shown) Assert.Equal(white ? Color.White : Color.Black, menu.outlineBleu.Color);
+        Assert.Equal(shown, menu.Setup.outlineBleu!.Owner.ActiveSelf);
+        if (shown) Assert.Equal(white ? Color.White : Color.Black, menu.Setup.outlineBleu.Color);
     }
 
     [Fact]
@@ -155,11 +155,11 @@ public class PreviewColourTests
         f.Click("OnePlayerButton");
         f.Run(1.2f);
         var menu = f.Menu;
-        Assert.Equal(MenuManager.PaletteColour('F'), menu.spritePerso1[0].Color);
-        Assert.Equal(MenuManager.PaletteColour('5'), menu.spritePerso1[1].Color);
+        Assert.Equal(MenuManager.PaletteColour('F'), menu.Setup.spritePerso1[0].Color);
+        Assert.Equal(MenuManager.PaletteColour('5'), menu.Setup.spritePerso1[1].Color);
         // Restoring stored colours leaves the stored outline as it is.
         Assert.Equal(2, menu.outline1);
-        Assert.Equal(Color.White, menu.outlineBleu!.Color);
+        Assert.Equal(Color.White, menu.Setup.outlineBleu!.Color);
         Assert.False(menu.ini);
     }
 }

@@ -100,7 +100,7 @@ public class SelectionPanelTests
         var select = f.Menu.selectObject!;
         Assert.Equal((Gun, Gun), (f.Game.weaponR, select.weap2_Sel));
         Assert.False(Panel(f, true).Shown);
-        Assert.Equal("Gun", f.Menu.WeaponRedText!.Text);
+        Assert.Equal("Gun", f.Menu.Setup.WeaponRedText!.Text);
         var picture = Assert.Single(select.WeaponPictures(right: true));
         Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, picture.Sprite!.Name);
 
@@ -174,7 +174,7 @@ public class SelectionPanelTests
             Assert.False(f.IsShown(MenuSelectionPanels.NotEnoughPopupName));
             Assert.Contains(entry.Markers, m => m.Name == SelectionLayout.PoolToggleName);
             Assert.DoesNotContain(entry.Markers, m => m.Name == SelectionLayout.PriceTagName);
-            Assert.Equal(coins - 300, int.Parse(f.Menu.CoinAff[0].Text));
+            Assert.Equal(coins - 300, int.Parse(f.Menu.Main.CoinAff[0].Text));
 
             // A second tap chooses it.
             Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");

@@ -21,10 +21,10 @@ internal static class PanelPop
         guard?.SetActive(false);
     }
 
-    public static void Hide(Component owner, SceneObject? panel, SceneObject? backdrop, SceneObject? guard)
+    public static void Hide(Component owner, SceneObject? panel, SceneObject? backdrop, SceneObject? guard, Ease ease = Ease.InBack)
     {
         owner.StartRoutine(HideAfter(backdrop));
-        if (panel != null) owner.World.Tweens.Scale(panel, Vector3.Zero, HideSeconds).SetEase(Ease.InBack);
+        if (panel != null) owner.World.Tweens.Scale(panel, Vector3.Zero, HideSeconds).SetEase(ease);
         guard?.SetActive(true);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Core.UI;
 using static Ragstick.Game.Menus.MenuWidgets;
 
 namespace Ragstick.Game.Menus;
@@ -23,7 +24,68 @@ internal static class MenuPopups
         Button(boss.Owner, "BossFightOk", MenuTexts.Ok, MenuLayout.PopupButtonSize, new Vector2(0f, -120f), MenuLayout.ModeButton, menu.CloseBossFightPopup);
         menu.bossFightUpdatePopup = boss.Owner.Parent;
 
+        BuildInvitation(popups, menu, menu.instaPopup, "Instagram", MenuTexts.Instagram, menu.Insta, menu.HideInstagramPopup, menu.settingMenu?.instagramButton);
+        BuildInvitation(popups, menu, menu.discordPopup, "Discord", MenuTexts.Discord, menu.Discord, menu.HideDiscordPopup, menu.settingMenu?.discordButton);
+        BuildInvitation(popups, menu, menu.tiktokPopup, "Tiktok", MenuTexts.Tiktok, menu.Tiktok, menu.HideTiktokPopup, menu.settingMenu?.tiktokButton);
+        BuildInvitation(popups, menu, menu.tweeterPopup, "Tweeter", MenuTexts.Twitter, menu.Twitter, menu.HideTweeterPopup, menu.settingMenu?.twitterButton);
+        BuildInvitation(popups, menu, menu.youtubePopup, "Youtube", MenuTexts.Youtube, menu.Youtube, menu.HideYoutubePopup, menu.settingMenu?.youtubeButton);
+        BuildAnnouncement(popups, menu);
+        menu.Controls = ControlsPanel.Build(world, popups, menu);
+        BuildPrivacy(popups, menu);
         BuildOverlays(overlays, menu);
+    }
+
+    /// <summary>An invitation to one of the game's pages: open it, or close; its guard is the button that opens it.</summary>
+    private static void BuildInvitation(SceneObject popups, MenuManager menu, MenuPopup popup, string name, string service, Action open, Action close,
+        SceneObject? guard)
+    {
+        var panel = Popup(popups, name + "Popup", MenuLayout.PopupSize, close);
+        Label(panel.Owner, "Text", MenuTexts.FollowUs(service), new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
+        Button(panel.Owner, name + "Open", MenuTexts.OpenLink, MenuLayout.PopupButtonSize, new Vector2(-160f, -120f), MenuLayout.ModeButton, open);
+        Button(panel.Owner, name + "Close", MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(160f, -120f), MenuLayout.ModeButton, close);
+        Shrunk(popup, panel, guard);
+    }
+
+    /// <summary>The announcement: a word from the game and the store pages of the maker's other games.</summary>
+    private static void BuildAnnouncement(SceneObject popups, MenuManager menu)
+    {
+        var panel = Popup(popups, "AnnouncementPopup", MenuLayout.PopupSize, menu.HideAnnouncementPopup);
+        Label(panel.Owner, "Text", MenuTexts.AnnouncementText, new Vector2(840f, 100f), new Vector2(0f, 140f), MenuLayout.SmallText);
+        var count = MenuLinks.Shipped.Products.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var product = i;
+            var x = (i - (count - 1) / 2f) * MenuLayout.ProductButtonStep;
+            Button(panel.Owner, $"Product{i + 1}", MenuTexts.Product(i + 1), MenuLayout.ProductButtonSize, new Vector2(x, 20f), MenuLayout.OptionButton,
+                () => menu.ProductLink(product));
+        }
+        Button(panel.Owner, "AnnouncementClose", MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(0f, -140f), MenuLayout.ModeButton, menu.HideAnnouncementPopup);
+        Shrunk(menu.announcementPopup, panel, null);
+    }
+
+    /// <summary>The privacy panel: what the game keeps, the consent question, the privacy policy and the terms.</summary>
+    private static void BuildPrivacy(SceneObject popups, MenuManager menu)
+    {
+        var panel = Popup(popups, "PrivacyPanel", MenuLayout.PopupSize, menu.ClosePrivacy);
+        var o = panel.Owner;
+        Label(o, "Text", MenuTexts.PrivacyText, new Vector2(840f, 100f), new Vector2(0f, 140f), MenuLayout.SmallText);
+        Button(o, "PrivacyChoices", MenuTexts.PrivacyChoices, MenuLayout.PrivacyButtonSize, new Vector2(0f, 40f), MenuLayout.OptionButton, menu.PrivacyChoices);
+        Button(o, "PrivacyPolicy", MenuTexts.PrivacyPolicy, MenuLayout.PrivacyButtonSize, new Vector2(-220f, -50f), MenuLayout.OptionButton, menu.PrivacyPolicies);
+        Button(o, "TermsOfUse", MenuTexts.TermsOfUse, MenuLayout.PrivacyButtonSize, new Vector2(220f, -50f), MenuLayout.OptionButton, menu.Terms);
+        Button(o, "PrivacyClose", MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(0f, -150f), MenuLayout.ModeButton, menu.ClosePrivacy);
+        o.Transform.LocalScale = Vector3.Zero;
+        var sheet = o.Parent!;
+        var pop = sheet.AddComponent<ParamGDPR>();
+        (pop.gdprMenu, pop.gdprBackImage, pop.gdprSecurity) = (o, sheet, menu.settingMenu?.gdprButton);
+        menu.gdprAff = sheet;
+        if (menu.settingMenu != null) menu.settingMenu.gdprPopup = o;
+    }
+
+    /// <summary>A popup starts closed: its panel at zero scale, its sheet hidden.</summary>
+    private static void Shrunk(MenuPopup popup, UiImage panel, SceneObject? guard)
+    {
+        panel.Transform.LocalScale = Vector3.Zero;
+        (popup.BackImage, popup.Popup, popup.Security) = (panel.Owner.Parent, panel.Owner, guard);
     }
 
     private static void BuildAudio(SceneObject popups, MenuManager menu)
@@ -33,7 +95,8 @@ internal static class MenuPopups
         Label(o, "Title", MenuTexts.AudioTitle, new Vector2(600f, 70f), new Vector2(0f, 170f), MenuLayout.CaptionSize);
         (menu.musicBar, menu.MusicImage) = SliderRow(o, "Music", MenuTexts.Music, 70f);
         (menu.seBar, menu.SFImage) = SliderRow(o, "Effects", MenuTexts.Effects, -30f);
-        Button(o, "AudioClose", MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(0f, -150f), MenuLayout.ModeButton, menu.removeAudioSettings);
+        Button(o, ControlsPanel.OpenName, MenuTexts.Controls, MenuLayout.PopupButtonSize, new Vector2(-160f, -150f), MenuLayout.OptionButton, menu.OpenControls);
+        Button(o, "AudioClose", MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(160f, -150f), MenuLayout.ModeButton, menu.removeAudioSettings);
         menu.ParamMusic = o.Parent;
     }
 

@@ -46,8 +46,9 @@ public static class MenuScene
         var popups = UiFactory.Canvas(world, "MenuPopups", MenuLayout.PopupCanvasOrder).Owner;
         var overlays = UiFactory.Canvas(world, "MenuOverlays", MenuLayout.OverlayCanvasOrder).Owner;
 
-        MenuMainPage.Build(world, screens, menu);
-        MenuSetupPage.Build(world, screens, menu);
+        menu.Main = MenuMainPage.Build(world, screens, menu);
+        menu.Setup = MenuSetupPage.Build(world, screens, menu);
+        menu.Settings = ParamManager.Build(world, menu.Setup.Screen!, menu);
         MenuSelectionPanels.Build(world, popups, menu);
         MenuShop.Build(popups, menu);
         MenuPopups.Build(world, popups, overlays, menu);
@@ -61,6 +62,8 @@ public static class MenuScene
         menu.source.Clip = clips.Get(MusicClip);
         menu.source.Loop = true;
         music.AddComponent<musicManag>();
+        var fade = music.AddComponent(new Sound { source = menu.source, Music = true });
+        fade.MaxVol = world.Singletons.Get<GameManager>()?.VolumeMusic ?? fade.MaxVol;
 
         menu.soundEffect = world.CreateObject("MenuEffects").AddComponent<AudioSource>();
         menu.wrongSound = clips.Get(WrongClip);
@@ -68,6 +71,7 @@ public static class MenuScene
         menu.ButtonPress1 = clips.Get(ButtonClip);
         menu.ButtonPress3 = clips.Get(ButtonClip);
         menu.ButtonPress6 = clips.Get(BackClip);
+        menu.ButtonPress7 = clips.Get(ClickClip);
         menu.Bip2 = clips.Get(BeepClip);
     }
 
@@ -75,5 +79,11 @@ public static class MenuScene
     internal static Action WhenLoaded(MenuManager menu, Action action) => () =>
     {
         if (menu.IsLoaded) action();
+    };
+
+    /// <summary>A control's value listener, run only once the menu has taken its data.</summary>
+    internal static Action<float> WhenLoaded(MenuManager menu, Action<float> action) => value =>
+    {
+        if (menu.IsLoaded) action(value);
     };
 }

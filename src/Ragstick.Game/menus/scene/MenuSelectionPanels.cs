@@ -39,18 +39,18 @@ internal static class MenuSelectionPanels
         select.unlocks = unlocks;
         select.Coin = world.Audio.Clips.Get(MenuScene.CoinClip);
         select.ButtonPress5 = world.Audio.Clips.Get(MenuScene.ClickClip);
-        select.MiniGame = menu.miniGamebtn?.Owner;
-        select.BattleMode = menu.battleModebtn?.Owner;
+        select.MiniGame = menu.Main.miniGamebtn?.Owner;
+        select.BattleMode = menu.Main.battleModebtn?.Owner;
 
         NameTabs(menu);
-        select.Items1 = BuildPanel(world, menu.PLayer1Selection!.Parent!, LeftPanelName, 0, select);
-        select.Items = BuildPanel(world, menu.PLayer2Selection!.Parent!, RightPanelName, 1, select);
+        select.Items1 = BuildPanel(world, menu.Setup.PLayer1Selection!.Parent!, LeftPanelName, 0, select);
+        select.Items = BuildPanel(world, menu.Setup.PLayer2Selection!.Parent!, RightPanelName, 1, select);
         unlocks.ItemGauche = select.Items1;
         unlocks.ItemDroite = select.Items;
-        menu.AllColorButton1 = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
-        menu.AllColorButton2 = select.Items.ColourEntries.Select(e => e.im!).ToArray();
-        (select.corps1, select.tete1) = Paintable(menu.spritePerso1, left: true);
-        (select.corps2, select.tete2) = Paintable(menu.spritePerso2, left: false);
+        menu.Setup.AllColorButton1 = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
+        menu.Setup.AllColorButton2 = select.Items.ColourEntries.Select(e => e.im!).ToArray();
+        (select.corps1, select.tete1) = Paintable(menu.Setup.spritePerso1, left: true);
+        (select.corps2, select.tete2) = Paintable(menu.Setup.spritePerso2, left: false);
 
         var popup = Popup(popups, NotEnoughPopupName, MenuLayout.PopupSize, select.CloseNotEnoughPopup);
         Label(popup.Owner, "Text", SelectionTexts.NotEnough, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
@@ -62,10 +62,10 @@ internal static class MenuSelectionPanels
     {
         (SceneObject? Tab, string Name)[] tabs =
         [
-            (menu.weaponGchild, SelectionTabs.LeftWeaponTab), (menu.skinGchild, SelectionTabs.LeftSkinTab),
-            (menu.colorAllGChild, SelectionTabs.LeftWholeColourTab), (menu.colorGchild, SelectionTabs.LeftPartColourTab),
-            (menu.weaponDchild, SelectionTabs.RightWeaponTab), (menu.skinDchild, SelectionTabs.RightSkinTab),
-            (menu.colorAllDChild, SelectionTabs.RightWholeColourTab), (menu.colorDchild, SelectionTabs.RightPartColourTab),
+            (menu.Setup.weaponGchild, SelectionTabs.LeftWeaponTab), (menu.Setup.skinGchild, SelectionTabs.LeftSkinTab),
+            (menu.Setup.colorAllGChild, SelectionTabs.LeftWholeColourTab), (menu.Setup.colorGchild, SelectionTabs.LeftPartColourTab),
+            (menu.Setup.weaponDchild, SelectionTabs.RightWeaponTab), (menu.Setup.skinDchild, SelectionTabs.RightSkinTab),
+            (menu.Setup.colorAllDChild, SelectionTabs.RightWholeColourTab), (menu.Setup.colorDchild, SelectionTabs.RightPartColourTab),
         ];
         foreach (var (tab, name) in tabs)
             if (tab != null) tab.Name = name;

@@ -23,13 +23,13 @@ internal static class MenuShop
         shop.mm = menu;
 
         // The second background lies over the default one and follows it from page to page.
-        var second = Backdrop(menu.Background[0], SecondBackdropName, SelectionLayout.SecondBackground).Owner;
+        var second = Backdrop(menu.Main.Backgrounds[0], SecondBackdropName, SelectionLayout.SecondBackground).Owner;
         second.SetActive(false);
         shop.backgroundTwo = second;
 
-        var button = Button(menu.Background[0].Parent!, ButtonName, SelectionTexts.Shop,
+        var button = Button(menu.Main.Backgrounds[0].Parent!, ButtonName, SelectionTexts.Shop,
             MenuLayout.OptionButtonSize, new Vector2(0f, 0f), new Vector2(30f, 30f), SelectionLayout.ShopButton, MenuScene.WhenLoaded(menu, shop.ShowShopMenu));
-        menu.MainPage = [.. menu.MainPage, button.Owner];
+        menu.Main.Widgets = [.. menu.Main.Widgets, button.Owner];
 
         var panel = At(UiFactory.Panel(popups, PanelName, SelectionLayout.ShopSize), Centre, Vector2.Zero);
         panel.Color = SelectionLayout.ShopBacking;
