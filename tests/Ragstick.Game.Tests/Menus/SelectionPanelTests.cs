@@ -404,7 +404,7 @@ public class SelectionPanelTests
         Assert.Equal(GameModes.BattleModes, f.Game.Mode);
         Assert.False(f.IsShown(SelectionTabs.LeftWeaponTab));
         // Even a tap that reaches the tab chooses no panel.
-        f.Menu.Weapon1Button!.SetActive(true);
+        f.Menu.Setup.Weapon1Button!.SetActive(true);
         var tab = f.FindShown(SelectionTabs.LeftWeaponTab)!.GetComponent<Ragstick.Engine.UI.UiElement>()!;
         Assert.Equal(tab, f.World.Ui.Raycast(f.World.Ui.WorldToScreen(tab.WorldCenter)));
         Tap(f, SelectionTabs.LeftWeaponTab);
