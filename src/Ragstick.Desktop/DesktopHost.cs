@@ -32,6 +32,11 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.Error.WriteLine(problem);
             return ExitBadOptions;
         }
+        if (options.MapShotsFolder is { } folder && MapShotsProblem(folder) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return ExitBadOptions;
+        }
         ClickScript? script = null;
         if (options.ScriptPath is { } scriptPath)
         {
@@ -107,7 +112,9 @@ public sealed class DesktopHost(DesktopOptions options)
         var input = new RaylibInput(world.Input);
         var typed = new RaylibTypedText(world.Ui);
         if (options.Scripted) world.Scenes.SceneLoaded += scene => Console.WriteLine($"scene loaded: {scene.Name} ({scene.BuildIndex})");
-        StartGame(world, options);
+        var mapShots = options.MapShotsFolder is { } folder ? new MapShots(folder) : null;
+        if (mapShots != null) mapShots.Start(world);
+        else StartGame(world, options);
 
         var targetFps = world.Time.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
@@ -163,8 +170,9 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.BeginDrawing();
             world.RunFrame(dt);
             frame++;
-            var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true };
-            var shotSaved = !lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path);
+            var mapShotSaved = mapShots?.AfterFrame(world) is not { } mapShot || SaveScreenshot(mapShot);
+            var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true } || mapShots is { IsDone: true };
+            var shotSaved = mapShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path));
             Raylib.EndDrawing();
             if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;
@@ -229,6 +237,21 @@ public sealed class DesktopHost(DesktopOptions options)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"--screenshot: '{path}' cannot be written: {e.Message}";
+        }
+    }
+
+    /// <summary>Why the map screenshots cannot go to <paramref name="folder"/> (made when missing), or null.</summary>
+    private static string? MapShotsProblem(string folder)
+    {
+        try
+        {
+            if (File.Exists(folder)) return $"--map-shots: '{folder}' is a file, not a folder.";
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--map-shots: the folder '{folder}' cannot be made: {e.Message}";
         }
     }
 

@@ -10,12 +10,12 @@ namespace Ragstick.Desktop;
 /// slots in order, until the menu has its weapon screens.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
-    IReadOnlyList<int>? Weapons = null)
+    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER]";
 
-    /// <summary>Runs on a steady clock: a fixed number of frames, or a script.</summary>
-    public bool Scripted => Frames != null || ScriptPath != null;
+    /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
+    public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
 
     /// <summary>The only kind of picture <c>--screenshot</c> writes.</summary>
     public const string ScreenshotExtension = ".png";
@@ -29,13 +29,14 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         ScriptedTap? tap = null;
         string? script = null;
         int[]? weapons = null;
+        string? mapShots = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
             var option = args[i];
             var values = option switch
             {
-                "--frames" or "--screenshot" or "--script" or "--weapons" => 1,
+                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" => 1,
                 "--tap" => 3,
                 "--demo" => 0,
                 _ => -1,
@@ -82,10 +83,13 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     weapons = ParseWeapons(args[i + 1], out error);
                     if (weapons == null) return null;
                     break;
+                case "--map-shots":
+                    mapShots = args[i + 1];
+                    break;
             }
             i += values;
         }
-        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons);
+        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots);
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

@@ -83,9 +83,14 @@ public sealed class MapFileTests
         var (low, high) = (record.Area[0], record.Area[1]);
         var deadly = false;
         for (var x = low.X + Step / 2f; x < high.X && !deadly; x += Step)
-            deadly = physics.RayCast(new Vector2(x, high.Y - Step), -Vector2.UnitY, out var hit, high.Y - low.Y + FallMargin, solid)
-                && (hit.Object.GetComponentInParent<LethalZone>() != null || hit.Object.GetComponentInParent<endgame>() != null);
-        Assert.True(deadly, "no fall in the area ends in a lethal zone");
+        {
+            // A ray from the top of the area; the limit it may start inside does not stop the fall.
+            var hits = physics.RayCastAll(new Vector2(x, high.Y), -Vector2.UnitY, high.Y - low.Y + FallMargin, solid);
+            var first = hits.FirstOrDefault(h => h.Distance > 0f);
+            deadly = first.Collider != null
+                && (first.Object.GetComponentInParent<LethalZone>() != null || first.Object.GetComponentInParent<endgame>() != null);
+        }
+        Assert.True(deadly, $"no fall in the area {low} to {high} ends in a lethal zone");
     }
 
     // The fighter's reach about its hips, from the feet to the head, and how far below the hips the ground may be.

@@ -20,7 +20,7 @@ public sealed class MapRecord
     /// <summary>Where each slot's fighter stands at the start (the feet, on the ground below).</summary>
     public Vector2[] Spawns { get; set; } = [];
 
-    /// <summary>The lower left and upper right corners of the space a living fighter can be in.</summary>
+    /// <summary>The lower left and upper right corners of the space a living fighter can be in: up to the far side of the limits that close the map.</summary>
     public Vector2[] Area { get; set; } = [];
 
     public MapColours Colours => new(BlockColour, TopColour);

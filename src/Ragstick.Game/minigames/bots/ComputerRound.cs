@@ -1,19 +1,22 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Storage;
 using Ragstick.Game.Core.Content;
+using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Minigames.Bots;
 
 /// <summary>One round between two computer fighters: weapon numbers and levels (0 easy ... 2 hard) of the left and right fighter.</summary>
-/// <param name="MapTemplate">The map's catalogue key; null plays the default map.</param>
-public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftWeapon, int RightWeapon, int LeftLevel, int RightLevel);
+/// <param name="MapTemplate">A catalogue key played in place of the map's own content; null plays the map itself.</param>
+/// <param name="Map">The built-in map chosen for the round (its dressing and start places).</param>
+public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftWeapon, int RightWeapon, int LeftLevel, int RightLevel, int Map = MapTemplates.DefaultMap);
 
 /// <summary>How a round between two computers went.</summary>
 /// <param name="Winner">The side that won: 0 left, 1 right, or -1 when the round did not end in time.</param>
 /// <param name="Seconds">Game time from the match start to the round's end (or to the time limit).</param>
-public readonly record struct ComputerRoundResult(int Winner, double Seconds)
+/// <param name="Escapes">Fighters that stayed alive outside the map's area for longer than <see cref="ComputerRound.EscapeTime"/> (counted on a map played with its own content).</param>
+public readonly record struct ComputerRoundResult(int Winner, double Seconds, int Escapes = 0)
 {
     public bool Ended => Winner >= 0;
 }
@@ -30,6 +33,9 @@ public static class ComputerRound
     public const double TimeLimit = 120.0;
 
     public const int LeftSide = 0, RightSide = 1;
+
+    /// <summary>A fighter outside its map's area for longer than this without dying has escaped (a fall to a lethal zone takes less).</summary>
+    public const double EscapeTime = 4.0;
 
     public static ComputerRoundResult Play(ComputerRoundSetup setup)
     {
@@ -62,9 +68,23 @@ public static class ComputerRound
     {
         var start = world.Time.TimeAsDouble;
         var (runner, round) = Start(world, setup, settings);
-        var ended = runner.RunUntil(() => round.endGame, TimeLimit);
+        var area = setup.MapTemplate == null ? MapRecords.Of(setup.Map) : null;
+        var fighters = world.FindAll<PlayerDirection>().Select(p => (Health: p.GetComponent<CharHP>(), Hips: p.AvanceCorps)).ToList();
+        var outsideSince = new Dictionary<CharHP, double>();
+        var escaped = new HashSet<CharHP>();
+        var ended = runner.RunUntil(() =>
+        {
+            if (area != null)
+                foreach (var (health, hips) in fighters)
+                {
+                    if (health == null || hips == null) continue;
+                    if (health.death || area.Holds(hips.Position)) outsideSince.Remove(health);
+                    else if (!outsideSince.TryAdd(health, world.Time.TimeAsDouble) && world.Time.TimeAsDouble - outsideSince[health] > EscapeTime) escaped.Add(health);
+                }
+            return round.endGame;
+        }, TimeLimit);
         var seconds = world.Time.TimeAsDouble - start;
-        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds);
+        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds, escaped.Count);
     }
 
     /// <summary>Builds the match of the round in <paramref name="world"/> and runs its first frame, for callers that step it themselves.</summary>
@@ -73,7 +93,7 @@ public static class ComputerRound
         world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
         gm.Mode = GameModes.OnePlayer;
-        gm.map = MapTemplates.DefaultMap;
+        gm.map = setup.Map;
         gm.HealthBar = true;
         gm.TypePl = new[] { SlotTypes.ComputerOfLevel(setup.LeftLevel), SlotTypes.ComputerOfLevel(setup.RightLevel), SlotTypes.Absent, SlotTypes.Absent };
         gm.TeamPl = new[] { LeftSide, RightSide, 2, 3 };
@@ -86,7 +106,7 @@ public static class ComputerRound
         settings?.Invoke(gm);
 
         MatchScene.Build(world);
-        if (setup.MapTemplate != null) world.FindFirst<GameBegin>()!.map[MapTemplates.DefaultMap] = setup.MapTemplate;
+        if (setup.MapTemplate != null) world.FindFirst<GameBegin>()!.map[setup.Map] = setup.MapTemplate;
 
         var runner = new HeadlessRunner(world);
         runner.RunFrames(1); // the round manager and the fighters start

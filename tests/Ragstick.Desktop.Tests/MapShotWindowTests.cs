@@ -1,0 +1,73 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>One run of <c>--map-shots</c>: a screenshot of every built-in map's first frames, each checked for its sky, blocks and both fighters.</summary>
+public class MapShotWindowTests
+{
+    [DisplayFact]
+    public void Every_built_in_map_shows_its_sky_its_blocks_and_both_fighters()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"ragstick-maps-{Guid.NewGuid():N}");
+        try
+        {
+            var (exit, output) = DesktopProcess.Run("--map-shots", folder);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            var faults = new List<string>();
+            for (var map = 0; map < MapDraw.BuiltInMapCount; map++)
+            {
+                var file = MapShots.FileOf(folder, map);
+                if (!File.Exists(file))
+                {
+                    faults.Add($"map {map}: no screenshot");
+                    continue;
+                }
+                var png = PngReader.Read(file);
+                var record = MapRecords.Of(map);
+                var all = (0, png.Width, 0, png.Height);
+                if (Count(png, record.BlockColour, all) + Count(png, record.TopColour, all) < MinimumBlock) faults.Add($"map {map}: no block in view");
+                for (var slot = 0; slot < 2; slot++)
+                    if (Count(png, SlotColour(slot), all) < MinimumFighter) faults.Add($"map {map}: no fighter of slot {slot + 1}");
+                // Clouds, a moon or the sun may hide the sky at a point or two of the top row, not at all of them.
+                var row = Enumerable.Range(1, SkySamples).Select(i => png.Pixel(png.Width * i / (SkySamples + 1), SkyRow)).ToList();
+                if (SkyOf(map) is var (top, bottom) && !row.Any(p => OnGradient(p, top, bottom)))
+                    faults.Add($"map {map}: the top of the screen is {string.Join(", ", row)}, not its sky");
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private const int MinimumBlock = 2000, MinimumFighter = 150, SkyRow = 6, SkySamples = 5, SkyTolerance = 24;
+
+    private static int Count(PngReader png, Color colour, (int X0, int X1, int Y0, int Y1) r) => png.CountNear(colour, r.X0, r.X1, r.Y0, r.Y1);
+
+    /// <summary>The sky colours of a map whose sky shows (visible, opaque); null for the others.</summary>
+    private static (Color Top, Color Bottom)? SkyOf(int map) =>
+        MapBackgrounds.Classic.For(map) is { TopColour: { A: > 0f } top, BottomColour: { } bottom, SkyOff: false, SkyHidden: false } ? (top, bottom) : null;
+
+    /// <summary>Whether the pixel lies near the gradient between the two colours (in 0..255 steps).</summary>
+    private static bool OnGradient((byte R, byte G, byte B, byte A) pixel, Color top, Color bottom)
+    {
+        for (var t = 0f; t <= 1f; t += 0.02f)
+        {
+            var c = Color.Lerp(top, bottom, t);
+            if (Math.Abs(pixel.R - Channel(c.R)) <= SkyTolerance && Math.Abs(pixel.G - Channel(c.G)) <= SkyTolerance && Math.Abs(pixel.B - Channel(c.B)) <= SkyTolerance)
+                return true;
+        }
+        return false;
+    }
+
+    private static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    private static Color SlotColour(int slot)
+    {
+        Ragstick.Game.Core.Fighter.ColourCodes.TryGet(GameManager.DefaultColours[slot][0], out var colour);
+        return colour;
+    }
+}
