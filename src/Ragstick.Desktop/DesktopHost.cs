@@ -117,7 +117,9 @@ public sealed class DesktopHost(DesktopOptions options)
         else StartGame(world, options);
 
         var targetFps = world.Time.TargetFrameRate;
-        Raylib.SetTargetFPS(targetFps);
+        // The map screenshots run on the steady clock as fast as the frames can be drawn.
+        var paced = mapShots == null;
+        Raylib.SetTargetFPS(paced ? targetFps : 0);
         var focused = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -140,7 +142,7 @@ public sealed class DesktopHost(DesktopOptions options)
             if (world.Time.TargetFrameRate != targetFps)
             {
                 targetFps = world.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps);
+                Raylib.SetTargetFPS(paced ? targetFps : 0);
             }
             // A minimised window is suspended too, whatever the window manager says of its focus.
             if ((Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) != focused)

@@ -1,11 +1,12 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Core.UI;
 
 namespace Ragstick.Desktop;
 
 /// <summary>
-/// The <c>--map-shots</c> run: the match scene on every built-in map in turn, two computer fighters on each, and a
+/// The <c>--map-shots</c> run: the match scene on every built-in map in turn, two players' fighters on each, and a
 /// screenshot <c>map-&lt;n&gt;.png</c> of each map a few frames after it is in the scene; then the run ends.
 /// </summary>
 public sealed class MapShots(string folder)
@@ -28,9 +29,9 @@ public sealed class MapShots(string folder)
         GameContent.Install(world);
         MatchScene.Register(world);
         manager = world.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.Mode = GameModes.OnePlayer;
+        manager.Mode = GameModes.TwoPlayers;
         manager.HealthBar = true;
-        manager.TypePl = [SlotTypes.ComputerOfLevel(1), SlotTypes.ComputerOfLevel(1), SlotTypes.Absent, SlotTypes.Absent];
+        manager.TypePl = [SlotTypes.Human, SlotTypes.Human, SlotTypes.Absent, SlotTypes.Absent];
         manager.TeamPl = [0, 1, 2, 3];
     }
 
@@ -39,7 +40,10 @@ public sealed class MapShots(string folder)
     {
         if (map >= 0)
         {
-            if (world.FindFirst<GameBegin>() is not { mapReady: true } begin || begin.RandomMap != map || ++settled < SettleFrames) return null;
+            if (world.FindFirst<GameBegin>() is not { mapReady: true } begin || begin.RandomMap != map) return null;
+            // The opening flash and the black cover would wash the picture out; the map is what is shown.
+            if (settled == 0) world.Find(MatchHud.CoversName)?.SetActive(false);
+            if (++settled < SettleFrames) return null;
         }
         var shot = map >= 0 ? FileOf(folder, map) : null;
         map++;

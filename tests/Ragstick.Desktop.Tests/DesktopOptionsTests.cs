@@ -26,6 +26,7 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "'shot.jpg' is not a .png file name")]
     [InlineData(new[] { "--screenshot", "folder/.png" }, "not a .png file name")]
     [InlineData(new[] { "--frames", "3", "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--map-shots" }, "--map-shots needs a value")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));
@@ -67,5 +68,11 @@ public sealed class DesktopOptionsTests : IDisposable
         Assert.Equal(DesktopHost.ExitBadOptions, exit);
         Assert.Contains("--screenshot: no folder can hold", output);
         Assert.DoesNotContain("allocated per frame", output);
+
+        // The map screenshots need a folder, not a file.
+        (exit, output) = DesktopProcess.Run("--map-shots", file);
+        Assert.Equal(DesktopHost.ExitBadOptions, exit);
+        Assert.Contains("--map-shots: ", output);
+        Assert.DoesNotContain("scene loaded", output);
     }
 }

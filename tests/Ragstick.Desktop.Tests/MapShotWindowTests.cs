@@ -27,7 +27,7 @@ public class MapShotWindowTests
                 var png = PngReader.Read(file);
                 var record = MapRecords.Of(map);
                 var all = (0, png.Width, 0, png.Height);
-                if (Count(png, record.BlockColour, all) + Count(png, record.TopColour, all) < MinimumBlock) faults.Add($"map {map}: no block in view");
+                if (BlockColours(record).Sum(c => Count(png, c, all)) < MinimumBlock) faults.Add($"map {map}: no block in view");
                 for (var slot = 0; slot < 2; slot++)
                     if (Count(png, SlotColour(slot), all) < MinimumFighter) faults.Add($"map {map}: no fighter of slot {slot + 1}");
                 // Clouds, a moon or the sun may hide the sky at a point or two of the top row, not at all of them.
@@ -44,6 +44,11 @@ public class MapShotWindowTests
     }
 
     private const int MinimumBlock = 2000, MinimumFighter = 150, SkyRow = 6, SkySamples = 5, SkyTolerance = 24;
+
+    /// <summary>The colours of a map's blocks, or of its pieces on a map made of pieces alone.</summary>
+    private static IEnumerable<Color> BlockColours(MapRecord record) => record.Blocks.Length > 0
+        ? [record.BlockColour, record.TopColour]
+        : record.Pieces.Select(p => p.Over(MapPieceTuning.Shipped.Pieces.GetValueOrDefault(p.Key)).ColourOr(Color.Gray));
 
     private static int Count(PngReader png, Color colour, (int X0, int X1, int Y0, int Y1) r) => png.CountNear(colour, r.X0, r.X1, r.Y0, r.Y1);
 

@@ -345,7 +345,18 @@ public sealed class GameBegin : Component
     public void setBackGround()
     {
         if (MapBackgrounds.Classic.For(RandomMap) is { } dress) MapDressing.Apply(dress, this);
+        FitSideBar(BarreGauche, MapTuning.LeftWall);
+        FitSideBar(BarreDroite, MapTuning.RightWall);
         if (RandomMap >= UserMapBase) BuildUserMap(RandomMap - UserMapBase);
+    }
+
+    /// <summary>A side bar covers its wall where the dressing left it, and goes with a wall switched off.</summary>
+    private void FitSideBar(SceneObject? bar, int limit)
+    {
+        if (bar == null || limit >= LimiteDeLaMap.Length || LimiteDeLaMap[limit] is not { } wall) return;
+        bar.Transform.Position = wall.Transform.Position;
+        bar.Transform.LocalScale = wall.Transform.LocalScale;
+        if (!wall.ActiveSelf) bar.SetActive(false);
     }
 
     /// <summary>Shows the user map's name and builds its tiles in file order, each switched to play.</summary>

@@ -77,9 +77,12 @@ public static class MatchHud
         return panel.Owner;
     }
 
+    /// <summary>The canvas of the screen covers: the start flash, the replay's darkening and the black cover.</summary>
+    public const string CoversName = "Covers";
+
     private static void Covers(GameWorld world, inGameManag hud)
     {
-        var canvas = UiFactory.Canvas(world, "Covers", HudLayout.CoverCanvasOrder).Owner;
+        var canvas = UiFactory.Canvas(world, CoversName, HudLayout.CoverCanvasOrder).Owner;
 
         var flash = FullScreen(canvas, "StartFlash", HudLayout.FlashColour, catchesPointers: false);
         var fade = flash.AddComponent<transitionInScene>();
