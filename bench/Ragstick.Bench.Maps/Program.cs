@@ -5,7 +5,7 @@ using Ragstick.Game.Weapons.Framework;
 
 // The map tournament: on every built-in map, seeded rounds of two computer fighters (medium against medium, the
 // weapons drawn by the seed among the built ones), one world per core. Per map it prints the mean and longest round,
-// the stalls (rounds without a winner after 120 s of game time), the escapes (a living fighter outside the map's area)
+// the stalls (rounds without a winner after 120 s of game time), the escapes (a fighter alive outside the map's area for longer than a fall takes)
 // and the game seconds played per wall second against the flat test map's, measured in the same run.
 // Usage: [rounds per map] [threads].
 var roundsPerMap = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 8;

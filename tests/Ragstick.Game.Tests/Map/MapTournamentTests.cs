@@ -8,7 +8,7 @@ namespace Ragstick.Game.Tests.Map;
 
 /// <summary>
 /// One seeded round of two computer fighters on every built-in map, one world per core: each ends with a winner
-/// within the round's time limit and no fighter is ever alive outside its map's area. The longer tournament with
+/// within the round's time limit and no fighter stays alive outside its map's area. The longer tournament with
 /// its figures per map is <c>bench/Ragstick.Bench.Maps</c>.
 /// </summary>
 public class MapTournamentTests(ITestOutputHelper output)
