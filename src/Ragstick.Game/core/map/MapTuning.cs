@@ -22,13 +22,12 @@ public static class MapTuning
     public const int RightWall = 0, LeftWall = 1, Ceiling = 2, LethalLimit = 3;
 
     // The four limits of a match: 0 the right wall, 1 the left wall, 2 the ceiling, 3 the lethal zone below. The
-    // maps' dressing widens the walls by moving 0 to the right and 1 to the left. The ceiling is thick, so a
-    // fighter a weapon drives up into it is pushed back down rather than through.
+    // maps' dressing widens the walls by moving 0 to the right and 1 to the left.
     public static readonly BlockTuning[] Limits =
     {
         new("RightLimit", new(21f, 15f), new(2f, 60f), State.Tags.Obstacle),
         new("LeftLimit", new(-21f, 15f), new(2f, 60f), State.Tags.Obstacle),
-        new("TopLimit", new(0f, 35f), new(44f, 4f), State.Tags.Obstacle),
+        new("TopLimit", new(0f, 34f), new(44f, 2f), State.Tags.Obstacle),
         new("BottomLimit", new(0f, -16f), new(200f, 4f), ""),
     };
 }
