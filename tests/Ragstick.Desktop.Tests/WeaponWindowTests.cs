@@ -5,10 +5,16 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Boots;
+using Ragstick.Game.Weapons.BoxingGloves;
+using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.PlasmaGuns;
+using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
@@ -266,6 +272,132 @@ public class WeaponWindowTests
             Assert.True(SpringTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(SpringTemplate.CoilPicture, c))) > 10, $"no spring by the left fighter ({left})");
             // The throw, when drawn first, leaves the bar white.
             Assert.True(SoapTuning.Shipped.AbilityColours.Append(Color.White).Max(c => Count(png, right, Painted(SoapTemplate.Picture, c))) > 20, $"no soap by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_boots_from_the_command_line_show_on_the_fighter_s_feet_in_the_team_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "boots,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Boots, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(BootsTemplate.Picture, WeaponColours.Team().At(0))) > 20, $"no boots on the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_boxing_gloves_from_the_command_line_show_on_the_fighter_s_hands_in_a_ready_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "boxing gloves,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Boxing Gloves, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(BoxingTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(BoxingTemplate.Picture, c))) > 20, $"no gloves on the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_saber_from_the_command_line_shows_in_the_fighter_s_hands_in_the_armed_power_s_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "saber,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Saber, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(SaberTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(SaberTemplate.BladePicture, c))) > 20, $"no saber by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_fan_from_the_command_line_shows_in_the_fighter_s_hands_in_a_ready_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "fan,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Fan, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(FanTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(FanTemplate.Picture, c))) > 20, $"no fan by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_lance_from_the_command_line_shows_in_the_fighter_s_hands()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "lance,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Lance, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(LanceTemplate.Picture, Color.White)) > 20, $"no lance by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_circular_saw_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "circular saw,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Circular Saw, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(CircularSawTemplate.BladePicture, Color.White)) > 20, $"no saw by the left fighter ({left})");
         }
         finally
         {

@@ -8,13 +8,18 @@ using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.BoxingGloves;
+using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.PlasmaGuns;
+using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
@@ -51,10 +56,15 @@ public class FlatMapScenarioTests
     [InlineData("bazooka")] // its banana aims from the round's list of fighters
     [InlineData("plasma guns")]
     [InlineData("slingshot")]
+    [InlineData("boxing gloves")]
+    [InlineData("boots")] // worn on the feet, which the weightless scenario's fighters do not walk on
+    [InlineData("saber")]
+    [InlineData("lance")]
+    [InlineData("circular saw")]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
-        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw";
         var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
@@ -79,6 +89,11 @@ public class FlatMapScenarioTests
             "staff" => StaffTemplate.Build(sprites),
             "spring" => SpringTemplate.Build(sprites),
             "soap" => SoapTemplate.Build(sprites),
+            "boots" => BootsTemplate.Build(sprites),
+            "boxing gloves" => BoxingTemplate.Build(sprites),
+            "saber" => SaberTemplate.Build(sprites),
+            "lance" => LanceTemplate.Build(sprites),
+            "circular saw" => CircularSawTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

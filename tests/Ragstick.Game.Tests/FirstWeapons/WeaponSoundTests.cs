@@ -7,13 +7,19 @@ using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.BoxingGloves;
+using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
+using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.PlasmaGuns;
+using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
@@ -27,7 +33,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -57,6 +63,12 @@ public class WeaponSoundTests
                 "staff" => StaffTemplate.Build(w.Sprites),
                 "spring" => SpringTemplate.Build(w.Sprites),
                 "soap" => SoapTemplate.Build(w.Sprites),
+                "boots" => BootsTemplate.Build(w.Sprites),
+                "boxing gloves" => BoxingTemplate.Build(w.Sprites),
+                "saber" => SaberTemplate.Build(w.Sprites),
+                "fan" => FanTemplate.Build(w.Sprites),
+                "lance" => LanceTemplate.Build(w.Sprites),
+                "circular saw" => CircularSawTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -4,6 +4,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.Boots;
 
 namespace Ragstick.Game.Tests.State;
 
@@ -64,7 +65,9 @@ public sealed class BattleModeTests : IDisposable
             var f = fighters[i];
             var jump = f.GetComponent<PlayerAbility>()!;
             Assert.Equal(before[i].Speed * expect.Speed, f.speed, 3);
-            Assert.All(f.jambes, leg => Assert.Equal(before[i].Legs * expect.Legs, leg.revSpeed, 3));
+            // Boots set the leg swing of their own, whatever the mode's factor.
+            var legs = f.Owner.GetComponentInChildren<BootsCont>() != null ? BootsCont.LegSwingSpeed : before[i].Legs * expect.Legs;
+            Assert.All(f.jambes, leg => Assert.Equal(legs, leg.revSpeed, 3));
             Assert.Equal(expect.Damage, f.GetComponent<CharHP>()!.damRedu, 3);
             Assert.Equal(expect.JumpTime, jump.JUMP_TIME);
             Assert.Equal(expect.JumpForceSet ?? before[i].JumpForce * expect.JumpForce, jump.JUMP_FORCE, 3);

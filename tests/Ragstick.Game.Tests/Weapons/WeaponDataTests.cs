@@ -32,16 +32,29 @@ public class WeaponDataTests
         ["weapon/staff"] = 1,
         ["weapon/spring"] = 3,
         ["weapon/soap"] = 4,
+        ["weapon/boots"] = 1,
+        ["weapon/boxing-gloves"] = 2,
+        ["weapon/saber"] = 1,
+        ["weapon/fan"] = 2,
+        ["weapon/lance"] = 2,
+        ["weapon/circular-saw"] = 1,
     };
 
     /// <summary>
     /// Weapons whose indicator shows another number of colours than they have abilities: the dagger's two dash
-    /// stages, and the soap, whose throw shows none of its own.
+    /// stages, the soap, whose throw shows none of its own, and the saber's two powers.
     /// </summary>
     private static readonly Dictionary<string, int> ColourCounts = new()
     {
         ["weapon/dagger"] = 2,
         ["weapon/soap"] = 3,
+        ["weapon/saber"] = 2,
+    };
+
+    /// <summary>Weapons with more durations than cooldowns: the saber's stance switch and its two powers share one cooldown.</summary>
+    private static readonly Dictionary<string, int> DurationCounts = new()
+    {
+        ["weapon/saber"] = 3,
     };
 
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
@@ -57,7 +70,7 @@ public class WeaponDataTests
 
         var abilities = AbilityCounts[template];
         Assert.Equal(abilities, tuning.Cooldown.Length);
-        Assert.Equal(abilities, tuning.ActiveDuration.Length);
+        Assert.Equal(DurationCounts.GetValueOrDefault(template, abilities), tuning.ActiveDuration.Length);
         Assert.Equal(ColourCounts.GetValueOrDefault(template, abilities), tuning.AbilityColours.Length);
         Assert.All(tuning.Cooldown, c => Assert.InRange(c, 1, 50 * 60));
         Assert.All(tuning.ActiveDuration, d => Assert.InRange(d, 1, 50 * 60));

@@ -40,7 +40,7 @@ public static class AxeTemplate
             arme = axe,
             rb = body,
             explosion = WeaponSounds.Clip(AxeKit.BlastSound),
-            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { Blast(sprites, tuning) } },
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { EffectTemplates.Burst("Axe blast", sprites.Get(BlastPicture), tuning.BlastRadius, tuning.BlastDamage, tuning.BlastForce, tuning.BlastSteps) } },
         });
         slam.Enabled = false;
 
@@ -60,22 +60,5 @@ public static class AxeTemplate
         });
         slam.Axe = controller;
         return axe;
-    }
-
-    /// <summary>The burst: a damage zone against the other teams that throws their bodies away from its centre, shown for a moment.</summary>
-    private static SceneObject Blast(SpriteLibrary sprites, AxeTuning tuning)
-    {
-        var blast = new SceneObject("Axe blast") { Layer = TeamLayers.LaunchedWeapon(0) };
-        var zone = blast.AddComponent(new CircleCollider { Radius = tuning.BlastRadius, IsTrigger = true });
-        var damage = blast.AddComponent(new ColisionAera { DAMAGE = tuning.BlastDamage, ContactRed = true, collidObj = zone, RemoveCollider = true });
-        var push = blast.AddComponent(new PointForceField
-        {
-            ColliderMask = LayerMask.Of(PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3)),
-            ForceMagnitude = tuning.BlastForce,
-        });
-        ShotBuilder.AddPicture(blast, ShotBuilder.SpriteChild, sprites.Get(BlastPicture), Vector3.Zero, tuning.BlastRadius * 2f);
-        blast.AddComponent(new Effect { GameObjlayer = new[] { blast }, colAera = new[] { damage }, PointEff = new[] { push } });
-        blast.AddComponent(new DestroyInTime { timeToDesactive = tuning.BlastSteps });
-        return blast;
     }
 }

@@ -206,6 +206,23 @@ public static class EffectTemplates
         return blast;
     }
 
+    /// <summary>
+    /// A free-standing burst template (a weapon's explosion): a round damage zone against the other teams that throws
+    /// their bodies away from its centre with <paramref name="force"/>, drawn with <paramref name="sprite"/> across its
+    /// width, shown for <paramref name="steps"/> physics steps each time it is switched on.
+    /// </summary>
+    public static SceneObject Burst(string name, Sprite sprite, float radius, float damage, float force, int steps)
+    {
+        var blast = new SceneObject(name) { Layer = TeamLayers.LaunchedWeapon(0) };
+        var zone = blast.AddComponent(new CircleCollider { Radius = radius, IsTrigger = true });
+        var hurt = blast.AddComponent(new ColisionAera { DAMAGE = damage, ContactRed = true, collidObj = zone, RemoveCollider = true });
+        var push = blast.AddComponent(new PointForceField { ColliderMask = OtherTeamsBodies(), ForceMagnitude = force });
+        ShotBuilder.AddPicture(blast, ShotBuilder.SpriteChild, sprite, Vector3.Zero, radius * 2f);
+        blast.AddComponent(new Effect { GameObjlayer = [blast], colAera = [hurt], PointEff = [push] });
+        blast.AddComponent(new DestroyInTime { timeToDesactive = steps });
+        return blast;
+    }
+
     /// <summary>A round projectile on team 0's launched layer, coloured by team, with its lifetime.</summary>
     public static (SceneObject Shot, Effect Effect) Projectile(string name, ProjectileTuning tuning, Sprite sprite, float bounciness = 0f)
     {

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Saber;
+
+/// <summary>
+/// The spin: a spin field lights on each blade, the whole fighter is thrown along the aim, and the blades are driven
+/// round their hands (clockwise when the aim points right), twice as fast in the dual stance, where the hands and
+/// arms turn with them.
+/// </summary>
+public sealed class saberRotate : WeaponAbility
+{
+    /// <summary>The throw of every body of the fighter per unit of aim.</summary>
+    public const float Throw = 10f;
+
+    /// <summary>The blades' speed round their hands in the single and the dual stance.</summary>
+    public const int SingleSpeed = 30, DualSpeed = 60;
+
+    public SaberCont? saberC;
+
+    /// <summary>The spin fields, one per blade, made on the first spin and reused.</summary>
+    public SceneObject?[] Champ = new SceneObject?[2];
+
+    public int stanceMult;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        if (FirstActivation()) MakeFields(player, team);
+        foreach (var field in Champ)
+        {
+            if (field == null) continue;
+            field.Transform.LocalPosition = Vector3.Zero;
+            field.SetActive(true);
+        }
+        foreach (var body in saberC?.rigid ?? []) body.Velocity += PowerHit * Throw;
+    }
+
+    private void MakeFields(PlayerDirection player, int team)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates is not { Length: >= 1 } || templates[0] == null || saberC == null)
+        {
+            World.Log.Error($"{Owner.Name} has no spin field template; its spin shows none.");
+            return;
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            if (saberC.rbgloves[i] is not { } blade) continue;
+            var field = World.Instantiate(templates[0], blade.Owner);
+            field.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
+            field.SetActive(false);
+            Champ[i] = field;
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (saberC is not { } saber || playDir is not { } player) return;
+        time--;
+        var blades = saber.rbgloves;
+        stanceMult = saber.stance ? SingleSpeed : DualSpeed;
+        if (!saber.stance)
+            for (var i = 0; i < 2; i++)
+            {
+                if (blades[i] is not { } blade) continue;
+                if (i < player.mainsR.Length) player.mainsR[i].MoveRotation(blade.Rotation);
+                if (i < player.BrasR.Length) player.BrasR[i].MoveRotation(blade.Rotation);
+            }
+        var sense = PowerHit.X > 0f ? -1f : 1f;
+        foreach (var blade in blades)
+            if (blade != null) blade.Velocity = sense * Right(blade) * stanceMult;
+        if (time >= 1) return;
+        Enabled = false;
+        foreach (var body in player.mainsR.Take(2).Concat(player.BrasR.Take(2)).Concat(blades.OfType<Body>())) body.Velocity = Vector2.Zero;
+    }
+
+    private static Vector2 Right(Body body) => body.Owner.Transform.TransformDirection(Vector2.UnitX);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.BoxingGloves;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Weapons.BoxingGloves;
+
+/// <summary>The gloves on the fighter template on the flat map, both abilities used: the punch at once, the flurry after waiting for it.</summary>
+public class BoxingGlovesScenarioTests
+{
+    [Fact]
+    public void A_punch_then_a_flurry_hurt_the_enemy_within_ten_seconds()
+    {
+        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
+        var armed = w.Drop(new Vector2(-1.5f, 0.4f));
+        var enemy = w.Drop(new Vector2(1.5f, 0.4f));
+        foreach (var body in enemy.Root.GetComponentsInChildren<Ragstick.Engine.Physics.Body>(includeInactive: true))
+            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
+        enemy.Direction.Team = 1;
+        var health = enemy.Root.GetComponent<CharHP>()!;
+        health.TeamP = 1;
+        var copy = w.World.Instantiate(BoxingTemplate.Build(w.World.Graphics.Sprites), armed.Root);
+        var gloves = copy.GetComponent<BoxingCont>()!;
+        gloves.InitWeapon(armed.Direction.mainsR[0], 0, armed.Direction, 0, BodySlots.FirstHand);
+        var fired = new List<int>();
+
+        void Flick()
+        {
+            var ability = gloves.AbilityActive;
+            w.Steer(armed, new Vector2(0.6f, 0f), 4);
+            w.Steer(armed, Vector2.Zero, 1);
+            if (gloves.TimeAbilityActive > 0) fired.Add(ability);
+        }
+
+        w.Steps(WeaponCycle.StartDelay);
+        Flick(); // the punch
+        w.Steps(BoxingTuning.Shipped.Cooldown[0] + BoxingCont.ChargeSteps);
+        Flick(); // the flurry, ready after the wait
+        var step = 0;
+        while (step++ < 140 && health.Hp >= 1f) // 10 s in all w.Steps(1);
+            Assert.Equal([BoxingCont.Normal, BoxingCont.Charged], fired);
+        Assert.True(health.Hp < 1f, "the gloves never hurt the enemy");
+        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.Fan;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Weapons.Fan;
+
+/// <summary>
+/// The fan on the fighter template on the flat map, flicked whenever it is ready for 10 s: away from the enemy for
+/// the small tornado (it flies against the flick), towards it for the wind.
+/// </summary>
+public class FanScenarioTests
+{
+    [Fact]
+    public void Within_ten_seconds_both_abilities_fire_and_the_enemy_is_hurt()
+    {
+        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
+        var armed = w.Drop(new Vector2(-3f, 0.4f));
+        var enemy = w.Drop(new Vector2(3f, 0.4f));
+        foreach (var body in enemy.Root.GetComponentsInChildren<Body>(includeInactive: true))
+            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
+        enemy.Direction.Team = 1;
+        var health = enemy.Root.GetComponent<CharHP>()!;
+        health.TeamP = 1;
+        var copy = w.World.Instantiate(FanTemplate.Build(w.World.Graphics.Sprites), armed.Root);
+        var fan = copy.GetComponent<fanCont>()!;
+        fan.InitWeapon(armed.Direction.mainsR[0], 0, armed.Direction, 0, BodySlots.FirstHand);
+
+        var fired = new HashSet<int>();
+        w.Steps(WeaponCycle.StartDelay);
+        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        {
+            // The draw decides which ability comes; once one has fired, the other is readied instead, so both are seen.
+            if (fired.Contains(fan.AbilityActive)) fan.AbilityActive = 1 - fan.AbilityActive;
+            var ability = fan.AbilityActive;
+            var towards = ability == 1 ? 1f : -1f;
+            w.Steer(armed, new Vector2(0.25f * towards, 0.05f), 4);
+            w.Steer(armed, Vector2.Zero, 1);
+            if (fan.TimeAbilityActive > 0 && fan.TimeAbilityActive == fan.TimeAbilityActiveMax) fired.Add(ability);
+        }
+        Assert.Equal([0, 1], fired.Order());
+        Assert.True(health.Hp < 1f, "the fan never hurt the enemy");
+        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Tests.FirstWeapons;
+using Ragstick.Game.Weapons.Fan;
+using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Saber;
+
+namespace Ragstick.Game.Tests.Weapons;
+
+/// <summary>The weapons of one piece per hand: they take both hands, each piece on its hand, or are refused.</summary>
+public class PairedEquipTests
+{
+    private static (WeaponController Weapon, Func<HingeJoint?[]> Hinges, Body?[] Pieces) Arm(ArmedWorld w, ArmedFighter f, string weapon)
+    {
+        switch (weapon)
+        {
+            case "saber":
+                var saber = w.Arm<SaberCont>(f, SaberTemplate.Build(w.Sprites), BodySlots.SecondHand);
+                return (saber, () => saber.hj, saber.rbgloves);
+            default:
+                var fan = w.Arm<fanCont>(f, FanTemplate.Build(w.Sprites), BodySlots.SecondHand);
+                return (fan, () => fan.hj, fan.rbgloves);
+        }
+    }
+
+    [Theory]
+    [InlineData("saber", false, false)]
+    [InlineData("saber", true, false)]
+    [InlineData("saber", false, true)]
+    [InlineData("fan", false, false)]
+    [InlineData("fan", true, false)]
+    [InlineData("fan", false, true)]
+    public void Both_hands_are_taken_each_piece_on_its_own_or_the_weapon_is_refused(string weapon, bool firstTaken, bool secondTaken)
+    {
+        using var w = new ArmedWorld();
+        var f = w.AddFighter("Holder", 3, Vector2.Zero);
+        f.Pilot.main1eq = firstTaken;
+        f.Pilot.main2eq = secondTaken;
+        var (armed, hinges, pieces) = Arm(w, f, weapon);
+        w.Steps(1);
+        var refused = firstTaken || secondTaken;
+        Assert.Equal(refused, armed.Refused);
+        Assert.Equal(!refused, armed.Owner.IsAlive);
+        if (refused) return;
+        Assert.True(f.Pilot.main1eq && f.Pilot.main2eq);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Same(f.Pilot.mainsR[i], hinges()[i]!.ConnectedBody);
+            Assert.Equal(TeamLayers.HeldWeapon(3), pieces[i]!.Owner.Layer);
+            Assert.Same(f.Root, pieces[i]!.Owner.Parent);
+        }
+    }
+}
