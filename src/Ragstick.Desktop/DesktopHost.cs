@@ -117,8 +117,9 @@ public sealed class DesktopHost(DesktopOptions options)
         else StartGame(world, options);
 
         var targetFps = world.Time.TargetFrameRate;
-        // The map screenshots run on the steady clock as fast as the frames can be drawn.
-        var paced = mapShots == null;
+        // The map screenshots and scripted runs step a steady clock: they draw their frames as fast as they can
+        // (their screenshots and timings are the same either way).
+        var paced = mapShots == null && !options.Scripted;
         Raylib.SetTargetFPS(paced ? targetFps : 0);
         var focused = true;
         var clock = Stopwatch.StartNew();
