@@ -4,6 +4,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
+using Ragstick.Game.Weapons.Bomb;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.BoxingGloves;
@@ -11,6 +12,7 @@ using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Fan;
+using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.PlasmaGuns;
@@ -398,6 +400,50 @@ public class WeaponWindowTests
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             Assert.True(Count(png, left, Painted(CircularSawTemplate.BladePicture, Color.White)) > 20, $"no saw by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_bomb_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "bomb,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Bomb, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(BombKit.BombPicture, BombTuning.Shipped.Bomb.Colour)) > 20, $"no bomb by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_flashlight_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "flashlight,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Flashlight, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            // The torch is painted in the ready colour of whichever ability was drawn.
+            var painted = FlashlightTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(FlashlightKit.TorchPicture, c)));
+            Assert.True(painted > 20, $"no flashlight by the left fighter ({left})");
         }
         finally
         {

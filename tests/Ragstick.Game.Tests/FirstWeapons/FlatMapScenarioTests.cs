@@ -7,6 +7,7 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
+using Ragstick.Game.Weapons.Bomb;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Bow;
@@ -14,6 +15,7 @@ using Ragstick.Game.Weapons.BoxingGloves;
 using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
+using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
@@ -56,6 +58,8 @@ public class FlatMapScenarioTests
     [InlineData("bazooka")] // its banana aims from the round's list of fighters
     [InlineData("plasma guns")]
     [InlineData("slingshot")]
+    [InlineData("bomb")]
+    [InlineData("flashlight")]
     [InlineData("boxing gloves")]
     [InlineData("boots")] // worn on the feet, which the weightless scenario's fighters do not walk on
     [InlineData("saber")]
@@ -65,8 +69,10 @@ public class FlatMapScenarioTests
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
         var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw";
-        var armed = w.Drop(new Vector2(melee ? -1.5f : -4f, 0.4f));
-        var enemy = w.Drop(new Vector2(melee ? 1.5f : 4f, 0.4f));
+        // The bomb is thrown along the flick and blows up where it lands, so it is fought from close by too.
+        var close = melee || weapon == "bomb";
+        var armed = w.Drop(new Vector2(close ? -1.5f : -4f, 0.4f));
+        var enemy = w.Drop(new Vector2(close ? 1.5f : 4f, 0.4f));
         PutOnTeam(enemy, 1);
         var sprites = w.World.Graphics.Sprites;
         var template = weapon switch
@@ -94,14 +100,16 @@ public class FlatMapScenarioTests
             "saber" => SaberTemplate.Build(sprites),
             "lance" => LanceTemplate.Build(sprites),
             "circular saw" => CircularSawTemplate.Build(sprites),
+            "bomb" => BombTemplate.Build(sprites),
+            "flashlight" => FlashlightTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the melee weapons and the slingshot's stones go with it. The enemy stands to the right.
-        var stick = new Vector2(melee || weapon == "slingshot" ? 0.25f : -0.25f, 0f);
+        // Shots fly against the stick; the melee weapons, the slingshot's stones, the bomb and the flashlight's beam go with it. The enemy stands to the right.
+        var stick = new Vector2(close || weapon is "slingshot" or "flashlight" ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)

@@ -6,6 +6,7 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
+using Ragstick.Game.Weapons.Bomb;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Bow;
@@ -13,6 +14,7 @@ using Ragstick.Game.Weapons.BoxingGloves;
 using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
+using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
@@ -33,7 +35,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -69,6 +71,8 @@ public class WeaponSoundTests
                 "fan" => FanTemplate.Build(w.Sprites),
                 "lance" => LanceTemplate.Build(w.Sprites),
                 "circular saw" => CircularSawTemplate.Build(w.Sprites),
+                "bomb" => BombTemplate.Build(w.Sprites),
+                "flashlight" => FlashlightTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -14,6 +14,8 @@ public class WeaponDataTests
     private static readonly Dictionary<string, int> AbilityCounts = new()
     {
         ["weapon/gun"] = 1,
+        ["weapon/bomb"] = 1,
+        ["weapon/flashlight"] = 2,
         ["weapon/shield"] = 3,
         ["weapon/arm-cannon"] = 3,
         ["weapon/bow"] = 1,

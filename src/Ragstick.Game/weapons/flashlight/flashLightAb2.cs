@@ -1,0 +1,94 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Flashlight;
+
+/// <summary>
+/// The light: a cone switched on below the torch, whose turn is held for <see cref="SteadySteps"/> steps; after
+/// that the cone blinks, <see cref="BlinkSteps"/> steps off and as many on, until the ability ends.
+/// </summary>
+public sealed class flashLightAb2 : ABILITY_CLASS
+{
+    public const int SteadySteps = 20;
+    public const int BlinkSteps = 10;
+
+    /// <summary>The cone sits below the torch by its own length over this.</summary>
+    public const float ConeOffsetDivisor = 1.105f;
+
+    public SceneObject? arme;
+    public Body? rb;
+    public Vector2 PowerHit;
+    public PlayerDirection? playDir;
+    public int time;
+    public AudioSource? source;
+    public AudioClip? lightSound;
+    public ParticleConteneur? ListPrefabEffect;
+    public bool FirstTime;
+    public int numAb, TeamAbi;
+
+    /// <summary>Element 0: the light cone, made on first use.</summary>
+    public SceneObject?[] obj = new SceneObject?[1];
+
+    public int timeSteady;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        playDir = player;
+        time = duration;
+        PowerHit = player.dirPower;
+        Enabled = true;
+        numAb = TypeWeapon;
+        TeamAbi = team;
+        if (!FirstTime)
+        {
+            FirstTime = true;
+            source = soundEffectManag.soundSfx;
+            obj[0] = MakeCone();
+        }
+        obj[0]?.SetActive(true);
+        timeSteady = SteadySteps;
+        EffectSounds.Play(soundEffectManag.Live(source), lightSound);
+        if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
+    }
+
+    private SceneObject? MakeCone()
+    {
+        var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
+        if (template == null)
+        {
+            World.Log.Error($"{Owner.Name} has no light cone template; the light shows nothing.");
+            return null;
+        }
+        var cone = World.Instantiate(template, arme);
+        cone.Transform.SetPose(Transform.Position, Transform.Rotation);
+        if (rb != null && playDir != null) cone.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
+        cone.Transform.LocalPosition = new Vector3(0f, -cone.Transform.LocalScale.Y / ConeOffsetDivisor, 0f);
+        cone.SetActive(false);
+        return cone;
+    }
+
+    protected override void OnStep()
+    {
+        time--;
+        if (timeSteady > 0)
+        {
+            timeSteady--;
+            if (timeSteady == 0)
+            {
+                if (rb != null) rb.Constraints = BodyConstraints.None;
+                if (obj[0] is { } cone) cone.SetActive(!cone.ActiveSelf);
+                timeSteady = BlinkSteps;
+            }
+        }
+        if (time >= 1) return;
+        Enabled = false;
+        obj[0]?.SetActive(false);
+        if (rb != null) rb.Constraints = BodyConstraints.None;
+    }
+}
