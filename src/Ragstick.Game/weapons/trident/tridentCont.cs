@@ -1,0 +1,91 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Trident;
+
+/// <summary>
+/// The trident's controller: held in both hands by two distance joints and never steered by the stick, with
+/// three abilities drawn at random (the throw, the water wave and the fish), shown by the colour of both prongs.
+/// </summary>
+public sealed class tridentCont : WeaponController
+{
+    public DistanceJoint? hj1;
+    public DistanceJoint? hj2;
+    public SpriteRenderer?[] sp = new SpriteRenderer?[2];
+    public ABILITY_CLASS?[] Abilities = Array.Empty<ABILITY_CLASS?>();
+    public CollisionWeapon? colWeap;
+    public Body? Rb;
+
+    /// <summary>The handling force; the trident never reads it.</summary>
+    public float maniment;
+
+    public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
+    {
+        if (!ClaimBothHands(player, setSecondHand: false)) return;
+        if (hj1 != null) hj1.ConnectedBody = player.mainsR[0];
+        if (hj2 != null) hj2.ConnectedBody = player.mainsR[1];
+        numTeam = team;
+        rbAttached = attachTo;
+        playDir = player;
+        this.TypeWeapon = TypeWeapon;
+        ArmContactHandler(colWeap, team, player);
+        PutOnHeldLayer();
+        PlaceOnAndActivate(attachTo);
+        if (player.mainsR[1].GetComponent<HingeJoint>() is { } wrist) wrist.UseLimits = false;
+        ChooseRandomAbility(Abilities.Length);
+        Paint(ColourOf(AbilityActive));
+    }
+
+    protected override void OnStart() => StartCycle();
+
+    protected override void OnStep()
+    {
+        if (CountDown())
+        {
+            ChooseRandomAbility(Abilities.Length);
+            Paint(ColourOf(AbilityActive));
+        }
+        TakeDirection();
+        Flick(AbilityActive);
+    }
+
+    public override void activePower(int ability, int team)
+    {
+        BeginFire(ability);
+        Paint(Color.White);
+        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+    }
+
+    private void Paint(Color colour)
+    {
+        foreach (var prong in sp)
+            if (prong != null) prong.Color = colour;
+    }
+
+    /// <summary>
+    /// The posed set, in its fixed order: both legs, both feet, both arms, both hands, the fighter's two balance
+    /// bodies and the trident; a part the fighter lacks leaves its place empty.
+    /// </summary>
+    public Body?[] PosedSet()
+    {
+        static Body? At(Body[]? parts, int i) => parts != null && i < parts.Length ? parts[i] : null;
+        var p = playDir;
+        Body? Balance(int i) => p != null && i < p.corps.Length ? p.corps[i]?.rb2D : null;
+        return
+        [
+            At(p?.JambesR, 0), At(p?.JambesR, 1), At(p?.PiedsR, 0), At(p?.PiedsR, 1), At(p?.BrasR, 0), At(p?.BrasR, 1),
+            At(p?.mainsR, 0), At(p?.mainsR, 1), Balance(0), Balance(1), Rb,
+        ];
+    }
+
+    /// <summary>Sets <paramref name="constraints"/> on every body of <see cref="PosedSet"/>.</summary>
+    public void stateRbConstraint(BodyConstraints constraints)
+    {
+        foreach (var body in PosedSet())
+            if (body != null) body.Constraints = constraints;
+    }
+}
