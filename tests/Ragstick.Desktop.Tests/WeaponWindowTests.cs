@@ -14,7 +14,9 @@ using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Lance;
+using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -22,9 +24,11 @@ using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spear;
 using Ragstick.Game.Weapons.Spring;
 using Ragstick.Game.Weapons.Staff;
 using Ragstick.Game.Weapons.Sword;
+using Ragstick.Game.Weapons.Trident;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
@@ -444,6 +448,52 @@ public class WeaponWindowTests
             // The torch is painted in the ready colour of whichever ability was drawn.
             var painted = FlashlightTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(FlashlightKit.TorchPicture, c)));
             Assert.True(painted > 20, $"no flashlight by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void Grappling_hook_and_laser_sword_from_the_command_line_show_in_the_fighters_hands()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "grappling hook,laser sword", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Grapple, Laser Sword.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            Assert.True(Count(png, left, Painted(GrappinTemplate.LauncherPicture, Color.White)) > 10, $"no grappling hook by the left fighter ({left})");
+            Assert.True(Count(png, right, Painted(LaserswordTemplate.BladePicture, Color.White)) > 10, $"no laser sword by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void Spear_and_trident_from_the_command_line_show_in_the_fighters_hands_in_their_ready_colours()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "spear,trident", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Spear, Trident.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            Assert.True(Count(png, left, Painted(SpearTemplate.ShaftPicture, Color.White)) > 10, $"no spear by the left fighter ({left})");
+            Assert.True(Count(png, right, Painted(TridentTemplate.ShaftPicture, Color.White)) > 10, $"no trident by the right fighter ({right})");
         }
         finally
         {

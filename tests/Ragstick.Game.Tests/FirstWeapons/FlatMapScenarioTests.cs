@@ -17,9 +17,11 @@ using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Lance;
+using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -27,9 +29,11 @@ using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spear;
 using Ragstick.Game.Weapons.Spring;
 using Ragstick.Game.Weapons.Staff;
 using Ragstick.Game.Weapons.Sword;
+using Ragstick.Game.Weapons.Trident;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -68,7 +72,7 @@ public class FlatMapScenarioTests
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
-        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw" or "grappling hook" or "laser sword" or "spear" or "trident";
         // The bomb is thrown along the flick and blows up where it lands, so it is fought from close by too.
         var close = melee || weapon == "bomb";
         var armed = w.Drop(new Vector2(close ? -1.5f : -4f, 0.4f));
@@ -102,6 +106,10 @@ public class FlatMapScenarioTests
             "circular saw" => CircularSawTemplate.Build(sprites),
             "bomb" => BombTemplate.Build(sprites),
             "flashlight" => FlashlightTemplate.Build(sprites),
+            "grappling hook" => GrappinTemplate.Build(sprites),
+            "laser sword" => LaserswordTemplate.Build(sprites),
+            "spear" => SpearTemplate.Build(sprites),
+            "trident" => TridentTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

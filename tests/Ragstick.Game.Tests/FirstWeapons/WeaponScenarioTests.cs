@@ -6,15 +6,19 @@ using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.Shield;
 using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Sniper;
 using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spear;
 using Ragstick.Game.Weapons.Spring;
 using Ragstick.Game.Weapons.Staff;
 using Ragstick.Game.Weapons.Sword;
+using Ragstick.Game.Weapons.Trident;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
@@ -27,7 +31,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades", "sword", "shovel", "staff", "spring", "soap" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades", "sword", "shovel", "staff", "spring", "soap", "grappling hook", "laser sword", "spear", "trident" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -44,6 +48,10 @@ public class WeaponScenarioTests
         "staff" => StaffTemplate.Build(w.Sprites),
         "spring" => SpringTemplate.Build(w.Sprites),
         "soap" => SoapTemplate.Build(w.Sprites),
+        "grappling hook" => GrappinTemplate.Build(w.Sprites),
+        "laser sword" => LaserswordTemplate.Build(w.Sprites),
+        "spear" => SpearTemplate.Build(w.Sprites),
+        "trident" => TridentTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -53,7 +61,7 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "grappling hook" or "laser sword" or "spear" or "trident";
         // Shots fly against the stick; the melee weapons go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
@@ -73,6 +81,10 @@ public class WeaponScenarioTests
             "staff" => w.Arm<StaffCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             "spring" => w.Arm<springCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "soap" => w.Arm<SoapCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "grappling hook" => w.Arm<GrappinCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "laser sword" => w.Arm<LaserswordCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "spear" => w.Arm<SpearCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "trident" => w.Arm<tridentCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

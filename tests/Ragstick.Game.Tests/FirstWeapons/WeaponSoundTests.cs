@@ -17,9 +17,11 @@ using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Lance;
+using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -27,15 +29,17 @@ using Ragstick.Game.Weapons.Shovel;
 using Ragstick.Game.Weapons.Slingshot;
 using Ragstick.Game.Weapons.Sniper;
 using Ragstick.Game.Weapons.Soap;
+using Ragstick.Game.Weapons.Spear;
 using Ragstick.Game.Weapons.Spring;
 using Ragstick.Game.Weapons.Staff;
 using Ragstick.Game.Weapons.Sword;
+using Ragstick.Game.Weapons.Trident;
 
 namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight", "grappling hook", "laser sword", "spear", "trident" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -73,6 +77,10 @@ public class WeaponSoundTests
                 "circular saw" => CircularSawTemplate.Build(w.Sprites),
                 "bomb" => BombTemplate.Build(w.Sprites),
                 "flashlight" => FlashlightTemplate.Build(w.Sprites),
+                "grappling hook" => GrappinTemplate.Build(w.Sprites),
+                "laser sword" => LaserswordTemplate.Build(w.Sprites),
+                "spear" => SpearTemplate.Build(w.Sprites),
+                "trident" => TridentTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -4,7 +4,13 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.Blades;
+using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.GrapplingHook;
+using Ragstick.Game.Weapons.LaserSword;
+using Ragstick.Game.Weapons.Spear;
+using Ragstick.Game.Weapons.Trident;
 
 namespace Ragstick.Game.Tests.Weapons;
 
@@ -31,10 +37,26 @@ public sealed class ThrownWeaponRoundTests : IDisposable
         folder.Dispose();
     }
 
+    /// <summary>Whether the weapon is out of the hand, each by its own state.</summary>
+    private static bool IsOut(WEAPON_CLASS weapon) => weapon switch
+    {
+        BoomerangCont boomerang => boomerang.Thrown,
+        BladesCont blades => !blades.InHand(0) || !blades.InHand(1),
+        GrappinCont launcher => launcher.LaunchGrappin is GrappinShot { isGrab: false },
+        LaserswordCont sword => sword.Thrown,
+        SpearCont spear => spear.SpearAtt[SpearTuning.Throw] is SpearThrow { Out: true },
+        tridentCont trident => trident.hj1 is { Enabled: false },
+        _ => throw new ArgumentException($"{weapon.GetType().Name} is not a thrown weapon"),
+    };
+
     [Theory]
-    [InlineData("boomerang")]
-    [InlineData("blades")]
-    public void A_fighter_killed_with_its_weapon_out_leaves_nothing_of_it_flying_after_the_round_is_played_again(string weapon)
+    [InlineData("boomerang", 0)]
+    [InlineData("blades", 0)]
+    [InlineData("grappling hook", 0)]
+    [InlineData("laser sword", LaserswordTuning.Throw)]
+    [InlineData("spear", SpearTuning.Throw)]
+    [InlineData("trident", TridentTuning.Throw)]
+    public void A_fighter_killed_with_its_weapon_out_leaves_nothing_of_it_flying_after_the_round_is_played_again(string weapon, int ability)
     {
         var entry = WeaponTable.Classic.Entries.Single(e => e.Name == weapon);
         var gm = world.CreateObject("GameManager").AddComponent<GameManager>();
@@ -53,6 +75,7 @@ public sealed class ThrownWeaponRoundTests : IDisposable
         var controller = held.GetComponent<WEAPON_CLASS>()!;
         runner.RunSteps(WeaponCycle.StartDelay + 5);
 
+        ((WeaponController)controller).AbilityActive = ability; // the throw, for a weapon that draws its ability
         var aim = Vector2.Normalize(equip.playDir[1]!.Owner.Transform.Position2D - thrower.Owner.Transform.Position2D);
         for (var s = 0; s < 4; s++)
         {
@@ -60,13 +83,13 @@ public sealed class ThrownWeaponRoundTests : IDisposable
             runner.RunSteps(1);
         }
         thrower.SteerByStick(Vector2.Zero, false);
-        runner.RunSteps(8);
-        Assert.True(held.GetComponents<Joint>().Any(j => !j.Enabled), $"the {weapon} never left the hand");
+        runner.RunSteps(12);
+        Assert.True(IsOut(controller), $"the {weapon} never left the hand");
 
         thrower.Owner.GetComponent<CharHP>()!.ApplyDamage(100f); // above the lethal amount
         Assert.False(controller.Enabled);
-        runner.RunSteps(60);
-        Assert.True(held.GetComponents<ABILITY_CLASS>().All(a => !a.Enabled), $"the dead fighter's {weapon} is still out");
+        runner.RunSteps(80);
+        Assert.False(IsOut(controller), $"the dead fighter's {weapon} is still out");
 
         Assert.True(world.Scenes.ReloadActiveScene());
         var reloaded = runner.RunUntil(() => world.FindFirst<GameBegin>()?.wc is { } wc && wc != equip

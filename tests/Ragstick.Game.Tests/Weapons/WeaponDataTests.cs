@@ -40,6 +40,10 @@ public class WeaponDataTests
         ["weapon/fan"] = 2,
         ["weapon/lance"] = 2,
         ["weapon/circular-saw"] = 1,
+        ["weapon/grappling-hook"] = 1,
+        ["weapon/laser-sword"] = 3,
+        ["weapon/spear"] = 2,
+        ["weapon/trident"] = 3,
     };
 
     /// <summary>
