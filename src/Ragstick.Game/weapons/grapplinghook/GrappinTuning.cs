@@ -17,7 +17,7 @@ public sealed class GrappinTuning : WeaponTuning
         AbilityColours = [new Color(0.85f, 0.85f, 0.9f)];
         Maniement = 0f;
         Mass = 0.1f;
-        ContactDamage = 0.06f;
+        ContactDamage = 0.12f;
     }
 
     public static GrappinTuning Shipped { get; } = DataFile.Load(FileFor(GrappinKit.Key), () => new GrappinTuning());
@@ -29,5 +29,5 @@ public sealed class GrappinTuning : WeaponTuning
     public float ShootForce { get; init; } = 2f;
 
     /// <summary>The hook's damage when it strikes.</summary>
-    public float HookDamage { get; init; } = 0.05f;
+    public float HookDamage { get; init; } = 0.15f;
 }

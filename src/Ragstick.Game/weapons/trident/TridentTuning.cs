@@ -22,7 +22,7 @@ public sealed class TridentTuning : WeaponTuning
         AbilityColours = [new Color(1f, 0.85f, 0.3f), new Color(0.3f, 0.6f, 1f), new Color(1f, 0.5f, 0.3f)];
         Maniement = 0f;
         Mass = 0.1f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.07f;
     }
 
     public static TridentTuning Shipped { get; } = DataFile.Load(FileFor(TridentKit.Key), () => new TridentTuning());
@@ -45,7 +45,7 @@ public sealed class TridentTuning : WeaponTuning
     /// <summary>The pose of the wave ride, degrees for the legs, feet, arms, hands, body parts and the trident in turn.</summary>
     public int[] RidePose { get; init; } = [20, -20, 0, 0, 60, 100, 60, 100, 0, 0, 90];
 
-    public ShotShape WaveShot { get; init; } = new("Trident wave", "Circle", 0.9f, 0.3f, 0f, 0.08f, 200, Push: 8f,
+    public ShotShape WaveShot { get; init; } = new("Trident wave", "Circle", 0.9f, 0.3f, 0f, 0.05f, 200, Push: 8f,
         Tint: new Color(0.35f, 0.65f, 1f, 0.8f), PictureScale: 2f);
 
     public float WindForce { get; init; } = 40f;
@@ -57,6 +57,6 @@ public sealed class TridentTuning : WeaponTuning
     public int FishStep { get; init; } = 12;
     public float FishThrust { get; init; } = 1.5f;
 
-    public ShotShape FishShot { get; init; } = new("Trident fish", "TridentFish", 0.3f, 0.1f, 0f, 0.15f, 250, Push: 5f,
+    public ShotShape FishShot { get; init; } = new("Trident fish", "TridentFish", 0.3f, 0.1f, 0f, 0.08f, 250, Push: 5f,
         Tint: new Color(1f, 0.55f, 0.3f));
 }
