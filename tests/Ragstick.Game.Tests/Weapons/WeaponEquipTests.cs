@@ -226,6 +226,22 @@ public class WeaponEquipTests
     }
 
     [Fact]
+    public void Absent_slots_draw_no_weapon_so_a_seeded_match_draws_the_same_whatever_they_were_set_to()
+    {
+        int NextDraw(int absentChoice)
+        {
+            using var match = new EquipFixture(new[] { 0, -1, 0, -1 });
+            match.Manager.weaponB = match.Manager.weaponG = 0;
+            match.Manager.weaponR = match.Manager.weaponP = absentChoice;
+            match.Start();
+            Assert.Equal((-1, -1), (match.Choose.Choose2, match.Choose.Choose4));
+            return match.World.Random.Range(0, 1_000_000);
+        }
+
+        Assert.Equal(NextDraw(2), NextDraw(0)); // 0 is a random choice, 2 a fixed one
+    }
+
+    [Fact]
     public void A_random_weapon_comes_only_from_those_owned_and_allowed_and_none_means_no_weapon()
     {
         using var match = new EquipFixture(TwoPlayers, mode: 8);

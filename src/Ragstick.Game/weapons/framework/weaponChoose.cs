@@ -136,10 +136,12 @@ public sealed class weaponChoose : Component
 
         if (manager.Mode == GameModes.BattleModes || (manager.Mode == GameModes.MiniGames && manager.minigameMap == DoubleTroubleMiniGame)) return;
 
+        // A slot without a fighter draws no weapon: a random draw for it would only shift every later draw of the match.
+        int Pick(int slot, int choice) => TypeOf(slot) == -1 ? -1 : weapSel(0, choice);
         var first = weapSel(0, manager.weaponB);
         var chosen = manager.RandomSameWeapon
             ? new[] { first, first, first, first }
-            : new[] { first, weapSel(0, manager.weaponR), weapSel(0, manager.weaponG), weapSel(0, manager.weaponP) };
+            : new[] { first, Pick(1, manager.weaponR), Pick(2, manager.weaponG), Pick(3, manager.weaponP) };
         (Choose1, Choose2, Choose3, Choose4) = (chosen[0], chosen[1], chosen[2], chosen[3]);
 
         for (var i = 0; i < FighterCount; i++)
