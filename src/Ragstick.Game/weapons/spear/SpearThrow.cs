@@ -12,8 +12,8 @@ namespace Ragstick.Game.Weapons.Spear;
 /// <summary>
 /// The spear's throw: heavy and falling fast, it leaves the hand along the aim on its team's launched layer,
 /// hurting more the longer it flies and turned along its flight. Where it first strikes the fighter is teleported
-/// to it (0.2 s after it sticks in a map surface, 0.5 s after it touches anything else) and takes it back 0.1 s
-/// later; a throw that strikes nothing is taken back when its time is up. The fighter's bodies, frozen in turn
+/// to it as one piece, its torso onto the spear (0.2 s after it sticks in a map surface, 0.5 s after it touches
+/// anything else), and takes it back 0.1 s later; a throw that strikes nothing is taken back when its time is up. The fighter's bodies, frozen in turn
 /// for the teleport, turn freely again when the spear is back. A throw whose fighter died (its controller
 /// switched off) is taken back at once, with no teleport.
 /// </summary>
@@ -137,7 +137,11 @@ public sealed class SpearThrow : WeaponAbility
         Schedule(nameof(teleportToSpear), teleportToSpear, surface ? StuckDelay : LooseDelay);
     }
 
-    /// <summary>The fighter is moved to the spear, its bodies still and frozen in turn; the spear comes back 0.1 s later.</summary>
+    /// <summary>
+    /// The fighter is moved to the spear, its bodies still and frozen in turn; the spear comes back 0.1 s later.
+    /// Every body moves by the same offset: gathered onto one point, the parts would tear the figure's joints apart
+    /// and throw it over.
+    /// </summary>
     public void teleportToSpear()
     {
         if (spear is not { Enabled: true })
@@ -151,12 +155,13 @@ public sealed class SpearThrow : WeaponAbility
             Teleport.Transform.Position = new Vector3(posToTeleport, 0f);
             Teleport.SetActive(true);
         }
-        var to = Transform.Position2D;
+        // The whole figure moves by one offset, its torso onto the spear, so its joints keep their shape.
+        var offset = Transform.Position2D - (spear.playDir?.AvanceCorps?.Position ?? Transform.Position2D);
         foreach (var body in Moved())
         {
             body.Velocity = Vector2.Zero;
             body.Constraints = BodyConstraints.FreezeRotation;
-            body.MovePosition(to);
+            body.MovePosition(body.Position + offset);
             body.Velocity = Vector2.Zero;
         }
         Schedule(nameof(regrab), regrab, RegrabDelay);
