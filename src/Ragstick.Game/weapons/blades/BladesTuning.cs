@@ -16,7 +16,7 @@ public sealed class BladesTuning : WeaponTuning
         AbilityColours = [new Color(0.3f, 1f, 1f)];
         Maniement = 0f;
         Mass = 0.05f;
-        ContactDamage = 0.08f;
+        ContactDamage = 0.055f;
     }
 
     public static BladesTuning Shipped { get; } = DataFile.Load(FileFor(BladesKit.Key), () => new BladesTuning());
@@ -38,5 +38,5 @@ public sealed class BladesTuning : WeaponTuning
     public float IndicatorSpeed { get; init; } = 8f;
 
     /// <summary>The arc's damage to each body part it crosses.</summary>
-    public float ArcDamage { get; init; } = 0.06f;
+    public float ArcDamage { get; init; } = 0.04f;
 }

@@ -22,7 +22,7 @@ public sealed class TridentTuning : WeaponTuning
         AbilityColours = [new Color(1f, 0.85f, 0.3f), new Color(0.3f, 0.6f, 1f), new Color(1f, 0.5f, 0.3f)];
         Maniement = 0f;
         Mass = 0.1f;
-        ContactDamage = 0.07f;
+        ContactDamage = 0.06f;
     }
 
     public static TridentTuning Shipped { get; } = DataFile.Load(FileFor(TridentKit.Key), () => new TridentTuning());
