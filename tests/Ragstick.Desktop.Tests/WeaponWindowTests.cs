@@ -2,6 +2,8 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Bomb;
@@ -12,11 +14,13 @@ using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Fan;
+using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
+using Ragstick.Game.Weapons.Mace;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -494,6 +498,90 @@ public class WeaponWindowTests
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, left, Painted(SpearTemplate.ShaftPicture, Color.White)) > 10, $"no spear by the left fighter ({left})");
             Assert.True(Count(png, right, Painted(TridentTemplate.ShaftPicture, Color.White)) > 10, $"no trident by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_battle_axe_from_the_command_line_shows_in_the_fighter_s_hand_in_the_colour_of_its_next_ability()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "battle axe,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Battle Axe, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(BattleAxeTuning.Shipped.AbilityColours.Max(c => Count(png, left, Painted(BattleAxeTemplate.HeadPicture, c))) > 20, $"no battle axe by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_mace_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "snowflake,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Snowflake, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(MaceTemplate.HeadPicture, Color.White)) > 20, $"no mace by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_flail_from_the_command_line_shows_by_the_fighter_in_its_ready_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "flail,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Flail, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(FlailTemplate.Picture, FlailTuning.Shipped.AbilityColours[0])) > 20, $"no flail by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_axe_from_the_command_line_shows_in_the_fighter_s_hand()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "axe,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Axe, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(AxeTemplate.Picture, Color.White)) > 20, $"no axe by the left fighter ({left})");
         }
         finally
         {

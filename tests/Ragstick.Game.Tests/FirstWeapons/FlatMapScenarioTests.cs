@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Bomb;
@@ -16,12 +17,14 @@ using Ragstick.Game.Weapons.CircularSaw;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Flashlight;
+using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
+using Ragstick.Game.Weapons.Mace;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -69,10 +72,11 @@ public class FlatMapScenarioTests
     [InlineData("saber")]
     [InlineData("lance")]
     [InlineData("circular saw")]
+    [InlineData("mace")] // its leap needs the ground and gravity, which the weightless scenario has not
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
     {
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
-        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw" or "grappling hook" or "laser sword" or "spear" or "trident";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "axe" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "boots" or "boxing gloves" or "saber" or "lance" or "circular saw" or "grappling hook" or "laser sword" or "spear" or "trident" or "flail" or "mace" or "battle axe";
         // The bomb is thrown along the flick and blows up where it lands, so it is fought from close by too.
         var close = melee || weapon == "bomb";
         var armed = w.Drop(new Vector2(close ? -1.5f : -4f, 0.4f));
@@ -110,6 +114,9 @@ public class FlatMapScenarioTests
             "laser sword" => LaserswordTemplate.Build(sprites),
             "spear" => SpearTemplate.Build(sprites),
             "trident" => TridentTemplate.Build(sprites),
+            "flail" => FlailTemplate.Build(sprites),
+            "mace" => MaceTemplate.Build(sprites),
+            "battle axe" => BattleAxeTemplate.Build(sprites),
             _ => ShieldTemplate.Build(sprites),
         };
         var copy = w.World.Instantiate(template, armed.Root);

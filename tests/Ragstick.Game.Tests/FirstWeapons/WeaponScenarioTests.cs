@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Dagger;
+using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
@@ -31,7 +33,7 @@ public class WeaponScenarioTests
 {
     private const int TenSeconds = 500;
 
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades", "sword", "shovel", "staff", "spring", "soap", "grappling hook", "laser sword", "spear", "trident" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "sniper", "hammer", "dagger", "boomerang", "blades", "sword", "shovel", "staff", "spring", "soap", "grappling hook", "laser sword", "spear", "trident", "flail", "battle axe" };
 
     private static SceneObject Template(string weapon, ArmedWorld w) => weapon switch
     {
@@ -52,6 +54,8 @@ public class WeaponScenarioTests
         "laser sword" => LaserswordTemplate.Build(w.Sprites),
         "spear" => SpearTemplate.Build(w.Sprites),
         "trident" => TridentTemplate.Build(w.Sprites),
+        "flail" => FlailTemplate.Build(w.Sprites),
+        "battle axe" => BattleAxeTemplate.Build(w.Sprites),
         _ => ShieldTemplate.Build(w.Sprites),
     };
 
@@ -61,7 +65,7 @@ public class WeaponScenarioTests
     {
         using var w = new ArmedWorld();
         var fighter = w.AddFighter("Armed", 0, Vector2.Zero);
-        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "grappling hook" or "laser sword" or "spear" or "trident";
+        var melee = weapon is "shield" or "hammer" or "dagger" or "boomerang" or "blades" or "sword" or "shovel" or "staff" or "spring" or "soap" or "grappling hook" or "laser sword" or "spear" or "trident" or "flail" or "battle axe";
         // Shots fly against the stick; the melee weapons go with it. The enemy stands to the right.
         var stick = melee ? new Vector2(1f, 0f) : new Vector2(-1f, 0f);
         var enemy = w.AddFighter("Enemy", 1, new Vector2(melee ? 3f : 9f, 0f));
@@ -85,6 +89,8 @@ public class WeaponScenarioTests
             "laser sword" => w.Arm<LaserswordCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "spear" => w.Arm<SpearCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             "trident" => w.Arm<tridentCont>(fighter, Template(weapon, w), BodySlots.FirstHand),
+            "flail" => w.Arm<FlailCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
+            "battle axe" => w.Arm<BattleAxedCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
             _ => w.Arm<ShieldCont>(fighter, Template(weapon, w), BodySlots.SecondHand),
         };
         Assert.NotNull(armed);

@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Bomb;
@@ -16,12 +17,14 @@ using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Flashlight;
+using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
+using Ragstick.Game.Weapons.Mace;
 using Ragstick.Game.Weapons.PlasmaGuns;
 using Ragstick.Game.Weapons.Saber;
 using Ragstick.Game.Weapons.Shield;
@@ -39,7 +42,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight", "grappling hook", "laser sword", "spear", "trident" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight", "grappling hook", "laser sword", "spear", "trident", "flail", "mace", "battle axe" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -81,6 +84,9 @@ public class WeaponSoundTests
                 "laser sword" => LaserswordTemplate.Build(w.Sprites),
                 "spear" => SpearTemplate.Build(w.Sprites),
                 "trident" => TridentTemplate.Build(w.Sprites),
+                "flail" => FlailTemplate.Build(w.Sprites),
+                "mace" => MaceTemplate.Build(w.Sprites),
+                "battle axe" => BattleAxeTemplate.Build(w.Sprites),
                 _ => ShieldTemplate.Build(w.Sprites),
             };
         }

@@ -2,7 +2,9 @@ using System.Reflection;
 using Ragstick.Engine;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.ArmCannon;
+using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons;
@@ -44,6 +46,9 @@ public class WeaponDataTests
         ["weapon/laser-sword"] = 3,
         ["weapon/spear"] = 2,
         ["weapon/trident"] = 3,
+        ["weapon/flail"] = 1,
+        ["weapon/mace"] = 1,
+        ["weapon/battle-axe"] = 3,
     };
 
     /// <summary>
@@ -115,6 +120,20 @@ public class WeaponDataTests
     {
         var cannon = ArmCannonTuning.Shipped;
         Assert.True(cannon.ActiveDuration[ArmCannonTuning.RedLaser] >= ArmCannonRedLaser.AimSteps);
+    }
+
+    [Fact]
+    public void The_flail_lasts_long_enough_to_let_its_frozen_ball_go()
+    {
+        var flail = FlailTuning.Shipped;
+        Assert.True(flail.ActiveDuration[0] >= FlailExplosion.ChargeSteps + FlailExplosion.FrozenSteps);
+    }
+
+    [Fact]
+    public void The_battle_axe_s_dash_lasts_long_enough_to_release_its_shock()
+    {
+        var axe = BattleAxeTuning.Shipped;
+        Assert.True(axe.ActiveDuration[BattleAxedCont.Dash] >= BatteAxeHit.ShockStep);
     }
 
     private static void AssertColour(Color c) =>

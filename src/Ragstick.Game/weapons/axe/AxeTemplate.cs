@@ -44,9 +44,9 @@ public static class AxeTemplate
         });
         slam.Enabled = false;
 
-        var head = ShotBuilder.AddPoint(axe, "Head", HeadPoint);
-        head.AddComponent(new CircleCollider { Radius = HeadRadius, IsTrigger = true });
-        head.AddComponent(new AxeCol { axeAbility = slam });
+        // The head's trigger sits on the axe object itself, so it moves to the team's held and launched layers with it.
+        axe.AddComponent(new CircleCollider { Radius = HeadRadius, IsTrigger = true, Offset = new Vector2(HeadPoint.X, HeadPoint.Y) });
+        axe.AddComponent(new AxeCol { axeAbility = slam });
 
         var controller = axe.AddComponent(new AxeCont
         {

@@ -12,12 +12,12 @@ public sealed class DaggerTuning : WeaponTuning
 {
     public DaggerTuning()
     {
-        Cooldown = [60];
+        Cooldown = [40];
         ActiveDuration = [30];
         AbilityColours = [new Color(0.6f, 0.9f, 1f), new Color(1f, 0.45f, 0.3f)];
         Maniement = 4f;
         Mass = 0.08f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.15f;
     }
 
     public static DaggerTuning Shipped { get; } = DataFile.Load(FileFor(DaggerKit.Key), () => new DaggerTuning());

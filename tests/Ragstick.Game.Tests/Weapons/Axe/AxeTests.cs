@@ -89,7 +89,7 @@ public class AxeTests
         var enemy = w.AddFighter("Enemy", 1, new Vector2(5f, 0f));
         var touched = what == "fighter" ? enemy.Pilot.tete!.Owner : w.World.CreateObject("Thing");
         if (what != "fighter") touched.Tag = what;
-        var head = axe.Owner.FindChild("Head")!.GetComponent<AxeCol>()!;
+        var head = axe.GetComponent<AxeCol>()!;
         w.PastStartDelay();
         f.Flick(w, new Vector2(0f, 1f));
         w.Steps(step);
@@ -106,7 +106,7 @@ public class AxeTests
         using var _ = w;
         var ground = w.World.CreateObject("Ground");
         ground.Tag = Tags.Ground;
-        var head = axe.Owner.FindChild("Head")!.GetComponent<AxeCol>()!;
+        var head = axe.GetComponent<AxeCol>()!;
         w.PastStartDelay();
         f.Flick(w, new Vector2(0f, 1f));
         w.Steps(40);
