@@ -18,6 +18,7 @@ using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
+using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.Mace;
@@ -582,6 +583,28 @@ public class WeaponWindowTests
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             Assert.True(Count(png, left, Painted(AxeTemplate.Picture, Color.White)) > 20, $"no axe by the left fighter ({left})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_harp_from_the_command_line_shows_in_the_fighter_s_hand_in_its_drawn_ability_s_colour()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "harp,gun", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Harp, Gun.", output);
+            var png = PngReader.Read(shot);
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            var painted = HarpTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(HarpTemplate.Picture, c)));
+            Assert.True(painted > 20, $"no harp by the left fighter ({left})");
         }
         finally
         {

@@ -22,6 +22,7 @@ using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.Mace;
@@ -67,6 +68,7 @@ public class FlatMapScenarioTests
     [InlineData("slingshot")]
     [InlineData("bomb")]
     [InlineData("flashlight")]
+    [InlineData("harp")]
     [InlineData("boxing gloves")]
     [InlineData("boots")] // worn on the feet, which the weightless scenario's fighters do not walk on
     [InlineData("saber")]
@@ -103,6 +105,7 @@ public class FlatMapScenarioTests
             "staff" => StaffTemplate.Build(sprites),
             "spring" => SpringTemplate.Build(sprites),
             "soap" => SoapTemplate.Build(sprites),
+            "harp" => HarpTemplate.Build(sprites),
             "boots" => BootsTemplate.Build(sprites),
             "boxing gloves" => BoxingTemplate.Build(sprites),
             "saber" => SaberTemplate.Build(sprites),
@@ -125,6 +128,8 @@ public class FlatMapScenarioTests
 
         // Shots fly against the stick; the melee weapons, the slingshot's stones, the bomb and the flashlight's beam go with it. The enemy stands to the right.
         var stick = new Vector2(close || weapon is "slingshot" or "flashlight" ? 0.25f : -0.25f, 0f);
+        // Shots fly against the stick; the melee weapons, the slingshot's stones and the harp's effects go with it. The enemy stands to the right.
+        var stick = new Vector2(melee || weapon is "slingshot" or "harp" ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)

@@ -22,6 +22,7 @@ using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Hammer;
+using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.Lance;
 using Ragstick.Game.Weapons.LaserSword;
 using Ragstick.Game.Weapons.Mace;
@@ -42,7 +43,7 @@ namespace Ragstick.Game.Tests.FirstWeapons;
 
 public class WeaponSoundTests
 {
-    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight", "grappling hook", "laser sword", "spear", "trident", "flail", "mace", "battle axe" };
+    public static TheoryData<string> Weapons => new() { "gun", "arm cannon", "shield", "bow", "crossbow", "sniper", "hammer", "dagger", "axe", "boomerang", "blades", "bazooka", "plasma guns", "slingshot", "sword", "shovel", "staff", "spring", "soap", "boots", "boxing gloves", "saber", "fan", "lance", "circular saw", "bomb", "flashlight", "grappling hook", "laser sword", "spear", "trident", "flail", "mace", "battle axe", "harp" };
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -72,6 +73,7 @@ public class WeaponSoundTests
                 "staff" => StaffTemplate.Build(w.Sprites),
                 "spring" => SpringTemplate.Build(w.Sprites),
                 "soap" => SoapTemplate.Build(w.Sprites),
+                "harp" => HarpTemplate.Build(w.Sprites),
                 "boots" => BootsTemplate.Build(w.Sprites),
                 "boxing gloves" => BoxingTemplate.Build(w.Sprites),
                 "saber" => SaberTemplate.Build(w.Sprites),

@@ -36,6 +36,7 @@ public class WeaponDataTests
         ["weapon/staff"] = 1,
         ["weapon/spring"] = 3,
         ["weapon/soap"] = 4,
+        ["weapon/harp"] = 3,
         ["weapon/boots"] = 1,
         ["weapon/boxing-gloves"] = 2,
         ["weapon/saber"] = 1,

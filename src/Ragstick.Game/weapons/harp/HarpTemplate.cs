@@ -11,8 +11,9 @@ namespace Ragstick.Game.Weapons.Harp;
 
 /// <summary>
 /// The harp's template: a frame hinged at its foot in the hand, its picture doubling as the indicator, and
-/// three abilities on a child that each launch a shared effect against the flick from the harp's top: a sticky
-/// plasma note, a trap tossed a short way, and a prison point that drops its cage on whoever it reaches.
+/// three abilities on a child that each launch a shared effect out of the harp's top, the way the stick has
+/// swung it: a sticky plasma note, a trap tossed a short way, and a prison point that drops its cage on whoever
+/// it reaches.
 /// </summary>
 public static class HarpTemplate
 {
@@ -69,6 +70,9 @@ public static class HarpTemplate
             SpeedBullet = speed,
             shot = WeaponSounds.Clip(sound),
             parentWeap = false,
+            DirArme = true,
+            defaultRot = 0f,
+            yRatioRel = 1f,
         });
         launcher.Enabled = false;
         return launcher;
