@@ -14,18 +14,18 @@ public sealed class HarpTuning : WeaponTuning
 
     public HarpTuning()
     {
-        Cooldown = [200, 250, 300];
+        Cooldown = [150, 200, 250];
         ActiveDuration = [40, 40, 40];
         AbilityColours = [new Color(0.55f, 0.85f, 1f), new Color(1f, 0.45f, 0.3f), new Color(0.7f, 0.7f, 0.75f)];
-        Maniement = 200f;
+        Maniement = 250f;
         Mass = 0.25f;
-        ContactDamage = 0.05f;
+        ContactDamage = 0.1f;
     }
 
     public static HarpTuning Shipped { get; } = DataFile.Load(FileFor(HarpKit.Key), () => new HarpTuning());
 
     /// <summary>Launch impulse of the sticky note (a plasma ball).</summary>
-    public float PlasmaSpeed { get; init; } = 1.2f;
+    public float PlasmaSpeed { get; init; } = 1.6f;
 
     /// <summary>Launch impulse of the trap, dropped close by.</summary>
     public float TrapSpeed { get; init; } = 1.5f;
