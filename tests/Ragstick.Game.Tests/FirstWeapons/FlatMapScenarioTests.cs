@@ -126,10 +126,9 @@ public class FlatMapScenarioTests
         copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
-        // Shots fly against the stick; the melee weapons, the slingshot's stones, the bomb and the flashlight's beam go with it. The enemy stands to the right.
-        var stick = new Vector2(close || weapon is "slingshot" or "flashlight" ? 0.25f : -0.25f, 0f);
-        // Shots fly against the stick; the melee weapons, the slingshot's stones and the harp's effects go with it. The enemy stands to the right.
-        var stick = new Vector2(melee || weapon is "slingshot" or "harp" ? 0.25f : -0.25f, 0f);
+        // Shots fly against the stick; the melee weapons, the slingshot's stones, the bomb, the flashlight's beam and the
+        // harp's effects go with it. The enemy stands to the right.
+        var stick = new Vector2(close || weapon is "slingshot" or "flashlight" or "harp" ? 0.25f : -0.25f, 0f);
         var health = enemy.Root.GetComponent<CharHP>()!;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)
