@@ -31,6 +31,8 @@ public sealed class GrappinCont : WeaponController
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         PutOnHeldLayer();
         if (LaunchGrappin is GrappinShot { colGrabStatic: { } resting }) PutOnHeldLayer(resting.Owner);
+        // The flying hook waits on its own team's launched layer, not on the template's.
+        if (LaunchGrappin is GrappinShot shot) shot.Owner.Layer = TeamLayers.LaunchedWeapon(team);
         PlaceOnAndActivate(attachTo);
         Transform.Position -= new Vector3(0f, WeaponCycle.EquipDrop, 0f);
         if (Rb != null) Rb.Constraints = BodyConstraints.None;
