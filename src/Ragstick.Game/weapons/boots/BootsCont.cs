@@ -46,13 +46,7 @@ public sealed class BootsCont : WeaponController
         if (!ClaimBothFeet(player)) return;
         numTeam = team;
         var boot2 = rbBoots[1]?.Owner;
-        for (var i = 0; i < 2; i++)
-        {
-            if (i >= player.PiedsR.Length || rbBoots[i] is not { } boot) continue;
-            var foot = player.PiedsR[i];
-            boot.Owner.Transform.SetPose(foot.Owner.Transform.Position, foot.Owner.Transform.Rotation);
-            if (hj[i] != null) hj[i]!.ConnectedBody = foot;
-        }
+        PlacePairOnLimbs(rbBoots, hj, player.PiedsR);
         BindOwner(attachTo, TypeWeapon, player, team);
         foreach (var handler in colWeap)
         {

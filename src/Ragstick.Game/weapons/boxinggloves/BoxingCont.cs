@@ -55,13 +55,7 @@ public sealed class BoxingCont : WeaponController
         // A glove on each hand: both hands are taken.
         if (!ClaimBothHands(player, setSecondHand: true)) return;
         var glove2 = rbgloves[1]?.Owner;
-        for (var i = 0; i < 2; i++)
-        {
-            if (i >= player.mainsR.Length || rbgloves[i] is not { } glove) continue;
-            var hand = player.mainsR[i];
-            glove.Owner.Transform.SetPose(hand.Owner.Transform.Position, hand.Owner.Transform.Rotation);
-            if (hj[i] != null) hj[i]!.ConnectedBody = hand;
-        }
+        PlacePairOnLimbs(rbgloves, hj, player.mainsR);
         BindOwner(attachTo, TypeWeapon, player, team);
         foreach (var handler in colWeap)
         {

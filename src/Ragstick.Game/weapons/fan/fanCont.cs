@@ -42,13 +42,7 @@ public sealed class fanCont : WeaponController
         // A piece in each hand: both hands are taken.
         if (!ClaimBothHands(player, setSecondHand: true)) return;
         var piece1 = rbgloves[1]?.Owner;
-        for (var i = 0; i < 2; i++)
-        {
-            if (i >= player.mainsR.Length || rbgloves[i] is not { } piece) continue;
-            var hand = player.mainsR[i];
-            piece.Owner.Transform.SetPose(hand.Owner.Transform.Position, hand.Owner.Transform.Rotation);
-            if (hj[i] != null) hj[i]!.ConnectedBody = hand;
-        }
+        PlacePairOnLimbs(rbgloves, hj, player.mainsR);
         BindOwner(attachTo, TypeWeapon, player, team);
         foreach (var handler in colWeap)
         {

@@ -100,6 +100,18 @@ public abstract class WeaponController : WEAPON_CLASS
     protected bool ClaimBothHands(PlayerDirection player, bool setSecondHand) =>
         BodySlots.TryClaimBothHands(player, setSecondHand) || Refuse("a hand is already taken");
 
+    /// <summary>Puts each piece of a pair on its own limb (a hand or a foot) in the limb's pose and hinges it there.</summary>
+    protected static void PlacePairOnLimbs(Body?[] pieces, HingeJoint?[] hinges, Body[] limbs)
+    {
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (i >= limbs.Length || pieces[i] is not { } piece) continue;
+            var limb = limbs[i];
+            piece.Owner.Transform.SetPose(limb.Owner.Transform.Position, limb.Owner.Transform.Rotation);
+            if (i < hinges.Length && hinges[i] is { } hinge) hinge.ConnectedBody = limb;
+        }
+    }
+
     /// <summary>Checks that the first foot is free without claiming it (weapons worn on both feet); refuses the weapon otherwise.</summary>
     protected bool RequireFirstFootFree(PlayerDirection player) =>
         !player.pied1eq || Refuse("the first foot is already taken");
