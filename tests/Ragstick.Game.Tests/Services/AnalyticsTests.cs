@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
-using Ragstick.Game.Tests.RoundEnd;
+using Ragstick.Game.Tests.Core.State;
 
 namespace Ragstick.Game.Tests.Services;
 

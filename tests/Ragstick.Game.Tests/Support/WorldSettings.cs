@@ -57,6 +57,6 @@ public sealed record WorldSettings
     {
         GameState = true,
         Game = game,
-        Map = Core.Map.MapTemplates.FlatTestKey,
+        Map = Ragstick.Game.Core.Map.MapTemplates.FlatTestKey,
     };
 }

@@ -3,7 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Tests.Combat;
+using Ragstick.Game.Tests.Core.Combat;
 using Ragstick.Game.Weapons.Effects;
 
 namespace Ragstick.Game.Tests.Weapons.Effects;

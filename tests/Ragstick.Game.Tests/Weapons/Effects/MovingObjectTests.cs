@@ -2,7 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Tests.Combat;
+using Ragstick.Game.Tests.Core.Combat;
 using Ragstick.Game.Weapons.Effects;
 
 namespace Ragstick.Game.Tests.Weapons.Effects;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Tests.FirstWeapons;
+using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Hammer;
 
@@ -77,7 +77,7 @@ public class HammerTests
         using var _ = w;
         var enemy = w.AddFighter("Enemy", 1, new Vector2(3f, 0f));
         var weapon = w.World.CreateObject("Enemy weapon", enemy.Root);
-        weapon.Tag = Core.State.Tags.Weapon;
+        weapon.Tag = Ragstick.Game.Core.State.Tags.Weapon;
         weapon.AddComponent<teleportable>().Enabled = launched;
         w.PastStartDelay();
         f.Flick(w, new Vector2(1f, 0f));

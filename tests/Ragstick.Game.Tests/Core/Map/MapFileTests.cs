@@ -1,0 +1,98 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
+
+namespace Ragstick.Game.Tests.Core.Map;
+
+/// <summary>One check over every shipped map file, on the file and on the map built in the match scene.</summary>
+public sealed class MapFileTests
+{
+    public static TheoryData<string> AllMaps => new(MapRecords.AllNames);
+
+    public static TheoryData<int> BuiltInMaps => new(Enumerable.Range(0, MapDraw.BuiltInMapCount));
+
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
+    [Theory]
+    [MemberData(nameof(AllMaps))]
+    public void A_map_file_reads_completely_with_finite_values_known_pieces_and_four_start_places_inside_its_area(string name)
+    {
+        var record = (MapRecord)DataFileChecks.ReadComplete(MapRecords.FileFor(name), typeof(MapRecord));
+
+        Assert.True(record.Area is [var low, var high] && Finite(low) && Finite(high) && low.X < high.X && low.Y < high.Y, "the area is two finite corners, lower left first");
+        Assert.Equal(MapRecord.SpawnCount, record.Spawns.Length);
+        Assert.All(record.Spawns, s => Assert.True(Finite(s) && record.Holds(s), $"start place {s} is outside the area"));
+        Assert.All(record.Blocks, b => Assert.True(Finite(b.Centre) && Finite(b.Size) && b.Size.X > 0f && b.Size.Y > 0f && float.IsFinite(b.Rotation),
+            $"block {b.Name}: centre {b.Centre}, size {b.Size}, turn {b.Rotation}"));
+        var keys = MovingPieces.Keys.ToHashSet();
+        Assert.All(record.Pieces, p =>
+        {
+            Assert.Contains(p.Key, keys);
+            Assert.True(Finite(p.Position) && float.IsFinite(p.Rotation) && (p.Size is not { } s || (Finite(s) && s.X > 0f && s.Y > 0f)), $"piece {p.Key} at {p.Position}");
+            Assert.All(p.Path ?? [], q => Assert.True(Finite(q)));
+            Assert.All(p.Moves ?? [], q => Assert.True(Finite(q)));
+            Assert.All(p.Timings ?? [], t => Assert.True(float.IsFinite(t) && t >= 0f));
+        });
+    }
+
+    /// <summary>
+    /// In the match scene, dressed for the map: every fighter stands clear of the blocks over walkable ground
+    /// and not over a hazard, and somewhere a fall ends in a lethal zone (the match's limit or the map's own).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BuiltInMaps))]
+    public void A_built_in_map_starts_every_fighter_on_walkable_ground_clear_of_blocks_and_has_a_deadly_fall(int map)
+    {
+        using var w = new TestWorld(new WorldSettings
+        {
+            GameState = true,
+            TutorialDone = true,
+            Game = gm =>
+            {
+                gm.Mode = GameModes.FourPlayers;
+                gm.TypePl = [SlotTypes.Human, SlotTypes.Human, SlotTypes.Human, SlotTypes.Human];
+                gm.map = map;
+            },
+        });
+        MatchScene.Build(w.World);
+        var begin = w.World.FindFirst<GameBegin>()!;
+        Assert.True(w.Runner.RunUntil(() => begin.mapReady, 2), "the map did not load");
+        var record = MapRecords.Of(map);
+        var physics = w.World.Physics;
+        var solid = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Hazard);
+        physics.QueriesHitTriggers = false;
+        var players = new[] { begin.Player1, begin.Player2, begin.Player3, begin.Player4 };
+
+        for (var slot = 0; slot < players.Length; slot++)
+        {
+            var at = players[slot]!.GetComponent<PlayerDirection>()!.AvanceCorps!.Position;
+            Assert.True(record.Holds(at), $"slot {slot + 1} starts with its hips at {at}, outside the area");
+            var inside = physics.OverlapBoxAll(at + new Vector2(0f, FighterMiddle), new Vector2(FighterWidth, FighterHeight), 0f, solid)
+                .Select(c => c.Owner.Name).ToList();
+            Assert.True(inside.Count == 0, $"slot {slot + 1} starts with its hips at {at} inside {string.Join(", ", inside)}");
+            Assert.True(physics.RayCast(at, -Vector2.UnitY, out var ground, GroundBelow, solid), $"slot {slot + 1} starts with its hips at {at} over nothing");
+            Assert.True(ground.Object.Tag == Tags.Ground && ground.Object.Layer == PhysicsLayers.Map, $"slot {slot + 1} starts at {at} over {ground.Object.Name} ({ground.Object.Tag})");
+        }
+
+        physics.QueriesHitTriggers = true;
+        var (low, high) = (record.Area[0], record.Area[1]);
+        var deadly = false;
+        for (var x = low.X + Step / 2f; x < high.X && !deadly; x += Step)
+        {
+            // A ray from the top of the area; the limit it may start inside does not stop the fall.
+            var hits = physics.RayCastAll(new Vector2(x, high.Y), -Vector2.UnitY, high.Y - low.Y + FallMargin, solid);
+            var first = hits.FirstOrDefault(h => h.Distance > 0f);
+            deadly = first.Collider != null
+                && (first.Object.GetComponentInParent<LethalZone>() != null || first.Object.GetComponentInParent<endgame>() != null);
+        }
+        Assert.True(deadly, $"no fall in the area {low} to {high} ends in a lethal zone");
+    }
+
+    // The fighter's reach about its hips, from the feet to the head, and how far below the hips the ground may be.
+    private const float FighterWidth = 0.5f, FighterHeight = 2.6f, FighterMiddle = -0.2f, GroundBelow = 4.5f, Step = 0.5f, FallMargin = 12f;
+}
