@@ -5,18 +5,28 @@ using Ragstick.Game.Weapons.Framework;
 // The balance report: seeded rounds between two computer fighters of the same level for every pair of built
 // weapons, each weapon as often on the left as on the right, on the flat map and on map 21. Prints who beat
 // whom how often (the win matrix) and each weapon's overall win rate; rounds that reach the time limit count
-// as played but won by neither. Usage: [rounds per pair, side and map] [level 0 easy .. 2 hard] [threads].
+// as played but won by neither. Usage: [rounds per pair, side and map] [level 0 easy .. 2 hard] [threads]
+// [weapon labels, comma-separated: only their rows are played, each against every other weapon].
 var roundsPerSide = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 4;
 var level = args.Length > 1 && int.TryParse(args[1], out var l) ? Math.Clamp(l, 0, 2) : 1;
 var threads = args.Length > 2 && int.TryParse(args[2], out var t) ? t : 0;
 
 var table = WeaponTable.Classic;
 var weapons = WeaponTemplates.BuiltNumbers(table);
+var rowLabels = args.Length > 3 ? args[3].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) : [];
+var rows = rowLabels.Length == 0
+    ? weapons
+    : weapons.Where(w => rowLabels.Contains(table.Get(w)!.Label, StringComparer.OrdinalIgnoreCase)).ToList();
+if (rows.Count < rowLabels.Length)
+{
+    Console.Error.WriteLine($"Not every label names a built weapon; built: {string.Join(", ", weapons.Select(w => table.Get(w)!.Label))}.");
+    return 1;
+}
 var maps = new (string Name, string? Template)[] { ("flat", MapTemplates.FlatTestKey), ($"map {MapTemplates.DefaultMap}", null) };
 var setups = (from map in maps
               from a in weapons
               from b in weapons
-              where a != b
+              where a != b && (rows.Contains(a) || rows.Contains(b))
               from round in Enumerable.Range(0, roundsPerSide)
               select new ComputerRoundSetup(20_000 + 1000 * Array.IndexOf(maps, map) + 100 * a + 10 * b + round, map.Template, a, b, level, level))
     .ToList();
@@ -46,24 +56,26 @@ for (var i = 0; i < setups.Count; i++)
 }
 
 string Label(int weapon) => table.Get(weapon)!.Label;
-const int Column = 12;
+// Columns as wide as the longest label, so neighbouring labels never run together.
+var column = weapons.Max(w => Label(w).Length) + 2;
 Console.WriteLine();
 Console.WriteLine("Win rate of the row's weapon against the column's:");
-Console.WriteLine($"{"",-Column}" + string.Concat(weapons.Select(w => $"{Label(w),Column}")));
-for (var x = 0; x < weapons.Count; x++)
+Console.WriteLine("".PadRight(column) + string.Concat(weapons.Select(w => Label(w).PadLeft(column))));
+foreach (var x in rows.Select(r => index[r]))
 {
     var cells = Enumerable.Range(0, weapons.Count).Select(y =>
-        x == y || played[x, y] == 0 ? $"{"-",Column}" : $"{100.0 * wins[x, y] / played[x, y],Column - 1:0}%");
-    Console.WriteLine($"{Label(weapons[x]),-Column}" + string.Concat(cells));
+        (x == y || played[x, y] == 0 ? "-" : $"{100.0 * wins[x, y] / played[x, y]:0}%").PadLeft(column));
+    Console.WriteLine(Label(weapons[x]).PadRight(column) + string.Concat(cells));
 }
 Console.WriteLine();
 Console.WriteLine("Overall win rate:");
-for (var x = 0; x < weapons.Count; x++)
+foreach (var x in rows.Select(r => index[r]))
 {
     var won = Enumerable.Range(0, weapons.Count).Sum(y => wins[x, y]);
     var total = Enumerable.Range(0, weapons.Count).Sum(y => played[x, y]);
-    Console.WriteLine($"{Label(weapons[x]),-Column}{100.0 * won / Math.Max(total, 1),6:0.0}%  ({won} of {total})");
+    Console.WriteLine($"{Label(weapons[x]).PadRight(column)}{100.0 * won / Math.Max(total, 1),6:0.0}%  ({won} of {total})");
 }
 Console.WriteLine();
 Console.WriteLine($"{unfinished} of {setups.Count} rounds reached the {ComputerRound.TimeLimit:0} s limit; " +
                   $"{batch.GameSeconds:0} game s in {batch.Wall.TotalSeconds:0.0} s on {batch.Workers} threads.");
+return 0;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Effects;

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Ragstick.Engine;
 using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.BattleAxe;
 using Ragstick.Game.Weapons.Effects;
@@ -12,67 +13,8 @@ namespace Ragstick.Game.Tests.Weapons;
 /// <summary>The one check over every built weapon's data file.</summary>
 public class WeaponDataTests
 {
-    /// <summary>How many abilities each built weapon has (one cooldown, duration and colour each).</summary>
-    private static readonly Dictionary<string, int> AbilityCounts = new()
-    {
-        ["weapon/gun"] = 1,
-        ["weapon/bomb"] = 1,
-        ["weapon/flashlight"] = 2,
-        ["weapon/shield"] = 3,
-        ["weapon/arm-cannon"] = 3,
-        ["weapon/bow"] = 1,
-        ["weapon/crossbow"] = 2,
-        ["weapon/sniper"] = 1,
-        ["weapon/hammer"] = 1,
-        ["weapon/dagger"] = 1,
-        ["weapon/axe"] = 1,
-        ["weapon/boomerang"] = 1,
-        ["weapon/blades"] = 1,
-        ["weapon/bazooka"] = 1,
-        ["weapon/plasma-guns"] = 2,
-        ["weapon/slingshot"] = 2,
-        ["weapon/sword"] = 1,
-        ["weapon/shovel"] = 2,
-        ["weapon/staff"] = 1,
-        ["weapon/spring"] = 3,
-        ["weapon/soap"] = 4,
-        ["weapon/harp"] = 3,
-        ["weapon/boots"] = 1,
-        ["weapon/boxing-gloves"] = 2,
-        ["weapon/saber"] = 1,
-        ["weapon/fan"] = 2,
-        ["weapon/lance"] = 2,
-        ["weapon/circular-saw"] = 1,
-        ["weapon/grappling-hook"] = 1,
-        ["weapon/laser-sword"] = 3,
-        ["weapon/spear"] = 2,
-        ["weapon/trident"] = 3,
-        ["weapon/flail"] = 1,
-        ["weapon/mace"] = 1,
-        ["weapon/battle-axe"] = 3,
-    };
-
-    /// <summary>
-    /// Weapons whose indicator shows another number of colours than they have abilities: the dagger's two dash
-    /// stages, the soap, whose throw shows none of its own, and the saber's two powers.
-    /// </summary>
-    private static readonly Dictionary<string, int> ColourCounts = new()
-    {
-        ["weapon/dagger"] = 2,
-        ["weapon/soap"] = 3,
-        ["weapon/saber"] = 2,
-    };
-
-    /// <summary>Weapons with more durations than cooldowns: the saber's stance switch and its two powers share one cooldown.</summary>
-    private static readonly Dictionary<string, int> DurationCounts = new()
-    {
-        ["weapon/saber"] = 3,
-    };
-
-    public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
-
     [Theory]
-    [MemberData(nameof(Kits))]
+    [MemberData(nameof(WeaponCases.Kits), MemberType = typeof(WeaponCases))]
     public void Every_built_weapon_has_a_complete_data_file_in_the_table_with_sound_values(string template)
     {
         var kit = WeaponKits.Find(template)!;
@@ -80,10 +22,10 @@ public class WeaponDataTests
 
         var tuning = (WeaponTuning)DataFileChecks.ReadComplete(WeaponTuning.FileFor(template), kit.Tuning.GetType());
 
-        var abilities = AbilityCounts[template];
-        Assert.Equal(abilities, tuning.Cooldown.Length);
-        Assert.Equal(DurationCounts.GetValueOrDefault(template, abilities), tuning.ActiveDuration.Length);
-        Assert.Equal(ColourCounts.GetValueOrDefault(template, abilities), tuning.AbilityColours.Length);
+        var @case = WeaponCases.For(template);
+        Assert.Equal(@case.Abilities, tuning.Cooldown.Length);
+        Assert.Equal(@case.Durations, tuning.ActiveDuration.Length);
+        Assert.Equal(@case.Colours, tuning.AbilityColours.Length);
         Assert.All(tuning.Cooldown, c => Assert.InRange(c, 1, 50 * 60));
         Assert.All(tuning.ActiveDuration, d => Assert.InRange(d, 1, 50 * 60));
         Assert.All(tuning.AbilityColours, AssertColour);
@@ -115,6 +57,10 @@ public class WeaponDataTests
             }
         }
     }
+
+    [Fact]
+    public void Every_weapon_case_names_a_built_weapon() =>
+        Assert.All(WeaponCases.All, c => Assert.True(WeaponKits.Find(c.Template) != null, $"{c.GetType().Name} names {c.Template}, which no kit builds"));
 
     [Fact]
     public void The_lasers_duration_covers_its_charge()

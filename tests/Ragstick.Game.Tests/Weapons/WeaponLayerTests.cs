@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Tests.Weapons;
+using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons;
@@ -9,7 +9,7 @@ namespace Ragstick.Game.Tests.Weapons;
 public class WeaponLayerTests
 {
     [Theory]
-    [MemberData(nameof(WeaponDataTests.Kits), MemberType = typeof(WeaponDataTests))]
+    [MemberData(nameof(WeaponCases.Kits), MemberType = typeof(WeaponCases))]
     public void Every_collider_of_an_equipped_weapon_is_on_its_team_s_layers(string template)
     {
         var kit = WeaponKits.Find(template)!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Blades;
 using Ragstick.Game.Weapons.Framework;
 

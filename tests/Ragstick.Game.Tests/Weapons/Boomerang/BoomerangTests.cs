@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Framework;
 

@@ -4,7 +4,6 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;

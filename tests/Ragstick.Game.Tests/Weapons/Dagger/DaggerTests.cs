@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
 

@@ -4,7 +4,6 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.GrapplingHook;
 

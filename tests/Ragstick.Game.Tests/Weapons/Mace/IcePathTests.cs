@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Mace;
 

@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Shovel;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
-using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;

@@ -1,0 +1,12 @@
+using Ragstick.Game.Tests.Weapons.Support;
+using Ragstick.Game.Weapons.Spring;
+
+namespace Ragstick.Game.Tests.Weapons.Spring;
+
+/// <summary>How the shared weapon tests fight with the spring.</summary>
+public sealed class SpringCase : WeaponCase
+{
+    public override string Template => SpringKit.Key;
+    public override bool Weightless => true;
+    public override int Abilities => 3;
+}
