@@ -75,6 +75,8 @@ public static class MenuLayout
     // steps), the preview under the strip and the random-pool toggle beside the preview.
     public const int MapArrowRepeatSteps = 30;
     public static readonly Vector2 MapArrowSize = new(80f, 80f);
+    public static readonly Vector2 BuyGameSize = new(300f, 70f);
+    public const float BuyGameY = -110f;
     public const float MapArrowX = 280f;
     public static readonly Vector2 MapPreviewSize = new(288f, 162f);
     public static readonly Vector2 MapPreviewPosition = new(0f, -150f);

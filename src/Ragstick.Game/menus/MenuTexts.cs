@@ -103,6 +103,11 @@ public static class MenuTexts
         "Boots fight", "Random gravity", "Same weapon", "Super jump", "No health bar",
     };
     public const string Locked = "Locked";
+    public static string BuyGame(int price) => $"Buy: {price} coins";
+
+    // Bonus offers paid by an advert.
+    public const string ExperienceBonus = "Advert: bonus experience";
+    public const string CoinBonus = "Advert: bonus coins";
     public const string RandomMapCaption = "?";
     public static string SurvivalMapCaption(int survivalMap) => $"Survival {survivalMap - MapStepping.FirstSurvivalMap + 1}";
     public const string InRandomDraw = "Random draw: in";

@@ -6,9 +6,11 @@ namespace Ragstick.Game.Services;
 
 /// <summary>
 /// What a watched rewarded advert grants, by the reward code its caller passed. In the menu: coins (codes 0
-/// and above, stored at once), the three special weapons (-5, -6, -7), skin and weapon slots (-101 to -500);
+/// and above, stored at once, then the reward button of that amount follows), the bonus offers and the first
+/// mini-game (-1 to -4), the three special weapons (-5, -6, -7), skin and weapon slots (-101 to -500);
 /// every granted code is also raised through <see cref="AdManager.RewardGranted"/> for the menu's own
-/// buttons. In the match: the weapon of a weapon advert and the boss fight's free continue.
+/// buttons. In the match: the weapon of a weapon advert (the owned weapons are stored then) and the boss
+/// fight's free continue.
 /// </summary>
 public static class RewardDispatch
 {
@@ -28,7 +30,9 @@ public static class RewardDispatch
                 world.Storage.Preferences.Save();
             }
             menu?.showGold();
+            FollowRewardButton(world, code);
         }
+        else if (code is >= -4 and <= -1) menu?.OtherOptionReward(code);
         else if (code is -5 or -6 or -7) ads.UnlockWeapon(code);
         else if (code <= -101 && code >= -500)
         {
@@ -51,10 +55,26 @@ public static class RewardDispatch
         if (game == null) return;
         if (ads.weaponIndex >= 0)
         {
+            if (S_RewardWeapon.Weapons is { } owned) world.Storage.SaveFile.SetBoolArray(StoredKeys.OwnedWeapons, owned);
             game.weaponB = ads.weaponIndex + 1;
             game.SaveParam();
         }
         if (game.Mode == GameModes.BossFight) world.FindFirst<inGameManag>()?.ContinueForCoins(0);
+    }
+
+    /// <summary>The reward button that asked for these coins starts its cool-down or counts the advert.</summary>
+    private static void FollowRewardButton(GameWorld world, int coins)
+    {
+        switch (coins)
+        {
+            case TwentyFiveReward.Coins: world.FindFirst<TwentyFiveReward>()?.pressedAfterReward(); break;
+            case SeventyFiveReward.Coins: world.FindFirst<SeventyFiveReward>()?.pressedAfterReward(); break;
+            case HundredReward.CoinsPerAdvert when world.FindFirst<HundredReward>() is { } hundred:
+                hundred.clickCount++;
+                hundred.UpdateButtonText();
+                break;
+            case HundredReward.AllCoins: world.FindFirst<HundredReward>()?.pressedAfterReward(); break;
+        }
     }
 
     private static void Unlock(bool[]? owned, int slot, Action save)

@@ -84,6 +84,11 @@ public static class GameSprites
         // Effects.
         yield return new Sprite("Spark", new Vector2(0.2f, 0.2f), [SpritePart.Circle(1, Color.White)]);
         yield return new Sprite("Star", Vector2.One, [SpritePart.Polygon(Color.White, StarPoints(5, 0.5f, 0.22f))]);
+        yield return new Sprite("Hourglass", Vector2.One,
+        [
+            SpritePart.Polygon(Color.White, new(-0.4f, 0.5f), new(0.4f, 0.5f), new(0, 0)),
+            SpritePart.Polygon(Color.White, new(-0.4f, -0.5f), new(0, 0), new(0.4f, -0.5f)),
+        ]);
     }
 
     private static Vector2[] RegularPolygon(int sides, float radius)

@@ -40,6 +40,16 @@ public static class StoredKeys
     /// <summary>Rounds played to their end; the menu opens modes on it (preferences).</summary>
     public const string RoundsPlayed = "roundsPlayed";
 
+    /// <summary>When each reward button's cool-down began, local time in ticks as decimal digits (preferences).</summary>
+    public const string RewardMoment25 = "rewardMoment25";
+    public const string RewardMoment50 = "rewardMoment50";
+    public const string RewardMoment75 = "rewardMoment75";
+    public const string RewardMoment100 = "rewardMoment100";
+
+    /// <summary>The hundred-coin button's adverts per cool-down and adverts watched in this one (preferences).</summary>
+    public const string RewardMaxClicks = "rewardMaxClicks";
+    public const string RewardClickCount = "rewardClickCount";
+
     /// <summary>1 once the player answered the rate prompt (preferences).</summary>
     public const string RateDone = "rateDone";
 

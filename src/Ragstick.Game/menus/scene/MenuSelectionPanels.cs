@@ -54,7 +54,8 @@ internal static class MenuSelectionPanels
 
         var popup = Popup(popups, NotEnoughPopupName, MenuLayout.PopupSize, select.CloseNotEnoughPopup);
         Label(popup.Owner, "Text", SelectionTexts.NotEnough, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
-        Button(popup.Owner, "NotEnoughOk", MenuTexts.Ok, MenuLayout.PopupButtonSize, new Vector2(0f, -120f), MenuLayout.ModeButton, select.CloseNotEnoughPopup);
+        Button(popup.Owner, "NotEnoughOk", MenuTexts.Ok, MenuLayout.PopupButtonSize, new Vector2(-150f, -120f), MenuLayout.ModeButton, select.CloseNotEnoughPopup);
+        MenuRewardButtons.AddPopupAdvert(popup.Owner, menu, select.CloseNotEnoughPopup);
         select.confirmPopup = popup.Owner.Parent;
     }
 

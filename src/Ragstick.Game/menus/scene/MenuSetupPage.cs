@@ -28,6 +28,9 @@ public sealed class MenuSetupPage : Component
     public SceneObject? home, Parameter;
 
     // The map strip (it slides in from the top): its backdrop, the map or game name with its lock, the boss level chooser.
+    /// <summary>The button on the lock of a mini-game or battle mode that buys it.</summary>
+    public const string BuyGameName = "BuyGameButton";
+
     public SceneObject? screenMapSelect, MapModeSelection, MapModeSelection_2, MiniGameLock, tourBtn;
     public UiText? mapTxt, tourTxt;
 
@@ -246,6 +249,8 @@ public sealed class MenuSetupPage : Component
         var locked = UiFactory.Image(names, "MiniGameLock", Vector2.Zero, MenuLayout.Lock);
         locked.Element.Stretch();
         Label(locked.Owner, "LockedCaption", MenuTexts.Locked, new Vector2(300f, 60f), Vector2.Zero, 40f).Color = MenuLayout.LockText;
+        Button(locked.Owner, BuyGameName, MenuTexts.BuyGame(menu.unlocks?.Tuning.MiniGamePrice ?? UnlockTuning.Shipped.MiniGamePrice),
+            MenuLayout.BuyGameSize, new Vector2(0f, MenuLayout.BuyGameY), MenuLayout.GoButton, MenuScene.WhenLoaded(menu, menu.buyMiniGames));
         page.MapModeSelection_2 = names;
         page.MiniGameLock = locked.Owner;
         BuildMapChoice(names, menu, page);

@@ -15,6 +15,8 @@ internal static class MenuShop
     public const string SecondBackgroundName = "SecondBackgroundButton";
     public const string PriceTagName = "SecondBackgroundPrice";
     public const string SecondBackdropName = "SecondBackground";
+    public const string ExperienceBonusName = "ExperienceBonusButton";
+    public const string CoinBonusName = "CoinBonusButton";
     public static readonly string[] TabNames = ["ShopCoinsTab", "ShopBackgroundsTab", "ShopSocialTab", "ShopGamesTab"];
 
     public static void Build(SceneObject popups, MenuManager menu)
@@ -53,7 +55,11 @@ internal static class MenuShop
         }
         shop.tabButtons = buttons;
         shop.tabContents = contents;
-        Label(contents[0], "Offer", SelectionTexts.CoinsOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
+        MenuRewardButtons.Build(menu.World, contents[0], menu);
+        Button(contents[0], ExperienceBonusName, MenuTexts.ExperienceBonus, SelectionLayout.BonusButtonSize, new Vector2(-SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
+            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(MenuManager.ExperienceBonusReward)));
+        Button(contents[0], CoinBonusName, MenuTexts.CoinBonus, SelectionLayout.BonusButtonSize, new Vector2(SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
+            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(MenuManager.CoinBonusReward)));
         Label(contents[2], "Offer", SelectionTexts.SocialOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
         Label(contents[3], "Offer", SelectionTexts.OtherGamesOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
 

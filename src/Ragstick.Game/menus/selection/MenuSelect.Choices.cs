@@ -124,9 +124,12 @@ public sealed partial class MenuSelect
         }
     }
 
+    /// <summary>The not-enough-coins popup, with its advert for coins.</summary>
+    public void ShowNotEnoughPopup() => confirmPopup?.SetActive(true);
+
     private void Refuse(MenuManager menu)
     {
-        confirmPopup?.SetActive(true);
+        ShowNotEnoughPopup();
         if (menu.wrongSound != null) menu.soundEffect?.PlayOneShot(menu.wrongSound);
     }
 

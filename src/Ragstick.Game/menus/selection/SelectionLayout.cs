@@ -89,6 +89,9 @@ public static class SelectionLayout
     public const float ShopTabRaised = 25f;
     public static readonly Vector2 ShopTabSize = new(220f, 80f);
     public const float ShopTabY = 260f;
+    public static readonly Vector2 BonusButtonSize = new(380f, 50f);
+    public const float BonusButtonX = 300f;
+    public const float BonusButtonY = -185f;
     public const float ShopTabStep = 250f;
     public static readonly Vector2 BackgroundButtonSize = new(300f, 200f);
     public const float BackgroundButtonX = 200f;

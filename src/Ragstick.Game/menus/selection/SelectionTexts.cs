@@ -31,7 +31,6 @@ public static class SelectionTexts
     public const string OtherGamesTab = "Games";
     public const string DefaultBackground = "Night";
     public const string SecondBackground = "Sunset";
-    public const string CoinsOffer = "Win coins in matches and from the reward buttons.";
     public const string SocialOffer = "Nothing to follow yet.";
     public const string OtherGamesOffer = "No other games yet.";
 }

@@ -40,6 +40,14 @@ public sealed class UnlockTuning
     public int Backgrounds { get; set; } = 2;
     public int OwnedBackgrounds { get; set; } = 2;
     public int BackgroundPrice { get; set; }
+    public int MiniGamePrice { get; set; }
+
+    /// <summary>Matches a watched advert adds to the experience and the coin bonus counters.</summary>
+    public int ExperienceBonusMatches { get; set; }
+    public int CoinBonusMatches { get; set; }
+
+    /// <summary>Weapon indexes the reward offer never shows.</summary>
+    public int[] OfferExcluded { get; set; } = [];
 
     public static UnlockTuning Shipped { get; } = DataFile.Load("unlockables.json", () => new UnlockTuning());
 

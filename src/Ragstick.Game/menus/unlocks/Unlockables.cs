@@ -68,6 +68,9 @@ public sealed class Unlockables : Component
     /// <summary>The left and the right selection panel, whose entries carry the markers.</summary>
     public SelectionPanel? ItemGauche, ItemDroite;
 
+    /// <summary>The reward weapon offer of one-player matches, filled at every load with the owned record.</summary>
+    public S_RewardWeapon? rewardOffer;
+
     /// <summary>True once the component has been set up: from then on locked weapon icons are tinted.</summary>
     public bool startDone;
 
@@ -126,7 +129,12 @@ public sealed class Unlockables : Component
         battleModeInit();
         yield return Wait.Seconds(StepPause);
         CheckRobotSkinReward();
+        rewardOffer?.Init(WeaponIcons(), lvWeapon, weapon, GameManager.instance?.level ?? 0);
     }
+
+    /// <summary>The left weapon grid's icon of each weapon index (none for a weapon the grid does not offer).</summary>
+    private Engine.Rendering.Sprite?[] WeaponIcons() =>
+        Enumerable.Range(0, numWeapon).Select(i => ItemGauche?.WeaponEntry(i + 1)?.picture?.Sprite).ToArray();
 
     /// <summary>Owned from the first start: free weapons, and coin weapons up to the first-start index.</summary>
     private bool OwnedFromStart(int i) => priceWeapon[i] == 0 || (i <= unlockedWeapon && weapUnlock_Coin_Reward[i]);

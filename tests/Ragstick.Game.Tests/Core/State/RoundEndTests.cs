@@ -138,6 +138,8 @@ public class RoundEndTests
     public void A_human_who_led_the_round_and_then_died_is_paid_as_the_loser()
     {
         using var f = new RoundEndFixture(settings: g => g.TypePl = [0, 1, 2, -1]);
+        // An offer with a weapon to offer, which counts the rounds lost in a row.
+        f.World.CreateObject("Offer").AddComponent<S_RewardWeapon>().Init([f.World.Graphics.Sprites.Get("Star")], [0], [false], 0);
         var human = f.AddFighter(0, 0);
         var winner = f.AddFighter(1, 1);
         var first = f.AddFighter(2, 2);
