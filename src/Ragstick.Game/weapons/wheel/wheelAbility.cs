@@ -1,0 +1,226 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Wheel;
+
+/// <summary>
+/// The wheels' one ability: each flick switches the riding mode. Into motorbike mode the second wheel moves to
+/// the first hand, the rider is posed along the flick and stiffened, and <see cref="JointDelay"/> later welded
+/// into the pose; the ground is measured now and then so the stick drives along it. Back into roller mode the
+/// welds go and the fighter stands on its own feet again. With the charge ready a flick also gives a turbo and
+/// shows a flame at each wheel until the ability's time is up.
+/// </summary>
+public sealed class wheelAbility : WeaponAbility
+{
+    public const float JointDelay = 0.06f;
+    public const float GroundFirstCheck = 1f, GroundCheckEvery = 0.5f;
+
+    /// <summary>How far ahead of the rider the ground is looked for.</summary>
+    public const float GroundProbe = 5f;
+
+    public const int TurboFlag = 40;
+    public const float MotoTurbo = 100f, RollerTurbo = 400f;
+    public const float DashVolume = 0.4f;
+
+    public wheelCont? Wheel;
+    public AudioClip? dash;
+
+    /// <summary>The rider's lean in degrees, from the flick.</summary>
+    public float bodyAngle;
+
+    /// <summary>Degrees added to the flick's angle for the lean.</summary>
+    public float rotAdjust;
+
+    /// <summary>The welds of motorbike mode.</summary>
+    public List<FixedJoint> fj = new();
+
+    /// <summary>The rider faces +x.</summary>
+    public bool directX;
+
+    /// <summary>The turbo flames at the first and the second wheel.</summary>
+    public SceneObject? champ1, champ2;
+
+    public int turboMoto, turboRollers;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        time = duration;
+        if (TypeWeapon == 0) PowerHit = player.dirPower;
+        playDir = player;
+        Enabled = true;
+        numAb = TypeWeapon;
+        TeamAbi = team;
+        if (FirstActivation()) MakeFlames(team);
+        if (Wheel == null) return;
+        Wheel.mode = !Wheel.mode;
+        if (Wheel.shield && TypeWeapon == 0) Turbo();
+        if (Wheel.mode) EnterMotorbike(player, TypeWeapon);
+        else EnterRoller();
+    }
+
+    private void MakeFlames(int team)
+    {
+        var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
+        if (template == null || Wheel == null || playDir == null)
+        {
+            World.Log.Error($"{Owner.Name} has no turbo flame template; the turbo shows nothing.");
+            return;
+        }
+        champ1 = Flame(template, Owner, Wheel.rbBoots[0], team);
+        champ2 = Flame(template, Wheel.rbBoots[1]?.Owner ?? Owner, Wheel.rbBoots[1], team);
+    }
+
+    private SceneObject Flame(SceneObject template, SceneObject parent, Body? wheel, int team)
+    {
+        var flame = World.Instantiate(template, parent);
+        if (wheel != null && playDir != null) flame.GetComponent<EFFECT_CLASS>()?.Init(wheel, playDir, team);
+        flame.SetActive(false);
+        return flame;
+    }
+
+    private void Turbo()
+    {
+        foreach (var flame in new[] { champ1, champ2 })
+        {
+            if (flame == null) continue;
+            flame.Transform.LocalPosition = Vector3.Zero;
+            flame.SetActive(true);
+        }
+        Wheel!.shield = false;
+        Wheel.Schedule(Wheel.ShieldReady, wheelCont.ChargeTime);
+        Wheel.ShieldRemove();
+        if (Wheel.mode) turboMoto = TurboFlag;
+        else turboRollers = TurboFlag;
+        PlayOnce(dash, DashVolume);
+    }
+
+    private void EnterMotorbike(PlayerDirection player, int type)
+    {
+        var wheel = Wheel!;
+        if (wheel.hj[1] is { } front && player.mainsR.Length > 0) front.ConnectedBody = player.mainsR[0];
+        bodyAngle = WeaponCycle.AimDegrees(PowerHit, 0f);
+        if (type == 0) setRidePose(player.dirPower.X, player.dirPower.Y);
+        else
+        {
+            World.Log.Debug($"{Owner.Name} poses the rider on {PowerHit} (the stick's flick is {player.dirPower}).");
+            setRidePose(PowerHit.X, PowerHit.Y);
+        }
+        paralyse();
+        foreach (var foot in wheel.bootPied)
+            if (foot != null) foot.Enabled = false;
+        Schedule(setJoint, JointDelay);
+        wheel.setAttack(false);
+        checkGround();
+        ScheduleRepeating(checkGround, GroundFirstCheck, GroundCheckEvery);
+    }
+
+    private void EnterRoller()
+    {
+        var wheel = Wheel!;
+        CancelScheduled(checkGround);
+        if (wheel.hj[1] is { } back && playDir is { PiedsR.Length: > 1 } p) back.ConnectedBody = p.PiedsR[1];
+        foreach (var weld in fj)
+            if (!weld.IsDestroyed) weld.DestroySelf();
+        fj.Clear();
+        foreach (var foot in wheel.bootPied)
+            if (foot != null) foot.Enabled = true;
+        wheel.setAttack(true);
+    }
+
+    /// <summary>Poses the rider leaning along <see cref="bodyAngle"/>, facing the side of <paramref name="x"/>.</summary>
+    public void setRidePose(float x, float y)
+    {
+        if (playDir is not { } p) return;
+        directX = x >= 0f;
+        bodyAngle += rotAdjust;
+        var side = x < 0f ? -1f : 1f;
+        foreach (var part in new[] { p.corpsR, p.tete, p.AvanceCorps })
+            if (part != null) part.Rotation = bodyAngle;
+        foreach (var part in p.mainsR.Concat(p.BrasR)) part.Rotation = bodyAngle + wheelCont.HandTurn * side;
+        foreach (var part in p.PiedsR) part.Rotation = bodyAngle + wheelCont.FootTurn * side;
+        foreach (var part in p.JambesR) part.Rotation = bodyAngle + wheelCont.LegTurn * side;
+    }
+
+    /// <summary>The eleven parts of the rider's pose: torso, head, driving part, hands, arms, feet and legs.</summary>
+    private IEnumerable<Body> RiderParts()
+    {
+        if (playDir is not { } p) yield break;
+        foreach (var part in new[] { p.corpsR, p.tete, p.AvanceCorps })
+            if (part != null) yield return part;
+        foreach (var part in p.mainsR.Reverse().Concat(p.BrasR.Reverse()).Concat(p.PiedsR).Concat(p.JambesR)) yield return part;
+    }
+
+    public void paralyse()
+    {
+        foreach (var part in RiderParts()) part.FreezeRotation = true;
+    }
+
+    public void unParalyse()
+    {
+        foreach (var part in RiderParts()) part.FreezeRotation = false;
+    }
+
+    /// <summary>Welds the pose: hand to arm, the other hand to the first, foot to leg and the other foot to the first.</summary>
+    public void setJoint()
+    {
+        if (playDir is not { } p) return;
+        Weld(At(p.mainsR, 0), At(p.BrasR, 0));
+        Weld(At(p.mainsR, 1), At(p.mainsR, 0));
+        Weld(At(p.PiedsR, 0), At(p.JambesR, 0));
+        Weld(At(p.PiedsR, 1), At(p.PiedsR, 0));
+        unParalyse();
+    }
+
+    private static Body? At(Body[] parts, int index) => index < parts.Length ? parts[index] : null;
+
+    private void Weld(Body? part, Body? to)
+    {
+        if (part == null || to == null) return;
+        var weld = part.Owner.AddComponent(new FixedJoint { AutoConfigureConnectedAnchor = true, ConnectedBody = to });
+        fj.Add(weld);
+    }
+
+    /// <summary>Measures the ground ahead of the rider, the way it faces.</summary>
+    public void checkGround()
+    {
+        if (Wheel == null || playDir?.rb2 is not { } body) return;
+        Wheel.solDir = traceRay(body.Position, body.Owner.Transform.Right * (directX ? GroundProbe : -GroundProbe));
+    }
+
+    /// <summary>The ground's direction where the segment from <paramref name="start"/> by <paramref name="delta"/> meets it; the x axis when it meets none.</summary>
+    public Vector2 traceRay(Vector2 start, Vector2 delta)
+    {
+        if (World.Physics.LineCast(start, start + delta, out var hit, LayerMask.Of(PhysicsLayers.Map)) && hit.Collider != null)
+            return MathX.Rotate(hit.Normal, -90f);
+        return Vector2.UnitX;
+    }
+
+    protected override void OnStep()
+    {
+        time--;
+        if (time <= 0)
+        {
+            Enabled = false;
+            turboMoto = turboRollers = 0;
+        }
+        else if (turboMoto > 0)
+        {
+            playDir?.AvanceCorps?.AddForce(PowerHit * MotoTurbo);
+            PushWheels(MotoTurbo);
+        }
+        else if (turboRollers > 0) PushWheels(RollerTurbo);
+        if (time >= 1 && Wheel is { mode: true } && playDir?.corp is { } hinge) hinge.Limits = new JointLimits(0f, 0f);
+    }
+
+    private void PushWheels(float strength)
+    {
+        if (Wheel == null) return;
+        foreach (var wheel in Wheel.rbBoots) wheel?.AddForce(PowerHit * strength);
+    }
+}
