@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Wheel;
 
@@ -168,7 +168,7 @@ public class WheelTests
         using var _w = w;
         // A slope rising to the right ahead of the rider.
         var slope = w.World.CreateObject("Slope");
-        slope.Layer = Core.Combat.PhysicsLayers.Map;
+        slope.Layer = PhysicsLayers.Map;
         slope.Transform.SetPose(new Vector3(3f, 0f, 0f), 30f);
         slope.AddComponent(new Body { BodyType = BodyType.Static });
         slope.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 6f) });
