@@ -1,4 +1,6 @@
+using Ragstick.Engine;
 using Ragstick.Game.Weapons.Umbrella;
+using Ragstick.Game.Weapons.Wheel;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests.Weapons;
@@ -7,20 +9,23 @@ namespace Ragstick.Desktop.Tests.Weapons;
 public class UmbrellaToYoyoWindowTests
 {
     [DisplayFact]
-    public void The_umbrella_from_the_command_line_shows_in_the_fighter_s_hand_in_its_ready_ability_s_colour()
+    public void The_umbrella_and_the_wheels_from_the_command_line_show_in_the_left_fighter_s_hand_and_under_the_right_one_s_feet()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
         try
         {
             var (exit, output) = DesktopProcess.RunScript(
                 ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
-                "--weapons", "umbrella,gun", "--screenshot", shot);
+                "--weapons", "umbrella,wheel", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.Contains("Weapons from the command line: Umbrella, Gun.", output);
+            Assert.Contains("Weapons from the command line: Umbrella, Wheels.", output);
             var png = PngReader.Read(shot);
             var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
             var painted = UmbrellaTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(UmbrellaKit.CanopyPicture, c)));
             Assert.True(painted > 20, $"no umbrella by the left fighter ({left})");
+            // The wheels' hub rings show their turbo is ready.
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            Assert.True(Count(png, right, Painted(WheelKit.ChargePicture, Color.White)) > 10, $"no wheels by the right fighter ({right})");
         }
         finally
         {

@@ -15,7 +15,7 @@ public sealed class UmbrellaTuning : WeaponTuning
         AbilityColours = [new Color(0.3f, 0.6f, 1f), new Color(0.3f, 0.95f, 0.85f), new Color(1f, 0.8f, 0.3f)];
         Maniement = 220f;
         Mass = 0.25f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.09f;
     }
 
     public static UmbrellaTuning Shipped { get; } = DataFile.Load(FileFor(UmbrellaKit.Key), () => new UmbrellaTuning());
@@ -42,7 +42,7 @@ public sealed class UmbrellaTuning : WeaponTuning
     /// <summary>The scale at which the mega shield stops growing (it starts at 1.7 times its picture), and what it deals.</summary>
     public float ShieldMaxSize { get; init; } = 3.2f;
 
-    public float ShieldDamage { get; init; } = 0.15f;
+    public float ShieldDamage { get; init; } = 0.1f;
     public float ShieldPush { get; init; } = 4f;
 
     /// <summary>The opened umbrella's lift, in its own axes (x along the shaft), and its strength.</summary>

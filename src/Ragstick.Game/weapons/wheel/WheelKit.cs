@@ -40,7 +40,7 @@ public sealed class WheelKit : WeaponKit
             SpritePart.Circle(0.2f, GameSprites.Steel),
         ]);
         // The charge ring on the hub, shown while the turbo is ready.
-        yield return new Sprite(ChargePicture, Vector2.One, [SpritePart.Circle(1f, new Color(1f, 0.8f, 0.2f)), SpritePart.Circle(0.55f, GameSprites.Steel)]);
+        yield return new Sprite(ChargePicture, Vector2.One, [SpritePart.Circle(1f, new Color(1f, 0.8f, 0.2f)), SpritePart.Circle(0.45f, GameSprites.Steel)]);
         yield return new Sprite(FlamePicture, new Vector2(0.9f, 0.45f),
         [
             SpritePart.Polygon(new Color(1f, 0.45f, 0.1f, 0.85f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(-0.5f, 0f)),

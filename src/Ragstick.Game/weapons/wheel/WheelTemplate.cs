@@ -62,7 +62,7 @@ public static class WheelTemplate
         hinge.ConnectedAnchor = Vector2.Zero;
         var picture = ShotBuilder.AddPicture(wheel, "Sprite", sprites.Get(WheelKit.WheelPicture), Vector3.Zero, 2f * tuning.Radius, order: 1);
         picture.SortingLayer = SortingLayers.Foreground;
-        var charge = ShotBuilder.AddPicture(wheel, "Charge", sprites.Get(WheelKit.ChargePicture), Vector3.Zero, 0.7f * tuning.Radius, order: 2);
+        var charge = ShotBuilder.AddPicture(wheel, "Charge", sprites.Get(WheelKit.ChargePicture), Vector3.Zero, 1.1f * tuning.Radius, order: 2);
         charge.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(wheel, tuning.ContactDamage, tuning.Push);
         var foot = wheel.AddComponent(new Pied { puissanceJump = tuning.WheelLift });

@@ -13,7 +13,7 @@ public sealed class WheelTuning : WeaponTuning
         ActiveDuration = [40];
         AbilityColours = [new Color(1f, 0.8f, 0.2f)];
         Mass = 0.3f;
-        ContactDamage = 0.08f;
+        ContactDamage = 0.06f;
     }
 
     public static WheelTuning Shipped { get; } = DataFile.Load(FileFor(WheelKit.Key), () => new WheelTuning());
