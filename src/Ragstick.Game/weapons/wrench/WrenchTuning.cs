@@ -14,7 +14,7 @@ public sealed class WrenchTuning : WeaponTuning
         AbilityColours = [new Color(1f, 1f, 1f)];
         Maniement = 260f;
         Mass = 0.3f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.07f;
     }
 
     public static WrenchTuning Shipped { get; } = DataFile.Load(FileFor(WrenchKit.Key), () => new WrenchTuning());
@@ -36,6 +36,6 @@ public sealed class WrenchTuning : WeaponTuning
     public float TurretDrive { get; init; } = 4f;
 
     public float ShotSpeed { get; init; } = 0.6f;
-    public float ShotDamage { get; init; } = 0.12f;
+    public float ShotDamage { get; init; } = 0.08f;
     public int ShotLife { get; init; } = 60;
 }
