@@ -14,7 +14,7 @@ public sealed class YoyoTuning : WeaponTuning
         ActiveDuration = [200, 80];
         AbilityColours = [new Color(0.6f, 0.9f, 1f), new Color(1f, 0.5f, 0.2f)];
         Mass = 0.1f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.06f;
     }
 
     public static YoyoTuning Shipped { get; } = DataFile.Load(FileFor(YoyoKit.Key), () => new YoyoTuning());
