@@ -1,6 +1,9 @@
 using Ragstick.Engine;
+using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Umbrella;
 using Ragstick.Game.Weapons.Wheel;
+using Ragstick.Game.Weapons.Wrench;
+using Ragstick.Game.Weapons.Yoyo;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests.Weapons;
@@ -26,6 +29,31 @@ public class UmbrellaToYoyoWindowTests
             // The wheels' hub rings show their turbo is ready.
             var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
             Assert.True(Count(png, right, Painted(WheelKit.ChargePicture, Color.White)) > 10, $"no wheels by the right fighter ({right})");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void The_wrench_and_the_yoyo_from_the_command_line_show_in_the_fighters_hands()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
+                "--weapons", "wrench,yoyo", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            Assert.Contains("Weapons from the command line: Wrench, Yoyo.", output);
+            var png = PngReader.Read(shot);
+            // The wrench's jaw wears the team's colour; the yoyo's ball the colour of the special it has ready.
+            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
+            Assert.True(Count(png, left, Painted(WrenchKit.HeadPicture, WeaponColours.TeamIndicator().At(0))) > 20, $"no wrench by the left fighter ({left})");
+            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
+            var ball = YoyoTuning.Shipped.AbilityColours.Sum(c => Count(png, right, Painted(YoyoKit.BallPicture, c)));
+            Assert.True(ball > 10, $"no yoyo by the right fighter ({right})");
         }
         finally
         {
