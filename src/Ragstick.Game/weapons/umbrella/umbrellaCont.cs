@@ -51,9 +51,6 @@ public sealed class umbrellaCont : WeaponController
     /// <summary>The umbrella's own collider, off while the mega shield spins around it.</summary>
     public Collider? cc;
 
-    /// <summary>The live umbrellas of the current world, in the order they were made.</summary>
-    public static IReadOnlyList<umbrellaCont> umbre => GameWorld.Current is { } world ? UmbrellaRoll.Of(world).Live : [];
-
     protected override void OnCreate()
     {
         UmbrellaRoll.Of(World).Join(this);

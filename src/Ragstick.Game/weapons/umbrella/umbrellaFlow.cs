@@ -40,8 +40,8 @@ public sealed class umbrellaFlow : WeaponAbility
     /// <summary>The marker where the water lands.</summary>
     public SceneObject? point;
 
+    /// <summary>The body the water last reached.</summary>
     public Body? rbColl;
-    public Transform? hitParent;
     public LayerMask layertouch;
     public int pointCount;
     public float timeStep;
@@ -75,7 +75,6 @@ public sealed class umbrellaFlow : WeaponAbility
         powerShot = BaseSpeed;
         t = 0f;
         PlayOnce(waterJet);
-        hitParent = null;
         dirPastJet = Transform.Right;
         if (rb != null) eff?.Init(rb, player, team);
     }
@@ -163,8 +162,6 @@ public sealed class umbrellaFlow : WeaponAbility
     public bool traceRay(Vector2 from, Vector2 to)
     {
         if (!World.Physics.LineCast(from, to, out var hit, layertouch) || hit.Collider == null) return false;
-        var parent = hit.Collider.Owner.Transform.Parent;
-        if (parent != hitParent) hitParent = parent;
         waterContact = hit.Point;
         if (hit.Collider.AttachedBody is { } body && rb != null)
         {

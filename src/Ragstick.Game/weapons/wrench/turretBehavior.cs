@@ -55,9 +55,6 @@ public sealed class turretBehavior : Component
     public float xRatioRel, yRatioRel;
     public float volume = 1f;
 
-    /// <summary>The squared distance to the enemy picked last.</summary>
-    public float Dist;
-
     /// <summary>The index of the enemy in the round's list, -1 for none.</summary>
     public int target = -1;
 
@@ -111,7 +108,6 @@ public sealed class turretBehavior : Component
             {
                 if (fighters[i].Team == eff.teamEffect) continue;
                 target = i;
-                Dist = Vector2.DistanceSquared(fighters[i].Transform.Position2D, Transform.Position2D);
             }
         if (target < 0)
         {

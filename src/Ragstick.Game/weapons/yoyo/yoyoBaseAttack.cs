@@ -26,7 +26,6 @@ public sealed class yoyoBaseAttack : ABILITY_CLASS
     public PlayerDirection? playDir;
     public int time;
     public AudioSource? source;
-    public bool FirstTime;
     public AudioClip? ability;
 
     /// <summary>The throw's speed per unit of flick.</summary>
@@ -44,7 +43,6 @@ public sealed class yoyoBaseAttack : ABILITY_CLASS
         time = duration;
         PowerHit = player.dirPower;
         Enabled = true;
-        FirstTime = true;
         if (yoyoC?.rbgloves[0] is not { } ball) return;
         yoyoC.BallOut();
         ball.Velocity = speedLaunch * PowerHit;

@@ -44,7 +44,6 @@ public sealed class yoyoKick : ABILITY_CLASS
     public PlayerDirection? playDir;
     public int time;
     public AudioSource? source;
-    public bool FirstTime;
     public AudioClip? ability;
 
     /// <summary>Grab steps counted.</summary>
@@ -89,7 +88,6 @@ public sealed class yoyoKick : ABILITY_CLASS
         time = duration;
         PowerHit = player.dirPower;
         Enabled = true;
-        FirstTime = true;
         attackTImer = 0;
         if (yoyoC == null || Ball is not { } ball) return;
         yoyoC.BallOut();
