@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Hoverboard;
+
+/// <summary>
+/// The hoverboard's turbo, fired by every flick that mounts the board: the first one makes the jet (a copy of
+/// the jet template under the board, at its tail); afterwards it only counts its time down.
+/// </summary>
+public sealed class obTurbo : WeaponAbility
+{
+    public overBoardCont? board;
+    public float TotalTime;
+
+    /// <summary>The jet object.</summary>
+    public SceneObject? Flow;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        TotalTime = time;
+        if (FirstTime || board?.rbBoard is not { } boardBody) return;
+        if (ListPrefabEffect?.PartEclat is not [{ } template, ..])
+        {
+            World.Log.Error($"{Owner.Name} has no jet template; the board flies without one.");
+            return;
+        }
+        FirstTime = true;
+        Flow = World.Instantiate(template, boardBody.Owner);
+        Flow.Transform.LocalPosition = new Vector3(0f, board.jetOffset, 0f);
+        Flow.Layer = boardBody.Owner.Layer;
+        board.jet = Flow.Transform;
+        board.ps = Flow.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+    }
+
+    protected override void OnStep() => CountDownLife();
+}
