@@ -40,7 +40,7 @@ public sealed class PotionTuning : WeaponTuning
     public BlastTuning FlaskBlast { get; init; } = new() { Radius = 1.7f, Force = 350f, Damage = 0.15f, ShowSteps = 12, Colour = new Color(1f, 0.5f, 0.1f) };
 
     /// <summary>The giant potion's hit effect: a red shot that bursts where the punch struck.</summary>
-    public ShotShape HitShot { get; init; } = new("RedShot", "Spark", 0.3f, 0.05f, 0f, 0.04f, 25, Push: 4f, Tint: new Color(1f, 0.15f, 0.1f), PictureScale: 3f);
+    public ShotShape HitShot { get; init; } = new("RedShot", "Spark", 0.55f, 0.05f, 0f, 0.04f, 25, Push: 4f, Tint: new Color(1f, 0.15f, 0.1f), PictureScale: 5f);
 
     public float HitBurstSize { get; init; } = 2f;
 }
