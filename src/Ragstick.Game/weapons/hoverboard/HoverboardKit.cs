@@ -29,14 +29,12 @@ public sealed class HoverboardKit : WeaponKit
     public override IEnumerable<Sprite> Sprites()
     {
         var t = HoverboardTuning.Shipped;
-        var w = t.BoardWidth;
-        var l = t.BoardLength;
         // A dark deck with rounded ends and a cyan stripe; the jet's nozzle at the tail (its +y end).
-        yield return new Sprite(HoverboardTemplate.Picture, new Vector2(w, l),
+        yield return new Sprite(HoverboardTemplate.Picture, new Vector2(t.BoardWidth, t.BoardLength),
         [
-            SpritePart.Rounded(w, l, w * 0.45f, new Color(0.15f, 0.17f, 0.22f)),
-            SpritePart.Rect(w * 0.2f, l * 0.85f, new Color(0.2f, 0.9f, 1f), -w * 0.3f, 0f),
-            SpritePart.Rect(w * 0.9f, w * 0.4f, GameSprites.Steel, 0f, l * 0.45f),
+            SpritePart.Rounded(1f, 1f, 0.07f, new Color(0.15f, 0.17f, 0.22f)),
+            SpritePart.Rect(0.2f, 0.85f, new Color(0.2f, 0.9f, 1f), -0.3f, 0f),
+            SpritePart.Rect(0.9f, 0.06f, GameSprites.Steel, 0f, 0.45f),
         ]);
         yield return new Sprite(HoverboardTemplate.GaugePicture, Vector2.One, [SpritePart.Rect(1f, 1f, Color.White)]);
     }

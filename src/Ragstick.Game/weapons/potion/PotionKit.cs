@@ -26,21 +26,21 @@ public sealed class PotionKit : WeaponKit
 
     public override IEnumerable<Sprite> Sprites()
     {
-        var glass = new Color(0.85f, 0.95f, 1f, 0.85f);
+        var glass = new Color(0.75f, 0.9f, 1f);
         var cork = new Color(0.6f, 0.4f, 0.2f);
         // A round-bellied bottle with a cork; the liquid (tinted by the ready ability) fills its belly.
         yield return new Sprite(PotionTemplate.Picture, new Vector2(0.45f, 0.7f),
         [
-            SpritePart.Circle(0.45f, glass, 0f, -0.12f),
-            SpritePart.Rect(0.16f, 0.3f, glass, 0f, 0.17f),
-            SpritePart.Rect(0.2f, 0.08f, cork, 0f, 0.32f),
+            SpritePart.Ellipse(1f, 0.64f, glass, 0f, -0.18f),
+            SpritePart.Rect(0.36f, 0.43f, glass, 0f, 0.25f),
+            SpritePart.Rect(0.44f, 0.11f, cork, 0f, 0.45f),
         ]);
-        yield return new Sprite(PotionTemplate.LiquidPicture, new Vector2(0.36f, 0.36f), [SpritePart.Circle(0.36f, Color.White)]);
+        yield return new Sprite(PotionTemplate.LiquidPicture, new Vector2(0.4f, 0.4f), [SpritePart.Circle(1f, Color.White)]);
         yield return new Sprite(PotionTemplate.FlaskPicture, new Vector2(0.3f, 0.4f),
         [
-            SpritePart.Circle(0.3f, glass, 0f, -0.05f),
-            SpritePart.Rect(0.1f, 0.14f, glass, 0f, 0.12f),
-            SpritePart.Rect(0.12f, 0.05f, cork, 0f, 0.19f),
+            SpritePart.Ellipse(1f, 0.75f, glass, 0f, -0.12f),
+            SpritePart.Rect(0.34f, 0.35f, glass, 0f, 0.3f),
+            SpritePart.Rect(0.4f, 0.12f, cork, 0f, 0.46f),
         ]);
     }
 
