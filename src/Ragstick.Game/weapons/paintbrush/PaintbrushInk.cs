@@ -1,0 +1,59 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Paintbrush;
+
+/// <summary>
+/// The ink shot: one drop of ink per flick, thrown along the aim from the brush. The drops are made at the
+/// first shot and reused; with every drop still out, a flick plays its sound and throws nothing.
+/// </summary>
+public sealed class PaintbrushInk : WeaponAbility
+{
+    public AudioClip? ink;
+
+    /// <summary>The pool of drops; its length, set in the template, is the pool size.</summary>
+    public Body?[] bullets = Array.Empty<Body?>();
+
+    public int Thrown { get; private set; }
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        if (FirstActivation()) BuildPool(player);
+        PlayOnce(ink);
+        foreach (var drop in bullets)
+        {
+            if (drop == null || drop.Owner.ActiveSelf) continue;
+            var spawn = (SpawnPoint ?? Owner).Transform;
+            drop.Owner.Transform.SetPose(spawn.Position, WeaponCycle.AimDegrees(PowerHit, defaultRot));
+            drop.Owner.SetActive(true);
+            drop.Velocity = System.Numerics.Vector2.Zero;
+            drop.AddForce(SpeedBullet * PowerHit, ForceMode.Impulse);
+            Thrown++;
+            return;
+        }
+    }
+
+    protected override void OnStep() => CountDownLife();
+
+    /// <summary>Every drop is made from the template (kept switched off), tied to its owner and to this ability before its first enabling.</summary>
+    private void BuildPool(PlayerDirection player)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates == null || numAb < 0 || numAb >= templates.Length || templates[numAb] is not { } template || rb == null)
+        {
+            World.Log.Error($"{Owner.Name} has no ink drop template {numAb}; it throws nothing.");
+            return;
+        }
+        for (var i = 0; i < bullets.Length; i++)
+        {
+            var copy = World.Instantiate(template);
+            copy.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
+            if (copy.GetComponent<Encre>() is { } drop) drop.inkAb = this;
+            bullets[i] = copy.GetComponent<Body>();
+        }
+    }
+}
