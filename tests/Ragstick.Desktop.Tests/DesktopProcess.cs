@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Ragstick.Engine;
+using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -12,9 +15,13 @@ internal static class DesktopProcess
     public static (int Exit, string Output) Run(params string[] args) =>
         RunIn(Path.Combine(Path.GetTempPath(), "ragstick-window-tests"), args);
 
-    /// <summary>Runs with its stores in <paramref name="dataFolder"/>.</summary>
-    public static (int Exit, string Output) RunIn(string dataFolder, params string[] args)
+    /// <summary>Runs with its stores in <paramref name="dataFolder"/>; a folder without preferences yet is a player's past the first match's tutorial.</summary>
+    public static (int Exit, string Output) RunIn(string dataFolder, params string[] args) => RunIn(dataFolder, newPlayer: false, args);
+
+    /// <summary>Runs with its stores in <paramref name="dataFolder"/>; with <paramref name="newPlayer"/> a new folder starts as a new player's, at the tutorial.</summary>
+    public static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, params string[] args)
     {
+        if (!newPlayer) PastTutorial(dataFolder);
         var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add("exec");
@@ -35,8 +42,11 @@ internal static class DesktopProcess
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    /// <summary>Runs a click script (one step a line) in a fresh data folder, removed afterwards.</summary>
-    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, params string[] args)
+    /// <summary>Runs a click script (one step a line) in a fresh data folder past the tutorial, removed afterwards.</summary>
+    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, params string[] args) => RunScript(steps, newPlayer: false, args);
+
+    /// <summary>Runs a click script in a fresh data folder, a new player's with <paramref name="newPlayer"/>, removed afterwards.</summary>
+    public static (int Exit, string Output) RunScript(IEnumerable<string> steps, bool newPlayer, params string[] args)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"ragstick-script-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
@@ -44,11 +54,22 @@ internal static class DesktopProcess
         File.WriteAllLines(script, steps);
         try
         {
-            return RunIn(Path.Combine(folder, "data"), ["--script", script, .. args]);
+            return RunIn(Path.Combine(folder, "data"), newPlayer, ["--script", script, .. args]);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Marks the tutorial done in a data folder that has no preferences yet.</summary>
+    private static void PastTutorial(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, GameStorage.PreferencesFileName);
+        if (File.Exists(path)) return;
+        Directory.CreateDirectory(dataFolder);
+        var prefs = new Preferences(path, new GameLog());
+        prefs.SetInt(StoredKeys.TutorialDone, 1);
+        prefs.Save();
     }
 }

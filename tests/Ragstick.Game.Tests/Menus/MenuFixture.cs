@@ -13,7 +13,7 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Menus;
 
 /// <summary>
-/// A world that starts the game at the menu, with a stand-in match scene (only the head-up display) that
+/// A world that starts the game at the menu (past the first match's tutorial), with a stand-in match scene (only the head-up display) that
 /// records what the game state and the stores held when it was built. Clicks are pointer presses at a control's centre, delivered through
 /// the world's input like the mouse's.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class MenuFixture : TestWorld
     public const float FrameTime = 1f / 30f;
 
     public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null, bool withMatchScene = true)
-        : base(new WorldSettings { GameLayers = false })
+        : base(new WorldSettings { GameLayers = false, TutorialDone = true })
     {
         Screen = new NullRenderBackend { ScreenWidth = width, ScreenHeight = height };
         World.Graphics.Backend = Screen;

@@ -10,7 +10,7 @@ public class StartupServicesTests
     [Fact]
     public void The_services_start_in_order_and_an_unreadable_settings_file_is_logged_and_skipped_while_the_menu_opens()
     {
-        using var t = new TestWorld();
+        using var t = new TestWorld(new WorldSettings { TutorialDone = true });
         Directory.CreateDirectory(Path.Combine(t.DataPath, LocalRemoteConfig.FileName));
         t.World.RethrowCallbackExceptions = false;
         GameStart.Start(t.World);

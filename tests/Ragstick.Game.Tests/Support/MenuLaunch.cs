@@ -5,7 +5,7 @@ using Ragstick.Game.Menus;
 namespace Ragstick.Game.Tests.Support;
 
 /// <summary>
-/// Starts a match the way the game does: it starts at the menu, the two-player button fills the slots
+/// Starts a match the way the game does: it starts at the menu (a player past the tutorial), the two-player button fills the slots
 /// (<see cref="MenuManager.ApplySlots"/>), and the start control copies and saves the set-up and loads the
 /// match scene. Returns in the frame the match scene is in, its map still to come.
 /// </summary>
@@ -17,6 +17,7 @@ public static class MenuLaunch
     /// <param name="map">The map the set-up page has chosen (the menu's own choice when null).</param>
     public static void TwoPlayerMatch(GameWorld world, HeadlessRunner runner, int? map = null)
     {
+        PastTutorial(world);
         GameStart.Start(world);
         MenuManager? menu = null;
         if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
@@ -39,6 +40,7 @@ public static class MenuLaunch
     public static void BattleModeMatch(GameWorld world, HeadlessRunner runner, int mode, Action<GameManager>? setUp = null)
     {
         world.Storage.SaveFile.SetBoolArray(StoredKeys.BattleModeFlags, Enumerable.Repeat(true, MenuTexts.BattleModeNames.Length).ToArray());
+        PastTutorial(world);
         GameStart.Start(world);
         MenuManager? menu = null;
         if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
@@ -55,4 +57,7 @@ public static class MenuLaunch
         if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
             throw new InvalidOperationException("The start control did not load the match scene.");
     }
+
+    /// <summary>A new player's first match is the tutorial; these matches are started by someone past it.</summary>
+    private static void PastTutorial(GameWorld world) => world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
 }

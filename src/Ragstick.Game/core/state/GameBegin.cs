@@ -61,8 +61,8 @@ public sealed class GameBegin : Component
     public string[] miniGames = Array.Empty<string>();
     public string[] battleModes = Array.Empty<string>();
 
-    /// <summary>The tutorial map played before the tutorial is done; none yet.</summary>
-    public string? TutMap;
+    /// <summary>The tutorial map, played by the tutorial match.</summary>
+    public string? TutMap = MapTemplates.TutorialKey;
 
     public SceneObject? FULLMOON, SEMIMOON;
     public SceneObject? BarreGauche, BarreDroite;
@@ -291,10 +291,11 @@ public sealed class GameBegin : Component
         }
     }
 
-    /// <summary>Loads built-in map <paramref name="index"/> (41: the base of user maps), or the tutorial map while the tutorial is not done.</summary>
+    /// <summary>Loads built-in map <paramref name="index"/> (41: the base of user maps), or the tutorial map when the match is the tutorial.</summary>
     public void CreateMap(int index)
     {
-        if (TutMap != null && World.Storage.Preferences.GetInt(StoredKeys.TutorialDone, 0) == 0)
+        // Only the tutorial match plays it: a match started some other way before the tutorial is done plays its own map.
+        if (TutMap != null && manager is { TutCall: true } && World.Storage.Preferences.GetInt(StoredKeys.TutorialDone, 0) == 0)
         {
             Load(TutMap);
             return;

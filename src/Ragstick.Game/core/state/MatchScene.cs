@@ -139,6 +139,7 @@ public static class MatchScene
             players[slot] = fighter;
         }
         MatchHud.Build(world, hud, loneHuman: types.Count(t => t == SlotTypes.Human) == 1);
+        TutorialScreen.BuildFor(world, hud, players[0]);
 
         setUp.charact2 = players[zert1.SecondPlayerSlot]?.GetComponent<PlayerDirection>();
         setUp.charact3 = players[zert1.BossSlot]?.GetComponent<PlayerDirection>();

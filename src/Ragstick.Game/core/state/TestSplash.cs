@@ -2,12 +2,14 @@ using System.Collections;
 using System.Globalization;
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Menus;
 
 namespace Ragstick.Game.Core.State;
 
 /// <summary>
 /// The splash screen: after a second the loading bar starts filling (its read-out moving in steps of 5 %),
-/// and once <see cref="LoadingTime"/> has passed the menu scene loads in the background.
+/// and once <see cref="LoadingTime"/> has passed the menu scene loads in the background (a new player's
+/// tutorial match first).
 /// </summary>
 public sealed class TestSplash : Component
 {
@@ -46,7 +48,8 @@ public sealed class TestSplash : Component
     private IEnumerator LoadMenu()
     {
         yield return Wait.Seconds(LoadingTime);
-        World.Scenes.LoadSceneAsync(MenuSceneIndex);
+        // A new player's first match, the tutorial, comes before the menu.
+        if (!TutorialStart.TryBegin(World)) World.Scenes.LoadSceneAsync(MenuSceneIndex);
     }
 
     public void LoadingCheck()

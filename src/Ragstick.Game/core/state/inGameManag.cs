@@ -286,7 +286,8 @@ public sealed class inGameManag : Component, IApplicationPauseListener
             else PauseG();
             paused = !paused;
         }
-        World.Ui.KeyboardNavigation = paused || sM is { endGame: true };
+        // The tutorial's opening prompt and side choice take the keyboard too.
+        World.Ui.KeyboardNavigation = paused || sM is { endGame: true } || Menus.TutData.Instance is { Asking: true };
     }
 
     /// <summary>Leaving the match from the pause screen must not leave the sources that outlive it silent, nor the keyboard off the interface.</summary>
