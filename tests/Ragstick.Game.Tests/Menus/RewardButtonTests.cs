@@ -3,6 +3,7 @@ using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Services;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Menus;
 
@@ -174,5 +175,20 @@ public class RewardButtonTests
         c.Menu.Run(AdSettings.Shipped.StandInShowSeconds + 0.5f);
         Assert.Equal(coins + 75, c.Menu.Game.coins);
         Assert.False(Pressable(button.ClickButton));
+    }
+
+    [Fact]
+    public void The_shipped_reward_button_file_gives_every_button_a_cool_down_and_its_stars()
+    {
+        var tuning = (RewardButtonTuning)DataFileChecks.ReadComplete("reward_buttons.json", typeof(RewardButtonTuning));
+        (RewardButtonRow Row, int Stars)[] rows = [(tuning.TwentyFive, 3), (tuning.Fifty, 6), (tuning.SeventyFive, 9), (tuning.Hundred, 12)];
+        foreach (var (row, stars) in rows)
+        {
+            Assert.True(row.CooldownMs > 0f);
+            Assert.Equal(stars, row.Stars.Length);
+            Assert.All(row.Stars, star => Assert.True(star.Pop > 0f && star.Rest > 0f && star.Delay >= 0f));
+        }
+        Assert.True(tuning.Adverts > 0);
+        Assert.True(tuning.SetUpDelay >= 0f);
     }
 }

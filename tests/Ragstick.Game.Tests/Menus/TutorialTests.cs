@@ -152,4 +152,17 @@ public class TutorialTests
         GameStart.Start(t.World);
         Assert.True(t.Runner.RunUntil(() => t.World.ActiveScene.BuildIndex == MenuScene.BuildIndex, 10));
     }
+
+    [Fact]
+    public void The_shipped_tutorial_file_gives_every_step_a_gesture()
+    {
+        var tuning = (TutorialTuning)DataFileChecks.ReadComplete("tutorial.json", typeof(TutorialTuning));
+        Assert.Equal(TutData.LastStep + 1, tuning.Gestures.Length);
+        for (var step = 0; step <= TutData.LastStep; step++)
+        {
+            Assert.Equal(2, tuning.Gestures[step].Length);
+            Assert.NotEqual(System.Numerics.Vector2.Zero, tuning.GestureOf(step));
+        }
+        Assert.True(tuning.HandReach > 0f && tuning.HandSeconds > 0f);
+    }
 }
