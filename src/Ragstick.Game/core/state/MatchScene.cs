@@ -140,6 +140,7 @@ public static class MatchScene
         }
         MatchHud.Build(world, hud, loneHuman: types.Count(t => t == SlotTypes.Human) == 1);
         TutorialScreen.BuildFor(world, hud, players[0]);
+        BuildSkins(world, players);
 
         setUp.charact2 = players[zert1.SecondPlayerSlot]?.GetComponent<PlayerDirection>();
         setUp.charact3 = players[zert1.BossSlot]?.GetComponent<PlayerDirection>();
@@ -163,6 +164,15 @@ public static class MatchScene
             begin.wc.humanCont[slot] = players[slot]?.GetComponent<humCont>();
             begin.wc.BotCont[slot] = players[slot]?.GetComponent<BotAi>();
         }
+    }
+
+    /// <summary>The skins chosen in the menu go on the fighters' heads as their accessories load.</summary>
+    private static void BuildSkins(GameWorld world, SceneObject?[] players)
+    {
+        AccessoryTemplates.Register(world);
+        var keys = Enumerable.Range(0, SkinTable.Shipped.Skins.Length + 1).Select(entry => entry == 0 ? "" : AccessoryTemplates.KeyOf(entry + 1)).ToArray();
+        var heads = players.Select(p => p?.GetComponent<PlayerDirection>()?.tete?.Owner).ToArray();
+        world.CreateObject(nameof(SkinDistrib)).AddComponent(new SkinDistrib { skin = keys, tete = heads });
     }
 
     /// <summary>One source plays the match music: the intro and its loop, or a numbered track from the catalogue.</summary>

@@ -120,14 +120,18 @@ internal static class MenuSelectionPanels
 
         var skins = select.unlocks?.numSkin ?? MenuSettings.Shipped.SkinCount;
         var palette = ColourCodes.All.Keys.ToArray();
+        AccessoryTemplates.Register(world);
         for (var number = 1; number <= skins; number++)
         {
             var entry = Entry(SkinEntryName(number), ItemInfo.Kinds.Skin, SelectionLayout.Entry);
             entry.num = number;
-            // Skins have no pictures of their own yet: a coloured cap with the skin's number stands in.
-            entry.picture = Image(entry.Owner, "Picture", SelectionLayout.PictureSize,
-                number == 1 ? Color.Clear : MenuManager.PaletteColour(palette[number % palette.Length]), Vector2.Zero, sprites.Get("Circle"));
+            // The accessory's own picture; its pieces in the player's colour show in a neutral one underneath.
+            var row = SkinTable.Shipped.Of(number);
+            var coloured = row != null && row.Shapes.Any(shape => shape.Colour == SkinShape.PlayerColour);
+            entry.picture = Image(entry.Owner, "Picture", SelectionLayout.PictureSize, row == null ? Color.Clear : coloured ? SelectionLayout.SkinMetal : Color.White,
+                Vector2.Zero, row == null ? null : sprites.Get(coloured ? AccessoryTemplates.ColourPictureOf(number) : AccessoryTemplates.PictureOf(number)));
             entry.picture.RaycastTarget = false;
+            if (coloured) Image(entry.picture.Owner, "Shapes", SelectionLayout.PictureSize, Color.White, Vector2.Zero, sprites.Get(AccessoryTemplates.PictureOf(number))).RaycastTarget = false;
             Label(entry.Owner, "Label", SelectionTexts.SkinName(number), SelectionLayout.MarkSize, SelectionLayout.UpperMark, SelectionLayout.MarkTextSize);
             panel.Entries.Add(entry);
         }

@@ -100,4 +100,7 @@ public static class SelectionLayout
     public static readonly Color ShopButton = new(0.85f, 0.6f, 0.15f);
     public static readonly Color OwnedTint = new(1f, 1f, 1f, 0.5f);
     public const float CoinVolume = 0.4f;
+
+    /// <summary>The skin panel shows an accessory's pieces in the player's colour in this one.</summary>
+    public static readonly Color SkinMetal = new(0.72f, 0.76f, 0.82f);
 }

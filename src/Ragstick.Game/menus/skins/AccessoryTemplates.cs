@@ -1,0 +1,133 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Fighter;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// The accessory of every skin as a template of the asset catalogue (<see cref="KeyOf"/>), and its pictures in
+/// the sprite library: the shapes of fixed colours in one picture, those in the player's colour in another (with
+/// the highlight of a metal one in a third), so the renderers can tint them when the fighter's colour is known.
+/// </summary>
+public static class AccessoryTemplates
+{
+    public const string ShapesName = "Shapes", ColourName = "Colour", ShineName = "Shine", HairName = "Hair";
+
+    /// <summary>In front of the head's own picture.</summary>
+    public const int Order = 5;
+
+    /// <summary>Shapes in the player's colour shrink to this for their highlight, moved up by this share of their size.</summary>
+    public const float ShineScale = 0.55f, ShineLift = 0.15f;
+
+    private sealed class Registered;
+
+    public static string KeyOf(int skinNumber) => $"skin/{skinNumber}";
+
+    public static string PictureOf(int skinNumber) => $"Skin{skinNumber}";
+    public static string ColourPictureOf(int skinNumber) => $"Skin{skinNumber}Colour";
+    public static string ShinePictureOf(int skinNumber) => $"Skin{skinNumber}Shine";
+
+    /// <summary>Registers the pictures and templates of every skin of <paramref name="table"/>; a second call does nothing.</summary>
+    public static void Register(GameWorld world, SkinTable? table = null)
+    {
+        if (world.Singletons.Get<Registered>() != null) return;
+        world.Singletons.Set(new Registered());
+        table ??= SkinTable.Shipped;
+        var sprites = world.Graphics.Sprites;
+        for (var i = 0; i < table.Skins.Length; i++)
+        {
+            var number = i + 2;
+            var row = table.Skins[i];
+            sprites.Register(Pictures(number, row));
+            world.Assets.Register(KeyOf(number), () => Build(number, row, sprites));
+        }
+    }
+
+    /// <summary>The pictures of a skin: its fixed shapes, and its player-coloured shapes and their highlight when it has any.</summary>
+    public static IEnumerable<Sprite> Pictures(int number, SkinRow row)
+    {
+        var extent = Extent(row.Shapes);
+        var fixedShapes = row.Shapes.Where(s => s.Colour != SkinShape.PlayerColour).ToArray();
+        var playerShapes = row.Shapes.Where(s => s.Colour == SkinShape.PlayerColour).ToArray();
+        yield return Picture(PictureOf(number), fixedShapes, extent, shine: false);
+        if (playerShapes.Length == 0) yield break;
+        yield return Picture(ColourPictureOf(number), playerShapes, extent, shine: false);
+        yield return Picture(ShinePictureOf(number), playerShapes, extent, shine: true);
+    }
+
+    /// <summary>Half the side of the square every shape of the accessory fits in, around the head's centre.</summary>
+    private static float Extent(SkinShape[] shapes) =>
+        shapes.Length == 0 ? 0.5f : shapes.Max(s => MathF.Max(MathF.Abs(s.AtVector.X) + s.SizeVector.X / 2f, MathF.Abs(s.AtVector.Y) + s.SizeVector.Y / 2f));
+
+    private static Sprite Picture(string name, SkinShape[] shapes, float extent, bool shine)
+    {
+        var side = 2f * extent;
+        var parts = shapes.Select(s =>
+        {
+            var size = s.SizeVector * (shine ? ShineScale : 1f);
+            var at = s.AtVector + (shine ? new Vector2(0f, s.SizeVector.Y * ShineLift) : Vector2.Zero);
+            var tint = s.Colour == SkinShape.PlayerColour ? Color.White : MenuManager.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e');
+            return Part(s.Shape, size / side, at / side, s.Turn, tint);
+        }).ToArray();
+        return new Sprite(name, new Vector2(side, side), parts);
+    }
+
+    private static SpritePart Part(string shape, Vector2 size, Vector2 at, float turn, Color tint) => shape switch
+    {
+        "ellipse" => SpritePart.Ellipse(size.X, size.Y, tint, at.X, at.Y),
+        "triangle" => SpritePart.Polygon(tint, Placed([new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)], size, at, turn)),
+        "star" => SpritePart.Polygon(tint, Placed(Core.Content.GameSprites.StarPoints(5, 0.5f, 0.22f), size, at, turn)),
+        "hexagon" => SpritePart.Polygon(tint, Placed(Enumerable.Range(0, 6).Select(i => MathX.FromAngle(90f + 60f * i) * 0.5f).ToArray(), size, at, turn)),
+        _ => SpritePart.Rect(size.X, size.Y, tint, at.X, at.Y, turn),
+    };
+
+    private static Vector2[] Placed(Vector2[] unit, Vector2 size, Vector2 at, float turn) =>
+        unit.Select(p => MathX.Rotate(p * size, turn) + at).ToArray();
+
+    /// <summary>The accessory of skin <paramref name="number"/>, detached, its origin at the head's centre.</summary>
+    public static SceneObject Build(int number, SkinRow row, SpriteLibrary sprites)
+    {
+        var root = new SceneObject($"Accessory{number}");
+        var renderers = new List<SpriteRenderer>();
+        if (row.Shapes.Any(s => s.Colour == SkinShape.PlayerColour))
+        {
+            renderers.Add(AddPicture(root, ColourName, sprites.Get(ColourPictureOf(number)), Order, row.Mirror));
+            if (row.Iron) renderers.Add(AddPicture(root, ShineName, sprites.Get(ShinePictureOf(number)), Order + 1, row.Mirror));
+        }
+        AddPicture(root, ShapesName, sprites.Get(PictureOf(number)), Order + 2, row.Mirror);
+        if (renderers.Count > 0) root.AddComponent(new getColor { sp = renderers.ToArray(), iron = row.Iron });
+        if (row.Trail is { } trail) AddHair(root, trail);
+        return root;
+    }
+
+    private static SpriteRenderer AddPicture(SceneObject root, string name, Sprite sprite, int order, bool mirror)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(root, keepWorldPose: false);
+        var renderer = child.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        if (mirror) child.AddComponent<dirAdapatSkin>();
+        return renderer;
+    }
+
+    private static void AddHair(SceneObject root, SkinTrail trail)
+    {
+        var hair = new SceneObject(HairName);
+        hair.SetParent(root, keepWorldPose: false);
+        var line = hair.AddComponent<LineRenderer>();
+        line.UseWorldSpace = true;
+        line.Width = trail.Width;
+        line.StartColor = line.EndColor = MenuManager.PaletteColour(trail.Colour.Length > 0 ? trail.Colour[0] : '0');
+        line.SortingOrder = Order - 1;
+        hair.AddComponent(new longHair
+        {
+            lenght = trail.Points,
+            lineRend = line,
+            targetDist = trail.Spacing,
+            smoothSpeed = trail.SmoothSpeed,
+            trailSpeed = trail.TrailSpeed,
+        });
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ragstick.Game.Data;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>
+/// The skins a fighter can wear (<c>data/skins.json</c>): skin 1 is none, every other one an accessory on the
+/// head drawn from flat shapes in the palette's colours, some mirrored with the stick, some with a piece in the
+/// player's own colour, some with a trail of hair.
+/// </summary>
+public sealed class SkinTable
+{
+    /// <summary>Skins 2 and up, in number order.</summary>
+    public SkinRow[] Skins { get; set; } = [];
+
+    public static SkinTable Shipped { get; } = DataFile.Load("skins.json", () => new SkinTable());
+
+    /// <summary>The row of skin <paramref name="number"/>, or null for skin 1 (none) and numbers the table lacks.</summary>
+    public SkinRow? Of(int number) => number >= 2 && number - 2 < Skins.Length ? Skins[number - 2] : null;
+}
+
+/// <summary>One accessory: its shapes (head units: the head is 0.72 across, y up from its centre) and how it moves.</summary>
+public sealed class SkinRow
+{
+    public SkinShape[] Shapes { get; set; } = [];
+
+    /// <summary>Mirrored to face the way the stick points.</summary>
+    public bool Mirror { get; set; }
+
+    /// <summary>Shapes in the player's colour take a highlight of it (a metal look).</summary>
+    public bool Iron { get; set; }
+
+    /// <summary>A trail of hair hanging from the head, or none.</summary>
+    public SkinTrail? Trail { get; set; }
+}
+
+/// <summary>
+/// A flat shape of an accessory: <c>rect</c>, <c>ellipse</c>, <c>triangle</c>, <c>star</c> or <c>hexagon</c>, its
+/// size, centre and turn (degrees), and a palette colour code; the code <c>p</c> takes the player's colour.
+/// </summary>
+public sealed class SkinShape
+{
+    public string Shape { get; set; } = "rect";
+    public float[] Size { get; set; } = [0.5f, 0.5f];
+    public float[] At { get; set; } = [0f, 0f];
+    public float Turn { get; set; }
+    public string Colour { get; set; } = "e";
+
+    public const string PlayerColour = "p";
+
+    public Vector2 SizeVector => Size is [var x, var y] ? new Vector2(x, y) : Vector2.One;
+    public Vector2 AtVector => At is [var x, var y] ? new Vector2(x, y) : Vector2.Zero;
+}
+
+/// <summary>A trail of hair: how many points, their spacing, the line's width and its colour code.</summary>
+public sealed class SkinTrail
+{
+    public int Points { get; set; } = 6;
+    public float Spacing { get; set; } = 0.12f;
+    public float Width { get; set; } = 0.12f;
+    public string Colour { get; set; } = "0";
+    public float SmoothSpeed { get; set; } = 0.02f;
+    public float TrailSpeed { get; set; } = 60f;
+}
