@@ -152,6 +152,12 @@ public class SkinDressingTests
                 Assert.True(shape.Size.All(v => v > 0f && v < 2f) && shape.At.All(v => MathF.Abs(v) < 2f));
             }
             if (row.Trail is { } trail) Assert.True(trail.Points >= 2 && trail.Spacing > 0f && trail.Width > 0f && trail.TrailSpeed > 0f);
+            if (row.Costume is { } costume)
+                foreach (var shape in new[] { costume.BodyUp, costume.BodyDown, costume.Leg, costume.Foot, costume.Arm, costume.Hand }.SelectMany(p => p))
+                {
+                    Assert.Contains(shape.Shape, shapes);
+                    Assert.True(shape.AtVector.X is >= -0.5f and <= 0.5f && shape.AtVector.Y is >= -0.5f and <= 0.5f, "a costume shape outside its piece");
+                }
             Assert.True(!row.Iron || row.Shapes.Any(s => s.Colour == SkinShape.PlayerColour), "a metal skin needs a piece in the player's colour");
         }
     }
@@ -179,5 +185,41 @@ public class SkinDressingTests
             Assert.True(float.IsFinite(gap) && gap < trail.Spacing * 3f, $"point {i} is {gap} from the one before");
         }
         Assert.True(Vector3.Distance(points[^1], points[0]) > trail.Spacing, "the hair has no length");
+    }
+
+    [Fact]
+    public void A_costume_gives_the_body_its_pictures_mirrors_the_second_of_each_pair_and_leaves_a_piece_it_lacks_alone()
+    {
+        using var w = new TestWorld(WorldSettings.FlatMap());
+        var fighter = w.Drop(new Vector2(0f, 0.5f));
+        var dir = fighter.Direction;
+        var table = new SkinTable
+        {
+            Skins =
+            [
+                new SkinRow
+                {
+                    Shapes = [new SkinShape { Shape = "rect", Colour = "F" }],
+                    Costume = new SkinCostume { BodyUp = [new SkinShape { Shape = "rect", Size = [1f, 1f] }], Arm = [new SkinShape { Shape = "ellipse", Size = [1f, 1f] }] },
+                },
+            ],
+        };
+        AccessoryTemplates.Register(w.World, table);
+        var legs = dir.legs.Select(r => (r.Sprite, r.SortingOrder)).ToArray();
+        var chestOrder = dir.bodyHigh!.SortingOrder;
+        var armOrder = dir.arm[0].SortingOrder;
+        var handle = w.World.Assets.Load<SceneObject>(AccessoryTemplates.KeyOf(2));
+        w.Runner.RunFrames(2);
+        w.World.Instantiate(handle.Asset!, fighter.Head.Owner);
+
+        Assert.Equal(AccessoryTemplates.CostumePictureOf(2, "BodyUp"), dir.bodyHigh.Sprite!.Name);
+        Assert.Equal(chestOrder + CostumeManager.OrderRise, dir.bodyHigh.SortingOrder);
+        Assert.All(dir.arm, r => Assert.Equal(AccessoryTemplates.CostumePictureOf(2, "Arm"), r.Sprite!.Name));
+        Assert.Equal(armOrder + CostumeManager.OrderRise, dir.arm[1].SortingOrder);
+        Assert.True(dir.arm[0].Transform.LocalScale.X > 0f && dir.arm[1].Transform.LocalScale.X < 0f);
+        // The picture is made at the piece's size: drawn at scale one it covers the piece as the old one did.
+        var chest = FighterTuning.Shipped.Parts.First(p => p.Name == FighterTuning.Chest);
+        Assert.Equal(new Vector2(chest.Width, chest.Length), dir.bodyHigh.Sprite.Size);
+        Assert.Equal(legs, dir.legs.Select(r => (r.Sprite, r.SortingOrder)).ToArray());
     }
 }

@@ -51,9 +51,51 @@ public static class AccessoryTemplates
         var fixedShapes = row.Shapes.Where(s => s.Colour != SkinShape.PlayerColour).ToArray();
         var playerShapes = row.Shapes.Where(s => s.Colour == SkinShape.PlayerColour).ToArray();
         yield return Picture(PictureOf(number), fixedShapes, extent, shine: false);
-        if (playerShapes.Length == 0) yield break;
-        yield return Picture(ColourPictureOf(number), playerShapes, extent, shine: false);
-        yield return Picture(ShinePictureOf(number), playerShapes, extent, shine: true);
+        if (playerShapes.Length > 0)
+        {
+            yield return Picture(ColourPictureOf(number), playerShapes, extent, shine: false);
+            yield return Picture(ShinePictureOf(number), playerShapes, extent, shine: true);
+        }
+        if (row.Costume is not { } costume) yield break;
+        foreach (var (piece, part, shapes) in CostumePieces(costume))
+            if (shapes.Length > 0) yield return PiecePicture(CostumePictureOf(number, piece), shapes, part);
+    }
+
+    public static string CostumePictureOf(int skinNumber, string piece) => $"Skin{skinNumber}{piece}";
+
+    /// <summary>Each costume piece with the fighter part whose size its picture takes.</summary>
+    private static IEnumerable<(string Piece, string Part, SkinShape[] Shapes)> CostumePieces(SkinCostume c) =>
+    [
+        ("BodyUp", FighterTuning.Chest, c.BodyUp), ("BodyDown", FighterTuning.Hips, c.BodyDown), ("Leg", FighterTuning.Legs[0], c.Leg),
+        ("Foot", FighterTuning.Feet[0], c.Foot), ("Arm", FighterTuning.Arms[0], c.Arm), ("Hand", FighterTuning.Hands[0], c.Hand),
+    ];
+
+    /// <summary>A costume piece's picture, as large as the part it dresses, its shapes in the part's own units.</summary>
+    private static Sprite PiecePicture(string name, SkinShape[] shapes, string part)
+    {
+        var tuning = FighterTuning.Shipped.Parts.FirstOrDefault(p => p.Name == part);
+        var size = tuning == null ? Vector2.One : new Vector2(tuning.Width, tuning.Length);
+        var parts = shapes.Select(s => Part(s.Shape, s.SizeVector, s.AtVector, s.Turn,
+            s.Colour == SkinShape.PlayerColour ? Color.White : MenuManager.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e'))).ToArray();
+        return new Sprite(name, size, parts);
+    }
+
+    /// <summary>The costume of skin <paramref name="number"/>: each piece's picture at the size of the piece it replaces.</summary>
+    private static COSTUM_SETUP Costume(int number, SpriteLibrary sprites, SkinCostume costume)
+    {
+        Sprite? Of(string piece, SkinShape[] shapes) => shapes.Length > 0 ? sprites.Get(CostumePictureOf(number, piece)) : null;
+        return new COSTUM_SETUP
+        {
+            bodyUpSkin = Of("BodyUp", costume.BodyUp),
+            bodyDownSkin = Of("BodyDown", costume.BodyDown),
+            legSkin = Of("Leg", costume.Leg),
+            footSkin = Of("Foot", costume.Foot),
+            armSkin = Of("Arm", costume.Arm),
+            handSkin = Of("Hand", costume.Hand),
+            // The pictures are made at their pieces' sizes: drawn at scale one, in the middle of the piece.
+            bodyUpSize = Vector2.One, bodyDownSize = Vector2.One, legSize = Vector2.One,
+            footSize = Vector2.One, armSize = Vector2.One, handSize = Vector2.One,
+        };
     }
 
     /// <summary>Half the side of the square every shape of the accessory fits in, around the head's centre.</summary>
@@ -98,6 +140,7 @@ public static class AccessoryTemplates
         AddPicture(root, ShapesName, sprites.Get(PictureOf(number)), Order + 2, row.Mirror);
         if (renderers.Count > 0) root.AddComponent(new getColor { sp = renderers.ToArray(), iron = row.Iron });
         if (row.Trail is { } trail) AddHair(root, trail);
+        if (row.Costume is { } costume) root.AddComponent(new CostumeManager { Data_C = Costume(number, sprites, costume) });
         return root;
     }
 

@@ -32,6 +32,23 @@ public sealed class SkinRow
 
     /// <summary>A trail of hair hanging from the head, or none.</summary>
     public SkinTrail? Trail { get; set; }
+
+    /// <summary>New pictures for the body's pieces, or none.</summary>
+    public SkinCostume? Costume { get; set; }
+}
+
+/// <summary>
+/// A costume: the shapes of each body piece's picture, in the piece's own units (its width and length run from
+/// -0.5 to 0.5, y along it); white and the code <c>p</c> take the player's colour, other colours are darkened by it.
+/// </summary>
+public sealed class SkinCostume
+{
+    public SkinShape[] BodyUp { get; set; } = [];
+    public SkinShape[] BodyDown { get; set; } = [];
+    public SkinShape[] Leg { get; set; } = [];
+    public SkinShape[] Foot { get; set; } = [];
+    public SkinShape[] Arm { get; set; } = [];
+    public SkinShape[] Hand { get; set; } = [];
 }
 
 /// <summary>
