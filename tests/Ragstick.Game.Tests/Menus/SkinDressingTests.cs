@@ -151,7 +151,8 @@ public class SkinDressingTests
                 Assert.Equal(2, shape.At.Length);
                 Assert.True(shape.Size.All(v => v > 0f && v < 2f) && shape.At.All(v => MathF.Abs(v) < 2f));
             }
-            if (row.Trail is { } trail) Assert.True(trail.Points >= 2 && trail.Spacing > 0f && trail.Width > 0f && trail.TrailSpeed > 0f);
+            foreach (var trail in new[] { row.Trail, row.Tail }.OfType<SkinTrail>())
+                Assert.True(trail.Points >= 2 && trail.Spacing > 0f && trail.Width > 0f && trail.TrailSpeed > 0f);
             if (row.Costume is { } costume)
                 foreach (var shape in new[] { costume.BodyUp, costume.BodyDown, costume.Leg, costume.Foot, costume.Arm, costume.Hand }.SelectMany(p => p))
                 {
@@ -162,29 +163,34 @@ public class SkinDressingTests
         }
     }
 
-    [Fact]
-    public void Hair_trails_from_the_head_as_a_line_of_points_spaced_along_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hair_and_tails_trail_from_their_piece_as_a_line_of_points_spaced_along_it(bool tail)
     {
         using var w = new TestWorld(WorldSettings.FlatMap());
         var fighter = w.Drop(new Vector2(0f, 0.5f));
         AccessoryTemplates.Register(w.World);
-        var number = Enumerable.Range(2, SkinTable.Shipped.Skins.Length).First(n => SkinTable.Shipped.Of(n)!.Trail != null);
-        var trail = SkinTable.Shipped.Of(number)!.Trail!;
+        var number = Enumerable.Range(2, SkinTable.Shipped.Skins.Length).First(n => (tail ? SkinTable.Shipped.Of(n)!.Tail : SkinTable.Shipped.Of(n)!.Trail) != null);
+        var trail = (tail ? SkinTable.Shipped.Of(number)!.Tail : SkinTable.Shipped.Of(number)!.Trail)!;
         var handle = w.World.Assets.Load<SceneObject>(AccessoryTemplates.KeyOf(number));
         w.Runner.RunFrames(2);
-        var worn = w.World.Instantiate(handle.Asset!, fighter.Head.Owner);
+        w.World.Instantiate(handle.Asset!, fighter.Head.Owner);
         w.Steps(100);
 
-        var line = worn.FindChild(AccessoryTemplates.HairName)!.GetComponent<LineRenderer>()!;
+        var piece = tail ? fighter.Hips.Owner : fighter.Head.Owner;
+        var holder = piece.FindDescendant(tail ? AccessoryTemplates.TailName : AccessoryTemplates.HairName)!;
+        Assert.Same(piece, tail ? holder.Parent : holder.Parent!.Parent);
+        var line = holder.GetComponent<LineRenderer>()!;
         Assert.Equal(trail.Points, line.PositionCount);
         var points = Enumerable.Range(0, line.PositionCount).Select(line.GetPosition).ToArray();
-        Assert.True(Vector2.Distance(points[0].XY(), worn.FindChild(AccessoryTemplates.HairName)!.Transform.Position.XY()) < 0.1f, "the hair starts where it hangs from (a step behind at most)");
+        Assert.True(Vector2.Distance(points[0].XY(), holder.Transform.Position.XY()) < 0.1f, "the line starts where it hangs from (a step behind at most)");
         for (var i = 1; i < points.Length; i++)
         {
             var gap = Vector3.Distance(points[i], points[i - 1]);
             Assert.True(float.IsFinite(gap) && gap < trail.Spacing * 3f, $"point {i} is {gap} from the one before");
         }
-        Assert.True(Vector3.Distance(points[^1], points[0]) > trail.Spacing, "the hair has no length");
+        Assert.True(Vector3.Distance(points[^1], points[0]) > trail.Spacing, "the line has no length");
     }
 
     [Fact]

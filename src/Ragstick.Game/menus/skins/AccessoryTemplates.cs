@@ -12,7 +12,7 @@ namespace Ragstick.Game.Menus;
 /// </summary>
 public static class AccessoryTemplates
 {
-    public const string ShapesName = "Shapes", ColourName = "Colour", ShineName = "Shine", HairName = "Hair";
+    public const string ShapesName = "Shapes", ColourName = "Colour", ShineName = "Shine", HairName = "Hair", TailName = "Tail";
 
     /// <summary>In front of the head's own picture.</summary>
     public const int Order = 5;
@@ -140,6 +140,7 @@ public static class AccessoryTemplates
         AddPicture(root, ShapesName, sprites.Get(PictureOf(number)), Order + 2, row.Mirror);
         if (renderers.Count > 0) root.AddComponent(new getColor { sp = renderers.ToArray(), iron = row.Iron });
         if (row.Trail is { } trail) AddHair(root, trail);
+        if (row.Tail is { } tail) AddTail(root, tail);
         if (row.Costume is { } costume) root.AddComponent(new CostumeManager { Data_C = Costume(number, sprites, costume) });
         return root;
     }
@@ -155,15 +156,35 @@ public static class AccessoryTemplates
         return renderer;
     }
 
-    private static void AddHair(SceneObject root, SkinTrail trail)
+    private static void AddTail(SceneObject root, SkinTrail trail)
     {
-        var hair = new SceneObject(HairName);
-        hair.SetParent(root, keepWorldPose: false);
-        var line = hair.AddComponent<LineRenderer>();
+        var (tail, line) = Line(root, TailName, trail);
+        tail.AddComponent(new apQueue
+        {
+            lenght = trail.Points,
+            lineRend = line,
+            targetDist = trail.Spacing,
+            smoothSpeed = trail.SmoothSpeed,
+            trailSpeed = trail.TrailSpeed,
+        });
+    }
+
+    /// <summary>A line of a trail's width and colour, drawn behind the accessory.</summary>
+    private static (SceneObject Holder, LineRenderer Line) Line(SceneObject root, string name, SkinTrail trail)
+    {
+        var holder = new SceneObject(name);
+        holder.SetParent(root, keepWorldPose: false);
+        var line = holder.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.Width = trail.Width;
         line.StartColor = line.EndColor = MenuManager.PaletteColour(trail.Colour.Length > 0 ? trail.Colour[0] : '0');
         line.SortingOrder = Order - 1;
+        return (holder, line);
+    }
+
+    private static void AddHair(SceneObject root, SkinTrail trail)
+    {
+        var (hair, line) = Line(root, HairName, trail);
         hair.AddComponent(new longHair
         {
             lenght = trail.Points,

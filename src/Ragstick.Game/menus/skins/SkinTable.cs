@@ -33,6 +33,9 @@ public sealed class SkinRow
     /// <summary>A trail of hair hanging from the head, or none.</summary>
     public SkinTrail? Trail { get; set; }
 
+    /// <summary>A tail hanging from the torso, or none.</summary>
+    public SkinTrail? Tail { get; set; }
+
     /// <summary>New pictures for the body's pieces, or none.</summary>
     public SkinCostume? Costume { get; set; }
 }
@@ -69,7 +72,7 @@ public sealed class SkinShape
     public Vector2 AtVector => At is [var x, var y] ? new Vector2(x, y) : Vector2.Zero;
 }
 
-/// <summary>A trail of hair: how many points, their spacing, the line's width and its colour code.</summary>
+/// <summary>A trail of hair or a tail: how many points, their spacing, the line's width, its colour code and its smoothing.</summary>
 public sealed class SkinTrail
 {
     public int Points { get; set; } = 6;
