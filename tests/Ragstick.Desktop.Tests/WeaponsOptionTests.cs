@@ -30,6 +30,8 @@ public sealed class WeaponsOptionTests : IDisposable
         world = new GameWorld(1) { RethrowCallbackExceptions = true };
         world.Log.WriteToConsole = false;
         world.Storage.Folder = new DataFolder(folder);
+        // A player past the first match's tutorial: the game opens at the menu.
+        world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
         world.Graphics.Backend = new NullRenderBackend { ScreenWidth = 1280, ScreenHeight = 720 };
         world.Audio.Backend = new NullAudioBackend { Recording = false };
         runner = new HeadlessRunner(world);
