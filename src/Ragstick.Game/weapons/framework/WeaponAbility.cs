@@ -102,6 +102,25 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate);
     }
 
+    /// <summary>
+    /// One copy of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> (under <paramref name="parent"/>,
+    /// or free in the scene), tied to the weapon body, the fighter and the team of this activation and switched off
+    /// to wait. Null (logged) when the slot is empty.
+    /// </summary>
+    protected SceneObject? CopyEffect(int slot, SceneObject? parent)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null)
+        {
+            World.Log.Error($"{Owner.Name} has no effect template {slot}; what it shows is left out.");
+            return null;
+        }
+        var copy = World.Instantiate(templates[slot], parent);
+        if (rb != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
+        copy.SetActive(false);
+        return copy;
+    }
+
     /// <summary>Plays a clip once on the shared effects source (silently when either is missing).</summary>
     protected void PlayOnce(AudioClip? clip, float volume = 1f) => EffectSounds.Play(source, clip, volume);
 

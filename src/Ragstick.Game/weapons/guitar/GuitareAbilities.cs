@@ -76,19 +76,7 @@ public sealed class GuitareAbilities : WeaponAbility
 
     private void BuildPool()
     {
-        var templates = ListPrefabEffect?.PartEclat ?? Array.Empty<SceneObject>();
-        for (var i = 0; i < bullets.Length; i++)
-        {
-            if (i >= templates.Length || templates[i] == null)
-            {
-                World.Log.Error($"{Owner.Name} has no effect template {i}; power {i} shows nothing.");
-                continue;
-            }
-            var copy = World.Instantiate(templates[i], i == GuitarTuning.Wave ? null : arme);
-            if (rb != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-            copy.SetActive(false);
-            bullets[i] = copy;
-        }
+        for (var i = 0; i < bullets.Length; i++) bullets[i] = CopyEffect(i, i == GuitarTuning.Wave ? null : arme);
     }
 
     private void LetGo()

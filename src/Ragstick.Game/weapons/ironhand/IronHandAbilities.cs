@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.IronHand;
@@ -58,7 +59,7 @@ public sealed class IronHandAbilities : WeaponAbility
                 {
                     shot.Owner.Transform.SetPose(here.Position, here.Rotation);
                     shot.Owner.SetActive(true);
-                    shot.AddForce(PowerHit * laserSpeed, ForceMode.Impulse);
+                    ShotLaunch.FromRest(shot, PowerHit * laserSpeed);
                 }
                 PlayOnce(laser);
                 break;
@@ -100,8 +101,8 @@ public sealed class IronHandAbilities : WeaponAbility
         ball.Owner.SetActive(false);
         ball.Owner.Transform.SetPose(here.Position, here.Rotation);
         ball.Owner.SetActive(true);
-        ball.Velocity = Vector2.Zero;
-        ball.AddRelativeForce(new Vector2(fireSpeed, 0f), ForceMode.Impulse);
+        // From rest, along the fist's own axis.
+        ShotLaunch.FromRest(ball, here.TransformDirection(new Vector2(fireSpeed, 0f)));
     }
 
     /// <summary>Puts the flame or the jet on the fist, turned to point out of it, and shows it.</summary>
@@ -115,23 +116,9 @@ public sealed class IronHandAbilities : WeaponAbility
 
     private void BuildPool()
     {
-        obj[0] = Copy(0, arme);
-        bullets[0] = Copy(1, null)?.GetComponent<Body>();
-        obj[1] = Copy(2, arme);
-        bullets[1] = Copy(3, null)?.GetComponent<Body>();
-    }
-
-    private SceneObject? Copy(int slot, SceneObject? parent)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || slot >= templates.Length || templates[slot] == null)
-        {
-            World.Log.Error($"{Owner.Name} has no effect template {slot}; that ability shows nothing.");
-            return null;
-        }
-        var copy = World.Instantiate(templates[slot], parent);
-        if (rb != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-        copy.SetActive(false);
-        return copy;
+        obj[0] = CopyEffect(0, arme);
+        bullets[0] = CopyEffect(1, null)?.GetComponent<Body>();
+        obj[1] = CopyEffect(2, arme);
+        bullets[1] = CopyEffect(3, null)?.GetComponent<Body>();
     }
 }
