@@ -25,14 +25,14 @@ public sealed class GuitarKit : WeaponKit
 
     public override IEnumerable<Sprite> Sprites()
     {
-        // A guitar standing on its body: a white body (tinted by the ready power) with a dark sound hole and
-        // bridge, a brown neck and a head with pegs at the top.
-        yield return new Sprite(GuitarTemplate.Picture, new Vector2(0.5f, 1.3f),
+        // A guitar standing on its body: a white body (tinted by the ready power), a brown neck over it up to the
+        // head at the top, a dark sound hole and bridge.
+        yield return new Sprite(GuitarTemplate.Picture, new Vector2(0.4f, 1f),
         [
-            SpritePart.Rect(0.12f, 0.55f, new Color(0.45f, 0.28f, 0.15f), 0f, 0.2f),
-            SpritePart.Rect(0.2f, 0.12f, new Color(0.3f, 0.18f, 0.1f), 0f, 0.46f),
             SpritePart.Circle(1f, Color.White, 0f, -0.3f),
             SpritePart.Circle(0.8f, Color.White, 0f, -0.05f),
+            SpritePart.Rect(0.12f, 0.55f, new Color(0.45f, 0.28f, 0.15f), 0f, 0.2f),
+            SpritePart.Rect(0.2f, 0.12f, new Color(0.3f, 0.18f, 0.1f), 0f, 0.46f),
             SpritePart.Circle(0.28f, new Color(0.15f, 0.1f, 0.08f), 0f, -0.12f),
             SpritePart.Rect(0.35f, 0.05f, new Color(0.15f, 0.1f, 0.08f), 0f, -0.38f),
         ]);
@@ -51,7 +51,7 @@ public sealed class GuitarKit : WeaponKit
             SpritePart.Circle(0.33f, new Color(0.7f, 1f, 1f, 0.45f)),
         ]);
         // The throw's trail: a green streak behind the flying guitar.
-        yield return new Sprite(GuitarTemplate.TrailPicture, new Vector2(0.5f, 1.3f),
+        yield return new Sprite(GuitarTemplate.TrailPicture, new Vector2(0.4f, 1f),
         [
             SpritePart.Polygon(new Color(0.75f, 1f, 0.35f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)),
         ]);

@@ -25,15 +25,14 @@ public sealed class LampKit : WeaponKit
 
     public override IEnumerable<Sprite> Sprites()
     {
-        // A lantern standing up: a handle ring at the bottom (the grip), a brass frame, a glass with a flame,
-        // and a cap at the top, where the light comes out.
+        // A lantern standing up: a glass with a flame, a brass frame round it, a handle knob at the bottom (the
+        // grip) and a cap at the top, where the light comes out.
         yield return new Sprite(LampTemplate.Picture, new Vector2(0.45f, 1f),
         [
-            SpritePart.Circle(0.45f, new Color(0.35f, 0.25f, 0.12f), 0f, -0.38f),
-            SpritePart.Circle(0.25f, new Color(0f, 0f, 0f, 0f), 0f, -0.38f),
-            SpritePart.Rect(0.9f, 0.12f, new Color(0.75f, 0.55f, 0.2f), 0f, -0.2f),
-            SpritePart.Rect(0.8f, 0.45f, new Color(1f, 0.95f, 0.75f, 0.85f), 0f, 0.05f),
+            SpritePart.Rect(0.8f, 0.45f, new Color(1f, 0.95f, 0.75f), 0f, 0.05f),
             SpritePart.Ellipse(0.3f, 0.3f, new Color(1f, 0.6f, 0.15f), 0f, 0.02f),
+            SpritePart.Circle(0.4f, new Color(0.35f, 0.25f, 0.12f), 0f, -0.36f),
+            SpritePart.Rect(0.9f, 0.12f, new Color(0.75f, 0.55f, 0.2f), 0f, -0.2f),
             SpritePart.Rect(0.1f, 0.45f, new Color(0.75f, 0.55f, 0.2f), -0.4f, 0.05f),
             SpritePart.Rect(0.1f, 0.45f, new Color(0.75f, 0.55f, 0.2f), 0.4f, 0.05f),
             SpritePart.Polygon(new Color(0.75f, 0.55f, 0.2f), new(-0.5f, 0.28f), new(0.5f, 0.28f), new(0.2f, 0.5f), new(-0.2f, 0.5f)),
