@@ -1,10 +1,11 @@
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.TwoStick;
 
 namespace Ragstick.Game.Core.Content;
 
-/// <summary>Puts the game's pictures and sounds into a world: the shared tables, the shared weapon effects' and every built weapon's own.</summary>
+/// <summary>Puts the game's pictures and sounds into a world: the shared tables, the shared weapon effects', the whip's and the saw's, and every built weapon's own.</summary>
 public static class GameContent
 {
     public static void Install(GameWorld world)
@@ -13,6 +14,8 @@ public static class GameContent
         world.Audio.Clips.Register(GameClips.Recipes);
         world.Graphics.Sprites.Register(SharedEffectKit.Sprites());
         world.Audio.Clips.Register(SharedEffectKit.Clips());
+        world.Graphics.Sprites.Register(TwoStickKit.Sprites());
+        world.Audio.Clips.Register(TwoStickKit.Clips());
         foreach (var kit in WeaponKits.All)
         {
             world.Graphics.Sprites.Register(kit.Sprites());

@@ -24,6 +24,9 @@ namespace Ragstick.Game.Core.State;
 /// </summary>
 public static class MatchScene
 {
+    /// <summary>The name of the fighter of a player slot (0 to 3) in the match scene, by which other objects find it.</summary>
+    public static string FighterName(int slot) => $"Player{slot + 1}";
+
     public const string Name = "Match";
 
     /// <summary>The object holding the shared effects source.</summary>
@@ -124,7 +127,7 @@ public static class MatchScene
         {
             if (slot >= types.Length || types[slot] == SlotTypes.Absent) continue;
             var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f) + setUp.SpawnOffset(slot), 0f);
-            fighter.Name = $"Player{slot + 1}";
+            fighter.Name = FighterName(slot);
             var direction = fighter.GetComponent<PlayerDirection>()!;
             var health = fighter.GetComponent<CharHP>()!;
             health.InitPlayer(slot < teams.Length ? teams[slot] : slot, types[slot]);
