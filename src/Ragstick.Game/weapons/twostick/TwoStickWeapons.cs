@@ -19,6 +19,8 @@ public static class TwoStickWeapons
         var whip = Place(world, WhipTemplate.Build(world.Graphics.Sprites), fighter, Hand(fighter), Vector2.Zero);
         var behaviour = whip.GetComponent<fouet>()!;
         behaviour.Bras = Arm(fighter)?.Owner;
+        // The target point is only placed, never carried by the end; it goes with the fighter.
+        behaviour.PositionCible?.SetParent(fighter.Owner, keepWorldPose: true);
         behaviour.PlayerOneOrTwo = secondPlayer;
         behaviour.rightJoystick = joystick;
         behaviour.IsBlue = fighter.Team == 0;
