@@ -23,8 +23,10 @@ public sealed class LampAbilities : WeaponAbility
 
     public const float Volume = 0.8f;
 
-    /// <summary>One sound per ability number.</summary>
-    public AudioClip?[] abilities = new AudioClip?[3];
+    /// <summary>The sound of each ability.</summary>
+    public AudioClip? fireSound;
+    public AudioClip? beamSound;
+    public AudioClip? laserSound;
 
     /// <summary>[0] the beam, a child of the lamp.</summary>
     public SceneObject?[] obj = new SceneObject?[1];
@@ -57,9 +59,18 @@ public sealed class LampAbilities : WeaponAbility
                 ShotLaunch.FromRest(fire, PowerHit * fireSpeed);
                 break;
         }
-        if (numAb >= 0 && numAb < abilities.Length) PlayOnce(abilities[numAb], Volume);
+        PlayOnce(SoundOf(numAb), Volume);
         CountDownLife();
     }
+
+    /// <summary>The sound of ability <paramref name="ability"/>; none for a number outside the three.</summary>
+    public AudioClip? SoundOf(int ability) => ability switch
+    {
+        Fire => fireSound,
+        Beam => beamSound,
+        Laser => laserSound,
+        _ => null,
+    };
 
     private void BuildPool()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
@@ -42,7 +41,9 @@ public static class LampTemplate
             rb = body,
             laserSpeed = tuning.LaserSpeed,
             fireSpeed = tuning.FireSpeed,
-            abilities = new AudioClip?[] { WeaponSounds.Clip(LampKit.FireSound), WeaponSounds.Clip(LampKit.BeamSound), WeaponSounds.Clip(LampKit.LaserSound) },
+            fireSound = WeaponSounds.Clip(LampKit.FireSound),
+            beamSound = WeaponSounds.Clip(LampKit.BeamSound),
+            laserSound = WeaponSounds.Clip(LampKit.LaserSound),
             ListPrefabEffect = new ParticleConteneur
             {
                 PartEclat = new[] { ShotBuilder.Build(tuning.FireShot, sprites), Beam(tuning, sprites.Get(BeamPicture)), ShotBuilder.Build(tuning.LaserShot, sprites) },
