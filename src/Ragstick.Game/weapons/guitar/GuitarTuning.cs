@@ -24,7 +24,7 @@ public sealed class GuitarTuning : WeaponTuning
     public static GuitarTuning Shipped { get; } = DataFile.Load(FileFor(GuitarKit.Key), () => new GuitarTuning());
 
     /// <summary>The attack's blast round the guitar: radius, damage, push, and the steps it shows.</summary>
-    public float AttackRadius { get; init; } = 0.9f;
+    public float AttackRadius { get; init; } = 1.2f;
     public float AttackDamage { get; init; } = 0.1f;
     public float AttackForce { get; init; } = 60f;
     public int AttackSteps { get; init; } = 20;

@@ -159,4 +159,25 @@ public class GuitarTests
         Assert.True(enemy.Health.Hp < 1f, "the thrown guitar never hurt the enemy");
         Assert.Equal(1f, mate.Health.Hp);
     }
+
+    [Theory]
+    [InlineData(GuitarTuning.Attack, 1.8f)]
+    [InlineData(GuitarTuning.Wave, 1.8f)]
+    [InlineData(GuitarTuning.Throw, 5f)]
+    public void Each_ability_flicked_at_an_enemy_within_its_reach_hurts_it(int ability, float distance)
+    {
+        var (w, f, weapon) = Armed();
+        using var _ = w;
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(distance, 0f));
+        // A loose enemy: effects standing free in the scene touch only moving bodies.
+        foreach (var part in enemy.Root.GetComponentsInChildren<Body>()) part.BodyType = BodyType.Dynamic;
+        w.PastStartDelay();
+        f.Hold(new Vector2(1f, 0f));
+        w.Steps(30); // swung out towards the enemy
+        weapon.TimeAbilityActive = 0;
+        weapon.AbilityActive = ability;
+        f.Release();
+        w.Steps(60);
+        Assert.True(enemy.Health.Hp < 1f, $"ability {ability} never hurt the enemy {distance} away");
+    }
 }

@@ -173,4 +173,25 @@ public class IronHandTests
         Assert.Equal(1, w.CountNamed("Iron hand laser"));
         Assert.Single(w.World.FindAll<Ragstick.Game.Core.Combat.ColisionAera>(includeInactive: true), z => z.Owner.Name.StartsWith("Iron hand flame", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(IronHandAbilities.Flame, 3f)]
+    [InlineData(IronHandAbilities.Jet, 1.3f)]
+    [InlineData(IronHandAbilities.Laser, 6f)]
+    public void Each_ability_flicked_at_an_enemy_within_its_reach_hurts_it(int ability, float distance)
+    {
+        var (w, f, weapon) = Armed();
+        using var _ = w;
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(distance, 0f));
+        // A loose enemy: effects standing free in the scene touch only moving bodies.
+        foreach (var part in enemy.Root.GetComponentsInChildren<Body>()) part.BodyType = BodyType.Dynamic;
+        w.PastStartDelay();
+        f.Hold(new Vector2(1f, 0f));
+        w.Steps(30); // swung out towards the enemy
+        weapon.TimeAbilityActive = 0;
+        weapon.AbilityActive = ability;
+        f.Release();
+        w.Steps(60);
+        Assert.True(enemy.Health.Hp < 1f, $"ability {ability} never hurt the enemy {distance} away");
+    }
 }
