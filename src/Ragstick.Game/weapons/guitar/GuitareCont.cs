@@ -60,8 +60,7 @@ public sealed class GuitareCont : WeaponController
 
     public override void activePower(int ability, int team)
     {
-        AbilityActive = ability;
-        TimeAbilityActive = TimeAbilityActiveMax = CooldownOf(ability);
+        BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
         if (Abilities.Length == 0 || Abilities[0] is not { } player || playDir == null)
         {
