@@ -323,8 +323,9 @@ public sealed class carteTrow : Component
                 var c = Transform.Position2D;
                 var throwerOffset = c - p1;
                 var victimOffset = p1 - p2 + c - p2;
-                foreach (var body in Rigid) body.MovePosition(body.Position + throwerOffset);
-                foreach (var body in victim) body.MovePosition(body.Position + victimOffset);
+                // Placed outright: a driven move covers at most a couple of units a step, far short of a swap across the map.
+                foreach (var body in Rigid) body.Teleport(body.Position + throwerOffset, body.Rotation);
+                foreach (var body in victim) body.Teleport(body.Position + victimOffset, body.Rotation);
                 teleportPhase = 2;
                 break;
             default:
