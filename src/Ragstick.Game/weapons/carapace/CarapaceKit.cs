@@ -49,8 +49,8 @@ public sealed class CarapaceKit : WeaponKit
 
     private static Sprite Shell(string name, Color colour, SpritePart[] extras) => new(name, new Vector2(1f, 0.8f),
     [
-        .. extras,
         SpritePart.Ellipse(0.8f, 0.75f, colour, 0f, 0.05f),
+        .. extras,
         SpritePart.Circle(0.2f, new Color(1f, 1f, 0.9f), 0f, 0.12f),
         SpritePart.Circle(0.15f, new Color(1f, 1f, 0.9f), -0.22f, 0.02f),
         SpritePart.Circle(0.15f, new Color(1f, 1f, 0.9f), 0.22f, 0.02f),

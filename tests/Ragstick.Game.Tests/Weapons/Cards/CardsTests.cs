@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Framework;
 
