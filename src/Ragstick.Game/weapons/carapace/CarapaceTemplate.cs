@@ -17,10 +17,10 @@ public static class CarapaceTemplate
 {
     public const string Name = "Carapace";
 
-    private static readonly Vector2 Size = new(0.55f, 0.45f);
+    private static readonly Vector2 Size = new(0.75f, 0.55f);
 
     /// <summary>The shell in hand is drawn a little larger than its box, about a head across.</summary>
-    private const float PictureScale = 0.7f;
+    private const float PictureScale = 1f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {

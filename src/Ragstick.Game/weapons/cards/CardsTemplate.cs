@@ -18,9 +18,9 @@ public static class CardsTemplate
     public const string Name = "Cards";
     public const string CardName = "Card";
 
-    private static readonly Vector2 DeckSize = new(0.35f, 0.5f);
-    private static readonly Vector2 Grip = new(0f, -0.2f);
-    private const float DeckScale = 0.55f;
+    private static readonly Vector2 DeckSize = new(0.5f, 0.7f);
+    private static readonly Vector2 Grip = new(0f, -0.3f);
+    private const float DeckScale = 0.8f;
     private const float MarkerScale = 0.9f;
 
     public static SceneObject Build(SpriteLibrary sprites)

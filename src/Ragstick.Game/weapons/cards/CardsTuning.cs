@@ -13,12 +13,12 @@ public sealed class CardsTuning : WeaponTuning
 {
     public CardsTuning()
     {
-        Cooldown = [120];
+        Cooldown = [40];
         ActiveDuration = [10];
         AbilityColours = [new Color(1f, 0.35f, 0.3f), new Color(0.35f, 1f, 0.4f), new Color(0.85f, 0.4f, 1f)];
         Maniement = 200f;
         Mass = 0.2f;
-        ContactDamage = 0.05f;
+        ContactDamage = 0.12f;
     }
 
     public static CardsTuning Shipped { get; } = DataFile.Load(FileFor(CardsKit.Key), () => new CardsTuning());
@@ -29,7 +29,7 @@ public sealed class CardsTuning : WeaponTuning
     /// <summary>Degrees a second a thrown card spins.</summary>
     public float SpinSpeed { get; init; } = 720f;
 
-    public int CardPool { get; init; } = 3;
+    public int CardPool { get; init; } = 4;
 
     public float CardMass { get; init; } = 0.05f;
     public float CardWidth { get; init; } = 0.45f;

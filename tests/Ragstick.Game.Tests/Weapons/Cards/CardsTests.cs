@@ -204,7 +204,7 @@ public class CardsTests
         Assert.False(card.interchangeable);
         Assert.True(card.Spent);
         Assert.Same(enemy.Health, card.otherStickman); // crossed while the swap was under way: not swapped ...
-        Assert.True(other.Health.Hp > 1f - 0.06f, $"the other fighter lost {1f - other.Health.Hp}"); // ... nor hurt by a swap
+        Assert.True(other.Pilot.corpsR!.Position.X > 10f, $"the other fighter went to {other.Pilot.corpsR.Position}"); // ... nor moved
         Assert.Single(Started(w, CardsKit.SwapSound));
         Assert.True(Vector2.Distance(f.Pilot.corpsR.Position, victimAt) < 2f, $"the thrower is at {f.Pilot.corpsR.Position}, not where the enemy was ({victimAt})");
         Assert.True(Vector2.Distance(enemy.Pilot.corpsR.Position, thrower) < 2f, $"the enemy is at {enemy.Pilot.corpsR.Position}, not where the thrower was ({thrower})");

@@ -1,0 +1,46 @@
+using Ragstick.Engine;
+using Ragstick.Game.Weapons.Carapace;
+using Ragstick.Game.Weapons.Cards;
+using Ragstick.Game.Weapons.Effects;
+using static Ragstick.Desktop.Tests.WindowPixels;
+
+namespace Ragstick.Desktop.Tests.Weapons;
+
+/// <summary>The carapace, the cards and the gauntlet from <c>--weapons</c> in one three-player match.</summary>
+public sealed class ShellCardsGauntletWindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-weapons-{Guid.NewGuid():N}");
+    private readonly string shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        File.Delete(shot);
+    }
+
+    [DisplayFact]
+    public void Each_fighter_of_a_three_player_match_holds_its_weapon_from_the_command_line()
+    {
+        // A fresh player may not open the three-player page yet; the local remote settings open it at level 0.
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Player3ModeLevel": 0}""");
+        var script = Path.Combine(folder, "script.txt");
+        File.WriteAllLines(script, ["scene Menu", "wait 1", "click ThreePlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
+
+        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--weapons", "shell,cards,gun", "--screenshot", shot);
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        Assert.Contains("Weapons from the command line: Shell, Cards, Gun.", output);
+        var png = PngReader.Read(shot);
+
+        // The shell in hand is one of the three, in its own colours; the deck shows the colour of the card type it holds.
+        var shell = FighterBox(png, SlotColour(0), 0, png.Width);
+        var shells = new[] { CarapaceKit.BluePicture, CarapaceKit.GreenPicture, CarapaceKit.RedPicture }.Sum(p => Count(png, shell, Painted(p, Color.White)));
+        Assert.True(shells > 20, $"no shell by the first fighter ({shell})");
+        var deck = FighterBox(png, SlotColour(1), 0, png.Width);
+        var decks = CardsTuning.Shipped.AbilityColours.Sum(c => Count(png, deck, Painted(CardsKit.DeckPicture, c)));
+        Assert.True(decks > 20, $"no deck of cards by the second fighter ({deck})");
+        var third = FighterBox(png, SlotColour(2), 0, png.Width);
+        Assert.True(Count(png, third, Painted("Gun", WeaponColours.Team().At(2))) > 20, $"no gun by the third fighter ({third})");
+    }
+}
