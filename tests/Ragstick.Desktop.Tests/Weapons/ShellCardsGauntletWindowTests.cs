@@ -1,7 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Game.Weapons.Carapace;
 using Ragstick.Game.Weapons.Cards;
-using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Gauntlet;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests.Weapons;
@@ -28,9 +28,9 @@ public sealed class ShellCardsGauntletWindowTests : IDisposable
         var script = Path.Combine(folder, "script.txt");
         File.WriteAllLines(script, ["scene Menu", "wait 1", "click ThreePlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
 
-        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--weapons", "shell,cards,gun", "--screenshot", shot);
+        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--weapons", "shell,cards,gauntlet", "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        Assert.Contains("Weapons from the command line: Shell, Cards, Gun.", output);
+        Assert.Contains("Weapons from the command line: Shell, Cards, Gauntlet.", output);
         var png = PngReader.Read(shot);
 
         // The shell in hand is one of the three, in its own colours; the deck shows the colour of the card type it holds.
@@ -40,7 +40,9 @@ public sealed class ShellCardsGauntletWindowTests : IDisposable
         var deck = FighterBox(png, SlotColour(1), 0, png.Width);
         var decks = CardsTuning.Shipped.AbilityColours.Sum(c => Count(png, deck, Painted(CardsKit.DeckPicture, c)));
         Assert.True(decks > 20, $"no deck of cards by the second fighter ({deck})");
-        var third = FighterBox(png, SlotColour(2), 0, png.Width);
-        Assert.True(Count(png, third, Painted("Gun", WeaponColours.Team().At(2))) > 20, $"no gun by the third fighter ({third})");
+        // The glove shows the colour of the power it holds.
+        var glove = FighterBox(png, SlotColour(2), 0, png.Width);
+        var gloves = GauntletCont.PowerColours.Sum(c => Count(png, glove, Painted(GauntletKit.GlovePicture, c)));
+        Assert.True(gloves > 20, $"no gauntlet by the third fighter ({glove})");
     }
 }
