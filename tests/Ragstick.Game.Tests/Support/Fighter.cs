@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Support;
 
@@ -10,6 +11,7 @@ public sealed class Fighter(SceneObject root)
     public SceneObject Root { get; } = root;
     public PlayerDirection Direction { get; } = root.GetComponent<PlayerDirection>()!;
     public PlayerAbility Ability { get; } = root.GetComponent<PlayerAbility>()!;
+    public CharHP Health { get; } = root.GetComponent<CharHP>()!;
 
     public Body Head => Direction.tete!;
     public Body Chest => Direction.corpsR!;
@@ -24,4 +26,14 @@ public sealed class Fighter(SceneObject root)
     public float Lean => MathF.Max(MathF.Abs(MathX.WrapAngle180(Chest.Rotation)), MathF.Abs(MathX.WrapAngle180(Hips.Rotation)));
 
     public float X => Chest.Position.X;
+
+    /// <summary>Moves a fighter made on team 0's layers to <paramref name="team"/>'s, as the match start does.</summary>
+    public void PutOnTeam(int team)
+    {
+        foreach (var body in Root.GetComponentsInChildren<Body>(includeInactive: true))
+            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, team);
+        Root.Layer = TeamLayers.ForTeam(Root.Layer, team);
+        Direction.Team = team;
+        Health.TeamP = team;
+    }
 }

@@ -7,6 +7,7 @@ using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Support;
 
@@ -86,6 +87,14 @@ public class TestWorld : IDisposable
     {
         fighterTemplate ??= FighterTemplate.Build(World.Graphics.Sprites, World.Audio.Clips);
         return new Fighter(World.Instantiate(fighterTemplate, new Vector3(feet, 0f), 0f));
+    }
+
+    /// <summary>Copies <paramref name="template"/> under the fighter and equips it on body part <paramref name="part"/>, as the equip code does.</summary>
+    public T Arm<T>(Fighter fighter, SceneObject template, int part = BodySlots.FirstHand) where T : WEAPON_CLASS
+    {
+        var controller = World.Instantiate(template, fighter.Root).GetComponent<T>()!;
+        controller.InitWeapon(BodySlots.BodyPartFor(fighter.Direction, part)!, 0, fighter.Direction, fighter.Health.TeamP, part);
+        return controller;
     }
 
     /// <summary>Runs <paramref name="count"/> frames of one physics step each, whatever the time scale does meanwhile.</summary>

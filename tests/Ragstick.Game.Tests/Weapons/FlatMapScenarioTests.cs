@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
@@ -15,16 +13,6 @@ public class FlatMapScenarioTests
 {
     private const int TenSeconds = 500;
 
-    /// <summary>Moves a fighter made on team 0's layers to <paramref name="team"/>'s, as the match start does.</summary>
-    private static void PutOnTeam(Ragstick.Game.Tests.Support.Fighter fighter, int team)
-    {
-        foreach (var body in fighter.Root.GetComponentsInChildren<Body>(includeInactive: true))
-            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, team);
-        fighter.Root.Layer = TeamLayers.ForTeam(fighter.Root.Layer, team);
-        fighter.Direction.Team = team;
-        fighter.Root.GetComponent<CharHP>()!.TeamP = team;
-    }
-
     [Theory]
     [MemberData(nameof(WeaponCases.FlatMapScenario), MemberType = typeof(WeaponCases))]
     public void On_the_flat_map_the_armed_fighter_hurts_the_enemy_within_ten_seconds(string weapon)
@@ -34,15 +22,13 @@ public class FlatMapScenarioTests
         var close = @case.Range == ScenarioRange.Close;
         var armed = w.Drop(new Vector2(close ? -1.5f : -4f, 0.4f));
         var enemy = w.Drop(new Vector2(close ? 1.5f : 4f, 0.4f));
-        PutOnTeam(enemy, 1);
-        var template = WeaponKits.Find(weapon)!.Build(w.World.Graphics.Sprites);
-        var copy = w.World.Instantiate(template, armed.Root);
-        copy.GetComponent<WEAPON_CLASS>()!.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
+        enemy.PutOnTeam(1);
+        w.Arm<WEAPON_CLASS>(armed, WeaponKits.Find(weapon)!.Build(w.World.Graphics.Sprites), BodySlots.SecondHand);
         w.Steps(WeaponCycle.StartDelay);
 
         // The enemy stands to the right.
         var stick = new Vector2(@case.Flick == ScenarioFlick.TowardEnemy ? 0.25f : -0.25f, 0f);
-        var health = enemy.Root.GetComponent<CharHP>()!;
+        var health = enemy.Health;
         var step = 0;
         while (step < TenSeconds && health.Hp >= 1f)
         {
@@ -50,6 +36,6 @@ public class FlatMapScenarioTests
             step++;
         }
         Assert.True(health.Hp < 1f, $"the {weapon} never hurt the enemy");
-        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+        Assert.Equal(1f, armed.Health.Hp);
     }
 }

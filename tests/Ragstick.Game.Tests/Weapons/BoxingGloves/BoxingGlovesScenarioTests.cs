@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.BoxingGloves;
 using Ragstick.Game.Weapons.Framework;
@@ -15,14 +14,9 @@ public class BoxingGlovesScenarioTests
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
         var armed = w.Drop(new Vector2(-1.5f, 0.4f));
         var enemy = w.Drop(new Vector2(1.5f, 0.4f));
-        foreach (var body in enemy.Root.GetComponentsInChildren<Ragstick.Engine.Physics.Body>(includeInactive: true))
-            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
-        enemy.Direction.Team = 1;
-        var health = enemy.Root.GetComponent<CharHP>()!;
-        health.TeamP = 1;
-        var copy = w.World.Instantiate(BoxingTemplate.Build(w.World.Graphics.Sprites), armed.Root);
-        var gloves = copy.GetComponent<BoxingCont>()!;
-        gloves.InitWeapon(armed.Direction.mainsR[0], 0, armed.Direction, 0, BodySlots.FirstHand);
+        enemy.PutOnTeam(1);
+        var health = enemy.Health;
+        var gloves = w.Arm<BoxingCont>(armed, BoxingTemplate.Build(w.World.Graphics.Sprites));
         var fired = new List<int>();
 
         void Flick()
@@ -41,6 +35,6 @@ public class BoxingGlovesScenarioTests
         while (step++ < 140 && health.Hp >= 1f) // 10 s in all w.Steps(1);
             Assert.Equal([BoxingCont.Normal, BoxingCont.Charged], fired);
         Assert.True(health.Hp < 1f, "the gloves never hurt the enemy");
-        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+        Assert.Equal(1f, armed.Health.Hp);
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Framework;
@@ -19,14 +17,9 @@ public class FanScenarioTests
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
         var armed = w.Drop(new Vector2(-3f, 0.4f));
         var enemy = w.Drop(new Vector2(3f, 0.4f));
-        foreach (var body in enemy.Root.GetComponentsInChildren<Body>(includeInactive: true))
-            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
-        enemy.Direction.Team = 1;
-        var health = enemy.Root.GetComponent<CharHP>()!;
-        health.TeamP = 1;
-        var copy = w.World.Instantiate(FanTemplate.Build(w.World.Graphics.Sprites), armed.Root);
-        var fan = copy.GetComponent<fanCont>()!;
-        fan.InitWeapon(armed.Direction.mainsR[0], 0, armed.Direction, 0, BodySlots.FirstHand);
+        enemy.PutOnTeam(1);
+        var health = enemy.Health;
+        var fan = w.Arm<fanCont>(armed, FanTemplate.Build(w.World.Graphics.Sprites));
 
         var fired = new HashSet<int>();
         w.Steps(WeaponCycle.StartDelay);
@@ -42,6 +35,6 @@ public class FanScenarioTests
         }
         Assert.Equal([0, 1], fired.Order());
         Assert.True(health.Hp < 1f, "the fan never hurt the enemy");
-        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+        Assert.Equal(1f, armed.Health.Hp);
     }
 }

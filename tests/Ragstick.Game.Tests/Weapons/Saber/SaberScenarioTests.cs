@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Saber;
@@ -16,14 +14,9 @@ public class SaberScenarioTests
         using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true));
         var armed = w.Drop(new Vector2(-1.5f, 0.4f));
         var enemy = w.Drop(new Vector2(1.5f, 0.4f));
-        foreach (var body in enemy.Root.GetComponentsInChildren<Body>(includeInactive: true))
-            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
-        enemy.Direction.Team = 1;
-        var health = enemy.Root.GetComponent<CharHP>()!;
-        health.TeamP = 1;
-        var copy = w.World.Instantiate(SaberTemplate.Build(w.World.Graphics.Sprites), armed.Root);
-        var saber = copy.GetComponent<SaberCont>()!;
-        saber.InitWeapon(armed.Direction.mainsR[0], 0, armed.Direction, 0, BodySlots.FirstHand);
+        enemy.PutOnTeam(1);
+        var health = enemy.Health;
+        var saber = w.Arm<SaberCont>(armed, SaberTemplate.Build(w.World.Graphics.Sprites));
 
         var powers = new HashSet<int>();
         var stances = 0;
@@ -41,6 +34,6 @@ public class SaberScenarioTests
         Assert.Equal([SaberCont.DoubleLaser, SaberCont.Spin], powers.Order());
         Assert.True(stances > 2);
         Assert.True(health.Hp < 1f, "the saber never hurt the enemy");
-        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+        Assert.Equal(1f, armed.Health.Hp);
     }
 }
