@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Assets;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Rendering;
@@ -107,13 +108,14 @@ public sealed class WeaponsOptionTests : IDisposable
     }
 
     [Fact]
-    public void A_weapon_not_built_yet_is_skipped_with_a_log_line_and_the_other_slot_keeps_its_weapon()
+    public void A_weapon_whose_template_cannot_be_loaded_is_skipped_with_a_log_line_and_the_other_slot_keeps_its_weapon()
     {
-        var missing = WeaponTable.Classic.Entries.First(e => WeaponKits.Find(e.Template) == null);
-        var equip = StartMatchFromMenu($"{missing.Name},gun").wc!;
+        var broken = WeaponTable.Classic.Entries.First(e => e.Name == "bow");
+        world.Assets.Delivery = new FailingDelivery(broken.Template);
+        var equip = StartMatchFromMenu($"{broken.Name},gun").wc!;
         Assert.True(runner.RunUntil(() => IsEquipped(equip, 1), 3.0));
         Assert.Equal(EquipState.Failed, Assert.Single(equip.WeaponsOf(0)).State);
-        Assert.True(world.Log.Contains(LogLevel.Warning, $"Fighter 0 goes without weapon {missing.Number} ({missing.Label}): it is not available yet"));
+        Assert.True(world.Log.Contains(LogLevel.Warning, $"Fighter 0 goes without weapon {broken.Number} ({broken.Label}): its template '{broken.Template}' could not be loaded"));
     }
 
     [Fact]
@@ -150,5 +152,13 @@ public sealed class WeaponsOptionTests : IDisposable
         runner.RunFrames(1);
         world.Input.PointerUp(1, at);
         runner.RunFrames(1);
+    }
+
+    /// <summary>Delivers every load on the next frame, except that of one key, which fails as a missing asset would.</summary>
+    private sealed class FailingDelivery(string failing) : AssetDelivery
+    {
+        public override void SelectReady(IReadOnlyList<AssetHandle> waiting, List<AssetHandle> ready) => ready.AddRange(waiting);
+
+        public override string? ForcedFailure(string key) => key == failing ? $"'{key}' is missing" : null;
     }
 }
