@@ -53,7 +53,7 @@ public sealed class windProtection : Component
 
     protected override void OnStep()
     {
-        if (Centre is not { } centre) return;
+        if (Centre is not { IsDestroyed: false } centre) return;
         Transform.Position = new Vector3(centre.Position, Transform.Position.Z);
         if (holding && proj && Ball is { } ball)
         {
