@@ -246,9 +246,9 @@ public sealed class CharHP : Component
 
     public void SmallerReverseTimer(float seconds) => Schedule(SmallerReverse, seconds);
 
+    /// <summary>Undoes one <see cref="Smaller"/>: the factor is divided back out. The damage factor was not touched, so it is left as it is.</summary>
     public void SmallerReverse()
     {
-        RestoreDamageFactor();
         foreach (var body in Bodies())
         {
             if (IsWeapon(body)) continue;

@@ -28,10 +28,10 @@ public sealed class AtomKit : WeaponKit
         var orbit = new Color(0.15f, 0.15f, 0.25f);
         yield return new Sprite(AtomTemplate.Picture, Vector2.One,
         [
-            SpritePart.Rect(1f, 0.08f, orbit, 0f, 0f, 0f),
-            SpritePart.Rect(1f, 0.08f, orbit, 0f, 0f, 60f),
-            SpritePart.Rect(1f, 0.08f, orbit, 0f, 0f, -60f),
-            SpritePart.Circle(0.5f, Color.White),
+            SpritePart.Circle(0.62f, Color.White),
+            SpritePart.Rect(1f, 0.06f, orbit, 0f, 0f, 0f),
+            SpritePart.Rect(1f, 0.06f, orbit, 0f, 0f, 60f),
+            SpritePart.Rect(1f, 0.06f, orbit, 0f, 0f, -60f),
             SpritePart.Circle(0.16f, orbit, 0.5f, 0f),
             SpritePart.Circle(0.16f, orbit, -0.25f, 0.43f),
             SpritePart.Circle(0.16f, orbit, -0.25f, -0.43f),

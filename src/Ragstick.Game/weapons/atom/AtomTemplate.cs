@@ -10,7 +10,7 @@ namespace Ragstick.Game.Weapons.Atom;
 
 /// <summary>
 /// The atom's template: a ball hanging a short way from the hand on a hinge, sparkles around it, and its three
-/// abilities: a shrinking shot and a growing shot, both fired from the ball against the stick, and the graviton,
+/// abilities: a shrinking shot and a growing shot, both fired from the ball the way the stick pushes it, and the graviton,
 /// which leaves a shrinking field where it takes off.
 /// </summary>
 public static class AtomTemplate
@@ -133,7 +133,8 @@ public static class AtomTemplate
     private static SceneObject Field(AtomTuning tuning, SpriteLibrary sprites)
     {
         var field = new SceneObject("AtomField") { Layer = TeamLayers.LaunchedWeapon(0) };
-        field.AddComponent(new Body { BodyType = BodyType.Kinematic });
+        // A weightless moving body: its trigger must notice kinematic limbs too, and triggers are never pushed.
+        field.AddComponent(new Body { GravityScale = 0f });
         field.AddComponent(new CircleCollider { Radius = tuning.FieldRadius, IsTrigger = true });
         var picture = ShotBuilder.AddPicture(field, ShotBuilder.SpriteChild, sprites.Get(FieldPicture), Vector3.Zero, tuning.FieldRadius * 2f, order: -1);
         picture.Color = tuning.AbilityColours[AtomTuning.GravitonAbility] with { A = 0.5f };

@@ -14,12 +14,12 @@ public sealed class AtomTuning : WeaponTuning
 
     public AtomTuning()
     {
-        Cooldown = [200, 250, 350];
-        ActiveDuration = [40, 40, 150];
+        Cooldown = [60, 100, 300];
+        ActiveDuration = [40, 40, 100];
         AbilityColours = [new Color(0.3f, 0.8f, 1f), new Color(1f, 0.55f, 0.15f), new Color(0.75f, 0.4f, 1f)];
         Maniement = 5f;
         Mass = 0.1f;
-        ContactDamage = 0.08f;
+        ContactDamage = 0.1f;
     }
 
     public static AtomTuning Shipped { get; } = DataFile.Load(FileFor(AtomKit.Key), () => new AtomTuning());
@@ -27,11 +27,12 @@ public sealed class AtomTuning : WeaponTuning
     /// <summary>The ball's gravity scale on its hinge.</summary>
     public float GravityScale { get; init; } = 1.5f;
 
-    public float ShotSpeed { get; init; } = 0.8f;
+    /// <summary>Launch impulse of both shots; negative sends them along the stick instead of against it.</summary>
+    public float ShotSpeed { get; init; } = -1f;
     public int ShrinkPool { get; init; } = 3;
     public int GrowPool { get; init; } = 3;
-    public ProjectileTuning ShrinkShot { get; init; } = new() { Radius = 0.22f, Mass = 0.05f, LifeSteps = 120 };
-    public ProjectileTuning GrowShot { get; init; } = new() { Radius = 0.26f, Mass = 0.05f, LifeSteps = 120 };
+    public ProjectileTuning ShrinkShot { get; init; } = new() { Radius = 0.22f, Mass = 0.05f, LifeSteps = 200 };
+    public ProjectileTuning GrowShot { get; init; } = new() { Radius = 0.26f, Mass = 0.05f, LifeSteps = 200 };
 
     /// <summary>Growth factors of a grown body part.</summary>
     public float RatioSizeGrow { get; init; } = 1.5f;
