@@ -13,12 +13,12 @@ public sealed class KatanaTuning : WeaponTuning
 
     public KatanaTuning()
     {
-        Cooldown = [400, 250];
+        Cooldown = [450, 350];
         ActiveDuration = [40, 45];
         AbilityColours = [new Color(1f, 0.35f, 0.25f), new Color(0.55f, 0.85f, 1f)];
         Maniement = 300f;
         Mass = 0.3f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.07f;
     }
 
     public static KatanaTuning Shipped { get; } = DataFile.Load(FileFor(KatanaKit.Key), () => new KatanaTuning());
@@ -31,7 +31,7 @@ public sealed class KatanaTuning : WeaponTuning
 
     /// <summary>The dragon: its body, its contact damage and how many may be out at once.</summary>
     public ProjectileTuning Dragon { get; init; } = new() { Radius = 0.35f, Mass = 0.2f, LifeSteps = 180 };
-    public float DragonDamage { get; init; } = 0.15f;
+    public float DragonDamage { get; init; } = 0.1f;
     public int DragonPool { get; init; } = 1;
 
     /// <summary>Steps the blade's fire burns after a flick.</summary>
