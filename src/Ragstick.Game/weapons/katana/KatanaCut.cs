@@ -43,7 +43,6 @@ public sealed class KatanaCut : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        FirstTime = true;
         if (!Raised && saberC?.colWeap is { } handler)
         {
             handler.DAMAGE *= DamageFactor;

@@ -48,7 +48,6 @@ public sealed class LollipopGrab : WeaponAbility
 
     public LollipopCont? Lollip;
     public Body? rbLollip;
-    public float TotalTime;
     public AudioClip? dashAbility, prepShot, Shot;
 
     /// <summary>Physics steps since the dash began.</summary>
@@ -88,7 +87,6 @@ public sealed class LollipopGrab : WeaponAbility
         // A dash started while a grab or a parry still holds lets go first, so what it changed is given back.
         Settle();
         BeginActivation(duration, player, TypeWeapon, team);
-        TotalTime = time;
         if (FirstActivation()) MakeEffects(player, team);
         PlayOnce(dashAbility, DashVolume);
         baseDam = weapData?.DAMAGE ?? 0f;
