@@ -97,8 +97,9 @@ public sealed class atomBigSize : Component
             if (body.GravityScale == memo.Gravity) memo.Gravity = body.GravityScale /= ratioGravityGrow;
             body.Transform.LocalScale /= ratioSizeGrow;
         }
+        // A fighter that died meanwhile keeps its balance off: a corpse does not stand up again.
         foreach (var fighter in EnnemyData)
-            if (!fighter.IsDestroyed)
+            if (!fighter.IsDestroyed && !fighter.death)
                 foreach (var balance in fighter.playerData?.corps ?? [])
                     if (balance != null) balance.Enabled = true;
         rbCopy.Clear();

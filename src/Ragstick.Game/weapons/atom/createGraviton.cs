@@ -188,9 +188,11 @@ public sealed class createGraviton : WeaponAbility
         private Body? atomBody;
         private float atomMass, atomGravity;
 
+        private CharHP? fighter;
+
         public static Flight TakeOff(createGraviton graviton, PlayerDirection player)
         {
-            var f = new Flight();
+            var f = new Flight { fighter = player.CharData };
             foreach (var limb in Limbs(player)) f.gravity.Add((limb, limb.GravityScale));
             foreach (var hinge in graviton.Hinges(player)) f.limits.Add((hinge, hinge.UseLimits));
             foreach (var leg in player.jambes)
@@ -210,8 +212,10 @@ public sealed class createGraviton : WeaponAbility
                 if (!body.IsDestroyed) body.GravityScale = value;
             foreach (var (hinge, value) in limits)
                 if (!hinge.IsDestroyed) hinge.UseLimits = value;
-            foreach (var (leg, on) in legs)
-                if (!leg.IsDestroyed) leg.Enabled = on;
+            // A wielder that died in flight keeps its legs off: a corpse does not walk again.
+            if (fighter is not { death: true })
+                foreach (var (leg, on) in legs)
+                    if (!leg.IsDestroyed) leg.Enabled = on;
             if (atomBody is { IsDestroyed: false } ball)
             {
                 ball.Mass = atomMass;

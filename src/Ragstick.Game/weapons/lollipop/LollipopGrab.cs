@@ -263,9 +263,10 @@ public sealed class LollipopGrab : WeaponAbility
         foreach (var part in parts) part?.MoveRotation(turn);
     }
 
+    /// <summary>Feet and balance back on, unless the fighter has died meanwhile: a corpse does not stand up again.</summary>
     private void LegsOn()
     {
-        if (playDir == null) return;
+        if (playDir == null || CharData is { death: true }) return;
         foreach (var foot in playDir.pieds)
             if (foot != null) foot.Enabled = true;
         foreach (var balance in playDir.corps)

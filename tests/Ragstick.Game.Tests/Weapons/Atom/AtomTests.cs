@@ -132,6 +132,24 @@ public class AtomTests
     }
 
     [Fact]
+    public void A_fighter_that_dies_while_grown_gets_its_size_back_but_not_its_balance()
+    {
+        var (w, f, atom) = Armed();
+        using var _ = w;
+        var target = w.AddFighter("Target", 1, new Vector2(4f, 0f));
+        var balance = target.Root.AddComponent<Equilibre>();
+        target.Pilot.corps = [balance];
+        w.PastStartDelay();
+        Fire(w, f, atom, AtomTuning.GrowAbility);
+        w.Steps(20);
+        Assert.False(balance.Enabled);
+        target.Health.death = true;
+        Seconds(w, atomBigSize.GrowthSeconds);
+        Assert.Equal(1f, target.Health.corps!.Transform.LocalScale.X, 5);
+        Assert.False(balance.Enabled);
+    }
+
+    [Fact]
     public void Two_growths_overlapping_on_one_body_undo_to_its_own_mass_and_gravity()
     {
         var (w, f, atom) = Armed();
