@@ -121,7 +121,7 @@ public static class AtomTemplate
         shot.AddComponent(new atomBigSize
         {
             effect = effect,
-            EffectExplose = Burst(shot, "AtomGrowBurst", tuning.AbilityColours[AtomTuning.GrowAbility]),
+            EffectExplose = Burst(shot, "AtomGrowBurst", Colour(tuning, AtomTuning.GrowAbility)),
             ratioSizeGrow = tuning.RatioSizeGrow,
             ratioGravityGrow = tuning.RatioGravityGrow,
             ratioMassGrow = tuning.RatioMassGrow,
@@ -137,12 +137,12 @@ public static class AtomTemplate
         field.AddComponent(new Body { GravityScale = 0f });
         field.AddComponent(new CircleCollider { Radius = tuning.FieldRadius, IsTrigger = true });
         var picture = ShotBuilder.AddPicture(field, ShotBuilder.SpriteChild, sprites.Get(FieldPicture), Vector3.Zero, tuning.FieldRadius * 2f, order: -1);
-        picture.Color = tuning.AbilityColours[AtomTuning.GravitonAbility] with { A = 0.5f };
+        picture.Color = Colour(tuning, AtomTuning.GravitonAbility) with { A = 0.5f };
         var effect = field.AddComponent(new Effect { GameObjlayer = [field] });
         field.AddComponent(new atomLowerSize
         {
             effect = effect,
-            EffectExplose = Burst(field, "AtomFieldBurst", tuning.AbilityColours[AtomTuning.ShrinkAbility]),
+            EffectExplose = Burst(field, "AtomFieldBurst", Colour(tuning, AtomTuning.ShrinkAbility)),
         });
         field.AddComponent(new DestroyInTime { timeToDesactive = tuning.FieldSteps });
         return field;
@@ -158,4 +158,7 @@ public static class AtomTemplate
         burst.SetActive(false);
         return burst;
     }
+
+    /// <summary>An ability's colour; a data file short of colours leaves white (logged).</summary>
+    private static Color Colour(AtomTuning tuning, int ability) => new ColorSheme(tuning.AbilityColours).At(ability);
 }

@@ -73,8 +73,8 @@ public static class KatanaTemplate
             rbKatana = body,
             fire = Fire(katana, tuning),
             ps = ps,
-            colDragon = new Gradient(tuning.DragonParticles[0], tuning.DragonParticles[^1]),
-            colSlash = new Gradient(tuning.CutParticles[0], tuning.CutParticles[^1]),
+            colDragon = Gradient(tuning.DragonParticles),
+            colSlash = Gradient(tuning.CutParticles),
             weapData = tuning.Data(),
         });
         cut.saberC = controller;
@@ -110,4 +110,8 @@ public static class KatanaTemplate
         dragon.AddComponent<DragonSpawn>();
         return dragon;
     }
+
+    /// <summary>From the first colour to the last; no colours (a broken data file) leaves white.</summary>
+    private static Gradient Gradient(Color[] colours) =>
+        colours.Length == 0 ? new Gradient() : new Gradient(colours[0], colours[^1]);
 }

@@ -32,7 +32,7 @@ public static class LollipopTemplate
         ShotBuilder.AddPicture(lollipop, "Stick", sprites.Get(StickPicture), new Vector3(0f, -0.15f, 0f), 1f).SortingLayer = SortingLayers.Foreground;
         var candy = ShotBuilder.AddPicture(lollipop, "Sprite", sprites.Get(Picture), CandyPoint, CandySize, order: 1);
         candy.SortingLayer = SortingLayers.Foreground;
-        candy.Color = tuning.AbilityColours[0];
+        candy.Color = new ColorSheme(tuning.AbilityColours).At(0);
         var swirl = ShotBuilder.AddPicture(lollipop, "Swirl", sprites.Get(SwirlPicture), CandyPoint, CandySize * 0.6f, order: 2);
         swirl.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(lollipop, tuning.ContactDamage, tuning.Push);
