@@ -14,7 +14,7 @@ public sealed class AtomTuning : WeaponTuning
 
     public AtomTuning()
     {
-        Cooldown = [60, 100, 300];
+        Cooldown = [60, 100, 150];
         ActiveDuration = [40, 40, 100];
         AbilityColours = [new Color(0.3f, 0.8f, 1f), new Color(1f, 0.55f, 0.15f), new Color(0.75f, 0.4f, 1f)];
         Maniement = 5f;

@@ -23,6 +23,6 @@ public sealed class LollipopTuning : WeaponTuning
     public float Push { get; init; } = 2f;
 
     /// <summary>The blast a parry fires: its body and the damage it deals.</summary>
-    public ProjectileTuning Blast { get; init; } = new() { Radius = 0.4f, Mass = 8f, LifeSteps = 80 };
-    public float BlastDamage { get; init; } = 0.15f;
+    public ProjectileTuning Blast { get; init; } = new() { Radius = 0.6f, Mass = 8f, LifeSteps = 80 };
+    public float BlastDamage { get; init; } = 0.4f;
 }
