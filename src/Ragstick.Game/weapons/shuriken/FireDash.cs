@@ -1,0 +1,101 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Weapons.Shuriken;
+
+/// <summary>
+/// The shuriken's fire dash: the fighter turns invisible and out of reach of weapons, and the burning star is
+/// driven along the fighter's aim every step, dragging the fighter with it; the aim may change during the dash.
+/// The weapon's own pictures and bodies (those tagged as weapon) stay as they are. At the end everything comes back.
+/// </summary>
+public sealed class FireDash : WeaponAbility
+{
+    /// <summary>The star's handling force while the dash runs, and from its end on.</summary>
+    public const float DashHandling = 2000f, AfterDashHandling = 400f;
+
+    public ShurikenCont? shuriken;
+
+    /// <summary>The sound of the dash.</summary>
+    public AudioClip? fire;
+
+    /// <summary>The fire on the star, made on the first dash and reused.</summary>
+    public SceneObject? bullets;
+
+    /// <summary>The fighter that carries the weapon.</summary>
+    public SceneObject? PlayerParent;
+
+    /// <summary>Every picture and every body of the fighter, collected on the first dash.</summary>
+    public SpriteRenderer[] sp = Array.Empty<SpriteRenderer>();
+
+    public Body[] rbStick = Array.Empty<Body>();
+
+    /// <summary>The star's collider, off during the dash.</summary>
+    public Collider? cc;
+
+    /// <summary>Impulse on the star per physics step per unit of aim.</summary>
+    public float speedDash;
+
+    public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
+    {
+        BeginActivation(duration, player, TypeWeapon, team);
+        if (FirstActivation()) Prepare(TypeWeapon);
+        PlayOnce(fire);
+        if (cc != null) cc.Enabled = false;
+        if (bullets != null) ShowAtSpawn(bullets);
+        if (shuriken != null) shuriken.maniment = DashHandling;
+        SetFighterAlpha(0f);
+        foreach (var body in rbStick)
+            if (!IsWeapon(body.Owner)) body.Owner.Layer = PhysicsLayers.OutOfReach;
+    }
+
+    /// <summary>The first dash: the fire is made under the weapon, then the fighter's pictures and bodies are collected.</summary>
+    private void Prepare(int type)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null)
+            World.Log.Error($"{Owner.Name} has no fire template {type}; it dashes without fire.");
+        else
+        {
+            bullets = World.Instantiate(templates[type], arme);
+            if (rb != null && playDir != null) bullets.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
+            bullets.SetActive(false);
+        }
+        PlayerParent = Owner.Parent;
+        sp = PlayerParent?.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray() ?? Array.Empty<SpriteRenderer>();
+        rbStick = PlayerParent?.GetComponentsInChildren<Body>(includeInactive: true).ToArray() ?? Array.Empty<Body>();
+    }
+
+    protected override void OnStep()
+    {
+        time--;
+        if (rb != null && playDir != null) rb.AddForce(speedDash * playDir.dirPower, ForceMode.Impulse);
+        if (time >= 1) return;
+        Enabled = false;
+        if (shuriken != null) shuriken.maniment = AfterDashHandling;
+        SetFighterAlpha(1f);
+        var layer = TeamLayers.Body(TeamAbi);
+        if (layer >= 0)
+            foreach (var body in rbStick)
+                if (!IsWeapon(body.Owner)) body.Owner.Layer = layer;
+        if (cc != null) cc.Enabled = true;
+        bullets?.SetActive(false);
+    }
+
+    private void SetFighterAlpha(float alpha)
+    {
+        foreach (var sprite in sp)
+        {
+            if (IsWeapon(sprite.Owner)) continue;
+            var c = sprite.Color;
+            sprite.Color = new Color(c.R, c.G, c.B, alpha);
+        }
+    }
+
+    private static bool IsWeapon(SceneObject part) => part.Tag == Tags.Weapon;
+}
