@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
     private Collider[]? overlapBuffer;
     private int overlapCount;
     private readonly CircleShape circleProbe = new(1f, 0f);
+    private readonly CircleShape pointProbe = new(0f, 0f);
     private PolygonShape? boxProbe;
     private Vector2 boxProbeSize;
     private readonly List<Fixture> candidates = new();
@@ -250,6 +251,42 @@ public sealed partial class PhysicsWorld
         for (var child = 0; child < fixture.Shape.ChildCount; child++)
             if (NativeCollision.TestOverlap(probe, 0, fixture.Shape, child, ref probeTransform, ref bodyTransform)) return true;
         return false;
+    }
+
+    // ---- nearest points -------------------------------------------------------------------
+
+    /// <summary>
+    /// The point of <paramref name="collider"/>'s shape nearest to <paramref name="point"/>: the point itself when
+    /// it lies inside the shape, the collider's centre when the collider is not in this world's simulation.
+    /// </summary>
+    public Vector2 ClosestPoint(Collider collider, Vector2 point)
+    {
+        Resolve();
+        if (collider.Physics != this || collider.Fixtures.Count == 0) return collider.WorldCenter;
+        var at = point.ToAether();
+        var best = collider.WorldCenter;
+        var bestDistance = float.PositiveInfinity;
+        var input = new DistanceInput
+        {
+            ProxyA = new DistanceProxy(pointProbe, 0),
+            TransformA = new NativeTransform(at, 0f),
+        };
+        foreach (var fixture in collider.Fixtures)
+        {
+            if (fixture.TestPoint(ref at)) return point;
+            fixture.Body.GetTransform(out input.TransformB);
+            // A ball's surface, not its centre; a polygon's own outline, not the skin the solver keeps round it.
+            input.UseRadii = fixture.Shape.ShapeType == ShapeType.Circle;
+            for (var child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                input.ProxyB = new DistanceProxy(fixture.Shape, child);
+                Distance.ComputeDistance(out var result, out _, input);
+                if (result.Distance >= bestDistance) continue;
+                bestDistance = result.Distance;
+                best = result.PointB.ToNumerics();
+            }
+        }
+        return best;
     }
 
     // ---- circle casts --------------------------------------------------------------------

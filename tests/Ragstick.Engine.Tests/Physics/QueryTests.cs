@@ -108,4 +108,28 @@ public class QueryTests
         s.Ball("fresh", new Vector2(3f, 3f), 0.5f, type: null);
         Assert.Equal("fresh", s.Physics.OverlapPoint(new Vector2(3f, 3f))!.Owner.Name);
     }
+    [Theory]
+    [InlineData("box", 5f, 0.5f, 1f, 0.5f)] // beside a side: straight across
+    [InlineData("box", 3f, 4f, 1f, 2f)] // off a corner: the corner
+    [InlineData("box", 0.2f, -0.3f, 0.2f, -0.3f)] // inside: the point itself
+    [InlineData("turned box", 4f, 0f, 1.4142f, 0f)] // the corner of a box turned by 45 degrees
+    [InlineData("ball", 10f, 6f, 10f, 1f)] // above a ball: its top
+    public void The_closest_point_of_a_collider_lies_on_its_shape_or_is_the_point_inside_it(string shape, float x, float y, float ex, float ey)
+    {
+        var s = new PhysicsScene();
+        var target = shape switch
+        {
+            "ball" => s.Ball("ball", new Vector2(10f, 0f), 1f, type: null),
+            _ => s.Box(shape, Vector2.Zero, new Vector2(2f, 4f), type: BodyType.Kinematic),
+        };
+        if (shape == "turned box")
+        {
+            target.GetComponent<BoxCollider>()!.Size = new Vector2(2f, 2f);
+            target.Transform.Rotation = 45f;
+        }
+        s.Step();
+        var closest = s.Physics.ClosestPoint(target.GetComponent<Collider>()!, new Vector2(x, y));
+        Assert.Equal(ex, closest.X, 2);
+        Assert.Equal(ey, closest.Y, 2);
+    }
 }
