@@ -14,7 +14,7 @@ namespace Ragstick.Game.Weapons.Pickaxe;
 /// The pickaxe's template, laid along x from the grip: the handle (hinged to the hand at its grip end) and the
 /// head welded across its far end, each with its own body and contact handler (the head with a blast of its own);
 /// the glint; the marker with the three ability indicators that trails the fighter's head; and the three abilities,
-/// each sending its piece out of the head the way the stick swung it: a piston, a spiked rock and a mountain shot.
+/// each sending its piece out of the head the way of the flick: a piston, a spiked rock and a mountain shot.
 /// </summary>
 public static class PickaxeTemplate
 {
@@ -111,22 +111,19 @@ public static class PickaxeTemplate
         return head;
     }
 
-    /// <summary>An ability that sends one piece of its pool out of the strike point, along the handle.</summary>
-    private static InstanteProjectil Sender(SceneObject head, Body body, SceneObject strike, SceneObject piece, int pool, float speed, string sound)
+    /// <summary>An ability that sends one piece of its pool out of the strike point, the way of the flick.</summary>
+    private static AimedThrow Sender(SceneObject head, Body body, SceneObject strike, SceneObject piece, int pool, float speed, string sound)
     {
-        var sender = head.AddComponent(new InstanteProjectil
+        var sender = head.AddComponent(new AimedThrow
         {
             arme = head,
             rb = body,
             SpawnPoint = strike,
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { piece } },
-            bullets = new Body?[pool],
+            PoolSize = pool,
             SpeedBullet = speed,
             shot = WeaponSounds.Clip(sound),
-            parentWeap = false,
-            DirArme = true,
             defaultRot = 0f,
-            xRatioRel = 1f,
         });
         sender.Enabled = false;
         return sender;

@@ -48,7 +48,7 @@ public static class ShurikenTemplate
             Indicator(star, "Dash ready", sprites.Get(DashIndicatorPicture), tuning.AbilityColours[ShurikenCont.DashEntry]),
         };
 
-        var launch = star.AddComponent(new StarThrow
+        var launch = star.AddComponent(new AimedThrow
         {
             arme = star,
             rb = body,

@@ -45,5 +45,5 @@ public class PickaxeScenarioTests
         Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
     }
 
-    private static int Sent(PickaxeCont pickaxe, int ability) => ((InstanteProjectil)pickaxe.Abilities[ability]!).Launched;
+    private static int Sent(PickaxeCont pickaxe, int ability) => ((AimedThrow)pickaxe.Abilities[ability]!).Thrown;
 }

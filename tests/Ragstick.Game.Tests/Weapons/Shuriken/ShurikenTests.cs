@@ -27,7 +27,7 @@ public class ShurikenTests
     }
 
     private static FireDash Dash(ShurikenCont s) => (FireDash)s.FireDash!;
-    private static StarThrow Throw(ShurikenCont s) => (StarThrow)s.Launch!;
+    private static AimedThrow Throw(ShurikenCont s) => (AimedThrow)s.Launch!;
 
     /// <summary>Ends the cooldown in the next step, as its last step would.</summary>
     private static void EndCooldown(ArmedWorld w, ShurikenCont s)

@@ -1,27 +1,27 @@
 using Ragstick.Engine.Audio;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
-namespace Ragstick.Game.Weapons.Shuriken;
+namespace Ragstick.Game.Weapons.Effects;
 
 /// <summary>
-/// The shuriken's throw: a star from the pool leaves the held star's place along the flick, spinning. With
-/// every star of the pool still flying the throw makes its sound but sends nothing.
+/// One piece of the pool per call, sent the way of the flick: it is placed at the spawn point turned to the aim
+/// (plus <see cref="WeaponAbility.defaultRot"/>), leaves along the aim from rest, and spins at <see cref="Spin"/>.
+/// With every piece still out the call makes its sound but sends nothing.
 /// </summary>
-public sealed class StarThrow : WeaponAbility
+public sealed class AimedThrow : WeaponAbility
 {
     public AudioClip? shot;
 
-    /// <summary>How many stars can fly at once.</summary>
+    /// <summary>How many pieces can be out at once.</summary>
     public int PoolSize = 1;
 
-    /// <summary>The thrown star's spin, degrees a second.</summary>
+    /// <summary>The piece's spin, degrees a second.</summary>
     public float Spin;
 
     public EffectPool? Pool;
 
-    /// <summary>Stars thrown so far.</summary>
+    /// <summary>Pieces sent so far.</summary>
     public int Thrown { get; private set; }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
@@ -31,8 +31,7 @@ public sealed class StarThrow : WeaponAbility
         PlayOnce(shot);
         var pick = Pool?.Take() ?? PoolPick.Exhausted;
         if (pick.IsExhausted) return;
-        var star = Pool![pick.First];
-        PlaceShot(star);
+        PlaceShot(Pool![pick.First]);
         var body = Pool.BodyAt(pick.First);
         ShotLaunch.FromRest(body, PowerHit * SpeedBullet);
         if (body != null) body.AngularVelocity = Spin;
