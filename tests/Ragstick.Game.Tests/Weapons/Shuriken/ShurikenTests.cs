@@ -4,7 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Tests.FirstWeapons;
+using Ragstick.Game.Tests.Weapons;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
