@@ -15,12 +15,12 @@ public sealed class PickaxeTuning : WeaponTuning
 
     public PickaxeTuning()
     {
-        Cooldown = [120, 120, 150];
+        Cooldown = [150, 150, 180];
         ActiveDuration = [10, 10, 10];
         AbilityColours = [new Color(0.6f, 0.62f, 0.68f), new Color(0.8f, 0.45f, 0.3f), new Color(0.45f, 0.78f, 0.35f)];
-        Maniement = 350f;
-        Mass = 0.5f;
-        ContactDamage = 0.15f;
+        Maniement = 300f;
+        Mass = 0.3f;
+        ContactDamage = 0.07f;
     }
 
     public static PickaxeTuning Shipped { get; } = DataFile.Load(FileFor(PickaxeKit.Key), () => new PickaxeTuning());
@@ -28,7 +28,7 @@ public sealed class PickaxeTuning : WeaponTuning
     /// <summary>The handle's body and its hits.</summary>
     public float HandleMass { get; init; } = 0.2f;
 
-    public float HandleDamage { get; init; } = 0.06f;
+    public float HandleDamage { get; init; } = 0.03f;
 
     /// <summary>How hard a hit of the pickaxe pushes a body part.</summary>
     public float Push { get; init; } = 3f;
@@ -59,7 +59,7 @@ public sealed record PistonTuning
     public int BackSteps { get; init; } = 12;
     public int PauseSteps { get; init; } = 15;
 
-    public float Damage { get; init; } = 0.15f;
+    public float Damage { get; init; } = 0.1f;
     public float Push { get; init; } = 4f;
 }
 
@@ -71,7 +71,7 @@ public sealed record RockSpikeTuning
     public float Mass { get; init; } = 0.4f;
     public float GravityScale { get; init; } = 1f;
     public int LifeSteps { get; init; } = 150;
-    public float Damage { get; init; } = 0.2f;
+    public float Damage { get; init; } = 0.12f;
 }
 
 /// <summary>The mountain shot and the mountain it leaves.</summary>
@@ -94,11 +94,11 @@ public sealed record MountainShotTuning
 
     public float MountainMass { get; init; } = 20f;
     public int MountainSteps { get; init; } = 150;
-    public float MountainDamage { get; init; } = 0.2f;
+    public float MountainDamage { get; init; } = 0.12f;
 
     /// <summary>The blow where the mountain comes out: its reach, damage and how long it shows.</summary>
     public float HitRadius { get; init; } = 1f;
 
-    public float HitDamage { get; init; } = 0.15f;
+    public float HitDamage { get; init; } = 0.08f;
     public int HitSteps { get; init; } = 10;
 }

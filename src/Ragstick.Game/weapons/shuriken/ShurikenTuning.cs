@@ -18,7 +18,7 @@ public sealed class ShurikenTuning : WeaponTuning
         AbilityColours = [new Color(0.85f, 0.92f, 1f), new Color(1f, 0.5f, 0.1f)];
         Maniement = 300f;
         Mass = 0.2f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.1f;
     }
 
     public static ShurikenTuning Shipped { get; } = DataFile.Load(FileFor(ShurikenKit.Key), () => new ShurikenTuning());
