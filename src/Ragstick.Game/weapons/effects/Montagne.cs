@@ -14,8 +14,8 @@ namespace Ragstick.Game.Weapons.Effects;
 /// </summary>
 public sealed class Montagne : Component
 {
-    /// <summary>The impulses of the two kicks, in the mountain's own axes.</summary>
-    public static readonly Vector2 PushImpulse = new(0f, 500f), LowPushImpulse = new(0f, 125f);
+    /// <summary>The impulses of the two kicks along the mountain's own up axis.</summary>
+    public const float PushImpulseY = 500f, LowPushImpulseY = 125f;
 
     public const float SoundVolume = 0.1f;
 
@@ -59,8 +59,8 @@ public sealed class Montagne : Component
     }
 
     /// <summary>The strong kick.</summary>
-    public void push() => rb?.AddRelativeForce(PushImpulse, ForceMode.Impulse);
+    public void push() => rb?.AddRelativeForce(new Vector2(0f, PushImpulseY), ForceMode.Impulse);
 
     /// <summary>The gentle kick.</summary>
-    public void lowPush() => rb?.AddRelativeForce(LowPushImpulse, ForceMode.Impulse);
+    public void lowPush() => rb?.AddRelativeForce(new Vector2(0f, LowPushImpulseY), ForceMode.Impulse);
 }

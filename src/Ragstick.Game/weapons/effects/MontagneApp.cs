@@ -22,6 +22,9 @@ public sealed class MontagneApp : Component
     /// <summary>The turn added to the surface angle: up out of a surface, or down into a fighter.</summary>
     public const float OutOfSurface = -90f, IntoFighter = 90f;
 
+    /// <summary>How many steps of its flight a shot found inside what it met looks back for the surface.</summary>
+    public const float LookBackSteps = 2f;
+
     /// <summary>The mountain's body, on an object of its own.</summary>
     public Body? Montagne;
 
@@ -53,6 +56,23 @@ public sealed class MontagneApp : Component
 
     protected override void OnTriggerEnter(Collider other) => Meet(other);
 
+    /// <summary>
+    /// The direction, in degrees, from the point of <paramref name="other"/> nearest to the shot to the shot. A fast
+    /// shot is often already inside what it met when the meeting is reported, where that direction is lost; it is
+    /// then taken from a little way back along the shot's flight.
+    /// </summary>
+    private float SurfaceAngle(Collider other, Vector2 p, Vector2 flying)
+    {
+        var from = p;
+        var c = World.Physics.ClosestPoint(other, from);
+        if (c == from && flying != Vector2.Zero)
+        {
+            from = p - flying * (LookBackSteps * Time.FixedDeltaTime);
+            c = World.Physics.ClosestPoint(other, from);
+        }
+        return MathF.Atan2(from.Y - c.Y, from.X - c.X) * WeaponCycle.DegreesPerRadian;
+    }
+
     /// <summary>What the shot's trigger met; only the map, a body part or a weapon counts.</summary>
     public void Meet(Collider other)
     {
@@ -65,10 +85,9 @@ public sealed class MontagneApp : Component
         SetSiblings();
         Montagne?.Owner.SetActive(false);
         var p = Transform.Position2D;
-        var c = World.Physics.ClosestPoint(other, p);
-        var a = MathF.Atan2(p.Y - c.Y, p.X - c.X) * WeaponCycle.DegreesPerRadian;
-        float b;
         var flying = rb?.Velocity ?? Vector2.Zero;
+        var a = SurfaceAngle(other, p, flying);
+        float b;
         Vector2? velocity = flying;
         if (weapon)
         {

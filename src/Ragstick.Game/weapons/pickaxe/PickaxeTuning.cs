@@ -51,12 +51,15 @@ public sealed record PistonTuning
     /// <summary>How long a planted piston lasts.</summary>
     public int LifeSteps { get; init; } = 120;
 
-    /// <summary>The ram's speed and steps out, its (negative) speed and steps back, and the pause between punches.</summary>
+    /// <summary>
+    /// The ram's speed and steps out, its (negative) speed and steps back, and the pause between punches. The ram
+    /// keeps its return speed through the pause, so the way back covers the return and the pause.
+    /// </summary>
     public float OutSpeed { get; init; } = 12f;
 
     public int OutSteps { get; init; } = 6;
-    public float BackSpeed { get; init; } = -6f;
-    public int BackSteps { get; init; } = 12;
+    public float BackSpeed { get; init; } = -2.4f;
+    public int BackSteps { get; init; } = 15;
     public int PauseSteps { get; init; } = 15;
 
     public float Damage { get; init; } = 0.1f;
