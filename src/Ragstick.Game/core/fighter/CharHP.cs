@@ -58,6 +58,10 @@ public sealed class CharHP : Component
     public SceneObject? bout;
     public barre? barreHp;
     public PlayerDirection? playerData;
+
+    /// <summary>Growths not yet undone, and the damage factor from before the first of them.</summary>
+    private int growths;
+    private float damageBeforeGrowth = 1f;
     public TournateState? stunTurn;
     public congelation? congel;
     public bool death;
@@ -257,9 +261,13 @@ public sealed class CharHP : Component
         }
     }
 
-    /// <summary>Grows the fighter (not its weapon): size × 1.5, slower, and it takes less damage.</summary>
+    /// <summary>
+    /// Grows the fighter (not its weapon): size × 1.5, slower, and it takes less damage. The damage factor it had
+    /// before its first growth (a battle mode's, say) is kept for the last <see cref="BiggerReverse"/>.
+    /// </summary>
     public void Bigger()
     {
+        if (growths++ == 0) damageBeforeGrowth = damRedu;
         if (damRedu > DamageOffThreshold) damRedu = GrownDamageFactor;
         if (playerData != null) playerData.speed *= GrownSpeedFactor;
         foreach (var body in Bodies())
@@ -268,9 +276,10 @@ public sealed class CharHP : Component
 
     public void BiggerReverseTimer(float seconds) => Schedule(BiggerReverse, seconds);
 
+    /// <summary>Undoes one <see cref="Bigger"/>: size and speed divide the factors back out; the last one gives back the damage factor.</summary>
     public void BiggerReverse()
     {
-        RestoreDamageFactor();
+        if (growths > 0 && --growths == 0) RestoreDamageFactor();
         if (playerData != null) playerData.speed /= GrownSpeedFactor;
         foreach (var body in Bodies())
             if (!IsWeapon(body)) body.Transform.LocalScale /= GrowFactor;
@@ -308,7 +317,7 @@ public sealed class CharHP : Component
 
     private void RestoreDamageFactor()
     {
-        if (damRedu > DamageOffThreshold) damRedu = 1f;
+        if (damRedu > DamageOffThreshold) damRedu = damageBeforeGrowth;
     }
 
     private static bool IsBodyLayer(int layer)

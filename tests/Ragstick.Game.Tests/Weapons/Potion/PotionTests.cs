@@ -68,12 +68,13 @@ public class PotionTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0.73f)] // a fighter already resized by a battle mode
-    public void Two_giant_potions_within_five_seconds_grow_twice_and_leave_fighter_and_flask_exactly_their_own_size(float scale)
+    [InlineData(1f, 1f)]
+    [InlineData(0.73f, 0.5f)] // a fighter already resized, and its damage factor set, by a battle mode
+    public void Two_giant_potions_within_five_seconds_grow_twice_and_leave_fighter_and_flask_exactly_as_they_were(float scale, float damageFactor)
     {
         var (w, f, potion) = Armed();
         using var _ = w;
+        f.Health.damRedu = damageFactor;
         foreach (var body in f.Root.GetComponentsInChildren<Body>())
             body.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var head = f.Pilot.tete!.Transform;
@@ -91,11 +92,17 @@ public class PotionTests
         Assert.Equal(flaskBefore.X * 2.25f, flask.LocalScale.X, 4);
         Assert.Equal(headBefore.X * 2.25f, head.LocalScale.X, 4);
         Assert.True(Giant(potion).BIG);
+        Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
 
-        w.Steps((int)(PotionGeant.GrowSeconds * 50) + 60);
+        w.Steps((int)(PotionGeant.GrowSeconds * 50) - 40); // the first growth is undone, the second not yet
+        Assert.Equal(flaskBefore.X * 1.5f, flask.LocalScale.X, 4);
+        Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
+
+        w.Steps(100);
         Assert.Equal(flaskBefore, flask.LocalScale);
         Assert.Equal(headBefore.X, head.LocalScale.X, 5);
         Assert.False(Giant(potion).BIG);
+        Assert.Equal(damageFactor, f.Health.damRedu);
     }
 
     [Fact]
