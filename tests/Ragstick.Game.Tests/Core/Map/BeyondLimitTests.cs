@@ -1,0 +1,77 @@
+using System.Numerics;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
+using Ragstick.Game.Tests.Support;
+
+namespace Ragstick.Game.Tests.Core.Map;
+
+/// <summary>
+/// A fighter squeezed through a wall or the ceiling dies there instead of living on outside the map (a round that
+/// could never end): the zone beyond each limit follows the map's dressing and is gone with its limit.
+/// </summary>
+public sealed class BeyondLimitTests : IDisposable
+{
+    private readonly TestWorld w = new(new WorldSettings
+    {
+        GameState = true,
+        Game = gm =>
+        {
+            gm.Mode = GameModes.TwoPlayers;
+            gm.TypePl = [SlotTypes.ComputerMedium, SlotTypes.ComputerMedium, SlotTypes.Absent, SlotTypes.Absent];
+        },
+    });
+
+    public void Dispose() => w.Dispose();
+
+    public static TheoryData<int, int> Limits => new()
+    {
+        { 21, MapTuning.RightWall },
+        { 21, MapTuning.LeftWall },
+        { 21, MapTuning.Ceiling },
+        { 8, MapTuning.RightWall }, // the dressing moves both walls outwards
+        { 8, MapTuning.LeftWall },
+        { 36, MapTuning.Ceiling }, // the dressing raises the ceiling
+    };
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_fighter_beyond_a_limit_dies_and_one_just_inside_it_lives(int map, int limit)
+    {
+        var begin = Dress(map);
+        var outward = MapTuning.BeyondLimit[limit];
+        var wall = begin.LimiteDeLaMap[limit].Transform;
+        var thickness = MathF.Abs(Vector2.Dot(new Vector2(wall.LocalScale.X, wall.LocalScale.Y), outward));
+        var face = new Vector2(wall.Position.X, wall.Position.Y) + outward * thickness / 2f;
+        // Beside the walls the fighters stand mid-height; over the ceiling, off its middle.
+        var along = limit == MapTuning.Ceiling ? new Vector2(6f, 0f) : new Vector2(0f, 6f);
+
+        var outside = w.Drop(face + outward * thickness / 2f + along);
+        var inside = w.Drop(face - outward * (thickness + 4f) + along);
+        w.Steps(5);
+
+        Assert.True(outside.Root.GetComponent<CharHP>()!.death, $"a fighter beyond limit {limit} of map {map} lives");
+        Assert.False(inside.Root.GetComponent<CharHP>()!.death, $"a fighter inside limit {limit} of map {map} died");
+    }
+
+    [Fact]
+    public void With_the_limits_off_nothing_beyond_them_kills()
+    {
+        var begin = Dress(7); // a map without limits
+        var wall = begin.LimiteDeLaMap[MapTuning.RightWall].Transform;
+        var fighter = w.Drop(new Vector2(wall.Position.X + wall.LocalScale.X * 1.5f, 6f));
+        w.Steps(5);
+
+        Assert.False(fighter.Root.GetComponent<CharHP>()!.death);
+    }
+
+    private GameBegin Dress(int map)
+    {
+        MatchScene.Build(w.World);
+        var begin = w.World.FindFirst<GameBegin>()!;
+        begin.RandomMap = map;
+        begin.setBackGround();
+        return begin;
+    }
+}
