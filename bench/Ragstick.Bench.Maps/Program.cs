@@ -36,6 +36,12 @@ foreach (var map in maps)
     escapes += rounds.Sum(x => x.Escapes);
     Console.WriteLine($"{map,-4}{MapNameList.Classic.NameOf(map),-16}{rounds.Average(x => x.Seconds),8:0.0}{rounds.Max(x => x.Seconds),11:0.0}"
         + $"{rounds.Count(x => !x.Ended),8}{rounds.Sum(x => x.Escapes),9}{batch.GameSecondsPerWallSecond / flat.GameSecondsPerWallSecond,8:0.00}");
+    var played = setups.Where(s => s.Map == map).ToList();
+    for (var i = 0; i < rounds.Count; i++)
+    {
+        if (!rounds[i].Ended)
+            Console.WriteLine($"    stall: seed {played[i].Seed}, {WeaponTable.Classic.Get(played[i].LeftWeapon)!.Label} against {WeaponTable.Classic.Get(played[i].RightWeapon)!.Label}");
+    }
 }
 Console.WriteLine($"flat test map: {flat.GameSecondsPerWallSecond:0} game s per wall s (speed 1.00); stalls {stalls}, escapes {escapes}");
 return stalls == 0 && escapes == 0 ? 0 : 1;
