@@ -31,10 +31,6 @@ public static class MapTuning
         new("BottomLimit", new(0f, -16f), new(200f, 4f), ""),
     };
 
-    /// <summary>
-    /// The outward side of the two walls and the ceiling, in their own units (one wall thickness): a lethal zone
-    /// lies there, as thick as the limit, so a fighter squeezed through a limit dies instead of living on outside
-    /// the map. It moves, scales and switches off with its limit.
-    /// </summary>
+    /// <summary>The outward side of the two walls and the ceiling, in their own units (<see cref="BeyondLimit"/>).</summary>
     public static readonly Vector2[] BeyondLimit = { new(1f, 0f), new(-1f, 0f), new(0f, 1f) };
 }

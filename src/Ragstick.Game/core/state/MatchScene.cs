@@ -244,22 +244,13 @@ public static class MatchScene
         {
             var l = MapTuning.Limits[i];
             limits[i] = MapPieces.Box(holder, l.Name, l.Centre, l.Size, l.Tag);
-            if (i < MapTuning.BeyondLimit.Length) AddBeyondZone(limits[i], MapTuning.BeyondLimit[i]);
+            if (i < MapTuning.BeyondLimit.Length) limits[i].AddComponent(new BeyondLimit { Outward = MapTuning.BeyondLimit[i] });
         }
         var bottom = limits[MapTuning.LethalLimit];
         bottom.GetComponent<BoxCollider>()!.IsTrigger = true;
         bottom.AddComponent<LethalZone>();
         world.Adopt(holder);
         return limits;
-    }
-
-    private static void AddBeyondZone(SceneObject limit, Vector2 outward)
-    {
-        var zone = new SceneObject($"Beyond{limit.Name}") { Layer = PhysicsLayers.Map };
-        zone.SetParent(limit, keepWorldPose: false);
-        zone.Transform.LocalPosition = new Vector3(outward, 0f);
-        zone.AddComponent(new BoxCollider { Size = Vector2.One, IsTrigger = true });
-        zone.AddComponent<LethalZone>();
     }
 
     private static SceneObject SideBar(GameWorld world, string name, SceneObject wall)

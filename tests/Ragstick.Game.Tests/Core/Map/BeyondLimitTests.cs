@@ -9,7 +9,7 @@ namespace Ragstick.Game.Tests.Core.Map;
 
 /// <summary>
 /// A fighter squeezed through a wall or the ceiling dies there instead of living on outside the map (a round that
-/// could never end): the zone beyond each limit follows the map's dressing and is gone with its limit.
+/// could never end): what lies beyond each limit follows the map's dressing and is gone with its limit.
 /// </summary>
 public sealed class BeyondLimitTests : IDisposable
 {
@@ -47,8 +47,8 @@ public sealed class BeyondLimitTests : IDisposable
         // Beside the walls the fighters stand mid-height; over the ceiling, off its middle.
         var along = limit == MapTuning.Ceiling ? new Vector2(6f, 0f) : new Vector2(0f, 6f);
 
-        var outside = w.Drop(face + outward * thickness / 2f + along);
-        var inside = w.Drop(face - outward * (thickness + 4f) + along);
+        var outside = Enter(face + outward * thickness / 2f + along);
+        var inside = Enter(face - outward * (thickness + 4f) + along);
         w.Steps(5);
 
         Assert.True(outside.Root.GetComponent<CharHP>()!.death, $"a fighter beyond limit {limit} of map {map} lives");
@@ -60,10 +60,18 @@ public sealed class BeyondLimitTests : IDisposable
     {
         var begin = Dress(7); // a map without limits
         var wall = begin.LimiteDeLaMap[MapTuning.RightWall].Transform;
-        var fighter = w.Drop(new Vector2(wall.Position.X + wall.LocalScale.X * 1.5f, 6f));
+        var fighter = Enter(new Vector2(wall.Position.X + wall.LocalScale.X * 1.5f, 6f));
         w.Steps(5);
 
         Assert.False(fighter.Root.GetComponent<CharHP>()!.death);
+    }
+
+    /// <summary>A fighter with its feet at <paramref name="feet"/>, among the round's living fighters.</summary>
+    private Support.Fighter Enter(Vector2 feet)
+    {
+        var fighter = w.Drop(feet);
+        StickmanManag.Instance!.targets.Add(fighter.Direction);
+        return fighter;
     }
 
     private GameBegin Dress(int map)
