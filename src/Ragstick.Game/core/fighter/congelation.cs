@@ -1,10 +1,14 @@
 using Ragstick.Engine;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Fighter;
 
 /// <summary>
 /// The freeze: for a number of physics steps the fighter keeps its pose as one rigid piece, turning
-/// every body with the first, and its balance, legs, feet and steering stop.
+/// every body with the first, and its balance, legs, feet and steering stop. The thaw gives back only what
+/// nothing else has taken away meanwhile: a fighter that died keeps its controls off, a stunned one gets them
+/// back when its stun ends, and one whose round is over is not steered again. The freeze changes no mass,
+/// size, layer or damage factor.
 /// </summary>
 public sealed class congelation : Component
 {
@@ -50,8 +54,15 @@ public sealed class congelation : Component
         TimeCongel -= 1;
         if (TimeCongel > 0) return;
         Enabled = false;
-        foreach (var c in stopped)
-            if (c != null) c.Enabled = true;
+        Thaw();
         stopped.Clear();
+    }
+
+    private void Thaw()
+    {
+        if (charData is { } health && (health.death || health.Hp <= 0f || health.stun)) return;
+        var roundOver = StickmanManag.Instance?.endGame ?? false;
+        foreach (var c in stopped)
+            if (c != null && !(roundOver && c is PlayerDirection)) c.Enabled = true;
     }
 }
