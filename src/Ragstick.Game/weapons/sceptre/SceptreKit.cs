@@ -28,11 +28,11 @@ public sealed class SceptreKit : WeaponKit
 
     public override IEnumerable<Sprite> Sprites()
     {
-        // A purple jewel set in a gold crown.
+        // A purple jewel set in a gold crown, the crown's points over its lower edge.
         yield return new Sprite(SceptreTemplate.HeadPicture, new Vector2(1f, 1f),
         [
-            SpritePart.Polygon(GameSprites.Gold, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.1f), new(0.25f, -0.1f), new(0f, 0.2f), new(-0.25f, -0.1f), new(-0.5f, 0.1f)),
-            SpritePart.Circle(0.6f, Jewel, 0f, 0.15f),
+            SpritePart.Circle(0.6f, Jewel, 0f, 0.2f),
+            SpritePart.Polygon(GameSprites.Gold, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.1f), new(0.25f, -0.1f), new(0f, 0.05f), new(-0.25f, -0.1f), new(-0.5f, 0.1f)),
             SpritePart.Circle(0.2f, new Color(0.9f, 0.75f, 1f), -0.1f, 0.25f),
         ]);
         yield return new Sprite(SceptreTemplate.ShaftPicture, new Vector2(0.1f, 1f),

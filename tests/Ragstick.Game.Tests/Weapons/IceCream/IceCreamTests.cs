@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.IceCream;

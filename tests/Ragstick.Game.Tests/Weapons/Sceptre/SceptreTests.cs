@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Sceptre;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Tests.FirstWeapons;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Scythe;
