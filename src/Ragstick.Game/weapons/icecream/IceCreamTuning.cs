@@ -10,18 +10,18 @@ public sealed class IceCreamTuning : WeaponTuning
 {
     public IceCreamTuning()
     {
-        Cooldown = [180];
+        Cooldown = [140];
         ActiveDuration = [30];
         AbilityColours = [new Color(0.6f, 0.9f, 1f)];
         Maniement = 250f;
         Mass = 0.2f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.13f;
     }
 
     public static IceCreamTuning Shipped { get; } = DataFile.Load(FileFor(IceCreamKit.Key), () => new IceCreamTuning());
 
     /// <summary>How long a fighter an ice shot reaches stays frozen.</summary>
-    public int FreezeSteps { get; init; } = 75;
+    public int FreezeSteps { get; init; } = 90;
 
     /// <summary>Launch impulse of an ice shot, out of the scoop.</summary>
     public float ShotSpeed { get; init; } = 1.2f;

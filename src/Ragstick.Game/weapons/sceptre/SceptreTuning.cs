@@ -21,7 +21,7 @@ public sealed class SceptreTuning : WeaponTuning
         AbilityColours = [new Color(0.85f, 0.4f, 1f), new Color(1f, 0.6f, 0.2f), new Color(0.45f, 1f, 0.55f)];
         Maniement = 250f;
         Mass = 0.2f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.12f;
     }
 
     public static SceptreTuning Shipped { get; } = DataFile.Load(FileFor(SceptreKit.Key), () => new SceptreTuning());

@@ -9,19 +9,19 @@ public sealed class ScytheTuning : WeaponTuning
 {
     public ScytheTuning()
     {
-        Cooldown = [170];
+        Cooldown = [230];
         ActiveDuration = [30];
         AbilityColours = [new Color(0.55f, 1f, 0.75f)];
         Maniement = 0f;
         Mass = 0.35f;
-        ContactDamage = 0.12f;
+        ContactDamage = 0.07f;
     }
 
     public static ScytheTuning Shipped { get; } = DataFile.Load(FileFor(ScytheKit.Key), () => new ScytheTuning());
 
     /// <summary>What a whirling soul takes from a fighter it reaches, before the body-part factor.</summary>
-    public float SoulDamage { get; init; } = 0.08f;
+    public float SoulDamage { get; init; } = 0.03f;
 
     /// <summary>Souls out at once; the next one calls back the oldest.</summary>
-    public int SoulPool { get; init; } = 2;
+    public int SoulPool { get; init; } = 1;
 }
