@@ -21,7 +21,7 @@ public sealed class MagnetTuning : WeaponTuning
         AbilityColours = [new Color(1f, 0.6f, 0.2f), new Color(0.4f, 0.9f, 1f), new Color(1f, 0.35f, 0.45f)];
         Maniement = 250f;
         Mass = 0.25f;
-        ContactDamage = 0.1f;
+        ContactDamage = 0.12f;
     }
 
     public static MagnetTuning Shipped { get; } = DataFile.Load(FileFor(MagnetKit.Key), () => new MagnetTuning());
