@@ -63,7 +63,10 @@ public sealed partial class PhysicsWorld
         var anchorB = Scaled(j.Anchor, own);
         if (j.AutoConfigureConnectedAnchor)
         {
-            var world = own.Native.GetWorldPoint(anchorB.ToAether()).ToNumerics();
+            // Both ends from the transforms: a hierarchy moved after its bodies joined the simulation but before
+            // their first step has its transforms moved and its library bodies not yet, and mixing the two would
+            // join the bodies across the distance moved.
+            var world = own.Owner.Transform.TransformPoint(j.Anchor);
             j.SetConnectedAnchorAutomatically(other != null ? other.Owner.Transform.InverseTransformPoint(world) : world);
         }
         var anchorA = other != null ? Scaled(j.ConnectedAnchor, other) : j.ConnectedAnchor;

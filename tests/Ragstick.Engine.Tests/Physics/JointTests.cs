@@ -28,6 +28,26 @@ public class JointTests
     }
 
     [Theory]
+    [InlineData(0)] // moved before the bodies' first step
+    [InlineData(3)] // moved once they have stepped
+    public void A_jointed_pair_moved_by_its_parent_keeps_its_shape(int stepsBefore)
+    {
+        var s = new PhysicsScene();
+        s.World.Physics.Gravity = Vector2.Zero;
+        var fighter = s.World.CreateObject("fighter");
+        var chest = s.Box("chest", new Vector2(0f, 1f), new Vector2(0.4f, 1f), parent: fighter).GetComponent<Body>()!;
+        var head = s.Ball("head", new Vector2(0f, 2f), 0.3f, parent: fighter).GetComponent<Body>()!;
+        head.Owner.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -0.5f) }).ConnectedBody = chest;
+        s.Step(stepsBefore);
+
+        fighter.Transform.Position += new Vector3(-4f, 3f, 0f);
+        s.Step(10);
+
+        Assert.True(Vector2.Distance(chest.Position, new Vector2(-4f, 4f)) < 0.05f, $"the chest is at {chest.Position}");
+        Assert.True(Vector2.Distance(head.Position, new Vector2(-4f, 5f)) < 0.05f, $"the head is at {head.Position}");
+    }
+
+    [Theory]
     [InlineData(-30f, 10f)]
     [InlineData(-5f, 5f)]
     [InlineData(0f, 0f)]
