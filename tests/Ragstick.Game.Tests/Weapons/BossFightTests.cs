@@ -75,10 +75,8 @@ public sealed class BossFightTests : IDisposable
         Assert.Equal(1f, boss.GetComponent<CharHP>()!.Hp, 4);
         Assert.Equal(2, boss.Team);
         Assert.True(boss.GetComponent<BotAi>()!.Enabled);
-        // Extra weapons not built yet are drawn among the built ones, so the boss has all its record asks for.
-        Assert.Equal(record.Extra1 != 0, setUp.a2 != 0);
-        Assert.Equal(record.Extra2 != 0, setUp.a3 != 0);
-        Assert.All(new[] { setUp.a2, setUp.a3 }.Where(w => w != 0), w => Assert.Contains(w - 1, WeaponTemplates.BuiltNumbers(WeaponTable.Classic)));
+        // The boss has all its record asks for.
+        Assert.Equal((record.Weapon, record.Extra1, record.Extra2), (setUp.a1, setUp.a2, setUp.a3));
         // The boss carries the record's weapon, then its extras on the second hand and the foot.
         var queue = world.FindFirst<GameBegin>()!.wc!.WeaponsOf(2);
         Assert.Equal(new[] { setUp.a1, setUp.a2, setUp.a3 }.Where(w => w != 0).Select(w => w - 1), queue.Select(r => r.Number).Where(n => n >= 0).Take(3));

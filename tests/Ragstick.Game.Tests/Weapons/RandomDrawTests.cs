@@ -6,8 +6,8 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Tests.Weapons;
 
 /// <summary>
-/// A random weapon choice draws only weapons that are built: the fixture builds weapons 0, 1, 2, 10 and 13 and
-/// has stand-ins for the rest.
+/// A random weapon choice draws only weapons the catalogue holds: the fixture builds weapons 0, 1, 2, 10 and 13
+/// and leaves the rest out.
 /// </summary>
 public class RandomDrawTests
 {
@@ -43,12 +43,12 @@ public class RandomDrawTests
     }
 
     [Fact]
-    public void The_game_s_own_catalogue_counts_the_weapons_with_a_kit_as_built_and_the_stand_ins_not()
+    public void The_game_s_own_catalogue_holds_every_weapon_of_the_table_through_its_kit()
     {
         var catalogue = new GameWorld(1).Assets;
         WeaponTemplates.RegisterClassic(catalogue);
         var built = WeaponTable.Classic.Entries.Where(e => WeaponTemplates.IsBuilt(catalogue, e.Template)).Select(e => e.Name);
-        Assert.Equal(WeaponTable.Classic.Entries.Where(e => WeaponKits.Find(e.Template) != null).Select(e => e.Name), built);
+        Assert.Equal(WeaponTable.Classic.Entries.Select(e => e.Name), built);
         Assert.Contains("gun", built);
         Assert.False(WeaponTemplates.IsBuilt(catalogue, "weapon/unheard-of"));
         Assert.False(WeaponTemplates.IsBuilt(new GameWorld(1).Assets, "weapon/gun"));

@@ -239,11 +239,6 @@ public sealed class weaponChoose : Component
             World.Assets.Release(handle);
             GiveUp(number, $"its template '{handle.Key}' could not be loaded ({handle.Error})");
         }
-        else if (template.GetComponent<WeaponNotAvailable>() != null)
-        {
-            World.Assets.Release(handle);
-            GiveUp(number, "it is not available yet");
-        }
         else
         {
             weaponTemplate = template;

@@ -146,7 +146,6 @@ public sealed class zert1 : Component
         b3 = 1f;
         t3 = record.Scale;
         level3 = record.Level;
-        (a1, a2, a3) = (Playable(a1), Playable(a2), Playable(a3));
 
         Map = Random.Chance(0.5f) ? Random.Range(0, LowMapsEnd + 1) : Random.Range(HighMapsStart, HighMapsEnd + 1);
 
@@ -256,19 +255,5 @@ public sealed class zert1 : Component
         savedColour3 = gm.color3;
         savedWeapon3 = gm.weaponG;
         savedAccessory3 = gm.AccesorieG;
-    }
-
-    /// <summary>
-    /// Until every weapon is built, a boss weapon the game cannot equip yet becomes a random built one, so
-    /// the boss is armed; 0 (a random weapon) stays as it is.
-    /// </summary>
-    private int Playable(int menuNumber)
-    {
-        if (menuNumber == WeaponTable.RandomMenuChoice) return menuNumber;
-        var built = WeaponTemplates.BuiltNumbers(WeaponTable.Classic);
-        if (built.Contains(menuNumber - 1) || built.Count == 0) return menuNumber;
-        var stand = built[Random.Range(0, built.Count)] + 1;
-        World.Log.Info($"The boss's weapon {menuNumber} is not built yet; it fights with weapon {stand} instead.");
-        return stand;
     }
 }

@@ -17,7 +17,7 @@ public sealed class HumanProbe : Component
 
 /// <summary>
 /// A match scene for the equip: the game state, four fixture fighters, the weapon templates in the asset
-/// catalogue (a few numbers built as test sticks, the rest not yet available) and the equip component,
+/// catalogue (a few numbers built as test sticks, the rest left out) and the equip component,
 /// which starts with the first frame.
 /// </summary>
 public sealed class EquipFixture : TestWorld
@@ -69,7 +69,7 @@ public sealed class EquipFixture : TestWorld
         }
     }
 
-    /// <summary>Puts the weapon templates in the catalogue: the numbers of <see cref="Built"/> as test sticks, the rest not yet available.</summary>
+    /// <summary>Puts the weapon templates in the catalogue: the numbers of <see cref="Built"/> as test sticks, the rest left out.</summary>
     public static void RegisterTestSticks(AssetCatalogue catalogue)
     {
         var builders = Built.ToDictionary(
