@@ -119,13 +119,13 @@ public sealed class WeaponsOptionTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_option_a_fresh_save_random_choice_arms_both_fighters_with_built_weapons()
+    public void Without_the_option_a_fresh_save_random_choice_arms_both_fighters()
     {
         var begin = StartMatchFromMenu(null);
         var equip = begin.wc!;
         Assert.True(runner.RunUntil(() => IsEquipped(equip, 0) && IsEquipped(equip, 1), 3.0), "a random choice left a fighter unarmed");
         foreach (var chosen in new[] { equip.Choose1, equip.Choose2 })
-            Assert.True(WeaponTemplates.IsBuilt(world.Assets, WeaponTable.Classic.Entries[chosen].Template), $"weapon {chosen} was drawn");
+            Assert.True(world.Assets.IsRegistered(WeaponTable.Classic.Entries[chosen].Template), $"weapon {chosen} was drawn");
     }
 
     /// <summary>The desktop's own start with these options, then the two-player page and Go; the match's set-up.</summary>

@@ -6,22 +6,19 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Tests.Weapons;
 
 /// <summary>
-/// A random weapon choice draws only weapons the catalogue holds: the fixture builds weapons 0, 1, 2, 10 and 13
-/// and leaves the rest out.
+/// A random weapon choice draws among the weapons the player owns and allows.
 /// </summary>
 public class RandomDrawTests
 {
     private static readonly int[] TwoPlayers = { 0, 1, -1, -1 };
 
     [Theory]
-    // Owned weapons not built yet are left out of the draw.
-    [InlineData(new[] { 0, 4, 5, 13 }, new int[0], new[] { 0, 13 }, "leave out 2 owned weapons")]
-    // None of the owned ones is built: the draw takes every allowed built weapon instead.
-    [InlineData(new[] { 4, 5, 6 }, new[] { 13 }, new[] { 0, 1, 2, 10 }, "draws among the 4 built ones")]
-    // Nothing owned, or nothing allowed, stays nothing: the fallback does not open the draw.
-    [InlineData(new int[0], new int[0], new int[0], "0 to draw from")]
-    [InlineData(new[] { 0, 1 }, new[] { 0, 1 }, new int[0], "0 to draw from")]
-    public void Random_choices_draw_only_built_weapons(int[] owned, int[] notAllowed, int[] expected, string logged)
+    [InlineData(new[] { 0, 4, 5, 13 }, new int[0], new[] { 0, 4, 5, 13 })]
+    [InlineData(new[] { 4, 5, 6, 13 }, new[] { 13 }, new[] { 4, 5, 6 })]
+    // Nothing owned, or nothing allowed, stays nothing.
+    [InlineData(new int[0], new int[0], new int[0])]
+    [InlineData(new[] { 0, 1 }, new[] { 0, 1 }, new int[0])]
+    public void Random_choices_draw_among_the_owned_and_allowed_weapons(int[] owned, int[] notAllowed, int[] expected)
     {
         using var match = new EquipFixture(TwoPlayers);
         var store = match.World.Storage.SaveFile;
@@ -33,7 +30,6 @@ public class RandomDrawTests
         match.CompleteLoads();
 
         Assert.Equal(expected, match.Choose.weaponAvailable);
-        Assert.True(match.Logged(LogLevel.Info, logged), $"no log line with '{logged}'");
         for (var fighter = 0; fighter < 2; fighter++)
         {
             var requests = match.Choose.WeaponsOf(fighter);
@@ -47,11 +43,8 @@ public class RandomDrawTests
     {
         var catalogue = new GameWorld(1).Assets;
         WeaponTemplates.RegisterClassic(catalogue);
-        var built = WeaponTable.Classic.Entries.Where(e => WeaponTemplates.IsBuilt(catalogue, e.Template)).Select(e => e.Name);
-        Assert.Equal(WeaponTable.Classic.Entries.Select(e => e.Name), built);
-        Assert.Contains("gun", built);
-        Assert.False(WeaponTemplates.IsBuilt(catalogue, "weapon/unheard-of"));
-        Assert.False(WeaponTemplates.IsBuilt(new GameWorld(1).Assets, "weapon/gun"));
+        Assert.All(WeaponTable.Classic.Entries, e => Assert.True(catalogue.IsRegistered(e.Template), $"no template for {e.Name}"));
+        Assert.False(catalogue.IsRegistered("weapon/unheard-of"));
     }
 
     private static bool[] Flags(Func<int, bool> on) => Enumerable.Range(0, WeaponTable.Classic.Count).Select(on).ToArray();

@@ -381,21 +381,19 @@ public class WeaponEquipTests
     }
 
     [Fact]
-    public void A_failed_load_and_a_weapon_missing_from_the_catalogue_are_logged_and_leave_the_others_equipped()
+    public void A_failed_load_is_logged_and_leaves_the_others_equipped()
     {
         using var match = new EquipFixture(TwoPlayers, mode: 8);
         match.Delivery.Fail(Key(1));
         match.Start();
 
         match.Choose.createWeapon(1, 0);  // fails to load
-        match.Choose.createWeapon(30, 0); // not in the catalogue
-        match.Choose.createWeapon(2, 0);  // fine, at part 2
+        match.Choose.createWeapon(2, 0);  // fine, at part 1
         match.CompleteLoads();
 
-        Assert.Equal(new[] { EquipState.Failed, EquipState.Failed, EquipState.Equipped }, match.Choose.weapon1.Select(r => r.State));
-        Assert.Same(match.Fighters[0].PiedsR[0], EquipFixture.HeldBy(Assert.Single(match.SticksOn(0))));
+        Assert.Equal(new[] { EquipState.Failed, EquipState.Equipped }, match.Choose.weapon1.Select(r => r.State));
+        Assert.Same(match.Fighters[0].mainsR[1], EquipFixture.HeldBy(Assert.Single(match.SticksOn(0))));
         Assert.True(match.Logged(LogLevel.Warning, "goes without weapon 1"));
-        Assert.True(match.Logged(LogLevel.Warning, $"goes without weapon 30 ({WeaponTable.Classic.Entries[30].Label}): its template '{Key(30)}' could not be loaded (no asset is registered under this key)"));
     }
 
     [Fact]

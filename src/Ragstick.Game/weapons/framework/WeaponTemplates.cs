@@ -7,7 +7,7 @@ namespace Ragstick.Game.Weapons.Framework;
 /// <summary>
 /// Puts every weapon of the table into the asset catalogue under its template key, with its kit's template
 /// builder. A row without a kit (a table edited ahead of the code) is left out of the catalogue: its load
-/// fails and the equip skips it with a log line, and a random choice never draws it.
+/// fails and the equip skips it with a log line.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -34,6 +34,4 @@ public static class WeaponTemplates
     public static IReadOnlyList<int> BuiltNumbers(WeaponTable table) =>
         table.Entries.Where(e => Built.ContainsKey(e.Template)).Select(e => e.Number).ToList();
 
-    /// <summary>Whether the catalogue holds a weapon under <paramref name="key"/>.</summary>
-    public static bool IsBuilt(AssetCatalogue catalogue, string key) => catalogue.IsRegistered(key);
 }

@@ -164,21 +164,8 @@ public sealed class weaponChoose : Component
         weaponLocks = WeaponTable.Fit(Stored(store, StoredKeys.OwnedWeapons), count, i => i <= unlockedWeapon, "owned-weapon");
         weapRandom = RandomChoices(Stored(store, StoredKeys.RandomWeapons), count);
         weaponAvailable.Clear();
-        var ownedAndAllowed = 0;
         for (var i = 0; i < count; i++)
-        {
-            if (!weaponLocks[i] || !weapRandom[i]) continue;
-            ownedAndAllowed++;
-            if (IsBuilt(i)) weaponAvailable.Add(i);
-        }
-        if (weaponAvailable.Count == 0 && ownedAndAllowed > 0)
-        {
-            for (var i = 0; i < count; i++)
-                if (weapRandom[i] && IsBuilt(i)) weaponAvailable.Add(i);
-            World.Log.Info($"None of the {ownedAndAllowed} owned weapons a random choice may draw is built yet; it draws among the {weaponAvailable.Count} built ones instead.");
-        }
-        else if (weaponAvailable.Count < ownedAndAllowed)
-            World.Log.Info($"Random choices leave out {ownedAndAllowed - weaponAvailable.Count} owned weapons not built yet.");
+            if (weaponLocks[i] && weapRandom[i]) weaponAvailable.Add(i);
         World.Log.Info($"Weapons: {weaponLocks.Length} owned flags, {weapRandom.Length} random-choice flags, {weaponAvailable.Count} to draw from.");
     }
 
@@ -355,8 +342,6 @@ public sealed class weaponChoose : Component
                     World.Log.Warning($"Fighter {fighter} goes without weapon {number} ({LabelOf(number)}): {why}.");
                 }
     }
-
-    private bool IsBuilt(int number) => WeaponTemplates.IsBuilt(World.Assets, weapons[number]);
 
     /// <summary>
     /// The stored random-choice flags, or all true: a stored array of another length than the table no

@@ -17,12 +17,12 @@ public sealed class HumanProbe : Component
 
 /// <summary>
 /// A match scene for the equip: the game state, four fixture fighters, the weapon templates in the asset
-/// catalogue (a few numbers built as test sticks, the rest left out) and the equip component,
+/// catalogue (test sticks) and the equip component,
 /// which starts with the first frame.
 /// </summary>
 public sealed class EquipFixture : TestWorld
 {
-    /// <summary>Weapon numbers built as test sticks, and how each holds.</summary>
+    /// <summary>How the test sticks of these weapon numbers hold; every other number is a one-slot stick.</summary>
     public static readonly IReadOnlyDictionary<int, StickHold> Built = new Dictionary<int, StickHold>
     {
         [0] = StickHold.OneSlot,
@@ -69,12 +69,12 @@ public sealed class EquipFixture : TestWorld
         }
     }
 
-    /// <summary>Puts the weapon templates in the catalogue: the numbers of <see cref="Built"/> as test sticks, the rest left out.</summary>
+    /// <summary>Puts a test stick in the catalogue for every weapon of the table, held as <see cref="Built"/> says.</summary>
     public static void RegisterTestSticks(AssetCatalogue catalogue)
     {
-        var builders = Built.ToDictionary(
-            kv => WeaponTable.Classic.Entries[kv.Key].Template,
-            kv => (Func<SceneObject>)(() => TestStick.Build($"Stick {kv.Key}", kv.Value)));
+        var builders = WeaponTable.Classic.Entries.ToDictionary(
+            e => e.Template,
+            e => (Func<SceneObject>)(() => TestStick.Build($"Stick {e.Number}", Built.GetValueOrDefault(e.Number, StickHold.OneSlot))));
         WeaponTemplates.Register(catalogue, WeaponTable.Classic, builders);
     }
 
