@@ -1,9 +1,5 @@
-using System.Numerics;
-using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Fighter;
-using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Carapace;
-using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Carapace;
 
@@ -13,33 +9,9 @@ public class CarapaceScenarioTests
     [Fact]
     public void The_enemy_is_hurt_within_ten_seconds_and_every_shell_is_launched_in_turn()
     {
-        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
-        var armed = w.Drop(new Vector2(-4f, 0.4f));
-        var enemy = w.Drop(new Vector2(4f, 0.4f));
-        foreach (var body in enemy.Root.GetComponentsInChildren<Body>(includeInactive: true))
-            body.Owner.Layer = TeamLayers.ForTeam(body.Owner.Layer, 1);
-        enemy.Direction.Team = 1;
-        var health = enemy.Root.GetComponent<CharHP>()!;
-        health.TeamP = 1;
-        var copy = w.World.Instantiate(CarapaceTemplate.Build(w.World.Graphics.Sprites), armed.Root);
-        var carapace = copy.GetComponent<carapaceCont>()!;
-        carapace.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
-
-        var launched = new HashSet<int>();
-        int? hurtAt = null;
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 750 && (launched.Count < carapaceCont.ShellCount || hurtAt == null); step += 5)
-        {
-            // The draw decides which shell comes; once one has been launched another is readied instead, so all are seen.
-            if (launched.Contains(carapace.abilityNum) && launched.Count < carapaceCont.ShellCount) carapace.abilityNum = Enumerable.Range(0, carapaceCont.ShellCount).First(s => !launched.Contains(s));
-            var shell = carapace.abilityNum;
-            w.Steer(armed, new Vector2(0.25f, 0.03f), 4);
-            w.Steer(armed, Vector2.Zero, 1);
-            if (carapace.TimeAbilityActive > 0 && carapace.TimeAbilityActive == carapace.TimeAbilityActiveMax) launched.Add(shell);
-            if (hurtAt == null && health.Hp < 1f) hurtAt = step;
-        }
-        Assert.Equal([0, 1, 2], launched.Order());
-        Assert.True(hurtAt is < 500, $"the carapace hurt the enemy only at step {hurtAt}");
-        Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
+        var fight = EveryAbilityFight.Run<carapaceCont>(CarapaceTemplate.Build, carapaceCont.ShellCount, c => c.abilityNum, (c, a) => c.abilityNum = a);
+        Assert.Equal([0, 1, 2], fight.Fired);
+        Assert.True(fight.HurtAt is < 500, $"the carapace hurt the enemy only at step {fight.HurtAt}");
+        Assert.Equal(1f, fight.ArmedHp);
     }
 }
