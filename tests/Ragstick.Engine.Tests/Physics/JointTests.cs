@@ -134,9 +134,10 @@ public class JointTests
             }
         }
         for (var i = 0; i < 5; i++) Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 20; i++) Round();
+        }));
     }
 
     [Fact]

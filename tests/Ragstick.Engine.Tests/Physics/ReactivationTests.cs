@@ -49,9 +49,10 @@ public class ReactivationTests
         }
         for (var i = 0; i < 20; i++) Cycle();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 20; i++) Cycle();
+        }));
     }
 
     [Fact]

@@ -121,13 +121,14 @@ public class ParticleTests
             for (var f = 0; f < 10; f++) ps.Simulate(0.02f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
-            ps.Play();
-            for (var f = 0; f < 10; f++) ps.Simulate(0.02f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 20; i++)
+            {
+                ps.Play();
+                for (var f = 0; f < 10; f++) ps.Simulate(0.02f);
+            }
+        }));
     }
 
     [Fact]

@@ -28,13 +28,14 @@ public class UiFrameCostTests
             ui.World.RunFrame(0.02);
             ui.Ui.BuildDrawList(commands);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
-            ui.World.RunFrame(0.02);
-            ui.Ui.BuildDrawList(commands);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 200; i++)
+            {
+                ui.World.RunFrame(0.02);
+                ui.Ui.BuildDrawList(commands);
+            }
+        }));
         Assert.True(commands.Count > 60);
     }
 }

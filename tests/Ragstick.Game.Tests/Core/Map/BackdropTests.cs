@@ -124,17 +124,9 @@ public sealed class BackdropTests : IDisposable
                 w.Steps(1);
             }
         }
-        // The warm-up pans over the same ground as the measured runs. A steady cost shows in every run; the least
-        // of three leaves out a one-off of the test process (a cache another test left half-filled).
+        // The warm-up pans over the same ground as the measured runs.
         Pan(120);
-        var least = long.MaxValue;
-        for (var run = 0; run < 3; run++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Pan(120);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.LeastOf(() => Pan(120)));
     }
 
     private backgroundTile SkyTile(bool top, Vector3 at, float scaleX)
