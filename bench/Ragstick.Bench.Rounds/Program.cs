@@ -4,12 +4,13 @@ using Ragstick.Game.Weapons.Framework;
 
 // Plays the same batch of seeded two-computer rounds (every pair of built weapons, medium against medium, on
 // the flat map and map 21) on one thread, then one world per core, and prints game seconds per wall second
-// and the speed-up. Usage: [rounds per pair and map] [threads].
+// and the speed-up. Usage: [rounds per pair and map] [threads] [weapons: the first this many of the table].
 var roundsPerPair = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 6;
 var threads = args.Length > 1 && int.TryParse(args[1], out var t) ? t : Environment.ProcessorCount;
+var weaponLimit = args.Length > 2 && int.TryParse(args[2], out var w) ? w : int.MaxValue;
 const int Medium = 1;
 
-var weapons = WeaponTemplates.BuiltNumbers(WeaponTable.Classic);
+var weapons = WeaponTemplates.BuiltNumbers(WeaponTable.Classic).Take(weaponLimit).ToList();
 var maps = new[] { MapTemplates.FlatTestKey, null };
 var setups = (from map in maps
               from left in weapons
