@@ -11,7 +11,11 @@ using Ragstick.Game.Weapons.Framework;
 // leaves the match), headless at 60 frames a second: after a warm-up in which every ability has been used,
 // prints the bytes allocated per frame, ours and the physics library's apart, the full collections and the
 // rounds that ended in the measured time (a round's end and the next one's start are not steady play).
-// Usage: [warm-up seconds] [measured seconds] [weapon template key ...].
+// With --sources, a second measured run per weapon lists what allocated most (by component and callback).
+// Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources].
+const string SourcesFlag = "--sources";
+var sources = args.Contains(SourcesFlag);
+args = args.Where(a => a != SourcesFlag).ToArray();
 var warmUp = args.Length > 0 && double.TryParse(args[0], out var w) ? w : 60;
 var measured = args.Length > 1 && double.TryParse(args[1], out var m) ? m : 30;
 var only = args.Skip(2).ToHashSet();
@@ -58,6 +62,14 @@ foreach (var kit in WeaponKits.All.Where(k => only.Count == 0 || only.Contains(k
         var total = GC.GetAllocatedBytesForCurrentThread() - before;
         var libraryBytes = world.Physics.LibraryAllocatedBytes - library;
         Console.WriteLine($"{kit.Template,-22}{(total - libraryBytes) / (double)frames,14:0.0}{libraryBytes / (double)frames,17:0.0}{GC.CollectionCount(2) - collections,10}{roundEnds,12}");
+        if (sources)
+        {
+            world.Probe = new AllocationProbe();
+            runner.RunFrames(frames, FrameLength);
+            foreach (var (source, bytes, calls) in world.Probe.Largest(8))
+                Console.WriteLine($"    {source,-52}{bytes / (double)frames,10:0.0} B/frame{calls,9} calls");
+            world.Probe = null;
+        }
     }
     finally
     {

@@ -274,12 +274,14 @@ public sealed class GameWorld
                 RunDelayedDestroys();
             }
             Routines.Resume(stepPhase: false);
-            foreach (var s in FrameSystems) s.Frame(time.FrameDeltaTime, time.UnscaledDeltaTime);
+            foreach (var s in FrameSystems)
+                using (Measure(s.GetType(), "Frame")) s.Frame(time.FrameDeltaTime, time.UnscaledDeltaTime);
             Lifecycle.FlushStarts();
             Lifecycle.RunLate();
             ProcessDestroys();
             RunEndOfFrame();
-            foreach (var s in DrawSystems) s.Draw();
+            foreach (var s in DrawSystems)
+                using (Measure(s.GetType(), "Draw")) s.Draw();
             time.FrameCount++;
         }
         finally { current = previous; }
@@ -293,7 +295,8 @@ public sealed class GameWorld
         {
             Lifecycle.FlushStarts();
             Lifecycle.RunStep();
-            foreach (var s in StepSystems) s.Step(time.FixedDeltaTime);
+            foreach (var s in StepSystems)
+                using (Measure(s.GetType(), "Step")) s.Step(time.FixedDeltaTime);
             Routines.Resume(stepPhase: true);
             time.StepCount++;
         }
@@ -379,14 +382,21 @@ public sealed class GameWorld
 
     // ---- guarded calls -------------------------------------------------------------------
 
+    /// <summary>Set to find what allocates: see <see cref="AllocationProbe"/>.</summary>
+    public AllocationProbe? Probe { get; set; }
+
+    internal ProbeScope Measure(Type type, string what) => new(Probe, type, what);
+
     internal void Guard(Component c, Action call, string what)
     {
+        using var measured = Measure(c.GetType(), what);
         try { call(); }
         catch (Exception e) when (!RethrowCallbackExceptions) { ReportException(c, what, e); }
     }
 
     internal void Guard(Component c, Action<Component> call, string what)
     {
+        using var measured = Measure(c.GetType(), what);
         try { call(c); }
         catch (Exception e) when (!RethrowCallbackExceptions) { ReportException(c, what, e); }
     }

@@ -117,6 +117,7 @@ public sealed class RoutineRunner
 
     private void Step(Routine r)
     {
+        using var measured = world.Measure(r.Owner.GetType(), "routine");
         try { r.Advance(world.Time); }
         catch (Exception e) when (!world.RethrowCallbackExceptions)
         {

@@ -173,6 +173,7 @@ internal sealed class ContactTracker
         foreach (var c in receivers)
         {
             if (c.IsDestroyed) continue;
+            using var measured = world.Measure(c.GetType(), CallbackName(phase, false));
             try { c.RunCollision(phase, collision); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, false), e); }
         }
@@ -186,6 +187,7 @@ internal sealed class ContactTracker
         foreach (var c in receivers)
         {
             if (c.IsDestroyed) continue;
+            using var measured = world.Measure(c.GetType(), CallbackName(phase, true));
             try { c.RunTrigger(phase, other); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, true), e); }
         }
