@@ -207,7 +207,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         PrepareBodies(stepLength);
         var libraryBytes = GC.GetAllocatedBytesForCurrentThread();
         var libraryStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        Native.Step(stepLength);
+        using (game.Measure(typeof(NativeWorld), "Step")) Native.Step(stepLength);
         LastLibraryStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - libraryStart;
         LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes;
         LibraryAllocatedBytes += LastLibraryStepBytes;
