@@ -162,6 +162,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
         components.Add(component);
+        ContactCallbacks |= ContactCallbackTable.Of(component);
         if (World != null && ActiveInHierarchy)
         {
             World.Lifecycle.Create(component);
@@ -170,9 +171,21 @@ public sealed class SceneObject
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ContactCallbacks = ContactCallbacks.None;
+        foreach (var c in components) ContactCallbacks |= ContactCallbackTable.Of(c);
+    }
 
-    internal void AddComponentRaw(Component component) => components.Add(component);
+    internal void AddComponentRaw(Component component)
+    {
+        components.Add(component);
+        ContactCallbacks |= ContactCallbackTable.Of(component);
+    }
+
+    /// <summary>The contact callbacks some component of this object overrides (contacts of objects with none are not delivered).</summary>
+    internal ContactCallbacks ContactCallbacks { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

@@ -28,6 +28,8 @@ public abstract class Collider : Component
     /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
     internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
     internal List<ContactPair> Pairs = new();
+    /// <summary>Set while some of <see cref="Pairs"/> have parted and wait to be dropped.</summary>
+    internal bool HasPartedPairs;
     internal int Id;
     internal bool AttachPending;
     internal bool GeometryPending;
@@ -99,6 +101,7 @@ public abstract class Collider : Component
         Fixtures = new List<Fixture>();
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
         Pairs = new List<ContactPair>();
+        HasPartedPairs = false;
         Id = 0;
         AttachPending = GeometryPending = false;
         LayerHandler = null;

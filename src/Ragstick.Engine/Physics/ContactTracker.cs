@@ -17,6 +17,8 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
     private readonly List<Component> receivers = new();
+    private readonly List<ContactPair> parted = new();
+    private readonly List<Collider> partedColliders = new();
     private readonly Func<Collider, Collider, bool> layersCollide;
 
     /// <param name="layersCollide">Whether the matrix lets the two colliders meet; a pair it keeps apart only feeds a force field.</param>
@@ -96,6 +98,8 @@ internal sealed class ContactTracker
             }
             else if (touching)
             {
+                // What a pair looks like is kept for its stay and exit callbacks; with no one to hear them it is not worked out.
+                if ((ListenersOf(pair) & (pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
                 RefreshFromLive(pair);
                 Deliver(pair, ContactPhase.Stay);
             }
@@ -111,6 +115,11 @@ internal sealed class ContactTracker
         if (removed > 0) RemoveParted();
     }
 
+    private static ContactCallbacks ListenersOf(ContactPair pair) => ListenersOf(pair.A) | ListenersOf(pair.B);
+
+    private static ContactCallbacks ListenersOf(Collider c) =>
+        c.Owner.ContactCallbacks | (c.Attached?.OwnerOrNull?.ContactCallbacks ?? ContactCallbacks.None);
+
     private void RefreshFromLive(ContactPair pair)
     {
         var live = pair.Live;
@@ -121,6 +130,10 @@ internal sealed class ContactTracker
         else if (a == pair.B && b == pair.A) Capture(pair, live, true);
     }
 
+    /// <summary>
+    /// Drops the pairs that parted, from each collider's list in one pass per collider: the ground may be in
+    /// touch with thousands of bodies, and taking pairs out of its list one by one would cost a pass each.
+    /// </summary>
     private void RemoveParted()
     {
         var write = 0;
@@ -129,12 +142,32 @@ internal sealed class ContactTracker
             var pair = pairs[read];
             if (!pair.Exited) { pairs[write++] = pair; continue; }
             byKey.Remove(pair.Key);
-            pair.A.Pairs.Remove(pair);
-            pair.B.Pairs.Remove(pair);
+            MarkParted(pair.A);
+            MarkParted(pair.B);
+            parted.Add(pair);
+        }
+        pairs.RemoveRange(write, pairs.Count - write);
+        foreach (var c in partedColliders)
+        {
+            c.Pairs.RemoveAll(HasExited);
+            c.HasPartedPairs = false;
+        }
+        partedColliders.Clear();
+        foreach (var pair in parted)
+        {
             pair.Reset();
             pool.Push(pair);
         }
-        pairs.RemoveRange(write, pairs.Count - write);
+        parted.Clear();
+    }
+
+    private static readonly Predicate<ContactPair> HasExited = static p => p.Exited;
+
+    private void MarkParted(Collider c)
+    {
+        if (c.HasPartedPairs) return;
+        c.HasPartedPairs = true;
+        partedColliders.Add(c);
     }
 
     private void Deliver(ContactPair pair, ContactPhase phase)
@@ -166,8 +199,12 @@ internal sealed class ContactTracker
         if (bodyLive) DeliverCollision(bodyObject!, collision, phase);
     }
 
+    private static readonly ContactCallbacks[] CollisionCallbackOf = [ContactCallbacks.CollisionEnter, ContactCallbacks.CollisionStay, ContactCallbacks.CollisionExit];
+    private static readonly ContactCallbacks[] TriggerCallbackOf = [ContactCallbacks.TriggerEnter, ContactCallbacks.TriggerStay, ContactCallbacks.TriggerExit];
+
     private void DeliverCollision(SceneObject target, in Collision collision, ContactPhase phase)
     {
+        if ((target.ContactCallbacks & CollisionCallbackOf[(int)phase]) == 0) return;
         receivers.Clear();
         receivers.AddRange(target.Components);
         foreach (var c in receivers)
@@ -182,6 +219,7 @@ internal sealed class ContactTracker
 
     private void DeliverTrigger(SceneObject target, Collider other, ContactPhase phase)
     {
+        if ((target.ContactCallbacks & TriggerCallbackOf[(int)phase]) == 0) return;
         receivers.Clear();
         receivers.AddRange(target.Components);
         foreach (var c in receivers)

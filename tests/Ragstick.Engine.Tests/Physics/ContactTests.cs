@@ -81,6 +81,43 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_handler_added_during_a_contact_hears_its_stay_and_exit_and_a_removed_one_hears_no_more()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box("box", new Vector2(0f, 0.6f), Vector2.One);
+        var ball = s.Ball("ball", new Vector2(3f, 0.6f));
+        s.Step(20);
+        var boxLog = box.AddComponent<ContactLog>();
+        var ballLog = ball.AddComponent<ContactLog>();
+        s.Step(2);
+        Assert.Equal(["stay floor", "stay floor"], boxLog.Journal);
+        Assert.Equal(0f, boxLog.Last.Point.Y, 1);
+        s.World.Destroy(ballLog);
+        s.Step(1);
+        var heard = ballLog.Journal.Count;
+        box.GetComponent<Body>()!.Position = new Vector2(0f, 10f);
+        ball.GetComponent<Body>()!.Position = new Vector2(3f, 10f);
+        s.Step(2);
+        Assert.Equal("exit floor", boxLog.Journal[^1]);
+        Assert.Equal(heard, ballLog.Journal.Count);
+    }
+
+    [Fact]
+    public void A_copy_of_an_object_with_a_handler_hears_its_contacts()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var template = new SceneObject("copy");
+        template.AddComponent(new CircleCollider { Radius = 0.5f });
+        template.AddComponent<Body>();
+        template.AddComponent<ContactLog>();
+        var copy = s.World.Instantiate(template, new Vector3(0f, 0.52f, 0f), 0f);
+        s.Step(10);
+        Assert.Equal("enter floor", copy.GetComponent<ContactLog>()!.Journal[0]);
+    }
+
+    [Fact]
     public void Triggers_report_enter_stay_and_exit_without_pushing()
     {
         var s = new PhysicsScene();
