@@ -909,17 +909,20 @@ public sealed partial class PhysicsWorld : IStepSystem
             };
             if (!ok) return false;
         }
+        var keepProxies = c.Proxies.Count == pieces.Count;
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            if (c.Fixtures[i].Shape is CircleShape circle)
+            var shape = c.Fixtures[i].Shape;
+            if (shape is CircleShape circle)
             {
                 circle.Radius = piece.Radius;
                 circle.Position = piece.Center.ToAether();
             }
-            else ((PolygonShape)c.Fixtures[i].Shape).Vertices = ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count);
+            else ShapeRefit.Polygon((PolygonShape)shape, builder.Points, piece.Start, piece.Count);
+            keepProxies = keepProxies && ShapeRefit.Proxies(shape, c.Proxies[i]);
         }
-        c.Proxies.Clear();
+        if (!keepProxies) c.Proxies.Clear();
         return true;
     }
 
