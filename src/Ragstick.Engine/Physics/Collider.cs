@@ -24,6 +24,8 @@ public abstract class Collider : Component
     internal Body? Attached;
     internal NativeBody? Holder;
     internal List<Fixture> Fixtures = new();
+    /// <summary>How many of <see cref="Fixtures"/> its world counts as trigger shapes.</summary>
+    internal int CountedTriggerFixtures;
 
     /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
     internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
@@ -99,6 +101,7 @@ public abstract class Collider : Component
         Attached = null;
         Holder = null;
         Fixtures = new List<Fixture>();
+        CountedTriggerFixtures = 0;
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
         Pairs = new List<ContactPair>();
         HasPartedPairs = false;

@@ -63,7 +63,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         Native.ContactManager.ContactFilter = ShouldCollide;
         Native.ContactManager.BeginContact = contacts.Begin;
         Native.ContactManager.EndContact = contacts.End;
-        Native.ContactManager.PreSolve = NoResponseForTriggers;
         matrix.Changed += RefilterAll;
     }
 
@@ -142,6 +141,19 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
     }
 
+    private static readonly PreSolveDelegate SwitchOffTriggerContacts = NoResponseForTriggers;
+
+    /// <summary>Trigger shapes in the library's world: with none, the library is spared a call for every touching contact in every step.</summary>
+    private int triggerFixtures;
+
+    /// <summary>Counts the collider's shapes as triggers or not, as it now is.</summary>
+    private void CountTriggers(Collider c)
+    {
+        var count = c.IsTrigger ? c.Fixtures.Count : 0;
+        triggerFixtures += count - c.CountedTriggerFixtures;
+        c.CountedTriggerFixtures = count;
+    }
+
     internal static bool IsTrigger(Fixture f) => f.Tag is Collider { IsTrigger: true };
 
     private bool ShouldCollide(Fixture fa, Fixture fb)
@@ -205,6 +217,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         Resolve();
         ApplyForceFields();
         PrepareBodies(stepLength);
+        Native.ContactManager.PreSolve = triggerFixtures > 0 ? SwitchOffTriggerContacts : null;
         var libraryBytes = GC.GetAllocatedBytesForCurrentThread();
         var libraryStart = System.Diagnostics.Stopwatch.GetTimestamp();
         using (game.Measure(typeof(NativeWorld), "Step")) Native.Step(stepLength);
@@ -800,6 +813,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             f.Restitution = c.Bounciness;
             if (densityChanged) f.Shape.Density = c.IsTrigger ? 0f : 1f;
         }
+        CountTriggers(c);
         if (densityChanged && c.Attached != null) pendingMass.Add(c.Attached);
     }
 
@@ -891,6 +905,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             f.Restitution = c.Bounciness;
             c.Fixtures.Add(f);
         }
+        CountTriggers(c);
     }
 
     /// <summary>Resizes the existing native shapes when the new outline has the same make-up (no contact is lost).</summary>
@@ -926,11 +941,12 @@ public sealed partial class PhysicsWorld : IStepSystem
         return true;
     }
 
-    private static void RemoveFixtures(Collider c)
+    private void RemoveFixtures(Collider c)
     {
         foreach (var f in c.Fixtures) f.Body?.Remove(f);
         c.Fixtures.Clear();
         c.Proxies.Clear();
+        CountTriggers(c);
     }
 
     // ---- force fields --------------------------------------------------------------------

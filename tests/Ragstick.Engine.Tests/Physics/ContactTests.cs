@@ -117,6 +117,39 @@ public class ContactTests
         Assert.Equal("enter floor", copy.GetComponent<ContactLog>()!.Journal[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_floor_holds_balls_while_solid_and_lets_them_through_while_a_trigger(bool switchedWhileOff)
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor();
+        var collider = floor.GetComponent<BoxCollider>()!;
+        var x = 0f;
+        bool Holds()
+        {
+            var ball = s.Ball($"ball{x}", new Vector2(x, 0.6f), 0.1f);
+            x += 1f;
+            s.Step(40);
+            return ball.Transform.Position.Y > 0f;
+        }
+        void Make(bool trigger)
+        {
+            if (switchedWhileOff) floor.SetActive(false);
+            collider.IsTrigger = trigger;
+            if (switchedWhileOff) floor.SetActive(true);
+        }
+
+        Assert.True(Holds());
+        Make(trigger: true);
+        Assert.False(Holds());
+        floor.SetActive(false);
+        floor.SetActive(true);
+        Assert.False(Holds());
+        Make(trigger: false);
+        Assert.True(Holds());
+    }
+
     [Fact]
     public void Triggers_report_enter_stay_and_exit_without_pushing()
     {
