@@ -63,6 +63,9 @@ internal sealed class AetherScene
 
     public void Step() => world.Step(0.02f);
 
+    /// <summary>The library's own timing of its last step, in milliseconds: finding new pairs, updating contacts, solving islands, all of it.</summary>
+    public LibraryPhases LastPhases => LibraryPhases.Of(world);
+
     public int BodyCount => world.BodyList.Count;
 
     public int JointCount => world.JointList.Count;

@@ -64,6 +64,8 @@ internal sealed class EngineScene
 
     public int AwakeCount => AetherScene.Awake(World.Physics.Native);
 
+    public LibraryPhases LastLibraryPhases => LibraryPhases.Of(World.Physics.Native);
+
     /// <summary>Stands in for the game's contact handlers, so delivering callbacks is part of the cost.</summary>
     private sealed class ContactCounter : Component
     {
