@@ -14,17 +14,37 @@ public sealed class AllocationProbe
     /// <summary>Opens a source; pass what it returns to <see cref="End"/>.</summary>
     internal long Begin()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         innerBytes.Push(0);
-        return GC.GetAllocatedBytesForCurrentThread();
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        LeaveOutOfEnclosing(start - before, skipOwn: true);
+        return start;
     }
 
     internal void End(Type type, string what, long start)
     {
-        var inclusive = GC.GetAllocatedBytesForCurrentThread() - start;
+        var end = GC.GetAllocatedBytesForCurrentThread();
+        var inclusive = end - start;
         var own = inclusive - innerBytes.Pop();
-        if (innerBytes.Count > 0) innerBytes.Push(innerBytes.Pop() + inclusive);
         totals.TryGetValue((type, what), out var t);
         totals[(type, what)] = (t.Bytes + own, t.Calls + 1);
+        // The table grows when it meets a new source: that is the probe's cost, not the enclosing source's.
+        LeaveOutOfEnclosing(inclusive + GC.GetAllocatedBytesForCurrentThread() - end, skipOwn: false);
+    }
+
+    /// <summary>Counts <paramref name="bytes"/> as inner bytes of the enclosing source (the one below the top with <paramref name="skipOwn"/>).</summary>
+    private void LeaveOutOfEnclosing(long bytes, bool skipOwn)
+    {
+        if (bytes == 0) return;
+        if (!skipOwn)
+        {
+            if (innerBytes.Count > 0) innerBytes.Push(innerBytes.Pop() + bytes);
+            return;
+        }
+        if (innerBytes.Count < 2) return;
+        var own = innerBytes.Pop();
+        innerBytes.Push(innerBytes.Pop() + bytes);
+        innerBytes.Push(own);
     }
 
     /// <summary>The sources that allocated most since the last <see cref="Clear"/>, largest first.</summary>

@@ -60,6 +60,63 @@ public class AllocationProbeTests
         Assert.Empty(world.Probe.Largest(10));
     }
 
+    /// <summary>Allocates nothing; each type argument makes it a source of its own.</summary>
+    private sealed class Quiet<T> : Component
+    {
+        public int Enables;
+        protected override void OnEnable() => Enables++;
+    }
+
+    /// <summary>Switches its object's children on in one frame callback, once.</summary>
+    private sealed class Switcher : Component
+    {
+        public SceneObject? Holder;
+
+        protected override void OnFrame()
+        {
+            Holder?.SetActive(true);
+            Holder = null;
+        }
+    }
+
+    [Fact]
+    public void The_probes_own_table_growing_for_new_sources_is_not_counted_in_the_enclosing_one()
+    {
+        var world = TestWorld.Create();
+        world.RethrowCallbackExceptions = true;
+        var switcher = world.CreateObject("switcher").AddComponent<Switcher>();
+        // Forty sources (each type's create and enable), met by the probe for the first time inside the switcher's
+        // frame; the same types were switched on once before, so the world has nothing of its own to set up for them.
+        SceneObject Holder(string name)
+        {
+            var o = world.CreateObject(name);
+            o.SetActive(false);
+            o.AddComponent<Quiet<byte>>(); o.AddComponent<Quiet<sbyte>>(); o.AddComponent<Quiet<short>>();
+            o.AddComponent<Quiet<ushort>>(); o.AddComponent<Quiet<int>>(); o.AddComponent<Quiet<uint>>();
+            o.AddComponent<Quiet<long>>(); o.AddComponent<Quiet<ulong>>(); o.AddComponent<Quiet<float>>();
+            o.AddComponent<Quiet<double>>(); o.AddComponent<Quiet<decimal>>(); o.AddComponent<Quiet<char>>();
+            o.AddComponent<Quiet<bool>>(); o.AddComponent<Quiet<string>>(); o.AddComponent<Quiet<object>>();
+            o.AddComponent<Quiet<Type>>(); o.AddComponent<Quiet<Guid>>(); o.AddComponent<Quiet<DateTime>>();
+            o.AddComponent<Quiet<TimeSpan>>(); o.AddComponent<Quiet<Version>>();
+            return o;
+        }
+        var seen = Holder("seen");
+        var holder = Holder("holder");
+        switcher.Holder = seen;
+        var run = new HeadlessRunner(world);
+        run.RunFrames(2);
+
+        switcher.Holder = holder;
+        world.Probe = new AllocationProbe();
+        run.RunFrames(1);
+
+        Assert.Equal(1, holder.GetComponent<Quiet<Version>>()!.Enables);
+        // Left out when it allocated nothing. The table's growth to forty entries is kilobytes; the switch itself
+        // costs a few lists at most.
+        var frame = world.Probe.Largest(100).FirstOrDefault(s => s.Source == "Switcher.OnFrame");
+        Assert.InRange(frame.Bytes, 0, 1024);
+    }
+
     [Fact]
     public void A_world_without_a_probe_pays_nothing_for_it()
     {
