@@ -68,6 +68,9 @@ public sealed class CloneMap
             case Transform t: return objects.TryGetValue(t.Owner, out var mt) ? mt.Transform : t;
             case Component c: return components.TryGetValue(c, out var mc) ? mc : c;
             case IPerCopyValue own: return own.CopyForClone();
+            // A call kept on a component (made once, for timed calls) is the copy's own call in the copy.
+            case Delegate d when d.Target is Component c && components.TryGetValue(c, out var md) && d.HasSingleTarget:
+                return Delegate.CreateDelegate(d.GetType(), md, d.Method);
             case Array a:
             {
                 var copy = (Array)a.Clone();

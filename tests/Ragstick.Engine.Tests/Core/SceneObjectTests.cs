@@ -15,6 +15,9 @@ public class SceneObjectTests
         public List<SceneObject> Parts = new();
         public int[] Counters = { 1, 2 };
         public string Label = "";
+        public Action? Call, OutsideCall;
+        public int Calls;
+        public void Count() => Calls++;
     }
 
     [Fact]
@@ -34,6 +37,8 @@ public class SceneObjectTests
         treeLink.Outside = outside;
         treeLink.Peers = new[] { childLink, treeLink };
         treeLink.Parts = new List<SceneObject> { child, tree };
+        treeLink.Call = childLink.Count;
+        treeLink.OutsideCall = outside.Count;
 
         var copy = world.Instantiate(tree);
         var copyLink = copy.GetComponent<Linker>()!;
@@ -46,6 +51,9 @@ public class SceneObjectTests
         Assert.Same(outside, copyLink.Outside);
         Assert.Equal(new[] { copyChildLink, copyLink }, copyLink.Peers);
         Assert.Equal(new[] { copyChild, copy }, copyLink.Parts);
+        copyLink.Call!();
+        copyLink.OutsideCall!();
+        Assert.Equal((1, 0, 1), (copyChildLink.Calls, childLink.Calls, outside.Calls));
 
         copyLink.Counters[0] = 99;
         Assert.Equal(1, treeLink.Counters[0]);

@@ -9,11 +9,14 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class DestroyOnHit : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? desactivateCall;
+
     public float TimeDestroy = 0.1f;
 
     public void desactivate() => Owner.SetActive(false);
 
-    protected override void OnEnable() => CancelScheduled(desactivate);
+    protected override void OnEnable() => CancelScheduled(nameof(desactivate));
 
-    protected override void OnCollisionEnter(Collision contact) => Schedule(desactivate, TimeDestroy);
+    protected override void OnCollisionEnter(Collision contact) => Schedule(nameof(desactivate), desactivateCall ??= desactivate, TimeDestroy);
 }

@@ -12,6 +12,9 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class disemblr : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? electricChangeCall;
+
     public const float BusySeconds = 0.5f;
 
     /// <summary>The fighter last touched.</summary>
@@ -39,7 +42,7 @@ public sealed class disemblr : Component
         if (effetLier) EffetLier?.SetActive(true);
         part.GetComponentInParent<CharHP>()?.ParalyseReverseTimer(TimeParalyse, StopVelocity);
         Eletric = true;
-        Schedule(ElectricChange, BusySeconds);
+        Schedule(nameof(ElectricChange), electricChangeCall ??= ElectricChange, BusySeconds);
         EffectSounds.Play(source, PowerAbility);
     }
 }

@@ -12,6 +12,9 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class dividBullet : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? removeInvisCall;
+
     public const float SeeThroughFor = 0.6f;
     public const float SeeThroughAlpha = 0.1f;
 
@@ -56,7 +59,7 @@ public sealed class dividBullet : Component
         if (!contact)
         {
             contact = true;
-            Schedule(removeInvis, SeeThroughFor);
+            Schedule(nameof(removeInvis), removeInvisCall ??= removeInvis, SeeThroughFor);
             sp = PicturesOf(fighter);
             foreach (var picture in sp)
             {

@@ -13,6 +13,9 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class projAutour : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? explCall;
+
     public const float BurstDelay = 0.8f;
     public const float InitDelay = 0.02f;
     public const float LaunchImpulse = 400f;
@@ -28,7 +31,7 @@ public sealed class projAutour : Component
     protected override void OnEnable()
     {
         source = soundEffectManag.soundSfx;
-        Schedule(expl, BurstDelay);
+        Schedule(nameof(expl), explCall ??= expl, BurstDelay);
         if (FirstTime) return;
         FirstTime = true;
         Schedule(InitEff, InitDelay);

@@ -12,6 +12,9 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class AiDirection : Component
 {
+    // Made once: these timed calls recur all match long.
+    private Action? avoidEndCall, weaponAbilityCall, afterAbilityCall;
+
     public const float InitDelay = 0.02f;
     public const float WeaponTypeDelay = 0.05f;
     public const float FirstChoiceDelay = 0.06f;
@@ -96,7 +99,7 @@ public sealed class AiDirection : Component
     {
         IsAvoiding = true;
         if (!Escape) IsFollowing = false;
-        Schedule(AvoidEnd, AvoidTime);
+        Schedule(nameof(AvoidEnd), avoidEndCall ??= AvoidEnd, AvoidTime);
     }
 
     public void AvoidEnd() => IsAvoiding = false;
@@ -107,7 +110,7 @@ public sealed class AiDirection : Component
         if (!AI_SurvivalMode && PlayerOne != null)
             near = Vector2.DistanceSquared(PlayerOne.Position2D, OwnPosition) < NearDistance;
         SetWeights(manager?.EnergyShield ?? true);
-        Schedule(WeaponAbility, AbilityDelay);
+        Schedule(nameof(WeaponAbility), weaponAbilityCall ??= WeaponAbility, AbilityDelay);
         if (IsAvoiding || Playdir == null) return;
 
         var total = R_Cherche + R_Random + R_Shield + R_Jump;
@@ -189,7 +192,7 @@ public sealed class AiDirection : Component
         if (!(Range || (Close && near) || (Escape && IsAvoiding))) return;
         IsFollowing = false;
         Playdir.direction = Vector2.Zero;
-        Schedule(afterAbility, AfterAbilityDelay);
+        Schedule(nameof(afterAbility), afterAbilityCall ??= afterAbility, AfterAbilityDelay);
     }
 
     public void afterAbility()

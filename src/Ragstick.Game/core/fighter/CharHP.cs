@@ -62,6 +62,16 @@ public sealed class CharHP : Component
     /// <summary>Growths not yet undone, and the damage factor from before the first of them.</summary>
     private int growths;
     private float damageBeforeGrowth = 1f;
+
+    // Filled afresh at each use and shared by the fighters of the thread's world (a world runs on one thread): a death
+    // or a timed state allocates no list once the largest fighter has used them.
+    [ThreadStatic] private static List<Body>? bodies;
+    [ThreadStatic] private static List<Collider>? colliders;
+    [ThreadStatic] private static List<SpriteRenderer>? sprites;
+
+    // Made once: these timed calls recur all match long.
+    private Action? deathStep1Call, deathStep2Call, removeStunCall, paralyseReverseCall, smallerReverseCall, biggerReverseCall;
+
     public TournateState? stunTurn;
     public congelation? congel;
     public bool death;
@@ -76,6 +86,9 @@ public sealed class CharHP : Component
 
     protected override void OnStart()
     {
+        // A fighter dies once: its death's timed calls are made here, not at the death.
+        deathStep1Call ??= DeathStep1;
+        deathStep2Call ??= DeathStep2;
         gManag = GameManager.instance;
         if (gManag == null) World.Log.Error($"{Owner.Name}: no game state in the scene; health runs on its defaults.");
         if (gManag is { HealthBar: false, Mode: not GameModes.Survival }) damRedu = 0f;
@@ -171,8 +184,8 @@ public sealed class CharHP : Component
 
         if (round is { targets.Count: > 0 })
         {
-            Schedule(DeathStep1, CollidersOffDelay);
-            Schedule(DeathStep2, BodiesOffDelay);
+            Schedule(nameof(DeathStep1), deathStep1Call ??= DeathStep1, CollidersOffDelay);
+            Schedule(nameof(DeathStep2), deathStep2Call ??= DeathStep2, BodiesOffDelay);
         }
     }
 
@@ -196,7 +209,7 @@ public sealed class CharHP : Component
     {
         DisableScripts();
         stun = true;
-        Schedule(RemoveStun, seconds);
+        Schedule(nameof(RemoveStun), removeStunCall ??= RemoveStun, seconds);
     }
 
     public void RemoveStun()
@@ -229,7 +242,7 @@ public sealed class CharHP : Component
             body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
         }
-        Schedule(ParalyseReverse, seconds);
+        Schedule(nameof(ParalyseReverse), paralyseReverseCall ??= ParalyseReverse, seconds);
     }
 
     public void ParalyseReverse()
@@ -248,7 +261,7 @@ public sealed class CharHP : Component
         }
     }
 
-    public void SmallerReverseTimer(float seconds) => Schedule(SmallerReverse, seconds);
+    public void SmallerReverseTimer(float seconds) => Schedule(nameof(SmallerReverse), smallerReverseCall ??= SmallerReverse, seconds);
 
     /// <summary>Undoes one <see cref="Smaller"/>: the factor is divided back out. The damage factor was not touched, so it is left as it is.</summary>
     public void SmallerReverse()
@@ -274,7 +287,7 @@ public sealed class CharHP : Component
             if (!IsWeapon(body)) body.Transform.LocalScale *= GrowFactor;
     }
 
-    public void BiggerReverseTimer(float seconds) => Schedule(BiggerReverse, seconds);
+    public void BiggerReverseTimer(float seconds) => Schedule(nameof(BiggerReverse), biggerReverseCall ??= BiggerReverse, seconds);
 
     /// <summary>Undoes one <see cref="Bigger"/>: size and speed divide the factors back out; the last one gives back the damage factor.</summary>
     public void BiggerReverse()
@@ -295,18 +308,24 @@ public sealed class CharHP : Component
     /// <summary>First step after death: the corpse stops touching anything.</summary>
     public void DeathStep1()
     {
-        foreach (var collider in Owner.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        var all = colliders ??= new List<Collider>();
+        GetComponentsInChildren(all);
+        foreach (var collider in all) collider.Enabled = false;
+        all.Clear();
     }
 
     /// <summary>Second step after death: bodies stop, body-part sprites vanish, everything else drawn is put away.</summary>
     public void DeathStep2()
     {
         foreach (var body in Bodies()) body.Simulated = false;
-        foreach (var sprite in Owner.GetComponentsInChildren<SpriteRenderer>())
+        var all = sprites ??= new List<SpriteRenderer>();
+        GetComponentsInChildren(all);
+        foreach (var sprite in all)
         {
             if (IsBodyLayer(sprite.Owner.Layer)) sprite.Enabled = false;
             else sprite.Owner.SetActive(false);
         }
+        all.Clear();
     }
 
     private void DisableScripts()
@@ -327,7 +346,13 @@ public sealed class CharHP : Component
         return false;
     }
 
-    private List<Body> Bodies() => Owner.GetComponentsInChildren<Body>();
+    /// <summary>The fighter's bodies now, in the shared list (valid until the next call).</summary>
+    private List<Body> Bodies()
+    {
+        var all = bodies ??= new List<Body>();
+        GetComponentsInChildren(all);
+        return all;
+    }
 
     private static bool IsWeapon(Body body) => body.Owner.CompareTag(Tags.Weapon);
 }

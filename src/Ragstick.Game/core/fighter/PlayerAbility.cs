@@ -15,6 +15,9 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class PlayerAbility : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? jumpStopCall;
+
     public const float JumpStick = 0.7f;
     public const float ShieldStick = -0.8f;
 
@@ -122,7 +125,7 @@ public sealed class PlayerAbility : Component
         playDir.ColTime = 0;
         ShowCharge(0f);
         stop = false;
-        Schedule(JumpStop, JumpRearmDelay);
+        Schedule(nameof(JumpStop), jumpStopCall ??= JumpStop, JumpRearmDelay);
         delay = true;
         PlaySound(PowerJump);
         AdvanceTutorial(JumpTutorialStep);

@@ -15,6 +15,9 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class PlayerDirection : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? timeRetriveGoDownCall;
+
     /// <summary>Stick pulled down past this (as <see cref="directionJoy"/>.y) crouches the fighter.</summary>
     public const float CrouchStick = -0.75f;
 
@@ -183,7 +186,7 @@ public sealed class PlayerDirection : Component
             tete?.AddForce(direction * CrouchHeadImpulse, ForceMode.Impulse);
             corpsR?.AddForce(direction * CrouchTorsoImpulse, ForceMode.Impulse);
             GoDownTime = true;
-            Schedule(TimeRetriveGoDown, CrouchImpulseBlock);
+            Schedule(nameof(TimeRetriveGoDown), timeRetriveGoDownCall ??= TimeRetriveGoDown, CrouchImpulseBlock);
         }
     }
 

@@ -9,6 +9,9 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class TournateState : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? removeStunCall;
+
     /// <summary>Spin torque, one way or the other.</summary>
     public const float SpinTorque = 500f;
 
@@ -36,7 +39,7 @@ public sealed class TournateState : Component
         SetDrag(SpinDrag, SpinDrag);
         SetBalance(false);
         rotSide = Random.Chance(0.5f) ? SpinTorque : -SpinTorque;
-        Schedule(RemoveStun, seconds);
+        Schedule(nameof(RemoveStun), removeStunCall ??= RemoveStun, seconds);
         Active = true;
         Enabled = true;
     }

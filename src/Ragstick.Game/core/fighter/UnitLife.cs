@@ -15,6 +15,9 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class UnitLife : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? reviveCall;
+
     /// <summary>Survival enemies are team 1.</summary>
     public const int EnemyTeam = 1;
 
@@ -80,7 +83,7 @@ public sealed class UnitLife : Component
             sprite.Color = sprite.Color.WithAlpha(DeadAlpha);
         foreach (var body in Owner.GetComponentsInChildren<Body>(includeInactive: true))
             body.Owner.Layer = PhysicsLayers.OutOfReach;
-        Schedule(Revive, RevivalDelay);
+        Schedule(nameof(Revive), reviveCall ??= Revive, RevivalDelay);
     }
 
     /// <summary>Back with more health (up to full), new colours, maybe bigger; then off until the survival map brings it in.</summary>

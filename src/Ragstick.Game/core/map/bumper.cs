@@ -15,6 +15,9 @@ namespace Ragstick.Game.Core.Map;
 /// </summary>
 public sealed class bumper : Component
 {
+    // Made once: this timed call recurs all match long.
+    private Action? knockReturnCall;
+
     public const float Cooldown = 0.5f;
     public const float ThrowSpeed = 200f;
     public const float Pulse = 1.5f;
@@ -56,7 +59,7 @@ public sealed class bumper : Component
         knockback = true;
         imageScaleVar = imageScale * Pulse;
         ScalePicture(imageScaleVar);
-        Schedule(knockReturn, Cooldown);
+        Schedule(nameof(knockReturn), knockReturnCall ??= knockReturn, Cooldown);
         if (br != null) br.Enabled = true;
     }
 

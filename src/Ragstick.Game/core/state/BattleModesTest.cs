@@ -12,6 +12,9 @@ namespace Ragstick.Game.Core.State;
 /// </summary>
 public sealed class BattleModesTest : Component
 {
+    // Made once: these timed calls recur all match long.
+    private Action? randomGravityCall, weapGiantCall;
+
     public BattleModeKind modes;
     public GameManager? Gmanag;
     public PlayerDirection[] players = Array.Empty<PlayerDirection>();
@@ -93,12 +96,12 @@ public sealed class BattleModesTest : Component
         }
         if (rule.LowResAfter is { } lowResDelay) Schedule(lowRes, lowResDelay);
         if (rule.CameraZ is { } z && begin?.cam is { } camera) camera.Transform.Position = camera.Transform.Position with { Z = z };
-        if (rule.GiantWeaponAfter is { } giantDelay) Schedule(weapGiant, giantDelay);
+        if (rule.GiantWeaponAfter is { } giantDelay) Schedule(nameof(weapGiant), weapGiantCall ??= weapGiant, giantDelay);
         if (rule.RandomGravity)
         {
             RandomGravity();
             var gravity = Rules.RandomGravity;
-            Schedule(RandomGravity, Random.Range(gravity.SecondChainMin, gravity.SecondChainMax));
+            Schedule(nameof(RandomGravity), randomGravityCall ??= RandomGravity, Random.Range(gravity.SecondChainMin, gravity.SecondChainMax));
         }
     }
 
@@ -153,7 +156,7 @@ public sealed class BattleModesTest : Component
     {
         var rule = Rules.RandomGravity;
         World.Physics.Gravity = new Vector2(0f, Random.Range(rule.From, rule.To));
-        Schedule(RandomGravity, Random.Range(rule.RepeatMin, rule.RepeatMax));
+        Schedule(nameof(RandomGravity), randomGravityCall ??= RandomGravity, Random.Range(rule.RepeatMin, rule.RepeatMax));
     }
 
     /// <summary>Scales every weapon up once they are all in the match, and speeds the fighters and their hits.</summary>
@@ -163,7 +166,7 @@ public sealed class BattleModesTest : Component
         var weapons = World.FindAll<CollisionWeapon>().ToArray();
         if (weapons.Length < rule.Needed)
         {
-            Schedule(weapGiant, rule.Retry);
+            Schedule(nameof(weapGiant), weapGiantCall ??= weapGiant, rule.Retry);
             return;
         }
         foreach (var weapon in weapons) weapon.Transform.LocalScale *= rule.Scale;

@@ -106,7 +106,7 @@ public sealed class StickmanManag : Component
         WinningTeam = targets[0].Team;
         CalcGain(WinningTeam);
 
-        if (targets.TrueForAll(f => f.Team == WinningTeam))
+        if (AllOnTeam(WinningTeam))
         {
             endGame = true;
             decidedWinner = targets[0];
@@ -118,6 +118,13 @@ public sealed class StickmanManag : Component
             cam?.CamChange();
             PlayKnockOut();
         }
+    }
+
+    private bool AllOnTeam(int team)
+    {
+        foreach (var fighter in targets)
+            if (fighter.Team != team) return false;
+        return true;
     }
 
     /// <summary>

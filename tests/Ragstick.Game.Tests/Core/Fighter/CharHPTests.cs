@@ -107,6 +107,54 @@ public sealed class CharHPTests
     }
 
     [Fact]
+    public void A_death_and_its_timed_steps_allocate_nothing_but_the_stored_count_once_one_fighter_has_died()
+    {
+        using var h = new HealthWorld();
+        // Teams 0 to 3 and two more on teams 0 and 1: four deaths leave two teams, so the round goes on.
+        var fighters = new[] { 2, 3, 0, 1, 0, 1 }.Select((team, i) => h.AddFighter($"F{i}", team)).ToList();
+        h.Steps(1);
+        fighters[0].Health.ApplyDamage(16f);
+        h.Runner.RunSeconds(6.5);
+
+        // All a death may allocate is the stored fight counter's new value (the store keeps its values as objects).
+        var prefs = h.World.Storage.Preferences;
+        var count = 100;
+        var storedCount = Allocations.LeastOf(() => prefs.SetInt("another count", count++));
+        var next = 1;
+        Assert.Equal(storedCount, Allocations.LeastOf(() =>
+        {
+            fighters[next++].Health.ApplyDamage(16f);
+            h.Runner.RunSeconds(6.5); // colliders off, then bodies and sprites
+        }));
+        Assert.All(fighters.Take(4), f => Assert.All(f.Bodies, b => Assert.False(b.Simulated)));
+        Assert.False(h.Round.endGame);
+    }
+
+    [Fact]
+    public void The_timed_states_allocate_nothing_once_used()
+    {
+        using var h = new HealthWorld();
+        var f = h.AddFighter();
+        h.AddFighter("Other", team: 1);
+        h.Steps(1);
+        void All()
+        {
+            f.Health.ParalyseReverseTimer(0.1f, stop: true);
+            f.Health.stunAct(0.1f);
+            f.Health.Smaller();
+            f.Health.SmallerReverseTimer(0.1f);
+            f.Health.Bigger();
+            f.Health.BiggerReverseTimer(0.1f);
+            h.Runner.RunSeconds(0.2);
+        }
+        All();
+
+        Assert.Equal(0, Allocations.LeastOf(All));
+        Assert.False(f.Health.stun);
+        Assert.All(f.Bodies, b => Assert.False(b.FreezeRotation));
+    }
+
+    [Fact]
     public void The_last_fighter_to_die_keeps_its_body()
     {
         using var h = new HealthWorld();
