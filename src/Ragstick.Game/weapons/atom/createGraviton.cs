@@ -53,10 +53,15 @@ public sealed class createGraviton : WeaponAbility
     public float SPEED_ROT;
 
     private float orbitSpeed;
-    private Flight? flight;
+
+    // Kept for every flight of the match: a flight allocates nothing.
+    private readonly Flight flight = new();
+    private readonly List<Body> flyers = new();
+    private readonly List<Body> limbs = new();
+    private readonly List<HingeJoint> hinges = new();
 
     /// <summary>Whether a graviton is in flight.</summary>
-    public bool Flying => flight != null;
+    public bool Flying { get; private set; }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
@@ -70,7 +75,11 @@ public sealed class createGraviton : WeaponAbility
         }
 
         // A second graviton before the first has landed keeps what the first remembered.
-        flight ??= Flight.TakeOff(this, player);
+        if (!Flying)
+        {
+            flight.TakeOff(this, player);
+            Flying = true;
+        }
         if (atom?.hj != null) atom.hj.Enabled = false;
         foreach (var leg in player.jambes)
             if (leg != null) leg.Enabled = false;
@@ -110,13 +119,19 @@ public sealed class createGraviton : WeaponAbility
 
     private void Pose(PlayerDirection player)
     {
-        foreach (var body in new[] { player.tete, player.rb2, player.AvanceCorps })
-            if (body != null) body.Transform.Rotation = 0f;
+        Upright(player.tete);
+        Upright(player.rb2);
+        Upright(player.AvanceCorps);
         var torso = (player.corpsR ?? player.rb2)?.Transform.Rotation ?? 0f;
         Turn(player.BrasR, torso + brasRot, torso - brasRot);
         Turn(player.mainsR, torso + mainRot, torso - mainRot);
         Turn(player.JambesR, torso + jambeRot, torso - jambeRot);
         Turn(player.PiedsR, piedRot, -piedRot);
+    }
+
+    private static void Upright(Body? body)
+    {
+        if (body != null) body.Transform.Rotation = 0f;
     }
 
     private static void Turn(Body[] pair, float first, float second)
@@ -156,10 +171,9 @@ public sealed class createGraviton : WeaponAbility
     /// <summary>Ends the flight: the atom goes back on its hinge and everything changed is given back.</summary>
     private void Land()
     {
-        if (flight == null) return;
-        var landing = flight;
-        flight = null;
-        landing.Restore();
+        if (!Flying) return;
+        Flying = false;
+        flight.Restore();
         atom?.Paint(Color.Black, sparkle: false);
         atom?.particle?.Owner.SetActive(false);
         if (atom?.hj != null) atom.hj.Enabled = true;
@@ -167,20 +181,50 @@ public sealed class createGraviton : WeaponAbility
         Enabled = false;
     }
 
-    /// <summary>The bodies that fly along the stick.</summary>
-    private static IEnumerable<Body> Flyers(PlayerDirection p) =>
-        new[] { p.tete, p.rb2, p.AvanceCorps }.Concat(p.BrasR).Concat(p.mainsR).Concat(p.JambesR).Concat(p.PiedsR)
-            .Where(b => b != null).Select(b => b!).Distinct();
+    /// <summary>The bodies that fly along the stick, each once.</summary>
+    private List<Body> Flyers(PlayerDirection p)
+    {
+        flyers.Clear();
+        AddOnce(flyers, p.tete);
+        AddOnce(flyers, p.rb2);
+        AddOnce(flyers, p.AvanceCorps);
+        AddLimbs(flyers, p);
+        return flyers;
+    }
 
-    /// <summary>The limbs made weightless.</summary>
-    private static IEnumerable<Body> Limbs(PlayerDirection p) =>
-        p.BrasR.Concat(p.mainsR).Concat(p.JambesR).Concat(p.PiedsR).Where(b => b != null).Distinct();
+    /// <summary>The limbs made weightless, each once.</summary>
+    private List<Body> Limbs(PlayerDirection p)
+    {
+        limbs.Clear();
+        AddLimbs(limbs, p);
+        return limbs;
+    }
 
-    private IEnumerable<HingeJoint> Hinges(PlayerDirection p) =>
-        new[] { p.jambesJ1, p.jambesJ2, hjPied1, hjPied2 }.Where(h => h != null).Select(h => h!).Distinct();
+    private static void AddLimbs(List<Body> list, PlayerDirection p)
+    {
+        foreach (var b in p.BrasR) AddOnce(list, b);
+        foreach (var b in p.mainsR) AddOnce(list, b);
+        foreach (var b in p.JambesR) AddOnce(list, b);
+        foreach (var b in p.PiedsR) AddOnce(list, b);
+    }
 
-    /// <summary>What a graviton changes, as it was at take-off.</summary>
-    private sealed class Flight
+    private List<HingeJoint> Hinges(PlayerDirection p)
+    {
+        hinges.Clear();
+        AddOnce(hinges, p.jambesJ1);
+        AddOnce(hinges, p.jambesJ2);
+        AddOnce(hinges, hjPied1);
+        AddOnce(hinges, hjPied2);
+        return hinges;
+    }
+
+    private static void AddOnce<T>(List<T> list, T? item) where T : class
+    {
+        if (item != null && !list.Contains(item)) list.Add(item);
+    }
+
+    /// <summary>What a graviton changes, as it was at take-off; every copy of the atom keeps its own.</summary>
+    private sealed class Flight : IPerCopyValue
     {
         private readonly List<(Body Body, float Gravity)> gravity = new();
         private readonly List<(HingeJoint Hinge, bool Limits)> limits = new();
@@ -190,21 +234,25 @@ public sealed class createGraviton : WeaponAbility
 
         private CharHP? fighter;
 
-        public static Flight TakeOff(createGraviton graviton, PlayerDirection player)
+        public void TakeOff(createGraviton graviton, PlayerDirection player)
         {
-            var f = new Flight { fighter = player.CharData };
-            foreach (var limb in Limbs(player)) f.gravity.Add((limb, limb.GravityScale));
-            foreach (var hinge in graviton.Hinges(player)) f.limits.Add((hinge, hinge.UseLimits));
+            gravity.Clear();
+            limits.Clear();
+            legs.Clear();
+            fighter = player.CharData;
+            foreach (var limb in graviton.Limbs(player)) gravity.Add((limb, limb.GravityScale));
+            foreach (var hinge in graviton.Hinges(player)) limits.Add((hinge, hinge.UseLimits));
             foreach (var leg in player.jambes)
-                if (leg != null) f.legs.Add((leg, leg.Enabled));
-            if (graviton.rb is { } body)
+                if (leg != null) legs.Add((leg, leg.Enabled));
+            atomBody = graviton.rb;
+            if (atomBody != null)
             {
-                f.atomBody = body;
-                f.atomMass = body.Mass;
-                f.atomGravity = body.GravityScale;
+                atomMass = atomBody.Mass;
+                atomGravity = atomBody.GravityScale;
             }
-            return f;
         }
+
+        public object CopyForClone() => new Flight();
 
         public void Restore()
         {

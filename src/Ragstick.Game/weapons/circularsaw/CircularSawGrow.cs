@@ -42,6 +42,9 @@ public sealed class CircularSawGrow : WeaponAbility
 
     public const float Tiny = 1e-15f;
 
+    /// <summary>The balance of the first two parts (chest and hips) and the lift of the first two feet let go in a dive or ride.</summary>
+    public const int BalancedParts = 2;
+
     public static readonly Color SpentColour = new(0.2f, 0.2f, 0.2f, 1f);
 
     public CircularSawCont? saw;
@@ -91,7 +94,7 @@ public sealed class CircularSawGrow : WeaponAbility
             foreach (var edge in saw.scie) Scale(edge.Owner, 1f / Growth);
             SetLayer(TeamLayers.LaunchedToHeld);
             if (saw.sp != null) saw.sp.Color = SpentColour;
-            foreach (var balance in playDir.corps.Take(2)) balance.Enabled = true;
+            SetBalance(playDir, true);
             if (cc != null) cc.Radius = NormalRadius;
         }
         var angle = WeaponCycle.AimDegrees(playDir.dirPower, 90f);
@@ -108,15 +111,36 @@ public sealed class CircularSawGrow : WeaponAbility
     private void Ride(int left)
     {
         var p = playDir!;
-        var bodies = new[] { (p.corpsR, TorsoRide), (p.AvanceCorps, HipsRide), (saw!.Rb, SawRide), (saw.rbManche, SawRide) };
         if (left >= SetVelocityFrom)
         {
-            foreach (var (body, speed) in bodies)
-                if (body != null) body.Velocity = dirParal * speed;
-            foreach (var limb in p.mainsR.Concat(p.PiedsR).Concat(p.JambesR).Concat(p.BrasR)) limb.AddForce(dirPerp * LimbPress);
+            SetVelocity(p.corpsR, TorsoRide);
+            SetVelocity(p.AvanceCorps, HipsRide);
+            SetVelocity(saw!.Rb, SawRide);
+            SetVelocity(saw.rbManche, SawRide);
+            Press(p.mainsR);
+            Press(p.PiedsR);
+            Press(p.JambesR);
+            Press(p.BrasR);
         }
         else
-            foreach (var (body, speed) in bodies) body?.AddForce(dirParal * speed);
+        {
+            Push(p.corpsR, TorsoRide);
+            Push(p.AvanceCorps, HipsRide);
+            Push(saw!.Rb, SawRide);
+            Push(saw.rbManche, SawRide);
+        }
+    }
+
+    private void SetVelocity(Body? body, float speed)
+    {
+        if (body != null) body.Velocity = dirParal * speed;
+    }
+
+    private void Push(Body? body, float speed) => body?.AddForce(dirParal * speed);
+
+    private void Press(Body[] limbs)
+    {
+        foreach (var limb in limbs) limb.AddForce(dirPerp * LimbPress);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.Object, collision.Normal);
@@ -141,8 +165,13 @@ public sealed class CircularSawGrow : WeaponAbility
     private void LetBalanceGo()
     {
         if (playDir == null) return;
-        foreach (var balance in playDir.corps.Take(2)) balance.Enabled = false;
-        foreach (var foot in playDir.pieds.Take(2)) foot.haut = false;
+        SetBalance(playDir, false);
+        for (var i = 0; i < Math.Min(BalancedParts, playDir.pieds.Length); i++) playDir.pieds[i].haut = false;
+    }
+
+    private static void SetBalance(PlayerDirection player, bool on)
+    {
+        for (var i = 0; i < Math.Min(BalancedParts, player.corps.Length); i++) player.corps[i].Enabled = on;
     }
 
     private void SetLayer(Func<int, int> change)

@@ -203,6 +203,25 @@ public class AtomTests
     }
 
     [Fact]
+    public void A_graviton_after_the_first_takes_off_flies_and_lands_without_allocating()
+    {
+        var (w, f, atom) = Armed();
+        using var _ = w;
+        var flight = AtomTuning.Shipped.ActiveDuration[AtomTuning.GravitonAbility] + 2;
+        void Graviton()
+        {
+            Fire(w, f, atom, AtomTuning.GravitonAbility);
+            f.Hold(new Vector2(0f, 1f));
+            w.Steps(flight);
+            f.Release();
+        }
+        w.PastStartDelay();
+        Graviton(); // the first makes the field
+
+        Assert.Equal(0, Allocations.LeastOf(Graviton));
+    }
+
+    [Fact]
     public void The_graviton_s_field_shrinks_the_enemies_and_weapons_in_it_on_its_fifth_step_and_the_weapons_come_back()
     {
         var (w, f, atom) = Armed();
