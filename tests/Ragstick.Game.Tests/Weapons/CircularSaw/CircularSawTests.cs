@@ -93,6 +93,24 @@ public class CircularSawTests
         Assert.Equal(0, saw.secondControl);
     }
 
+    [Fact]
+    public void A_touch_and_the_ride_after_it_allocate_nothing()
+    {
+        var (w, f, _, grow) = Armed();
+        using var _ = w;
+        f.Hold(new Vector2(1f, -1f));
+        grow.activated(1000, f.Pilot, 0, 0);
+        var ground = Surface(w, Tags.Ground);
+        void Ride()
+        {
+            grow.Touched(ground, Vector2.UnitY);
+            w.Steps(CircularSawGrow.RideSteps + 2);
+        }
+        Ride();
+
+        Assert.Equal(0, Allocations.LeastOf(Ride));
+    }
+
     [Theory]
     [InlineData(0f, -1f, true)]   // straight down dives
     [InlineData(1f, -2f, true)]
