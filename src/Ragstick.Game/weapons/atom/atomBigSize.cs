@@ -15,6 +15,9 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomBigSize : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? unshrinkCall;
+
     public const float GrowthSeconds = 4f;
 
     public List<CharHP> EnnemyData = new();
@@ -80,7 +83,7 @@ public sealed class atomBigSize : Component
             memo.Mass = body.Mass;
             memo.Gravity = body.GravityScale;
         }
-        Schedule(unshrinkPlatform, GrowthSeconds);
+        Schedule(nameof(unshrinkPlatform), unshrinkCall ??= unshrinkPlatform, GrowthSeconds);
         rbCopy.AddRange(rbGrow);
         rbGrow.Clear();
         if (deactivate) Owner.SetActive(false);

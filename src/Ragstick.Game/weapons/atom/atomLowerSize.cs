@@ -15,6 +15,9 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomLowerSize : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? expandCall;
+
     public const int FireStep = 5;
     public const float WeaponScale = 0.5f;
     public const float WeaponSeconds = 4f;
@@ -82,7 +85,7 @@ public sealed class atomLowerSize : Component
         foreach (var weapon in weaponToShrink)
             if (!weapon.IsDestroyed) weapon.Transform.LocalScale *= WeaponScale;
         weaponToExpand.AddRange(weaponToShrink);
-        Schedule(expandObj, WeaponSeconds);
+        Schedule(nameof(expandObj), expandCall ??= expandObj, WeaponSeconds);
         EnnemyData.Clear();
         weaponToShrink.Clear();
         if (deactivate) Owner.SetActive(false);

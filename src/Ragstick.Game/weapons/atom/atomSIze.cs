@@ -14,6 +14,9 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomSIze : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? unshrinkCall;
+
     public const float Damage = 0.05f;
     public const float FighterSeconds = 5f;
     public const float PlatformScale = 0.5f;
@@ -68,7 +71,7 @@ public sealed class atomSIze : Component
             {
                 plateformShrink.LocalScale *= PlatformScale;
                 shrunk.Enqueue(plateformShrink);
-                Schedule(unshrinkPlatform, PlatformSeconds);
+                Schedule(nameof(unshrinkPlatform), unshrinkCall ??= unshrinkPlatform, PlatformSeconds);
             }
             Owner.SetActive(false);
         }

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
+using static Ragstick.Game.Weapons.Framework.Gathering;
 
 namespace Ragstick.Game.Weapons.Atom;
 
@@ -202,10 +203,10 @@ public sealed class createGraviton : WeaponAbility
 
     private static void AddLimbs(List<Body> list, PlayerDirection p)
     {
-        foreach (var b in p.BrasR) AddOnce(list, b);
-        foreach (var b in p.mainsR) AddOnce(list, b);
-        foreach (var b in p.JambesR) AddOnce(list, b);
-        foreach (var b in p.PiedsR) AddOnce(list, b);
+        AddEachOnce(list, p.BrasR);
+        AddEachOnce(list, p.mainsR);
+        AddEachOnce(list, p.JambesR);
+        AddEachOnce(list, p.PiedsR);
     }
 
     private List<HingeJoint> Hinges(PlayerDirection p)
@@ -216,11 +217,6 @@ public sealed class createGraviton : WeaponAbility
         AddOnce(hinges, hjPied1);
         AddOnce(hinges, hjPied2);
         return hinges;
-    }
-
-    private static void AddOnce<T>(List<T> list, T? item) where T : class
-    {
-        if (item != null && !list.Contains(item)) list.Add(item);
     }
 
     /// <summary>What a graviton changes, as it was at take-off; every copy of the atom keeps its own.</summary>

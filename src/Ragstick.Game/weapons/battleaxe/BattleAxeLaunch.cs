@@ -14,6 +14,9 @@ namespace Ragstick.Game.Weapons.BattleAxe;
 /// </summary>
 public sealed class BattleAxeLaunch : BattleAxeAbility
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? returnCall, rearmCall;
+
     public const float ReturnDelay = 0.5f;
 
     /// <summary>Contact damage of the head and of the handle while thrown, and once the axe is back in hand.</summary>
@@ -53,7 +56,7 @@ public sealed class BattleAxeLaunch : BattleAxeAbility
         Throw = true;
         Return = false;
         rbAxe?.AddForce(PowerHit * speedDash, ForceMode.Impulse);
-        Schedule(ReturnAxe, ReturnDelay);
+        Schedule(nameof(ReturnAxe), returnCall ??= ReturnAxe, ReturnDelay);
         SetDamage(FlyingHeadDamage, FlyingHandleDamage);
         SetMarkers(true);
     }
@@ -100,8 +103,15 @@ public sealed class BattleAxeLaunch : BattleAxeAbility
             rbAxe.Teleport(hand.Position + headOffset, rotation + rbAxe.Rotation - handle.Rotation);
         }
         if (hinge != null) hinge.Enabled = true;
-        Schedule(ActivateAxe, RearmDelay);
+        Schedule(nameof(ActivateAxe), rearmCall ??= ActivateAxe, RearmDelay);
         Enabled = false;
+    }
+
+    private static void Still(Body? body)
+    {
+        if (body == null) return;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
     }
 
     /// <summary>The axe, back in hand, is armed again: held damage, the hinge's limits on, at rest.</summary>
@@ -115,12 +125,8 @@ public sealed class BattleAxeLaunch : BattleAxeAbility
             hinge.Enabled = true;
             hinge.UseLimits = true;
         }
-        foreach (var body in new[] { rbAxe, Axe?.rbManche })
-        {
-            if (body == null) continue;
-            body.Velocity = Vector2.Zero;
-            body.AngularVelocity = 0f;
-        }
+        Still(rbAxe);
+        Still(Axe?.rbManche);
     }
 
     private void SetDamage(float head, float handle)

@@ -18,6 +18,9 @@ namespace Ragstick.Game.Weapons.Bazooka;
 /// </summary>
 public sealed class banana : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? searchCall;
+
     /// <summary>Steps after the first contact (or the time-out) at which the banana blows up.</summary>
     public const int FuseSteps = 20;
 
@@ -54,7 +57,7 @@ public sealed class banana : Component
         target = -1;
         stickManag = World.Singletons.Get<StickmanManag>() ?? World.FindFirst<StickmanManag>();
         searchNearest();
-        ScheduleRepeating(searchNearest, FirstSearch, SearchInterval);
+        ScheduleRepeating(nameof(searchNearest), searchCall ??= searchNearest, FirstSearch, SearchInterval);
         explosion?.Detach();
     }
 

@@ -12,6 +12,9 @@ namespace Ragstick.Game.Weapons.Boots;
 /// </summary>
 public sealed class BootsCol : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? reactiveCall;
+
     /// <summary>How long a boot's collider stays off after touching the hazard layer's ground.</summary>
     public const float ColliderOffTime = 0.05f;
 
@@ -41,7 +44,7 @@ public sealed class BootsCol : Component
         if (other.Layer == PhysicsLayers.Hazard && other.Tag is Tags.Ground or Tags.Platform && cc != null)
         {
             cc.Enabled = false;
-            Schedule(reactiveCC, ColliderOffTime);
+            Schedule(nameof(reactiveCC), reactiveCall ??= reactiveCC, ColliderOffTime);
         }
     }
 

@@ -16,6 +16,9 @@ namespace Ragstick.Game.Weapons.Carapace;
 /// </summary>
 public sealed class redCara : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? retargetCall;
+
     /// <summary>Seconds between two choices of the target.</summary>
     public const float RetargetPeriod = 1f;
 
@@ -62,7 +65,7 @@ public sealed class redCara : Component
     protected override void OnStart()
     {
         nearestEnnemy();
-        ScheduleRepeating(nearestEnnemy, RetargetPeriod, RetargetPeriod);
+        ScheduleRepeating(nameof(nearestEnnemy), retargetCall ??= nearestEnnemy, RetargetPeriod, RetargetPeriod);
     }
 
     /// <summary>Chooses the nearest fighter of another team than the owner's, by its torso; none when there is none.</summary>

@@ -19,6 +19,9 @@ namespace Ragstick.Game.Weapons.Cards;
 /// </summary>
 public sealed class carteTrow : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? desactivateCall;
+
     public const int Red = 0;
     public const int Green = 1;
     public const int Purple = 2;
@@ -264,7 +267,7 @@ public sealed class carteTrow : Component
         perso_2 = other.Transform;
         StopSimulating();
         attracBody = otherBody;
-        Schedule(nameof(desactivateCard), desactivateCard, TiedDelay);
+        Schedule(nameof(desactivateCard), desactivateCall ??= desactivateCard, TiedDelay);
         DrawTie();
         if (lienO != null) lienO.Enabled = true;
     }
@@ -344,13 +347,18 @@ public sealed class carteTrow : Component
     }
 
     /// <summary>Every body of the fighter above <paramref name="anchor"/>, but those with a timed life (shots and effects).</summary>
-    private static void CollectBodies(Transform anchor, List<Body> into)
+    private void CollectBodies(Transform anchor, List<Body> into)
     {
         into.Clear();
         if (anchor.Owner.Parent is not { } fighter) return;
-        foreach (var body in fighter.GetComponentsInChildren<Body>())
+        fighter.GetComponentsInChildren(found);
+        foreach (var body in found)
             if (body.GetComponent<DestroyInTime>() == null) into.Add(body);
+        found.Clear();
     }
+
+    // The look-up's own list, kept: a swap step allocates nothing.
+    private readonly List<Body> found = new();
 
     private void PlaceMarker(int index, Transform? at)
     {
@@ -363,7 +371,7 @@ public sealed class carteTrow : Component
     private void Spend(float delay)
     {
         Spent = true;
-        Schedule(nameof(desactivateCard), desactivateCard, delay);
+        Schedule(nameof(desactivateCard), desactivateCall ??= desactivateCard, delay);
         StopSimulating();
         if (sp != null) sp.Enabled = false;
     }

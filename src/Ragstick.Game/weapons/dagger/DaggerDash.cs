@@ -53,7 +53,7 @@ public sealed class DaggerDash : WeaponAbility
             Flow.SetActive(true);
             if (Flow.ChildCount > 0) Flow.GetChild(0).SetActive(true);
         }
-        foreach (var body in Stiffened()) body.FreezeRotation = true;
+        Stiffen(true);
     }
 
     private void MakeTrail(int type)
@@ -77,7 +77,7 @@ public sealed class DaggerDash : WeaponAbility
         if (time == FirstBrakeStep)
         {
             Halve();
-            foreach (var body in Stiffened()) body.Constraints = BodyConstraints.None;
+            Stiffen(false);
         }
         if (time == SecondBrakeStep)
         {
@@ -102,14 +102,28 @@ public sealed class DaggerDash : WeaponAbility
         foreach (var body in dagger!.rigid) body.Velocity /= 2f;
     }
 
-    /// <summary>Both hands, both arms and the blade.</summary>
-    private IEnumerable<Body> Stiffened()
+    /// <summary>Both hands, both arms and the blade: their rotation frozen for the dash, or every constraint let go.</summary>
+    private void Stiffen(bool on)
     {
         if (playDir != null)
         {
-            foreach (var hand in playDir.mainsR.Take(2)) yield return hand;
-            foreach (var arm in playDir.BrasR.Take(2)) yield return arm;
+            StiffenFirstTwo(playDir.mainsR, on);
+            StiffenFirstTwo(playDir.BrasR, on);
         }
-        if (dagger?.rbDagger is { } blade) yield return blade;
+        if (dagger?.rbDagger is { } blade) Stiffen(blade, on);
+    }
+
+    /// <summary>Hands and arms come in pairs; the first two of each are stiffened.</summary>
+    private const int Pair = 2;
+
+    private static void StiffenFirstTwo(Body[] pair, bool on)
+    {
+        for (var i = 0; i < Math.Min(Pair, pair.Length); i++) Stiffen(pair[i], on);
+    }
+
+    private static void Stiffen(Body body, bool on)
+    {
+        if (on) body.FreezeRotation = true;
+        else body.Constraints = BodyConstraints.None;
     }
 }

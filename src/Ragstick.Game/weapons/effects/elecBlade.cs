@@ -16,6 +16,9 @@ namespace Ragstick.Game.Weapons.Effects;
 /// </summary>
 public sealed class elecBlade : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? rearmCall;
+
     public const float ParalysisSeconds = 0.6f;
     public const float BodyRearmSeconds = 0.5f;
     public const float WeaponRearmSeconds = 0.1f;
@@ -55,7 +58,7 @@ public sealed class elecBlade : Component
             if (BodyPartDamage.TryGetFactor(part.Tag, out var factor)) fighter.ApplyDamage(DAMAGE * factor * (GameManag?.damageMult ?? 1f));
             fighter.ParalyseReverseTimer(ParalysisSeconds, false);
             active = true;
-            Schedule(nameof(Rearm), Rearm, BodyRearmSeconds);
+            Schedule(nameof(Rearm), rearmCall ??= Rearm, BodyRearmSeconds);
             if (elec is { } spark && !spark.Owner.ActiveSelf)
             {
                 spark.Position = part.Transform.Position;
@@ -69,7 +72,7 @@ public sealed class elecBlade : Component
         {
             weapon.Velocity = -weapon.Velocity;
             active = true;
-            Schedule(nameof(Rearm), Rearm, WeaponRearmSeconds);
+            Schedule(nameof(Rearm), rearmCall ??= Rearm, WeaponRearmSeconds);
         }
     }
 

@@ -44,7 +44,8 @@ public abstract class FanAbility : WeaponAbility
     public Body?[] PosedBodies()
     {
         var p = playDir;
-        var bodies = new Body?[PosedCount];
+        var bodies = posed;
+        Array.Clear(bodies);
         if (p == null) return bodies;
         for (var i = 0; i < 2; i++)
         {
@@ -57,6 +58,9 @@ public abstract class FanAbility : WeaponAbility
         bodies[10] = fanC?.rb;
         return bodies;
     }
+
+    // Filled anew at every use: a pose allocates nothing.
+    private readonly Body?[] posed = new Body?[PosedCount];
 
     public void stateRbConstraint(BodyConstraints constraints)
     {

@@ -9,6 +9,9 @@ namespace Ragstick.Game.Weapons.Fan;
 /// </summary>
 public sealed class tornadCont : Component
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? changeWindCall;
+
     public const float WindForce = 100f;
 
     /// <summary>Below this speed the tornado has no path to blow along.</summary>
@@ -31,10 +34,10 @@ public sealed class tornadCont : Component
     {
         num = 0;
         if (windEff != null) windEff.ForceMagnitude = WindForce;
-        ScheduleRepeating(changeWind, time, time);
+        ScheduleRepeating(nameof(changeWind), changeWindCall ??= changeWind, time, time);
     }
 
-    protected override void OnDisable() => CancelScheduled(changeWind);
+    protected override void OnDisable() => CancelScheduled(nameof(changeWind));
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -54,16 +54,19 @@ public sealed class FlailExplosion : WeaponAbility
         if (time < 1) Enabled = false;
     }
 
+    private static void Restart(SceneObject? blast)
+    {
+        if (blast == null) return;
+        blast.SetActive(false);
+        blast.Transform.LocalPosition = Vector3.Zero;
+        blast.SetActive(true);
+    }
+
     private void Explode()
     {
         if (!FirstTime) MakeExplosions();
-        foreach (var blast in new[] { explose1, explose2 })
-        {
-            if (blast == null) continue;
-            blast.SetActive(false);
-            blast.Transform.LocalPosition = Vector3.Zero;
-            blast.SetActive(true);
-        }
+        Restart(explose1);
+        Restart(explose2);
         PlayOnce(explose);
         if (flail?.rb is { } ball) ball.Constraints = BodyConstraints.FreezeAll;
     }

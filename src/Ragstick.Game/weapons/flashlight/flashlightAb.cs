@@ -102,7 +102,13 @@ public sealed class flashlightAb : ABILITY_CLASS
         var angle = WeaponCycle.AimDegrees(playDir?.dirPower ?? Vector2.Zero, defaultRot);
         rb?.MoveRotation(angle);
         if (playDir == null) return;
-        foreach (var part in playDir.BrasR.Concat(playDir.mainsR)) part?.MoveRotation(angle);
+        Turn(playDir.BrasR, angle);
+        Turn(playDir.mainsR, angle);
+    }
+
+    private static void Turn(Body[] parts, float angle)
+    {
+        foreach (var part in parts) part?.MoveRotation(angle);
     }
 
     /// <summary>Casts the beam from <paramref name="start"/> to start + <paramref name="offset"/>; 1 when it rested on a body that still exists.</summary>

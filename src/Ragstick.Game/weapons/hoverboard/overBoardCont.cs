@@ -19,6 +19,9 @@ namespace Ragstick.Game.Weapons.Hoverboard;
 /// </summary>
 public sealed class overBoardCont : WeaponController
 {
+    // Made once: scheduling again allocates nothing.
+    private Action? reactiveCall;
+
     public const float EnergyRefill = 0.0035f;
     public const float EnergyDrain = 0.003f;
 
@@ -301,7 +304,7 @@ public sealed class overBoardCont : WeaponController
         if (passHazard || passBody)
         {
             if (cc != null) cc.Enabled = false;
-            Schedule(reactiveCC, PassThroughSeconds);
+            Schedule(nameof(reactiveCC), reactiveCall ??= reactiveCC, PassThroughSeconds);
             return;
         }
         if (other.CompareTag(Tags.Weapon) && stance) energy -= WeaponHitCost;

@@ -160,11 +160,17 @@ public sealed class overBoardStance : WeaponAbility
         foreach (var leg in player.JambesR) leg.MoveRotation(body.Rotation);
         foreach (var foot in player.PiedsR) foot.MoveRotation(body.Rotation);
 
-        var aligned = true;
-        foreach (var part in player.PiedsR.Concat(player.JambesR))
-            if (MathF.Abs(MathF.Abs(part.Rotation) - MathF.Abs(body.Rotation)) >= PlaceAngle) aligned = false;
+        var aligned = Aligned(player.PiedsR, body.Rotation) && Aligned(player.JambesR, body.Rotation);
         if (!aligned || Vector2.DistanceSquared(board.Position, target) >= PlaceReach || !overC!.stance) return;
         Place(player, board);
+    }
+
+    private static bool Aligned(Body[] parts, float rotation)
+    {
+        var aligned = true;
+        foreach (var part in parts)
+            if (MathF.Abs(MathF.Abs(part.Rotation) - MathF.Abs(rotation)) >= PlaceAngle) aligned = false;
+        return aligned;
     }
 
     private void Place(PlayerDirection player, Body board)

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
+using static Ragstick.Game.Weapons.Framework.Gathering;
 
 namespace Ragstick.Game.Weapons.Katana;
 
@@ -87,8 +88,9 @@ public sealed class KatanaCut : WeaponAbility
         Enabled = false;
         LowerDamage();
         if (playDir == null) return;
-        foreach (var body in playDir.mainsR.Concat(playDir.BrasR).Append(rb))
-            if (body != null) body.Velocity = Vector2.Zero;
+        foreach (var body in playDir.mainsR) Stop(body);
+        foreach (var body in playDir.BrasR) Stop(body);
+        Stop(rb);
     }
 
     private void LowerDamage()
@@ -111,8 +113,26 @@ public sealed class KatanaCut : WeaponAbility
         if (pair.Length > 1) Turn(pair[1], second);
     }
 
-    /// <summary>The blade and the fighter's thirteen bodies that dash and brake.</summary>
-    private IEnumerable<Body> Dashers(PlayerDirection p) =>
-        new[] { rb, p.tete, p.rb, p.rb2, p.AvanceCorps }.Concat(p.BrasR).Concat(p.mainsR).Concat(p.PiedsR).Concat(p.JambesR)
-            .Where(b => b != null).Select(b => b!).Distinct();
+    private static void Stop(Body? body)
+    {
+        if (body != null) body.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>The blade and the fighter's thirteen bodies that dash and brake, each once.</summary>
+    private List<Body> Dashers(PlayerDirection p)
+    {
+        dashers.Clear();
+        AddOnce(dashers, rb);
+        AddOnce(dashers, p.tete);
+        AddOnce(dashers, p.rb);
+        AddOnce(dashers, p.rb2);
+        AddOnce(dashers, p.AvanceCorps);
+        AddEachOnce(dashers, p.BrasR);
+        AddEachOnce(dashers, p.mainsR);
+        AddEachOnce(dashers, p.PiedsR);
+        AddEachOnce(dashers, p.JambesR);
+        return dashers;
+    }
+
+    private readonly List<Body> dashers = new();
 }
