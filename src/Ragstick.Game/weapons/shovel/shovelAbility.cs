@@ -91,6 +91,8 @@ public sealed class shovelAbility : WeaponAbility
     /// <summary>The anchors of the first hand's joint, given back when the ride ends.</summary>
     private Vector2 gripAnchor, gripConnectedAnchor;
 
+    private readonly List<(Body Body, float Turn)> pose = new();
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -113,7 +115,7 @@ public sealed class shovelAbility : WeaponAbility
             axe.FreezeRotation = true;
         }
         player.CharData?.ParalyseReverseTimer(ParalyseSeconds, false);
-        foreach (var body in Rider(player)) body.AddForce(PowerHit * speedDash, ForceMode.Impulse);
+        foreach (var (body, _) in Pose(player)) body.AddForce(PowerHit * speedDash, ForceMode.Impulse);
         axe?.AddForce(PowerHit * speedDash, ForceMode.Impulse);
 
         if (Axe is { hj: { } grip, hj2: { } second })
@@ -168,7 +170,7 @@ public sealed class shovelAbility : WeaponAbility
         {
             jump = false;
             var g = Up(Owner) * BounceLift + dirGround * rebondSpeed;
-            foreach (var body in Rider(playDir)) body.Velocity = new Vector2(KeptSideSpeed * body.Velocity.X + g.X, g.Y);
+            foreach (var (body, _) in Pose(playDir)) body.Velocity = new Vector2(KeptSideSpeed * body.Velocity.X + g.X, g.Y);
             if (rbContact != null)
             {
                 rbContact.AddForce(new Vector2(0f, ContactPush), ForceMode.Impulse);
@@ -178,7 +180,7 @@ public sealed class shovelAbility : WeaponAbility
         else
         {
             var f = playDir.direction.X * SideSpeed - (torso?.Velocity.X ?? 0f);
-            foreach (var body in Rider(playDir)) body.AddForce(new Vector2(f, DownForce));
+            foreach (var (body, _) in Pose(playDir)) body.AddForce(new Vector2(f, DownForce));
         }
         if (time < 1) endJumping();
     }
@@ -288,7 +290,8 @@ public sealed class shovelAbility : WeaponAbility
     /// </summary>
     private void stopJumping()
     {
-        foreach (var joint in hjPied.Concat(hjJambe)) if (joint != null) joint.UseLimits = true;
+        foreach (var joint in hjPied) if (joint != null) joint.UseLimits = true;
+        foreach (var joint in hjJambe) if (joint != null) joint.UseLimits = true;
         SetLegs(true);
         if (Axe?.hj2 is { } second)
         {
@@ -305,31 +308,31 @@ public sealed class shovelAbility : WeaponAbility
     private void SetLegs(bool on)
     {
         if (playDir == null) return;
-        foreach (var leg in playDir.jambes.Take(2)) leg.Enabled = on;
+        var legs = playDir.jambes;
+        for (var k = 0; k < legs.Length && k < 2; k++) legs[k].Enabled = on;
     }
 
-    /// <summary>The rider's eleven bodies: torso, chest, head, legs, feet, hands and arms.</summary>
-    private static IEnumerable<Body> Rider(PlayerDirection p)
+    /// <summary>
+    /// Each of the rider's bodies (torso, chest, head, legs, feet, hands and arms) with its turn from the shovel's
+    /// angle in the riding pose, in a list kept on the ride: read every step, so it is filled, never built.
+    /// </summary>
+    private List<(Body Body, float Turn)> Pose(PlayerDirection p)
     {
-        foreach (var (body, _) in Pose(p)) yield return body;
-    }
-
-    /// <summary>Each of the rider's bodies with its turn from the shovel's angle in the riding pose.</summary>
-    private static IEnumerable<(Body Body, float Turn)> Pose(PlayerDirection p)
-    {
-        if (p.AvanceCorps != null) yield return (p.AvanceCorps, 0f);
-        if (p.corpsR != null && p.corpsR != p.AvanceCorps) yield return (p.corpsR, 0f);
-        if (p.tete != null) yield return (p.tete, 0f);
-        foreach (var pair in Pair(p.JambesR, LimbTurn)) yield return pair;
-        foreach (var pair in Pair(p.PiedsR, -LimbTurn)) yield return pair;
-        foreach (var pair in Pair(p.mainsR, LimbTurn)) yield return pair;
-        foreach (var pair in Pair(p.BrasR, -LimbTurn)) yield return pair;
+        pose.Clear();
+        if (p.AvanceCorps != null) pose.Add((p.AvanceCorps, 0f));
+        if (p.corpsR != null && p.corpsR != p.AvanceCorps) pose.Add((p.corpsR, 0f));
+        if (p.tete != null) pose.Add((p.tete, 0f));
+        AddPair(p.JambesR, LimbTurn);
+        AddPair(p.PiedsR, -LimbTurn);
+        AddPair(p.mainsR, LimbTurn);
+        AddPair(p.BrasR, -LimbTurn);
+        return pose;
     }
 
     /// <summary>The first body of a pair turned by <paramref name="first"/>, the second the other way.</summary>
-    private static IEnumerable<(Body, float)> Pair(Body[] bodies, float first)
+    private void AddPair(Body[] bodies, float first)
     {
-        if (bodies.Length > 0) yield return (bodies[0], first);
-        if (bodies.Length > 1) yield return (bodies[1], -first);
+        if (bodies.Length > 0) pose.Add((bodies[0], first));
+        if (bodies.Length > 1) pose.Add((bodies[1], -first));
     }
 }
