@@ -43,7 +43,7 @@ public sealed class saberDoubleShot : WeaponAbility
             Place(LaserPrep[i], i)?.SetActive(true);
             Place(LaserEffect[i], i)?.SetActive(false);
         }
-        foreach (var blade in Blades()) blade.FreezeRotation = true;
+        FreezeBlades(true);
     }
 
     private void MakeShots(PlayerDirection player, int team)
@@ -91,7 +91,7 @@ public sealed class saberDoubleShot : WeaponAbility
                 flash.SetActive(true);
             }
         }
-        foreach (var blade in Blades()) blade.FreezeRotation = false;
+        FreezeBlades(false);
         if (playDir?.AvanceCorps is { } hips)
             foreach (var laser in Laser)
                 if (laser != null) hips.AddForce(Kick * laser.Velocity, ForceMode.Impulse);
@@ -103,5 +103,10 @@ public sealed class saberDoubleShot : WeaponAbility
         return effect;
     }
 
-    private IEnumerable<Body> Blades() => saberC?.rbgloves.OfType<Body>() ?? [];
+    private void FreezeBlades(bool frozen)
+    {
+        if (saberC == null) return;
+        foreach (var blade in saberC.rbgloves)
+            if (blade != null) blade.FreezeRotation = frozen;
+    }
 }

@@ -75,7 +75,10 @@ public sealed class saberRotate : WeaponAbility
             if (blade != null) blade.Velocity = sense * Right(blade) * stanceMult;
         if (time >= 1) return;
         Enabled = false;
-        foreach (var body in player.mainsR.Take(2).Concat(player.BrasR.Take(2)).Concat(blades.OfType<Body>())) body.Velocity = Vector2.Zero;
+        for (var i = 0; i < player.mainsR.Length && i < 2; i++) player.mainsR[i].Velocity = Vector2.Zero;
+        for (var i = 0; i < player.BrasR.Length && i < 2; i++) player.BrasR[i].Velocity = Vector2.Zero;
+        foreach (var blade in blades)
+            if (blade != null) blade.Velocity = Vector2.Zero;
     }
 
     private static Vector2 Right(Body body) => body.Owner.Transform.TransformDirection(Vector2.UnitX);

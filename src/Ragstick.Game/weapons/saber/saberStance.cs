@@ -70,7 +70,7 @@ public sealed class saberStance : WeaponAbility
             blade0.AngularDrag = blade1.AngularDrag = DualAngularDrag;
             PlayOnce(soundDual, SoundVolume);
         }
-        foreach (var hand in player.mainsR.Take(2)) hand.FreezeRotation = true;
+        FreezeHands(player, true);
     }
 
     protected override void OnStep()
@@ -80,7 +80,12 @@ public sealed class saberStance : WeaponAbility
         if (time >= 1) return;
         Enabled = false;
         if (playDir != null)
-            foreach (var hand in playDir.mainsR.Take(2)) hand.FreezeRotation = false;
+            FreezeHands(playDir, false);
+    }
+
+    private static void FreezeHands(PlayerDirection player, bool frozen)
+    {
+        for (var i = 0; i < player.mainsR.Length && i < 2; i++) player.mainsR[i].FreezeRotation = frozen;
     }
 
     /// <summary>Blade 0 as the first hand; blade 1 half a turn from blade 0 (single) or as the second hand (dual).</summary>

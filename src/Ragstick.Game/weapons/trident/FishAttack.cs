@@ -57,7 +57,13 @@ public sealed class FishAttack : WeaponAbility
     {
         PlayOnce(shot, volume);
         if (playDir == null) return;
-        var fish = fishes.FirstOrDefault(f => f != null && !f.Owner.ActiveSelf);
+        Body? fish = null;
+        foreach (var f in fishes)
+            if (f != null && !f.Owner.ActiveSelf)
+            {
+                fish = f;
+                break;
+            }
         if (fish == null) return;
         var feet = (playDir.PiedsR[0].Position + playDir.PiedsR[1].Position) / 2f;
         fish.Owner.Transform.SetPose(new Vector3(feet + new Vector2(0f, yPosAdjust), 0f), 0f);

@@ -53,6 +53,15 @@ public sealed class fishCont : Component
     public LayerMask layertouch;
     public bool init;
 
+    /// <summary>The two timed calls of every jump, made once per fish rather than at each jump.</summary>
+    private Action? homing, putAway;
+
+    protected override void OnCreate()
+    {
+        homing = activated;
+        putAway = remove;
+    }
+
     protected override void OnStart()
     {
         target = -1;
@@ -65,8 +74,8 @@ public sealed class fishCont : Component
 
     protected override void OnEnable()
     {
-        Schedule(nameof(activated), activated, HomingDelay);
-        Schedule(nameof(remove), remove, RemoveDelay);
+        Schedule(nameof(activated), homing!, HomingDelay);
+        Schedule(nameof(remove), putAway!, RemoveDelay);
         if (rb != null) rb.GravityScale = 0f;
         faceEnemy = dirEnemy = false;
         Transform.Rotation = 0f;

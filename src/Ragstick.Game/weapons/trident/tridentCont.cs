@@ -23,6 +23,8 @@ public sealed class tridentCont : WeaponController
     /// <summary>The handling force; the trident never reads it.</summary>
     public float maniment;
 
+    private readonly Body?[] posed = new Body?[11];
+
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
         if (!ClaimBothHands(player, setSecondHand: false)) return;
@@ -68,18 +70,26 @@ public sealed class tridentCont : WeaponController
 
     /// <summary>
     /// The posed set, in its fixed order: both legs, both feet, both arms, both hands, the fighter's two balance
-    /// bodies and the trident; a part the fighter lacks leaves its place empty.
+    /// bodies and the trident; a part the fighter lacks leaves its place empty. Filled afresh in an array the
+    /// controller keeps, since the poses read it every step.
     /// </summary>
     public Body?[] PosedSet()
     {
         static Body? At(Body[]? parts, int i) => parts != null && i < parts.Length ? parts[i] : null;
+        static Body? Balance(PlayerDirection? p, int i) => p != null && i < p.corps.Length ? p.corps[i]?.rb2D : null;
         var p = playDir;
-        Body? Balance(int i) => p != null && i < p.corps.Length ? p.corps[i]?.rb2D : null;
-        return
-        [
-            At(p?.JambesR, 0), At(p?.JambesR, 1), At(p?.PiedsR, 0), At(p?.PiedsR, 1), At(p?.BrasR, 0), At(p?.BrasR, 1),
-            At(p?.mainsR, 0), At(p?.mainsR, 1), Balance(0), Balance(1), Rb,
-        ];
+        posed[0] = At(p?.JambesR, 0);
+        posed[1] = At(p?.JambesR, 1);
+        posed[2] = At(p?.PiedsR, 0);
+        posed[3] = At(p?.PiedsR, 1);
+        posed[4] = At(p?.BrasR, 0);
+        posed[5] = At(p?.BrasR, 1);
+        posed[6] = At(p?.mainsR, 0);
+        posed[7] = At(p?.mainsR, 1);
+        posed[8] = Balance(p, 0);
+        posed[9] = Balance(p, 1);
+        posed[10] = Rb;
+        return posed;
     }
 
     /// <summary>Sets <paramref name="constraints"/> on every body of <see cref="PosedSet"/>.</summary>

@@ -112,7 +112,13 @@ public sealed class waterWave : WeaponAbility
     {
         PlayOnce(shot, volume);
         if (playDir == null) return;
-        var wave = bullets.FirstOrDefault(b => b != null && !b.Owner.ActiveSelf);
+        Body? wave = null;
+        foreach (var b in bullets)
+            if (b != null && !b.Owner.ActiveSelf)
+            {
+                wave = b;
+                break;
+            }
         if (wave == null) return;
         var feet = (playDir.PiedsR[0].Position + playDir.PiedsR[1].Position) / 2f;
         var at = feet + distSpawn * PowerHit + new Vector2(0f, yPosAdjust);
@@ -131,7 +137,13 @@ public sealed class waterWave : WeaponAbility
         tridentC.stateRbConstraint(BodyConstraints.None);
         waveTobeOnTop?.Owner.SetActive(false);
         if (playDir == null) return;
-        foreach (var body in new[] { playDir.AvanceCorps, playDir.tete }.Concat(playDir.JambesR.Take(2)))
-            if (body != null) body.Velocity = -body.Velocity;
+        Reverse(playDir.AvanceCorps);
+        Reverse(playDir.tete);
+        for (var i = 0; i < playDir.JambesR.Length && i < 2; i++) Reverse(playDir.JambesR[i]);
+    }
+
+    private static void Reverse(Body? body)
+    {
+        if (body != null) body.Velocity = -body.Velocity;
     }
 }

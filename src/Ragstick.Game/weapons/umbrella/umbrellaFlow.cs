@@ -118,7 +118,8 @@ public sealed class umbrellaFlow : WeaponAbility
         if (playDir == null) return;
         var angle = WeaponCycle.AimDegrees(playDir.dirPower, defaultRot);
         rb?.MoveRotation(angle);
-        foreach (var part in playDir.BrasR.Concat(playDir.mainsR)) part?.MoveRotation(angle);
+        foreach (var part in playDir.BrasR) part?.MoveRotation(angle);
+        foreach (var part in playDir.mainsR) part?.MoveRotation(angle);
     }
 
     /// <summary>The point of the falling path <paramref name="index"/> time steps after it leaves <paramref name="start"/>.</summary>

@@ -28,6 +28,8 @@ public sealed class wheelAbility : WeaponAbility
     public const float MotoTurbo = 100f, RollerTurbo = 400f;
     public const float DashVolume = 0.4f;
 
+    private static readonly LayerMask MapMask = LayerMask.Of(PhysicsLayers.Map);
+
     public wheelCont? Wheel;
     public AudioClip? dash;
 
@@ -86,18 +88,21 @@ public sealed class wheelAbility : WeaponAbility
 
     private void Turbo()
     {
-        foreach (var flame in new[] { champ1, champ2 })
-        {
-            if (flame == null) continue;
-            flame.Transform.LocalPosition = Vector3.Zero;
-            flame.SetActive(true);
-        }
+        Ignite(champ1);
+        Ignite(champ2);
         Wheel!.shield = false;
         Wheel.Schedule(Wheel.ShieldReady, wheelCont.ChargeTime);
         Wheel.ShieldRemove();
         if (Wheel.mode) turboMoto = TurboFlag;
         else turboRollers = TurboFlag;
         PlayOnce(dash, DashVolume);
+    }
+
+    private static void Ignite(SceneObject? flame)
+    {
+        if (flame == null) return;
+        flame.Transform.LocalPosition = Vector3.Zero;
+        flame.SetActive(true);
     }
 
     private void EnterMotorbike(PlayerDirection player, int type)
@@ -140,30 +145,30 @@ public sealed class wheelAbility : WeaponAbility
         directX = x >= 0f;
         bodyAngle += rotAdjust;
         var side = x < 0f ? -1f : 1f;
-        foreach (var part in new[] { p.corpsR, p.tete, p.AvanceCorps })
-            if (part != null) part.Rotation = bodyAngle;
-        foreach (var part in p.mainsR.Concat(p.BrasR)) part.Rotation = bodyAngle + wheelCont.HandTurn * side;
+        if (p.corpsR != null) p.corpsR.Rotation = bodyAngle;
+        if (p.tete != null) p.tete.Rotation = bodyAngle;
+        if (p.AvanceCorps != null) p.AvanceCorps.Rotation = bodyAngle;
+        foreach (var part in p.mainsR) part.Rotation = bodyAngle + wheelCont.HandTurn * side;
+        foreach (var part in p.BrasR) part.Rotation = bodyAngle + wheelCont.HandTurn * side;
         foreach (var part in p.PiedsR) part.Rotation = bodyAngle + wheelCont.FootTurn * side;
         foreach (var part in p.JambesR) part.Rotation = bodyAngle + wheelCont.LegTurn * side;
     }
 
-    /// <summary>The eleven parts of the rider's pose: torso, head, driving part, hands, arms, feet and legs.</summary>
-    private IEnumerable<Body> RiderParts()
-    {
-        if (playDir is not { } p) yield break;
-        foreach (var part in new[] { p.corpsR, p.tete, p.AvanceCorps })
-            if (part != null) yield return part;
-        foreach (var part in p.mainsR.Reverse().Concat(p.BrasR.Reverse()).Concat(p.PiedsR).Concat(p.JambesR)) yield return part;
-    }
+    public void paralyse() => FreezeRider(true);
 
-    public void paralyse()
-    {
-        foreach (var part in RiderParts()) part.FreezeRotation = true;
-    }
+    public void unParalyse() => FreezeRider(false);
 
-    public void unParalyse()
+    /// <summary>Freezes or frees the rotation of the eleven parts of the rider's pose: torso, head, driving part, hands, arms, feet and legs.</summary>
+    private void FreezeRider(bool frozen)
     {
-        foreach (var part in RiderParts()) part.FreezeRotation = false;
+        if (playDir is not { } p) return;
+        if (p.corpsR != null) p.corpsR.FreezeRotation = frozen;
+        if (p.tete != null) p.tete.FreezeRotation = frozen;
+        if (p.AvanceCorps != null) p.AvanceCorps.FreezeRotation = frozen;
+        for (var i = p.mainsR.Length - 1; i >= 0; i--) p.mainsR[i].FreezeRotation = frozen;
+        for (var i = p.BrasR.Length - 1; i >= 0; i--) p.BrasR[i].FreezeRotation = frozen;
+        foreach (var part in p.PiedsR) part.FreezeRotation = frozen;
+        foreach (var part in p.JambesR) part.FreezeRotation = frozen;
     }
 
     /// <summary>Welds the pose: hand to arm, the other hand to the first, foot to leg and the other foot to the first.</summary>
@@ -196,7 +201,7 @@ public sealed class wheelAbility : WeaponAbility
     /// <summary>The ground's direction where the segment from <paramref name="start"/> by <paramref name="delta"/> meets it; the x axis when it meets none.</summary>
     public Vector2 traceRay(Vector2 start, Vector2 delta)
     {
-        if (World.Physics.LineCast(start, start + delta, out var hit, LayerMask.Of(PhysicsLayers.Map)) && hit.Collider != null)
+        if (World.Physics.LineCast(start, start + delta, out var hit, MapMask) && hit.Collider != null)
             return MathX.Rotate(hit.Normal, -90f);
         return Vector2.UnitX;
     }

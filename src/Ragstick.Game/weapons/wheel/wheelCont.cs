@@ -165,7 +165,8 @@ public sealed class wheelCont : WeaponController
             var turn = torso.Rotation;
             p.tete?.MoveRotation(turn);
             p.AvanceCorps?.MoveRotation(turn);
-            foreach (var part in p.mainsR.Concat(p.BrasR)) part.MoveRotation(turn + HandTurn * side);
+            foreach (var part in p.mainsR) part.MoveRotation(turn + HandTurn * side);
+            foreach (var part in p.BrasR) part.MoveRotation(turn + HandTurn * side);
             foreach (var part in p.PiedsR) part.MoveRotation(turn + FootTurn * side);
             foreach (var part in p.JambesR) part.MoveRotation(turn + LegTurn * side);
         }
