@@ -172,8 +172,10 @@ public sealed class StaffAbility : WeaponAbility
         {
             var away = Transform.Position2D - point;
             var u = away.Length() > NormaliseEpsilon ? Vector2.Normalize(away) : Vector2.Zero;
-            foreach (var body in new[] { playDir.rb2, playDir.AvanceCorps, playDir.tete })
-                body?.MovePosition(body.Position - u * pushForce * WeaponCycle.Step);
+            var step = u * pushForce * WeaponCycle.Step;
+            PushAway(playDir.rb2, step);
+            PushAway(playDir.AvanceCorps, step);
+            PushAway(playDir.tete, step);
             impactsol = true;
         }
         if (tag is Tags.Head or Tags.Limb or Tags.SmallLimb or Tags.Weapon)
@@ -184,4 +186,6 @@ public sealed class StaffAbility : WeaponAbility
             Schedule(setEl, ImpactPause);
         }
     }
+
+    private static void PushAway(Body? body, Vector2 step) => body?.MovePosition(body.Position - step);
 }

@@ -148,7 +148,15 @@ public sealed class YoyoCont : WeaponController
         }
     }
 
-    private bool SpecialRunning => Ability.Take(2).Any(a => a is { Enabled: true });
+    private bool SpecialRunning
+    {
+        get
+        {
+            for (var i = 0; i < Ability.Length && i < 2; i++)
+                if (Ability[i] is { Enabled: true }) return true;
+            return false;
+        }
+    }
 
     public override void activePower(int ability, int team)
     {

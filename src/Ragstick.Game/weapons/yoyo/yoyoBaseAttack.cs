@@ -60,7 +60,8 @@ public sealed class yoyoBaseAttack : ABILITY_CLASS
         if (time < 1)
         {
             Enabled = false;
-            foreach (var part in playDir.mainsR.Concat(playDir.BrasR)) part.Velocity = Vector2.Zero;
+            foreach (var part in playDir.mainsR) part.Velocity = Vector2.Zero;
+            foreach (var part in playDir.BrasR) part.Velocity = Vector2.Zero;
             yoyoC.BallHome();
             ball.GravityScale = YoyoCont.HeldGravity;
             ball.Mass = YoyoCont.HeldMass;

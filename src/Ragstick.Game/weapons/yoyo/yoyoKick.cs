@@ -78,7 +78,15 @@ public sealed class yoyoKick : ABILITY_CLASS
     /// <summary>What, just above the ball, keeps the yoyo on its held layer.</summary>
     public LayerMask layertouch;
 
-    protected override void OnCreate() => source = soundEffectManag.soundSfx;
+    /// <summary>The kick's two timed calls, made once rather than at every kick.</summary>
+    private Action? hitBoxEnd, nextKick;
+
+    protected override void OnCreate()
+    {
+        source = soundEffectManag.soundSfx;
+        hitBoxEnd = removeHB;
+        nextKick = checkDist;
+    }
 
     private Body? Ball => yoyoC?.rbgloves[0];
 
@@ -165,8 +173,8 @@ public sealed class yoyoKick : ABILITY_CLASS
         }
         Pose(p);
         p.CharData?.ParalyseReverseTimer(KickParalyse, false);
-        Schedule(removeHB, HitBoxLife);
-        Schedule(checkDist, KickEvery);
+        Schedule(nameof(removeHB), hitBoxEnd!, HitBoxLife);
+        Schedule(nameof(checkDist), nextKick!, KickEvery);
     }
 
     /// <summary>The kicking pose, aimed from the fighter's driving part at the ball, facing the ball's side.</summary>
@@ -175,7 +183,8 @@ public sealed class yoyoKick : ABILITY_CLASS
         if (p.AvanceCorps is not { } centre) return;
         var weapon = Transform.Position2D;
         var theta = MathF.Atan2(weapon.Y - centre.Position.Y, weapon.X - centre.Position.X) * WeaponCycle.DegreesPerRadian;
-        foreach (var (part, angle) in KickPose(theta, weapon.X > centre.Position.X))
+        var right = weapon.X > centre.Position.X;
+        for (var part = KickPart.Leg0; part <= KickPart.Head; part++)
         {
             var body = part switch
             {
@@ -191,31 +200,29 @@ public sealed class yoyoKick : ABILITY_CLASS
                 KickPart.Body1 => p.corps.Length > 1 ? p.corps[1].rb2D : null,
                 _ => p.tete,
             };
-            if (body != null) body.Rotation = angle;
+            if (body != null) body.Rotation = KickDegrees(part, theta, right);
         }
     }
 
     public enum KickPart { Leg0, Leg1, Foot0, Foot1, Hand0, Arm0, Hand1, Arm1, Body0, Body1, Head }
 
-    /// <summary>The pose's turn of each part for a ball at <paramref name="theta"/> degrees, on the right or mirrored for the left.</summary>
-    public static IEnumerable<(KickPart Part, float Degrees)> KickPose(float theta, bool right)
+    /// <summary>The pose's turn of <paramref name="part"/> for a ball at <paramref name="theta"/> degrees, on the right or mirrored for the left.</summary>
+    public static float KickDegrees(KickPart part, float theta, bool right)
     {
         var phi = 180f - theta;
-        (KickPart, float, float)[] table =
-        [
-            (KickPart.Leg0, theta - 70f, 70f - phi),
-            (KickPart.Leg1, theta + 90f, -90f - phi),
-            (KickPart.Foot0, theta + 45f, -45f - phi),
-            (KickPart.Foot1, theta + 90f, -90f - phi),
-            (KickPart.Hand0, theta + 120f, -120f - phi),
-            (KickPart.Arm0, theta + 60f, -60f - phi),
-            (KickPart.Hand1, theta - 190f, 190f - phi),
-            (KickPart.Arm1, theta - 60f, 60f - phi),
-            (KickPart.Body0, theta, -phi),
-            (KickPart.Body1, theta, -phi),
-            (KickPart.Head, theta, -phi),
-        ];
-        return table.Select(row => (row.Item1, right ? row.Item2 : row.Item3));
+        var (onRight, onLeft) = part switch
+        {
+            KickPart.Leg0 => (theta - 70f, 70f - phi),
+            KickPart.Leg1 => (theta + 90f, -90f - phi),
+            KickPart.Foot0 => (theta + 45f, -45f - phi),
+            KickPart.Foot1 => (theta + 90f, -90f - phi),
+            KickPart.Hand0 => (theta + 120f, -120f - phi),
+            KickPart.Arm0 => (theta + 60f, -60f - phi),
+            KickPart.Hand1 => (theta - 190f, 190f - phi),
+            KickPart.Arm1 => (theta - 60f, 60f - phi),
+            _ => (theta, -phi),
+        };
+        return right ? onRight : onLeft;
     }
 
     private static Body? At(Body[] parts, int index) => index < parts.Length ? parts[index] : null;
@@ -228,7 +235,7 @@ public sealed class yoyoKick : ABILITY_CLASS
         var b = TowardBall(centre) * speed * CorrectionShare;
         var v = centre.Velocity;
         if (AngleBetween(b, v) < OnCourseDegrees && v.LengthSquared() > OnCourseSquaredSpeed) return;
-        foreach (var part in FlightParts(p, withBody2: false)) part.Velocity += b;
+        Fly(p, withBody2: false, b, added: true);
         if (p.rb2 != null) p.rb2.Velocity = b;
     }
 
@@ -245,12 +252,25 @@ public sealed class yoyoKick : ABILITY_CLASS
         return d.Length() > 1e-5f ? Vector2.Normalize(d) : Vector2.Zero;
     }
 
-    /// <summary>The parts that fly with a launch: head, body, driving part, arms, hands, feet and legs (and the lower body).</summary>
-    private static IEnumerable<Body> FlightParts(PlayerDirection p, bool withBody2)
+    /// <summary>
+    /// Gives <paramref name="velocity"/> to (or, <paramref name="added"/>, adds it to) the parts that fly with a
+    /// launch: head, body, driving part, arms, hands, feet and legs (and the lower body).
+    /// </summary>
+    private static void Fly(PlayerDirection p, bool withBody2, Vector2 velocity, bool added)
     {
-        foreach (var part in new[] { p.tete, p.rb, withBody2 ? p.rb2 : null, p.AvanceCorps })
-            if (part != null) yield return part;
-        foreach (var part in p.BrasR.Concat(p.mainsR).Concat(p.PiedsR).Concat(p.JambesR)) yield return part;
+        Fly(p.tete, velocity, added);
+        Fly(p.rb, velocity, added);
+        if (withBody2) Fly(p.rb2, velocity, added);
+        Fly(p.AvanceCorps, velocity, added);
+        foreach (var part in p.BrasR) Fly(part, velocity, added);
+        foreach (var part in p.mainsR) Fly(part, velocity, added);
+        foreach (var part in p.PiedsR) Fly(part, velocity, added);
+        foreach (var part in p.JambesR) Fly(part, velocity, added);
+    }
+
+    private static void Fly(Body? part, Vector2 velocity, bool added)
+    {
+        if (part != null) part.Velocity = added ? part.Velocity + velocity : velocity;
     }
 
     public void removeHB() => yoyoC?.rbgloves[1]?.Owner.SetActive(false);
@@ -272,7 +292,7 @@ public sealed class yoyoKick : ABILITY_CLASS
         {
             attackTImer++;
             if (attackTImer == prepTime && centre != null)
-                foreach (var part in FlightParts(p, withBody2: true)) part.Velocity = speed * TowardBall(centre);
+                Fly(p, withBody2: true, speed * TowardBall(centre), added: false);
             if (grabRb != null)
             {
                 ball.MovePosition(grabRb.Position);
@@ -300,7 +320,8 @@ public sealed class yoyoKick : ABILITY_CLASS
         else if (centre != null) ball.AddForce(speedReturn * (ball.Position - centre.Position));
         if (time >= 1 && attackTImer <= MaxGrabSteps) return;
         Enabled = false;
-        foreach (var part in p.mainsR.Concat(p.BrasR)) part.Velocity = Vector2.Zero;
+        foreach (var part in p.mainsR) part.Velocity = Vector2.Zero;
+        foreach (var part in p.BrasR) part.Velocity = Vector2.Zero;
         yoyoC!.BallHome();
         ball.GravityScale = YoyoCont.HeldGravity;
         yoyoGrab = false;
