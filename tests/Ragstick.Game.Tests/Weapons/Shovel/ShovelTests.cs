@@ -6,6 +6,7 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Shovel;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Shovel;
 
@@ -225,5 +226,20 @@ public class ShovelTests
         Assert.Equal(grip, shovel.hj2.Anchor);
         Assert.True(shovel.rbAxe!.FreezeRotation);
         Assert.False(ride.IsScheduled(ride.checkGround));
+    }
+
+    [Fact]
+    public void A_ride_steered_by_the_stick_allocates_nothing_from_step_to_step()
+    {
+        var (w, f, shovel) = Armed();
+        using var _ = w;
+        w.PastStartDelay();
+        Fire(w, f, shovel, Ride, Right);
+        var ride = RideOf(shovel);
+        ride.time = 600;
+        f.Hold(new Vector2(0.6f, 0.8f));
+        w.Steps(5);
+        Assert.Equal(0, Allocations.LeastOf(() => w.Steps(10)));
+        Assert.True(ride.Enabled);
     }
 }
