@@ -97,7 +97,8 @@ public sealed class LollipopGrab : WeaponAbility
         Attack = false;
         RotateTime = 0;
         PowerAb = 0;
-        foreach (var body in Bodies()) body.Velocity += PowerHit * LaunchBoost;
+        foreach (var body in Bodies())
+            if (body != null) body.Velocity += PowerHit * LaunchBoost;
     }
 
     private void MakeEffects(PlayerDirection player, int team)
@@ -143,7 +144,8 @@ public sealed class LollipopGrab : WeaponAbility
         if (PowerAb != TimeEndDash) return;
         Dash = false;
         LegsOn();
-        foreach (var body in Bodies()) body.Velocity /= EndDashSlowdown;
+        foreach (var body in Bodies())
+            if (body != null) body.Velocity /= EndDashSlowdown;
         Show(effectPunch, false);
     }
 
@@ -273,7 +275,7 @@ public sealed class LollipopGrab : WeaponAbility
             if (balance != null) balance.Enabled = true;
     }
 
-    private IEnumerable<Body> Bodies() => CharData?.allRb.Where(b => b != null) ?? [];
+    private Body[] Bodies() => CharData?.allRb ?? [];
 
     private static void Show(SceneObject? effect, bool on) => effect?.SetActive(on);
 }

@@ -56,9 +56,14 @@ public sealed class IcePath : Component
 
     private bool filled;
 
+    /// <summary>The speed-up, made once per path rather than at every laying.</summary>
+    private Action? speedUp;
+
+    protected override void OnCreate() => speedUp = iceSpeed;
+
     protected override void OnEnable()
     {
-        Schedule(iceSpeed, SpeedDelay);
+        Schedule(nameof(iceSpeed), speedUp!, SpeedDelay);
         time_ = 0;
         timeApp = 0;
         explose?.SetActive(true);

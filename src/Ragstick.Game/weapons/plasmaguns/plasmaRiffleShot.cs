@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
 
 namespace Ragstick.Game.Weapons.PlasmaGuns;
 
@@ -39,7 +41,7 @@ public sealed class plasmaRiffleShot : PlasmaBurst
         Enabled = false;
         if (playDir == null) return;
         var push = knockback * playDir.direction;
-        foreach (var body in new[] { playDir.AvanceCorps, playDir.tete, playDir.rb2 }) body?.AddForce(push, ForceMode.Impulse);
+        Push(playDir, push);
         FreeAimBodies();
     }
 
@@ -57,7 +59,8 @@ public sealed class plasmaRiffleShot : PlasmaBurst
         Turn(Gun(firing), alpha);
         Turn(Hand(1 - firing), other);
         Turn(Gun(1 - firing), other);
-        foreach (var aimBody in AimBodies()) aimBody.FreezeRotation = true;
+        if (AimBody(AimBodyA) is { } a) a.FreezeRotation = true;
+        if (AimBody(AimBodyB) is { } b) b.FreezeRotation = true;
         bullet.Transform.Rotation = alpha;
         Loose(bullet, body, -PowerHit * SpeedBullet, ShotVolume);
 
@@ -65,18 +68,22 @@ public sealed class plasmaRiffleShot : PlasmaBurst
         var k = knockback;
         if (PowerHit.Y < SteepDownAim) k = (playDir.AvanceCorps?.Velocity.Y ?? 0f) <= limit_Y ? knockback_Y : 0f;
         var push = k * (0.5f * playDir.direction - PowerHit);
-        foreach (var part in new[] { playDir.AvanceCorps, playDir.tete, playDir.rb2 }) part?.AddForce(push, ForceMode.Impulse);
+        Push(playDir, push);
     }
 
     private void FreeAimBodies()
     {
-        foreach (var body in AimBodies()) body.Constraints = BodyConstraints.None;
+        if (AimBody(AimBodyA) is { } a) a.Constraints = BodyConstraints.None;
+        if (AimBody(AimBodyB) is { } b) b.Constraints = BodyConstraints.None;
     }
 
-    private IEnumerable<Body> AimBodies()
+    private Body? AimBody(int index) => Health is { } health && index < health.allRb.Length ? health.allRb[index] : null;
+
+    /// <summary>The recoil's impulse on the fighter's driving part, head and lower body.</summary>
+    private static void Push(PlayerDirection player, Vector2 push)
     {
-        var all = Health?.allRb ?? [];
-        if (AimBodyA < all.Length) yield return all[AimBodyA];
-        if (AimBodyB < all.Length) yield return all[AimBodyB];
+        player.AvanceCorps?.AddForce(push, ForceMode.Impulse);
+        player.tete?.AddForce(push, ForceMode.Impulse);
+        player.rb2?.AddForce(push, ForceMode.Impulse);
     }
 }

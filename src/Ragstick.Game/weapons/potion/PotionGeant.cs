@@ -47,6 +47,11 @@ public sealed class PotionGeant : WeaponAbility
     /// <summary>Growths of the flask not yet undone.</summary>
     public int Growths { get; private set; }
 
+    /// <summary>The flask's shrink, made once rather than at every growth.</summary>
+    private Action? shrink;
+
+    protected override void OnCreate() => shrink = small;
+
     private Vector3 sizeBeforeGrowth;
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
@@ -125,7 +130,7 @@ public sealed class PotionGeant : WeaponAbility
         Growths++;
         t.LocalScale *= FlaskGrowth;
         BIG = true;
-        Schedule(small, GrowSeconds);
+        Schedule(nameof(small), shrink!, GrowSeconds);
     }
 
     private void SetFooting(bool on)

@@ -61,6 +61,11 @@ public sealed class SaberCont : WeaponController
     /// <summary>The hilts, coloured by team.</summary>
     public SpriteRenderer?[] spTeam = new SpriteRenderer?[2];
 
+    /// <summary>The arming of the next power, made once rather than at every power.</summary>
+    private Action? armPower;
+
+    protected override void OnCreate() => armPower = powerAct;
+
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
         this.PartEquipped = PartEquipped;
@@ -98,7 +103,7 @@ public sealed class SaberCont : WeaponController
     {
         StartCycle();
         numPower = Random.Range(0, 2);
-        Schedule(powerAct, FirstPowerDelay);
+        Schedule(nameof(powerAct), armPower!, FirstPowerDelay);
         foreach (var indicator in Indic) indicator?.SetActive(false);
     }
 
@@ -138,7 +143,7 @@ public sealed class SaberCont : WeaponController
             // The powers' durations follow the stance switch's in the weapon data.
             if (playDir != null) Abilities[numPower]?.activated(DurationOf(numPower + 1), playDir, numPower, numTeam);
             Ability = false;
-            Schedule(powerAct, PowerDelay);
+            Schedule(nameof(powerAct), armPower!, PowerDelay);
         }
         foreach (var indicator in Indic) indicator?.SetActive(false);
     }

@@ -15,6 +15,11 @@ public sealed class groundShov : Component
     /// <summary>The clod is about to crumble.</summary>
     public bool evapor;
 
+    /// <summary>The crumble, made once per clod rather than at every landing.</summary>
+    private Action? crumble;
+
+    protected override void OnCreate() => crumble = removeObj;
+
     protected override void OnEnable() => Settle();
 
     protected override void OnDisable() => Settle();
@@ -29,7 +34,7 @@ public sealed class groundShov : Component
     {
         if (contact.Object.Layer == PhysicsLayers.Map || evapor) return;
         evapor = true;
-        Schedule(removeObj, CrumbleDelay);
+        Schedule(nameof(removeObj), crumble!, CrumbleDelay);
     }
 
     public void removeObj()

@@ -93,6 +93,15 @@ public sealed class shovelAbility : WeaponAbility
 
     private readonly List<(Body Body, float Turn)> pose = new();
 
+    /// <summary>The bounce's end and the ground probe, made once rather than at every bounce or ride.</summary>
+    private Action? bounceEnd, probe;
+
+    protected override void OnCreate()
+    {
+        bounceEnd = recupGround;
+        probe = checkGround;
+    }
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -123,7 +132,7 @@ public sealed class shovelAbility : WeaponAbility
             second.Anchor = grip.Anchor;
             second.ConnectedAnchor = grip.ConnectedAnchor;
         }
-        ScheduleRepeating(checkGround, ProbeInterval, ProbeInterval);
+        ScheduleRepeating(nameof(checkGround), probe!, ProbeInterval, ProbeInterval);
     }
 
     private void Prepare(int type, PlayerDirection player, int team)
@@ -246,7 +255,7 @@ public sealed class shovelAbility : WeaponAbility
 
     private void Bounced()
     {
-        Schedule(recupGround, BounceBlock);
+        Schedule(nameof(recupGround), bounceEnd!, BounceBlock);
         jump = true;
         canCollideGround = false;
     }
@@ -278,7 +287,7 @@ public sealed class shovelAbility : WeaponAbility
     /// <summary>The end of the ride: the probe stops, the legs come back, the shovel goes back in the hands.</summary>
     public void endJumping()
     {
-        CancelScheduled(checkGround);
+        CancelScheduled(nameof(checkGround));
         Enabled = false;
         stopJumping();
         Owner.Layer = TeamLayers.LaunchedToHeld(Owner.Layer);

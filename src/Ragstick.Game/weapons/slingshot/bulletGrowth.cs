@@ -20,12 +20,17 @@ public sealed class bulletGrowth : Component
     public Body? rb;
     public int startLayer;
 
+    /// <summary>The stone's loosing, made once per stone rather than at every shot.</summary>
+    private Action? loose;
+
+    protected override void OnCreate() => loose = setColLayer;
+
     protected override void OnEnable()
     {
         startLayer = Owner.Layer;
         startMass = rb?.Mass ?? 0f;
         startGrowth = Transform.LocalScale.X;
-        Schedule(setColLayer, LooseAfter);
+        Schedule(nameof(setColLayer), loose!, LooseAfter);
     }
 
     public void setColLayer() => Owner.Layer = PhysicsLayers.Movable;

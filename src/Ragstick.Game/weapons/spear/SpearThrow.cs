@@ -157,8 +157,9 @@ public sealed class SpearThrow : WeaponAbility
         }
         // The whole figure moves by one offset, its torso onto the spear, so its joints keep their shape.
         var offset = Transform.Position2D - (spear.playDir?.AvanceCorps?.Position ?? Transform.Position2D);
-        foreach (var body in Moved())
+        foreach (var body in Rigid)
         {
+            if (!Moved(body)) continue;
             body.Velocity = Vector2.Zero;
             body.Constraints = BodyConstraints.FreezeRotation;
             body.MovePosition(body.Position + offset);
@@ -167,8 +168,8 @@ public sealed class SpearThrow : WeaponAbility
         Schedule(nameof(regrab), regrab, RegrabDelay);
     }
 
-    /// <summary>The fighter's bodies a teleport moves: every one without a timed life (shots and effects stay).</summary>
-    private IEnumerable<Body> Moved() => Rigid.Where(b => b.Owner.IsAlive && b.GetComponent<DestroyInTime>() == null);
+    /// <summary>Whether a teleport moves one of the fighter's bodies: every one without a timed life (shots and effects stay).</summary>
+    private static bool Moved(Body body) => body.Owner.IsAlive && body.GetComponent<DestroyInTime>() == null;
 
     /// <summary>The spear back in the hand: its held weights, the hinge, the held layer, its damage reset; the fighter turns freely again.</summary>
     public void regrab()
@@ -206,7 +207,7 @@ public sealed class SpearThrow : WeaponAbility
             if (marker != null) marker.Enabled = false;
         if (spear.colWeap is [{ } damage, ..]) damage.DAMAGE = HeldDamage;
         if (Contact)
-            foreach (var body in Moved())
-                if (body != spear.Rb && body != spear.rbManche) body.Constraints = BodyConstraints.None;
+            foreach (var body in Rigid)
+                if (Moved(body) && body != spear.Rb && body != spear.rbManche) body.Constraints = BodyConstraints.None;
     }
 }

@@ -59,6 +59,15 @@ public sealed class StaffAbility : WeaponAbility
     public bool soundReady = true;
     public float ratioLong;
 
+    /// <summary>The timed ends of an impact's pause and of a contact sound's, made once rather than at every contact.</summary>
+    private Action? impactOver, soundOver;
+
+    protected override void OnCreate()
+    {
+        impactOver = setEl;
+        soundOver = soundEmit;
+    }
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -121,7 +130,7 @@ public sealed class StaffAbility : WeaponAbility
             if (!soundReady || Contact.Length == 0) return;
             soundReady = false;
             PlayOnce(Contact[Random.Range(0, Contact.Length)], ContactVolume);
-            Schedule(soundEmit, SoundPause);
+            Schedule(nameof(soundEmit), soundOver!, SoundPause);
         }
     }
 
@@ -183,7 +192,7 @@ public sealed class StaffAbility : WeaponAbility
             impact = true;
             if (setIMpact) return;
             setIMpact = true;
-            Schedule(setEl, ImpactPause);
+            Schedule(nameof(setEl), impactOver!, ImpactPause);
         }
     }
 

@@ -50,6 +50,15 @@ public sealed class wheelAbility : WeaponAbility
 
     public int turboMoto, turboRollers;
 
+    /// <summary>The weld and the ground measure, made once rather than at every switch of mode.</summary>
+    private Action? weld, measureGround;
+
+    protected override void OnCreate()
+    {
+        weld = setJoint;
+        measureGround = checkGround;
+    }
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         time = duration;
@@ -119,16 +128,16 @@ public sealed class wheelAbility : WeaponAbility
         paralyse();
         foreach (var foot in wheel.bootPied)
             if (foot != null) foot.Enabled = false;
-        Schedule(setJoint, JointDelay);
+        Schedule(nameof(setJoint), weld!, JointDelay);
         wheel.setAttack(false);
         checkGround();
-        ScheduleRepeating(checkGround, GroundFirstCheck, GroundCheckEvery);
+        ScheduleRepeating(nameof(checkGround), measureGround!, GroundFirstCheck, GroundCheckEvery);
     }
 
     private void EnterRoller()
     {
         var wheel = Wheel!;
-        CancelScheduled(checkGround);
+        CancelScheduled(nameof(checkGround));
         if (wheel.hj[1] is { } back && playDir is { PiedsR.Length: > 1 } p) back.ConnectedBody = p.PiedsR[1];
         foreach (var weld in fj)
             if (!weld.IsDestroyed) weld.DestroySelf();

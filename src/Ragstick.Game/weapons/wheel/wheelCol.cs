@@ -12,12 +12,17 @@ public sealed class wheelCol : Component
 
     public Collider? cc;
 
+    /// <summary>The collider's return, made once rather than at every bounce off a hazard.</summary>
+    private Action? reactivate;
+
+    protected override void OnCreate() => reactivate = reactiveCC;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Object;
         if (other.Layer != PhysicsLayers.Hazard || other.Tag is not (Tags.Ground or Tags.Platform) || cc == null) return;
         cc.Enabled = false;
-        Schedule(reactiveCC, ColliderOffTime);
+        Schedule(nameof(reactiveCC), reactivate!, ColliderOffTime);
     }
 
     public void reactiveCC()

@@ -66,6 +66,9 @@ public sealed class turretBehavior : Component
     /// <summary>The driving force.</summary>
     public float speedMove;
 
+    /// <summary>The move to the settled layer, made once per turret rather than at every throw.</summary>
+    private Action? settle;
+
     protected override void OnCreate()
     {
         target = -1;
@@ -73,6 +76,7 @@ public sealed class turretBehavior : Component
         source = soundEffectManag.soundSfx;
         ScheduleRepeating(activated, FirstAim, AimEvery);
         bullets?.Owner.Detach();
+        settle = changeLayer;
     }
 
     protected override void OnEnable()
@@ -83,7 +87,7 @@ public sealed class turretBehavior : Component
         Owner.Layer = mainLayer;
         World.Log.Debug($"{Owner.Name} is out on layer {mainLayer}.");
         ShowHealth(Hp);
-        Schedule(changeLayer, LayerDelay);
+        Schedule(nameof(changeLayer), settle!, LayerDelay);
     }
 
     public void changeLayer() => Owner.Layer = SettledLayer;
@@ -91,7 +95,7 @@ public sealed class turretBehavior : Component
     protected override void OnDisable()
     {
         Owner.Layer = mainLayer;
-        CancelScheduled(changeLayer);
+        CancelScheduled(nameof(changeLayer));
         target = -1;
         if (Hp > 0f) return;
         Hp = MaxHp;

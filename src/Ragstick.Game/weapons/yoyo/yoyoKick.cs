@@ -78,14 +78,15 @@ public sealed class yoyoKick : ABILITY_CLASS
     /// <summary>What, just above the ball, keeps the yoyo on its held layer.</summary>
     public LayerMask layertouch;
 
-    /// <summary>The kick's two timed calls, made once rather than at every kick.</summary>
-    private Action? hitBoxEnd, nextKick;
+    /// <summary>The kick's and the throw's timed calls, made once rather than at every kick or throw.</summary>
+    private Action? hitBoxEnd, nextKick, launchedLayer;
 
     protected override void OnCreate()
     {
         source = soundEffectManag.soundSfx;
         hitBoxEnd = removeHB;
         nextKick = checkDist;
+        launchedLayer = ch_layer;
     }
 
     private Body? Ball => yoyoC?.rbgloves[0];
@@ -103,7 +104,7 @@ public sealed class yoyoKick : ABILITY_CLASS
         if (yoyoC.rbgloves[1] is { } box) box.Owner.Transform.LocalScale = yoyoBaseAttack.HitBoxScale;
         yoyoGrab = grabStick = false;
         ball.GravityScale = 0f;
-        Schedule(ch_layer, LayerDelay);
+        Schedule(nameof(ch_layer), launchedLayer!, LayerDelay);
         stopPush = false;
         EffectSounds.Play(soundEffectManag.Live(source), ability);
     }

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Umbrella;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Umbrella;
 
@@ -108,6 +109,19 @@ public class UmbrellaTests
         Assert.False(line.Owner.ActiveSelf);
         Assert.False(flow.point.ActiveSelf);
         Assert.Equal(0f, flow.rb!.Drag);
+    }
+
+    [Fact]
+    public void A_jet_traced_and_aimed_every_step_allocates_nothing_from_step_to_step()
+    {
+        var (w, f, umbrella) = Armed();
+        using var _w = w;
+        w.PastStartDelay();
+        var flow = (umbrellaFlow)umbrella.Abilities[umbrellaCont.Jet]!;
+        Fire(w, f, umbrella, umbrellaCont.Jet, Right);
+        w.Steps(2);
+        Assert.Equal(0, Allocations.LeastOf(() => w.Steps(5)));
+        Assert.True(flow.Enabled);
     }
 
     [Fact]
