@@ -48,6 +48,11 @@ public sealed class LaserswordLaunch : WeaponAbility
     /// <summary>The blade has stuck into a body during this throw.</summary>
     public bool Contact;
 
+    /// <summary>Its timed calls, made once rather than at every use.</summary>
+    private Action? removal;
+
+    protected override void OnCreate() => removal = removeSaber;
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         playDir = player;
@@ -114,7 +119,7 @@ public sealed class LaserswordLaunch : WeaponAbility
         {
             Contact = true;
             if (rbLasersword != null) rbLasersword.Position = other.Transform.Position2D;
-            Schedule(nameof(removeSaber), removeSaber, StuckSeconds);
+            Schedule(nameof(removeSaber), removal!, StuckSeconds);
         }
         if (other.Tag == Tags.Weapon && lasersword.Rb is { } body && lasersword.rbAttached is { } hand)
             body.AddForce((hand.Position - Transform.Position2D) * returnSpeed * 0.5f, ForceMode.Impulse);

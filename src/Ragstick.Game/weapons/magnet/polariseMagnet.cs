@@ -46,6 +46,11 @@ public sealed class polariseMagnet : WeaponAbility
 
     public SceneObject? attract, reject;
 
+    /// <summary>Its timed calls, made once rather than at every use.</summary>
+    private Action? polaritySwitch;
+
+    protected override void OnCreate() => polaritySwitch = chPolEff;
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -78,7 +83,7 @@ public sealed class polariseMagnet : WeaponAbility
         if (contact) return;
         contact = true;
         PlayOnce(magnEloigne, SoundVolume);
-        Schedule(nameof(chPolEff), chPolEff, SwitchDelay);
+        Schedule(nameof(chPolEff), polaritySwitch!, SwitchDelay);
     }
 
     /// <summary>Completes the switch: the field pushes.</summary>

@@ -43,6 +43,11 @@ public sealed class SpearAttack : WeaponAbility
 
     private int Step => (int)TotalTime - time;
 
+    /// <summary>Its timed calls, made once rather than at every use.</summary>
+    private Action? attackSound;
+
+    protected override void OnCreate() => attackSound = playAttackSfx;
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         playDir = player;
@@ -62,7 +67,7 @@ public sealed class SpearAttack : WeaponAbility
         rbSpear?.AddForce(PowerHit * 5f * speedDash * WeaponCycle.Step);
         NewAnchorSpeed = NewAnchorSpeedReturn = SlideSpeed;
         HoldBody();
-        Schedule(nameof(playAttackSfx), playAttackSfx, 0.5f);
+        Schedule(nameof(playAttackSfx), attackSound!, 0.5f);
     }
 
     /// <summary>The thrust's second sound, half a second in.</summary>

@@ -53,6 +53,15 @@ public sealed class SpearThrow : WeaponAbility
     /// <summary>Whether the spear is out of the hand.</summary>
     public bool Out => spear?.hj is { Enabled: false };
 
+    /// <summary>Its timed calls, made once rather than at every use.</summary>
+    private Action? teleportCall, regrabCall;
+
+    protected override void OnCreate()
+    {
+        teleportCall = teleportToSpear;
+        regrabCall = regrab;
+    }
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         playDir = player;
@@ -134,7 +143,7 @@ public sealed class SpearThrow : WeaponAbility
             shaft.Constraints = surface ? BodyConstraints.FreezeAll : BodyConstraints.None;
             if (surface) shaft.Velocity = Vector2.Zero;
         }
-        Schedule(nameof(teleportToSpear), teleportToSpear, surface ? StuckDelay : LooseDelay);
+        Schedule(nameof(teleportToSpear), teleportCall!, surface ? StuckDelay : LooseDelay);
     }
 
     /// <summary>
@@ -165,7 +174,7 @@ public sealed class SpearThrow : WeaponAbility
             body.MovePosition(body.Position + offset);
             body.Velocity = Vector2.Zero;
         }
-        Schedule(nameof(regrab), regrab, RegrabDelay);
+        Schedule(nameof(regrab), regrabCall!, RegrabDelay);
     }
 
     /// <summary>Whether a teleport moves one of the fighter's bodies: every one without a timed life (shots and effects stay).</summary>

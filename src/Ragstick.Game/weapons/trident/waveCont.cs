@@ -15,10 +15,15 @@ public sealed class waveCont : Component
     public ParticleSystem? ps;
     public int num;
 
+    /// <summary>The turn towards the way it travels, made once per wave rather than at every launch.</summary>
+    private Action? turn;
+
+    protected override void OnCreate() => turn = psSet;
+
     protected override void OnEnable()
     {
         num = 0;
-        Schedule(nameof(psSet), psSet, 0.02f);
+        Schedule(nameof(psSet), turn!, 0.02f);
     }
 
     public void psSet()
