@@ -174,8 +174,9 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
-        ContactCallbacks = ContactCallbacks.None;
-        foreach (var c in components) ContactCallbacks |= ContactCallbackTable.Of(c);
+        var left = ContactCallbacks.None;
+        foreach (var c in components) left |= ContactCallbackTable.Of(c);
+        ContactCallbacks = left;
     }
 
     internal void AddComponentRaw(Component component)
@@ -185,7 +186,18 @@ public sealed class SceneObject
     }
 
     /// <summary>The contact callbacks some component of this object overrides (contacts of objects with none are not delivered).</summary>
-    internal ContactCallbacks ContactCallbacks { get; private set; }
+    internal ContactCallbacks ContactCallbacks
+    {
+        get => contactCallbacks;
+        private set
+        {
+            if (contactCallbacks == value) return;
+            contactCallbacks = value;
+            World?.Physics.ContactListenersChanged();
+        }
+    }
+
+    private ContactCallbacks contactCallbacks;
 
     public T? GetComponent<T>() where T : class
     {

@@ -21,7 +21,19 @@ public abstract class Collider : Component
 
     /// <summary>Set while the collider's object is inactive and its shapes are kept (on its parked body or its switched-off holder).</summary>
     internal PhysicsWorld? ParkedIn;
-    internal Body? Attached;
+    private Body? attached;
+
+    /// <summary>The body holding the collider's shapes; a change makes the contacts look again at who listens to them.</summary>
+    internal Body? Attached
+    {
+        get => attached;
+        set
+        {
+            if (attached == value) return;
+            attached = value;
+            (Physics ?? ParkedIn)?.ContactListenersChanged();
+        }
+    }
     internal NativeBody? Holder;
     internal List<Fixture> Fixtures = new();
     /// <summary>How many of <see cref="Fixtures"/> its world counts as trigger shapes.</summary>

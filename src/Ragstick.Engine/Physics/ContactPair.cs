@@ -20,6 +20,9 @@ internal sealed class ContactPair
     /// <summary>The matrix keeps the two layers apart; the pair exists only for a force field and is never reported.</summary>
     public bool FieldOnly;
     public Contact? Live;
+    /// <summary>Who listens to the pair's stay and exit, as of <see cref="ListenersSeen"/> (the tracker's count of listener changes).</summary>
+    public ContactCallbacks Listeners;
+    public int ListenersSeen = NeverSeen;
     public Vector2 Point;
     /// <summary>Contact normal pointing from A towards B.</summary>
     public Vector2 NormalAB;
@@ -35,5 +38,9 @@ internal sealed class ContactPair
         Count = 0;
         Reported = HasBegin = IsTrigger = Exited = FieldOnly = false;
         Live = null;
+        ListenersSeen = NeverSeen;
     }
+
+    /// <summary>A count no tracker is at, so a fresh pair looks up its listeners.</summary>
+    public const int NeverSeen = -1;
 }

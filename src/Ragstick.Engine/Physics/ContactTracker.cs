@@ -30,6 +30,11 @@ internal sealed class ContactTracker
 
     public int PairCount => pairs.Count;
 
+    /// <summary>Counts the changes of who listens to contacts (components added or removed, colliders moved to another body).</summary>
+    private int listenerChanges;
+
+    public void ListenersChanged() => listenerChanges = (listenerChanges + 1) & int.MaxValue;
+
     public bool Begin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
@@ -99,7 +104,12 @@ internal sealed class ContactTracker
             else if (touching)
             {
                 // What a pair looks like is kept for its stay and exit callbacks; with no one to hear them it is not worked out.
-                if ((ListenersOf(pair) & (pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
+                if (pair.ListenersSeen != listenerChanges)
+                {
+                    pair.Listeners = ListenersOf(pair);
+                    pair.ListenersSeen = listenerChanges;
+                }
+                if ((pair.Listeners & (pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
                 RefreshFromLive(pair);
                 Deliver(pair, ContactPhase.Stay);
             }

@@ -112,6 +112,9 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>Collider pairs currently in touch (or parting this step).</summary>
     public int ContactPairCount => contacts.PairCount;
 
+    /// <summary>A component with contact callbacks came or went, or a collider moved to another body.</summary>
+    internal void ContactListenersChanged() => contacts.ListenersChanged();
+
     /// <summary>Keeps two colliders from colliding with each other (or lets them again).</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {

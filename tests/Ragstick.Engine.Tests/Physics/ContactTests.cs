@@ -104,6 +104,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_collider_moved_to_another_body_during_a_contact_is_heard_by_that_body()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var first = s.World.CreateObject("first");
+        first.Transform.Position = new Vector3(0f, 0.55f, 0f);
+        first.AddComponent<Body>();
+        var second = s.World.CreateObject("second");
+        second.Transform.Position = new Vector3(0f, 0.55f, 0f);
+        second.AddComponent<Body>();
+        var log = second.AddComponent<ContactLog>();
+        var foot = s.Box("foot", Vector2.Zero, Vector2.One, type: null, parent: first);
+        s.Step(20);
+        foot.SetParent(second);
+        s.Step(3);
+        Assert.Same(second.GetComponent<Body>(), foot.GetComponent<BoxCollider>()!.AttachedBody);
+        Assert.Contains("stay floor", log.Journal);
+    }
+
+    [Fact]
     public void A_copy_of_an_object_with_a_handler_hears_its_contacts()
     {
         var s = new PhysicsScene();
