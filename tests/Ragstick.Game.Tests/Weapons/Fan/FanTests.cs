@@ -80,6 +80,23 @@ public class FanTests
         Assert.False(hand.FreezeRotation);
     }
 
+    [Fact]
+    public void A_small_tornado_after_the_first_poses_shoots_and_swaps_poses_without_allocating()
+    {
+        var (w, f, fan) = Armed();
+        using var _ = w;
+        var small = fan.GetComponent<smallToarnade>()!;
+        f.Hold(new Vector2(1f, 0f));
+        void Tornado()
+        {
+            small.activated(40, f.Pilot, 0, 0);
+            w.Steps(41);
+        }
+        Tornado();
+
+        Assert.Equal(0, Allocations.LeastOf(Tornado));
+    }
+
     /// <summary>The size of a turn in degrees, whole turns left out.</summary>
     private static float Turn(float degrees) => MathF.Abs(MathF.IEEERemainder(degrees, 360f));
 

@@ -71,6 +71,18 @@ public class FlashlightTests
         Assert.Equal(1f, f.Health.Hp);
     }
 
+    [Fact]
+    public void A_lit_beam_turns_the_arms_and_burns_without_allocating()
+    {
+        var (w, f, torch) = Armed();
+        using var _ = w;
+        w.AddFighter("Lit", 1, new Vector2(6f, 0f));
+        StartBeam(w, f, torch);
+        w.Steps(5);
+
+        Assert.Equal(0, Allocations.LeastOf(() => w.Steps(10)));
+    }
+
     [Theory]
     [InlineData(PhysicsLayers.Movable, flashlightAb.Push)]
     [InlineData(-1, flashlightAb.Push + flashlightAb.FighterPush)] // -1: team 1's fighter body layer

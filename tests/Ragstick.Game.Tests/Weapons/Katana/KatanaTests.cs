@@ -96,6 +96,23 @@ public class KatanaTests
         Assert.Equal(KatanaCut.DashHand, f.Pilot.mainsR[0].Transform.Rotation, 3); // the pose keeps the first aim
     }
 
+    [Fact]
+    public void A_cut_after_the_first_winds_up_dashes_and_brakes_without_allocating()
+    {
+        var (w, f, katana) = Armed();
+        using var _ = w;
+        w.PastStartDelay();
+        var duration = KatanaCut.BrakeStep + 5;
+        void Cut()
+        {
+            StartCut(f, katana, Right, duration);
+            w.Steps(duration + 1);
+        }
+        Cut();
+
+        Assert.Equal(0, Allocations.LeastOf(Cut));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
