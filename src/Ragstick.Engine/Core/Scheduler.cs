@@ -18,10 +18,14 @@ public sealed class Scheduler
 
     // A heap over an array: scheduling and re-queueing a repeating call allocate nothing once it has grown.
     // Cancelled calls stay in it, flagged, until they come due or the heap is compacted.
-    private readonly PriorityQueue<TimedCall, (double Due, long Sequence)> pending = new();
-    private readonly List<TimedCall> due = new();
+    // Made up front for as many calls as a four-fighter match keeps waiting at once, so a new high of waiting calls
+    // in the middle of a match allocates nothing.
+    private const int ReadyCalls = 256;
+    private readonly PriorityQueue<TimedCall, (double Due, long Sequence)> pending = new(ReadyCalls);
+    private readonly List<TimedCall> due = new(ReadyCalls);
     // Calls that fired or were dropped, kept for the next schedule: timed calls are made all match long.
-    private readonly Stack<TimedCall> spare = new();
+    private readonly Stack<TimedCall> spare = new(ReadyCalls);
+    private readonly List<(TimedCall, (double, long))> kept = new(ReadyCalls);
     private long sequence;
     private int live;
 
@@ -30,7 +34,12 @@ public sealed class Scheduler
 
     private readonly GameWorld world;
 
-    internal Scheduler(GameWorld world) => this.world = world;
+    internal Scheduler(GameWorld world)
+    {
+        this.world = world;
+        for (var i = 0; i < ReadyCalls; i++) spare.Push(new TimedCall { Owner = null!, Name = "", Operation = null! });
+        _ = pending.UnorderedItems; // made at its first use, kept by the queue
+    }
 
     /// <summary>Calls waiting to fire (cancelled ones not counted).</summary>
     public int PendingCount => live;
@@ -131,11 +140,12 @@ public sealed class Scheduler
     /// <summary>Drops cancelled calls once they outnumber the live ones.</summary>
     private void Compact()
     {
-        var keep = new List<(TimedCall, (double, long))>(live);
+        kept.Clear();
         foreach (var item in pending.UnorderedItems)
-            if (!item.Element.Cancelled) keep.Add(item);
+            if (!item.Element.Cancelled) kept.Add(item);
             else Recycle(item.Element);
         pending.Clear();
-        pending.EnqueueRange(keep);
+        foreach (var (call, at) in kept) pending.Enqueue(call, at);
+        kept.Clear();
     }
 }

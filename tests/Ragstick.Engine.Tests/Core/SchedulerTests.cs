@@ -130,6 +130,31 @@ public class SchedulerTests
         Assert.Equal(0, world.Scheduler.PendingCount);
     }
 
+    [Fact]
+    public void A_new_world_takes_a_first_burst_of_waiting_calls_and_cancellations_without_allocating()
+    {
+        static void Burst(Timed t, Action ping, Action pong)
+        {
+            for (var i = 0; i < 80; i++) t.Schedule("pong", pong, 0.01f * (i % 10));
+            for (var i = 0; i < 1000; i++)
+            {
+                t.Schedule("ping", ping, 5f);
+                t.CancelScheduled("ping");
+            }
+        }
+        var (_, other, _) = Setup();
+        Burst(other, other.Ping, other.Pong); // the runtime's own first-call costs
+        var (world, t, run) = Setup();
+        Action ping = t.Ping, pong = t.Pong;
+        run.RunFrames(2);
+
+        // Measured once: a pool that grew at its first high would hide it from a least-of-several measure.
+        Assert.Equal(0, Allocations.LeastOf(() => Burst(t, ping, pong), runs: 1));
+        run.RunFrames(10);
+        Assert.Equal(80, t.Calls.Count);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
+
     /// <summary>Every frame schedules a one-shot call and cancels another, through delegates made once.</summary>
     private sealed class Rescheduler : Component
     {

@@ -15,7 +15,7 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class PlayerAbility : Component
 {
-    // Made once: this timed call recurs all match long.
+    // Made at the start: the jump's timed call recurs all match long.
     private Action? jumpStopCall;
 
     public const float JumpStick = 0.7f;
@@ -67,6 +67,7 @@ public sealed class PlayerAbility : Component
 
     protected override void OnStart()
     {
+        jumpStopCall ??= JumpStop;
         GameManag = World.Singletons.Get<GameManager>();
         bouclier = Shield?.GetComponent<BouclierAbility>();
         des = Shield?.GetComponent<DestroyInTime>();

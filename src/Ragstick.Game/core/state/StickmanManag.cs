@@ -229,17 +229,21 @@ public sealed class StickmanManag : Component
 
         var prefs = World.Storage.Preferences;
         var save = World.Storage.SaveFile;
-        Gmanag.coins += goldToWin;
-        prefs.SetInt(StoredKeys.Coins, Gmanag.coins);
-        save.SetInt(StoredKeys.Coins, Gmanag.coins);
-        if (goldToWin > 0) agu?.addGoldF(goldToWin);
-
-        if (Gmanag.Mode != GameModes.MiniGames)
+        // The coins and the experience reach the save file in one write.
+        using (save.WriteTogether())
         {
-            Gmanag.exp += expToWin;
-            prefs.SetInt(StoredKeys.Exp, Gmanag.exp);
-            save.SetInt(StoredKeys.Exp, Gmanag.exp);
-            agu?.addExpF(expToWin);
+            Gmanag.coins += goldToWin;
+            prefs.SetInt(StoredKeys.Coins, Gmanag.coins);
+            save.SetInt(StoredKeys.Coins, Gmanag.coins);
+            if (goldToWin > 0) agu?.addGoldF(goldToWin);
+
+            if (Gmanag.Mode != GameModes.MiniGames)
+            {
+                Gmanag.exp += expToWin;
+                prefs.SetInt(StoredKeys.Exp, Gmanag.exp);
+                save.SetInt(StoredKeys.Exp, Gmanag.exp);
+                agu?.addExpF(expToWin);
+            }
         }
 
         prefs.SetInt(StoredKeys.BonusCoinsMatch, Gmanag.bonusCoinsMatch);
