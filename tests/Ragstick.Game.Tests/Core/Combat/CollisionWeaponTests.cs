@@ -63,6 +63,40 @@ public class CollisionWeaponTests
         Assert.Equal(CollisionWeapon.PushPause, weapon.Handler.TimeReCollision);
     }
 
+    [Fact]
+    public void Hits_on_every_kind_of_part_and_clashes_allocate_nothing_once_each_has_happened()
+    {
+        using var f = new CombatFixture();
+        var target = f.AddFighter("Target", 1, Vector2.Zero);
+        var weapon = f.AddWeapon(0, new Vector2(-50f, 30f));
+        var other = f.AddWeapon(1, new Vector2(-50f, -30f));
+        weapon.Handler.DAMAGE = 0.001f;
+        f.Steps(1);
+        var parts = new[] { target.Head, target.Torso, target.Leg, target.Hand };
+        void Round()
+        {
+            foreach (var part in parts)
+            {
+                CombatFixture.Touch(weapon, part, new Vector2(-3f, 0f));
+                f.Steps(2);
+                CombatFixture.Withdraw(weapon);
+                f.Steps(12); // past both countdowns
+            }
+            // A clash: the other weapon where the target's torso was.
+            other.Body.Teleport(new Vector2(0f, 20f), 0f);
+            weapon.Body.Teleport(new Vector2(0.9f, 20f), 0f);
+            f.Steps(2);
+            CombatFixture.Withdraw(weapon);
+            other.Body.Teleport(new Vector2(-50f, -30f), 0f);
+            f.Steps(12);
+        }
+        Round();
+        var contacts = weapon.Probe.Contacts;
+
+        Assert.Equal(0, Allocations.LeastOf(Round));
+        Assert.Equal(contacts * 4, weapon.Probe.Contacts);
+    }
+
     [Theory]
     [InlineData(1, false, false)]
     [InlineData(5, false, false)]
