@@ -27,7 +27,8 @@ public sealed class dividBullet : Component
     public CircleCollider? cc;
     public Effect? eff;
     public bool contact;
-    public SpriteRenderer[] sp = Array.Empty<SpriteRenderer>();
+    /// <summary>The pictures faded, filled afresh at each touch (the shot is pooled).</summary>
+    public readonly List<SpriteRenderer> sp = new();
     public bool fcont;
 
     // The parts taken out of reach and the layers they come back to.
@@ -60,7 +61,7 @@ public sealed class dividBullet : Component
         {
             contact = true;
             Schedule(nameof(removeInvis), removeInvisCall ??= removeInvis, SeeThroughFor);
-            sp = PicturesOf(fighter);
+            PicturesOf(fighter, sp);
             foreach (var picture in sp)
             {
                 picture.Color = picture.Color with { A = SeeThroughAlpha };
@@ -92,6 +93,9 @@ public sealed class dividBullet : Component
         part.Layer = PhysicsLayers.OutOfReach;
     }
 
-    private static SpriteRenderer[] PicturesOf(SceneObject fighter) =>
-        fighter.GetComponentsInChildren<SpriteRenderer>().Where(s => !s.Owner.CompareTag(Tags.Weapon)).ToArray();
+    private static void PicturesOf(SceneObject fighter, List<SpriteRenderer> into)
+    {
+        fighter.GetComponentsInChildren(into);
+        into.RemoveAll(static s => s.Owner.CompareTag(Tags.Weapon));
+    }
 }

@@ -57,13 +57,13 @@ public sealed class teleport : Component
             DistanceToTeleport = new Vector3(offset.X, offset.Y, 0f);
             var target = Transform.Position2D + new Vector2(offset.X, offset.Y) * Overshoot;
             // A jump longer than a body may move in one step: the bodies are set down at the target.
-            foreach (var body in Moved<Body>()) body.Teleport(target, body.Rotation);
+            foreach (var body in Moved(bodies)) body.Teleport(target, body.Rotation);
         }
         if (time >= EndStep)
         {
             SwitchColliders(true);
             var exit = new Vector2(xVeloce, yVeloce) * ExitVelocityShare;
-            foreach (var body in Moved<Body>()) body.Velocity = exit;
+            foreach (var body in Moved(bodies)) body.Velocity = exit;
             Owner.SetActive(false);
             if (exp != null)
             {
@@ -78,10 +78,18 @@ public sealed class teleport : Component
 
     private void SwitchColliders(bool on)
     {
-        foreach (var collider in Moved<Collider>()) collider.Enabled = on;
+        foreach (var collider in Moved(colliders)) collider.Enabled = on;
     }
 
+    // Filled afresh at each use: the teleport is pooled and moves a fighter again and again.
+    private readonly List<Body> bodies = new();
+    private readonly List<Collider> colliders = new();
+
     /// <summary>The fighter's components of that kind, leaving out those of objects with a timed switch-off (pooled shots).</summary>
-    private IEnumerable<T> Moved<T>() where T : Component =>
-        PointToChange!.GetComponentsInChildren<T>().Where(c => c.GetComponent<DestroyInTime>() == null);
+    private List<T> Moved<T>(List<T> into) where T : Component
+    {
+        PointToChange!.GetComponentsInChildren(into);
+        into.RemoveAll(static c => c.GetComponent<DestroyInTime>() != null);
+        return into;
+    }
 }
