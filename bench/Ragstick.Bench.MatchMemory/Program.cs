@@ -1,3 +1,4 @@
+using Ragstick.Bench.MatchMemory;
 using Ragstick.Engine;
 using Ragstick.Game.Minigames.Bots;
 using Ragstick.Game.Weapons.Framework;
@@ -8,8 +9,21 @@ using Ragstick.Game.Weapons.Framework;
 // left out), and the full collections. Each weapon plays alone (all four fighters with it); with --groups every
 // built weapon plays once in a match of four different weapons, the matches side by side on worker threads.
 // With --sources a second measured run per match lists what allocated most (by component and callback).
-// Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups].
-const string SourcesFlag = "--sources", GroupsFlag = "--groups";
+// With --window it plays one four-computer match in the real desktop window instead (a display is needed: run it
+// under xvfb-run on a machine without one) and prints the desktop host's figures.
+// Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups]
+//        or --window [frames] [weapon names, comma-separated].
+const string SourcesFlag = "--sources", GroupsFlag = "--groups", WindowFlag = "--window";
+if (args.Length > 0 && args[0] == WindowFlag)
+{
+    var windowFrames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3600;
+    var windowWeapons = args.Length > 2 ? args[2] : "arm cannon,shield,atom,gun";
+    Console.WriteLine($"four medium computers in the window, no damage, map 21: {windowWeapons}; {windowFrames} frames, the second half measured");
+    var (exit, output) = WindowMatch.Run(windowWeapons, windowFrames);
+    foreach (var line in output.Split('\n'))
+        if (line.StartsWith("allocated per frame", StringComparison.Ordinal) || exit != 0) Console.WriteLine(line);
+    return exit;
+}
 var sources = args.Contains(SourcesFlag);
 var groups = args.Contains(GroupsFlag);
 args = args.Where(a => a != SourcesFlag && a != GroupsFlag).ToArray();
@@ -31,3 +45,4 @@ foreach (var r in run.Results)
         Console.WriteLine($"    {source,-52}{bytes / (double)(measured * ComputerMatchMemory.FramesPerSecond),10:0.0} B/frame{calls,9} calls");
 }
 Console.WriteLine($"{run.Results.Count} matches on {run.Workers} threads in {run.Wall.TotalSeconds:0.0} s");
+return 0;
