@@ -45,6 +45,32 @@ public class EffectPoolTests : IDisposable
     }
 
     [Fact]
+    public void Parked_copies_wait_without_callbacks_and_the_pool_built_later_puts_out_those_very_copies_as_new_ones()
+    {
+        var holder = w.World.CreateObject("Holder");
+        holder.SetActive(false);
+        var template = ShotTemplate();
+        template.AddComponent<EnableCount>();
+        var parked = EffectPool.Park(w.World, template, 3, PoolPolicy.FirstInactive, holder);
+        Assert.All(parked, copy => Assert.Equal(0, copy.GetComponent<EnableCount>()!.Enables));
+
+        var parent = w.World.CreateObject("Weapon");
+        var owner = w.World.CreateObject("Weapon body").AddComponent<Body>();
+        var pilot = w.World.CreateObject("Pilot").AddComponent<PlayerDirection>();
+        pilot.Enabled = false;
+        var pool = EffectPool.Create(w.World, template, 3, PoolPolicy.FirstInactive, parent, owner, pilot, 2, parked: parked);
+        for (var i = 0; i < pool.Count; i++)
+        {
+            Assert.Same(parked[i], pool[i]);
+            Assert.Same(parent, pool[i].Parent);
+            Assert.False(pool[i].ActiveSelf);
+            Assert.Equal(1, pool[i].GetComponent<EnableCount>()!.Enables);
+            var effect = pool[i].GetComponent<ProbeEffect>()!;
+            Assert.Equal((owner, pilot, 2), (effect.Owner_, effect.Player, effect.Team));
+        }
+    }
+
+    [Fact]
     public void First_inactive_takes_free_objects_in_order_and_reports_an_exhausted_pool()
     {
         var (pool, _, _) = Pool(PoolPolicy.FirstInactive, 2);
@@ -113,4 +139,11 @@ public sealed class ProbeEffect : EFFECT_CLASS
     public int Team = -1;
 
     public override void Init(Body owner, PlayerDirection player, int team) => (Owner_, Player, Team) = (owner, player, team);
+}
+
+public sealed class EnableCount : Component
+{
+    public int Enables;
+
+    protected override void OnEnable() => Enables++;
 }

@@ -36,19 +36,20 @@ public sealed class EffectPool
     /// alternating (2) pools.
     /// </summary>
     public static EffectPool Create(GameWorld world, SceneObject template, int count, PoolPolicy policy,
-        SceneObject? parent, Body? owner, PlayerDirection? player, int team, bool deactivate = true)
+        SceneObject? parent, Body? owner, PlayerDirection? player, int team, bool deactivate = true, SceneObject[]? parked = null)
     {
-        count = policy switch
-        {
-            PoolPolicy.SingleReused => 1,
-            PoolPolicy.AlternateTwo => 2,
-            _ => Math.Max(count, 0),
-        };
+        count = CountFor(policy, count);
         var copies = new SceneObject[count];
         var untied = 0;
         for (var i = 0; i < count; i++)
         {
-            var copy = world.Instantiate(template, parent);
+            SceneObject copy;
+            if (parked != null && i < parked.Length)
+            {
+                copy = parked[i];
+                copy.SetParent(parent, keepWorldPose: false);
+            }
+            else copy = world.Instantiate(template, parent);
             if (copy.GetComponent<EFFECT_CLASS>() is { } effect && owner != null && player != null) effect.Init(owner, player, team);
             else untied++;
             if (deactivate) copy.SetActive(false);
@@ -57,6 +58,26 @@ public sealed class EffectPool
         if (untied > 0)
             world.Log.Warning($"{untied} of {count} copies of '{template.Name}' were not tied to their owner (no effect component, body or fighter); they keep team 0's side.");
         return new EffectPool(copies, policy);
+    }
+
+    /// <summary>How many copies a pool of <paramref name="policy"/> holds when asked for <paramref name="count"/>.</summary>
+    public static int CountFor(PoolPolicy policy, int count) => policy switch
+    {
+        PoolPolicy.SingleReused => 1,
+        PoolPolicy.AlternateTwo => 2,
+        _ => Math.Max(count, 0),
+    };
+
+    /// <summary>
+    /// Copies <paramref name="template"/> for a pool ahead of its first use, under <paramref name="holder"/> (an
+    /// object kept switched off) so they wait without a callback or a body in the simulation; <see cref="Create"/>
+    /// given them later puts them out in place of new copies, with the same calls in the same order.
+    /// </summary>
+    public static SceneObject[] Park(GameWorld world, SceneObject template, int count, PoolPolicy policy, SceneObject holder)
+    {
+        var copies = new SceneObject[CountFor(policy, count)];
+        for (var i = 0; i < copies.Length; i++) copies[i] = world.Instantiate(template, holder);
+        return copies;
     }
 
     /// <summary>The slots the next shot uses, by the pool's policy; <see cref="PoolPick.Exhausted"/> when none is free.</summary>

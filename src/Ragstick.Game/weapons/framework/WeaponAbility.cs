@@ -87,6 +87,35 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return true;
     }
 
+    /// <summary>The copies <see cref="ParkPool"/> made for the first pool, the template slot they are of, and their switched-off holder.</summary>
+    private SceneObject[]? parkedCopies;
+    private int parkedSlot = -1;
+    private SceneObject? parkedHolder;
+
+    /// <summary>
+    /// At the equip: the copies the ability's first activation will pool are made now (see <see cref="ParkPool"/>)
+    /// with the type number its activations will pass, so no use of it in a match copies a template.
+    /// </summary>
+    public void PrepareAtEquip(int type) => ParkAtEquip(type);
+
+    /// <summary>Parks the pools of <see cref="PrepareAtEquip"/>; by default none.</summary>
+    protected virtual void ParkAtEquip(int type) { }
+
+    /// <summary>
+    /// Copies template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> for the pool a later
+    /// <see cref="BuildPool"/> of that slot builds, and keeps the copies switched off until then. An empty slot
+    /// parks nothing (the pool's build logs it).
+    /// </summary>
+    protected void ParkPool(int slot, int count, PoolPolicy policy)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template) return;
+        parkedHolder = World.CreateObject(Owner.Name + " parked effects");
+        parkedHolder.SetActive(false);
+        parkedCopies = EffectPool.Park(World, template, count, policy, parkedHolder);
+        parkedSlot = slot;
+    }
+
     /// <summary>
     /// Builds a pool from template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>, owned by the
     /// weapon body, the fighter and the team of this activation. Null (logged) when the slot is empty.
@@ -99,7 +128,16 @@ public abstract class WeaponAbility : ABILITY_CLASS
             World.Log.Error($"{Owner.Name} has no effect template {slot}; it fires nothing.");
             return null;
         }
-        return EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate);
+        var parked = slot == parkedSlot ? parkedCopies : null;
+        var pool = EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate, parked);
+        if (parked != null)
+        {
+            parkedHolder?.Destroy();
+            parkedCopies = null;
+            parkedHolder = null;
+            parkedSlot = -1;
+        }
+        return pool;
     }
 
     /// <summary>

@@ -138,6 +138,16 @@ public abstract class WeaponController : WEAPON_CLASS
         TypeWeapon = type;
     }
 
+    /// <summary>
+    /// Readies each of <paramref name="abilities"/> at the equip with the type number a flick passes it (see
+    /// <see cref="WeaponAbility.PrepareAtEquip"/>); call it once the owner is bound.
+    /// </summary>
+    protected void PrepareAbilities(ABILITY_CLASS?[] abilities)
+    {
+        foreach (var ability in abilities)
+            if (ability is WeaponAbility own) own.PrepareAtEquip(TypeWeapon);
+    }
+
     /// <summary>Points a contact handler at the owner. Its team comes first: the hit-effect mask is built from it.</summary>
     protected static void ArmContactHandler(CollisionWeapon? handler, int team, PlayerDirection player)
     {

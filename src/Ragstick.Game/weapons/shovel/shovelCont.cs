@@ -47,6 +47,7 @@ public sealed class shovelCont : WeaponController
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         DrawAbility();
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

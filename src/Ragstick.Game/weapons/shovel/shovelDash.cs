@@ -44,6 +44,8 @@ public sealed class shovelDash : WeaponAbility
         PlayOnce(attack);
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, ClodCount, PoolPolicy.AllPerVolley);
+
     protected override void OnStep()
     {
         time--;

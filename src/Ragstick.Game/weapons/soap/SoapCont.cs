@@ -34,6 +34,7 @@ public sealed class SoapCont : WeaponController
     {
         if (!BeginEquip(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

@@ -31,6 +31,8 @@ public sealed class instantBigBubble : WeaponAbility
         bubble.SetActive(true);
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, 1, PoolPolicy.SingleReused);
+
     private void MakeBubble(int type)
     {
         var pool = BuildPool(type, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: parentWeap);

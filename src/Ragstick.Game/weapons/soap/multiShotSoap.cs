@@ -24,6 +24,8 @@ public sealed class multiShotSoap : WeaponAbility
         fireBubble();
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, BubbleCount, PoolPolicy.FirstInactive);
+
     protected override void OnStep()
     {
         time--;

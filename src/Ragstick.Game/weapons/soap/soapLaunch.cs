@@ -52,6 +52,8 @@ public sealed class soapLaunch : WeaponAbility
         activeBubble = true;
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, BubbleCount, PoolPolicy.FirstInactive);
+
     protected override void OnStep()
     {
         if (rb == null || spring?.rbAttached is not { } hand) return;

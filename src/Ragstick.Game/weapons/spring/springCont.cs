@@ -35,6 +35,7 @@ public sealed class springCont : WeaponController
     {
         if (!BeginEquip(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

@@ -24,6 +24,8 @@ public sealed class springPurpleAbility : WeaponAbility
     public EffectPool? bullets;
     public int ShotCount;
 
+    protected override void ParkAtEquip(int type) => ParkPool(0, ShotCount, PoolPolicy.FirstInactive);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);

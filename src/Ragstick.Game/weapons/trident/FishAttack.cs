@@ -32,6 +32,8 @@ public sealed class FishAttack : WeaponAbility
         if (FirstActivation()) FillPool();
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, fishes.Length, PoolPolicy.FirstInactive);
+
     private void FillPool()
     {
         rb = tridentC?.Rb ?? rb;

@@ -40,6 +40,7 @@ public sealed class tridentCont : WeaponController
         if (player.mainsR[1].GetComponent<HingeJoint>() is { } wrist) wrist.UseLimits = false;
         ChooseRandomAbility(Abilities.Length);
         Paint(ColourOf(AbilityActive));
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart() => StartCycle();

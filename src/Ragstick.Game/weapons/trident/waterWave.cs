@@ -69,6 +69,8 @@ public sealed class waterWave : WeaponAbility
         actualHp = player.CharData?.Hp ?? 1f;
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+
     private void FillPool()
     {
         var pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, parentWeap);
