@@ -45,29 +45,32 @@ public class EffectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Parked_copies_wait_without_callbacks_and_the_pool_built_later_puts_out_those_very_copies_as_new_ones()
+    public void Copies_parked_at_the_equip_wait_without_callbacks_and_the_first_pool_puts_out_those_very_copies_as_new_ones()
     {
-        var holder = w.World.CreateObject("Holder");
-        holder.SetActive(false);
         var template = ShotTemplate();
         template.AddComponent<EnableCount>();
-        var parked = EffectPool.Park(w.World, template, 3, PoolPolicy.FirstInactive, holder);
+        var weapon = w.World.CreateObject("Weapon");
+        var ability = weapon.AddComponent(new ParkingAbility { ListPrefabEffect = new ParticleConteneur { PartEclat = [template] } });
+        ability.Enabled = false;
+        ability.rb = weapon.AddComponent<Body>();
+        ability.PrepareAtEquip(0);
+        var parked = w.World.FindAll<EnableCount>(includeInactive: true).Select(c => c.Owner).ToList();
+        Assert.Equal(3, parked.Count);
         Assert.All(parked, copy => Assert.Equal(0, copy.GetComponent<EnableCount>()!.Enables));
 
-        var parent = w.World.CreateObject("Weapon");
-        var owner = w.World.CreateObject("Weapon body").AddComponent<Body>();
         var pilot = w.World.CreateObject("Pilot").AddComponent<PlayerDirection>();
         pilot.Enabled = false;
-        var pool = EffectPool.Create(w.World, template, 3, PoolPolicy.FirstInactive, parent, owner, pilot, 2, parked: parked);
+        var pool = ability.Build(pilot, team: 2);
+        Assert.Equal(parked, Enumerable.Range(0, pool.Count).Select(i => pool[i]));
         for (var i = 0; i < pool.Count; i++)
         {
-            Assert.Same(parked[i], pool[i]);
-            Assert.Same(parent, pool[i].Parent);
+            Assert.Null(pool[i].Parent);
             Assert.False(pool[i].ActiveSelf);
             Assert.Equal(1, pool[i].GetComponent<EnableCount>()!.Enables);
             var effect = pool[i].GetComponent<ProbeEffect>()!;
-            Assert.Equal((owner, pilot, 2), (effect.Owner_, effect.Player, effect.Team));
+            Assert.Equal((ability.rb, pilot, 2), (effect.Owner_, effect.Player, effect.Team));
         }
+        Assert.Equal(3, w.World.FindAll<EnableCount>(includeInactive: true).Count);
     }
 
     [Fact]
@@ -146,4 +149,17 @@ public sealed class EnableCount : Component
     public int Enables;
 
     protected override void OnEnable() => Enables++;
+}
+
+/// <summary>An ability that parks a pool of three from its first template and builds it on demand.</summary>
+public sealed class ParkingAbility : WeaponAbility
+{
+    protected override void ParkAtEquip(int type) => ParkPool(type, 3, PoolPolicy.FirstInactive);
+
+    public EffectPool Build(PlayerDirection player, int team)
+    {
+        playDir = player;
+        TeamAbi = team;
+        return BuildPool(0, 3, PoolPolicy.FirstInactive, asChildrenOfWeapon: false)!;
+    }
 }

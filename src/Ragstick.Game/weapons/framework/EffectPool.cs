@@ -33,23 +33,19 @@ public sealed class EffectPool
     /// Copies <paramref name="template"/> <paramref name="count"/> times (under <paramref name="parent"/>, or
     /// free in the scene), ties each copy's effect to the owner's body, fighter and team, and switches the
     /// copies off to wait unless told otherwise. The count is fixed by the policy for single (1) and
-    /// alternating (2) pools.
+    /// alternating (2) pools. <paramref name="copyOf"/>, when given, makes each copy (from the parent and the
+    /// template) in place of a plain copy of the template.
     /// </summary>
     public static EffectPool Create(GameWorld world, SceneObject template, int count, PoolPolicy policy,
-        SceneObject? parent, Body? owner, PlayerDirection? player, int team, bool deactivate = true, SceneObject[]? parked = null)
+        SceneObject? parent, Body? owner, PlayerDirection? player, int team, bool deactivate = true,
+        Func<SceneObject?, SceneObject, SceneObject>? copyOf = null)
     {
         count = CountFor(policy, count);
         var copies = new SceneObject[count];
         var untied = 0;
         for (var i = 0; i < count; i++)
         {
-            SceneObject copy;
-            if (parked != null && i < parked.Length)
-            {
-                copy = parked[i];
-                copy.SetParent(parent, keepWorldPose: false);
-            }
-            else copy = world.Instantiate(template, parent);
+            var copy = copyOf != null ? copyOf(parent, template) : world.Instantiate(template, parent);
             if (copy.GetComponent<EFFECT_CLASS>() is { } effect && owner != null && player != null) effect.Init(owner, player, team);
             else untied++;
             if (deactivate) copy.SetActive(false);
@@ -67,18 +63,6 @@ public sealed class EffectPool
         PoolPolicy.AlternateTwo => 2,
         _ => Math.Max(count, 0),
     };
-
-    /// <summary>
-    /// Copies <paramref name="template"/> for a pool ahead of its first use, under <paramref name="holder"/> (an
-    /// object kept switched off) so they wait without a callback or a body in the simulation; <see cref="Create"/>
-    /// given them later puts them out in place of new copies, with the same calls in the same order.
-    /// </summary>
-    public static SceneObject[] Park(GameWorld world, SceneObject template, int count, PoolPolicy policy, SceneObject holder)
-    {
-        var copies = new SceneObject[CountFor(policy, count)];
-        for (var i = 0; i < copies.Length; i++) copies[i] = world.Instantiate(template, holder);
-        return copies;
-    }
 
     /// <summary>The slots the next shot uses, by the pool's policy; <see cref="PoolPick.Exhausted"/> when none is free.</summary>
     public PoolPick Take()

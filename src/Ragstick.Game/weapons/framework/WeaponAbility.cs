@@ -87,33 +87,60 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return true;
     }
 
-    /// <summary>The copies <see cref="ParkPool"/> made for the first pool, the template slot they are of, and their switched-off holder.</summary>
-    private SceneObject[]? parkedCopies;
-    private int parkedSlot = -1;
+    /// <summary>Copies made at the equip by <see cref="ParkCopies"/>, each with its template slot, and their switched-off holder.</summary>
+    private readonly List<(int Slot, SceneObject Copy)> parked = new();
     private SceneObject? parkedHolder;
 
     /// <summary>
-    /// At the equip: the copies the ability's first activation will pool are made now (see <see cref="ParkPool"/>)
+    /// At the equip: the copies the ability's first activation will make are made now (see <see cref="ParkCopies"/>)
     /// with the type number its activations will pass, so no use of it in a match copies a template.
     /// </summary>
     public void PrepareAtEquip(int type) => ParkAtEquip(type);
 
-    /// <summary>Parks the pools of <see cref="PrepareAtEquip"/>; by default none.</summary>
+    /// <summary>Parks the copies of <see cref="PrepareAtEquip"/>; by default none.</summary>
     protected virtual void ParkAtEquip(int type) { }
 
     /// <summary>
-    /// Copies template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> for the pool a later
-    /// <see cref="BuildPool"/> of that slot builds, and keeps the copies switched off until then. An empty slot
-    /// parks nothing (the pool's build logs it).
+    /// Makes <paramref name="count"/> copies of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>
+    /// for a later <see cref="BuildPool"/>, <see cref="CopyEffect"/> or <see cref="CopyOf"/> of that slot, and keeps
+    /// them switched off, without a callback or a body in the simulation, until then. An empty slot parks nothing
+    /// (the later build logs it).
     /// </summary>
-    protected void ParkPool(int slot, int count, PoolPolicy policy)
+    protected void ParkCopies(int slot, int count)
     {
         var templates = ListPrefabEffect?.PartEclat;
         if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template) return;
-        parkedHolder = World.CreateObject(Owner.Name + " parked effects");
-        parkedHolder.SetActive(false);
-        parkedCopies = EffectPool.Park(World, template, count, policy, parkedHolder);
-        parkedSlot = slot;
+        if (parkedHolder == null)
+        {
+            parkedHolder = World.CreateObject(Owner.Name + " parked effects");
+            parkedHolder.SetActive(false);
+        }
+        for (var i = 0; i < count; i++) parked.Add((slot, World.Instantiate(template, parkedHolder)));
+    }
+
+    /// <summary>Parks the copies a pool of <paramref name="policy"/> from <paramref name="slot"/> will hold.</summary>
+    protected void ParkPool(int slot, int count, PoolPolicy policy) => ParkCopies(slot, EffectPool.CountFor(policy, count));
+
+    /// <summary>
+    /// A copy of template <paramref name="slot"/> (<paramref name="template"/>) under <paramref name="parent"/>, or
+    /// free in the scene: a parked one put out as a new copy would be, the same calls in the same order, else a new copy.
+    /// </summary>
+    protected SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent)
+    {
+        for (var i = 0; i < parked.Count; i++)
+        {
+            if (parked[i].Slot != slot) continue;
+            var copy = parked[i].Copy;
+            parked.RemoveAt(i);
+            if (parked.Count == 0)
+            {
+                parkedHolder?.Destroy();
+                parkedHolder = null;
+            }
+            copy.SetParent(parent, keepWorldPose: false);
+            return copy;
+        }
+        return World.Instantiate(template, parent);
     }
 
     /// <summary>
@@ -128,16 +155,9 @@ public abstract class WeaponAbility : ABILITY_CLASS
             World.Log.Error($"{Owner.Name} has no effect template {slot}; it fires nothing.");
             return null;
         }
-        var parked = slot == parkedSlot ? parkedCopies : null;
-        var pool = EffectPool.Create(World, templates[slot], count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate, parked);
-        if (parked != null)
-        {
-            parkedHolder?.Destroy();
-            parkedCopies = null;
-            parkedHolder = null;
-            parkedSlot = -1;
-        }
-        return pool;
+        var template = templates[slot];
+        return EffectPool.Create(World, template, count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate,
+            parked.Count > 0 ? (parent, _) => CopyOf(slot, template, parent) : null);
     }
 
     /// <summary>
@@ -153,7 +173,7 @@ public abstract class WeaponAbility : ABILITY_CLASS
             World.Log.Error($"{Owner.Name} has no effect template {slot}; what it shows is left out.");
             return null;
         }
-        var copy = World.Instantiate(templates[slot], parent);
+        var copy = CopyOf(slot, templates[slot], parent);
         if (rb != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
         copy.SetActive(false);
         return copy;

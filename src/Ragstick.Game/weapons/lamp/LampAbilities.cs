@@ -72,6 +72,13 @@ public sealed class LampAbilities : WeaponAbility
         _ => null,
     };
 
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(Fire, 1);
+        ParkCopies(Beam, 1);
+        ParkCopies(Laser, 1);
+    }
+
     private void BuildPool()
     {
         bullets[0] = CopyEffect(Fire, null)?.GetComponent<Body>();

@@ -39,6 +39,7 @@ public sealed class LampCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

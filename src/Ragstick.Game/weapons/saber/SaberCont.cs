@@ -80,6 +80,7 @@ public sealed class SaberCont : WeaponController
             if (hj[i] != null) hj[i]!.ConnectedBody = hand;
         }
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         PutOnHeldLayer();
         if (blade1 != null) PutOnHeldLayer(blade1);

@@ -46,6 +46,17 @@ public sealed class saberDoubleShot : WeaponAbility
         FreezeBlades(true);
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (saberC == null) return;
+        foreach (var blade in saberC.rbgloves)
+            if (blade != null)
+            {
+                ParkCopies(0, 1);
+                ParkCopies(1, 1);
+            }
+    }
+
     private void MakeShots(PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -57,11 +68,11 @@ public sealed class saberDoubleShot : WeaponAbility
         for (var i = 0; i < 2; i++)
         {
             if (saberC.rbgloves[i] is not { } blade) continue;
-            var laser = World.Instantiate(templates[0]);
+            var laser = CopyOf(0, templates[0], null);
             laser.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
             laser.SetActive(false);
             Laser[i] = laser.GetComponent<Body>();
-            var prep = World.Instantiate(templates[1], blade.Owner);
+            var prep = CopyOf(1, templates[1], blade.Owner);
             prep.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
             LaserPrep[i] = prep;
             if (prep.ChildCount == 0) continue;

@@ -72,6 +72,7 @@ public sealed class umbrellaCont : WeaponController
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         AbilityActive = Random.Range(0, Abilities.Length);
         if (AbilityActive is >= 0 and < AbilityCount && sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

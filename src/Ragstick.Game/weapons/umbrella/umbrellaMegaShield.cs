@@ -44,6 +44,8 @@ public sealed class umbrellaMegaShield : WeaponAbility
         shield.SetActive(true);
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(2 * type, 1);
+
     private Body? MakeShield(int type)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -53,7 +55,7 @@ public sealed class umbrellaMegaShield : WeaponAbility
             World.Log.Error($"{Owner.Name} has no mega shield template {slot}; the shield shows nothing.");
             return null;
         }
-        var shield = World.Instantiate(template, umbrella.Owner);
+        var shield = CopyOf(slot, template, umbrella.Owner);
         if (umbrella.Rb != null && playDir != null) shield.GetComponent<EFFECT_CLASS>()?.Init(umbrella.Rb, playDir, TeamAbi);
         if (shield.GetComponent<MegaShieldContacts>() is { } contacts) contacts.shield = this;
         return shield.GetComponent<Body>();
