@@ -125,7 +125,7 @@ public abstract class WeaponAbility : ABILITY_CLASS
     /// A copy of template <paramref name="slot"/> (<paramref name="template"/>) under <paramref name="parent"/>, or
     /// free in the scene: a parked one put out as a new copy would be, the same calls in the same order, else a new copy.
     /// </summary>
-    protected SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent)
+    protected internal SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent)
     {
         for (var i = 0; i < parked.Count; i++)
         {

@@ -33,6 +33,8 @@ public sealed class LaunchMagnet : WeaponAbility
     /// <summary>The thrown magnet has touched something.</summary>
     public bool Contact;
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);

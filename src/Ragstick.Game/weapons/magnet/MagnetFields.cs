@@ -14,7 +14,7 @@ internal static class MagnetFields
     /// (free in the scene when the parent is null), its effect tied to the magnet's body, fighter and team. Null
     /// (logged) when the list has no such template.
     /// </summary>
-    public static SceneObject? Make(Component ability, ParticleConteneur? list, int slot, SceneObject? parent, Vector3 localPosition, Body? magnet, PlayerDirection player, int team)
+    public static SceneObject? Make(WeaponAbility ability, ParticleConteneur? list, int slot, SceneObject? parent, Vector3 localPosition, Body? magnet, PlayerDirection player, int team)
     {
         var templates = list?.PartEclat;
         if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null)
@@ -22,7 +22,7 @@ internal static class MagnetFields
             ability.World.Log.Error($"{ability.Owner.Name}'s {ability.GetType().Name} has no field template {slot}; it shows none.");
             return null;
         }
-        var copy = ability.World.Instantiate(templates[slot], parent);
+        var copy = ability.CopyOf(slot, templates[slot], parent);
         if (parent != null) copy.Transform.LocalPosition = localPosition;
         if (copy.GetComponent<EFFECT_CLASS>() is { } effect && magnet != null) effect.Init(magnet, player, team);
         return copy;

@@ -51,6 +51,7 @@ public sealed class magnetCont : WeaponController
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         DrawAbility();
+        PrepareAbilities(Abilities);
         if (spWeap != null && TeamLayers.IsTeam(numTeam) && numTeam < colTeam.Length) spWeap.Color = colTeam[numTeam];
     }
 

@@ -41,6 +41,8 @@ public sealed class magnetGrab : WeaponAbility
 
     public bool grab;
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type + 1, 1);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);

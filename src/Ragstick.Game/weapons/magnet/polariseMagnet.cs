@@ -51,6 +51,8 @@ public sealed class polariseMagnet : WeaponAbility
 
     protected override void OnCreate() => polaritySwitch = chPolEff;
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
