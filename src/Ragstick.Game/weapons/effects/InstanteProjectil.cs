@@ -28,6 +28,8 @@ public sealed class InstanteProjectil : WeaponAbility
     /// <summary>Projectiles launched so far.</summary>
     public int Launched { get; private set; }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);

@@ -52,6 +52,7 @@ public sealed class ScepterCont : WeaponController
         // The shaft hangs beside the head rather than under it, so each body moves its own object; it keeps the
         // place it had under the head, so the weld does not snap.
         if (shaft != null && shaft != Owner) shaft.SetParent(Owner.Parent, keepWorldPose: true);
+        PrepareAbilities(Abilities);
         Schedule(nameof(size), size, SizeDelay);
     }
 
