@@ -33,6 +33,7 @@ public sealed class ArmCannonCont : WeaponController
     {
         if (!BeginEquip(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities([.. Abilities, ConstantShot]);
         ShowReadyColour();
     }
 

@@ -53,6 +53,7 @@ public sealed class atomCont : WeaponController
     {
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(abilities);
     }
 
     protected override void OnStart()

@@ -36,6 +36,7 @@ public sealed class BazookaCont : WeaponController
     {
         if (!BeginEquip(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities([BananaShot, ConstantShot]);
         posXHj = hj?.Anchor.X ?? 0f;
         posSp = LocalX(sp);
         posspIndic = LocalX(spIndic);

@@ -49,6 +49,7 @@ public sealed class BombCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities([bomb, megaBomb]);
     }
 
     protected override void OnStart()

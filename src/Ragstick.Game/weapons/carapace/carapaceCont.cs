@@ -39,6 +39,7 @@ public sealed class carapaceCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(caraAbility);
         DrawShell();
     }
 

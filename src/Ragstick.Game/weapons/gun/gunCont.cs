@@ -60,6 +60,7 @@ public sealed class gunCont : WeaponController
         if (spIndic != null && colTeamIndic != null) spIndic.Color = colTeamIndic.At(numTeam);
         if (sp != null && colTeam != null) sp.Color = colTeam.At(numTeam);
         eff?.Init(Rb!, player, numTeam);
+        PrepareAbilities([TripleShot, ConstantShot]);
     }
 
     protected override void OnStart() => StartCycle();

@@ -38,6 +38,7 @@ public sealed class HarpCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap.Length > 0 ? colWeap[0] : null, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

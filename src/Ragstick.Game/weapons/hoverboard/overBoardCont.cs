@@ -135,6 +135,7 @@ public sealed class overBoardCont : WeaponController
         PutOnHeldLayer();
         PlaceOnAndActivate(hand);
         StoreHitValues();
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

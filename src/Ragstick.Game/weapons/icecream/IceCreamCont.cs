@@ -27,6 +27,7 @@ public sealed class IceCreamCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities([DashAttack]);
     }
 
     protected override void OnStart()

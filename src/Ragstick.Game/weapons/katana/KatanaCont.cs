@@ -62,6 +62,7 @@ public sealed class KatanaCont : WeaponController, IDragonKeeper
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         if (fire != null && rbKatana != null) fire.Init(rbKatana, player, team);
+        PrepareAbilities(Ability);
     }
 
     protected override void OnStart()
