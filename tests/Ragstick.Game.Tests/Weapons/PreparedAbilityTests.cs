@@ -4,7 +4,6 @@ using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Atom;
 using Ragstick.Game.Weapons.Bomb;
 using Ragstick.Game.Weapons.Carapace;
-using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.IceCream;
@@ -15,9 +14,11 @@ namespace Ragstick.Game.Tests.Weapons;
 /// <summary>Weapons whose shots come from a pool copy its shots at the equip: their first shot of a match copies nothing.</summary>
 public class PreparedAbilityTests
 {
-    private const int ArmCannonBomb = 2;
+    private const int ArmCannonGreen = 0, ArmCannonLaser = 1, ArmCannonBomb = 2;
 
     [Theory]
+    [InlineData(ArmCannonKit.Key, ArmCannonGreen)]
+    [InlineData(ArmCannonKit.Key, ArmCannonLaser)]
     [InlineData(ArmCannonKit.Key, ArmCannonBomb)]
     [InlineData(AtomKit.Key, AtomTuning.ShrinkAbility)]
     [InlineData(AtomKit.Key, AtomTuning.GrowAbility)]
@@ -35,12 +36,13 @@ public class PreparedAbilityTests
         var armed = w.Arm<WeaponController>(f, WeaponKits.Find(weapon)!.Build(w.Sprites));
         w.PastStartDelay();
         var bodies = w.World.FindAll<Body>(includeInactive: true).Count;
+        var active = w.World.FindAll<Body>().Count;
 
         armed.TimeAbilityActive = 0;
         armed.AbilityActive = ability;
         f.Flick(w, new Vector2(1f, 0f));
 
-        Assert.True(armed.Owner.GetComponentsInChildren<InstanteProjectil>(includeInactive: true).Sum(l => l.Launched) > 0, "nothing was shot");
+        Assert.True(w.World.FindAll<Body>().Count > active, "nothing was shot");
         Assert.Equal(bodies, w.World.FindAll<Body>(includeInactive: true).Count);
     }
 }

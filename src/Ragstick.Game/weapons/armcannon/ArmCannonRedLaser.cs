@@ -38,6 +38,12 @@ public sealed class ArmCannonRedLaser : WeaponAbility
 
     protected override void OnCreate() => source = soundEffectManag.soundSfx;
 
+    protected override void ParkAtEquip(int type)
+    {
+        ParkPool(0, 1, PoolPolicy.SingleReused);
+        ParkPool(1, 1, PoolPolicy.SingleReused);
+    }
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
