@@ -22,6 +22,7 @@ public class PreparedAbilityTests
     [InlineData(ArmCannonKit.Key, ArmCannonBomb)]
     [InlineData(AtomKit.Key, AtomTuning.ShrinkAbility)]
     [InlineData(AtomKit.Key, AtomTuning.GrowAbility)]
+    [InlineData(AtomKit.Key, AtomTuning.GravitonAbility)]
     [InlineData(BombKit.Key, 0)]
     [InlineData(CarapaceKit.Key, 0)]
     [InlineData(HarpKit.Key, HarpTuning.PlasmaAbility)]

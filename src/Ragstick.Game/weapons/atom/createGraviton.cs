@@ -100,6 +100,8 @@ public sealed class createGraviton : WeaponAbility
         orbitSpeed = player.dirPower.X > 0f ? -SPEED_ROT : SPEED_ROT;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakeField(PlayerDirection player)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -108,7 +110,7 @@ public sealed class createGraviton : WeaponAbility
             World.Log.Error($"{Owner.Name} has no field {numAb}; the graviton flies without one.");
             return;
         }
-        champ = World.Instantiate(templates[numAb]);
+        champ = CopyOf(numAb, templates[numAb], null);
         champ.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
         champ.SetActive(false);
         hjPied1 = Foot(player, 0);
