@@ -267,6 +267,8 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
                 transport.Flush();
                 return;
             }
+            if (awaitingClosingAck.Count > 0)
+                world.Log.Warning($"Shutdown stopped waiting for {awaitingClosingAck.Count} peer(s) to answer; what was queued to them may be lost");
             transport.DisconnectAll();
             closingPeers = true;
             shutdownDeadline = now + settings!.ShutdownFlushSeconds;
@@ -310,6 +312,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             if (!IsShuttingDown) FinishShutdown(reason);
             return;
         }
+        awaitingClosingAck.Remove(connection);
         if (!clientOfConnection.Remove(connection, out var id)) return;
         connectionOfClient.Remove(id);
         connectedClients.Remove(id);

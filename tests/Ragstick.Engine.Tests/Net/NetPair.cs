@@ -75,6 +75,16 @@ internal sealed class NetPair : IDisposable
         while (clock.Elapsed.TotalSeconds < seconds) Frame(others);
     }
 
+    /// <summary>Runs frames of the host alone, as while the client's machine stalls; the time is the host's own.</summary>
+    public void RunHostAlone(double seconds, double frameSeconds = 0.05)
+    {
+        for (var t = 0.0; t < seconds; t += frameSeconds)
+        {
+            Thread.Sleep(1);
+            Host.RunFrame(frameSeconds);
+        }
+    }
+
     // The worlds' clocks follow the wall clock, as in the game, so network time and the transport's own
     // timers agree (a shutdown's wait, for instance, is in real seconds).
     private void Frame(GameWorld[] others)

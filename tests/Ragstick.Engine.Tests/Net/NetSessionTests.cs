@@ -51,11 +51,31 @@ public class NetSessionTests
         var copy = pair.OnClient<TestBall>(ball.NetworkObject);
         for (var i = 0; i < 20; i++) ball.SendFlash(i);
         pair.Host.Net.Shutdown();
-        Assert.True(pair.RunUntil(() => !pair.Client.Net.IsListening && !pair.Host.Net.IsListening, 8));
+        // Bounded by the shutdown's own two waits; on a busy machine the resends of a lossy link take a while.
+        Assert.True(pair.RunUntil(() => !pair.Client.Net.IsListening && !pair.Host.Net.IsListening, 20));
         Assert.Equal(Enumerable.Range(0, 20).Select(i => $"flash {i}"), copy.Journal);
         Assert.Contains("disconnected 1 RemoteShutdown", pair.ClientEvents);
         Assert.Equal("client stopped False", pair.ClientEvents[^1]);
         Assert.Equal(["server stopped True", "client stopped True"], pair.HostEvents[^2..]);
+        Assert.False(pair.Host.Log.Contains(LogLevel.Warning, "Shutdown stopped waiting"));
+    }
+
+    [Theory]
+    [InlineData(2.5, true)]   // longer than a lost datagram's resend can take: the host keeps waiting
+    [InlineData(11.0, false)] // past both of the shutdown's waits: the host gives up and says so
+    public void A_host_shutdown_waits_for_a_stalled_client_only_so_long(double stallSeconds, bool hostStillWaiting)
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall();
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        for (var i = 0; i < 20; i++) ball.SendFlash(i);
+        pair.Host.Net.Shutdown();
+        pair.RunHostAlone(stallSeconds);
+        Assert.Equal(hostStillWaiting, pair.Host.Net.IsListening);
+        Assert.Equal(!hostStillWaiting, pair.Host.Log.Contains(LogLevel.Warning, "Shutdown stopped waiting"));
+        Assert.True(pair.RunUntil(() => !pair.Client.Net.IsListening && !pair.Host.Net.IsListening, 20));
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => $"flash {i}"), copy.Journal);
+        Assert.Contains("disconnected 1 RemoteShutdown", pair.ClientEvents);
     }
 
     [Fact]
