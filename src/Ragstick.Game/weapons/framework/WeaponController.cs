@@ -144,8 +144,13 @@ public abstract class WeaponController : WEAPON_CLASS
     /// </summary>
     protected void PrepareAbilities(ABILITY_CLASS?[] abilities)
     {
-        foreach (var ability in abilities)
-            if (ability is WeaponAbility own) own.PrepareAtEquip(TypeWeapon);
+        foreach (var ability in abilities) PrepareAbility(ability);
+    }
+
+    /// <summary>Readies one ability at the equip, as <see cref="PrepareAbilities"/> does each.</summary>
+    protected void PrepareAbility(ABILITY_CLASS? ability)
+    {
+        if (ability is WeaponAbility own) own.PrepareAtEquip(TypeWeapon);
     }
 
     /// <summary>Points a contact handler at the owner. Its team comes first: the hit-effect mask is built from it.</summary>

@@ -19,6 +19,8 @@ public sealed class PaintbrushInk : WeaponAbility
 
     public int Thrown { get; private set; }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, bullets.Length);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -50,7 +52,7 @@ public sealed class PaintbrushInk : WeaponAbility
         }
         for (var i = 0; i < bullets.Length; i++)
         {
-            var copy = World.Instantiate(template);
+            var copy = CopyOf(numAb, template, null);
             copy.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
             if (copy.GetComponent<Encre>() is { } drop) drop.inkAb = this;
             bullets[i] = copy.GetComponent<Body>();

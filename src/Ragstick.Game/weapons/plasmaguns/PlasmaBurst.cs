@@ -34,6 +34,8 @@ public abstract class PlasmaBurst : WeaponAbility
     /// <summary>Shots fired so far (an exhausted pool fires none).</summary>
     public int Fired { get; private set; }
 
+    protected override void ParkAtEquip(int type) => ParkPool(0, bullets.Length, PoolPolicy.FirstInactive);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);

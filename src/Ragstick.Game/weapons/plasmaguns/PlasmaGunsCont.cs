@@ -62,6 +62,7 @@ public sealed class PlasmaGunsCont : WeaponController
         posXHj = hj[0]?.Anchor.X ?? 0f;
         posSp = sp[0]?.Owner.Transform.LocalPosition.X ?? 0f;
         DrawAbility();
+        PrepareAbilities(abilities);
         second?.SetParent(Owner.Parent, keepWorldPose: true);
         Schedule(size, SizeDelay);
     }

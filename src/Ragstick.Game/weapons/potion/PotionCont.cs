@@ -43,6 +43,7 @@ public sealed class PotionCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         DrawAbility();
+        PrepareAbilities(potion);
         posSpIndic = spIndic?.Owner.Transform.LocalPosition.Y ?? 0f;
     }
 

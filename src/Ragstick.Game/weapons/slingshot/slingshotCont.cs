@@ -71,6 +71,7 @@ public sealed class slingshotCont : WeaponController
         if (!ClaimBothHands(player, setSecondHand: true)) return;
         HangOn(attachTo, hj, colWeap.Length > 0 ? colWeap[0] : null, TypeWeapon, player, team);
         DrawAbility();
+        PrepareAbilities(MegaShots);
         if (attachTo.Owner.GetComponent<HingeJoint>() is { } wrist)
         {
             wrist.UseLimits = true;

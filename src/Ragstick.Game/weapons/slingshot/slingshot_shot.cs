@@ -15,6 +15,8 @@ public sealed class slingshot_shot : SlingshotShot
 
     private EffectPool? pool;
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+
     protected override void BuildStones()
     {
         pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);

@@ -23,6 +23,8 @@ public sealed class ShootSniper : WeaponAbility
 
     private EffectPool? pool;
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
