@@ -68,6 +68,8 @@ public sealed class MaceAb : WeaponAbility
         if (Mace?.rbMace != null) Mace.rbMace.FreezeRotation = true;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakeIcePath(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -77,7 +79,7 @@ public sealed class MaceAb : WeaponAbility
             World.Log.Error($"{Owner.Name} has no ice path {type}; its strikes launch nothing.");
             return;
         }
-        var path = World.Instantiate(templates[type]);
+        var path = CopyOf(type, templates[type], null);
         path.Transform.Position = Vector3.Zero;
         icePath = path.GetComponent<Body>();
         path.GetComponent<EFFECT_CLASS>()?.Init(mace, player, team);
