@@ -39,6 +39,12 @@ public abstract class Collider : Component
     /// <summary>How many of <see cref="Fixtures"/> its world counts as trigger shapes.</summary>
     internal int CountedTriggerFixtures;
 
+    /// <summary>
+    /// Fixtures taken off the library (the collider switched off, or moved to another body), kept with their
+    /// shapes so that building the collider again refits them instead of allocating new ones.
+    /// </summary>
+    internal List<Fixture> SpareFixtures = new();
+
     /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
     internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
     internal List<ContactPair> Pairs = new();
@@ -114,6 +120,7 @@ public abstract class Collider : Component
         Holder = null;
         Fixtures = new List<Fixture>();
         CountedTriggerFixtures = 0;
+        SpareFixtures = new List<Fixture>();
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
         Pairs = new List<ContactPair>();
         HasPartedPairs = false;

@@ -891,34 +891,50 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (!replace && TryUpdateInPlace(c)) return;
         RemoveFixtures(c);
         var density = c.IsTrigger ? 0f : 1f;
-        foreach (var piece in builder.Pieces)
+        var reuse = MatchesPieces(c.SpareFixtures);
+        if (!reuse) c.SpareFixtures.Clear();
+        var keepProxies = reuse && c.Proxies.Count == builder.Pieces.Count;
+        for (var i = 0; i < builder.Pieces.Count; i++)
         {
-            Shape shape = piece.Kind switch
+            var piece = builder.Pieces[i];
+            Fixture f;
+            if (reuse)
             {
-                ShapeBuilder.Kind.Circle => new CircleShape(piece.Radius, density) { Position = piece.Center.ToAether() },
-                ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), density),
-                ShapeBuilder.Kind.Chain when piece.Count == 2 =>
-                    new EdgeShape(builder.Points[piece.Start].ToAether(), builder.Points[piece.Start + 1].ToAether()),
-                ShapeBuilder.Kind.Chain => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), false),
-                _ => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), true),
-            };
-            var f = n.CreateFixture(shape);
+                // The same state a new fixture of this outline would have, added last to the body as a new one is.
+                f = c.SpareFixtures[i];
+                Refit(f.Shape, piece, density);
+                n.Add(f);
+                keepProxies = keepProxies && ShapeRefit.Proxies(f.Shape, c.Proxies[i]);
+            }
+            else f = n.CreateFixture(NewShape(piece, density));
             f.Tag = c;
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
             c.Fixtures.Add(f);
         }
+        c.SpareFixtures.Clear();
+        if (!keepProxies) c.Proxies.Clear();
         CountTriggers(c);
     }
 
-    /// <summary>Resizes the existing native shapes when the new outline has the same make-up (no contact is lost).</summary>
-    private bool TryUpdateInPlace(Collider c)
+    private Shape NewShape(in ShapeBuilder.Piece piece, float density) => piece.Kind switch
+    {
+        ShapeBuilder.Kind.Circle => new CircleShape(piece.Radius, density) { Position = piece.Center.ToAether() },
+        ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), density),
+        ShapeBuilder.Kind.Chain when piece.Count == 2 =>
+            new EdgeShape(builder.Points[piece.Start].ToAether(), builder.Points[piece.Start + 1].ToAether()),
+        ShapeBuilder.Kind.Chain => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), false),
+        _ => new ChainShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), true),
+    };
+
+    /// <summary>Whether the fixtures have the builder's make-up (circles and polygons of as many corners), so they can be refitted.</summary>
+    private bool MatchesPieces(List<Fixture> fixtures)
     {
         var pieces = builder.Pieces;
-        if (pieces.Count != c.Fixtures.Count || pieces.Count == 0) return false;
+        if (pieces.Count != fixtures.Count || pieces.Count == 0) return false;
         for (var i = 0; i < pieces.Count; i++)
         {
-            var shape = c.Fixtures[i].Shape;
+            var shape = fixtures[i].Shape;
             var ok = pieces[i].Kind switch
             {
                 ShapeBuilder.Kind.Circle => shape is CircleShape,
@@ -927,6 +943,26 @@ public sealed partial class PhysicsWorld : IStepSystem
             };
             if (!ok) return false;
         }
+        return true;
+    }
+
+    /// <summary>Gives a shape the piece's outline and density (its mass data follows).</summary>
+    private void Refit(Shape shape, in ShapeBuilder.Piece piece, float density)
+    {
+        if (shape is CircleShape circle)
+        {
+            circle.Radius = piece.Radius;
+            circle.Position = piece.Center.ToAether();
+            circle.Density = density;
+        }
+        else ShapeRefit.Polygon((PolygonShape)shape, builder.Points, piece.Start, piece.Count, density);
+    }
+
+    /// <summary>Resizes the existing native shapes when the new outline has the same make-up (no contact is lost).</summary>
+    private bool TryUpdateInPlace(Collider c)
+    {
+        if (!MatchesPieces(c.Fixtures)) return false;
+        var pieces = builder.Pieces;
         var keepProxies = c.Proxies.Count == pieces.Count;
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -937,18 +973,22 @@ public sealed partial class PhysicsWorld : IStepSystem
                 circle.Radius = piece.Radius;
                 circle.Position = piece.Center.ToAether();
             }
-            else ShapeRefit.Polygon((PolygonShape)shape, builder.Points, piece.Start, piece.Count);
+            else ShapeRefit.Polygon((PolygonShape)shape, builder.Points, piece.Start, piece.Count, shape.Density);
             keepProxies = keepProxies && ShapeRefit.Proxies(shape, c.Proxies[i]);
         }
         if (!keepProxies) c.Proxies.Clear();
         return true;
     }
 
+    /// <summary>Takes the collider's fixtures off the library; they are kept as spares (their sweep proxies too) for its next build.</summary>
     private void RemoveFixtures(Collider c)
     {
-        foreach (var f in c.Fixtures) f.Body?.Remove(f);
+        foreach (var f in c.Fixtures)
+        {
+            f.Body?.Remove(f);
+            c.SpareFixtures.Add(f);
+        }
         c.Fixtures.Clear();
-        c.Proxies.Clear();
         CountTriggers(c);
     }
 

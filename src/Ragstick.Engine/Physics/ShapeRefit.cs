@@ -15,8 +15,8 @@ namespace Ragstick.Engine.Physics;
 /// </summary>
 internal static class ShapeRefit
 {
-    /// <summary>Gives the polygon the outline (its lists grow only if the outline has more corners than before).</summary>
-    public static void Polygon(PolygonShape shape, List<Vector2> points, int start, int count)
+    /// <summary>Gives the polygon the outline and density (its lists grow only if the outline has more corners than before).</summary>
+    public static void Polygon(PolygonShape shape, List<Vector2> points, int start, int count, float density)
     {
         var vertices = shape.Vertices;
         Span<AVector2> outline = stackalloc AVector2[count];
@@ -45,7 +45,7 @@ internal static class ShapeRefit
             normals.Add(normal);
         }
         // The density setter recomputes the area, centroid and inertia from the new outline.
-        shape.Density = shape.Density;
+        shape.Density = density;
     }
 
     /// <summary>

@@ -63,3 +63,11 @@ internal sealed class ContactLog : Component
     protected override void OnTriggerStay(Collider other) => Journal.Add($"trigger-stay {other.Owner.Name}");
     protected override void OnTriggerExit(Collider other) => Journal.Add($"trigger-exit {other.Owner.Name}");
 }
+
+/// <summary>Counts collision enters without allocating, for tests that measure allocations.</summary>
+internal sealed class EnterCounter : Component
+{
+    public int Enters;
+
+    protected override void OnCollisionEnter(Collision c) => Enters++;
+}

@@ -56,6 +56,38 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void Colliders_switched_off_and_on_on_a_body_that_stays_allocate_nothing_and_collide_as_before()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        // A fighter's part: a box with a ball on a child object, switched off for a jump and on again.
+        var part = scene.Box("part", new Vector2(0f, 0.5f), new Vector2(1f, 1f));
+        scene.Ball("knob", new Vector2(0f, 1.2f), 0.2f, type: null, parent: part);
+        var colliders = part.GetComponentsInChildren<Collider>();
+        var body = part.GetComponent<Body>()!;
+        var counter = part.AddComponent<EnterCounter>();
+        void Cycle()
+        {
+            foreach (var c in colliders) c.Enabled = false;
+            scene.Step(2);
+            body.Teleport(new Vector2(0f, 0.6f), 0f);
+            body.Velocity = Vector2.Zero;
+            foreach (var c in colliders) c.Enabled = true;
+            scene.Step(10);
+        }
+        for (var i = 0; i < 10; i++) Cycle();
+        var mass = body.Mass;
+        var inertia = body.Inertia;
+        var entered = counter.Enters;
+
+        Assert.Equal(0, Allocations.LeastOf(() => Cycle()));
+        Assert.True(counter.Enters > entered, "the part no longer lands on the floor");
+        Assert.Equal(0.5f, part.Transform.Position.Y, 1);
+        Assert.Equal(mass, body.Mass);
+        Assert.Equal(inertia, body.Inertia);
+    }
+
+    [Fact]
     public void A_collider_switched_off_while_its_object_was_off_stays_out()
     {
         var scene = new PhysicsScene();

@@ -31,7 +31,7 @@ public class ShapeRefitTests
         var refitted = new PolygonShape(Vertices(before), 1f);
         var points = Points(after);
 
-        ShapeRefit.Polygon(refitted, points, 0, points.Count);
+        ShapeRefit.Polygon(refitted, points, 0, points.Count, 1f);
 
         Assert.Equal(expected.Vertices, refitted.Vertices);
         Assert.Equal(expected.Normals, refitted.Normals);
@@ -46,7 +46,7 @@ public class ShapeRefitTests
         var polygonProxies = new[] { new DistanceProxy(polygon, 0) };
         var circleProxies = new[] { new DistanceProxy(circle, 0) };
         var points = Points([-1f, -1f, 2f, -1f, 2f, 1f, -1f, 1f]);
-        ShapeRefit.Polygon(polygon, points, 0, points.Count);
+        ShapeRefit.Polygon(polygon, points, 0, points.Count, 1f);
         circle.Radius = 2f;
         circle.Position = new nkast.Aether.Physics2D.Common.Vector2(1f, 3f);
 
@@ -56,7 +56,7 @@ public class ShapeRefitTests
         AssertSameProxy(new DistanceProxy(polygon, 0), polygonProxies[0]);
         AssertSameProxy(new DistanceProxy(circle, 0), circleProxies[0]);
         var triangle = Points([0f, 0f, 1f, 0f, 0f, 1f]);
-        ShapeRefit.Polygon(polygon, triangle, 0, triangle.Count);
+        ShapeRefit.Polygon(polygon, triangle, 0, triangle.Count, 1f);
         Assert.False(ShapeRefit.Proxies(polygon, polygonProxies));
     }
 
