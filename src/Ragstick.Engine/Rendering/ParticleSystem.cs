@@ -69,6 +69,8 @@ public sealed class ParticleSystem : Renderer
         trailPoints = [];
         alive = 0;
         randomState = 0;
+        // A copy gets its pool now, when the pool of effects is made, rather than when it first plays.
+        EnsurePool();
     }
 
     /// <summary>Clears the particles and emits a new burst.</summary>

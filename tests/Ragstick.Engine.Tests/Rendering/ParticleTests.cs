@@ -132,6 +132,19 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_copy_has_its_pool_before_it_first_plays()
+    {
+        var world = TestWorld.Create();
+        var copies = Enumerable.Range(0, 4).Select(_ => Burst(world, p => { p.MaxParticles = 200; p.BurstCount = 200; })).ToArray();
+        copies[0].Owner.SetActive(true);
+        copies[0].Owner.SetActive(false);
+
+        var first = 1;
+        Assert.Equal(0, Allocations.LeastOf(() => copies[first++].Owner.SetActive(true)));
+        Assert.Equal(200, copies[3].ParticleCount);
+    }
+
+    [Fact]
     public void Team_recolouring_of_a_trail_keeps_its_alpha_keys()
     {
         var world = TestWorld.Create();
