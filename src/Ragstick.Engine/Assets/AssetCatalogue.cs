@@ -21,6 +21,7 @@ public sealed class AssetCatalogue : IFrameSystem
     private readonly List<AssetHandle> waiting = new();
     private readonly List<AssetHandle> due = new();
     private readonly List<AssetHandle> ready = new();
+    private readonly List<AssetHandle> completing = new();
 
     internal AssetCatalogue(GameWorld world)
     {
@@ -103,10 +104,11 @@ public sealed class AssetCatalogue : IFrameSystem
         Delivery.SelectReady(due, ready);
         due.Clear();
         foreach (var handle in ready) waiting.Remove(handle);
-        // Handlers may load or release; the ready list is this frame's alone.
-        var completing = ready.ToArray();
+        // Handlers may load or release; the completing list is this frame's alone.
+        completing.AddRange(ready);
         ready.Clear();
-        foreach (var handle in completing) Complete(handle);
+        for (var i = 0; i < completing.Count; i++) Complete(completing[i]);
+        completing.Clear();
     }
 
     private void Complete(AssetHandle handle)

@@ -1,3 +1,4 @@
+using Ragstick.Testing;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.Tests.Support;
@@ -82,6 +83,42 @@ public class AssetCatalogueTests
         Assert.Contains(reason, reported.Error);
         Assert.True(world.Log.Contains(LogLevel.Error, key));
         Assert.Null(world.Assets.Instantiate(reported));
+    }
+
+    [Fact]
+    public void Completing_loads_of_an_asset_already_built_allocates_nothing()
+    {
+        var world = TestWorld.Create();
+        world.Assets.Register("map-3", () => Template("Map 3"));
+        var kept = world.Assets.Load<SceneObject>("map-3");
+        world.RunFrame(0.02);
+        world.RunFrame(0.02);
+        Assert.True(kept.Succeeded);
+        var handles = new List<AssetHandle<SceneObject>>();
+        void LoadSome()
+        {
+            handles.Clear();
+            for (var i = 0; i < 8; i++) handles.Add(world.Assets.Load<SceneObject>("map-3"));
+        }
+        void Release()
+        {
+            foreach (var h in handles) world.Assets.Release(h);
+        }
+        LoadSome();
+        world.RunFrame(0.02);
+        world.RunFrame(0.02);
+        Release();
+
+        var least = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            LoadSome();
+            world.RunFrame(0.02);
+            least = Math.Min(least, Allocations.LeastOf(() => world.RunFrame(0.02), runs: 1));
+            Assert.All(handles, h => Assert.Same(kept.Asset, h.Asset));
+            Release();
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]
