@@ -59,6 +59,9 @@ public abstract class Collider : Component
     internal Action<SceneObject>? LayerHandler;
     internal Action<Transform>? ScaleHandler;
 
+    /// <summary>Whether the handlers above are on the object (from the first switch-on until the collider is destroyed).</summary>
+    internal bool Watched;
+
     /// <summary>A trigger reports overlaps without pushing anything.</summary>
     public bool IsTrigger
     {
@@ -110,7 +113,11 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => Physics?.Unregister(this);
 
-    protected override void OnDestroy() => ParkedIn?.Discard(this);
+    protected override void OnDestroy()
+    {
+        ParkedIn?.Discard(this);
+        PhysicsWorld.StopWatching(this);
+    }
 
     protected override void OnCloned(CloneMap map)
     {
@@ -128,5 +135,6 @@ public abstract class Collider : Component
         AttachPending = GeometryPending = false;
         LayerHandler = null;
         ScaleHandler = null;
+        Watched = false;
     }
 }

@@ -672,16 +672,33 @@ public sealed partial class PhysicsWorld : IStepSystem
         c.Physics = this;
         EnsureId(c);
         colliders.Add(c);
-        c.LayerHandler ??= RefilterOnLayerChange(c);
-        c.ScaleHandler ??= RebuildOnScaleChange(c);
-        c.Owner.LayerChanged += c.LayerHandler;
-        c.Owner.Transform.WatchScale(c.ScaleHandler);
+        if (!c.Watched)
+        {
+            // Kept while the collider is switched off: adding and removing a handler at every switch allocates.
+            c.LayerHandler ??= RefilterOnLayerChange(c);
+            c.ScaleHandler ??= RebuildOnScaleChange(c);
+            c.Owner.LayerChanged += c.LayerHandler;
+            c.Owner.Transform.WatchScale(c.ScaleHandler);
+            c.Watched = true;
+        }
         if (c.ParkedIn == this) Unpark(c);
         QueueAttach(c);
     }
 
     // Built in their own methods: a lambda capturing the collider inside Register would cost a closure at every call.
-    private Action<SceneObject> RefilterOnLayerChange(Collider c) => _ => Refilter(c);
+    private Action<SceneObject> RefilterOnLayerChange(Collider c) => _ =>
+    {
+        if (c.Physics == this) Refilter(c);
+    };
+
+    /// <summary>Lets go of the collider's object once the collider is destroyed.</summary>
+    internal static void StopWatching(Collider c)
+    {
+        if (!c.Watched) return;
+        c.Watched = false;
+        c.Owner.LayerChanged -= c.LayerHandler;
+        if (c.ScaleHandler != null) c.Owner.Transform.UnwatchScale(c.ScaleHandler);
+    }
 
     private Action<Transform> RebuildOnScaleChange(Collider c) => _ => MarkGeometry(c);
 
@@ -788,8 +805,6 @@ public sealed partial class PhysicsWorld : IStepSystem
             }
         }
         compoundColliders.Remove(c);
-        c.Owner.LayerChanged -= c.LayerHandler;
-        if (c.ScaleHandler != null) c.Owner.Transform.UnwatchScale(c.ScaleHandler);
         colliders.Remove(c);
         c.Physics = null;
     }
@@ -892,7 +907,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         RemoveFixtures(c);
         var density = c.IsTrigger ? 0f : 1f;
         var reuse = MatchesPieces(c.SpareFixtures);
-        if (!reuse) c.SpareFixtures.Clear();
         var keepProxies = reuse && c.Proxies.Count == builder.Pieces.Count;
         for (var i = 0; i < builder.Pieces.Count; i++)
         {
@@ -912,6 +926,8 @@ public sealed partial class PhysicsWorld : IStepSystem
             f.Restitution = c.Bounciness;
             c.Fixtures.Add(f);
         }
+        // An outline too small to build (a shot scaled to nothing) keeps the spares for when it grows.
+        if (builder.Pieces.Count == 0) return;
         c.SpareFixtures.Clear();
         if (!keepProxies) c.Proxies.Clear();
         CountTriggers(c);

@@ -60,9 +60,11 @@ public class ReactivationTests
     {
         var scene = new PhysicsScene();
         scene.Floor();
-        // A fighter's part: a box with a ball on a child object, switched off for a jump and on again.
+        // A fighter's part: a box and a ball on one object and a knob on a child, switched off for a jump and
+        // on again; the knob also shrinks to nothing and grows back.
         var part = scene.Box("part", new Vector2(0f, 0.5f), new Vector2(1f, 1f));
-        scene.Ball("knob", new Vector2(0f, 1.2f), 0.2f, type: null, parent: part);
+        part.AddComponent(new CircleCollider { Radius = 0.3f, Offset = new Vector2(0.5f, 0f) });
+        var knob = scene.Ball("knob", new Vector2(0f, 1.2f), 0.2f, type: null, parent: part);
         var colliders = part.GetComponentsInChildren<Collider>();
         var body = part.GetComponent<Body>()!;
         var counter = part.AddComponent<EnterCounter>();
@@ -73,7 +75,10 @@ public class ReactivationTests
             body.Teleport(new Vector2(0f, 0.6f), 0f);
             body.Velocity = Vector2.Zero;
             foreach (var c in colliders) c.Enabled = true;
-            scene.Step(10);
+            knob.Transform.LocalScale = Vector3.Zero;
+            scene.Step(5);
+            knob.Transform.LocalScale = Vector3.One;
+            scene.Step(5);
         }
         for (var i = 0; i < 10; i++) Cycle();
         var mass = body.Mass;
