@@ -4,12 +4,16 @@ namespace Ragstick.Engine;
 /// Finds what allocates in a running world: while a world has one, each callback, routine, tween and world
 /// system adds the bytes it allocated on the world's thread to its source (component type and callback, or
 /// system). Bytes count once, in the innermost source open when they were allocated. A diagnostic: its own
-/// bookkeeping allocates when it meets a new source.
+/// bookkeeping is made ready for <see cref="ReadySources"/> sources, so meeting a new source does not show as
+/// bytes of the source around it; beyond that it allocates.
 /// </summary>
 public sealed class AllocationProbe
 {
-    private readonly Dictionary<(Type Type, string What), (long Bytes, long Calls)> totals = new();
-    private readonly Stack<long> innerBytes = new();
+    public const int ReadySources = 1024;
+    private const int ReadyDepth = 64;
+
+    private readonly Dictionary<(Type Type, string What), (long Bytes, long Calls)> totals = new(ReadySources);
+    private readonly Stack<long> innerBytes = new(ReadyDepth);
 
     /// <summary>Opens a source; pass what it returns to <see cref="End"/>.</summary>
     internal long Begin()

@@ -118,6 +118,27 @@ public class AllocationProbeTests
     }
 
     [Fact]
+    public void Meeting_new_sources_inside_another_one_does_not_show_as_its_bytes()
+    {
+        var world = TestWorld.Create();
+        world.Probe = new AllocationProbe();
+        var names = Enumerable.Range(0, 400).Select(i => $"callback {i}").ToArray();
+        void Meet(int first, int count)
+        {
+            using (world.Measure(typeof(PhysicsWorldStandIn), "Step"))
+                for (var i = first; i < first + count; i++)
+                    using (world.Measure(typeof(Idle), names[i])) { }
+        }
+        Meet(0, 2);
+        world.Probe.Clear();
+
+        Meet(2, 398);
+        Assert.Empty(world.Probe.Largest(10));
+    }
+
+    private sealed class PhysicsWorldStandIn;
+
+    [Fact]
     public void A_world_without_a_probe_pays_nothing_for_it()
     {
         var world = TestWorld.Create();
