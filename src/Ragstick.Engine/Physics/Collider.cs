@@ -11,6 +11,9 @@ namespace Ragstick.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>Room for the pairs a collider usually touches at once, made with it rather than at its first contact.</summary>
+    private const int ReadyPairs = 4;
+
     private bool isTrigger;
     private Vector2 offset;
     private float friction = 0.4f;
@@ -47,7 +50,7 @@ public abstract class Collider : Component
 
     /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
     internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
-    internal List<ContactPair> Pairs = new();
+    internal List<ContactPair> Pairs = new(ReadyPairs);
     /// <summary>Set while some of <see cref="Pairs"/> have parted and wait to be dropped.</summary>
     internal bool HasPartedPairs;
     internal int Id;
@@ -129,7 +132,7 @@ public abstract class Collider : Component
         CountedTriggerFixtures = 0;
         SpareFixtures = new List<Fixture>();
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
-        Pairs = new List<ContactPair>();
+        Pairs = new List<ContactPair>(ReadyPairs);
         HasPartedPairs = false;
         Id = 0;
         AttachPending = GeometryPending = false;

@@ -12,10 +12,16 @@ namespace Ragstick.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
+    /// <summary>
+    /// Pairs made ready up front: the most a busy four-fighter match has in touch at once, so a new high of
+    /// pairs in the middle of play (inside the library's step) allocates nothing.
+    /// </summary>
+    private const int ReadyPairs = 256;
+
     private readonly GameWorld world;
-    private readonly Dictionary<long, ContactPair> byKey = new();
-    private readonly List<ContactPair> pairs = new();
-    private readonly Stack<ContactPair> pool = new();
+    private readonly Dictionary<long, ContactPair> byKey = new(ReadyPairs);
+    private readonly List<ContactPair> pairs = new(ReadyPairs);
+    private readonly Stack<ContactPair> pool = new(ReadyPairs);
     private readonly List<Component> receivers = new();
     private readonly List<ContactPair> parted = new();
     private readonly List<Collider> partedColliders = new();
@@ -26,6 +32,7 @@ internal sealed class ContactTracker
     {
         this.world = world;
         this.layersCollide = layersCollide;
+        for (var i = 0; i < ReadyPairs; i++) pool.Push(new ContactPair());
     }
 
     public int PairCount => pairs.Count;
