@@ -12,7 +12,7 @@ namespace Ragstick.Engine.Physics;
 public abstract class Collider : Component
 {
     /// <summary>Room for the pairs a collider usually touches at once, made with it rather than at its first contact.</summary>
-    private const int ReadyPairs = 4;
+    private const int ReadyPairs = 8;
 
     private bool isTrigger;
     private Vector2 offset;
@@ -38,6 +38,9 @@ public abstract class Collider : Component
         }
     }
     internal NativeBody? Holder;
+
+    /// <summary>The holder of a fixed collider switched off, out of the library and kept for its next switch-on.</summary>
+    internal NativeBody? SpareHolder;
     internal List<Fixture> Fixtures = new();
     /// <summary>How many of <see cref="Fixtures"/> its world counts as trigger shapes.</summary>
     internal int CountedTriggerFixtures;
@@ -128,6 +131,7 @@ public abstract class Collider : Component
         ParkedIn = null;
         Attached = null;
         Holder = null;
+        SpareHolder = null;
         Fixtures = new List<Fixture>();
         CountedTriggerFixtures = 0;
         SpareFixtures = new List<Fixture>();

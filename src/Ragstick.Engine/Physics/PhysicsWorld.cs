@@ -793,8 +793,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             RemoveFixtures(c);
             if (c.Holder != null)
             {
-                Native.Remove(c.Holder);
-                c.Holder = null;
+                DropHolder(c);
                 fixedColliders.Remove(c);
             }
             if (c.Attached != null)
@@ -864,8 +863,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         {
             if (c.Holder != null)
             {
-                Native.Remove(c.Holder);
-                c.Holder = null;
+                DropHolder(c);
                 fixedColliders.Remove(c);
             }
             c.Attached = body;
@@ -879,10 +877,36 @@ public sealed partial class PhysicsWorld : IStepSystem
         {
             c.HolderPosition = t.Position2D;
             c.HolderRotation = t.Rotation;
-            c.Holder = Native.CreateBody(c.HolderPosition.ToAether(), c.HolderRotation * MathX.Deg2Rad, NativeBodyType.Static);
+            c.Holder = TakeHolder(c);
             fixedColliders.Add(c);
         }
         BuildShape(c, c.Holder, PointMap.Between(t, t), replace: true);
+    }
+
+    /// <summary>
+    /// Takes a fixed collider's holder out of the library, kept (as a fixed body again) for the collider's next
+    /// switch-on: a library body is some hundred bytes.
+    /// </summary>
+    private void DropHolder(Collider c)
+    {
+        var holder = c.Holder!;
+        if (holder.BodyType != NativeBodyType.Static) holder.BodyType = NativeBodyType.Static;
+        Native.Remove(holder);
+        c.Holder = null;
+        c.SpareHolder = c.IsDestroyed ? null : holder;
+    }
+
+    /// <summary>A holder where the collider now stands: its kept one, added back last as a new body is, or a new one.</summary>
+    private NativeBody TakeHolder(Collider c)
+    {
+        var position = c.HolderPosition.ToAether();
+        var rotation = c.HolderRotation * MathX.Deg2Rad;
+        if (c.SpareHolder is not { } holder) return Native.CreateBody(position, rotation, NativeBodyType.Static);
+        c.SpareHolder = null;
+        holder.Position = position;
+        holder.Rotation = rotation;
+        Native.Add(holder);
+        return holder;
     }
 
     private void RebuildShape(Collider c)
@@ -927,9 +951,11 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.Fixtures.Add(f);
         }
         // An outline too small to build (a shot scaled to nothing) keeps the spares for when it grows.
-        if (builder.Pieces.Count == 0) return;
-        c.SpareFixtures.Clear();
-        if (!keepProxies) c.Proxies.Clear();
+        if (builder.Pieces.Count > 0)
+        {
+            c.SpareFixtures.Clear();
+            if (!keepProxies) c.Proxies.Clear();
+        }
         CountTriggers(c);
     }
 

@@ -93,6 +93,29 @@ public class ReactivationTests
     }
 
     [Fact]
+    public void A_fixed_collider_switched_off_and_on_allocates_nothing_and_is_where_its_object_now_is()
+    {
+        var scene = new PhysicsScene();
+        var spike = scene.Box("spike", new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), type: null);
+        var zone = spike.GetComponent<Collider>()!;
+        var x = 0f;
+        void Cycle()
+        {
+            zone.Enabled = false;
+            scene.Step(2);
+            x = x > 5f ? 0f : x + 1f;
+            spike.Transform.Position = new Vector3(x, 0f, 0f);
+            zone.Enabled = true;
+            scene.Step(2);
+        }
+        for (var i = 0; i < 10; i++) Cycle();
+
+        Assert.Equal(0, Allocations.LeastOf(() => Cycle()));
+        Assert.Same(zone, scene.Physics.OverlapPoint(new Vector2(x + 0.2f, 0f)));
+        Assert.Null(scene.Physics.OverlapPoint(new Vector2(x - 0.8f, 0f)));
+    }
+
+    [Fact]
     public void A_collider_switched_off_while_its_object_was_off_stays_out()
     {
         var scene = new PhysicsScene();
