@@ -954,6 +954,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (builder.Pieces.Count > 0)
         {
             c.SpareFixtures.Clear();
+            // Room for the fixtures now, when the collider is built, rather than at its first switch-off.
+            if (c.SpareFixtures.Capacity < c.Fixtures.Count) c.SpareFixtures.Capacity = c.Fixtures.Count;
             if (!keepProxies) c.Proxies.Clear();
         }
         CountTriggers(c);

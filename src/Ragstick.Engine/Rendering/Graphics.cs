@@ -108,6 +108,7 @@ public sealed class Graphics : IDrawSystem
         canvas.Height = frame.ScreenHeight;
         foreach (var d in ScreenDrawers)
         {
+            using var measured = world.Measure(d.GetType(), "DrawScreen");
             try { d.DrawScreen(canvas); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(null, "a screen drawer", e); }
         }

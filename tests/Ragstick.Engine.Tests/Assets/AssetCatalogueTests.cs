@@ -1,7 +1,7 @@
-using Ragstick.Testing;
 using Ragstick.Engine.Assets;
 using Ragstick.Engine.Tests.Core;
 using Ragstick.Engine.Tests.Support;
+using Ragstick.Testing;
 
 namespace Ragstick.Engine.Tests.Assets;
 

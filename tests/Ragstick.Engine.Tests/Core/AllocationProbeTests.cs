@@ -138,6 +138,29 @@ public class AllocationProbeTests
 
     private sealed class PhysicsWorldStandIn;
 
+    /// <summary>Allocates a buffer whenever it draws the overlay.</summary>
+    private sealed class BusyOverlay : Ragstick.Engine.Rendering.IScreenDrawer
+    {
+        public object? Kept;
+        public void DrawScreen(Ragstick.Engine.Rendering.ScreenCanvas canvas) => Kept = new byte[1000];
+    }
+
+    [Fact]
+    public void A_screen_drawer_counts_apart_from_the_drawing_around_it()
+    {
+        var world = TestWorld.Create();
+        world.Graphics.ScreenDrawers.Add(new BusyOverlay());
+        var run = new HeadlessRunner(world);
+        run.RunFrames(5);
+
+        world.Probe = new AllocationProbe();
+        run.RunFrames(10);
+
+        var overlay = Assert.Single(world.Probe.Largest(10), s => s.Source == "BusyOverlay.DrawScreen");
+        Assert.InRange(overlay.Bytes, 10 * 1000, 10 * 1100);
+        Assert.DoesNotContain(world.Probe.Largest(10), s => s.Source == "Graphics.Draw");
+    }
+
     [Fact]
     public void A_world_without_a_probe_pays_nothing_for_it()
     {
