@@ -22,7 +22,9 @@ internal sealed class NetPair : IDisposable
         if (link != null) Link = new LinkSimulator(Host.Net.LocalPort, link, seed: 7);
         if (!connect) return;
         Assert.True(Client.Net.StartClient(ClientSettings()));
-        Assert.True(RunUntil(() => Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2), "the client did not connect");
+        // The transport's own connect attempts end the wait; over a lossy link on a busy machine they can take seconds.
+        RunUntil(() => !Client.Net.IsListening || Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2, 20);
+        Assert.True(Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2, "the client did not connect");
     }
 
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
