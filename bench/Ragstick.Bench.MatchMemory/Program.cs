@@ -8,7 +8,8 @@ using Ragstick.Game.Weapons.Framework;
 // steady play, ours and the physics library's apart (a second in which a fighter fell or the round was over is
 // left out), and the full collections. Each weapon plays alone (all four fighters with it); with --groups every
 // built weapon plays once in a match of four different weapons, the matches side by side on worker threads.
-// With --sources a second measured run per match lists what allocated most (by component and callback).
+// With --sources the measured run has the allocation probe on and lists what allocated most (by component and callback,
+// and what was allocated outside every callback).
 // With --window it plays one four-computer match in the real desktop window instead (a display is needed: run it
 // under xvfb-run on a machine without one) and prints the desktop host's figures.
 // Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups]

@@ -59,6 +59,9 @@ public sealed class AllocationProbe
             .Select(static t => ($"{t.Key.Type.Name}.{t.Key.What}", t.Value.Bytes, t.Value.Calls))
             .ToList();
 
+    /// <summary>Every byte counted in a source since the last <see cref="Clear"/>.</summary>
+    public long TotalBytes => totals.Values.Sum(static t => t.Bytes);
+
     public void Clear() => totals.Clear();
 }
 

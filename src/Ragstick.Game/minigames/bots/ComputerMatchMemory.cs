@@ -12,13 +12,15 @@ namespace Ragstick.Game.Minigames.Bots;
 /// <summary>What a four-computer match allocated in its steady seconds, ours and the physics library's apart.</summary>
 /// <param name="Weapons">The four weapons' template keys, slot by slot.</param>
 /// <param name="SteadySeconds">Measured seconds in which nobody fell and the round went on; the others are left out.</param>
-/// <param name="Sources">When asked for, the largest sources of a second measured run (the world's allocation probe).</param>
+/// <param name="Sources">When asked for, the largest sources of the measured run (the world's allocation probe on for it), and
+/// what was allocated outside every source.</param>
 public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long OursBytes, long LibraryBytes, int SteadySeconds,
     int FullCollections, IReadOnlyList<(string Source, long Bytes, long Calls)> Sources)
 {
     public const int FramesPerSecond = 60;
     public const double FrameLength = 1.0 / FramesPerSecond;
     private const int Medium = 1;
+    public const string OutsideSources = "(outside every callback)";
 
     public double OursPerFrame => OursBytes / (double)Math.Max(1, SteadySeconds * FramesPerSecond);
     public double LibraryPerFrame => LibraryBytes / (double)Math.Max(1, SteadySeconds * FramesPerSecond);
@@ -56,6 +58,8 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
             runner.RunFrames(warmUpSeconds * FramesPerSecond, FrameLength);
 
             var fighters = world.FindAll<CharHP>();
+            if (sources) world.Probe = new AllocationProbe();
+            var windowStart = GC.GetAllocatedBytesForCurrentThread();
             long ours = 0, library = 0;
             var steady = 0;
             var collections = GC.CollectionCount(2);
@@ -74,13 +78,13 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
             }
             collections = GC.CollectionCount(2) - collections;
 
+            var windowBytes = GC.GetAllocatedBytesForCurrentThread() - windowStart;
             IReadOnlyList<(string, long, long)> largest = [];
-            if (sources)
+            if (world.Probe is { } probe)
             {
-                world.Probe = new AllocationProbe();
-                runner.RunFrames(measuredSeconds * FramesPerSecond, FrameLength);
-                largest = world.Probe.Largest(8);
                 world.Probe = null;
+                var outside = windowBytes - probe.TotalBytes;
+                largest = [.. probe.Largest(8), .. outside > 0 ? [(OutsideSources, outside, 0L)] : Array.Empty<(string, long, long)>()];
             }
             return new ComputerMatchMemory(weapons, ours, library, steady, collections, largest);
         }
