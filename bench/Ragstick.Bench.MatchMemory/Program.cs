@@ -12,9 +12,10 @@ using Ragstick.Game.Weapons.Framework;
 // and what was allocated outside every callback).
 // With --window it plays one four-computer match in the real desktop window instead (a display is needed: run it
 // under xvfb-run on a machine without one) and prints the desktop host's figures.
-// Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups]
+// The matches are seeded: --seed N plays seed N (the groups N, N + 1, ...; 1 by default).
+// Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups] [--seed N]
 //        or --window [frames] [weapon names, comma-separated].
-const string SourcesFlag = "--sources", GroupsFlag = "--groups", WindowFlag = "--window";
+const string SourcesFlag = "--sources", GroupsFlag = "--groups", WindowFlag = "--window", SeedOption = "--seed";
 if (args.Length > 0 && args[0] == WindowFlag)
 {
     var windowFrames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3600;
@@ -27,6 +28,9 @@ if (args.Length > 0 && args[0] == WindowFlag)
 }
 var sources = args.Contains(SourcesFlag);
 var groups = args.Contains(GroupsFlag);
+var seedAt = Array.IndexOf(args, SeedOption);
+var seed = seedAt >= 0 && seedAt + 1 < args.Length && int.TryParse(args[seedAt + 1], out var s) ? s : 1;
+if (seedAt >= 0) args = [.. args.Take(seedAt), .. args.Skip(seedAt + 2)];
 args = args.Where(a => a != SourcesFlag && a != GroupsFlag).ToArray();
 var warmUp = args.Length > 0 && int.TryParse(args[0], out var w) ? w : 60;
 var measured = args.Length > 1 && int.TryParse(args[1], out var m) ? m : 30;
@@ -35,9 +39,9 @@ var only = args.Skip(2).ToHashSet();
 var matches = groups
     ? ComputerMatchMemory.EveryWeaponInFours()
     : WeaponKits.All.Where(k => only.Count == 0 || only.Contains(k.Template)).OrderBy(k => k.Template).Select(k => new[] { k.Template, k.Template, k.Template, k.Template }).ToList();
-Console.WriteLine($"four medium computers, no damage, map 21; {warmUp} s warm-up, {measured} s measured");
+Console.WriteLine($"four medium computers, no damage, map 21; {warmUp} s warm-up, {measured} s measured; seed {seed}");
 Console.WriteLine($"{"weapons",-70}{"ours B/frame",14}{"library B/frame",17}{"steady s",10}{"full GCs",10}");
-var run = WorldBatch.Run(matches.Count, i => ComputerMatchMemory.Play(matches[i], 1, warmUp, measured, sources), workers: groups ? 0 : 1);
+var run = WorldBatch.Run(matches.Count, i => ComputerMatchMemory.Play(matches[i], groups ? seed + i : seed, warmUp, measured, sources), workers: groups ? 0 : 1);
 foreach (var r in run.Results)
 {
     var name = groups ? string.Join(", ", r.Weapons) : r.Weapons[0];
