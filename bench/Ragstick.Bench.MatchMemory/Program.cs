@@ -14,16 +14,19 @@ using Ragstick.Game.Weapons.Framework;
 // under xvfb-run on a machine without one) and prints the desktop host's figures.
 // The matches are seeded: --seed N plays seed N (the groups N, N + 1, ...; 1 by default).
 // Usage: [warm-up seconds] [measured seconds] [weapon template key ...] [--sources] [--groups] [--seed N]
-//        or --window [frames] [weapon names, comma-separated].
+//        or --window [frames] [weapon names, comma-separated] [--sources].
 const string SourcesFlag = "--sources", GroupsFlag = "--groups", WindowFlag = "--window", SeedOption = "--seed";
 if (args.Length > 0 && args[0] == WindowFlag)
 {
-    var windowFrames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3600;
-    var windowWeapons = args.Length > 2 ? args[2] : "arm cannon,shield,atom,gun";
+    var windowSources = args.Contains(SourcesFlag);
+    var windowArgs = args.Where(a => a != SourcesFlag).ToArray();
+    var windowFrames = windowArgs.Length > 1 && int.TryParse(windowArgs[1], out var f) ? f : 3600;
+    var windowWeapons = windowArgs.Length > 2 ? windowArgs[2] : "arm cannon,shield,atom,gun";
     Console.WriteLine($"four medium computers in the window, no damage, map 21: {windowWeapons}; {windowFrames} frames, the second half measured");
-    var (exit, output) = WindowMatch.Run(windowWeapons, windowFrames);
+    var (exit, output) = WindowMatch.Run(windowWeapons, windowFrames, windowSources);
     foreach (var line in output.Split('\n'))
-        if (line.StartsWith("allocated per frame", StringComparison.Ordinal) || exit != 0) Console.WriteLine(line);
+        if (line.StartsWith("allocated per frame", StringComparison.Ordinal) || line.StartsWith("    ", StringComparison.Ordinal) || exit != 0)
+            Console.WriteLine(line);
     return exit;
 }
 var sources = args.Contains(SourcesFlag);

@@ -23,6 +23,9 @@ public sealed class DesktopHost(DesktopOptions options)
     public const int WindowWidth = 1280, WindowHeight = 720;
 
     /// <summary>Exit codes: options refused before the run, a script step that failed, a screenshot that could not be written.</summary>
+    /// <summary>How many of the largest allocation sources <c>--sources</c> lists.</summary>
+    private const int SourcesListed = 10;
+
     public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4;
 
     public int Run()
@@ -136,6 +139,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                 libraryAtStart = world.Physics.LibraryAllocatedBytes;
                 fullCollectionsAtStart = GC.CollectionCount(2);
+                if (options.Sources) world.Probe = new AllocationProbe();
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) world.Platform.Window.FullScreen = !world.Platform.Window.FullScreen;
             if (!options.Scripted && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
@@ -185,10 +189,18 @@ public sealed class DesktopHost(DesktopOptions options)
         if (frame > measureFrom)
         {
             var frames = (double)(frame - measureFrom);
-            var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / frames;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            var perFrame = allocated / frames;
             var library = (world.Physics.LibraryAllocatedBytes - libraryAtStart) / frames;
             Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes; "
                 + $"ours {perFrame - library:0.#}, the physics library's {library:0.#}; full collections {GC.CollectionCount(2) - fullCollectionsAtStart}");
+            if (world.Probe is { } probe)
+            {
+                world.Probe = null;
+                foreach (var (source, bytes, calls) in probe.Largest(SourcesListed))
+                    Console.WriteLine($"    {source}: {bytes / frames:0.#} bytes per frame in {calls} calls");
+                Console.WriteLine($"    outside every callback (the window's own frame work): {(allocated - probe.TotalBytes) / frames:0.#} bytes per frame");
+            }
         }
         return 0;
     }

@@ -10,9 +10,9 @@ namespace Ragstick.Desktop;
 /// slots in order, until the menu has its weapon screens.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
-    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null)
+    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -30,6 +30,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? script = null;
         int[]? weapons = null;
         string? mapShots = null;
+        var sources = false;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -38,7 +39,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             {
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" => 1,
                 "--tap" => 3,
-                "--demo" => 0,
+                "--demo" or "--sources" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -63,6 +64,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     break;
                 case "--demo":
                     demo = true;
+                    break;
+                case "--sources":
+                    sources = true;
                     break;
                 case "--screenshot":
                     screenshot = args[i + 1];
@@ -89,7 +93,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             }
             i += values;
         }
-        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots);
+        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources);
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>
