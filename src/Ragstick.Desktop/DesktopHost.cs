@@ -136,10 +136,11 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             if (frame == measureFrom)
             {
+                // Made before the counters are read: its tables are the probe's own, not the frames' bytes.
+                if (options.Sources) world.Probe = new AllocationProbe();
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                 libraryAtStart = world.Physics.LibraryAllocatedBytes;
                 fullCollectionsAtStart = GC.CollectionCount(2);
-                if (options.Sources) world.Probe = new AllocationProbe();
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) world.Platform.Window.FullScreen = !world.Platform.Window.FullScreen;
             if (!options.Scripted && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
@@ -199,7 +200,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 world.Probe = null;
                 foreach (var (source, bytes, calls) in probe.Largest(SourcesListed))
                     Console.WriteLine($"    {source}: {bytes / frames:0.#} bytes per frame in {calls} calls");
-                Console.WriteLine($"    outside every callback (the window's own frame work): {(allocated - probe.TotalBytes) / frames:0.#} bytes per frame");
+                Console.WriteLine($"    outside every callback (the window's own frame work included): {(allocated - probe.TotalBytes) / frames:0.#} bytes per frame");
             }
         }
         return 0;
