@@ -192,9 +192,11 @@ public sealed class DesktopHost(DesktopOptions options)
             var frames = (double)(frame - measureFrom);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
             var perFrame = allocated / frames;
-            var library = (world.Physics.LibraryAllocatedBytes - libraryAtStart) / frames;
+            var libraryBytes = world.Physics.LibraryAllocatedBytes - libraryAtStart;
+            var library = libraryBytes / frames;
             Console.WriteLine($"allocated per frame (steady state, last {frame - measureFrom} frames): {perFrame:0.#} bytes; "
-                + $"ours {perFrame - library:0.#}, the physics library's {library:0.#}; full collections {GC.CollectionCount(2) - fullCollectionsAtStart}");
+                + $"ours {perFrame - library:0.#} ({allocated - libraryBytes} bytes in all), the physics library's {library:0.#}; "
+                + $"full collections {GC.CollectionCount(2) - fullCollectionsAtStart}");
             if (world.Probe is { } probe)
             {
                 world.Probe = null;

@@ -36,9 +36,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [Fact]
     public void Sound_options_are_read()
     {
-        var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo"], out var error);
+        var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo", "--sources"], out var error);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true), options);
+        Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true, Sources: true), options);
     }
 
     [Fact]
