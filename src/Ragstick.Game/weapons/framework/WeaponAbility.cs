@@ -118,6 +118,14 @@ public abstract class WeaponAbility : ABILITY_CLASS
         for (var i = 0; i < count; i++) parked.Add((slot, World.Instantiate(template, parkedHolder)));
     }
 
+    /// <summary>The first copy of template <paramref name="slot"/> still parked, for a copy that parks copies of its own; null when none is.</summary>
+    protected SceneObject? ParkedCopy(int slot)
+    {
+        foreach (var (parkedSlot, copy) in parked)
+            if (parkedSlot == slot) return copy;
+        return null;
+    }
+
     /// <summary>Parks the copies a pool of <paramref name="policy"/> from <paramref name="slot"/> will hold.</summary>
     protected void ParkPool(int slot, int count, PoolPolicy policy) => ParkCopies(slot, EffectPool.CountFor(policy, count));
 

@@ -56,6 +56,10 @@ public sealed class IcePath : Component
 
     private bool filled;
 
+    /// <summary>The spikes made at the equip (see <see cref="ParkSpikes"/>) and their switched-off holder, until the pool is filled.</summary>
+    private SceneObject?[]? parkedSpikes;
+    private SceneObject? parkedHolder;
+
     /// <summary>The speed-up, made once per path rather than at every laying.</summary>
     private Action? speedUp;
 
@@ -71,6 +75,19 @@ public sealed class IcePath : Component
 
     protected override void OnStart() => FillPool();
 
+    /// <summary>
+    /// Makes the spikes of the pool now, under a switched-off holder (no callback, no body in the simulation), so the
+    /// path's first start puts them out, in the same calls and order as new copies, instead of copying the template.
+    /// </summary>
+    public void ParkSpikes()
+    {
+        if (filled || parkedSpikes != null || prefSpyke == null) return;
+        parkedHolder = World.CreateObject(Owner.Name + " parked spikes");
+        parkedHolder.SetActive(false);
+        parkedSpikes = new SceneObject?[spykes.Length];
+        for (var i = 0; i < parkedSpikes.Length; i++) parkedSpikes[i] = World.Instantiate(prefSpyke, parkedHolder);
+    }
+
     private void FillPool()
     {
         if (filled) return;
@@ -82,11 +99,25 @@ public sealed class IcePath : Component
         }
         for (var i = 0; i < spykes.Length; i++)
         {
-            var spike = World.Instantiate(prefSpyke, prefSpyke.Parent);
+            var spike = NextSpike(i, prefSpyke);
             if (rb != null && eff?.playDir is { } owner) spike.GetComponent<EFFECT_CLASS>()?.Init(rb, owner, eff.teamEffect);
             spike.SetActive(false);
             spykes[i] = spike;
         }
+        parkedSpikes = null;
+        parkedHolder?.Destroy();
+        parkedHolder = null;
+    }
+
+    /// <summary>Spike <paramref name="index"/> of the pool: the parked one put out under the template's parent, else a new copy.</summary>
+    private SceneObject NextSpike(int index, SceneObject template)
+    {
+        if (parkedSpikes != null && index < parkedSpikes.Length && parkedSpikes[index] is { IsDestroyed: false } parked)
+        {
+            parked.SetParent(template.Parent, keepWorldPose: false);
+            return parked;
+        }
+        return World.Instantiate(template, template.Parent);
     }
 
     /// <summary>Takes the direction of travel from the velocity the launcher gave.</summary>

@@ -68,7 +68,12 @@ public sealed class MaceAb : WeaponAbility
         if (Mace?.rbMace != null) Mace.rbMace.FreezeRotation = true;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+    /// <summary>The ice path and its spikes are made at the equip, so neither the first strike nor the path's first start copies one.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(type, 1);
+        ParkedCopy(type)?.GetComponent<IcePath>()?.ParkSpikes();
+    }
 
     private void MakeIcePath(int type, PlayerDirection player, int team)
     {
