@@ -38,5 +38,7 @@ public sealed class AimedThrow : WeaponAbility
         Thrown++;
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, PoolSize, PoolPolicy.FirstInactive);
+
     protected override void OnStep() => CountDownLife();
 }

@@ -38,6 +38,15 @@ public sealed class Montagne : Component
 
     public Body? rb;
 
+    /// <summary>The two kicks as timed calls, made with the component (a copy gets its own), so no meeting makes one.</summary>
+    public readonly Action PushCall, LowPushCall;
+
+    public Montagne()
+    {
+        PushCall = push;
+        LowPushCall = lowPush;
+    }
+
     protected override void OnStart() => source = soundEffectManag.soundSfx;
 
     protected override void OnEnable()

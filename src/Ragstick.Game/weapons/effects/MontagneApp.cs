@@ -92,12 +92,12 @@ public sealed class MontagneApp : Component
         if (weapon)
         {
             b = OutOfSurface;
-            if (montScript != null) montScript.Schedule(montScript.push, KickDelay);
+            if (montScript != null) montScript.Schedule(nameof(montScript.push), montScript.PushCall, KickDelay);
         }
         else if (map)
         {
             b = OutOfSurface;
-            if (montScript != null) montScript.Schedule(montScript.lowPush, KickDelay);
+            if (montScript != null) montScript.Schedule(nameof(montScript.lowPush), montScript.LowPushCall, KickDelay);
             if (time == 0 && eff?.playDir is { } fighter)
             {
                 a = MathF.Atan2(fighter.dirPower.Y, fighter.dirPower.X) * WeaponCycle.DegreesPerRadian;

@@ -53,6 +53,7 @@ public sealed class PickaxeCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
         hj?.Owner.SetParent(Owner.Parent, keepWorldPose: true);
         if (hj != null) hj.ConnectedBody = attachTo;
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
