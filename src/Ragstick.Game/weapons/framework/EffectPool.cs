@@ -14,12 +14,11 @@ public sealed class EffectPool
     private readonly Body?[] bodies;
     private int next;
 
-    private EffectPool(SceneObject[] items, PoolPolicy policy)
+    private EffectPool(int count, PoolPolicy policy)
     {
-        this.items = items;
+        items = new SceneObject[count];
+        bodies = new Body?[count];
         Policy = policy;
-        bodies = new Body?[items.Length];
-        for (var i = 0; i < items.Length; i++) bodies[i] = items[i].GetComponent<Body>();
     }
 
     public PoolPolicy Policy { get; }
@@ -40,20 +39,33 @@ public sealed class EffectPool
         SceneObject? parent, Body? owner, PlayerDirection? player, int team, bool deactivate = true,
         Func<SceneObject?, SceneObject, SceneObject>? copyOf = null)
     {
-        count = CountFor(policy, count);
-        var copies = new SceneObject[count];
+        var pool = Reserve(count, policy);
+        pool.Fill(world, template, parent, owner, player, team, deactivate, copyOf);
+        return pool;
+    }
+
+    /// <summary>
+    /// An empty pool of <paramref name="policy"/> with room for the copies <see cref="Fill"/> will make, so a pool
+    /// whose copies are parked at the equip is made there too; it is not used before it is filled.
+    /// </summary>
+    internal static EffectPool Reserve(int count, PoolPolicy policy) => new(CountFor(policy, count), policy);
+
+    /// <summary>Fills a reserved pool as <see cref="Create"/> describes.</summary>
+    internal void Fill(GameWorld world, SceneObject template, SceneObject? parent, Body? owner, PlayerDirection? player, int team,
+        bool deactivate, Func<SceneObject?, SceneObject, SceneObject>? copyOf)
+    {
         var untied = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < items.Length; i++)
         {
             var copy = copyOf != null ? copyOf(parent, template) : world.Instantiate(template, parent);
             if (copy.GetComponent<EFFECT_CLASS>() is { } effect && owner != null && player != null) effect.Init(owner, player, team);
             else untied++;
             if (deactivate) copy.SetActive(false);
-            copies[i] = copy;
+            items[i] = copy;
         }
+        for (var i = 0; i < items.Length; i++) bodies[i] = items[i].GetComponent<Body>();
         if (untied > 0)
-            world.Log.Warning($"{untied} of {count} copies of '{template.Name}' were not tied to their owner (no effect component, body or fighter); they keep team 0's side.");
-        return new EffectPool(copies, policy);
+            world.Log.Warning($"{untied} of {items.Length} copies of '{template.Name}' were not tied to their owner (no effect component, body or fighter); they keep team 0's side.");
     }
 
     /// <summary>How many copies a pool of <paramref name="policy"/> holds when asked for <paramref name="count"/>.</summary>

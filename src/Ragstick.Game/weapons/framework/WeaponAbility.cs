@@ -126,8 +126,19 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return null;
     }
 
-    /// <summary>Parks the copies a pool of <paramref name="policy"/> from <paramref name="slot"/> will hold.</summary>
-    protected void ParkPool(int slot, int count, PoolPolicy policy) => ParkCopies(slot, EffectPool.CountFor(policy, count));
+    /// <summary>Pools made at the equip by <see cref="ParkPool"/>, each with its template slot and the call that puts its parked copies out.</summary>
+    private readonly List<(int Slot, EffectPool Pool, Func<SceneObject?, SceneObject, SceneObject> PutOut)> parkedPools = new();
+
+    /// <summary>
+    /// Parks the copies a pool of <paramref name="policy"/> from <paramref name="slot"/> will hold, and the pool itself,
+    /// so the <see cref="BuildPool"/> of that slot, count and policy makes nothing.
+    /// </summary>
+    protected void ParkPool(int slot, int count, PoolPolicy policy)
+    {
+        var pool = EffectPool.Reserve(count, policy);
+        ParkCopies(slot, pool.Count);
+        parkedPools.Add((slot, pool, (parent, template) => CopyOf(slot, template, parent)));
+    }
 
     /// <summary>
     /// A copy of template <paramref name="slot"/> (<paramref name="template"/>) under <paramref name="parent"/>, or
@@ -164,9 +175,22 @@ public abstract class WeaponAbility : ABILITY_CLASS
             return null;
         }
         var template = templates[slot];
-        return EffectPool.Create(World, template, count, policy, asChildrenOfWeapon ? arme : null, rb, playDir, TeamAbi, deactivate,
-            parked.Count > 0 ? (parent, _) => CopyOf(slot, template, parent) : null);
+        var parent = asChildrenOfWeapon ? arme : null;
+        for (var i = 0; i < parkedPools.Count; i++)
+        {
+            var (parkedSlot, pool, putOut) = parkedPools[i];
+            if (parkedSlot != slot || pool.Policy != policy || pool.Count != EffectPool.CountFor(policy, count)) continue;
+            parkedPools.RemoveAt(i);
+            pool.Fill(World, template, parent, rb, playDir, TeamAbi, deactivate, putOut);
+            return pool;
+        }
+        return NewPool(slot, template, count, policy, parent, deactivate);
     }
+
+    // Kept apart from BuildPool: the call made here for parked copies captures the slot, and would be made by every build.
+    private EffectPool NewPool(int slot, SceneObject template, int count, PoolPolicy policy, SceneObject? parent, bool deactivate) =>
+        EffectPool.Create(World, template, count, policy, parent, rb, playDir, TeamAbi, deactivate,
+            parked.Count > 0 ? (p, _) => CopyOf(slot, template, p) : null);
 
     /// <summary>
     /// One copy of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> (under <paramref name="parent"/>,
