@@ -42,12 +42,21 @@ public sealed class SceneObject
             var v = value & 31;
             if (v == layer) return;
             layer = v;
-            LayerChanged?.Invoke(this);
+            if (layerWatchers is { } watchers)
+                for (var i = 0; i < watchers.Count; i++) watchers[i](this);
         }
     }
 
-    /// <summary>Raised after the layer changes, so colliders refilter at once.</summary>
-    public event Action<SceneObject>? LayerChanged;
+    // Called after the layer changes, so colliders refilter at once. A list, not an event, so room for it can be
+    // made with a copy: adding a second handler to an event allocates.
+    private List<Action<SceneObject>>? layerWatchers;
+    private const int ReadyWatchers = 4;
+
+    internal void WatchLayer(Action<SceneObject> watcher) => (layerWatchers ??= new(ReadyWatchers)).Add(watcher);
+
+    internal void UnwatchLayer(Action<SceneObject> watcher) => layerWatchers?.Remove(watcher);
+
+    internal void ReserveLayerWatchers() => layerWatchers ??= new(ReadyWatchers);
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;

@@ -35,7 +35,12 @@ public sealed class Transform
     // start and stop watching whenever they are made and taken out, and adding to an event allocates.
     private List<Action<Transform>>? scaleWatchers;
 
-    internal void WatchScale(Action<Transform> watcher) => (scaleWatchers ??= new()).Add(watcher);
+    private const int ReadyWatchers = 4;
+
+    internal void WatchScale(Action<Transform> watcher) => (scaleWatchers ??= new(ReadyWatchers)).Add(watcher);
+
+    /// <summary>Makes room for a few watchers with a copy, so its colliders' first switch-on allocates nothing.</summary>
+    internal void ReserveScaleWatchers() => scaleWatchers ??= new(ReadyWatchers);
 
     internal void UnwatchScale(Action<Transform> watcher) => scaleWatchers?.Remove(watcher);
 

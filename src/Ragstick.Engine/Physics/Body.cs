@@ -29,6 +29,9 @@ public sealed class Body : Component
     /// <summary>The library body kept, switched off, while the body's object is inactive, so switching it on again builds nothing.</summary>
     internal NativeBody? ParkedNative;
     internal PhysicsWorld? ParkedIn;
+
+    /// <summary>A copy's library body, made with the copy and outside any library world until its first switch-on.</summary>
+    internal NativeBody? PreparedNative;
     internal PhysicsWorld? Physics;
     internal List<Collider> AttachedColliders = new();
     internal Vector2 PendingForce;
@@ -288,6 +291,7 @@ public sealed class Body : Component
         ParkedNative = null;
         ParkedIn = null;
         Physics = null;
+        PreparedNative = new NativeBody();
         AttachedColliders = new List<Collider>();
         PendingForce = HeldForce = Vector2.Zero;
         PendingTorque = HeldTorque = 0f;

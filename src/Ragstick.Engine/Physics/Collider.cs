@@ -11,9 +11,6 @@ namespace Ragstick.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Room for the pairs a collider usually touches at once, made with it rather than at its first contact.</summary>
-    private const int ReadyPairs = 8;
-
     private bool isTrigger;
     private Vector2 offset;
     private float friction = 0.4f;
@@ -53,9 +50,8 @@ public abstract class Collider : Component
 
     /// <summary>The library's sweep proxies of each fixture's children, built on the first sweep and dropped when the shapes change.</summary>
     internal List<nkast.Aether.Physics2D.Collision.DistanceProxy[]> Proxies = new();
-    internal List<ContactPair> Pairs = new(ReadyPairs);
-    /// <summary>Set while some of <see cref="Pairs"/> have parted and wait to be dropped.</summary>
-    internal bool HasPartedPairs;
+    /// <summary>The pairs this collider is in, in first-touch order (linked through the pairs: see <see cref="ContactPair.NextOf"/>).</summary>
+    internal ContactPair? FirstPair, LastPair;
     internal int Id;
     internal bool AttachPending;
     internal bool GeometryPending;
@@ -136,12 +132,12 @@ public abstract class Collider : Component
         CountedTriggerFixtures = 0;
         SpareFixtures = new List<Fixture>();
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
-        Pairs = new List<ContactPair>(ReadyPairs);
-        HasPartedPairs = false;
+        FirstPair = LastPair = null;
         Id = 0;
         AttachPending = GeometryPending = false;
         LayerHandler = null;
         ScaleHandler = null;
         Watched = false;
+        PhysicsWorld.PrepareCopy(this);
     }
 }

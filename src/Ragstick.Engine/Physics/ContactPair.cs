@@ -3,7 +3,11 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Ragstick.Engine.Physics;
 
-/// <summary>Two colliders in touch: how many native contacts join them, and what the first one looked like.</summary>
+/// <summary>
+/// Two colliders in touch: how many native contacts join them, and what the first one looked like. Each pair is
+/// linked into both colliders' lists of pairs (in first-touch order), so a collider that meets more colliders
+/// than ever before in the middle of play grows nothing.
+/// </summary>
 internal sealed class ContactPair
 {
     public Collider A = null!;
@@ -29,11 +33,68 @@ internal sealed class ContactPair
     public Vector2 VelocityA;
     public Vector2 VelocityB;
 
+    private ContactPair? nextOfA, previousOfA, nextOfB, previousOfB;
+
     public Collider Other(Collider c) => c == A ? B : A;
+
+    /// <summary>The next pair in <paramref name="c"/>'s list (c is one of the two sides).</summary>
+    public ContactPair? NextOf(Collider c) => c == A ? nextOfA : nextOfB;
+
+    /// <summary>Puts the pair last in both sides' lists.</summary>
+    public void Link()
+    {
+        LinkLast(A);
+        LinkLast(B);
+    }
+
+    /// <summary>Takes the pair out of both sides' lists.</summary>
+    public void Unlink()
+    {
+        UnlinkFrom(A);
+        UnlinkFrom(B);
+    }
+
+    private void LinkLast(Collider c)
+    {
+        var last = c.LastPair;
+        SetLinks(c, last, null);
+        if (last == null) c.FirstPair = this;
+        else last.SetNext(c, this);
+        c.LastPair = this;
+    }
+
+    private void UnlinkFrom(Collider c)
+    {
+        var (previous, next) = c == A ? (previousOfA, nextOfA) : (previousOfB, nextOfB);
+        if (previous == null) c.FirstPair = next;
+        else previous.SetNext(c, next);
+        if (next == null) c.LastPair = previous;
+        else next.SetPrevious(c, previous);
+        SetLinks(c, null, null);
+    }
+
+    private void SetLinks(Collider c, ContactPair? previous, ContactPair? next)
+    {
+        if (c == A) { previousOfA = previous; nextOfA = next; }
+        else { previousOfB = previous; nextOfB = next; }
+    }
+
+    private void SetNext(Collider c, ContactPair? next)
+    {
+        if (c == A) nextOfA = next;
+        else nextOfB = next;
+    }
+
+    private void SetPrevious(Collider c, ContactPair? previous)
+    {
+        if (c == A) previousOfA = previous;
+        else previousOfB = previous;
+    }
 
     public void Reset()
     {
         A = B = null!;
+        nextOfA = previousOfA = nextOfB = previousOfB = null;
         Key = 0;
         Count = 0;
         Reported = HasBegin = IsTrigger = Exited = FieldOnly = false;

@@ -23,8 +23,6 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> pairs = new(ReadyPairs);
     private readonly Stack<ContactPair> pool = new(ReadyPairs);
     private readonly List<Component> receivers = new();
-    private readonly List<ContactPair> parted = new();
-    private readonly List<Collider> partedColliders = new();
     private readonly Func<Collider, Collider, bool> layersCollide;
 
     /// <param name="layersCollide">Whether the matrix lets the two colliders meet; a pair it keeps apart only feeds a force field.</param>
@@ -57,8 +55,7 @@ internal sealed class ContactTracker
             pair.FieldOnly = !layersCollide(a, b);
             byKey.Add(key, pair);
             pairs.Add(pair);
-            a.Pairs.Add(pair);
-            b.Pairs.Add(pair);
+            pair.Link();
         }
         pair.Count++;
         pair.Live = contact;
@@ -147,10 +144,7 @@ internal sealed class ContactTracker
         else if (a == pair.B && b == pair.A) Capture(pair, live, true);
     }
 
-    /// <summary>
-    /// Drops the pairs that parted, from each collider's list in one pass per collider: the ground may be in
-    /// touch with thousands of bodies, and taking pairs out of its list one by one would cost a pass each.
-    /// </summary>
+    /// <summary>Drops the pairs that parted: out of the pair order and their colliders' lists, back to the pool.</summary>
     private void RemoveParted()
     {
         var write = 0;
@@ -159,32 +153,11 @@ internal sealed class ContactTracker
             var pair = pairs[read];
             if (!pair.Exited) { pairs[write++] = pair; continue; }
             byKey.Remove(pair.Key);
-            MarkParted(pair.A);
-            MarkParted(pair.B);
-            parted.Add(pair);
-        }
-        pairs.RemoveRange(write, pairs.Count - write);
-        foreach (var c in partedColliders)
-        {
-            c.Pairs.RemoveAll(HasExited);
-            c.HasPartedPairs = false;
-        }
-        partedColliders.Clear();
-        foreach (var pair in parted)
-        {
+            pair.Unlink();
             pair.Reset();
             pool.Push(pair);
         }
-        parted.Clear();
-    }
-
-    private static readonly Predicate<ContactPair> HasExited = static p => p.Exited;
-
-    private void MarkParted(Collider c)
-    {
-        if (c.HasPartedPairs) return;
-        c.HasPartedPairs = true;
-        partedColliders.Add(c);
+        pairs.RemoveRange(write, pairs.Count - write);
     }
 
     private void Deliver(ContactPair pair, ContactPhase phase)

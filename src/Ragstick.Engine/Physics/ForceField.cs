@@ -33,10 +33,8 @@ public abstract class ForceField : Component
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not Collider { IsInSimulation: true } field) continue;
-            var pairs = field.Pairs;
-            for (var p = 0; p < pairs.Count; p++)
+            for (var pair = field.FirstPair; pair != null; pair = pair.NextOf(field))
             {
-                var pair = pairs[p];
                 if (pair.Count == 0) continue;
                 var other = pair.Other(field);
                 if (!colliderMask.Contains(other.Owner.Layer)) continue;

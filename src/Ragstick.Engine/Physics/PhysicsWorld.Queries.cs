@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
     private readonly CircleShape pointProbe = new(0f, 0f);
     private PolygonShape? boxProbe;
     private Vector2 boxProbeSize;
-    private readonly List<Fixture> candidates = new();
+    private readonly List<Fixture> candidates = new(ReadyPending);
     private readonly TOIInput toiInput = new();
     private readonly Collider[] single = new Collider[1];
     private readonly RaycastHit[] singleHit = new RaycastHit[1];

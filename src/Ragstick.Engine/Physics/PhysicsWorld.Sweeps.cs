@@ -23,8 +23,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A touch this early in the step means the contact is already there for the solver.</summary>
     private const float AlreadyTouching = 1e-3f;
 
-    private readonly List<Fixture> sweepTargets = new();
-    private readonly List<(Body Body, AVector2 Full, AVector2 Limited)> swept = new();
+    private readonly List<Fixture> sweepTargets = new(ReadyPending);
+    private readonly List<(Body Body, AVector2 Full, AVector2 Limited)> swept = new(ReadyPending);
     private readonly TOIInput sweepInput = new();
     private QueryReportFixtureDelegate? sweepCallback;
     private NativeBody? sweeping;
@@ -151,19 +151,25 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The sweep proxies of one fixture of a collider, one per child shape (built once per shape).</summary>
+    /// <summary>The sweep proxies of one fixture of a collider, one per child shape (built with the shapes).</summary>
     private static DistanceProxy[] ProxiesOf(Collider c, int fixture)
     {
-        if (c.Proxies.Count != c.Fixtures.Count)
-        {
-            c.Proxies.Clear();
-            foreach (var f in c.Fixtures)
-            {
-                var proxies = new DistanceProxy[f.Shape.ChildCount];
-                for (var child = 0; child < proxies.Length; child++) proxies[child] = new DistanceProxy(f.Shape, child);
-                c.Proxies.Add(proxies);
-            }
-        }
+        if (c.Proxies.Count != c.Fixtures.Count) BuildProxies(c.Proxies, c.Fixtures);
         return c.Proxies[fixture];
+    }
+
+    /// <summary>
+    /// Makes the sweep proxies of <paramref name="fixtures"/>. Made when the shapes are, not at the first sweep: a
+    /// body's first fast step, or the first fast body to come near a wall, would otherwise allocate in the middle of play.
+    /// </summary>
+    private static void BuildProxies(List<DistanceProxy[]> into, List<Fixture> fixtures)
+    {
+        into.Clear();
+        foreach (var f in fixtures)
+        {
+            var proxies = new DistanceProxy[f.Shape.ChildCount];
+            for (var child = 0; child < proxies.Length; child++) proxies[child] = new DistanceProxy(f.Shape, child);
+            into.Add(proxies);
+        }
     }
 }

@@ -27,17 +27,23 @@ public sealed partial class PhysicsWorld : IStepSystem
     internal readonly NativeWorld Native;
     private readonly ContactTracker contacts;
     private readonly ShapeBuilder builder = new();
-    private readonly List<Body> bodies = new();
-    private readonly List<Collider> colliders = new();
-    private readonly List<Collider> fixedColliders = new();
-    private readonly List<Collider> compoundColliders = new();
-    private readonly List<Collider> pendingAttach = new();
-    private readonly List<Collider> pendingGeometry = new();
-    private readonly List<Body> pendingMass = new();
-    private readonly List<Joint> joints = new();
+    /// <summary>
+    /// Room made when the world is made for what a busy four-fighter match holds at its height (every part, weapon,
+    /// map piece and switched-on pooled shot), so a new high in the middle of play grows no list.
+    /// </summary>
+    private const int ReadyColliders = 4096, ReadyBodies = 2048, ReadyJoints = 512, ReadyPending = 512;
+
+    private readonly List<Body> bodies = new(ReadyBodies);
+    private readonly List<Collider> colliders = new(ReadyColliders);
+    private readonly List<Collider> fixedColliders = new(ReadyPending);
+    private readonly List<Collider> compoundColliders = new(ReadyPending);
+    private readonly List<Collider> pendingAttach = new(ReadyPending);
+    private readonly List<Collider> pendingGeometry = new(ReadyPending);
+    private readonly List<Body> pendingMass = new(ReadyPending);
+    private readonly List<Joint> joints = new(ReadyJoints);
     private readonly List<ForceField> fields = new();
-    private readonly List<Collider> drivenHolders = new();
-    private readonly HashSet<long> ignoredPairs = new();
+    private readonly List<Collider> drivenHolders = new(ReadyPending);
+    private readonly HashSet<long> ignoredPairs = new(ReadyPending);
     private readonly Comparison<Body> byDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
     private CollisionMatrix matrix = new();
     private Vector2 gravity = new(0f, -9.81f);
@@ -202,7 +208,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
         // Sleeping bodies would otherwise keep resting on what they no longer collide with.
         Wake(c);
-        foreach (var p in c.Pairs) Wake(p.Other(c));
+        for (var p = c.FirstPair; p != null; p = p.NextOf(c)) Wake(p.Other(c));
     }
 
     private static void Wake(Collider c)
@@ -518,7 +524,13 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
         else
         {
-            n = Native.CreateBody(position.ToAether(), rotation * MathX.Deg2Rad, b.NativeType);
+            // A copy's library body is made with the copy (see Body.OnCloned); it joins the library world here, as a new one would.
+            n = b.PreparedNative ?? new NativeBody();
+            b.PreparedNative = null;
+            n.Position = position.ToAether();
+            n.Rotation = rotation * MathX.Deg2Rad;
+            n.BodyType = b.NativeType;
+            Native.Add(n);
             n.Tag = b;
         }
         n.LinearDamping = b.Drag;
@@ -675,20 +687,26 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (!c.Watched)
         {
             // Kept while the collider is switched off: adding and removing a handler at every switch allocates.
-            c.LayerHandler ??= RefilterOnLayerChange(c);
-            c.ScaleHandler ??= RebuildOnScaleChange(c);
-            c.Owner.LayerChanged += c.LayerHandler;
-            c.Owner.Transform.WatchScale(c.ScaleHandler);
+            MakeWatchers(c);
+            c.Owner.WatchLayer(c.LayerHandler!);
+            c.Owner.Transform.WatchScale(c.ScaleHandler!);
             c.Watched = true;
         }
         if (c.ParkedIn == this) Unpark(c);
         QueueAttach(c);
     }
 
-    // Built in their own methods: a lambda capturing the collider inside Register would cost a closure at every call.
-    private Action<SceneObject> RefilterOnLayerChange(Collider c) => _ =>
+    /// <summary>The collider's layer and scale handlers (which act only while it is in a world), made once.</summary>
+    private static void MakeWatchers(Collider c)
     {
-        if (c.Physics == this) Refilter(c);
+        c.LayerHandler ??= RefilterOnLayerChange(c);
+        c.ScaleHandler ??= RebuildOnScaleChange(c);
+    }
+
+    // Built in their own methods: a lambda capturing the collider inside Register would cost a closure at every call.
+    private static Action<SceneObject> RefilterOnLayerChange(Collider c) => _ =>
+    {
+        if (c.Physics != null) Refilter(c);
     };
 
     /// <summary>Lets go of the collider's object once the collider is destroyed.</summary>
@@ -696,11 +714,46 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         if (!c.Watched) return;
         c.Watched = false;
-        c.Owner.LayerChanged -= c.LayerHandler;
+        if (c.LayerHandler != null) c.Owner.UnwatchLayer(c.LayerHandler);
         if (c.ScaleHandler != null) c.Owner.Transform.UnwatchScale(c.ScaleHandler);
     }
 
-    private Action<Transform> RebuildOnScaleChange(Collider c) => _ => MarkGeometry(c);
+    private static Action<Transform> RebuildOnScaleChange(Collider c) => _ => c.Physics?.MarkGeometry(c);
+
+    /// <summary>
+    /// Makes ready, on a fresh copy, what the collider's first switch-on would otherwise make in the middle of play:
+    /// its handlers and room to watch its object, its shapes (kept as spares with their sweep proxies; the first
+    /// build refits them, as it refits the spares of a collider switched off and on), and for a collider with no
+    /// body above it, its holder. None of it is in a library world until then, so the library sees the same calls
+    /// in the same order as when all of it is made at the switch-on.
+    /// </summary>
+    internal static void PrepareCopy(Collider c)
+    {
+        MakeWatchers(c);
+        c.Owner.ReserveLayerWatchers();
+        c.Owner.Transform.ReserveScaleWatchers();
+        if (!HasBodyAbove(c.Owner)) c.SpareHolder = new NativeBody();
+        var shapes = preparing ??= new ShapeBuilder();
+        shapes.Begin(new PointMap(Vector2.Zero, 1f, 0f, Vector2.One));
+        c.BuildShape(shapes);
+        var density = c.IsTrigger ? 0f : 1f;
+        for (var i = 0; i < shapes.Pieces.Count; i++)
+        {
+            if (shapes.Pieces[i].Kind is not (ShapeBuilder.Kind.Circle or ShapeBuilder.Kind.Polygon)) return;
+            c.SpareFixtures.Add(new Fixture(NewShape(shapes, shapes.Pieces[i], density)));
+        }
+        BuildProxies(c.Proxies, c.SpareFixtures);
+    }
+
+    [ThreadStatic] private static ShapeBuilder? preparing;
+
+    private static bool HasBodyAbove(SceneObject from)
+    {
+        for (var o = from; o != null; o = o.Parent)
+            foreach (var component in o.Components)
+                if (component is Body) return true;
+        return false;
+    }
 
     /// <summary>Brings back a parked collider's shapes: its holder where it now stands, material and size as they now are.</summary>
     private void Unpark(Collider c)
@@ -944,7 +997,7 @@ public sealed partial class PhysicsWorld : IStepSystem
                 n.Add(f);
                 keepProxies = keepProxies && ShapeRefit.Proxies(f.Shape, c.Proxies[i]);
             }
-            else f = n.CreateFixture(NewShape(piece, density));
+            else f = n.CreateFixture(NewShape(builder, piece, density));
             f.Tag = c;
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
@@ -956,12 +1009,12 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.SpareFixtures.Clear();
             // Room for the fixtures now, when the collider is built, rather than at its first switch-off.
             if (c.SpareFixtures.Capacity < c.Fixtures.Count) c.SpareFixtures.Capacity = c.Fixtures.Count;
-            if (!keepProxies) c.Proxies.Clear();
+            if (!keepProxies) BuildProxies(c.Proxies, c.Fixtures);
         }
         CountTriggers(c);
     }
 
-    private Shape NewShape(in ShapeBuilder.Piece piece, float density) => piece.Kind switch
+    private static Shape NewShape(ShapeBuilder builder, in ShapeBuilder.Piece piece, float density) => piece.Kind switch
     {
         ShapeBuilder.Kind.Circle => new CircleShape(piece.Radius, density) { Position = piece.Center.ToAether() },
         ShapeBuilder.Kind.Polygon => new PolygonShape(ShapeBuilder.ToVertices(builder.Points, piece.Start, piece.Count), density),
@@ -1020,7 +1073,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             else ShapeRefit.Polygon((PolygonShape)shape, builder.Points, piece.Start, piece.Count, shape.Density);
             keepProxies = keepProxies && ShapeRefit.Proxies(shape, c.Proxies[i]);
         }
-        if (!keepProxies) c.Proxies.Clear();
+        if (!keepProxies) BuildProxies(c.Proxies, c.Fixtures);
         return true;
     }
 
