@@ -7,14 +7,19 @@ public static class Allocations
     /// The least a repeated piece of work allocated over a few runs. A steady cost shows in every run; the least
     /// leaves out a one-off of the test process (a lazily built runtime table, a cache another test left half-filled).
     /// </summary>
-    public static long LeastOf(Action work, int runs = 3)
+    public static long LeastOf(Action work, int runs = 3) => LeastOf(work, static () => 0, runs);
+
+    /// <summary>As <see cref="LeastOf(Action, int)"/>, leaving out what a counter of bytes allocated apart (the physics library's) counted meanwhile.</summary>
+    public static long LeastOf(Action work, Func<long> apart, int runs = 3)
     {
         var least = long.MaxValue;
         for (var run = 0; run < runs; run++)
         {
+            var apartBefore = apart();
             var before = GC.GetAllocatedBytesForCurrentThread();
             work();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            var all = GC.GetAllocatedBytesForCurrentThread() - before;
+            least = Math.Min(least, all - (apart() - apartBefore));
         }
         return least;
     }

@@ -291,8 +291,7 @@ public sealed class Body : Component
         ParkedNative = null;
         ParkedIn = null;
         Physics = null;
-        PreparedNative = new NativeBody();
-        AttachedColliders = new List<Collider>();
+        PhysicsWorld.PrepareCopy(this);
         PendingForce = HeldForce = Vector2.Zero;
         PendingTorque = HeldTorque = 0f;
         HasMoveTarget = HasRotationTarget = false;

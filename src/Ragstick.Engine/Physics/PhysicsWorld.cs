@@ -112,8 +112,36 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>Bytes the library allocated in the last step (the engine's part allocates nothing).</summary>
     internal long LastLibraryStepBytes { get; private set; }
 
-    /// <summary>Bytes the physics library allocated inside its steps since the world began, so a host can report them apart from its own.</summary>
+    /// <summary>
+    /// Bytes the physics library allocated since the world began, in its steps and in the calls of ours that add to it
+    /// (its broad phase growing, contacts for pairs that start to touch), so a host can report them apart from its own.
+    /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
+
+    private const string SetTransformCall = "SetTransform", AddBodyCall = "Add body", AddShapeCall = "Add shape";
+
+    /// <summary>Opens a call into the library whose allocations are the library's: counted in <see cref="LibraryAllocatedBytes"/> and under its own source.</summary>
+    private LibraryCall InLibrary(string what) => new(this, game.Measure(typeof(NativeWorld), what));
+
+    private readonly struct LibraryCall : IDisposable
+    {
+        private readonly PhysicsWorld physics;
+        private readonly ProbeScope source;
+        private readonly long start;
+
+        public LibraryCall(PhysicsWorld physics, ProbeScope source)
+        {
+            this.physics = physics;
+            this.source = source;
+            start = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        public void Dispose()
+        {
+            physics.LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - start;
+            source.Dispose();
+        }
+    }
 
     /// <summary>Collider pairs currently in touch (or parting this step).</summary>
     public int ContactPairCount => contacts.PairCount;
@@ -474,10 +502,10 @@ public sealed partial class PhysicsWorld : IStepSystem
     private static float ContinuousAngle(float currentRadians, float degrees) =>
         currentRadians + MathX.DeltaAngle(currentRadians * MathX.Rad2Deg, degrees) * MathX.Deg2Rad;
 
-    private static void PlaceNative(NativeBody n, Vector2 position, float rotation)
+    private void PlaceNative(NativeBody n, Vector2 position, float rotation)
     {
         var p = position.ToAether();
-        n.SetTransform(ref p, ContinuousAngle(n.Rotation, rotation));
+        using (InLibrary(SetTransformCall)) n.SetTransform(ref p, ContinuousAngle(n.Rotation, rotation));
         if (n.BodyType != NativeBodyType.Static) n.Awake = true;
     }
 
@@ -510,7 +538,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             b.ParkedIn = null;
             if (n.BodyType != b.NativeType) n.BodyType = b.NativeType;
             var at = position.ToAether();
-            n.SetTransform(ref at, rotation * MathX.Deg2Rad);
+            using (InLibrary(SetTransformCall)) n.SetTransform(ref at, rotation * MathX.Deg2Rad);
             // A kept collider that does not come back with the body (switched off meanwhile) lets go of its shapes.
             foreach (var c in b.AttachedColliders)
                 if (c.IsDestroyed || !c.Enabled || !c.Owner.ActiveInHierarchy)
@@ -530,7 +558,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             n.Position = position.ToAether();
             n.Rotation = rotation * MathX.Deg2Rad;
             n.BodyType = b.NativeType;
-            Native.Add(n);
+            using (InLibrary(AddBodyCall)) Native.Add(n);
             n.Tag = b;
         }
         n.LinearDamping = b.Drag;
@@ -732,20 +760,67 @@ public sealed partial class PhysicsWorld : IStepSystem
         MakeWatchers(c);
         c.Owner.ReserveLayerWatchers();
         c.Owner.Transform.ReserveScaleWatchers();
-        if (!HasBodyAbove(c.Owner)) c.SpareHolder = new NativeBody();
+        var shapes = PiecesOf(c);
+        var pieces = shapes.Pieces;
+        c.Fixtures.Capacity = pieces.Count;
+        // Lines are never refitted: they are made at the switch-on.
+        var refittable = true;
+        foreach (var piece in pieces) refittable &= piece.Kind is ShapeBuilder.Kind.Circle or ShapeBuilder.Kind.Polygon;
+        if (refittable)
+        {
+            var density = c.IsTrigger ? 0f : 1f;
+            for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(new Fixture(NewShape(shapes, pieces[i], density)));
+            BuildProxies(c.Proxies, c.SpareFixtures);
+        }
+        if (HasBodyAbove(c.Owner)) return;
+        c.SpareHolder = new NativeBody();
+        FixturesOf(c.SpareHolder.FixtureList).Capacity = pieces.Count;
+    }
+
+    /// <summary>
+    /// Makes ready, on a fresh copy, the body's library body (outside any library world until the first switch-on,
+    /// when it joins as a new one would) with room for the shapes of the colliders it will carry, and room for those colliders.
+    /// </summary>
+    internal static void PrepareCopy(Body b)
+    {
+        var colliders = 0;
+        var shapes = 0;
+        CountCarried(b.Owner, ref colliders, ref shapes);
+        b.AttachedColliders = new List<Collider>(colliders);
+        b.PreparedNative = new NativeBody();
+        FixturesOf(b.PreparedNative.FixtureList).Capacity = shapes;
+    }
+
+    /// <summary>The colliders on <paramref name="o"/> and below it that no nearer body carries, and their shapes.</summary>
+    private static void CountCarried(SceneObject o, ref int colliders, ref int shapes)
+    {
+        foreach (var component in o.Components)
+            if (component is Collider c)
+            {
+                colliders++;
+                shapes += PiecesOf(c).Pieces.Count;
+            }
+        foreach (var child in o.Children)
+        {
+            var carriesOwn = false;
+            foreach (var component in child.Components) carriesOwn |= component is Body;
+            if (!carriesOwn) CountCarried(child, ref colliders, ref shapes);
+        }
+    }
+
+    /// <summary>The collider's pieces at the scale of one, in a builder of the thread's (their make-up, for shapes made ahead).</summary>
+    private static ShapeBuilder PiecesOf(Collider c)
+    {
         var shapes = preparing ??= new ShapeBuilder();
         shapes.Begin(new PointMap(Vector2.Zero, 1f, 0f, Vector2.One));
         c.BuildShape(shapes);
-        var density = c.IsTrigger ? 0f : 1f;
-        for (var i = 0; i < shapes.Pieces.Count; i++)
-        {
-            if (shapes.Pieces[i].Kind is not (ShapeBuilder.Kind.Circle or ShapeBuilder.Kind.Polygon)) return;
-            c.SpareFixtures.Add(new Fixture(NewShape(shapes, shapes.Pieces[i], density)));
-        }
-        BuildProxies(c.Proxies, c.SpareFixtures);
+        return shapes;
     }
 
     [ThreadStatic] private static ShapeBuilder? preparing;
+
+    [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_list")]
+    private static extern ref List<Fixture> FixturesOf(FixtureCollection fixtures);
 
     private static bool HasBodyAbove(SceneObject from)
     {
@@ -765,7 +840,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.HolderPosition = t.Position2D;
             c.HolderRotation = t.Rotation;
             var at = c.HolderPosition.ToAether();
-            holder.SetTransform(ref at, c.HolderRotation * MathX.Deg2Rad);
+            using (InLibrary(SetTransformCall)) holder.SetTransform(ref at, c.HolderRotation * MathX.Deg2Rad);
             holder.Enabled = true;
             ShapesAdded(Native) = true;
             fixedColliders.Add(c);
@@ -952,13 +1027,13 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>A holder where the collider now stands: its kept one, added back last as a new body is, or a new one.</summary>
     private NativeBody TakeHolder(Collider c)
     {
-        var position = c.HolderPosition.ToAether();
-        var rotation = c.HolderRotation * MathX.Deg2Rad;
-        if (c.SpareHolder is not { } holder) return Native.CreateBody(position, rotation, NativeBodyType.Static);
+        // As the library's own CreateBody makes a fixed body (a kept holder is fixed again since it was dropped).
+        var holder = c.SpareHolder ?? new NativeBody();
         c.SpareHolder = null;
-        holder.Position = position;
-        holder.Rotation = rotation;
-        Native.Add(holder);
+        holder.Position = c.HolderPosition.ToAether();
+        holder.Rotation = c.HolderRotation * MathX.Deg2Rad;
+        holder.BodyType = NativeBodyType.Static;
+        using (InLibrary(AddBodyCall)) Native.Add(holder);
         return holder;
     }
 
@@ -971,7 +1046,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         else return;
         BuildShape(c, n, PointMap.Between(c.Owner.Transform, frame), replace: false);
         var position = n.Position;
-        n.SetTransformIgnoreContacts(ref position, n.Rotation);
+        using (InLibrary(SetTransformCall)) n.SetTransformIgnoreContacts(ref position, n.Rotation);
         if (c.Attached != null) pendingMass.Add(c.Attached);
     }
 
@@ -994,10 +1069,15 @@ public sealed partial class PhysicsWorld : IStepSystem
                 // The same state a new fixture of this outline would have, added last to the body as a new one is.
                 f = c.SpareFixtures[i];
                 Refit(f.Shape, piece, density);
-                n.Add(f);
+                using (InLibrary(AddShapeCall)) n.Add(f);
                 keepProxies = keepProxies && ShapeRefit.Proxies(f.Shape, c.Proxies[i]);
             }
-            else f = n.CreateFixture(NewShape(builder, piece, density));
+            else
+            {
+                // What the library's CreateFixture does, with its part apart.
+                f = new Fixture(NewShape(builder, piece, density));
+                using (InLibrary(AddShapeCall)) n.Add(f);
+            }
             f.Tag = c;
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
