@@ -4,6 +4,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Tests.Weapons.Support;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons;
 
@@ -71,6 +72,27 @@ public class EffectPoolTests : IDisposable
             Assert.Equal((ability.rb, pilot, 2), (effect.Owner_, effect.Player, effect.Team));
         }
         Assert.Equal(3, w.World.FindAll<EnableCount>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void Putting_out_a_pool_parked_at_the_equip_allocates_nothing()
+    {
+        var template = ShotTemplate();
+        template.AddComponent<EnableCount>();
+        var pilot = w.World.CreateObject("Pilot").AddComponent<PlayerDirection>();
+        pilot.Enabled = false;
+        var abilities = new Queue<ParkingAbility>();
+        for (var i = 0; i < 3; i++)
+        {
+            var weapon = w.World.CreateObject("Weapon " + i);
+            var ability = weapon.AddComponent(new ParkingAbility { ListPrefabEffect = new ParticleConteneur { PartEclat = [template] } });
+            ability.Enabled = false;
+            ability.rb = weapon.AddComponent<Body>();
+            ability.PrepareAtEquip(0);
+            abilities.Enqueue(ability);
+        }
+
+        Assert.Equal(0, Allocations.LeastOf(() => abilities.Dequeue().Build(pilot, team: 2)));
     }
 
     [Fact]

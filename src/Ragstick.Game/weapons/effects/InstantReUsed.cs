@@ -80,5 +80,7 @@ public sealed class InstantReUsed : WeaponAbility
         numObj = (numObj + 1) % pool.Count;
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.RoundRobin);
+
     protected override void OnStep() => CountDownLife();
 }

@@ -33,6 +33,7 @@ public sealed class ShieldCont : WeaponController
         if (!BeginEquip(player, PartEquipped)) return;
         if (hj != null && hj.Owner != Owner) hj.Owner.SetParent(Owner.Parent);
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()
