@@ -21,7 +21,7 @@ public sealed class saberRotate : WeaponAbility
 
     public SaberCont? saberC;
 
-    /// <summary>The spin fields, one per blade, made on the first spin and reused.</summary>
+    /// <summary>The spin fields, one per blade, made at the equip, put out on the first spin and reused.</summary>
     public SceneObject?[] Champ = new SceneObject?[2];
 
     public int stanceMult;
@@ -39,6 +39,13 @@ public sealed class saberRotate : WeaponAbility
         foreach (var body in saberC?.rigid ?? []) body.Velocity += PowerHit * Throw;
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (saberC == null) return;
+        foreach (var blade in saberC.rbgloves)
+            if (blade != null) ParkCopies(0, 1);
+    }
+
     private void MakeFields(PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -50,7 +57,7 @@ public sealed class saberRotate : WeaponAbility
         for (var i = 0; i < 2; i++)
         {
             if (saberC.rbgloves[i] is not { } blade) continue;
-            var field = World.Instantiate(templates[0], blade.Owner);
+            var field = CopyOf(0, templates[0], blade.Owner);
             field.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
             field.SetActive(false);
             Champ[i] = field;
