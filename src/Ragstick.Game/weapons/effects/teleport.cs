@@ -85,6 +85,15 @@ public sealed class teleport : Component
     private readonly List<Body> bodies = new();
     private readonly List<Collider> colliders = new();
 
+    /// <summary>Room in those lists for a fighter's parts, made with each copy so no jump grows them.</summary>
+    public const int FighterPartsRoom = 64;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        bodies.Capacity = Math.Max(bodies.Capacity, FighterPartsRoom);
+        colliders.Capacity = Math.Max(colliders.Capacity, FighterPartsRoom);
+    }
+
     /// <summary>The fighter's components of that kind, leaving out those of objects with a timed switch-off (pooled shots).</summary>
     private List<T> Moved<T>(List<T> into) where T : Component
     {

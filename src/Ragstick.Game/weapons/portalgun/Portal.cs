@@ -63,7 +63,16 @@ public sealed class Portal : Component
     /// <summary>The other portal was open in the last step.</summary>
     public bool poralState;
 
+    /// <summary>Room in the lists of a moved fighter's bodies and colliders, made with each copy so no teleport grows them.</summary>
+    public const int FighterPartsRoom = 64;
+
     private bool OtherOpen => AutrePortal is { Owner.ActiveInHierarchy: true };
+
+    protected override void OnCloned(CloneMap map)
+    {
+        rbTelep.Capacity = Math.Max(rbTelep.Capacity, FighterPartsRoom);
+        ColidMem.Capacity = Math.Max(ColidMem.Capacity, FighterPartsRoom);
+    }
 
     protected override void OnEnable()
     {

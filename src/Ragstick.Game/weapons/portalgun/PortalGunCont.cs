@@ -30,6 +30,7 @@ public sealed class PortalGunCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbility(DashAttack);
     }
 
     protected override void OnStart() => StartCycle();

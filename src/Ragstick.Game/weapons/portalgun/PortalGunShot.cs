@@ -10,11 +10,14 @@ namespace Ragstick.Game.Weapons.PortalGun;
 
 /// <summary>
 /// The portal gun's shot: fires its two shots in turn (the first flick fires shot 1), each against the aim;
-/// a shot opens its own portal where it lands. Shots and portals are made at the first shot and live on their
-/// own in the scene.
+/// a shot opens its own portal where it lands. Shots and portals are copied at the equip, put out at the first shot
+/// and live on their own in the scene.
 /// </summary>
 public sealed class PortalGunShot : WeaponAbility
 {
+    /// <summary>The template slots of the shot and the portal.</summary>
+    public const int ShotSlot = 0, PortalSlot = 1;
+
     public AudioClip? shot;
 
     /// <summary>The two shots.</summary>
@@ -47,6 +50,12 @@ public sealed class PortalGunShot : WeaponAbility
 
     protected override void OnStep() => CountDownLife();
 
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(PortalSlot, bullets.Length);
+        ParkCopies(ShotSlot, bullets.Length);
+    }
+
     /// <summary>
     /// Makes the two shots and their two portals from the templates (slot 0 the shot, 1 the portal), on their own
     /// in the scene: each portal tied to the owner and to the other portal, each shot to its portal. All wait off.
@@ -60,11 +69,11 @@ public sealed class PortalGunShot : WeaponAbility
         }
         for (var i = 0; i < bullets.Length; i++)
         {
-            var portal = World.Instantiate(portalTemplate);
+            var portal = CopyOf(PortalSlot, portalTemplate, null);
             Portals[i] = portal.GetComponent<Effect>();
             Portals[i]?.Init(rb, player, TeamAbi);
             portal.SetActive(false);
-            var shotObject = World.Instantiate(shotTemplate);
+            var shotObject = CopyOf(ShotSlot, shotTemplate, null);
             shotObject.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
             if (shotObject.GetComponent<PortalOpener>() is { } opener) opener.portal = portal.GetComponent<Portal>();
             shotObject.SetActive(false);
@@ -81,8 +90,13 @@ public sealed class PortalGunShot : WeaponAbility
     private void Colour(int i)
     {
         if (i >= colours.Length) return;
-        foreach (var o in new[] { Portals[i]?.Owner, bullets[i]?.Owner })
-            if (o?.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } picture) picture.Color = colours[i];
+        Paint(Portals[i]?.Owner, colours[i]);
+        Paint(bullets[i]?.Owner, colours[i]);
         if (Portals[i]?.Owner.GetComponentInChildren<ParticleSystem>(includeInactive: true) is { } swirl) swirl.StartColor = colours[i];
+    }
+
+    private static void Paint(SceneObject? o, Color colour)
+    {
+        if (o?.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } picture) picture.Color = colour;
     }
 }

@@ -44,6 +44,11 @@ public sealed class PotionExpose : Component
     public Body? rb;
     public Effect? eff;
 
+    /// <summary>The sizing, made with the flask (a copy gets its own) rather than at every throw.</summary>
+    private Action sizeUp;
+
+    public PotionExpose() => sizeUp = taille;
+
     protected override void OnEnable()
     {
         explose = false;
@@ -52,7 +57,7 @@ public sealed class PotionExpose : Component
             if (s != null) s.Enabled = true;
         if (cc != null) cc.Enabled = true;
         Fumer?.SetActive(true);
-        Schedule(taille, SizeDelay);
+        Schedule(nameof(taille), sizeUp, SizeDelay);
     }
 
     protected override void OnStart() => source = soundEffectManag.soundSfx;

@@ -54,6 +54,8 @@ public sealed class PotionGeant : WeaponAbility
 
     private Vector3 sizeBeforeGrowth;
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -62,7 +64,7 @@ public sealed class PotionGeant : WeaponAbility
             var templates = ListPrefabEffect?.PartEclat;
             if (templates != null && TypeWeapon >= 0 && TypeWeapon < templates.Length && templates[TypeWeapon] is { } template && rbPotion != null)
             {
-                Flow = World.Instantiate(template);
+                Flow = CopyOf(TypeWeapon, template, null);
                 Flow.Transform.Position = rbPotion.Owner.Transform.TransformPoint(new Vector3(0f, HitEffectHeight, 0f));
                 Flow.GetComponent<EFFECT_CLASS>()?.Init(rbPotion, player, team);
             }

@@ -24,16 +24,19 @@ public sealed class FireDash : WeaponAbility
     /// <summary>The sound of the dash.</summary>
     public AudioClip? fire;
 
-    /// <summary>The fire on the star, made on the first dash and reused.</summary>
+    /// <summary>The fire on the star, copied at the equip, put out on the first dash and reused.</summary>
     public SceneObject? bullets;
 
     /// <summary>The fighter that carries the weapon.</summary>
     public SceneObject? PlayerParent;
 
-    /// <summary>Every picture and every body of the fighter, collected on the first dash.</summary>
-    public SpriteRenderer[] sp = Array.Empty<SpriteRenderer>();
+    /// <summary>Every picture and every body of the fighter, collected on the first dash (into room made at the equip).</summary>
+    public List<SpriteRenderer> sp = new();
 
-    public Body[] rbStick = Array.Empty<Body>();
+    public List<Body> rbStick = new();
+
+    /// <summary>The room made at the equip for the fighter's pictures and bodies.</summary>
+    public const int PicturesRoom = 128, BodiesRoom = 64;
 
     /// <summary>The star's collider, off during the dash.</summary>
     public Collider? cc;
@@ -54,7 +57,14 @@ public sealed class FireDash : WeaponAbility
             if (!IsWeapon(body.Owner)) body.Owner.Layer = PhysicsLayers.OutOfReach;
     }
 
-    /// <summary>The first dash: the fire is made under the weapon, then the fighter's pictures and bodies are collected.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(type, 1);
+        sp.Capacity = Math.Max(sp.Capacity, PicturesRoom);
+        rbStick.Capacity = Math.Max(rbStick.Capacity, BodiesRoom);
+    }
+
+    /// <summary>The first dash: the fire is put out under the weapon, then the fighter's pictures and bodies are collected.</summary>
     private void Prepare(int type)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -62,13 +72,15 @@ public sealed class FireDash : WeaponAbility
             World.Log.Error($"{Owner.Name} has no fire template {type}; it dashes without fire.");
         else
         {
-            bullets = World.Instantiate(templates[type], arme);
+            bullets = CopyOf(type, templates[type], arme);
             if (rb != null && playDir != null) bullets.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
             bullets.SetActive(false);
         }
         PlayerParent = Owner.Parent;
-        sp = PlayerParent?.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).ToArray() ?? Array.Empty<SpriteRenderer>();
-        rbStick = PlayerParent?.GetComponentsInChildren<Body>(includeInactive: true).ToArray() ?? Array.Empty<Body>();
+        sp.Clear();
+        rbStick.Clear();
+        PlayerParent?.GetComponentsInChildren(sp, includeInactive: true);
+        PlayerParent?.GetComponentsInChildren(rbStick, includeInactive: true);
     }
 
     protected override void OnStep()

@@ -43,6 +43,7 @@ public sealed class ShurikenCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities([Launch, FireDash]);
     }
 
     protected override void OnStart()

@@ -134,8 +134,16 @@ public abstract class SlingshotShot : WeaponAbility
 
     private void ReleasePose()
     {
-        foreach (var body in new[] { Part(playDir?.BrasR, 0), Part(playDir?.BrasR, 1), Part(playDir?.mainsR, 0), Part(playDir?.mainsR, 1), rb })
-            if (body != null) body.Constraints = BodyConstraints.None;
+        Free(Part(playDir?.BrasR, 0));
+        Free(Part(playDir?.BrasR, 1));
+        Free(Part(playDir?.mainsR, 0));
+        Free(Part(playDir?.mainsR, 1));
+        Free(rb);
+    }
+
+    private static void Free(Body? body)
+    {
+        if (body != null) body.Constraints = BodyConstraints.None;
     }
 
     private static Body? Part(Body[]? bodies, int i) => bodies != null && i < bodies.Length ? bodies[i] : null;

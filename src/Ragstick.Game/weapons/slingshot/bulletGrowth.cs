@@ -20,17 +20,17 @@ public sealed class bulletGrowth : Component
     public Body? rb;
     public int startLayer;
 
-    /// <summary>The stone's loosing, made once per stone rather than at every shot.</summary>
-    private Action? loose;
+    /// <summary>The stone's loosing, made with the stone (a copy gets its own) rather than at every shot.</summary>
+    private Action loose;
 
-    protected override void OnCreate() => loose = setColLayer;
+    public bulletGrowth() => loose = setColLayer;
 
     protected override void OnEnable()
     {
         startLayer = Owner.Layer;
         startMass = rb?.Mass ?? 0f;
         startGrowth = Transform.LocalScale.X;
-        Schedule(nameof(setColLayer), loose!, LooseAfter);
+        Schedule(nameof(setColLayer), loose, LooseAfter);
     }
 
     public void setColLayer() => Owner.Layer = PhysicsLayers.Movable;

@@ -25,6 +25,12 @@ public sealed class elasticBullets : Component
     public const float CatchDamage = 0.02f;
     public const int FirstProbe = 15, HoldSteps = 50, RestSteps = 30;
 
+    /// <summary>What the elastic catches, before its own team's bodies are left out.</summary>
+    private static readonly LayerMask Caught = LayerMask.Of(
+        PhysicsLayers.Default, PhysicsLayers.Map, PhysicsLayers.Hazard, PhysicsLayers.Movable, PhysicsLayers.OutOfReach,
+        PhysicsLayers.BodyLayer(0), PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3),
+        PhysicsLayers.HeldLayer(0), PhysicsLayers.HeldLayer(1), PhysicsLayers.HeldLayer(2), PhysicsLayers.HeldLayer(3));
+
     public Body?[] rb = new Body?[2];
     public CircleCollider?[] cc = new CircleCollider?[2];
     public LineRenderer? lineRenderer;
@@ -49,10 +55,7 @@ public sealed class elasticBullets : Component
     protected override void OnStart()
     {
         if (rb[1]?.Owner is { } second) second.SetParent(Owner.Parent, keepWorldPose: true);
-        layertouch = LayerMask.Of(
-            PhysicsLayers.Default, PhysicsLayers.Map, PhysicsLayers.Hazard, PhysicsLayers.Movable, PhysicsLayers.OutOfReach,
-            PhysicsLayers.BodyLayer(0), PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3),
-            PhysicsLayers.HeldLayer(0), PhysicsLayers.HeldLayer(1), PhysicsLayers.HeldLayer(2), PhysicsLayers.HeldLayer(3));
+        layertouch = Caught;
         var team = TeamLayers.TeamOfLaunched(Owner.Layer);
         if (team < 0) team = TeamLayers.TeamOfHeld(Owner.Layer);
         if (team < 0) return;

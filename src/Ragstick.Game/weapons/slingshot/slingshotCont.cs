@@ -134,8 +134,9 @@ public sealed class slingshotCont : WeaponController
         if (playDir != null)
         {
             playDir.ColTime = 0;
-            foreach (var body in new[] { playDir.RelativeCorpsPoint, playDir.tete, playDir.corpsR })
-                if (body != null) body.Velocity = Vector2.Zero;
+            Stop(playDir.RelativeCorpsPoint);
+            Stop(playDir.tete);
+            Stop(playDir.corpsR);
         }
         showTrajectory = false;
     }
@@ -205,6 +206,11 @@ public sealed class slingshotCont : WeaponController
     }
 
     private static Vector3 AtBandDepth(Vector3 p) => new(p.X, p.Y, BandDepth);
+
+    private static void Stop(Body? body)
+    {
+        if (body != null) body.Velocity = Vector2.Zero;
+    }
 
     private static Body? At(Body[] bodies, int index) => index < bodies.Length ? bodies[index] : null;
 }

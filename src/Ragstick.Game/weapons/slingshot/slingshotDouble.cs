@@ -17,6 +17,19 @@ public sealed class slingshotDouble : SlingshotShot
     /// <summary>Its own previews: the upper path (from the frame) and the lower one (from the band's middle).</summary>
     public LineRenderer?[] trajectoryLine = new LineRenderer?[2];
 
+    /// <summary>The pair's stones as found in the copy, in room made at the equip.</summary>
+    private readonly List<Body> stones = new();
+
+    /// <summary>At the equip: the pair is copied, and room made for its stones (one per body of the template).</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        if (ListPrefabEffect?.PartEclat is not { } templates || type < 0 || type >= templates.Length || templates[type] is not { } template) return;
+        ParkCopies(type, 1);
+        var count = template.GetComponentsInChildren<Body>(includeInactive: true).Count;
+        bullets = new Body?[count];
+        stones.Capacity = Math.Max(stones.Capacity, count);
+    }
+
     protected override void BuildStones()
     {
         // One pair from the template; every body in it is a stone.
@@ -26,12 +39,16 @@ public sealed class slingshotDouble : SlingshotShot
             World.Log.Error($"{Owner.Name} has no stone template {numAb}; it fires nothing.");
             return;
         }
-        var pair = EffectPool.Create(World, template, 1, PoolPolicy.SingleReused, null, rb, playDir, TeamAbi, deactivate: false);
-        bullets = pair[0].GetComponentsInChildren<Body>(includeInactive: true).Select(b => (Body?)b).ToArray();
-        // The pool tied the pair's first stone to the owner; every other stone has its own effect to tie.
-        foreach (var stone in bullets)
+        var pair = CopyOf(numAb, template, null);
+        if (pair.GetComponent<EFFECT_CLASS>() is { } own && rb != null && playDir != null) own.Init(rb, playDir, TeamAbi);
+        else World.Log.Warning($"The stone pair '{template.Name}' was not tied to its owner (no effect component, body or fighter); it keeps team 0's side.");
+        pair.GetComponentsInChildren(stones, includeInactive: true);
+        if (bullets.Length != stones.Count) bullets = new Body?[stones.Count];
+        for (var i = 0; i < stones.Count; i++) bullets[i] = stones[i];
+        // The pair's first stone is tied above; every other stone has its own effect to tie.
+        foreach (var stone in stones)
         {
-            if (stone!.Owner != pair[0] && stone.Owner.GetComponent<EFFECT_CLASS>() is { } effect && rb != null && playDir != null)
+            if (stone.Owner != pair && stone.Owner.GetComponent<EFFECT_CLASS>() is { } effect && rb != null && playDir != null)
                 effect.Init(rb, playDir, TeamAbi);
             stone.Owner.SetActive(false);
         }

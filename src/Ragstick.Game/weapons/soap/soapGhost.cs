@@ -19,7 +19,7 @@ public sealed class soapGhost : WeaponAbility
     public float TotalTime;
     public AudioClip? dashSound;
 
-    /// <summary>The puff shown as the fighter turns ghostly, made on the first dash.</summary>
+    /// <summary>The puff shown as the fighter turns ghostly, copied at the equip and put out on the first dash.</summary>
     public SceneObject? sfx;
 
     public Vector3 SfxPoint;
@@ -41,6 +41,8 @@ public sealed class soapGhost : WeaponAbility
         foreach (var body in Bodies()) body.Velocity = PowerHit * DashSpeed;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakePuff(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -49,7 +51,7 @@ public sealed class soapGhost : WeaponAbility
             World.Log.Error($"{Owner.Name} has no ghost puff {type}; it dashes without one.");
             return;
         }
-        sfx = World.Instantiate(templates[type], Owner);
+        sfx = CopyOf(type, templates[type], Owner);
         sfx.Transform.LocalPosition = SfxPoint;
         sfx.GetComponent<EFFECT_CLASS>()?.Init(soap.Rb, player, team);
     }
@@ -61,5 +63,5 @@ public sealed class soapGhost : WeaponAbility
         foreach (var body in Bodies()) body.Owner.Layer = baseLayer;
     }
 
-    private IEnumerable<Engine.Physics.Body> Bodies() => playDir?.CharData?.allRb ?? [];
+    private Engine.Physics.Body[] Bodies() => playDir?.CharData?.allRb ?? [];
 }

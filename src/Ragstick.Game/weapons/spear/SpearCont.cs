@@ -33,6 +33,7 @@ public sealed class SpearCont : WeaponController
         if (hj != null && hj.Owner != Owner) hj.Owner.SetParent(Owner.Parent);
         if (hj != null) hj.ConnectedBody = attachTo;
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(SpearAtt);
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         PutOnHeldLayer();
         if (rbManche != null) rbManche.Owner.Layer = Owner.Layer;

@@ -43,7 +43,13 @@ public sealed class SpearThrow : WeaponAbility
     public Transform? perso_1;
 
     /// <summary>Every body of the fighter, gathered at the first throw.</summary>
-    public Body[] Rigid = Array.Empty<Body>();
+    public List<Body> Rigid = new();
+
+    /// <summary>The room made at the equip for the fighter's bodies.</summary>
+    public const int BodiesRoom = 64;
+
+    /// <summary>The template slots of the trail and the teleport effect.</summary>
+    public const int TrailSlot = 0, TeleportSlot = 1;
 
     public float LaunchSpeed;
     public bool Contact;
@@ -74,12 +80,8 @@ public sealed class SpearThrow : WeaponAbility
         PlayOnce(launch);
         Flow?.SetActive(true);
         if (spear == null) return;
-        foreach (var body in new[] { spear.Rb, spear.rbManche })
-        {
-            if (body == null) continue;
-            body.Mass = ThrownMass;
-            body.GravityScale = ThrownGravity;
-        }
+        Throw(spear.Rb);
+        Throw(spear.rbManche);
         if (spear.hj != null) spear.hj.Enabled = false;
         if (spear.Rb is { } head)
         {
@@ -93,18 +95,33 @@ public sealed class SpearThrow : WeaponAbility
         if (spear.rbManche != null) spear.rbManche.Owner.Layer = Owner.Layer;
     }
 
+    private static void Throw(Body? body)
+    {
+        if (body == null) return;
+        body.Mass = ThrownMass;
+        body.GravityScale = ThrownGravity;
+    }
+
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(TrailSlot, 1);
+        ParkCopies(TeleportSlot, 1);
+        Rigid.Capacity = Math.Max(Rigid.Capacity, BodiesRoom);
+    }
+
     private void Gather()
     {
         var templates = ListPrefabEffect?.PartEclat;
-        if (templates is { Length: >= 2 } && templates[0] != null && templates[1] != null)
+        if (templates is { Length: >= 2 } && templates[TrailSlot] != null && templates[TeleportSlot] != null)
         {
-            Flow = World.Instantiate(templates[0], Owner);
+            Flow = CopyOf(TrailSlot, templates[TrailSlot], Owner);
             Flow.Transform.LocalPosition = Vector3.Zero;
-            Teleport = World.Instantiate(templates[1]);
+            Teleport = CopyOf(TeleportSlot, templates[TeleportSlot], null);
         }
         else World.Log.Error($"{Owner.Name} has no trail or teleport effect; the throw shows none.");
         perso_1 = spear?.playDir?.Owner.Transform;
-        Rigid = perso_1?.Owner.GetComponentsInChildren<Body>(includeInactive: true).ToArray() ?? Array.Empty<Body>();
+        Rigid.Clear();
+        perso_1?.Owner.GetComponentsInChildren(Rigid, includeInactive: true);
     }
 
     protected override void OnStep()

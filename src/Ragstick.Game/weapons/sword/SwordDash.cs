@@ -43,6 +43,8 @@ public sealed class SwordDash : WeaponAbility
         Flow?.SetActive(true);
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakeTrail(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -51,7 +53,7 @@ public sealed class SwordDash : WeaponAbility
             World.Log.Error($"{Owner.Name} has no trail {type}; it dashes without one.");
             return;
         }
-        Flow = World.Instantiate(templates[type], rbSword.Owner);
+        Flow = CopyOf(type, templates[type], rbSword.Owner);
         Flow.Transform.LocalPosition = FlowPoint;
         Flow.Transform.LocalRotation = 0f;
         Flow.GetComponent<EFFECT_CLASS>()?.Init(rbSword, player, team);

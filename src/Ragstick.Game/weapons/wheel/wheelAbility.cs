@@ -28,6 +28,9 @@ public sealed class wheelAbility : WeaponAbility
     public const float MotoTurbo = 100f, RollerTurbo = 400f;
     public const float DashVolume = 0.4f;
 
+    /// <summary>The turbo flame's template slot.</summary>
+    public const int FlameSlot = 0;
+
     private static readonly LayerMask MapMask = LayerMask.Of(PhysicsLayers.Map);
 
     public wheelCont? Wheel;
@@ -75,9 +78,11 @@ public sealed class wheelAbility : WeaponAbility
         else EnterRoller();
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(FlameSlot, 2);
+
     private void MakeFlames(int team)
     {
-        var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
+        var template = ListPrefabEffect?.PartEclat is { Length: > FlameSlot } t ? t[FlameSlot] : null;
         if (template == null || Wheel == null || playDir == null)
         {
             World.Log.Error($"{Owner.Name} has no turbo flame template; the turbo shows nothing.");
@@ -89,7 +94,7 @@ public sealed class wheelAbility : WeaponAbility
 
     private SceneObject Flame(SceneObject template, SceneObject parent, Body? wheel, int team)
     {
-        var flame = World.Instantiate(template, parent);
+        var flame = CopyOf(FlameSlot, template, parent);
         if (wheel != null && playDir != null) flame.GetComponent<EFFECT_CLASS>()?.Init(wheel, playDir, team);
         flame.SetActive(false);
         return flame;
@@ -100,7 +105,7 @@ public sealed class wheelAbility : WeaponAbility
         Ignite(champ1);
         Ignite(champ2);
         Wheel!.shield = false;
-        Wheel.Schedule(Wheel.ShieldReady, wheelCont.ChargeTime);
+        Wheel.ScheduleShieldReady();
         Wheel.ShieldRemove();
         if (Wheel.mode) turboMoto = TurboFlag;
         else turboRollers = TurboFlag;

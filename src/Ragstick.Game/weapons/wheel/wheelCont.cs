@@ -66,6 +66,7 @@ public sealed class wheelCont : WeaponController
         var second = rbBoots[1]?.Owner;
         PlacePairOnLimbs(rbBoots, hj, player.PiedsR);
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbility(DashAttack);
         foreach (var handler in colWeap)
         {
             ArmContactHandler(handler, team, player);
@@ -104,6 +105,14 @@ public sealed class wheelCont : WeaponController
             if (hj[i] is { } hinge) savedMotors[i] = hinge.Motor;
         ShieldReady();
     }
+
+    /// <summary>The charge's return, made with the wheels (a copy gets its own) rather than at every turbo.</summary>
+    private Action shieldReady;
+
+    public wheelCont() => shieldReady = ShieldReady;
+
+    /// <summary>The charge is back <see cref="ChargeTime"/> seconds from now.</summary>
+    public void ScheduleShieldReady() => Schedule(nameof(ShieldReady), shieldReady, ChargeTime);
 
     public void ShieldReady()
     {

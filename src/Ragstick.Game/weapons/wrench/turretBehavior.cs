@@ -66,17 +66,22 @@ public sealed class turretBehavior : Component
     /// <summary>The driving force.</summary>
     public float speedMove;
 
-    /// <summary>The move to the settled layer, made once per turret rather than at every throw.</summary>
-    private Action? settle;
+    /// <summary>The aim and the move to the settled layer, made with the turret (a copy gets its own) rather than at every throw.</summary>
+    private Action aim, settle;
+
+    public turretBehavior()
+    {
+        aim = activated;
+        settle = changeLayer;
+    }
 
     protected override void OnCreate()
     {
         target = -1;
         stickManag = World.Singletons.Get<StickmanManag>() ?? World.FindFirst<StickmanManag>();
         source = soundEffectManag.soundSfx;
-        ScheduleRepeating(activated, FirstAim, AimEvery);
+        ScheduleRepeating(nameof(activated), aim, FirstAim, AimEvery);
         bullets?.Owner.Detach();
-        settle = changeLayer;
     }
 
     protected override void OnEnable()
@@ -87,7 +92,7 @@ public sealed class turretBehavior : Component
         Owner.Layer = mainLayer;
         World.Log.Debug($"{Owner.Name} is out on layer {mainLayer}.");
         ShowHealth(Hp);
-        Schedule(nameof(changeLayer), settle!, LayerDelay);
+        Schedule(nameof(changeLayer), settle, LayerDelay);
     }
 
     public void changeLayer() => Owner.Layer = SettledLayer;

@@ -7,14 +7,14 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Weapons.Wrench;
 
 /// <summary>
-/// The turret throw: a turret of the pool is thrown from the wrench along the flick. The pool is made on the first
-/// throw and used in turn, so once every turret is out the oldest is taken back and thrown again, whatever it is doing.
+/// The turret throw: a turret of the pool is thrown from the wrench along the flick. The pool is copied at the equip,
+/// put out on the first throw and used in turn, so once every turret is out the oldest is taken back and thrown again, whatever it is doing.
 /// </summary>
 public sealed class wrenchTurret : WeaponAbility
 {
     public AudioClip? shot;
 
-    /// <summary>The turrets, made on the first throw.</summary>
+    /// <summary>The turrets, put out on the first throw.</summary>
     public Body?[] bullets = new Body?[2];
 
     /// <summary>The pool slot of the next throw.</summary>
@@ -39,6 +39,8 @@ public sealed class wrenchTurret : WeaponAbility
         numObj = (numObj + 1) % bullets.Length;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, bullets.Length);
+
     private void MakePool()
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -49,7 +51,7 @@ public sealed class wrenchTurret : WeaponAbility
         }
         for (var i = 0; i < bullets.Length; i++)
         {
-            var turret = World.Instantiate(template, arme);
+            var turret = CopyOf(numAb, template, arme);
             bullets[i] = turret.GetComponent<Body>();
             if (rb != null && playDir != null) turret.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
             turret.SetActive(false);

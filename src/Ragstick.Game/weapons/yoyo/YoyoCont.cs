@@ -67,6 +67,7 @@ public sealed class YoyoCont : WeaponController
         if (hands.Length > 1 && attachTo == hands[0]) Join(hands[0], hands[1]);
         else if (hands.Length > 1 && attachTo == hands[1]) Join(hands[1], hands[0]);
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(Ability);
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         if (colWeap.Length > 0 && colWeap[0]?.impact is { } impact)
         {

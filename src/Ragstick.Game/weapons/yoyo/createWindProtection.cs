@@ -6,17 +6,21 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Weapons.Yoyo;
 
 /// <summary>
-/// The wind zone special: a zone of wind is put around the fighter (made on the first use, then moved back there)
+/// The wind zone special: a zone of wind is put around the fighter (copied at the equip, put out on the first use,
+/// then moved back there)
 /// in which the ball catches whatever enters. The zone stays and follows the fighter after the ability's time.
 /// </summary>
 public sealed class createWindProtection : WeaponAbility
 {
     public const float Volume = 0.8f;
 
+    /// <summary>The wind zone's template slot.</summary>
+    public const int ZoneSlot = 0;
+
     public YoyoCont? yoyo;
     public AudioClip? ability_SFX;
 
-    /// <summary>The wind zone, made on the first use.</summary>
+    /// <summary>The wind zone, put out on the first use.</summary>
     public SceneObject? obj;
 
     protected override void OnCreate() => source = Core.State.soundEffectManag.soundSfx;
@@ -33,15 +37,17 @@ public sealed class createWindProtection : WeaponAbility
         PlayOnce(ability_SFX, Volume);
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(ZoneSlot, 1);
+
     private SceneObject? MakeZone()
     {
-        var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
+        var template = ListPrefabEffect?.PartEclat is { Length: > ZoneSlot } t ? t[ZoneSlot] : null;
         if (template == null || yoyo == null)
         {
             World.Log.Error($"{Owner.Name} has no wind zone template; the wind does nothing.");
             return null;
         }
-        var zone = World.Instantiate(template);
+        var zone = CopyOf(ZoneSlot, template, null);
         if (yoyo.rbgloves[0] is { } ball && playDir != null) zone.GetComponent<EFFECT_CLASS>()?.Init(ball, playDir, TeamAbi);
         if (zone.GetComponent<windProtection>() is { } wind) wind.yoyo = yoyo;
         zone.SetActive(false);

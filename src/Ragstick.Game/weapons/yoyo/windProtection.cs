@@ -47,12 +47,12 @@ public sealed class windProtection : Component
 
     public CharHP? charStick;
 
-    /// <summary>The ball's return after a catch, made once rather than at every catch.</summary>
-    private Action? recover;
+    /// <summary>The ball's return after a catch, made with the zone (a copy gets its own) rather than at every catch.</summary>
+    private Action recover;
+
+    public windProtection() => recover = recup;
 
     private Body? Ball => yoyo?.rbgloves[0];
-
-    protected override void OnCreate() => recover = recup;
 
     private Body? Centre => yoyo?.playDir?.AvanceCorps;
 
@@ -101,7 +101,7 @@ public sealed class windProtection : Component
             ball.Velocity = speedLaunch * (at - ball.Position);
             ball.Mass = ThrownMass;
         }
-        Schedule(nameof(recup), recover!, RecoverDelay);
+        Schedule(nameof(recup), recover, RecoverDelay);
         ball.GravityScale = 0f;
         posTarget = at;
         yoyo.windTrail?.SetActive(true);
