@@ -51,6 +51,7 @@ public sealed class GauntletCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

@@ -81,6 +81,12 @@ public sealed class GauntletPower : WeaponAbility
 
     protected override void OnStep() => CountDownLife();
 
+    /// <summary>Every power's object is parked at the equip, whatever the power drawn: the first use builds them all.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        for (var i = 0; i < bullets.Length; i++) ParkPool(i, 1, PoolPolicy.SingleReused);
+    }
+
     /// <summary>One object per power, each under the glove, tied to the owner and waiting switched off.</summary>
     private void BuildPowers()
     {

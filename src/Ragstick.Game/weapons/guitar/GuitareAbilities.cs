@@ -74,6 +74,12 @@ public sealed class GuitareAbilities : WeaponAbility
             wave.Transform.Position = SpawnPoint.Transform.Position;
     }
 
+    /// <summary>Every power's object is parked at the equip, whatever the power drawn: the first use builds them all.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        for (var i = 0; i < bullets.Length; i++) ParkCopies(i, 1);
+    }
+
     private void BuildPool()
     {
         for (var i = 0; i < bullets.Length; i++) bullets[i] = CopyEffect(i, i == GuitarTuning.Wave ? null : arme);

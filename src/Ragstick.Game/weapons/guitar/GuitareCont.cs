@@ -36,6 +36,7 @@ public sealed class GuitareCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

@@ -51,6 +51,8 @@ public sealed class HammerRotation : WeaponAbility
         Launch(player);
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakeEffect(int type, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -59,7 +61,7 @@ public sealed class HammerRotation : WeaponAbility
             World.Log.Error($"{Owner.Name} has no spin effect {type}; it spins without one.");
             return;
         }
-        Flow = World.Instantiate(templates[type], rb.Owner);
+        Flow = CopyOf(type, templates[type], rb.Owner);
         Flow.Transform.LocalPosition = EffectPoint;
         if (playDir != null) Flow.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, team);
     }

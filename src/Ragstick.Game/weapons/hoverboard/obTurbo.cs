@@ -29,12 +29,14 @@ public sealed class obTurbo : WeaponAbility
             return;
         }
         FirstTime = true;
-        Flow = World.Instantiate(template, boardBody.Owner);
+        Flow = CopyOf(0, template, boardBody.Owner);
         Flow.Transform.LocalPosition = new Vector3(0f, board.jetOffset, 0f);
         Flow.Layer = boardBody.Owner.Layer;
         board.jet = Flow.Transform;
         board.ps = Flow.GetComponentInChildren<ParticleSystem>(includeInactive: true);
     }
+
+    protected override void ParkAtEquip(int type) => ParkCopies(0, 1);
 
     protected override void OnStep() => CountDownLife();
 }

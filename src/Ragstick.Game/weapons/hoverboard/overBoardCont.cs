@@ -19,8 +19,10 @@ namespace Ragstick.Game.Weapons.Hoverboard;
 /// </summary>
 public sealed class overBoardCont : WeaponController
 {
-    // Made once: scheduling again allocates nothing.
-    private Action? reactiveCall;
+    /// <summary>The collider's return, made with the controller (a copy gets its own), so no contact makes it.</summary>
+    private readonly Action reactiveCall;
+
+    public overBoardCont() => reactiveCall = reactiveCC;
 
     public const float EnergyRefill = 0.0035f;
     public const float EnergyDrain = 0.003f;
@@ -305,7 +307,7 @@ public sealed class overBoardCont : WeaponController
         if (passHazard || passBody)
         {
             if (cc != null) cc.Enabled = false;
-            Schedule(nameof(reactiveCC), reactiveCall ??= reactiveCC, PassThroughSeconds);
+            Schedule(nameof(reactiveCC), reactiveCall, PassThroughSeconds);
             return;
         }
         if (other.CompareTag(Tags.Weapon) && stance) energy -= WeaponHitCost;

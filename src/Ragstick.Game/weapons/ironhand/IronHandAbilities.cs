@@ -114,6 +114,12 @@ public sealed class IronHandAbilities : WeaponAbility
         effect.SetActive(true);
     }
 
+    /// <summary>The four effects are parked at the equip, whatever the ability drawn: the first use builds them all.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        for (var slot = 0; slot < 4; slot++) ParkCopies(slot, 1);
+    }
+
     private void BuildPool()
     {
         obj[0] = CopyEffect(0, arme);

@@ -51,6 +51,7 @@ public sealed class IronHandCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
         posYHj = hj?.Anchor.Y ?? 0f;
         posIndicY = sp?.Owner.Transform.LocalPosition.Y ?? 0f;
     }

@@ -40,6 +40,7 @@ public sealed class LanceCont : WeaponController
         if (hj1 != null && player.mainsR.Length > 0) hj1.ConnectedBody = player.mainsR[0];
         if (hj2 != null && player.mainsR.Length > 1) hj2.ConnectedBody = player.mainsR[1];
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
         ArmContactHandler(colWeap, team, player);
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);

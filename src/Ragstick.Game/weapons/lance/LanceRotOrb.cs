@@ -39,6 +39,8 @@ public sealed class LanceRotOrb : WeaponAbility
         rb.AngularVelocity = turning * StartSpin;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+
     private void MakeOrb(PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -47,7 +49,7 @@ public sealed class LanceRotOrb : WeaponAbility
             World.Log.Error($"{Owner.Name} has no orb template {numAb}; its spin shows none.");
             return;
         }
-        orb = World.Instantiate(templates[numAb], arme);
+        orb = CopyOf(numAb, templates[numAb], arme);
         orb.Transform.LocalPosition = OrbPoint;
         orb.GetComponent<EFFECT_CLASS>()?.Init(rb, player, team);
         orb.SetActive(false);

@@ -21,6 +21,9 @@ public sealed class LaserswordAbilities : WeaponAbility
 
     public float speedLaunch;
 
+    /// <summary>The bolts' slots, made at the equip with the parked bolts (the shots are listed for both ability numbers).</summary>
+    private Body?[]? boltSlots;
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -38,14 +41,23 @@ public sealed class LaserswordAbilities : WeaponAbility
         });
     }
 
+    /// <summary>Every bolt is parked at the equip, whatever the number: the first shot builds them all.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        if (boltSlots != null) return;
+        var count = ListPrefabEffect?.PartEclat?.Length ?? 0;
+        boltSlots = new Body?[count];
+        for (var j = 0; j < count; j++) ParkCopies(j, 1);
+    }
+
     private void BuildBolts()
     {
         var templates = ListPrefabEffect?.PartEclat ?? Array.Empty<SceneObject>();
-        bullets = new Body?[templates.Length];
+        bullets = boltSlots is { } slots && slots.Length == templates.Length ? slots : new Body?[templates.Length];
         for (var j = 0; j < templates.Length; j++)
         {
             if (templates[j] == null) continue;
-            var bolt = World.Instantiate(templates[j]);
+            var bolt = CopyOf(j, templates[j], null);
             bullets[j] = bolt.GetComponent<Body>();
             if (rb != null && playDir != null) bolt.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
             bolt.SetActive(false);

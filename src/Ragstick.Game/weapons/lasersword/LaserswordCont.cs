@@ -37,6 +37,7 @@ public sealed class LaserswordCont : WeaponController
         if (hj != null && hj.Owner != Owner) hj.Owner.SetParent(Owner.Parent);
         if (hj != null) hj.ConnectedBody = attachTo;
         BindOwner(attachTo, TypeWeapon, player, team);
+        PrepareAbilities(Abilities);
         ArmContactHandler(colWeap, team, player);
         if (colWeap?.impact is { } impact)
         {

@@ -60,14 +60,14 @@ public sealed class IcePath : Component
     private SceneObject?[]? parkedSpikes;
     private SceneObject? parkedHolder;
 
-    /// <summary>The speed-up, made once per path rather than at every laying.</summary>
-    private Action? speedUp;
+    /// <summary>The speed-up, made with the path (a copy gets its own) rather than at every laying or first start.</summary>
+    private readonly Action speedUp;
 
-    protected override void OnCreate() => speedUp = iceSpeed;
+    public IcePath() => speedUp = iceSpeed;
 
     protected override void OnEnable()
     {
-        Schedule(nameof(iceSpeed), speedUp!, SpeedDelay);
+        Schedule(nameof(iceSpeed), speedUp, SpeedDelay);
         time_ = 0;
         timeApp = 0;
         explose?.SetActive(true);
