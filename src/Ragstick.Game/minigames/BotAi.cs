@@ -234,7 +234,14 @@ public sealed class BotAi : Component
     public static bool InGroundWindow(float distance) =>
         distance >= BotTuning.GroundWindowLow && distance <= BotTuning.GroundWindowHigh;
 
-    private Action? releaseCall, rearmCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action releaseCall, rearmCall;
+
+    public BotAi()
+    {
+        releaseCall = ActiveAb;
+        rearmCall = cooldownAct;
+    }
 
     private static readonly LayerMask TerrainLayers = LayerMask.Of(PhysicsLayers.Map, BotTuning.LavaLayer);
 
@@ -317,8 +324,8 @@ public sealed class BotAi : Component
         if (chanceAbility >= Random.Range(0, BotTuning.AbilityDieFaces) && cooldown)
         {
             // Made once: a release is scheduled many times a round.
-            Schedule(nameof(ActiveAb), releaseCall ??= ActiveAb, ScanRate * BotTuning.ReleaseDelay);
-            Schedule(nameof(cooldownAct), rearmCall ??= cooldownAct, BotTuning.ReArmTime);
+            Schedule(nameof(ActiveAb), releaseCall, ScanRate * BotTuning.ReleaseDelay);
+            Schedule(nameof(cooldownAct), rearmCall, BotTuning.ReArmTime);
             cooldown = false;
         }
         if (Random.Range(0, BotTuning.FeintDieFaces) == 0) own.direction = Random.InsideUnitCircle();

@@ -9,8 +9,10 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class DestroyOnHit : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? desactivateCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action desactivateCall;
+
+    public DestroyOnHit() => desactivateCall = desactivate;
 
     public float TimeDestroy = 0.1f;
 
@@ -18,5 +20,5 @@ public sealed class DestroyOnHit : Component
 
     protected override void OnEnable() => CancelScheduled(nameof(desactivate));
 
-    protected override void OnCollisionEnter(Collision contact) => Schedule(nameof(desactivate), desactivateCall ??= desactivate, TimeDestroy);
+    protected override void OnCollisionEnter(Collision contact) => Schedule(nameof(desactivate), desactivateCall, TimeDestroy);
 }

@@ -12,8 +12,10 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class disemblr : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? electricChangeCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action electricChangeCall;
+
+    public disemblr() => electricChangeCall = ElectricChange;
 
     public const float BusySeconds = 0.5f;
 
@@ -42,7 +44,7 @@ public sealed class disemblr : Component
         if (effetLier) EffetLier?.SetActive(true);
         part.GetComponentInParent<CharHP>()?.ParalyseReverseTimer(TimeParalyse, StopVelocity);
         Eletric = true;
-        Schedule(nameof(ElectricChange), electricChangeCall ??= ElectricChange, BusySeconds);
+        Schedule(nameof(ElectricChange), electricChangeCall, BusySeconds);
         EffectSounds.Play(source, PowerAbility);
     }
 }

@@ -12,8 +12,10 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class dividBullet : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? removeInvisCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action removeInvisCall;
+
+    public dividBullet() => removeInvisCall = removeInvis;
 
     public const float SeeThroughFor = 0.6f;
     public const float SeeThroughAlpha = 0.1f;
@@ -60,7 +62,7 @@ public sealed class dividBullet : Component
         if (!contact)
         {
             contact = true;
-            Schedule(nameof(removeInvis), removeInvisCall ??= removeInvis, SeeThroughFor);
+            Schedule(nameof(removeInvis), removeInvisCall, SeeThroughFor);
             PicturesOf(fighter, sp);
             foreach (var picture in sp)
             {

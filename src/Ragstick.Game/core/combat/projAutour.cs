@@ -13,8 +13,10 @@ namespace Ragstick.Game.Core.Combat;
 /// </summary>
 public sealed class projAutour : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? explCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action explCall;
+
+    public projAutour() => explCall = expl;
 
     public const float BurstDelay = 0.8f;
     public const float InitDelay = 0.02f;
@@ -31,7 +33,7 @@ public sealed class projAutour : Component
     protected override void OnEnable()
     {
         source = soundEffectManag.soundSfx;
-        Schedule(nameof(expl), explCall ??= expl, BurstDelay);
+        Schedule(nameof(expl), explCall, BurstDelay);
         if (FirstTime) return;
         FirstTime = true;
         Schedule(InitEff, InitDelay);

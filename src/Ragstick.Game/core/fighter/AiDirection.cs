@@ -12,8 +12,15 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class AiDirection : Component
 {
-    // Made once: these timed calls recur all match long.
-    private Action? avoidEndCall, weaponAbilityCall, afterAbilityCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action avoidEndCall, weaponAbilityCall, afterAbilityCall;
+
+    public AiDirection()
+    {
+        avoidEndCall = AvoidEnd;
+        weaponAbilityCall = WeaponAbility;
+        afterAbilityCall = afterAbility;
+    }
 
     public const float InitDelay = 0.02f;
     public const float WeaponTypeDelay = 0.05f;
@@ -99,7 +106,7 @@ public sealed class AiDirection : Component
     {
         IsAvoiding = true;
         if (!Escape) IsFollowing = false;
-        Schedule(nameof(AvoidEnd), avoidEndCall ??= AvoidEnd, AvoidTime);
+        Schedule(nameof(AvoidEnd), avoidEndCall, AvoidTime);
     }
 
     public void AvoidEnd() => IsAvoiding = false;
@@ -110,7 +117,7 @@ public sealed class AiDirection : Component
         if (!AI_SurvivalMode && PlayerOne != null)
             near = Vector2.DistanceSquared(PlayerOne.Position2D, OwnPosition) < NearDistance;
         SetWeights(manager?.EnergyShield ?? true);
-        Schedule(nameof(WeaponAbility), weaponAbilityCall ??= WeaponAbility, AbilityDelay);
+        Schedule(nameof(WeaponAbility), weaponAbilityCall, AbilityDelay);
         if (IsAvoiding || Playdir == null) return;
 
         var total = R_Cherche + R_Random + R_Shield + R_Jump;
@@ -192,7 +199,7 @@ public sealed class AiDirection : Component
         if (!(Range || (Close && near) || (Escape && IsAvoiding))) return;
         IsFollowing = false;
         Playdir.direction = Vector2.Zero;
-        Schedule(nameof(afterAbility), afterAbilityCall ??= afterAbility, AfterAbilityDelay);
+        Schedule(nameof(afterAbility), afterAbilityCall, AfterAbilityDelay);
     }
 
     public void afterAbility()

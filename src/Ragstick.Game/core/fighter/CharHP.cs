@@ -63,14 +63,26 @@ public sealed class CharHP : Component
     private int growths;
     private float damageBeforeGrowth = 1f;
 
-    // Filled afresh at each use and shared by the fighters of the thread's world (a world runs on one thread): a death
-    // or a timed state allocates no list once the largest fighter has used them.
+    // Filled afresh at each use and shared by the fighters of the thread's world (a world runs on one thread), made
+    // with room for a fighter with its weapon and shots at its first start: a death or a timed state allocates no list.
+    private const int ListRoom = 128;
     [ThreadStatic] private static List<Body>? bodies;
     [ThreadStatic] private static List<Collider>? colliders;
     [ThreadStatic] private static List<SpriteRenderer>? sprites;
 
-    // Made once: these timed calls recur all match long.
-    private Action? deathStep1Call, deathStep2Call, removeStunCall, paralyseReverseCall, smallerReverseCall, biggerReverseCall;
+    // Made with the fighter (a copy gets its own): these timed calls recur all match long, and the first of each
+    // may come at any time of it.
+    private readonly Action deathStep1Call, deathStep2Call, removeStunCall, paralyseReverseCall, smallerReverseCall, biggerReverseCall;
+
+    public CharHP()
+    {
+        deathStep1Call = DeathStep1;
+        deathStep2Call = DeathStep2;
+        removeStunCall = RemoveStun;
+        paralyseReverseCall = ParalyseReverse;
+        smallerReverseCall = SmallerReverse;
+        biggerReverseCall = BiggerReverse;
+    }
 
     public TournateState? stunTurn;
     public congelation? congel;
@@ -86,9 +98,9 @@ public sealed class CharHP : Component
 
     protected override void OnStart()
     {
-        // A fighter dies once: its death's timed calls are made here, not at the death.
-        deathStep1Call ??= DeathStep1;
-        deathStep2Call ??= DeathStep2;
+        bodies ??= new List<Body>(ListRoom);
+        colliders ??= new List<Collider>(ListRoom);
+        sprites ??= new List<SpriteRenderer>(ListRoom);
         gManag = GameManager.instance;
         if (gManag == null) World.Log.Error($"{Owner.Name}: no game state in the scene; health runs on its defaults.");
         if (gManag is { HealthBar: false, Mode: not GameModes.Survival }) damRedu = 0f;
@@ -184,8 +196,8 @@ public sealed class CharHP : Component
 
         if (round is { targets.Count: > 0 })
         {
-            Schedule(nameof(DeathStep1), deathStep1Call ??= DeathStep1, CollidersOffDelay);
-            Schedule(nameof(DeathStep2), deathStep2Call ??= DeathStep2, BodiesOffDelay);
+            Schedule(nameof(DeathStep1), deathStep1Call, CollidersOffDelay);
+            Schedule(nameof(DeathStep2), deathStep2Call, BodiesOffDelay);
         }
     }
 
@@ -209,7 +221,7 @@ public sealed class CharHP : Component
     {
         DisableScripts();
         stun = true;
-        Schedule(nameof(RemoveStun), removeStunCall ??= RemoveStun, seconds);
+        Schedule(nameof(RemoveStun), removeStunCall, seconds);
     }
 
     public void RemoveStun()
@@ -242,7 +254,7 @@ public sealed class CharHP : Component
             body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
         }
-        Schedule(nameof(ParalyseReverse), paralyseReverseCall ??= ParalyseReverse, seconds);
+        Schedule(nameof(ParalyseReverse), paralyseReverseCall, seconds);
     }
 
     public void ParalyseReverse()
@@ -261,7 +273,7 @@ public sealed class CharHP : Component
         }
     }
 
-    public void SmallerReverseTimer(float seconds) => Schedule(nameof(SmallerReverse), smallerReverseCall ??= SmallerReverse, seconds);
+    public void SmallerReverseTimer(float seconds) => Schedule(nameof(SmallerReverse), smallerReverseCall, seconds);
 
     /// <summary>Undoes one <see cref="Smaller"/>: the factor is divided back out. The damage factor was not touched, so it is left as it is.</summary>
     public void SmallerReverse()
@@ -287,7 +299,7 @@ public sealed class CharHP : Component
             if (!IsWeapon(body)) body.Transform.LocalScale *= GrowFactor;
     }
 
-    public void BiggerReverseTimer(float seconds) => Schedule(nameof(BiggerReverse), biggerReverseCall ??= BiggerReverse, seconds);
+    public void BiggerReverseTimer(float seconds) => Schedule(nameof(BiggerReverse), biggerReverseCall, seconds);
 
     /// <summary>Undoes one <see cref="Bigger"/>: size and speed divide the factors back out; the last one gives back the damage factor.</summary>
     public void BiggerReverse()
@@ -308,7 +320,7 @@ public sealed class CharHP : Component
     /// <summary>First step after death: the corpse stops touching anything.</summary>
     public void DeathStep1()
     {
-        var all = colliders ??= new List<Collider>();
+        var all = colliders ??= new List<Collider>(ListRoom);
         GetComponentsInChildren(all);
         foreach (var collider in all) collider.Enabled = false;
         all.Clear();
@@ -318,7 +330,7 @@ public sealed class CharHP : Component
     public void DeathStep2()
     {
         foreach (var body in Bodies()) body.Simulated = false;
-        var all = sprites ??= new List<SpriteRenderer>();
+        var all = sprites ??= new List<SpriteRenderer>(ListRoom);
         GetComponentsInChildren(all);
         foreach (var sprite in all)
         {
@@ -349,7 +361,7 @@ public sealed class CharHP : Component
     /// <summary>The fighter's bodies now, in the shared list (valid until the next call).</summary>
     private List<Body> Bodies()
     {
-        var all = bodies ??= new List<Body>();
+        var all = bodies ??= new List<Body>(ListRoom);
         GetComponentsInChildren(all);
         return all;
     }

@@ -15,8 +15,10 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class PlayerDirection : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? timeRetriveGoDownCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action timeRetriveGoDownCall;
+
+    public PlayerDirection() => timeRetriveGoDownCall = TimeRetriveGoDown;
 
     /// <summary>Stick pulled down past this (as <see cref="directionJoy"/>.y) crouches the fighter.</summary>
     public const float CrouchStick = -0.75f;
@@ -186,7 +188,7 @@ public sealed class PlayerDirection : Component
             tete?.AddForce(direction * CrouchHeadImpulse, ForceMode.Impulse);
             corpsR?.AddForce(direction * CrouchTorsoImpulse, ForceMode.Impulse);
             GoDownTime = true;
-            Schedule(nameof(TimeRetriveGoDown), timeRetriveGoDownCall ??= TimeRetriveGoDown, CrouchImpulseBlock);
+            Schedule(nameof(TimeRetriveGoDown), timeRetriveGoDownCall, CrouchImpulseBlock);
         }
     }
 

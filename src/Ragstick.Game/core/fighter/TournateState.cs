@@ -9,8 +9,10 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class TournateState : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? removeStunCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action removeStunCall;
+
+    public TournateState() => removeStunCall = RemoveStun;
 
     /// <summary>Spin torque, one way or the other.</summary>
     public const float SpinTorque = 500f;
@@ -39,7 +41,7 @@ public sealed class TournateState : Component
         SetDrag(SpinDrag, SpinDrag);
         SetBalance(false);
         rotSide = Random.Chance(0.5f) ? SpinTorque : -SpinTorque;
-        Schedule(nameof(RemoveStun), removeStunCall ??= RemoveStun, seconds);
+        Schedule(nameof(RemoveStun), removeStunCall, seconds);
         Active = true;
         Enabled = true;
     }

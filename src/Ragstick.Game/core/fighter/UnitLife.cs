@@ -15,8 +15,10 @@ namespace Ragstick.Game.Core.Fighter;
 /// </summary>
 public sealed class UnitLife : Component
 {
-    // Made once: this timed call recurs all match long.
-    private Action? reviveCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action reviveCall;
+
+    public UnitLife() => reviveCall = Revive;
 
     /// <summary>Survival enemies are team 1.</summary>
     public const int EnemyTeam = 1;
@@ -83,7 +85,7 @@ public sealed class UnitLife : Component
             sprite.Color = sprite.Color.WithAlpha(DeadAlpha);
         foreach (var body in Owner.GetComponentsInChildren<Body>(includeInactive: true))
             body.Owner.Layer = PhysicsLayers.OutOfReach;
-        Schedule(nameof(Revive), reviveCall ??= Revive, RevivalDelay);
+        Schedule(nameof(Revive), reviveCall, RevivalDelay);
     }
 
     /// <summary>Back with more health (up to full), new colours, maybe bigger; then off until the survival map brings it in.</summary>

@@ -16,8 +16,10 @@ namespace Ragstick.Game.Weapons.Effects;
 /// </summary>
 public sealed class elecBlade : Component
 {
-    // Made once: scheduling again allocates nothing.
-    private Action? rearmCall;
+    // Made with the component (a copy gets its own), so no use of it, however late, makes one.
+    private readonly Action rearmCall;
+
+    public elecBlade() => rearmCall = Rearm;
 
     public const float ParalysisSeconds = 0.6f;
     public const float BodyRearmSeconds = 0.5f;
@@ -58,7 +60,7 @@ public sealed class elecBlade : Component
             if (BodyPartDamage.TryGetFactor(part.Tag, out var factor)) fighter.ApplyDamage(DAMAGE * factor * (GameManag?.damageMult ?? 1f));
             fighter.ParalyseReverseTimer(ParalysisSeconds, false);
             active = true;
-            Schedule(nameof(Rearm), rearmCall ??= Rearm, BodyRearmSeconds);
+            Schedule(nameof(Rearm), rearmCall, BodyRearmSeconds);
             if (elec is { } spark && !spark.Owner.ActiveSelf)
             {
                 spark.Position = part.Transform.Position;
@@ -72,7 +74,7 @@ public sealed class elecBlade : Component
         {
             weapon.Velocity = -weapon.Velocity;
             active = true;
-            Schedule(nameof(Rearm), rearmCall ??= Rearm, WeaponRearmSeconds);
+            Schedule(nameof(Rearm), rearmCall, WeaponRearmSeconds);
         }
     }
 

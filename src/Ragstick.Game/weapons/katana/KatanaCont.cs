@@ -95,7 +95,7 @@ public sealed class KatanaCont : WeaponController, IDragonKeeper
     {
         if (TimeAbilityActive <= LongCooldown) return;
         TimeAbilityActive = CooldownAfterDragon;
-        World.Log.Info($"The katana's dragon fell: cooldown cut to {TimeAbilityActive}.");
+        World.Log.Debug($"The katana's dragon fell: cooldown cut to {TimeAbilityActive}.");
     }
 
     private void Draw()

@@ -118,6 +118,12 @@ public sealed class KatanaCut : WeaponAbility
         if (body != null) body.Velocity = Vector2.Zero;
     }
 
+    /// <summary>The blade and the fighter's thirteen bodies: the room the dash's list is given at the equip.</summary>
+    public const int DasherCount = 14;
+
+    // A copied list starts without room: it is given its room here, at the equip, rather than by the first dash.
+    protected override void OnCreate() => dashers.Capacity = Math.Max(dashers.Capacity, DasherCount);
+
     /// <summary>The blade and the fighter's thirteen bodies that dash and brake, each once.</summary>
     private List<Body> Dashers(PlayerDirection p)
     {
