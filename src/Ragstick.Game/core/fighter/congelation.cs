@@ -18,7 +18,19 @@ public sealed class congelation : Component
     /// <summary>Per body of the fighter, its angle relative to the first body when the freeze began.</summary>
     public float[] relativeRot = Array.Empty<float>();
 
-    private readonly List<Component> stopped = new(7);
+    /// <summary>The two of each of the body, the feet and the legs, and the steering.</summary>
+    private const int StoppedCount = 7;
+
+    private readonly List<Component> stopped = new(StoppedCount);
+
+    // A copied list starts without room, and the angles are kept per body: both are made here rather than by the
+    // first freeze, which may come at any time of a match.
+    protected override void OnCreate()
+    {
+        stopped.Capacity = Math.Max(stopped.Capacity, StoppedCount);
+        var bodies = charData?.allRb ?? Array.Empty<Engine.Physics.Body>();
+        if (relativeRot.Length != bodies.Length) relativeRot = new float[bodies.Length];
+    }
 
     public void ActivCongel(int steps)
     {

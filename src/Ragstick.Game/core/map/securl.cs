@@ -37,6 +37,19 @@ public sealed class securl : Component
     /// <summary>Steps since the guard started (set to <see cref="StepsAfterLift"/> after a lift).</summary>
     public int beg;
 
+    /// <summary>Room for a fighter's bodies and colliders with its weapon and shots, given at the start.</summary>
+    private const int ListRoom = 128;
+
+    // Kept lists, filled afresh at each lift; a copied list starts without room, so it is given its room here.
+    private readonly List<Body> bodies = new();
+    private readonly List<Collider> colliders = new();
+
+    protected override void OnCreate()
+    {
+        bodies.Capacity = Math.Max(bodies.Capacity, ListRoom);
+        colliders.Capacity = Math.Max(colliders.Capacity, ListRoom);
+    }
+
     protected override void OnCollisionEnter(Collision contact) => Count(contact.Object);
 
     protected override void OnCollisionStay(Collision contact) => Count(contact.Object);
@@ -63,7 +76,8 @@ public sealed class securl : Component
             beg = StepsAfterLift;
             SetColliders(false);
             var to = Transform.Position2D + Lift;
-            foreach (var body in player.GetComponentsInChildren<Body>())
+            player.GetComponentsInChildren(bodies);
+            foreach (var body in bodies)
                 if (body.GetComponent<DestroyInTime>() == null) body.Teleport(to, body.Rotation);
             correct = true;
             World.Log.Debug($"'{player.Name}' was stuck against the ground and is lifted.");
@@ -72,7 +86,8 @@ public sealed class securl : Component
 
     private void SetColliders(bool on)
     {
-        foreach (var collider in player!.GetComponentsInChildren<Collider>())
+        player!.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
             if (collider.GetComponent<DestroyInTime>() == null) collider.Enabled = on;
     }
 }
