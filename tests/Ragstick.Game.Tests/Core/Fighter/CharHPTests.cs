@@ -155,6 +155,27 @@ public sealed class CharHPTests
     }
 
     [Fact]
+    public void A_fighters_first_timed_states_allocate_nothing()
+    {
+        // The first use of each may come at any time of a match: it must not make its timed call then.
+        using var h = new HealthWorld();
+        var fighters = Enumerable.Range(0, 4).Select(i => h.AddFighter($"F{i}", team: i)).ToList();
+        h.Steps(1);
+        void FirstUse(TestFighter f)
+        {
+            f.Health.ParalyseReverseTimer(0.1f, stop: true);
+            f.Health.stunAct(0.1f);
+            f.Health.SmallerReverseTimer(0.1f);
+            f.Health.BiggerReverseTimer(0.1f);
+            h.Runner.RunSeconds(0.2);
+        }
+        FirstUse(fighters[0]);
+
+        var next = 1;
+        Assert.Equal(0, Allocations.LeastOf(() => FirstUse(fighters[next++])));
+    }
+
+    [Fact]
     public void The_last_fighter_to_die_keeps_its_body()
     {
         using var h = new HealthWorld();
