@@ -21,9 +21,12 @@ public sealed class AudioSystem : IFrameSystem
         public float AppliedVolume;
     }
 
+    /// <summary>Voices made with the world: more than a busy four-fighter match plays at once, so a new high of sounds allocates nothing.</summary>
+    private const int ReadyVoices = 128;
+
     private readonly GameWorld world;
-    private readonly List<Voice> voices = new();
-    private readonly Stack<Voice> spare = new();
+    private readonly List<Voice> voices = new(ReadyVoices);
+    private readonly Stack<Voice> spare = new(ReadyVoices);
     private readonly List<AudioSource> sources = new();
     private int nextVoice;
 
@@ -31,6 +34,7 @@ public sealed class AudioSystem : IFrameSystem
     {
         this.world = world;
         Clips = new ClipLibrary(world.Log);
+        for (var i = 0; i < ReadyVoices; i++) spare.Push(new Voice());
     }
 
     public ClipLibrary Clips { get; }

@@ -12,8 +12,12 @@ public readonly record struct AudioRecord(AudioEventKind Kind, int Voice, string
 public sealed class NullAudioBackend : IAudioBackend
 {
     private const int HistoryLimit = 1000;
+
+    /// <summary>Room for the voices a busy match plays at once: the table does not grow in the middle of play.</summary>
+    private const int ReadyVoices = 128;
+
     private readonly List<AudioRecord> records = new();
-    private readonly Dictionary<int, string> voices = new();
+    private readonly Dictionary<int, string> voices = new(ReadyVoices);
 
     public bool Recording { get; set; } = true;
     public IReadOnlyList<AudioRecord> Records => records;

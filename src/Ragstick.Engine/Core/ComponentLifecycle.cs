@@ -18,7 +18,8 @@ public sealed class ComponentLifecycle
     private readonly CallbackList stepList = new();
     private readonly CallbackList frameList = new();
     private readonly CallbackList lateList = new();
-    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> pendingStart = new(ReadyStarts);
+    private const int ReadyCallbacks = 1024, ReadyStarts = 256;
     private readonly List<Component> startBatch = new();
 
     internal ComponentLifecycle(GameWorld world) => this.world = world;
@@ -145,7 +146,8 @@ public sealed class ComponentLifecycle
     /// <summary>Components in enable order; an entry goes stale when its component is disabled.</summary>
     private sealed class CallbackList
     {
-        private readonly List<(Component Component, int Token)> entries = new();
+        // Room for every component of a busy match, so switching pooled shots on never grows the list mid-play.
+        private readonly List<(Component Component, int Token)> entries = new(ReadyCallbacks);
         private int stale;
 
         public void Add(Component c) => entries.Add((c, c.LiveToken));

@@ -24,6 +24,12 @@ public sealed class GameWorld
 
     private readonly List<SceneObject> pendingDestroyObjects = new();
     private readonly List<Component> pendingDestroyComponents = new();
+
+    // Kept for the end-of-frame destruction, which runs all match long (spent effects, finished shots).
+    private readonly List<SceneObject> destroying = new();
+    private readonly List<Component> destroyingComponents = new();
+    private readonly List<SceneObject> destroyedTree = new();
+    private readonly List<Component> destroyedComponents = new();
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
     private readonly List<Action> endOfFrame = new();
 
@@ -330,37 +336,50 @@ public sealed class GameWorld
     {
         while (pendingDestroyObjects.Count > 0 || pendingDestroyComponents.Count > 0)
         {
-            var objects = pendingDestroyObjects.ToArray();
+            destroying.AddRange(pendingDestroyObjects);
             pendingDestroyObjects.Clear();
-            foreach (var o in objects) DestroyNow(o);
-            var comps = pendingDestroyComponents.ToArray();
+            foreach (var o in destroying) DestroyNow(o);
+            destroying.Clear();
+            destroyingComponents.AddRange(pendingDestroyComponents);
             pendingDestroyComponents.Clear();
-            foreach (var c in comps) DestroyComponentNow(c);
+            foreach (var c in destroyingComponents) DestroyComponentNow(c);
+            destroyingComponents.Clear();
         }
     }
 
     private void DestroyNow(SceneObject root)
     {
         if (root.IsDestroyed) return;
-        var all = root.SelfAndDescendants().ToList();
+        var all = destroyedTree;
+        all.Clear();
+        root.CollectSelfAndDescendants(all);
         // Disable first (as a deactivation would), then destroy, children before parents.
         foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
+        {
+            // Disable callbacks may add or remove components: the list is copied first.
+            destroyedComponents.Clear();
+            destroyedComponents.AddRange(o.Components);
+            foreach (var c in destroyedComponents)
             {
                 c.IsDestroyed = true;
                 Lifecycle.Refresh(c);
             }
+        }
+        destroyedComponents.Clear();
         for (var i = all.Count - 1; i >= 0; i--)
         {
             var o = all[i];
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
             {
+                var c = components[k];
                 Routines.StopAll(c);
                 Scheduler.Cancel(c, null);
                 if (c.Created) Guard(c, static x => x.RunDestroy(), "OnDestroy");
             }
             o.IsDestroyed = true;
         }
+        all.Clear();
         if (root.Parent is { } p)
         {
             p.RemoveChildRaw(root);

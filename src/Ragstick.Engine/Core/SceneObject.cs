@@ -271,6 +271,13 @@ public sealed class SceneObject
         foreach (var child in children) child.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>Adds this object and every descendant to <paramref name="list"/>, parents first (the order of <see cref="SelfAndDescendants"/>).</summary>
+    internal void CollectSelfAndDescendants(List<SceneObject> list)
+    {
+        list.Add(this);
+        foreach (var child in children) child.CollectSelfAndDescendants(list);
+    }
+
     /// <summary>This object and every descendant, parents first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {

@@ -22,7 +22,9 @@ internal sealed class ContactTracker
     private readonly Dictionary<long, ContactPair> byKey = new(ReadyPairs);
     private readonly List<ContactPair> pairs = new(ReadyPairs);
     private readonly Stack<ContactPair> pool = new(ReadyPairs);
-    private readonly List<Component> receivers = new();
+    /// <summary>Room for the components of any one object, so a callback to an object with more of them than before allocates nothing.</summary>
+    private readonly List<Component> receivers = new(ReadyReceivers);
+    private const int ReadyReceivers = 64;
     private readonly Func<Collider, Collider, bool> layersCollide;
 
     /// <param name="layersCollide">Whether the matrix lets the two colliders meet; a pair it keeps apart only feeds a force field.</param>

@@ -27,10 +27,15 @@ public sealed class DistanceJoint : LengthJoint
 
     internal override NativeJoint CreateNative(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB)
     {
-        var measured = CreateMeasured(a, b, anchorA, anchorB);
-        if (!maxDistanceOnly) return measured;
+        if (!maxDistanceOnly) return CreateMeasured(a, b, anchorA, anchorB);
+        Measure(a, b, anchorA, anchorB);
         return new RopeJoint(a, b, anchorA, anchorB, false);
     }
+
+    internal override NativeJoint NewSpare(NativeBody a, NativeBody b) =>
+        maxDistanceOnly ? new RopeJoint(a, b, default, default, false) : base.NewSpare(a, b);
+
+    internal override bool Fits(NativeJoint spare) => spare is RopeJoint == maxDistanceOnly;
     internal override void SetNativeAnchors(AVector2 anchorA, AVector2 anchorB)
     {
         if (Native is RopeJoint rope)

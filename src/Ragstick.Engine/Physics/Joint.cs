@@ -102,6 +102,18 @@ public abstract class Joint : Component
     /// </summary>
     internal virtual bool KeepsNative => false;
 
+    /// <summary>
+    /// A library joint of this kind for <see cref="Spare"/>, made ahead between two bodies outside any library world
+    /// (the bodies and anchors are set when it is joined).
+    /// </summary>
+    internal virtual NativeJoint NewSpare(NativeBody a, NativeBody b) => CreateNative(a, b, default, default);
+
+    /// <summary>Whether a kept library joint is of the kind the joint now makes.</summary>
+    internal virtual bool Fits(NativeJoint spare) => true;
+
+    /// <summary>Called when a kept library joint is joined to <paramref name="a"/> and <paramref name="b"/> at these anchors, in place of a new one.</summary>
+    internal virtual void Rejoined(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB) { }
+
     /// <summary>The library joint's reference angle (radians), for joints that keep one.</summary>
     internal virtual float NativeReference { get => 0f; set { } }
 
@@ -128,5 +140,6 @@ public abstract class Joint : Component
         NeedsBuild = HasReference = false;
         ScaleHandler = null;
         WatchedOwn = WatchedConnected = null;
+        PhysicsWorld.PrepareCopy(this);
     }
 }

@@ -1,6 +1,7 @@
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
 using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
+using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Ragstick.Engine.Physics;
 
@@ -35,4 +36,16 @@ public abstract class LengthJoint : Joint
         if (AutoConfigureDistance) distance = MathF.Max(0.005f, joint.Length);
         return joint;
     }
+
+    /// <summary>Takes the anchors' distance when auto-configured, worked out as a new library distance joint works out its length.</summary>
+    private protected void Measure(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB)
+    {
+        if (AutoConfigureDistance) distance = MathF.Max(0.005f, (b.GetWorldPoint(ref anchorB) - a.GetWorldPoint(ref anchorA)).Length());
+    }
+
+    internal override bool KeepsNative => true;
+
+    internal override NativeJoint NewSpare(NativeBody a, NativeBody b) => new NativeDistanceJoint(a, b, default, default, false);
+
+    internal override void Rejoined(NativeBody a, NativeBody b, AVector2 anchorA, AVector2 anchorB) => Measure(a, b, anchorA, anchorB);
 }

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using AVector3 = nkast.Aether.Physics2D.Common.Vector3;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeDistanceJoint = nkast.Aether.Physics2D.Dynamics.Joints.DistanceJoint;
 using NativeJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 using RevoluteJoint = nkast.Aether.Physics2D.Dynamics.Joints.RevoluteJoint;
+using RopeJoint = nkast.Aether.Physics2D.Dynamics.Joints.RopeJoint;
 using WeldJoint = nkast.Aether.Physics2D.Dynamics.Joints.WeldJoint;
 
 namespace Ragstick.Engine.Physics;
@@ -28,6 +30,12 @@ internal static class LibraryJointAccess
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
     private static extern ref AVector3 WeldImpulse(WeldJoint joint);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    private static extern ref float DistanceImpulse(NativeDistanceJoint joint);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    private static extern ref float RopeImpulse(RopeJoint joint);
+
     /// <summary>Joins a joint that is out of the world to new bodies, with none of the impulses it last solved.</summary>
     public static void Rejoin(NativeJoint joint, NativeBody a, NativeBody b)
     {
@@ -41,6 +49,12 @@ internal static class LibraryJointAccess
                 break;
             case WeldJoint w:
                 WeldImpulse(w) = default;
+                break;
+            case NativeDistanceJoint d:
+                DistanceImpulse(d) = 0f;
+                break;
+            case RopeJoint rope:
+                RopeImpulse(rope) = 0f;
                 break;
         }
     }

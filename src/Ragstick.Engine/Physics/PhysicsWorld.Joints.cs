@@ -72,17 +72,19 @@ public sealed partial class PhysicsWorld
         var anchorA = other != null ? Scaled(j.ConnectedAnchor, other) : j.ConnectedAnchor;
         var a = other?.Native ?? Ground;
         NativeJoint native;
-        if (j.Spare is { } spare)
+        if (j.Spare is { } spare && j.Fits(spare))
         {
             j.Spare = null;
             LibraryJointAccess.Rejoin(spare, a, own.Native);
             j.Native = native = spare;
+            j.Rejoined(a, own.Native, anchorA.ToAether(), anchorB.ToAether());
             j.SetNativeAnchors(anchorA.ToAether(), anchorB.ToAether());
             // As a new joint would have it: the angle between the bodies now.
             j.NativeReference = own.Native.Rotation - a.Rotation;
         }
         else
         {
+            j.Spare = null;
             native = j.CreateNative(a, own.Native, anchorA.ToAether(), anchorB.ToAether());
             j.Native = native;
         }
@@ -107,7 +109,24 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private Action<Transform> UpdateAnchorsOnScaleChange(Joint j) => _ => UpdateAnchors(j);
+    private static Action<Transform> UpdateAnchorsOnScaleChange(Joint j) => _ => j.Physics?.UpdateAnchors(j);
+
+    /// <summary>
+    /// Makes ready, on a fresh copy, what the joint's first build would otherwise make in the middle of play: its scale
+    /// handler, room to watch its bodies' scale, and for a joint that keeps its library joint, that joint (between
+    /// placeholder bodies until it is joined, as a kept one is).
+    /// </summary>
+    internal static void PrepareCopy(Joint j)
+    {
+        j.ScaleHandler = UpdateAnchorsOnScaleChange(j);
+        j.Owner.Transform.ReserveScaleWatchers();
+        j.ConnectedBody?.OwnerOrNull?.Transform.ReserveScaleWatchers();
+        if (!j.KeepsNative) return;
+        var (a, b) = placeholders ??= (new NativeBody(), new NativeBody());
+        j.Spare = j.NewSpare(a, b);
+    }
+
+    [ThreadStatic] private static (NativeBody A, NativeBody B)? placeholders;
 
     /// <summary>A joint that lets its bodies collide (or stops them) changes which pairs the library looks at.</summary>
     private static void RefilterBodies(Body? a, Body? b)

@@ -772,7 +772,8 @@ public sealed partial class PhysicsWorld : IStepSystem
             for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(new Fixture(NewShape(shapes, pieces[i], density)));
             BuildProxies(c.Proxies, c.SpareFixtures);
         }
-        if (HasBodyAbove(c.Owner)) return;
+        // A collider with no body of its own object may end up fixed (a blast let go of the shot that carried it).
+        if (HasOwnBody(c.Owner)) return;
         c.SpareHolder = new NativeBody();
         FixturesOf(c.SpareHolder.FixtureList).Capacity = pieces.Count;
     }
@@ -786,10 +787,13 @@ public sealed partial class PhysicsWorld : IStepSystem
         var colliders = 0;
         var shapes = 0;
         CountCarried(b.Owner, ref colliders, ref shapes);
-        b.AttachedColliders = new List<Collider>(colliders);
+        // With room for a few more, for colliders put under it later (a spin effect on a blade).
+        b.AttachedColliders = new List<Collider>(colliders + SpareRoom);
         b.PreparedNative = new NativeBody();
-        FixturesOf(b.PreparedNative.FixtureList).Capacity = shapes;
+        FixturesOf(b.PreparedNative.FixtureList).Capacity = shapes + SpareRoom;
     }
+
+    private const int SpareRoom = 4;
 
     /// <summary>The colliders on <paramref name="o"/> and below it that no nearer body carries, and their shapes.</summary>
     private static void CountCarried(SceneObject o, ref int colliders, ref int shapes)
@@ -801,11 +805,14 @@ public sealed partial class PhysicsWorld : IStepSystem
                 shapes += PiecesOf(c).Pieces.Count;
             }
         foreach (var child in o.Children)
-        {
-            var carriesOwn = false;
-            foreach (var component in child.Components) carriesOwn |= component is Body;
-            if (!carriesOwn) CountCarried(child, ref colliders, ref shapes);
-        }
+            if (!HasOwnBody(child)) CountCarried(child, ref colliders, ref shapes);
+    }
+
+    private static bool HasOwnBody(SceneObject o)
+    {
+        foreach (var component in o.Components)
+            if (component is Body) return true;
+        return false;
     }
 
     /// <summary>The collider's pieces at the scale of one, in a builder of the thread's (their make-up, for shapes made ahead).</summary>
@@ -822,13 +829,6 @@ public sealed partial class PhysicsWorld : IStepSystem
     [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "_list")]
     private static extern ref List<Fixture> FixturesOf(FixtureCollection fixtures);
 
-    private static bool HasBodyAbove(SceneObject from)
-    {
-        for (var o = from; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is Body) return true;
-        return false;
-    }
 
     /// <summary>Brings back a parked collider's shapes: its holder where it now stands, material and size as they now are.</summary>
     private void Unpark(Collider c)

@@ -8,9 +8,12 @@ namespace Ragstick.Engine.Rendering;
 public sealed class Graphics : IDrawSystem
 {
     private readonly GameWorld world;
-    private readonly List<Renderer> renderers = new();
+    /// <summary>Room for the renderers of a busy match (every part, weapon, effect and pooled shot), so a new high grows nothing mid-play.</summary>
+    private const int ReadyRenderers = 2048;
+
+    private readonly List<Renderer> renderers = new(ReadyRenderers);
     private readonly List<Camera> cameras = new();
-    private readonly List<(Renderer Renderer, bool Visible)> visibilityChanges = new();
+    private readonly List<(Renderer Renderer, bool Visible)> visibilityChanges = new(ReadyRenderers);
     private readonly ScreenCanvas canvas = new();
     private readonly RenderFrame frame;
     private int sequence;

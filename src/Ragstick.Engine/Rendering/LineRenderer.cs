@@ -55,6 +55,7 @@ public sealed class LineRenderer : Renderer
             if (n > positions.Length) Array.Resize(ref positions, Math.Max(n, positions.Length * 2));
             for (var i = count; i < n; i++) positions[i] = Vector3.Zero;
             count = n;
+            ReserveMesh();
         }
     }
 
@@ -80,7 +81,23 @@ public sealed class LineRenderer : Renderer
     /// <summary>The strip built by the last <see cref="BuildMesh"/> (the drawing pass builds it every frame).</summary>
     public ReadOnlySpan<LineVertex> Mesh => new(mesh, 0, meshCount);
 
-    protected override void OnCloned(CloneMap map) => ColorGradient = ColorGradient.Clone();
+    protected override void OnCloned(CloneMap map)
+    {
+        ColorGradient = ColorGradient.Clone();
+        ReserveMesh();
+    }
+
+    /// <summary>
+    /// Makes room for the strip of the points and gradient keys the line has now (a sample per point and at most one
+    /// per key), so its first drawing, a copy's first time on screen, allocates nothing.
+    /// </summary>
+    private void ReserveMesh()
+    {
+        var keys = ColorGradient.ColorKeySpan.Length + ColorGradient.AlphaKeySpan.Length;
+        if (sampleTimes.Length < keys) sampleTimes = new float[keys];
+        var vertices = 2 * (count + keys);
+        if (count >= 2 && mesh.Length < vertices) Array.Resize(ref mesh, vertices);
+    }
 
     public override bool TryGetBounds(out Bounds2 bounds)
     {

@@ -3,7 +3,8 @@ namespace Ragstick.Engine.Rendering;
 /// <summary>Everything to draw in one frame: the camera's view, the world's renderers back to front, then the overlay.</summary>
 public sealed class RenderFrame
 {
-    private DrawItem[] items = new DrawItem[256];
+    // Room for what a busy match shows at once; a larger frame grows it.
+    private DrawItem[] items = new DrawItem[1024];
     private int count;
 
     internal RenderFrame(ScreenCanvas overlay) => Overlay = overlay;

@@ -71,6 +71,30 @@ public class AudioTests
     }
 
     [Fact]
+    public void More_sounds_at_once_than_ever_before_allocate_nothing()
+    {
+        var (world, backend, source) = Setup();
+        backend.Recording = false;
+        var hit = world.Audio.Clips.Get("Hit1");
+        var runner = new HeadlessRunner(world);
+        // A burst of one-shots, half of them delayed (they start in a later frame), then silence.
+        void Burst(int count)
+        {
+            for (var i = 0; i < count; i++)
+                if (i % 2 == 0) source.PlayOneShot(hit);
+                else source.PlayDelayed(0.05f);
+            runner.RunSeconds(hit.Length + 0.2);
+        }
+        source.Clip = hit;
+        Burst(4);
+        var size = 0;
+
+        // Each burst is larger than any before it.
+        Assert.Equal(0, Allocations.LeastOf(() => Burst(size += 40)));
+        Assert.Equal(0, world.Audio.VoiceCount);
+    }
+
+    [Fact]
     public void A_clip_that_does_not_loop_ends_after_its_length_and_a_looping_one_goes_on()
     {
         var (world, backend, source) = Setup();

@@ -62,4 +62,41 @@ public class WorldTests
     {
         protected override void OnFrame() => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void Objects_destroyed_at_the_end_of_the_frame_go_without_allocating()
+    {
+        var world = TestWorld.Create();
+        var runner = new HeadlessRunner(world);
+        // Spent effects: a few small trees of objects with components that hear their disabling and destruction.
+        SceneObject[] Make(int count) => [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var root = world.CreateObject($"effect{i}");
+            root.AddComponent<Farewells>();
+            var child = world.CreateObject("spark", root);
+            child.AddComponent<Farewells>();
+            world.CreateObject("glow", child).AddComponent<Farewells>();
+            return root;
+        })];
+        void DestroyAll(SceneObject[] effects)
+        {
+            foreach (var e in effects) e.Destroy();
+            runner.RunFrames(1);
+        }
+        DestroyAll(Make(5));
+        var batches = Enumerable.Range(0, 3).Select(_ => Make(20)).ToArray();
+        var next = 0;
+
+        Assert.Equal(0, Allocations.LeastOf(() => DestroyAll(batches[next++])));
+        Assert.All(batches, b => Assert.All(b, e => Assert.True(e.IsDestroyed)));
+        Assert.Equal(3 * (5 + 3 * 20), Farewells.Heard);
+    }
+
+    /// <summary>Counts destructions heard, allocating nothing.</summary>
+    private sealed class Farewells : Component
+    {
+        [ThreadStatic] public static int Heard;
+
+        protected override void OnDestroy() => Heard++;
+    }
 }

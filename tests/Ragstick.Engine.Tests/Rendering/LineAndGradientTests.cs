@@ -113,4 +113,37 @@ public class LineAndGradientTests
 
         Assert.Equal(Color.Red, template.GetComponent<LineRenderer>()!.StartColor);
     }
+
+    [Fact]
+    public void A_copied_line_and_a_line_given_its_points_are_drawn_the_first_time_without_allocating()
+    {
+        var world = TestWorld.Create();
+        world.Graphics.Backend = new NullRenderBackend { Recording = false };
+        var cam = world.CreateObject("cam");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        var template = new SceneObject("jet");
+        var line = template.AddComponent<LineRenderer>();
+        line.ColorGradient = new Gradient([new(Color.Red, 0f), new(Color.Green, 0.3f), new(Color.Blue, 1f)], [new(1f, 0f), new(0f, 0.6f)]);
+        line.SetPositions([new Vector3(-1f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)]);
+        world.RunFrame(0.02);
+        // Copies made ahead, switched off, and a line that gets its points while it is off screen.
+        var holder = world.CreateObject("parked");
+        holder.SetActive(false);
+        var copies = Enumerable.Range(0, 3).Select(_ => world.Instantiate(template, holder)).ToArray();
+        var given = Enumerable.Range(0, 3).Select(_ => world.CreateObject("beam", holder).AddComponent<LineRenderer>()).ToArray();
+        foreach (var beam in given) beam.SetPositions([new Vector3(0f, -1f, 0f), new Vector3(0f, 1f, 0f)]);
+        var next = 0;
+
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            copies[next].SetParent(null);
+            given[next].Owner.SetParent(null);
+            next++;
+            world.RunFrame(0.02);
+        }));
+        // Drawn: a pair of vertices per point, and per gradient key inside the line.
+        Assert.Equal(2 * (3 + 2), copies[0].GetComponent<LineRenderer>()!.Mesh.Length);
+        Assert.Equal(2 * 2, given[0].Mesh.Length);
+    }
 }
