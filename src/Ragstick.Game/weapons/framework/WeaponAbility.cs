@@ -110,12 +110,21 @@ public abstract class WeaponAbility : ABILITY_CLASS
     {
         var templates = ListPrefabEffect?.PartEclat;
         if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template) return;
+        ParkCopiesOf(template, slot, count);
+    }
+
+    /// <summary>
+    /// As <see cref="ParkCopies"/> for a template kept outside <see cref="ListPrefabEffect"/>, parked under
+    /// <paramref name="key"/> (a number none of its slots uses) for a later <see cref="CopyOf"/> of that key.
+    /// </summary>
+    protected void ParkCopiesOf(SceneObject template, int key, int count)
+    {
         if (parkedHolder == null)
         {
             parkedHolder = World.CreateObject(Owner.Name + " parked effects");
             parkedHolder.SetActive(false);
         }
-        for (var i = 0; i < count; i++) parked.Add((slot, World.Instantiate(template, parkedHolder)));
+        for (var i = 0; i < count; i++) parked.Add((key, World.Instantiate(template, parkedHolder)));
     }
 
     /// <summary>The first copy of template <paramref name="slot"/> still parked, for a copy that parks copies of its own; null when none is.</summary>

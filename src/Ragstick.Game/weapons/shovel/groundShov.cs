@@ -15,10 +15,10 @@ public sealed class groundShov : Component
     /// <summary>The clod is about to crumble.</summary>
     public bool evapor;
 
-    /// <summary>The crumble, made once per clod rather than at every landing.</summary>
-    private Action? crumble;
+    /// <summary>The crumble, made with the clod (a copy gets its own) rather than at every landing.</summary>
+    private Action crumble;
 
-    protected override void OnCreate() => crumble = removeObj;
+    public groundShov() => crumble = removeObj;
 
     protected override void OnEnable() => Settle();
 
@@ -34,7 +34,7 @@ public sealed class groundShov : Component
     {
         if (contact.Object.Layer == PhysicsLayers.Map || evapor) return;
         evapor = true;
-        Schedule(nameof(removeObj), crumble!, CrumbleDelay);
+        Schedule(nameof(removeObj), crumble, CrumbleDelay);
     }
 
     public void removeObj()

@@ -66,13 +66,16 @@ public sealed class shovelAbility : WeaponAbility
     /// <summary>The clod pool's template list.</summary>
     public ParticleConteneur? ListPrefabEffectShot;
 
-    /// <summary>The burst shown where the shovel lands on a fighter, made on the first ride.</summary>
+    /// <summary>The burst shown where the shovel lands on a fighter, copied at the equip and put out on the first ride.</summary>
     public SceneObject? ExplosionAxe;
 
     /// <summary>Where the burst is made on the shovel.</summary>
     public Vector3 ExplosionPoint;
 
     public EffectPool? bullets;
+
+    /// <summary>The clods thrown at each ground bounce.</summary>
+    public const int ClodCount = 2;
 
     /// <summary>The throw: impulse per unit of aim on each of the rider's bodies.</summary>
     public float speedDash;
@@ -96,10 +99,26 @@ public sealed class shovelAbility : WeaponAbility
     /// <summary>The bounce's end and the ground probe, made once rather than at every bounce or ride.</summary>
     private Action? bounceEnd, probe;
 
+    /// <summary>The clod pool and its copies' way out, made at the equip; the first ride fills it.</summary>
+    private EffectPool? clodPool;
+    private Func<SceneObject?, SceneObject, SceneObject>? putOutClod;
+
     protected override void OnCreate()
     {
         bounceEnd = recupGround;
         probe = checkGround;
+    }
+
+    /// <summary>The clods are parked under a key of their own: their templates are not the ride's effect slots.</summary>
+    private static int ClodKey(int type) => -1 - type;
+
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(type, 1);
+        if (ListPrefabEffectShot?.PartEclat is not { } clods || type < 0 || type >= clods.Length || clods[type] is not { } clod) return;
+        clodPool = EffectPool.Reserve(ClodCount, PoolPolicy.AllPerVolley);
+        ParkCopiesOf(clod, ClodKey(type), clodPool.Count);
+        putOutClod = (parent, template) => CopyOf(ClodKey(type), template, parent);
     }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
@@ -112,7 +131,7 @@ public sealed class shovelAbility : WeaponAbility
         ExplosionAxe?.SetActive(false);
         Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
 
-        foreach (var joint in Loosened()) joint.UseLimits = false;
+        Loosen();
         SetLegs(false);
 
         dirRot = 0f;
@@ -141,7 +160,7 @@ public sealed class shovelAbility : WeaponAbility
         var effects = ListPrefabEffect?.PartEclat;
         if (axe != null && effects != null && type >= 0 && type < effects.Length && effects[type] != null)
         {
-            ExplosionAxe = World.Instantiate(effects[type], axe.Owner);
+            ExplosionAxe = CopyOf(type, effects[type], axe.Owner);
             ExplosionAxe.Transform.LocalPosition = ExplosionPoint;
             ExplosionAxe.GetComponent<EFFECT_CLASS>()?.Init(axe, player, team);
         }
@@ -159,7 +178,15 @@ public sealed class shovelAbility : WeaponAbility
         }
         var clods = ListPrefabEffectShot?.PartEclat;
         if (clods != null && type >= 0 && type < clods.Length && clods[type] != null)
-            bullets = EffectPool.Create(World, clods[type], 2, PoolPolicy.AllPerVolley, null, axe, player, team);
+        {
+            if (clodPool != null)
+            {
+                clodPool.Fill(World, clods[type], null, axe, player, team, deactivate: true, putOutClod);
+                bullets = clodPool;
+                clodPool = null;
+            }
+            else bullets = EffectPool.Create(World, clods[type], ClodCount, PoolPolicy.AllPerVolley, null, axe, player, team);
+        }
         else World.Log.Error($"{Owner.Name} has no clod {type}; its bounces throw none.");
     }
 
@@ -309,9 +336,12 @@ public sealed class shovelAbility : WeaponAbility
         }
     }
 
-    private IEnumerable<HingeJoint> Loosened()
+    /// <summary>The feet's, the legs' and the second arm's joints go loose for the ride.</summary>
+    private void Loosen()
     {
-        foreach (var joint in hjPied.Concat(hjJambe).Append(hjbras2)) if (joint != null) yield return joint;
+        foreach (var joint in hjPied) if (joint != null) joint.UseLimits = false;
+        foreach (var joint in hjJambe) if (joint != null) joint.UseLimits = false;
+        if (hjbras2 != null) hjbras2.UseLimits = false;
     }
 
     private void SetLegs(bool on)

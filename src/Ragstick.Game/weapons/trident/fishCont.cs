@@ -53,10 +53,10 @@ public sealed class fishCont : Component
     public LayerMask layertouch;
     public bool init;
 
-    /// <summary>The two timed calls of every jump, made once per fish rather than at each jump.</summary>
-    private Action? homing, putAway;
+    /// <summary>The two timed calls of every jump, made with the fish (a copy gets its own) rather than at each jump.</summary>
+    private Action homing, putAway;
 
-    protected override void OnCreate()
+    public fishCont()
     {
         homing = activated;
         putAway = remove;
@@ -74,8 +74,8 @@ public sealed class fishCont : Component
 
     protected override void OnEnable()
     {
-        Schedule(nameof(activated), homing!, HomingDelay);
-        Schedule(nameof(remove), putAway!, RemoveDelay);
+        Schedule(nameof(activated), homing, HomingDelay);
+        Schedule(nameof(remove), putAway, RemoveDelay);
         if (rb != null) rb.GravityScale = 0f;
         faceEnemy = dirEnemy = false;
         Transform.Rotation = 0f;

@@ -15,15 +15,15 @@ public sealed class waveCont : Component
     public ParticleSystem? ps;
     public int num;
 
-    /// <summary>The turn towards the way it travels, made once per wave rather than at every launch.</summary>
-    private Action? turn;
+    /// <summary>The turn towards the way it travels, made with the wave (a copy gets its own) rather than at every launch.</summary>
+    private Action turn;
 
-    protected override void OnCreate() => turn = psSet;
+    public waveCont() => turn = psSet;
 
     protected override void OnEnable()
     {
         num = 0;
-        Schedule(nameof(psSet), turn!, 0.02f);
+        Schedule(nameof(psSet), turn, 0.02f);
     }
 
     public void psSet()

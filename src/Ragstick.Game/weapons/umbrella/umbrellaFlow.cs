@@ -82,7 +82,7 @@ public sealed class umbrellaFlow : WeaponAbility
     /// <summary>What the water can land on: every team's bodies, held and launched weapons, the map, hazards and movable things, less the wielder's team.</summary>
     public static LayerMask MaskFor(int team)
     {
-        var mask = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Hazard, PhysicsLayers.Movable);
+        var mask = LayerMask.None.With(PhysicsLayers.Map).With(PhysicsLayers.Hazard).With(PhysicsLayers.Movable);
         for (var other = 0; other < PhysicsLayers.TeamCount; other++)
         {
             if (other == team) continue;

@@ -42,7 +42,11 @@ public sealed class wheelAbility : WeaponAbility
     /// <summary>Degrees added to the flick's angle for the lean.</summary>
     public float rotAdjust;
 
-    /// <summary>The welds of motorbike mode.</summary>
+    /// <summary>
+    /// The welds of motorbike mode: made at the first weld and kept. Back in roller mode they are switched off with the
+    /// frame's timed calls, after its physics steps (as a weld destroyed then would go at the frame's end), and the next
+    /// weld switches them on again as new ones.
+    /// </summary>
     public List<FixedJoint> fj = new();
 
     /// <summary>The rider faces +x.</summary>
@@ -53,13 +57,14 @@ public sealed class wheelAbility : WeaponAbility
 
     public int turboMoto, turboRollers;
 
-    /// <summary>The weld and the ground measure, made once rather than at every switch of mode.</summary>
-    private Action? weld, measureGround;
+    /// <summary>The weld, the ground measure and the unwelding, made once rather than at every switch of mode.</summary>
+    private Action? weld, measureGround, unweld;
 
     protected override void OnCreate()
     {
         weld = setJoint;
         measureGround = checkGround;
+        unweld = SwitchWeldsOff;
     }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
@@ -144,9 +149,7 @@ public sealed class wheelAbility : WeaponAbility
         var wheel = Wheel!;
         CancelScheduled(nameof(checkGround));
         if (wheel.hj[1] is { } back && playDir is { PiedsR.Length: > 1 } p) back.ConnectedBody = p.PiedsR[1];
-        foreach (var weld in fj)
-            if (!weld.IsDestroyed) weld.DestroySelf();
-        fj.Clear();
+        Schedule(nameof(SwitchWeldsOff), unweld!, 0f);
         foreach (var foot in wheel.bootPied)
             if (foot != null) foot.Enabled = true;
         wheel.setAttack(true);
@@ -201,8 +204,22 @@ public sealed class wheelAbility : WeaponAbility
     private void Weld(Body? part, Body? to)
     {
         if (part == null || to == null) return;
-        var weld = part.Owner.AddComponent(new FixedJoint { AutoConfigureConnectedAnchor = true, ConnectedBody = to });
-        fj.Add(weld);
+        foreach (var kept in fj)
+        {
+            if (kept.IsDestroyed || kept.Enabled || kept.Owner != part.Owner) continue;
+            // Connected afresh, so the weld holds the pose of now, as a new one would.
+            kept.ConnectedBody = null;
+            kept.ConnectedBody = to;
+            kept.Enabled = true;
+            return;
+        }
+        fj.Add(part.Owner.AddComponent(new FixedJoint { AutoConfigureConnectedAnchor = true, ConnectedBody = to }));
+    }
+
+    /// <summary>The welds stop holding: switched off, kept for the next motorbike mode.</summary>
+    private void SwitchWeldsOff()
+    {
+        foreach (var kept in fj) kept.Enabled = false;
     }
 
     /// <summary>Measures the ground ahead of the rider, the way it faces.</summary>

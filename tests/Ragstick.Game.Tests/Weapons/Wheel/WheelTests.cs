@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Wheel;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Wheel;
 
@@ -43,7 +44,7 @@ public class WheelTests
         f.Flick(w, flick);
     }
 
-    private static int Welds(ArmedFighter f) => f.Root.GetComponentsInChildren<FixedJoint>().Count(j => !j.IsDestroyed);
+    private static int Welds(ArmedFighter f) => f.Root.GetComponentsInChildren<FixedJoint>().Count(j => j.Enabled && !j.IsDestroyed);
 
     [Theory]
     [InlineData(false, false, true)]
@@ -107,6 +108,35 @@ public class WheelTests
         Switch(w, f, wheel, Right);
         Assert.True(wheel.mode); // every odd flick rides
         Assert.True(wheel.dirX);
+    }
+
+    [Fact]
+    public void Later_rides_weld_with_the_welds_of_the_first_and_a_switch_there_and_back_allocates_nothing()
+    {
+        var (w, f, wheel, ability) = Armed();
+        using var _w = w;
+        w.PastStartDelay();
+        Switch(w, f, wheel, Right);
+        w.Steps(3);
+        var first = f.Root.GetComponentsInChildren<FixedJoint>();
+        Switch(w, f, wheel, Right);
+        w.Steps(3);
+
+        var allocated = Allocations.LeastOf(() =>
+        {
+            Switch(w, f, wheel, Right);
+            w.Steps(3);
+            Switch(w, f, wheel, Right);
+            w.Steps(3);
+        });
+
+        Switch(w, f, wheel, Right);
+        w.Steps(3);
+        Assert.True(wheel.mode);
+        Assert.Equal(first, f.Root.GetComponentsInChildren<FixedJoint>());
+        Assert.All(first, weld => Assert.True(weld.Enabled && weld.IsInSimulation));
+        Assert.Equal(first, ability.fj);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
