@@ -48,6 +48,8 @@ public sealed class gunTrileShot : WeaponAbility
         rb?.MovePosition(rb.Position + PowerHit * recoil * WeaponCycle.Step);
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.AllPerVolley);
+
     protected override void OnStep() => CountDownLife();
 
     private void FireVolley(EffectPool volley)

@@ -36,6 +36,7 @@ public sealed class LollipopCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = equipPartWeap = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbility(DashAttack);
     }
 
     protected override void OnStart() => StartCycle();

@@ -101,28 +101,40 @@ public sealed class LollipopGrab : WeaponAbility
             if (body != null) body.Velocity += PowerHit * LaunchBoost;
     }
 
+    /// <summary>The punch, the charge and the blast: the three effects the first dash puts out.</summary>
+    private const int EffectCount = 3;
+
+    protected override void ParkAtEquip(int type)
+    {
+        for (var i = 0; i < EffectCount; i++) ParkCopies(i, 1);
+    }
+
     private void MakeEffects(PlayerDirection player, int team)
     {
-        var templates = ListPrefabEffect?.PartEclat ?? [];
-        SceneObject? Copy(int i, SceneObject? parent)
-        {
-            if (i >= templates.Length || templates[i] == null || rbLollip == null) return null;
-            var copy = World.Instantiate(templates[i], parent);
-            if (parent != null) copy.Transform.LocalPosition = Vector3.Zero;
-            copy.GetComponent<EFFECT_CLASS>()?.Init(rbLollip, player, team);
-            return copy;
-        }
-        effectPunch = Copy(0, rbLollip?.Owner);
-        effectShot = Copy(1, rbLollip?.Owner);
-        var blastObject = Copy(2, null);
+        effectPunch = Copy(0, rbLollip?.Owner, player, team);
+        effectShot = Copy(1, rbLollip?.Owner, player, team);
+        var blastObject = Copy(2, null, player, team);
         blastObject?.SetActive(false);
         blast = blastObject?.GetComponent<Body>();
         if (blast == null) World.Log.Error($"{Owner.Name} has no blast; a parry fires nothing.");
         var side = (Lollip?.equipPartWeap ?? 0) != 0 ? 1 : 0;
         bras = side < player.BrasR.Length ? player.BrasR[side] : null;
         main = side < player.mainsR.Length ? player.mainsR[side] : null;
-        parts = [player.rb2, player.AvanceCorps];
+        if (parts.Length != 2) parts = new Body?[2];
+        parts[0] = player.rb2;
+        parts[1] = player.AvanceCorps;
         CharData = player.CharData ?? player.GetComponent<CharHP>();
+    }
+
+    /// <summary>Effect <paramref name="i"/> under <paramref name="parent"/> (or free in the scene), tied to the fighter; null without its template.</summary>
+    private SceneObject? Copy(int i, SceneObject? parent, PlayerDirection player, int team)
+    {
+        var templates = ListPrefabEffect?.PartEclat ?? [];
+        if (i >= templates.Length || templates[i] == null || rbLollip == null) return null;
+        var copy = CopyOf(i, templates[i], parent);
+        if (parent != null) copy.Transform.LocalPosition = Vector3.Zero;
+        copy.GetComponent<EFFECT_CLASS>()?.Init(rbLollip, player, team);
+        return copy;
     }
 
     protected override void OnStep()

@@ -63,6 +63,7 @@ public sealed class PlasmaGunsCont : WeaponController
         posSp = sp[0]?.Owner.Transform.LocalPosition.X ?? 0f;
         DrawAbility();
         PrepareAbilities(abilities);
+        PrepareAbilities(ConstantShot);
         second?.SetParent(Owner.Parent, keepWorldPose: true);
         Schedule(size, SizeDelay);
     }
