@@ -29,6 +29,7 @@ public sealed class AxeCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        PrepareAbility(DashAttack);
     }
 
     protected override void OnStart()

@@ -31,7 +31,7 @@ public sealed class AxeExplosion : WeaponAbility
     public float TotalTime;
     public AudioClip? explosion;
 
-    /// <summary>The explosion, made on the first activation and reused.</summary>
+    /// <summary>The explosion, put out on the first activation (copied at the equip) and reused.</summary>
     public SceneObject? ExplosionAxe;
 
     /// <summary>The explosion of this activation has happened.</summary>
@@ -51,6 +51,11 @@ public sealed class AxeExplosion : WeaponAbility
         Impact = false;
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (Axe?.rbAxe != null) ParkCopies(type, 1);
+    }
+
     private void MakeExplosion(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -60,7 +65,7 @@ public sealed class AxeExplosion : WeaponAbility
             World.Log.Error($"{Owner.Name} has no explosion {type}; its slam bursts into nothing.");
             return;
         }
-        ExplosionAxe = World.Instantiate(templates[type], axe.Owner);
+        ExplosionAxe = CopyOf(type, templates[type], axe.Owner);
         ExplosionAxe.Transform.LocalPosition = HeadPoint;
         ExplosionAxe.GetComponent<EFFECT_CLASS>()?.Init(axe, player, team);
     }

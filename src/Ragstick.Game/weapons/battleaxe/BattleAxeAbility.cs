@@ -19,7 +19,7 @@ public abstract class BattleAxeAbility : WeaponAbility
     public float TotalTime;
     public float speedDash;
 
-    /// <summary>The ability's effect, made on the first activation and reused.</summary>
+    /// <summary>The ability's effect, put out on the first activation (copied at the equip) and reused.</summary>
     public SceneObject? Flow;
 
     /// <summary>The start of every activation; the first also makes the effect.</summary>
@@ -34,8 +34,13 @@ public abstract class BattleAxeAbility : WeaponAbility
             World.Log.Error($"{GetType().Name} of {Owner.Name} has no effect {type}; it shows none.");
             return;
         }
-        Flow = World.Instantiate(templates[type]);
+        Flow = CopyOf(type, templates[type], null);
         Flow.GetComponent<EFFECT_CLASS>()?.Init(rbAxe, player, team);
+    }
+
+    protected override void ParkAtEquip(int type)
+    {
+        if (rbAxe != null) ParkCopies(type, 1);
     }
 
     /// <summary>Puts the effect where the ability's object is and switches it on (restarting it when it shows).</summary>

@@ -78,6 +78,7 @@ public sealed class BattleAxedCont : WeaponController
         posSp = sp?.Owner.Transform.LocalPosition.Y ?? 0f;
         posspIndic = spSkin?.Owner.Transform.LocalPosition.Y ?? 0f;
         Schedule(size, SizeDelay);
+        PrepareAbilities(Abilities);
     }
 
     /// <summary>The handle, no longer under the weapon, takes the weapon's scale (a giant weapon grows both).</summary>

@@ -87,12 +87,18 @@ public sealed class BazookaBanana : WeaponAbility
         if (time > maxTime - FreeRotationSteps - 1 && rb != null) rb.Constraints = BodyConstraints.None;
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(FlowSlot, 1);
+        ParkPool(type, bullets.Length, PoolPolicy.RoundRobin);
+    }
+
     private void BuildPoolAndFlow()
     {
         var templates = ListPrefabEffect?.PartEclat;
         if (templates != null && FlowSlot < templates.Length && templates[FlowSlot] is { } flowTemplate)
         {
-            Flow = World.Instantiate(flowTemplate, arme);
+            Flow = CopyOf(FlowSlot, flowTemplate, arme);
             var muzzle = (SpawnPoint ?? Owner).Transform;
             Flow.Transform.SetPose(muzzle.Position, muzzle.Rotation);
             Flow.SetActive(false);

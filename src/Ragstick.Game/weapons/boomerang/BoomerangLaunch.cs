@@ -110,6 +110,13 @@ public sealed class BoomerangLaunch : WeaponAbility
         touch = false;
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (rbBoomer == null) return;
+        ParkCopies(type, 1);
+        ParkCopies(1, 1);
+    }
+
     private SceneObject? MakeEffect(int slot, Vector3 at, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -118,7 +125,7 @@ public sealed class BoomerangLaunch : WeaponAbility
             World.Log.Error($"{Owner.Name} has no effect {slot}; the throw shows none.");
             return null;
         }
-        var effect = World.Instantiate(templates[slot]);
+        var effect = CopyOf(slot, templates[slot], null);
         effect.Transform.LocalPosition = at;
         effect.GetComponent<EFFECT_CLASS>()?.Init(rbBoomer, player, team);
         return effect;

@@ -49,23 +49,38 @@ public sealed class BootsDash : WeaponAbility
         PlayOnce(dash);
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (!HasEffects(type)) return;
+        ParkCopies(type, 2);
+        ParkCopies(type + 1, 1);
+    }
+
+    /// <summary>Both boots and the flame and explosion templates of <paramref name="type"/> are there.</summary>
+    private bool HasEffects(int type)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        var boots = Boots?.rbBoots;
+        return templates != null && boots != null && type >= 0 && type + 1 < templates.Length && boots[0] != null && boots[1] != null;
+    }
+
     private void MakeEffects(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
         var boots = Boots?.rbBoots;
-        if (templates == null || boots == null || type < 0 || type + 1 >= templates.Length || boots[0] == null || boots[1] == null)
+        if (templates == null || boots == null || !HasEffects(type))
         {
             World.Log.Error($"{Owner.Name} has no flame or explosion template {type}; its dash shows none.");
             return;
         }
         for (var i = 0; i < 2; i++)
         {
-            var flame = World.Instantiate(templates[type], boots[i]!.Owner);
+            var flame = CopyOf(type, templates[type], boots[i]!.Owner);
             flame.Transform.LocalPosition = FlamePoint;
             flame.GetComponent<EFFECT_CLASS>()?.Init(boots[i]!, player, team);
             PropulsePunch[i] = flame;
         }
-        ExplosionBoots = World.Instantiate(templates[type + 1]);
+        ExplosionBoots = CopyOf(type + 1, templates[type + 1], null);
         ExplosionBoots.GetComponent<EFFECT_CLASS>()?.Init(boots[1]!, player, team);
     }
 

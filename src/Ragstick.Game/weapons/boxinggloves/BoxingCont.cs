@@ -67,6 +67,7 @@ public sealed class BoxingCont : WeaponController
         Owner.SetActive(true);
         glove2?.SetParent(Owner.Parent, keepWorldPose: true);
         Schedule(size, SizeDelay);
+        PrepareAbilities(DashAttack);
     }
 
     /// <summary>Glove 2 takes glove 1's size, once the equip has settled the weapon's scale.</summary>

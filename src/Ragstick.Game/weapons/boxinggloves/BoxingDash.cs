@@ -31,7 +31,7 @@ public sealed class BoxingDash : WeaponAbility
     public float TotalTime;
     public AudioClip? dash;
 
-    /// <summary>The thrusts, one per glove, made on the first punch and reused.</summary>
+    /// <summary>The thrusts, one per glove, put out on the first punch (copied at the equip) and reused.</summary>
     public SceneObject?[] PropulsePunch = new SceneObject?[2];
     public Body?[] RbPropulsePunch = new Body?[2];
 
@@ -50,18 +50,31 @@ public sealed class BoxingDash : WeaponAbility
         }
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (HasThrusts(type)) ParkCopies(type, 2);
+    }
+
+    /// <summary>Both gloves and the thrust template of <paramref name="type"/> are there.</summary>
+    private bool HasThrusts(int type)
+    {
+        var templates = ListPrefabEffect?.PartEclat;
+        var gloves = BoxGlove?.rbgloves;
+        return templates != null && gloves != null && type >= 0 && type < templates.Length && gloves[0] != null && gloves[1] != null;
+    }
+
     private void MakeThrusts(int type, PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
         var gloves = BoxGlove?.rbgloves;
-        if (templates == null || gloves == null || type < 0 || type >= templates.Length || gloves[0] == null || gloves[1] == null)
+        if (templates == null || gloves == null || !HasThrusts(type))
         {
             World.Log.Error($"{Owner.Name} has no thrust template {type}; its punches fire none.");
             return;
         }
         for (var i = 0; i < 2; i++)
         {
-            var thrust = World.Instantiate(templates[type]);
+            var thrust = CopyOf(type, templates[type], null);
             thrust.GetComponent<EFFECT_CLASS>()?.Init(gloves[i]!, player, team);
             PropulsePunch[i] = thrust;
         }

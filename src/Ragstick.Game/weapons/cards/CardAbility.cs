@@ -9,7 +9,7 @@ namespace Ragstick.Game.Weapons.Cards;
 
 /// <summary>
 /// The deck's throw: the first card of the pool not in play leaves from the deck along the aim, spinning the
-/// way it goes, as the card type it was given. The pool is made on the first throw; with every card in play
+/// way it goes, as the card type it was given. The pool is put out on the first throw (its cards copied at the equip); with every card in play
 /// nothing is thrown.
 /// </summary>
 public sealed class CardAbility : WeaponAbility
@@ -57,6 +57,8 @@ public sealed class CardAbility : WeaponAbility
         PlayOnce(trow, ThrowVolume);
         Thrown++;
     }
+
+    protected override void ParkAtEquip(int type) => ParkPool(0, bullets.Length, PoolPolicy.FirstInactive);
 
     protected override void OnStep() => CountDownLife();
 }

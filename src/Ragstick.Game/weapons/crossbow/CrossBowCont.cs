@@ -48,6 +48,7 @@ public sealed class CrossBowCont : DrawnWeapon
         ShowCharge(Charge);
         ChooseRandomAbility(AbilityCount);
         if (spIndic != null) spIndic.Color = ReadyColourByAbility;
+        PrepareAbilities(abilities);
     }
 
     protected override void OnStart() => StartCycle();

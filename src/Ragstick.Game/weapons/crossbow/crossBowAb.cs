@@ -34,5 +34,7 @@ public sealed class crossBowAb : WeaponAbility
         PlayOnce(LaunchSound);
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(0, 1, PoolPolicy.SingleReused);
+
     protected override void OnStep() => CountDownLife();
 }

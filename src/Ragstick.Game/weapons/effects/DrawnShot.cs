@@ -54,6 +54,8 @@ public abstract class DrawnShot : WeaponAbility
         if (resting) OnStep();
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+
     protected override void OnStep()
     {
         if (Weapon is not { } weapon || playDir == null) return;
