@@ -1,9 +1,19 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Atom;
+using Ragstick.Game.Weapons.Axe;
+using Ragstick.Game.Weapons.BattleAxe;
+using Ragstick.Game.Weapons.Bazooka;
 using Ragstick.Game.Weapons.Bomb;
+using Ragstick.Game.Weapons.Boomerang;
+using Ragstick.Game.Weapons.Boots;
+using Ragstick.Game.Weapons.Bow;
+using Ragstick.Game.Weapons.BoxingGloves;
+using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Carapace;
+using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.IceCream;
@@ -46,4 +56,37 @@ public class PreparedAbilityTests
         Assert.True(w.World.FindAll<Body>().Count > active, "nothing was shot");
         Assert.Equal(bodies, w.World.FindAll<Body>(includeInactive: true).Count);
     }
+
+    /// <summary>Abilities whose effects show only later in their use (on a touch, after a few steps): the whole use is played.</summary>
+    [Theory]
+    [InlineData(AxeKit.Key, 0)]
+    [InlineData(BattleAxeKit.Key, BattleAxedCont.Dash)]
+    [InlineData(BattleAxeKit.Key, BattleAxedCont.Throw)]
+    [InlineData(BattleAxeKit.Key, BattleAxedCont.Wind)]
+    [InlineData(BazookaKit.Key, 0)]
+    [InlineData(BoomerangKit.Key, 0)]
+    [InlineData(BootsKit.Key, 0)]
+    [InlineData(BowKit.Key, 0)]
+    [InlineData(BoxingKit.Key, BoxingCont.Normal)]
+    [InlineData(CardsKit.Key, 0)]
+    [InlineData(CrossbowKit.Key, 0)]
+    [InlineData(CrossbowKit.Key, 1)]
+    public void A_whole_first_use_of_an_equipped_weapon_copies_no_template(string weapon, int ability)
+    {
+        using var w = new ArmedWorld();
+        var f = w.AddFighter("Shooter", 0, Vector2.Zero);
+        var armed = w.Arm<WeaponController>(f, WeaponKits.Find(weapon)!.Build(w.Sprites));
+        w.PastStartDelay();
+        var parts = w.World.FindAll<Component>(includeInactive: true).Count;
+
+        armed.TimeAbilityActive = 0;
+        armed.AbilityActive = ability;
+        f.Flick(w, new Vector2(1f, 0f));
+        w.Steps(UseSteps);
+
+        Assert.True(w.World.FindAll<Component>(includeInactive: true).Count <= parts, "the use copied a template");
+    }
+
+    /// <summary>Longer than any of these abilities lasts.</summary>
+    private const int UseSteps = 200;
 }
