@@ -235,6 +235,20 @@ public sealed class GameWorld
         return list;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindAll{T}(bool)"/> returns, instead of a new list.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        AddAll(ActiveScene, results, includeInactive);
+        AddAll(PersistentScene, results, includeInactive);
+    }
+
+    private static void AddAll<T>(Scene scene, List<T> results, bool includeInactive) where T : class
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(results, includeInactive);
+    }
+
     public T? FindFirst<T>() where T : class
     {
         var all = FindAll<T>();

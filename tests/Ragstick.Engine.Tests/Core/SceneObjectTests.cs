@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Testing;
 
 namespace Ragstick.Engine.Tests.Core;
 
@@ -142,6 +143,28 @@ public class SceneObjectTests
         Assert.Null(world.Find("hand"));
         Assert.Same(hand, root.FindDescendant("hand"));
         Assert.Single(world.FindAll<Recorder>());
+    }
+
+    [Fact]
+    public void A_kept_list_is_filled_with_what_the_world_wide_look_up_finds_without_allocating()
+    {
+        var world = TestWorld.Create();
+        for (var i = 0; i < 3; i++)
+        {
+            var root = world.CreateObject($"root {i}");
+            root.AddComponent<Recorder>();
+            world.CreateObject("child", root).AddComponent<Recorder>();
+            root.SetActive(i != 1);
+        }
+        var kept = new List<Recorder> { world.CreateObject("stale").AddComponent<Recorder>() };
+        kept[0].Owner.SetActive(false);
+
+        foreach (var inactive in new[] { false, true })
+        {
+            world.FindAll(kept, inactive);
+            Assert.Equal(world.FindAll<Recorder>(inactive), kept);
+        }
+        Assert.Equal(0, Allocations.LeastOf(() => world.FindAll(kept)));
     }
 
     [Fact]

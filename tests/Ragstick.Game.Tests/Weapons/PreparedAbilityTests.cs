@@ -14,6 +14,10 @@ using Ragstick.Game.Weapons.BoxingGloves;
 using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Carapace;
 using Ragstick.Game.Weapons.Crossbow;
+using Ragstick.Game.Weapons.Dagger;
+using Ragstick.Game.Weapons.Fan;
+using Ragstick.Game.Weapons.Flail;
+using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Harp;
 using Ragstick.Game.Weapons.IceCream;
@@ -71,6 +75,11 @@ public class PreparedAbilityTests
     [InlineData(CardsKit.Key, 0)]
     [InlineData(CrossbowKit.Key, 0)]
     [InlineData(CrossbowKit.Key, 1)]
+    [InlineData(DaggerKit.Key, 0)]
+    [InlineData(FanKit.Key, 0)]
+    [InlineData(FanKit.Key, 1)]
+    [InlineData(FlailKit.Key, 0)]
+    [InlineData(FlashlightKit.Key, 1)]
     public void A_whole_first_use_of_an_equipped_weapon_copies_no_template(string weapon, int ability)
     {
         using var w = new ArmedWorld();

@@ -58,9 +58,11 @@ public sealed class redCara : Component
     protected override void OnEnable()
     {
         Transform.Rotation = 0f;
-        playDirs.Clear();
-        playDirs.AddRange(World.FindAll<PlayerDirection>());
+        World.FindAll(playDirs);
     }
+
+    // A copy's list starts empty: it is given room for a match's fighters when the shell is copied, so no launch grows it.
+    protected override void OnCloned(CloneMap map) => playDirs.EnsureCapacity(weaponChoose.FighterCount);
 
     protected override void OnStart()
     {

@@ -125,6 +125,18 @@ public sealed class carteTrow : Component
 
     private readonly List<Body> victim = new();
 
+    /// <summary>Room in the body lists for a whole fighter with its weapons.</summary>
+    public const int FighterBodiesRoom = 32;
+
+    // A copy's lists start empty and its call unmade: both are made when the card is copied, so no throw allocates.
+    protected override void OnCloned(CloneMap map)
+    {
+        desactivateCall = desactivateCard;
+        Rigid.EnsureCapacity(FighterBodiesRoom);
+        victim.EnsureCapacity(FighterBodiesRoom);
+        found.EnsureCapacity(FighterBodiesRoom);
+    }
+
     protected override void OnStart()
     {
         rb ??= GetComponent<Body>();

@@ -54,6 +54,7 @@ public sealed class DaggerCont : WeaponController
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         rigid = player.Owner.GetComponentsInChildren<Body>().ToArray();
+        PrepareAbility(DashAttack);
     }
 
     protected override void OnStart()

@@ -38,7 +38,7 @@ public sealed class DaggerDash : WeaponAbility
 
     public AudioClip? dash;
 
-    /// <summary>The trail, made on the first dash and reused.</summary>
+    /// <summary>The trail, put out on the first dash (copied at the equip) and reused.</summary>
     public SceneObject? Flow;
 
     public float maniment;
@@ -56,6 +56,11 @@ public sealed class DaggerDash : WeaponAbility
         Stiffen(true);
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (dagger?.rbDagger != null) ParkCopies(type, 1);
+    }
+
     private void MakeTrail(int type)
     {
         var templates = ListPrefabEffect?.PartEclat;
@@ -65,7 +70,7 @@ public sealed class DaggerDash : WeaponAbility
             World.Log.Error($"{Owner.Name} has no trail {type}; it dashes without one.");
             return;
         }
-        Flow = World.Instantiate(templates[type], blade.Owner);
+        Flow = CopyOf(type, templates[type], blade.Owner);
         Flow.Transform.LocalPosition = Vector3.Zero;
     }
 

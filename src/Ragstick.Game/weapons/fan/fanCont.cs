@@ -56,6 +56,7 @@ public sealed class fanCont : WeaponController
         Schedule(size, SizeDelay);
         ReadyNext();
         gradientIndic?.Owner.SetParent(null, keepWorldPose: true);
+        PrepareAbilities(DashAttack);
     }
 
     /// <summary>Piece 1 takes piece 0's size, once the equip has settled the weapon's scale.</summary>

@@ -46,6 +46,8 @@ public sealed class smallToarnade : FanAbility
         ShowIndicator(true);
     }
 
+    protected override void ParkAtEquip(int type) => ParkPool(type, PoolSize, PoolPolicy.FirstInactive);
+
     protected override void OnStep()
     {
         time--;

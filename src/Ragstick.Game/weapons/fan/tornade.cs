@@ -30,7 +30,7 @@ public sealed class tornade : FanAbility
 
     public AudioClip? champ;
 
-    /// <summary>The wind head, made on the first use.</summary>
+    /// <summary>The wind head, put out on the first use (copied at the equip).</summary>
     public Body? Grab;
 
     /// <summary>The arm and the hand on the side the fan was equipped on.</summary>
@@ -78,16 +78,27 @@ public sealed class tornade : FanAbility
         ShowIndicator(true);
     }
 
+    /// <summary>The wind head and its segments are copied at the equip; the segments' list is made there too.</summary>
+    protected override void ParkAtEquip(int type)
+    {
+        if (!HasWind()) return;
+        ParkCopies(0, 1);
+        ParkCopies(1, FlowCount);
+        Flow = new SceneObject?[FlowCount];
+    }
+
+    private bool HasWind() => ListPrefabEffect?.PartEclat is { Length: >= 2 } templates && templates[0] != null && templates[1] != null && fanC?.rbgloves[0] != null;
+
     private void MakeWind(PlayerDirection player, int team)
     {
         var templates = ListPrefabEffect?.PartEclat;
         var piece = fanC?.rbgloves[0];
-        if (templates is not { Length: >= 2 } || templates[0] == null || templates[1] == null || piece == null)
+        if (templates == null || piece == null || !HasWind())
         {
             World.Log.Error($"{Owner.Name} has no wind templates; its wind tornado blows nothing.");
             return;
         }
-        var head = World.Instantiate(templates[0]);
+        var head = CopyOf(0, templates[0], null);
         head.Transform.Position = piece.Owner.Transform.Position;
         head.SetActive(true);
         head.GetComponent<EFFECT_CLASS>()?.Init(piece, player, team);
@@ -98,10 +109,10 @@ public sealed class tornade : FanAbility
         var side = firstHand ? 0 : 1;
         bras = side < player.BrasR.Length ? player.BrasR[side] : null;
         main = side < player.mainsR.Length ? player.mainsR[side] : null;
-        Flow = new SceneObject?[FlowCount];
+        if (Flow.Length != FlowCount) Flow = new SceneObject?[FlowCount];
         for (var i = 0; i < Flow.Length; i++)
         {
-            var segment = World.Instantiate(templates[1]);
+            var segment = CopyOf(1, templates[1], null);
             segment.GetComponent<EFFECT_CLASS>()?.Init(piece, player, team);
             segment.SetActive(false);
             Flow[i] = segment;
@@ -171,6 +182,13 @@ public sealed class tornade : FanAbility
         ShowIndicator(false);
     }
 
+    private SceneObject? FirstResting()
+    {
+        foreach (var segment in Flow)
+            if (segment is { ActiveSelf: false }) return segment;
+        return null;
+    }
+
     /// <summary>The wind head lays a segment each time it has gone far enough from the last; when none is left it stops.</summary>
     private void LayWind()
     {
@@ -187,8 +205,7 @@ public sealed class tornade : FanAbility
             windLine.PositionCount++;
             windLine.SetPosition(windLine.PositionCount - 1, new Vector3(point_A, 0f));
         }
-        var segment = Flow.FirstOrDefault(s => s is { ActiveSelf: false });
-        if (segment != null)
+        if (FirstResting() is { } segment)
         {
             var d = point_A - point_B;
             segment.Transform.SetPose(new Vector3((point_A + point_B) / 2f, 0f), WeaponCycle.AimDegrees(d, -90f));

@@ -22,7 +22,7 @@ public sealed class FlailExplosion : WeaponAbility
     public FlailCont? flail;
     public AudioClip? explose;
 
-    /// <summary>The two explosion objects, children of the ball, made at the first explosion and restarted by every later one.</summary>
+    /// <summary>The two explosion objects, children of the ball, put out at the first explosion (copied at the equip) and restarted by every later one.</summary>
     public SceneObject? explose1, explose2;
 
     /// <summary>The charge force per unit of aim.</summary>
@@ -71,6 +71,13 @@ public sealed class FlailExplosion : WeaponAbility
         if (flail?.rb is { } ball) ball.Constraints = BodyConstraints.FreezeAll;
     }
 
+    protected override void ParkAtEquip(int type)
+    {
+        if (flail?.rb == null) return;
+        ParkCopies(2 * type, 1);
+        ParkCopies(2 * type + 1, 1);
+    }
+
     private void MakeExplosions()
     {
         FirstTime = true;
@@ -87,7 +94,7 @@ public sealed class FlailExplosion : WeaponAbility
             World.Log.Error($"{Owner.Name} has no explosion {slot}; the ball bursts without it.");
             return null;
         }
-        var blast = World.Instantiate(templates[slot], ball.Owner);
+        var blast = CopyOf(slot, templates[slot], ball.Owner);
         blast.GetComponent<EFFECT_CLASS>()?.Init(rb ?? ball, playDir, TeamAbi);
         return blast;
     }

@@ -13,7 +13,7 @@ namespace Ragstick.Game.Weapons.Flashlight;
 /// The light: a cone switched on below the torch, whose turn is held for <see cref="SteadySteps"/> steps; after
 /// that the cone blinks, <see cref="BlinkSteps"/> steps off and as many on, until the ability ends.
 /// </summary>
-public sealed class flashLightAb2 : ABILITY_CLASS
+public sealed class flashLightAb2 : WeaponAbility
 {
     public const int SteadySteps = 20;
     public const int BlinkSteps = 10;
@@ -21,18 +21,9 @@ public sealed class flashLightAb2 : ABILITY_CLASS
     /// <summary>The cone sits below the torch by its own length over this.</summary>
     public const float ConeOffsetDivisor = 1.105f;
 
-    public SceneObject? arme;
-    public Body? rb;
-    public Vector2 PowerHit;
-    public PlayerDirection? playDir;
-    public int time;
-    public AudioSource? source;
     public AudioClip? lightSound;
-    public ParticleConteneur? ListPrefabEffect;
-    public bool FirstTime;
-    public int numAb, TeamAbi;
 
-    /// <summary>Element 0: the light cone, made on first use.</summary>
+    /// <summary>Element 0: the light cone, put out on the first use (copied at the equip).</summary>
     public SceneObject?[] obj = new SceneObject?[1];
 
     public int timeSteady;
@@ -57,6 +48,8 @@ public sealed class flashLightAb2 : ABILITY_CLASS
         if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
     }
 
+    protected override void ParkAtEquip(int type) => ParkCopies(0, 1);
+
     private SceneObject? MakeCone()
     {
         var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
@@ -65,7 +58,7 @@ public sealed class flashLightAb2 : ABILITY_CLASS
             World.Log.Error($"{Owner.Name} has no light cone template; the light shows nothing.");
             return null;
         }
-        var cone = World.Instantiate(template, arme);
+        var cone = CopyOf(0, template, arme);
         cone.Transform.SetPose(Transform.Position, Transform.Rotation);
         if (rb != null && playDir != null) cone.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
         cone.Transform.LocalPosition = new Vector3(0f, -cone.Transform.LocalScale.Y / ConeOffsetDivisor, 0f);

@@ -40,6 +40,7 @@ public sealed class flashlightCont : WeaponController
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         ChooseRandomAbility(AbilityCount);
         Paint(ReadyColourByAbility);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart()

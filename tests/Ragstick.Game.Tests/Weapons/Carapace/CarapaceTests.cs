@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Weapons.Carapace;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Carapace;
 
@@ -192,6 +193,25 @@ public class CarapaceTests
         var start = shell.Velocity;
         w.Steps(10);
         Assert.Equal(start.X, shell.Velocity.X, 2);
+    }
+
+    [Fact]
+    public void A_red_shell_switched_on_again_finds_the_fighters_without_allocating()
+    {
+        var (w, f, carapace) = Armed();
+        using var _ = w;
+        for (var i = 1; i < weaponChoose.FighterCount; i++) w.AddFighter($"Enemy {i}", i, new Vector2(-10f * i, 0f));
+        w.PastStartDelay();
+        var red = Launch(w, f, carapace, CarapaceTuning.RedShell, Right).Owner.GetComponent<redCara>()!;
+
+        var bytes = Allocations.LeastOf(() =>
+        {
+            red.Enabled = false;
+            red.Enabled = true;
+        });
+
+        Assert.Equal(weaponChoose.FighterCount, red.playDirs.Count);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
