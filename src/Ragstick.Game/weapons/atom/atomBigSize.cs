@@ -15,8 +15,10 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomBigSize : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? unshrinkCall;
+
+    protected override void OnCloned(CloneMap map) => unshrinkCall = unshrinkPlatform;
 
     public const float GrowthSeconds = 4f;
 

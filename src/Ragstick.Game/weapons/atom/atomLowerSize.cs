@@ -15,8 +15,10 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomLowerSize : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? expandCall;
+
+    protected override void OnCloned(CloneMap map) => expandCall = expandObj;
 
     public const int FireStep = 5;
     public const float WeaponScale = 0.5f;

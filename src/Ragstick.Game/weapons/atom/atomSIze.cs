@@ -14,8 +14,10 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomSIze : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? unshrinkCall;
+
+    protected override void OnCloned(CloneMap map) => unshrinkCall = unshrinkPlatform;
 
     public const float Damage = 0.05f;
     public const float FighterSeconds = 5f;

@@ -14,8 +14,14 @@ namespace Ragstick.Game.Weapons.BattleAxe;
 /// </summary>
 public sealed class BattleAxeLaunch : BattleAxeAbility
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? returnCall, rearmCall;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        returnCall = ReturnAxe;
+        rearmCall = ActivateAxe;
+    }
 
     public const float ReturnDelay = 0.5f;
 

@@ -18,8 +18,10 @@ namespace Ragstick.Game.Weapons.Bazooka;
 /// </summary>
 public sealed class banana : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? searchCall;
+
+    protected override void OnCloned(CloneMap map) => searchCall = searchNearest;
 
     /// <summary>Steps after the first contact (or the time-out) at which the banana blows up.</summary>
     public const int FuseSteps = 20;

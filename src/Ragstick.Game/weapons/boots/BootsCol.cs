@@ -12,8 +12,10 @@ namespace Ragstick.Game.Weapons.Boots;
 /// </summary>
 public sealed class BootsCol : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? reactiveCall;
+
+    protected override void OnCloned(CloneMap map) => reactiveCall = reactiveCC;
 
     /// <summary>How long a boot's collider stays off after touching the hazard layer's ground.</summary>
     public const float ColliderOffTime = 0.05f;

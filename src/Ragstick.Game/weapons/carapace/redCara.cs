@@ -16,7 +16,7 @@ namespace Ragstick.Game.Weapons.Carapace;
 /// </summary>
 public sealed class redCara : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the shell is copied (at the equip), so no scheduling in a match allocates.
     private Action? retargetCall;
 
     /// <summary>Seconds between two choices of the target.</summary>
@@ -62,7 +62,11 @@ public sealed class redCara : Component
     }
 
     // A copy's list starts empty: it is given room for a match's fighters when the shell is copied, so no launch grows it.
-    protected override void OnCloned(CloneMap map) => playDirs.EnsureCapacity(weaponChoose.FighterCount);
+    protected override void OnCloned(CloneMap map)
+    {
+        retargetCall = nearestEnnemy;
+        playDirs.EnsureCapacity(weaponChoose.FighterCount);
+    }
 
     protected override void OnStart()
     {

@@ -9,8 +9,10 @@ namespace Ragstick.Game.Weapons.Fan;
 /// </summary>
 public sealed class tornadCont : Component
 {
-    // Made once: scheduling again allocates nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? changeWindCall;
+
+    protected override void OnCloned(CloneMap map) => changeWindCall = changeWind;
 
     public const float WindForce = 100f;
 
