@@ -3,6 +3,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Atom;
 
@@ -18,7 +19,14 @@ public sealed class atomBigSize : Component
     // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? unshrinkCall;
 
-    protected override void OnCloned(CloneMap map) => unshrinkCall = unshrinkPlatform;
+    // The lists too are given room when the shot is copied, so no growth grows them.
+    protected override void OnCloned(CloneMap map)
+    {
+        unshrinkCall = unshrinkPlatform;
+        EnnemyData.EnsureCapacity(weaponChoose.FighterCount);
+        rbGrow.EnsureCapacity(atomCont.ReachedBodiesRoom);
+        rbCopy.EnsureCapacity(atomCont.ReachedBodiesRoom);
+    }
 
     public const float GrowthSeconds = 4f;
 

@@ -42,6 +42,9 @@ public sealed class atomCont : WeaponController
     /// <summary>The handling force.</summary>
     public float maniment;
 
+    /// <summary>Room in the shots' lists for the bodies and weapons one shot can reach, so that a use does not grow them.</summary>
+    public const int ReachedBodiesRoom = 64;
+
     /// <summary>The ball.</summary>
     public Body? rb;
 

@@ -4,6 +4,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Atom;
 
@@ -18,7 +19,14 @@ public sealed class atomLowerSize : Component
     // Made when the component is copied (at the equip), so no scheduling in a match allocates.
     private Action? expandCall;
 
-    protected override void OnCloned(CloneMap map) => expandCall = expandObj;
+    // The lists too are given room when the field is copied, so no use grows them.
+    protected override void OnCloned(CloneMap map)
+    {
+        expandCall = expandObj;
+        EnnemyData.EnsureCapacity(weaponChoose.FighterCount);
+        weaponToShrink.EnsureCapacity(atomCont.ReachedBodiesRoom);
+        weaponToExpand.EnsureCapacity(atomCont.ReachedBodiesRoom);
+    }
 
     public const int FireStep = 5;
     public const float WeaponScale = 0.5f;

@@ -100,7 +100,21 @@ public sealed class createGraviton : WeaponAbility
         orbitSpeed = player.dirPower.X > 0f ? -SPEED_ROT : SPEED_ROT;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+    protected override void ParkAtEquip(int type)
+    {
+        ParkCopies(type, 1);
+        if (atom?.playDir is { } wielder) MakeRoomFor(wielder);
+    }
+
+    /// <summary>The lists a flight fills get room for the wielder's parts at the equip, so no flight grows them.</summary>
+    private void MakeRoomFor(PlayerDirection wielder)
+    {
+        flyers.EnsureCapacity(Flyers(wielder).Count);
+        flight.MakeRoom(Limbs(wielder).Count, Hinges(wielder).Count, wielder.jambes.Length);
+        flyers.Clear();
+        limbs.Clear();
+        hinges.Clear();
+    }
 
     private void MakeField(PlayerDirection player)
     {
@@ -251,6 +265,13 @@ public sealed class createGraviton : WeaponAbility
         }
 
         public object CopyForClone() => new Flight();
+
+        public void MakeRoom(int limbCount, int hingeCount, int legCount)
+        {
+            gravity.EnsureCapacity(limbCount);
+            limits.EnsureCapacity(hingeCount);
+            legs.EnsureCapacity(legCount);
+        }
 
         public void Restore()
         {
