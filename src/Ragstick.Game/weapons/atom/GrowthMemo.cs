@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Fighter;
 
 namespace Ragstick.Game.Weapons.Atom;
 
@@ -14,4 +15,11 @@ public sealed class GrowthMemo : Component
     public float Gravity;
 
     public static GrowthMemo On(Body body) => body.Owner.GetComponent<GrowthMemo>() ?? body.Owner.AddComponent<GrowthMemo>();
+
+    /// <summary>Gives every body of the fighters now in the scene its memo, so that no growth in the match adds one.</summary>
+    public static void OnEveryFighter(GameWorld world)
+    {
+        foreach (var fighter in world.FindAll<PlayerDirection>())
+            foreach (var body in fighter.Owner.GetComponentsInChildren<Body>(includeInactive: true)) On(body);
+    }
 }

@@ -57,6 +57,7 @@ public sealed class atomCont : WeaponController
         this.PartEquipped = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         PrepareAbilities(abilities);
+        GrowthMemo.OnEveryFighter(World);
     }
 
     protected override void OnStart()
