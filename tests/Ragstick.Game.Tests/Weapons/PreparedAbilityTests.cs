@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ragstick.Engine.Physics;
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Game.Weapons.ArmCannon;
 using Ragstick.Game.Weapons.Atom;
 using Ragstick.Game.Weapons.Axe;
@@ -11,8 +11,8 @@ using Ragstick.Game.Weapons.Boomerang;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Bow;
 using Ragstick.Game.Weapons.BoxingGloves;
-using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Carapace;
+using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Crossbow;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Fan;
