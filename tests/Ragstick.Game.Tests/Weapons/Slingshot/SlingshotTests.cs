@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Slingshot;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Slingshot;
 
@@ -32,6 +33,27 @@ public class SlingshotTests
         var body = o.AddComponent(new Body { Mass = 5f });
         f.Pilot.AvanceCorps = body;
         return body;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_flick_that_shoots_after_the_first_allocates_nothing_from_the_flick_to_the_arms_let_go(int ability)
+    {
+        var (w, f, sling) = Armed();
+        using var _w = w;
+        var shot = Ability(sling, ability);
+        void Flick()
+        {
+            sling.TimeAbilityActive = 0;
+            sling.AbilityActive = ability;
+            f.Flick(w, Right);
+            while (shot.Enabled) w.Steps(1);
+        }
+        w.PastStartDelay();
+        Flick();
+
+        Assert.Equal(0, Allocations.LeastOf(Flick));
     }
 
     /// <summary>Runs an ability up to and including its shot step.</summary>

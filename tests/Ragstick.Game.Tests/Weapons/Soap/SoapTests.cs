@@ -6,6 +6,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Soap;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Soap;
 
@@ -89,6 +90,25 @@ public class SoapTests
         while (ghost.Enabled) w.Steps(1);
         Assert.All(f.Health.allRb, b => Assert.Equal(TeamLayers.Body(team), b.Owner.Layer));
         Assert.True(soap.cc.Enabled);
+    }
+
+    [Fact]
+    public void A_ghost_dash_after_the_first_allocates_nothing_from_the_flick_to_the_fighter_s_return()
+    {
+        var (w, f, soap) = Armed();
+        using var _w = w;
+        var ghost = soap.Abilities[Ghost]!;
+        void Dash()
+        {
+            soap.TimeAbilityActive = 0;
+            soap.AbilityActive = Ghost;
+            f.Flick(w, Right);
+            while (ghost.Enabled) w.Steps(1);
+        }
+        w.PastStartDelay();
+        Dash();
+
+        Assert.Equal(0, Allocations.LeastOf(Dash));
     }
 
     [Fact]

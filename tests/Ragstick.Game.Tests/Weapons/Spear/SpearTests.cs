@@ -5,6 +5,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Spear;
+using Ragstick.Testing;
 
 namespace Ragstick.Game.Tests.Weapons.Spear;
 
@@ -53,6 +54,21 @@ public class SpearTests
         Assert.Equal(Enumerable.Range(1, 69).Select(n => n >= SpearAttack.StiffenStep), frozen.Take(69));
         Assert.False(frozen[^1]);
         Assert.Equal(BodySlots.SecondHand, spear.PartEquipped);
+    }
+
+    [Fact]
+    public void A_throw_after_the_first_allocates_nothing_until_the_spear_is_back_in_the_hand()
+    {
+        var (w, f, spear) = Armed();
+        using var _ = w;
+        void ThrowAndWait()
+        {
+            var thrown = Throw(w, f, spear);
+            while (thrown.Enabled) w.Steps(1);
+        }
+        ThrowAndWait();
+
+        Assert.Equal(0, Allocations.LeastOf(ThrowAndWait));
     }
 
     [Fact]
