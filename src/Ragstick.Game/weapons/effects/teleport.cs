@@ -98,7 +98,9 @@ public sealed class teleport : Component
     private List<T> Moved<T>(List<T> into) where T : Component
     {
         PointToChange!.GetComponentsInChildren(into);
-        into.RemoveAll(static c => c.GetComponent<DestroyInTime>() != null);
+        // A plain loop: a lambda in this generic method would be made at the first jump of each kind.
+        for (var i = into.Count - 1; i >= 0; i--)
+            if (into[i].GetComponent<DestroyInTime>() != null) into.RemoveAt(i);
         return into;
     }
 }
