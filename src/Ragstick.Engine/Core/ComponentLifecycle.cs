@@ -20,7 +20,7 @@ public sealed class ComponentLifecycle
     private readonly CallbackList lateList = new();
     private readonly List<Component> pendingStart = new(ReadyStarts);
     private const int ReadyCallbacks = 1024, ReadyStarts = 256;
-    private readonly List<Component> startBatch = new();
+    private readonly List<Component> startBatch = new(ReadyStarts);
 
     internal ComponentLifecycle(GameWorld world) => this.world = world;
 

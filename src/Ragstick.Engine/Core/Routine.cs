@@ -77,9 +77,12 @@ public sealed class Routine
 /// <summary>The running routines of one world.</summary>
 public sealed class RoutineRunner
 {
+    /// <summary>Room for the routines a busy match runs at once, so a new high grows neither list in the middle of play.</summary>
+    private const int ReadyRoutines = 256;
+
     private readonly GameWorld world;
-    private readonly List<Routine> running = new();
-    private readonly List<Routine> batch = new();
+    private readonly List<Routine> running = new(ReadyRoutines);
+    private readonly List<Routine> batch = new(ReadyRoutines);
 
     internal RoutineRunner(GameWorld world) => this.world = world;
 

@@ -21,6 +21,8 @@ public sealed class DistanceJoint : LengthJoint
         {
             if (maxDistanceOnly == value) return;
             maxDistanceOnly = value;
+            // A rope is another library joint: the one made ahead is remade of the new kind.
+            if (Spare != null) PhysicsWorld.PrepareNew(this);
             Physics?.Rebuild(this);
         }
     }

@@ -32,6 +32,8 @@ public abstract class Joint : Component
     /// <summary>The library joint taken out last, joined again at the next build instead of a new one.</summary>
     internal NativeJoint? Spare;
 
+    protected Joint() => PhysicsWorld.PrepareNew(this);
+
     /// <summary>The body on this object, which the joint moves.</summary>
     public Body? Body => Owner.GetComponent<Body>();
 

@@ -112,18 +112,24 @@ public sealed partial class PhysicsWorld
     private static Action<Transform> UpdateAnchorsOnScaleChange(Joint j) => _ => j.Physics?.UpdateAnchors(j);
 
     /// <summary>
-    /// Makes ready, on a fresh copy, what the joint's first build would otherwise make in the middle of play: its scale
-    /// handler, room to watch its bodies' scale, and for a joint that keeps its library joint, that joint (between
-    /// placeholder bodies until it is joined, as a kept one is).
+    /// Makes ready, on a new joint, what its first build would otherwise make in the middle of play: its scale handler
+    /// and, for a joint that keeps its library joint, that joint (between placeholder bodies until it is joined, as a
+    /// kept one is). So a joint added when its weapon is equipped and switched on later builds nothing.
     /// </summary>
-    internal static void PrepareCopy(Joint j)
+    internal static void PrepareNew(Joint j)
     {
         j.ScaleHandler = UpdateAnchorsOnScaleChange(j);
-        j.Owner.Transform.ReserveScaleWatchers();
-        j.ConnectedBody?.OwnerOrNull?.Transform.ReserveScaleWatchers();
         if (!j.KeepsNative) return;
         var (a, b) = placeholders ??= (new NativeBody(), new NativeBody());
         j.Spare = j.NewSpare(a, b);
+    }
+
+    /// <summary>As <see cref="PrepareNew"/>, for a fresh copy, with room to watch its bodies' scale.</summary>
+    internal static void PrepareCopy(Joint j)
+    {
+        PrepareNew(j);
+        j.Owner.Transform.ReserveScaleWatchers();
+        j.ConnectedBody?.OwnerOrNull?.Transform.ReserveScaleWatchers();
     }
 
     [ThreadStatic] private static (NativeBody A, NativeBody B)? placeholders;

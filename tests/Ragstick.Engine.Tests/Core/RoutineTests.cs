@@ -98,4 +98,42 @@ public class RoutineTests
         new HeadlessRunner(world).RunFrames(3);
         Assert.Equal(4, h.Log.Count);
     }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+
+        public IEnumerator Tick()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return null;
+                Ticks++;
+            }
+        }
+    }
+
+    [Fact]
+    public void More_routines_at_once_than_ever_before_run_without_allocating()
+    {
+        var world = TestWorld.Create();
+        var runner = new HeadlessRunner(world);
+        var ticker = world.CreateObject("ticker").AddComponent<Ticker>();
+        var size = 0;
+        var starting = 0L;
+        // Each burst is larger than any before; making and starting its routines is counted apart from the frames that run them.
+        void Burst()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            size += 60;
+            for (var i = 0; i < size; i++) ticker.StartRoutine(ticker.Tick());
+            starting += GC.GetAllocatedBytesForCurrentThread() - before;
+            runner.RunFrames(4);
+        }
+
+        var frames = Allocations.LeastOf(Burst, () => starting);
+        Assert.Equal(0, frames);
+        Assert.Equal(3 * (60 + 120 + 180), ticker.Ticks);
+        Assert.Equal(0, world.Routines.Count);
+    }
 }

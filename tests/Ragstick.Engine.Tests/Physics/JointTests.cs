@@ -164,6 +164,41 @@ public class JointTests
         Assert.Equal(0f, MathX.DeltaAngle(freshHinge.Angle, keptHinge.Angle), 1);
     }
 
+    public static TheoryData<string> JointKinds => ["hinge", "weld", "distance", "rope", "spring"];
+
+    [Theory]
+    [MemberData(nameof(JointKinds))]
+    public void A_joint_added_ahead_and_switched_on_later_allocates_nothing_of_ours(string kind)
+    {
+        var (s, shot, _, posts) = StuckShot();
+        // Added when a weapon is equipped, switched off until its first use.
+        Joint NewJoint() => kind switch
+        {
+            "hinge" => shot.Owner.AddComponent(new HingeJoint { Anchor = new Vector2(-1f, 0f) }),
+            "weld" => shot.Owner.AddComponent(new FixedJoint()),
+            "distance" => shot.Owner.AddComponent(new DistanceJoint()),
+            "rope" => shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true }),
+            _ => shot.Owner.AddComponent(new SpringJoint { Frequency = 2f }),
+        };
+        var warm = NewJoint();
+        warm.ConnectedBody = posts[0];
+        s.Step(5);
+        warm.Enabled = false;
+        var joints = Enumerable.Range(0, 3).Select(_ => NewJoint()).ToArray();
+        foreach (var j in joints) j.Enabled = false;
+        var next = 0;
+
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            var joint = joints[next++];
+            joint.ConnectedBody = posts[next % 3];
+            joint.Enabled = true;
+            s.Step(5);
+            joint.Enabled = false;
+        }, () => s.Physics.LibraryAllocatedBytes));
+        Assert.All(joints, j => Assert.False(j.IsInSimulation));
+    }
+
     [Fact]
     public void Joined_bodies_collide_only_when_the_joint_allows_it()
     {
