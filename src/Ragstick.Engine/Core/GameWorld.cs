@@ -22,15 +22,17 @@ public sealed class GameWorld
 {
     [ThreadStatic] private static GameWorld? current;
 
-    private readonly List<SceneObject> pendingDestroyObjects = new();
-    private readonly List<Component> pendingDestroyComponents = new();
+    private readonly List<SceneObject> pendingDestroyObjects = new(ReadyDestroys);
+    private readonly List<Component> pendingDestroyComponents = new(ReadyDestroys);
 
-    // Kept for the end-of-frame destruction, which runs all match long (spent effects, finished shots).
-    private readonly List<SceneObject> destroying = new();
-    private readonly List<Component> destroyingComponents = new();
-    private readonly List<SceneObject> destroyedTree = new();
-    private readonly List<Component> destroyedComponents = new();
-    private readonly List<(SceneObject Target, double Due)> delayedDestroys = new();
+    // Kept for the end-of-frame destruction, which runs all match long (spent effects, finished shots), with room for
+    // a busy frame's worth (a fighter's whole tree) so a new high grows nothing.
+    private const int ReadyDestroys = 256;
+    private readonly List<SceneObject> destroying = new(ReadyDestroys);
+    private readonly List<Component> destroyingComponents = new(ReadyDestroys);
+    private readonly List<SceneObject> destroyedTree = new(ReadyDestroys);
+    private readonly List<Component> destroyedComponents = new(ReadyDestroys);
+    private readonly List<(SceneObject Target, double Due)> delayedDestroys = new(ReadyDestroys);
     private readonly List<Action> endOfFrame = new();
 
     public GameWorld(int? seed = null)

@@ -84,12 +84,13 @@ public class WorldTests
             runner.RunFrames(1);
         }
         DestroyAll(Make(5));
-        var batches = Enumerable.Range(0, 3).Select(_ => Make(20)).ToArray();
+        // Each batch larger than any before.
+        var batches = new[] { Make(20), Make(40), Make(60) };
         var next = 0;
 
         Assert.Equal(0, Allocations.LeastOf(() => DestroyAll(batches[next++])));
         Assert.All(batches, b => Assert.All(b, e => Assert.True(e.IsDestroyed)));
-        Assert.Equal(3 * (5 + 3 * 20), Farewells.Heard);
+        Assert.Equal(3 * (5 + 20 + 40 + 60), Farewells.Heard);
     }
 
     /// <summary>Counts destructions heard, allocating nothing.</summary>
