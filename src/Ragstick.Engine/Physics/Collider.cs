@@ -56,6 +56,9 @@ public abstract class Collider : Component
     internal bool AttachPending;
     internal bool GeometryPending;
     internal PointMap Map;
+
+    /// <summary>The convex parts of its outline as last split (see <see cref="ShapeBuilder.Partition"/>).</summary>
+    internal ShapeBuilder.Partition? Partition;
     internal Vector2 HolderPosition;
     internal float HolderRotation;
     internal Action<SceneObject>? LayerHandler;
@@ -133,6 +136,7 @@ public abstract class Collider : Component
         SpareFixtures = new List<Fixture>();
         Proxies = new List<nkast.Aether.Physics2D.Collision.DistanceProxy[]>();
         FirstPair = LastPair = null;
+        Partition = null;
         Id = 0;
         AttachPending = GeometryPending = false;
         LayerHandler = null;

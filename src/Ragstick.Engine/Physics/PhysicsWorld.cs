@@ -819,7 +819,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private static ShapeBuilder PiecesOf(Collider c)
     {
         var shapes = preparing ??= new ShapeBuilder();
-        shapes.Begin(new PointMap(Vector2.Zero, 1f, 0f, Vector2.One));
+        shapes.Begin(new PointMap(Vector2.Zero, 1f, 0f, Vector2.One), c);
         c.BuildShape(shapes);
         return shapes;
     }
@@ -1053,7 +1053,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private void BuildShape(Collider c, NativeBody n, PointMap map, bool replace)
     {
         c.Map = map;
-        builder.Begin(map);
+        builder.Begin(map, c);
         c.BuildShape(builder);
         if (!replace && TryUpdateInPlace(c)) return;
         RemoveFixtures(c);

@@ -29,12 +29,26 @@ internal sealed class ShapeBuilder
     public readonly List<Vector2> Points = new();
     private readonly List<Vector2> scratch = new();
     private PointMap map;
+    private Collider? building;
 
-    public void Begin(in PointMap pointMap)
+    /// <summary>
+    /// The convex parts last made of a collider's concave outline: splitting allocates, and the same outline built
+    /// again (a copy switched on again, a first switch-on at the scale the copy was made at) takes them from here.
+    /// </summary>
+    internal sealed class Partition
+    {
+        public readonly List<Vector2> Outline = new();
+        public readonly List<Vector2> Points = new();
+        public readonly List<int> Counts = new();
+    }
+
+    /// <summary>Starts the shapes of <paramref name="collider"/> (whose outline splits are kept), mapped by <paramref name="pointMap"/>.</summary>
+    public void Begin(in PointMap pointMap, Collider collider)
     {
         Pieces.Clear();
         Points.Clear();
         map = pointMap;
+        building = collider;
     }
 
     public void Circle(Vector2 center, float radius)
@@ -57,13 +71,38 @@ internal sealed class ShapeBuilder
             AddOutline(Kind.Polygon, scratch);
             return;
         }
-        var parts = Triangulate.ConvexPartition(ToVertices(scratch), TriangulationAlgorithm.Earclip, true, 0.001f, false);
-        foreach (var part in parts)
+        var kept = building!.Partition ??= new Partition();
+        if (!Same(kept.Outline, scratch))
         {
-            scratch.Clear();
-            foreach (var v in part) scratch.Add(new Vector2(v.X, v.Y));
-            if (scratch.Count >= 3 && MathF.Abs(SignedArea(scratch)) >= MinimumArea) AddOutline(Kind.Polygon, scratch);
+            kept.Outline.Clear();
+            kept.Outline.AddRange(scratch);
+            kept.Points.Clear();
+            kept.Counts.Clear();
+            var parts = Triangulate.ConvexPartition(ToVertices(scratch), TriangulationAlgorithm.Earclip, true, 0.001f, false);
+            foreach (var part in parts)
+            {
+                scratch.Clear();
+                foreach (var v in part) scratch.Add(new Vector2(v.X, v.Y));
+                if (scratch.Count < 3 || MathF.Abs(SignedArea(scratch)) < MinimumArea) continue;
+                kept.Points.AddRange(scratch);
+                kept.Counts.Add(scratch.Count);
+            }
         }
+        var start = 0;
+        foreach (var count in kept.Counts)
+        {
+            Pieces.Add(new Piece { Kind = Kind.Polygon, Start = Points.Count, Count = count });
+            for (var i = 0; i < count; i++) Points.Add(kept.Points[start + i]);
+            start += count;
+        }
+    }
+
+    private static bool Same(List<Vector2> a, List<Vector2> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
     }
 
     /// <summary>An open line of segments (or a closed one with <paramref name="loop"/>).</summary>

@@ -11,7 +11,10 @@ public class PreparedCopyTests
 {
     private const int ShotsPerVolley = 30;
 
-    /// <summary>A shot (a body with a ball and a box on a child), a fixed trigger zone, and a fixed bubble that grows from nothing.</summary>
+    /// <summary>
+    /// A shot (a body with a ball and a box on a child), a fixed trigger zone with a star in it (split into convex
+    /// parts), and a fixed bubble that grows from nothing.
+    /// </summary>
     private static (SceneObject Shot, SceneObject Zone, SceneObject Bubble) Templates()
     {
         var shot = new SceneObject("shot");
@@ -23,6 +26,9 @@ public class PreparedCopyTests
         fin.AddComponent(new BoxCollider { Size = new Vector2(0.05f, 0.1f) });
         var zone = new SceneObject("zone");
         zone.AddComponent(new CircleCollider { Radius = 1f, IsTrigger = true });
+        var star = new Vector2[10];
+        for (var i = 0; i < star.Length; i++) star[i] = MathX.Rotate(new Vector2(0f, i % 2 == 0 ? 0.8f : 0.3f), 36f * i);
+        zone.AddComponent(new PolygonCollider { Points = star, IsTrigger = true });
         var bubble = new SceneObject("bubble");
         bubble.AddComponent(new CircleCollider { Radius = 0.5f });
         bubble.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
