@@ -19,9 +19,25 @@ using Ragstick.Game.Weapons.Fan;
 using Ragstick.Game.Weapons.Flail;
 using Ragstick.Game.Weapons.Flashlight;
 using Ragstick.Game.Weapons.Framework;
+using Ragstick.Game.Weapons.Gauntlet;
+using Ragstick.Game.Weapons.GrapplingHook;
+using Ragstick.Game.Weapons.Guitar;
+using Ragstick.Game.Weapons.Gun;
+using Ragstick.Game.Weapons.Hammer;
 using Ragstick.Game.Weapons.Harp;
+using Ragstick.Game.Weapons.Hoverboard;
 using Ragstick.Game.Weapons.IceCream;
+using Ragstick.Game.Weapons.IronHand;
 using Ragstick.Game.Weapons.Katana;
+using Ragstick.Game.Weapons.Lamp;
+using Ragstick.Game.Weapons.Lance;
+using Ragstick.Game.Weapons.LaserSword;
+using Ragstick.Game.Weapons.Lollipop;
+using Ragstick.Game.Weapons.Mace;
+using Ragstick.Game.Weapons.Magnet;
+using Ragstick.Game.Weapons.Paintbrush;
+using Ragstick.Game.Weapons.Pickaxe;
+using Ragstick.Game.Weapons.PlasmaGuns;
 
 namespace Ragstick.Game.Tests.Weapons;
 
@@ -80,6 +96,46 @@ public class PreparedAbilityTests
     [InlineData(FanKit.Key, 1)]
     [InlineData(FlailKit.Key, 0)]
     [InlineData(FlashlightKit.Key, 1)]
+    [InlineData(GauntletKit.Key, GauntletPower.Field)]
+    [InlineData(GauntletKit.Key, GauntletPower.Orb)]
+    [InlineData(GauntletKit.Key, GauntletPower.Spark)]
+    [InlineData(GauntletKit.Key, GauntletPower.LeftBehind)]
+    [InlineData(GauntletKit.Key, GauntletPower.Ray)]
+    [InlineData(GrappinKit.Key, 0)]
+    [InlineData(GuitarKit.Key, GuitarTuning.Attack)]
+    [InlineData(GuitarKit.Key, GuitarTuning.Wave)]
+    [InlineData(GuitarKit.Key, GuitarTuning.Throw)]
+    [InlineData(GunKit.Key, 0)]
+    [InlineData(HammerKit.Key, 0)]
+    [InlineData(HarpKit.Key, HarpTuning.PlasmaAbility)]
+    [InlineData(HarpKit.Key, HarpTuning.TrapAbility)]
+    [InlineData(HarpKit.Key, HarpTuning.PrisonAbility)]
+    [InlineData(HoverboardKit.Key, 0)]
+    [InlineData(IceCreamKit.Key, 0)]
+    [InlineData(IronHandKit.Key, IronHandAbilities.Flame)]
+    [InlineData(IronHandKit.Key, IronHandAbilities.Jet)]
+    [InlineData(IronHandKit.Key, IronHandAbilities.Laser)]
+    [InlineData(KatanaKit.Key, KatanaTuning.DragonAbility)]
+    [InlineData(KatanaKit.Key, KatanaTuning.CutAbility)]
+    [InlineData(LampKit.Key, LampAbilities.Fire)]
+    [InlineData(LampKit.Key, LampAbilities.Beam)]
+    [InlineData(LampKit.Key, LampAbilities.Laser)]
+    [InlineData(LanceKit.Key, LanceCont.Bolt)]
+    [InlineData(LanceKit.Key, LanceCont.OrbSpin)]
+    [InlineData(LaserswordKit.Key, LaserswordTuning.ForceShot)]
+    [InlineData(LaserswordKit.Key, LaserswordTuning.ElectricShot)]
+    [InlineData(LaserswordKit.Key, LaserswordTuning.Throw)]
+    [InlineData(LollipopKit.Key, 0)]
+    [InlineData(MaceKit.Key, 0)]
+    [InlineData(MagnetKit.Key, MagnetTuning.ThrowAbility)]
+    [InlineData(MagnetKit.Key, MagnetTuning.GrabAbility)]
+    [InlineData(MagnetKit.Key, MagnetTuning.PolarityAbility)]
+    [InlineData(PaintbrushKit.Key, 0)]
+    [InlineData(PickaxeKit.Key, PickaxeTuning.PistonAbility)]
+    [InlineData(PickaxeKit.Key, PickaxeTuning.RockAbility)]
+    [InlineData(PickaxeKit.Key, PickaxeTuning.MountainAbility)]
+    [InlineData(PlasmaGunsKit.Key, PlasmaGunsTuning.DualDirectionAbility)]
+    [InlineData(PlasmaGunsKit.Key, PlasmaGunsTuning.RifleAbility)]
     public void A_whole_first_use_of_an_equipped_weapon_copies_no_template(string weapon, int ability)
     {
         using var w = new ArmedWorld();
