@@ -131,6 +131,12 @@ public sealed class ComponentLifecycle
     internal void RunFrame() => frameList.Run(world, static c => c.RunFrame(), "OnFrame");
     internal void RunLate() => lateList.Run(world, static c => c.RunLateFrame(), "OnLateFrame");
 
+    /// <summary>
+    /// Finds which per-step and per-frame callbacks the component's type overrides (by reflection, once per type) when
+    /// it joins an object, so a type first switched on deep in a match (a rarely used ability's effect) costs nothing then.
+    /// </summary>
+    internal static void LearnCallbacks(Component c) => OverridesOf(c.GetType());
+
     private static Overrides OverridesOf(Type t) => OverrideCache.GetOrAdd(t, static type =>
     {
         var result = Overrides.None;

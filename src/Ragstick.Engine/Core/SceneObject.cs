@@ -172,6 +172,7 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         ContactCallbacks |= ContactCallbackTable.Of(component);
+        ComponentLifecycle.LearnCallbacks(component);
         if (World != null && ActiveInHierarchy)
         {
             World.Lifecycle.Create(component);
@@ -192,6 +193,7 @@ public sealed class SceneObject
     {
         components.Add(component);
         ContactCallbacks |= ContactCallbackTable.Of(component);
+        ComponentLifecycle.LearnCallbacks(component);
     }
 
     /// <summary>The contact callbacks some component of this object overrides (contacts of objects with none are not delivered).</summary>

@@ -100,3 +100,40 @@ public class LifecycleTests
         Assert.EndsWith("r.destroy", r.Journal.Last());
     }
 }
+
+/// <summary>A copy of a type first switched on late in a match: which callbacks it has was found when it was made.</summary>
+public class LateFirstActivationTests
+{
+    /// <summary>Its own type, so no other test has switched one on before.</summary>
+    private sealed class RarelyUsedEffect : Component
+    {
+        public int Steps;
+
+        protected override void OnStep() => Steps++;
+    }
+
+    [Fact]
+    public void The_first_switch_on_of_a_component_type_copied_earlier_looks_nothing_up()
+    {
+        var world = TestWorld.Create();
+        var template = new SceneObject("rare");
+        template.AddComponent<RarelyUsedEffect>();
+        template.SetActive(false);
+        var copy = world.Instantiate(template);
+        // Another object switched on and off first, so the world's own lists have been used once.
+        var other = world.CreateObject("other");
+        other.SetActive(false);
+        other.SetActive(true);
+        world.RunFrame(0.02);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.SetActive(true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Looking the callbacks up by reflection then took some 2.6 KB; what is left is the runtime's own first call
+        // into a new type (under 200 bytes, none for the next copy).
+        Assert.InRange(allocated, 0, 256);
+        world.RunFrame(0.02);
+        Assert.Equal(1, copy.GetComponent<RarelyUsedEffect>()!.Steps);
+    }
+}
