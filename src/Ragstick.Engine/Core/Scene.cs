@@ -3,7 +3,10 @@ namespace Ragstick.Engine;
 /// <summary>A set of root objects: the loaded scene, or the world's scene of objects that survive loads.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> roots = new();
+    /// <summary>Room for a busy match's free objects (shots, effects, parked copies), so putting one out grows no list.</summary>
+    private const int ReadyRoots = 512;
+
+    private readonly List<SceneObject> roots = new(ReadyRoots);
 
     internal Scene(GameWorld world, string name, int buildIndex)
     {
