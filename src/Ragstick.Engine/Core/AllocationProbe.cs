@@ -15,6 +15,9 @@ public sealed class AllocationProbe
     private readonly Dictionary<(Type Type, string What), (long Bytes, long Calls)> totals = new(ReadySources);
     private readonly Stack<long> innerBytes = new(ReadyDepth);
 
+    // The table's key comparer is made at its first look-up: made here, it is not counted in the first frame measured.
+    public AllocationProbe() => totals.TryGetValue((typeof(AllocationProbe), ""), out _);
+
     /// <summary>Opens a source; pass what it returns to <see cref="End"/>.</summary>
     internal long Begin()
     {

@@ -1,0 +1,33 @@
+using System.Text;
+using Ragstick.Engine;
+using Ragstick.Game.Minigames.Bots;
+
+namespace Ragstick.Game.Tests.Minigames.Bots;
+
+/// <summary>
+/// Four-fighter matches headless, every built weapon in one of them (four different weapons a match, the matches
+/// side by side on worker threads, each measuring its own thread): once the match has gone on a while, steady play
+/// allocates nothing of ours, whenever an ability is first used. The physics library's own bytes are left out.
+/// </summary>
+public sealed class ComputerMatchMemoryTests
+{
+    private const int WarmUpSeconds = 25;
+    private const int MeasuredSeconds = 8;
+
+    [Fact]
+    public void Steady_four_fighter_play_allocates_nothing_of_ours_with_every_built_weapon()
+    {
+        var groups = ComputerMatchMemory.EveryWeaponInFours();
+        var run = WorldBatch.Run(groups.Count, i => ComputerMatchMemory.Play(groups[i], i + 1, WarmUpSeconds, MeasuredSeconds, sources: true));
+        var report = new StringBuilder();
+        foreach (var r in run.Results)
+        {
+            if (r.OursBytes == 0) continue;
+            report.AppendLine($"{string.Join(", ", r.Weapons)}: {r.OursPerFrame:0.0} B/frame of ours (library {r.LibraryPerFrame:0.0}) over {r.SteadySeconds} s");
+            foreach (var (source, bytes, calls) in r.Sources) report.AppendLine($"    {source} {bytes} B in {calls} calls");
+        }
+        Assert.True(report.Length == 0, "steady play allocates:\n" + report);
+        // A match that had no steady seconds to measure proves nothing.
+        Assert.All(run.Results, r => Assert.True(r.SteadySeconds >= MeasuredSeconds / 2, $"{string.Join(", ", r.Weapons)}: {r.SteadySeconds} steady seconds"));
+    }
+}
