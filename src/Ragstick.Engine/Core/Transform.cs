@@ -35,11 +35,12 @@ public sealed class Transform
     // start and stop watching whenever they are made and taken out, and adding to an event allocates.
     private List<Action<Transform>>? scaleWatchers;
 
-    private const int ReadyWatchers = 4;
+    // A limb can hold a collider or two and every shot that sticks in it (each shot's hinge watches both ends).
+    private const int ReadyWatchers = 16;
 
     internal void WatchScale(Action<Transform> watcher) => (scaleWatchers ??= new(ReadyWatchers)).Add(watcher);
 
-    /// <summary>Makes room for a few watchers with a copy, so its colliders' first switch-on allocates nothing.</summary>
+    /// <summary>Makes room for watchers with a copy, so its colliders' first switch-on allocates nothing.</summary>
     internal void ReserveScaleWatchers() => scaleWatchers ??= new(ReadyWatchers);
 
     internal void UnwatchScale(Action<Transform> watcher) => scaleWatchers?.Remove(watcher);
