@@ -94,4 +94,23 @@ internal sealed record ArmedFighter(SceneObject Root, CharHP Health, PlayerDirec
         Release();
         w.Steps(1);
     }
+
+    /// <summary>
+    /// What a flick firing <paramref name="ability"/> of <paramref name="weapon"/> allocates, from the flick until
+    /// <paramref name="running"/> (the ability, or what it sets going) is switched off again, once such a flick has
+    /// run before; the weapon's cooldown is skipped each time.
+    /// </summary>
+    public long RepeatedFlickBytes(ArmedWorld w, WeaponController weapon, int ability, Component running, Vector2 direction)
+    {
+        void FlickThrough()
+        {
+            weapon.TimeAbilityActive = 0;
+            weapon.AbilityActive = ability;
+            Flick(w, direction);
+            while (running.Enabled) w.Steps(1);
+        }
+        w.PastStartDelay();
+        FlickThrough();
+        return Allocations.LeastOf(FlickThrough);
+    }
 }

@@ -42,18 +42,8 @@ public class SlingshotTests
     {
         var (w, f, sling) = Armed();
         using var _w = w;
-        var shot = Ability(sling, ability);
-        void Flick()
-        {
-            sling.TimeAbilityActive = 0;
-            sling.AbilityActive = ability;
-            f.Flick(w, Right);
-            while (shot.Enabled) w.Steps(1);
-        }
-        w.PastStartDelay();
-        Flick();
 
-        Assert.Equal(0, Allocations.LeastOf(Flick));
+        Assert.Equal(0, f.RepeatedFlickBytes(w, sling, ability, Ability(sling, ability), Right));
     }
 
     /// <summary>Runs an ability up to and including its shot step.</summary>

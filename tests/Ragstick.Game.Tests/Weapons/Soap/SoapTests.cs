@@ -97,18 +97,8 @@ public class SoapTests
     {
         var (w, f, soap) = Armed();
         using var _w = w;
-        var ghost = soap.Abilities[Ghost]!;
-        void Dash()
-        {
-            soap.TimeAbilityActive = 0;
-            soap.AbilityActive = Ghost;
-            f.Flick(w, Right);
-            while (ghost.Enabled) w.Steps(1);
-        }
-        w.PastStartDelay();
-        Dash();
 
-        Assert.Equal(0, Allocations.LeastOf(Dash));
+        Assert.Equal(0, f.RepeatedFlickBytes(w, soap, Ghost, soap.Abilities[Ghost]!, Right));
     }
 
     [Fact]
