@@ -22,7 +22,15 @@ public sealed class ComponentLifecycle
     private const int ReadyCallbacks = 1024, ReadyStarts = 256;
     private readonly List<Component> startBatch = new(ReadyStarts);
 
-    internal ComponentLifecycle(GameWorld world) => this.world = world;
+    internal ComponentLifecycle(GameWorld world)
+    {
+        this.world = world;
+        for (var level = 0; level < ReadyLevels; level++)
+        {
+            objectLists.Push(new List<SceneObject>(ReadyObjects));
+            componentLists.Push(new List<Component>(ReadyComponents));
+        }
+    }
 
     internal void Create(Component c)
     {
@@ -91,12 +99,16 @@ public sealed class ComponentLifecycle
     }
 
     // Activation changes nest (an enable callback switches other objects on), so each level takes its own lists.
-    private readonly Stack<List<SceneObject>> objectLists = new();
-    private readonly Stack<List<Component>> componentLists = new();
+    // They are ready from the world's creation for a few levels, with room for a busy object, so that a level
+    // first reached, or an object with more parts than the level has met, grows nothing in the middle of play
+    // (a shot's blast switched on by the shot's own switch-off).
+    private const int ReadyLevels = 8, ReadyObjects = 64, ReadyComponents = 64;
+    private readonly Stack<List<SceneObject>> objectLists = new(ReadyLevels);
+    private readonly Stack<List<Component>> componentLists = new(ReadyLevels);
 
-    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>();
+    private List<SceneObject> RentObjects() => objectLists.Count > 0 ? objectLists.Pop() : new List<SceneObject>(ReadyObjects);
 
-    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>(ReadyComponents);
 
     private void Return(List<SceneObject> list)
     {

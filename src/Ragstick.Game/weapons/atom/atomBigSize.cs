@@ -64,13 +64,13 @@ public sealed class atomBigSize : Component
         var target = other.Owner;
         var team = PhysicsLayers.TeamOfBodyLayer(target.Layer);
         if (team < 0 || (effect != null && team == effect.teamEffect)) return;
-        if (target.GetComponentInParent<CharHP>() is { } fighter && !EnnemyData.Contains(fighter))
+        if (target.GetComponentInParent<CharHP>() is { } fighter && !Gathering.Holds(EnnemyData, fighter))
         {
             EnnemyData.Add(fighter);
             foreach (var balance in fighter.playerData?.corps ?? [])
                 if (balance != null) balance.Enabled = false;
         }
-        if (other.AttachedBody is { } body && !rbGrow.Contains(body)) rbGrow.Add(body);
+        Gathering.AddOnce(rbGrow, other.AttachedBody);
         EffectBlast.Show(EffectExplose, Transform.Position);
     }
 

@@ -65,11 +65,11 @@ public sealed class atomLowerSize : Component
         if (team >= 0)
         {
             if (effect != null && team == effect.teamEffect) return;
-            if (target.GetComponentInParent<CharHP>() is { } fighter && !EnnemyData.Contains(fighter)) EnnemyData.Add(fighter);
+            Gathering.AddOnce(EnnemyData, target.GetComponentInParent<CharHP>());
         }
         else if (target.CompareTag(Tags.Weapon))
         {
-            if (!weaponToShrink.Contains(target)) weaponToShrink.Add(target);
+            Gathering.AddOnce(weaponToShrink, target);
         }
         else return;
         EffectBlast.Show(EffectExplose, Transform.Position);

@@ -14,15 +14,24 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomSIze : Component
 {
-    // Made when the component is copied (at the equip), so no scheduling in a match allocates.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates. A copy would
+    // share the original's queue of halved platforms: each gets its own then, with room, so the first platform
+    // a shot reaches grows nothing.
     private Action? unshrinkCall;
 
-    protected override void OnCloned(CloneMap map) => unshrinkCall = unshrinkPlatform;
+    protected override void OnCloned(CloneMap map)
+    {
+        unshrinkCall = unshrinkPlatform;
+        shrunk = new Queue<Transform>(ShrunkPlatformsRoom);
+    }
 
     public const float Damage = 0.05f;
     public const float FighterSeconds = 5f;
     public const float PlatformScale = 0.5f;
     public const float PlatformSeconds = 4f;
+
+    /// <summary>Room for the platforms one shot has halved and not yet given back: more than it can reach in <see cref="PlatformSeconds"/>.</summary>
+    public const int ShrunkPlatformsRoom = 8;
 
     public CharHP? EnnemyData;
     public bool shrinkStickman;
@@ -34,7 +43,7 @@ public sealed class atomSIze : Component
 
     // Every platform this shot has halved and not yet given back, oldest first: a shot used again before
     // the first platform is back must not lose it.
-    private readonly Queue<Transform> shrunk = new();
+    private Queue<Transform> shrunk = new();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -64,7 +64,7 @@ public sealed class CircularSawGrow : WeaponAbility
         FirstActivation();
         if (saw == null) return;
         foreach (var edge in saw.scie) Scale(edge.Owner, Growth);
-        SetLayer(TeamLayers.HeldToLaunched);
+        SetLayer(launched: true);
         PlayOnce(grow);
         if (cc != null) cc.Radius = GrownRadius;
         ler = AngleBelowHorizontal(PowerHit);
@@ -92,7 +92,7 @@ public sealed class CircularSawGrow : WeaponAbility
             Enabled = false;
             if (saw.Rb != null) Scale(saw.Rb.Owner, 1f / Growth);
             foreach (var edge in saw.scie) Scale(edge.Owner, 1f / Growth);
-            SetLayer(TeamLayers.LaunchedToHeld);
+            SetLayer(launched: false);
             if (saw.sp != null) saw.sp.Color = SpentColour;
             SetBalance(playDir, true);
             if (cc != null) cc.Radius = NormalRadius;
@@ -174,12 +174,17 @@ public sealed class CircularSawGrow : WeaponAbility
         for (var i = 0; i < Math.Min(BalancedParts, player.corps.Length); i++) player.corps[i].Enabled = on;
     }
 
-    private void SetLayer(Func<int, int> change)
+    // A flag rather than the layer change itself: a method group passed on is a delegate made at its first use
+    // in the process, in the middle of a match.
+    private void SetLayer(bool launched)
     {
         if (saw == null) return;
-        Owner.Layer = change(Owner.Layer);
-        foreach (var edge in saw.scie) edge.Owner.Layer = change(edge.Owner.Layer);
+        Owner.Layer = Changed(Owner.Layer, launched);
+        foreach (var edge in saw.scie) edge.Owner.Layer = Changed(edge.Owner.Layer, launched);
     }
+
+    private static int Changed(int layer, bool launched) =>
+        launched ? TeamLayers.HeldToLaunched(layer) : TeamLayers.LaunchedToHeld(layer);
 
     private static void Scale(SceneObject o, float factor)
     {

@@ -208,7 +208,7 @@ public sealed class Encre : Component
 
     private void LayBar(bool crate, Vector3 end)
     {
-        var i = Array.FindIndex(Solid, bar => bar is { ActiveSelf: false });
+        var i = FirstIdleBar();
         if (i < 0 || encreOrigin == null) return;
         var bar = Solid[i]!;
         var o = encreOrigin.Position;
@@ -233,6 +233,14 @@ public sealed class Encre : Component
         bar.Tag = crate ? Tags.Ground : Tags.Platform;
         bar.SetActive(true);
         if (At(dits, i) is { } life) life.time = crate ? -CrateExtraLife : -SteelExtraLife;
+    }
+
+    // A plain loop: a predicate, even one the compiler keeps, is made at the first bar of the process, mid-match.
+    private int FirstIdleBar()
+    {
+        for (var i = 0; i < Solid.Length; i++)
+            if (Solid[i] is { ActiveSelf: false }) return i;
+        return -1;
     }
 
     private void LetGo()
