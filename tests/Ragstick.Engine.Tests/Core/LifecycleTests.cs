@@ -137,3 +137,48 @@ public class LateFirstActivationTests
         Assert.Equal(1, copy.GetComponent<RarelyUsedEffect>()!.Steps);
     }
 }
+
+/// <summary>Activation changes nested in a callback, as a shot's switch-off showing its blast.</summary>
+public class NestedActivationTests
+{
+    private sealed class Part : Component;
+
+    /// <summary>Switching its object off switches <see cref="Blast"/> off and on again.</summary>
+    private sealed class ShowsBlastWhenOff : Component
+    {
+        public SceneObject? Blast;
+
+        protected override void OnDisable()
+        {
+            Blast!.SetActive(false);
+            Blast.SetActive(true);
+        }
+    }
+
+    /// <summary>What the shot's switch-off allocates in a fresh world whose outer activation lists have been used once.</summary>
+    private static long FirstSwitchOffBytes(out SceneObject blast)
+    {
+        var world = TestWorld.Create();
+        blast = world.CreateObject("blast");
+        for (var i = 0; i < 12; i++) blast.AddComponent<Part>();
+        var shot = world.CreateObject("shot");
+        shot.AddComponent(new ShowsBlastWhenOff { Blast = blast });
+        var other = world.CreateObject("other");
+        other.SetActive(false);
+        other.SetActive(true);
+        world.RunFrame(0.02);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shot.SetActive(false);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_blast_of_many_parts_switched_on_in_a_shot_s_switch_off_grows_no_list_in_a_fresh_world()
+    {
+        FirstSwitchOffBytes(out _); // the process's own first calls
+
+        Assert.Equal(0, FirstSwitchOffBytes(out var blast));
+        Assert.True(blast.ActiveInHierarchy);
+    }
+}

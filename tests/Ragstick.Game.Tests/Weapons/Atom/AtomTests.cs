@@ -39,6 +39,17 @@ public class AtomTests
         return seconds;
     }
 
+    /// <summary>A block of the map, 1 wide and 3 high, standing at <paramref name="x"/> in the shots' way.</summary>
+    private static Transform Platform(ArmedWorld w, float x)
+    {
+        var block = w.World.CreateObject("Block");
+        block.Layer = PhysicsLayers.Map;
+        block.Transform.Position = new Vector3(x, -0.3f, 0f);
+        block.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+        block.AddComponent(new BoxCollider { Size = Vector2.One });
+        return block.Transform;
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
@@ -71,16 +82,7 @@ public class AtomTests
     {
         var (w, f, atom) = Armed();
         using var _ = w;
-        Transform Platform(float x)
-        {
-            var block = w.World.CreateObject("Block");
-            block.Layer = PhysicsLayers.Map;
-            block.Transform.Position = new Vector3(x, -0.3f, 0f);
-            block.Transform.LocalScale = new Vector3(1f, 3f, 1f);
-            block.AddComponent(new BoxCollider { Size = Vector2.One });
-            return block.Transform;
-        }
-        var near = Platform(3f);
+        var near = Platform(w, 3f);
         w.PastStartDelay();
         Fire(w, f, atom, AtomTuning.ShrinkAbility);
         w.Steps(15);
@@ -89,7 +91,7 @@ public class AtomTests
         // The spent shot is the first idle one of the pool, so the same shot goes on to the far block, twice,
         // before the near one is back.
         near.Owner.SetActive(false);
-        var far = Platform(6f);
+        var far = Platform(w, 6f);
         for (var i = 0; i < 2; i++)
         {
             Fire(w, f, atom, AtomTuning.ShrinkAbility);
@@ -100,6 +102,25 @@ public class AtomTests
         Seconds(w, atomSIze.PlatformSeconds);
         Assert.Equal(new Vector3(1f, 3f, 1f), near.LocalScale);
         Assert.Equal(new Vector3(1f, 3f, 1f), far.LocalScale);
+    }
+
+    [Fact]
+    public void The_first_platform_a_fresh_shot_halves_allocates_nothing_of_ours()
+    {
+        static long FirstHalvingBytes()
+        {
+            var (w, f, atom) = Armed();
+            using var _ = w;
+            var block = Platform(w, 3f);
+            w.PastStartDelay();
+            Fire(w, f, atom, AtomTuning.ShrinkAbility);
+            var bytes = Allocations.LeastOf(() => w.Steps(15), () => w.World.Physics.LibraryAllocatedBytes, runs: 1);
+            Assert.Equal(0.5f, block.LocalScale.X, 5);
+            return bytes;
+        }
+        FirstHalvingBytes(); // the process's own first calls
+
+        Assert.Equal(0, FirstHalvingBytes());
     }
 
     [Fact]
