@@ -39,6 +39,9 @@ public static class PhysicsLayers
     /// <summary>The team whose held-weapon layer <paramref name="layer"/> is, or -1.</summary>
     public static int TeamOfHeldLayer(int layer) => Array.IndexOf(Held, layer);
 
+    /// <summary>The team whose launched layer <paramref name="layer"/> is, or -1.</summary>
+    public static int TeamOfLaunchedLayer(int layer) => Array.IndexOf(Launched, layer);
+
     /// <summary>Names the layers of <paramref name="physics"/> and gives it the game's collision matrix.</summary>
     public static void Apply(PhysicsWorld physics)
     {

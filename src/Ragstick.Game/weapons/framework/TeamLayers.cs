@@ -22,13 +22,13 @@ public static class TeamLayers
     public static int LaunchedWeapon(int team) => IsTeam(team) ? PhysicsLayers.LaunchedLayer(team) : -1;
 
     /// <summary>The team whose body layer this is, or -1.</summary>
-    public static int TeamOfBody(int layer) => TeamOf(layer, PhysicsLayers.BodyLayer);
+    public static int TeamOfBody(int layer) => PhysicsLayers.TeamOfBodyLayer(layer);
 
     /// <summary>The team whose held-weapon layer this is, or -1.</summary>
-    public static int TeamOfHeld(int layer) => TeamOf(layer, PhysicsLayers.HeldLayer);
+    public static int TeamOfHeld(int layer) => PhysicsLayers.TeamOfHeldLayer(layer);
 
     /// <summary>The team whose launched layer this is, or -1.</summary>
-    public static int TeamOfLaunched(int layer) => TeamOf(layer, PhysicsLayers.LaunchedLayer);
+    public static int TeamOfLaunched(int layer) => PhysicsLayers.TeamOfLaunchedLayer(layer);
 
     /// <summary>A thrown weapon leaves its held layer for the launched layer of the same team; any other layer stays.</summary>
     public static int HeldToLaunched(int layer)
@@ -55,12 +55,5 @@ public static class TeamLayers
         if (team0Layer == PhysicsLayers.HeldLayer(0)) return PhysicsLayers.HeldLayer(team);
         if (team0Layer == PhysicsLayers.LaunchedLayer(0)) return PhysicsLayers.LaunchedLayer(team);
         return team0Layer;
-    }
-
-    private static int TeamOf(int layer, Func<int, int> layerOf)
-    {
-        for (var team = 0; team < PhysicsLayers.TeamCount; team++)
-            if (layerOf(team) == layer) return team;
-        return -1;
     }
 }
