@@ -8,8 +8,21 @@ namespace Ragstick.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>The fixed body at the origin that joints without a connected body hold on to.</summary>
-    private NativeBody Ground => ground ??= Native.CreateBody(AVector2.Zero, 0f, NativeBodyType.Static);
+    /// <summary>
+    /// The fixed body at the origin that joints without a connected body hold on to. It joins the library's world
+    /// at the first such joint, as it always did, but is made with the physics world, so that first joint (a rope
+    /// let out deep in a match) allocates nothing of ours.
+    /// </summary>
+    private NativeBody Ground
+    {
+        get
+        {
+            if (groundJoined) return ground;
+            groundJoined = true;
+            using (InLibrary(AddBodyCall)) Native.Add(ground);
+            return ground;
+        }
+    }
 
     internal void Register(Joint j)
     {

@@ -47,7 +47,9 @@ public sealed partial class PhysicsWorld : IStepSystem
     private readonly Comparison<Body> byDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
     private CollisionMatrix matrix = new();
     private Vector2 gravity = new(0f, -9.81f);
-    private NativeBody? ground;
+    // As the library's own CreateBody makes it: fixed, at the origin.
+    private readonly NativeBody ground = new() { BodyType = NativeBodyType.Static };
+    private bool groundJoined;
     private bool bodyOrderDirty;
     private bool jointsPending;
     private int nextColliderId = 1;

@@ -200,6 +200,28 @@ public class JointTests
     }
 
     [Fact]
+    public void The_first_joint_held_to_the_world_allocates_nothing_of_ours()
+    {
+        var (s, shot, _, posts) = StuckShot();
+        var warm = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
+        warm.ConnectedBody = posts[0];
+        s.Step(5);
+        warm.Enabled = false;
+        var toTheWorld = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
+        toTheWorld.Enabled = false;
+        s.Step(5);
+
+        // Once only: the world's fixed body is joined by the first such joint, and a least of runs would not see it.
+        var library = s.Physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        toTheWorld.Enabled = true;
+        s.Step(5);
+        var ours = GC.GetAllocatedBytesForCurrentThread() - before - (s.Physics.LibraryAllocatedBytes - library);
+        Assert.Equal(0, ours);
+        Assert.True(toTheWorld.IsInSimulation);
+    }
+
+    [Fact]
     public void Joined_bodies_collide_only_when_the_joint_allows_it()
     {
         var s = new PhysicsScene();
