@@ -13,14 +13,20 @@ public static class Allocations
     public static long LeastOf(Action work, Func<long> apart, int runs = 3)
     {
         var least = long.MaxValue;
-        for (var run = 0; run < runs; run++)
-        {
-            var apartBefore = apart();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            var all = GC.GetAllocatedBytesForCurrentThread() - before;
-            least = Math.Min(least, all - (apart() - apartBefore));
-        }
+        for (var run = 0; run < runs; run++) least = Math.Min(least, Once(work, apart));
         return least;
+    }
+
+    /// <summary>
+    /// What one run of a piece of work allocated, leaving out what <paramref name="apart"/> counted meanwhile: for a
+    /// first time that happens once (the least of runs would hide it), after a warm-up of everything else it does.
+    /// </summary>
+    public static long Once(Action work, Func<long> apart)
+    {
+        var apartBefore = apart();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        var all = GC.GetAllocatedBytesForCurrentThread() - before;
+        return all - (apart() - apartBefore);
     }
 }

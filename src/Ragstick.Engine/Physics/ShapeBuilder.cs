@@ -25,9 +25,13 @@ internal sealed class ShapeBuilder
     private const float MinimumRadius = 1e-4f;
     private const float MinimumArea = 1e-7f;
 
-    public readonly List<Piece> Pieces = new();
-    public readonly List<Vector2> Points = new();
-    private readonly List<Vector2> scratch = new();
+    // Room for the outlines of any shot or weapon part: the first outline of more parts than the world had built
+    // (a star split in eight put out deep in a match) would otherwise grow these in the middle of play.
+    private const int ReadyPieces = 32, ReadyPoints = 128;
+
+    public readonly List<Piece> Pieces = new(ReadyPieces);
+    public readonly List<Vector2> Points = new(ReadyPoints);
+    private readonly List<Vector2> scratch = new(ReadyPoints);
     private PointMap map;
     private Collider? building;
 

@@ -211,13 +211,12 @@ public class JointTests
         toTheWorld.Enabled = false;
         s.Step(5);
 
-        // Once only: the world's fixed body is joined by the first such joint, and a least of runs would not see it.
-        var library = s.Physics.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        toTheWorld.Enabled = true;
-        s.Step(5);
-        var ours = GC.GetAllocatedBytesForCurrentThread() - before - (s.Physics.LibraryAllocatedBytes - library);
-        Assert.Equal(0, ours);
+        // The world's fixed body is joined by the first such joint only.
+        Assert.Equal(0, Allocations.Once(() =>
+        {
+            toTheWorld.Enabled = true;
+            s.Step(5);
+        }, () => s.Physics.LibraryAllocatedBytes));
         Assert.True(toTheWorld.IsInSimulation);
     }
 

@@ -72,6 +72,28 @@ public class PreparedCopyTests
     }
 
     [Fact]
+    public void The_first_copy_split_into_more_parts_than_the_world_has_built_allocates_nothing_of_ours()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(width: 20f);
+        var (shot, zone, _) = Templates();
+        var holder = scene.World.CreateObject("parked");
+        holder.SetActive(false);
+        var warm = scene.World.Instantiate(shot, holder);
+        var star = scene.World.Instantiate(zone, holder);
+        warm.SetParent(null);
+        scene.Step(5);
+
+        // Once: what the world builds a shape in grows only at its first outline of that many parts.
+        Assert.Equal(0, Allocations.Once(() =>
+        {
+            star.SetParent(null);
+            scene.Step(2);
+        }, () => scene.Physics.LibraryAllocatedBytes));
+        Assert.True(star.GetComponent<PolygonCollider>()!.IsInSimulation);
+    }
+
+    [Fact]
     public void Putting_out_copies_made_ahead_allocates_nothing_of_ours_in_the_physics()
     {
         var scene = new PhysicsScene();
