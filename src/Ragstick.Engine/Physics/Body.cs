@@ -142,7 +142,7 @@ public sealed class Body : Component
         {
             if (simulated == value) return;
             simulated = value;
-            if (Native != null) Native.Enabled = value;
+            if (Native != null) Physics?.SetEnabled(Native, value);
         }
     }
 

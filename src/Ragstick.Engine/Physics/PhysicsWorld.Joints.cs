@@ -102,7 +102,7 @@ public sealed partial class PhysicsWorld
             j.Native = native;
         }
         native.CollideConnected = j.EnableCollision;
-        Native.Add(native);
+        using (InLibrary(AddJointCall)) Native.Add(native);
         j.BuiltOwn = own;
         j.BuiltConnected = other;
         j.NeedsBuild = false;
@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld
     [ThreadStatic] private static (NativeBody A, NativeBody B)? placeholders;
 
     /// <summary>A joint that lets its bodies collide (or stops them) changes which pairs the library looks at.</summary>
-    private static void RefilterBodies(Body? a, Body? b)
+    private void RefilterBodies(Body? a, Body? b)
     {
         if (a != null) foreach (var c in a.AttachedColliders) Refilter(c);
         if (b != null) foreach (var c in b.AttachedColliders) Refilter(c);
@@ -170,7 +170,8 @@ public sealed partial class PhysicsWorld
         j.WatchedOwn = j.WatchedConnected = null;
         var n = j.Native;
         if (n == null) return;
-        if (n.World != null) Native.Remove(n);
+        if (n.World != null)
+            using (InLibrary(RemoveCall)) Native.Remove(n);
         if (j.KeepsNative) j.Spare = n;
         RefilterBodies(j.BuiltOwn, j.BuiltConnected);
         j.Native = null;

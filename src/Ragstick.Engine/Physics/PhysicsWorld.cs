@@ -120,7 +120,8 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// </summary>
     public long LibraryAllocatedBytes { get; private set; }
 
-    private const string SetTransformCall = "SetTransform", AddBodyCall = "Add body", AddShapeCall = "Add shape";
+    private const string SetTransformCall = "SetTransform", AddBodyCall = "Add body", AddShapeCall = "Add shape",
+        AddJointCall = "Add joint", RemoveCall = "Remove", FilterCall = "Filter", BodyTypeCall = "BodyType", EnabledCall = "Enabled";
 
     /// <summary>Opens a call into the library whose allocations are the library's: counted in <see cref="LibraryAllocatedBytes"/> and under its own source.</summary>
     private LibraryCall InLibrary(string what) => new(this, game.Measure(typeof(NativeWorld), what));
@@ -143,6 +144,12 @@ public sealed partial class PhysicsWorld : IStepSystem
             physics.LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - start;
             source.Dispose();
         }
+    }
+
+    /// <summary>Switches a library body on or off: its shapes join or leave the broad phase, its contacts go back to the library's pool.</summary>
+    internal void SetEnabled(NativeBody n, bool enabled)
+    {
+        using (InLibrary(EnabledCall)) n.Enabled = enabled;
     }
 
     /// <summary>Collider pairs currently in touch (or parting this step).</summary>
@@ -228,14 +235,16 @@ public sealed partial class PhysicsWorld : IStepSystem
     }
 
     /// <summary>Makes the library test the collider's pairs again against the filter (layer or ignore changes).</summary>
-    private static void Refilter(Collider c)
+    private void Refilter(Collider c)
     {
-        foreach (var f in c.Fixtures)
-        {
-            var categories = f.CollisionCategories;
-            f.CollisionCategories = categories == Category.None ? Category.Cat1 : Category.None;
-            f.CollisionCategories = categories;
-        }
+        // The library's broad phase grows its list of moved shapes here at a new high.
+        using (InLibrary(FilterCall))
+            foreach (var f in c.Fixtures)
+            {
+                var categories = f.CollisionCategories;
+                f.CollisionCategories = categories == Category.None ? Category.Cat1 : Category.None;
+                f.CollisionCategories = categories;
+            }
         // Sleeping bodies would otherwise keep resting on what they no longer collide with.
         Wake(c);
         for (var p = c.FirstPair; p != null; p = p.NextOf(c)) Wake(p.Other(c));
@@ -348,7 +357,8 @@ public sealed partial class PhysicsWorld : IStepSystem
                 && MathF.Abs(turn) <= RotationTolerance) continue;
             // Driven rather than teleported, so what rests on a moving platform is carried along.
             var h = c.Holder!;
-            if (h.BodyType == NativeBodyType.Static) h.BodyType = NativeBodyType.Kinematic;
+            if (h.BodyType == NativeBodyType.Static)
+                using (InLibrary(BodyTypeCall)) h.BodyType = NativeBodyType.Kinematic;
             h.LinearVelocity = ((position - c.HolderPosition) / dt).ToAether();
             h.AngularVelocity = turn * MathX.Deg2Rad / dt;
             h.Awake = true;
@@ -449,7 +459,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             h.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
             h.AngularVelocity = 0f;
             var exact = c.HolderPosition.ToAether();
-            h.SetTransformIgnoreContacts(ref exact, ContinuousAngle(h.Rotation, c.HolderRotation));
+            using (InLibrary(SetTransformCall)) h.SetTransformIgnoreContacts(ref exact, ContinuousAngle(h.Rotation, c.HolderRotation));
         }
         drivenHolders.Clear();
     }
@@ -462,14 +472,15 @@ public sealed partial class PhysicsWorld : IStepSystem
     }
 
     /// <summary>Holds the frozen axis of a body frozen along one axis only.</summary>
-    private static void HoldFrozenAxis(Body b, NativeBody n)
+    private void HoldFrozenAxis(Body b, NativeBody n)
     {
         var v = n.LinearVelocity;
         var p = n.Position;
         if ((b.Constraints & BodyConstraints.FreezePositionX) != 0) { v.X = 0f; p.X = b.FrozenPosition.X; }
         if ((b.Constraints & BodyConstraints.FreezePositionY) != 0) { v.Y = 0f; p.Y = b.FrozenPosition.Y; }
         n.LinearVelocity = v;
-        if (p != n.Position) n.SetTransformIgnoreContacts(ref p, n.Rotation);
+        if (p != n.Position)
+            using (InLibrary(SetTransformCall)) n.SetTransformIgnoreContacts(ref p, n.Rotation);
     }
 
     private void WriteBack()
@@ -538,7 +549,8 @@ public sealed partial class PhysicsWorld : IStepSystem
             n = parked;
             b.ParkedNative = null;
             b.ParkedIn = null;
-            if (n.BodyType != b.NativeType) n.BodyType = b.NativeType;
+            if (n.BodyType != b.NativeType)
+                using (InLibrary(BodyTypeCall)) n.BodyType = b.NativeType;
             var at = position.ToAether();
             using (InLibrary(SetTransformCall)) n.SetTransform(ref at, rotation * MathX.Deg2Rad);
             // A kept collider that does not come back with the body (switched off meanwhile) lets go of its shapes.
@@ -572,7 +584,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             n.LinearVelocity = b.StoredVelocity.ToAether();
             n.AngularVelocity = b.StoredAngularVelocity * MathX.Deg2Rad;
         }
-        n.Enabled = b.Simulated;
+        SetEnabled(n, b.Simulated);
         if (n.BodyType != NativeBodyType.Static) n.Awake = true;
         b.Native = n;
         b.SyncedPosition = b.FrozenPosition = position;
@@ -618,11 +630,12 @@ public sealed partial class PhysicsWorld : IStepSystem
         b.StoredAngularVelocity = n.AngularVelocity * MathX.Rad2Deg;
         if (park)
         {
-            n.Enabled = false;
+            SetEnabled(n, false);
             b.ParkedNative = n;
             b.ParkedIn = this;
         }
-        else Native.Remove(n);
+        else
+            using (InLibrary(RemoveCall)) Native.Remove(n);
         b.Native = null;
         b.Physics = null;
         bodies.Remove(b);
@@ -635,7 +648,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         var n = b.Native;
         if (n == null) return;
         var type = b.NativeType;
-        if (n.BodyType != type) n.BodyType = type;
+        if (n.BodyType != type)
+            using (InLibrary(BodyTypeCall)) n.BodyType = type;
         if (type == NativeBodyType.Kinematic && b.BodyType == BodyType.Dynamic)
         {
             n.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
@@ -736,7 +750,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     // Built in their own methods: a lambda capturing the collider inside Register would cost a closure at every call.
     private static Action<SceneObject> RefilterOnLayerChange(Collider c) => _ =>
     {
-        if (c.Physics != null) Refilter(c);
+        c.Physics?.Refilter(c);
     };
 
     /// <summary>Lets go of the collider's object once the collider is destroyed.</summary>
@@ -843,7 +857,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.HolderRotation = t.Rotation;
             var at = c.HolderPosition.ToAether();
             using (InLibrary(SetTransformCall)) holder.SetTransform(ref at, c.HolderRotation * MathX.Deg2Rad);
-            holder.Enabled = true;
+            SetEnabled(holder, true);
             ShapesAdded(Native) = true;
             fixedColliders.Add(c);
             if (!PointMap.Between(t, t).NearlyEquals(c.Map)) MarkGeometry(c);
@@ -866,7 +880,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.Attached = null;
         }
         b.AttachedColliders.Clear();
-        Native.Remove(n);
+        using (InLibrary(RemoveCall)) Native.Remove(n);
         b.ParkedNative = null;
         b.ParkedIn = null;
     }
@@ -879,7 +893,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         RemoveFixtures(c);
         if (c.Holder != null)
         {
-            Native.Remove(c.Holder);
+            using (InLibrary(RemoveCall)) Native.Remove(c.Holder);
             c.Holder = null;
         }
         if (c.Attached != null)
@@ -913,7 +927,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         {
             if (c.Holder != null)
             {
-                c.Holder.Enabled = false;
+                SetEnabled(c.Holder, false);
                 fixedColliders.Remove(c);
             }
             c.ParkedIn = this;
@@ -1020,8 +1034,11 @@ public sealed partial class PhysicsWorld : IStepSystem
     private void DropHolder(Collider c)
     {
         var holder = c.Holder!;
-        if (holder.BodyType != NativeBodyType.Static) holder.BodyType = NativeBodyType.Static;
-        Native.Remove(holder);
+        using (InLibrary(RemoveCall))
+        {
+            if (holder.BodyType != NativeBodyType.Static) holder.BodyType = NativeBodyType.Static;
+            Native.Remove(holder);
+        }
         c.Holder = null;
         c.SpareHolder = c.IsDestroyed ? null : holder;
     }
@@ -1164,7 +1181,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         foreach (var f in c.Fixtures)
         {
-            f.Body?.Remove(f);
+            using (InLibrary(RemoveCall)) f.Body?.Remove(f);
             c.SpareFixtures.Add(f);
         }
         c.Fixtures.Clear();

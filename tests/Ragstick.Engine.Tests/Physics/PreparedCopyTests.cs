@@ -94,6 +94,32 @@ public class PreparedCopyTests
     }
 
     [Fact]
+    public void What_the_library_grows_when_many_shots_change_layer_at_once_is_counted_as_its_own()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(width: 200f);
+        var (shot, _, _) = Templates();
+        // A few at a time, so no step has moved many shapes yet.
+        var shots = new List<SceneObject>();
+        for (var i = 0; i < 4 * ShotsPerVolley; i++)
+        {
+            var copy = scene.World.Instantiate(shot);
+            copy.Transform.Position = new Vector3(-90f + 1.5f * i, 0.3f, 0f);
+            shots.Add(copy);
+            scene.Step();
+        }
+        scene.Step(120);
+
+        // Every shape is tested again for new pairs: the library's list of moved shapes grows past its highest yet.
+        var library = scene.Physics.LibraryAllocatedBytes;
+        Assert.Equal(0, Allocations.Once(() =>
+        {
+            foreach (var s in shots) s.Layer = 3;
+        }, () => scene.Physics.LibraryAllocatedBytes));
+        Assert.True(scene.Physics.LibraryAllocatedBytes > library, "the library grew nothing: its part may no longer be counted apart");
+    }
+
+    [Fact]
     public void Putting_out_copies_made_ahead_allocates_nothing_of_ours_in_the_physics()
     {
         var scene = new PhysicsScene();
