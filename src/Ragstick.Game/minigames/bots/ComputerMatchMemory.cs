@@ -30,10 +30,14 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
     /// a fighter), headless at 60 frames a second on the calling thread, in a world of its own with a temporary
     /// data folder: <paramref name="warmUpSeconds"/> of play, then <paramref name="measuredSeconds"/> measured second
     /// by second. A second in which a fighter fell or the round was over is not steady play and is left out.
+    /// With <paramref name="rehearsed"/> the same match is played through once before, unmeasured, so what the whole
+    /// process makes once whichever match needs it first (a type's comparer, a cached delegate, a static table; matches
+    /// side by side race for it) is made: what is measured is then what this match itself allocates.
     /// </summary>
-    public static ComputerMatchMemory Play(IReadOnlyList<string> weapons, int seed, int warmUpSeconds, int measuredSeconds, bool sources = false)
+    public static ComputerMatchMemory Play(IReadOnlyList<string> weapons, int seed, int warmUpSeconds, int measuredSeconds, bool sources = false, bool rehearsed = false)
     {
         if (weapons.Count != 4) throw new ArgumentException("A four-fighter match takes four weapons.", nameof(weapons));
+        if (rehearsed) Play(weapons, seed, warmUpSeconds, measuredSeconds);
         var folder = Path.Combine(Path.GetTempPath(), "ragstick-match-memory", Guid.NewGuid().ToString("N"));
         try
         {

@@ -7,7 +7,8 @@ namespace Ragstick.Game.Tests.Minigames.Bots;
 /// <summary>
 /// Four-fighter matches headless, every built weapon in one of them (four different weapons a match, the matches
 /// side by side on worker threads, each measuring its own thread): once the match has gone on a while, steady play
-/// allocates nothing of ours, whenever an ability is first used. The physics library's own bytes are left out.
+/// allocates nothing of ours, whenever an ability is first used. The physics library's own bytes are left out, and
+/// so is what the test process makes once for all its matches and tests (each match is rehearsed before it is measured).
 /// </summary>
 public sealed class ComputerMatchMemoryTests
 {
@@ -18,7 +19,7 @@ public sealed class ComputerMatchMemoryTests
     public void Steady_four_fighter_play_allocates_nothing_of_ours_with_every_built_weapon()
     {
         var groups = ComputerMatchMemory.EveryWeaponInFours();
-        var run = WorldBatch.Run(groups.Count, i => ComputerMatchMemory.Play(groups[i], i + 1, WarmUpSeconds, MeasuredSeconds, sources: true));
+        var run = WorldBatch.Run(groups.Count, i => ComputerMatchMemory.Play(groups[i], i + 1, WarmUpSeconds, MeasuredSeconds, sources: true, rehearsed: true));
         var report = new StringBuilder();
         foreach (var r in run.Results)
         {
