@@ -130,7 +130,7 @@ public sealed class SceneObject
         Parent = parent;
         if (parent != null)
         {
-            parent.children.Add(this);
+            parent.AddChild(this);
             SetSceneRecursive(parent.Scene);
         }
         else Scene?.AddRoot(this);
@@ -308,7 +308,27 @@ public sealed class SceneObject
     internal void AddChildRaw(SceneObject child)
     {
         child.Parent = this;
+        AddChild(child);
+    }
+
+    // Room made for children still to come (see MakeRoomForChildren); each child put under the object takes one.
+    private int childrenToCome;
+
+    /// <summary>
+    /// Makes room for <paramref name="more"/> children beyond those it has and those room was made for before, so
+    /// putting them under it later (an effect shown at its first use, say) grows no list.
+    /// </summary>
+    public void MakeRoomForChildren(int more)
+    {
+        if (more <= 0) return;
+        childrenToCome += more;
+        children.EnsureCapacity(children.Count + childrenToCome);
+    }
+
+    private void AddChild(SceneObject child)
+    {
         children.Add(child);
+        if (childrenToCome > 0) childrenToCome--;
     }
 
     internal void RemoveChildRaw(SceneObject child) => children.Remove(child);

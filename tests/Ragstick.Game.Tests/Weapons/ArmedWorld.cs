@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
@@ -102,15 +103,37 @@ internal sealed record ArmedFighter(SceneObject Root, CharHP Health, PlayerDirec
     /// </summary>
     public long RepeatedFlickBytes(ArmedWorld w, WeaponController weapon, int ability, Component running, Vector2 direction)
     {
-        void FlickThrough()
-        {
-            weapon.TimeAbilityActive = 0;
-            weapon.AbilityActive = ability;
-            Flick(w, direction);
-            while (running.Enabled) w.Steps(1);
-        }
         w.PastStartDelay();
-        FlickThrough();
-        return Allocations.LeastOf(FlickThrough);
+        FlickThrough(w, weapon, ability, running, direction);
+        return Allocations.LeastOf(() => FlickThrough(w, weapon, ability, running, direction));
+    }
+
+    /// <summary>
+    /// What the weapon's first flick firing <paramref name="ability"/> allocates of ours (the physics library's bytes
+    /// left out), as <see cref="RepeatedFlickBytes"/> measures a repeated one: the one-offs of a first use in a match.
+    /// Measure it once another fighter's copy of the weapon has had the same use, so what the test process does
+    /// only once (code run for the first time) is left out. The test audio's history is not kept meanwhile: a match's is off.
+    /// </summary>
+    public long FirstFlickBytes(ArmedWorld w, WeaponController weapon, int ability, Component running, Vector2 direction)
+    {
+        var audio = (NullAudioBackend)w.World.Audio.Backend;
+        audio.Recording = false;
+        try
+        {
+            return Allocations.LeastOf(() => FlickThrough(w, weapon, ability, running, direction), () => w.World.Physics.LibraryAllocatedBytes, runs: 1);
+        }
+        finally
+        {
+            audio.Recording = true;
+        }
+    }
+
+    /// <summary>Fires <paramref name="ability"/> with a flick, its cooldown skipped, and runs until <paramref name="running"/> is switched off.</summary>
+    public void FlickThrough(ArmedWorld w, WeaponController weapon, int ability, Component running, Vector2 direction)
+    {
+        weapon.TimeAbilityActive = 0;
+        weapon.AbilityActive = ability;
+        Flick(w, direction);
+        while (running.Enabled) w.Steps(1);
     }
 }

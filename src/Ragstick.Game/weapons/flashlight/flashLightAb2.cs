@@ -48,7 +48,7 @@ public sealed class flashLightAb2 : WeaponAbility
         if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(0, 1);
+    protected override void ParkAtEquip(int type) => ParkCopies(0, 1, under: arme);
 
     private SceneObject? MakeCone()
     {

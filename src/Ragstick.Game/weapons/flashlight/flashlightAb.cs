@@ -73,7 +73,8 @@ public sealed class flashlightAb : ABILITY_CLASS
     /// <summary>Every team's bodies, held and launched weapons and the map and movable things, less the wielder's own team.</summary>
     public static LayerMask MaskFor(int team)
     {
-        var mask = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Movable);
+        // Built up one layer at a time: the many-layer form takes its layers in an array, made at every call.
+        var mask = LayerMask.None.With(PhysicsLayers.Map).With(PhysicsLayers.Movable);
         for (var t = 0; t < PhysicsLayers.TeamCount; t++)
             mask = mask.With(PhysicsLayers.BodyLayer(t)).With(PhysicsLayers.HeldLayer(t)).With(PhysicsLayers.LaunchedLayer(t));
         if (TeamLayers.IsTeam(team))

@@ -104,21 +104,22 @@ public abstract class WeaponAbility : ABILITY_CLASS
     /// Makes <paramref name="count"/> copies of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>
     /// for a later <see cref="BuildPool"/>, <see cref="CopyEffect"/> or <see cref="CopyOf"/> of that slot, and keeps
     /// them switched off, without a callback or a body in the simulation, until then. An empty slot parks nothing
-    /// (the later build logs it).
+    /// (the later build logs it). The object the copies will be put under, when given, gets room for them now.
     /// </summary>
-    protected void ParkCopies(int slot, int count)
+    protected void ParkCopies(int slot, int count, SceneObject? under = null)
     {
         var templates = ListPrefabEffect?.PartEclat;
         if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template) return;
-        ParkCopiesOf(template, slot, count);
+        ParkCopiesOf(template, slot, count, under);
     }
 
     /// <summary>
     /// As <see cref="ParkCopies"/> for a template kept outside <see cref="ListPrefabEffect"/>, parked under
     /// <paramref name="key"/> (a number none of its slots uses) for a later <see cref="CopyOf"/> of that key.
     /// </summary>
-    protected void ParkCopiesOf(SceneObject template, int key, int count)
+    protected void ParkCopiesOf(SceneObject template, int key, int count, SceneObject? under = null)
     {
+        under?.MakeRoomForChildren(count);
         if (parkedHolder == null)
         {
             parkedHolder = World.CreateObject(Owner.Name + " parked effects");

@@ -33,7 +33,7 @@ public sealed class LaunchMagnet : WeaponAbility
     /// <summary>The thrown magnet has touched something.</summary>
     public bool Contact;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1, under: Owner);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {

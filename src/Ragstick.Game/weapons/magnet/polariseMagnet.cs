@@ -51,7 +51,7 @@ public sealed class polariseMagnet : WeaponAbility
 
     protected override void OnCreate() => polaritySwitch = chPolEff;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+    protected override void ParkAtEquip(int type) => ParkCopies(type, 1, under: Owner);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {

@@ -53,7 +53,7 @@ public sealed class saberDoubleShot : WeaponAbility
             if (blade != null)
             {
                 ParkCopies(0, 1);
-                ParkCopies(1, 1);
+                ParkCopies(1, 1, under: blade.Owner);
             }
     }
 

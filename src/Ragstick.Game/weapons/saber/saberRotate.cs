@@ -43,7 +43,7 @@ public sealed class saberRotate : WeaponAbility
     {
         if (saberC == null) return;
         foreach (var blade in saberC.rbgloves)
-            if (blade != null) ParkCopies(0, 1);
+            if (blade != null) ParkCopies(0, 1, under: blade.Owner);
     }
 
     private void MakeFields(PlayerDirection player, int team)

@@ -96,6 +96,9 @@ public sealed class shovelAbility : WeaponAbility
 
     private readonly List<(Body Body, float Turn)> pose = new();
 
+    /// <summary>The most bodies in the pose: torso, chest and head, and a pair each of legs, feet, hands and arms.</summary>
+    private const int PoseBodies = 3 + 4 * 2;
+
     /// <summary>The bounce's end and the ground probe, made once rather than at every bounce or ride.</summary>
     private Action? bounceEnd, probe;
 
@@ -114,7 +117,8 @@ public sealed class shovelAbility : WeaponAbility
 
     protected override void ParkAtEquip(int type)
     {
-        ParkCopies(type, 1);
+        pose.EnsureCapacity(PoseBodies);
+        ParkCopies(type, 1, under: Axe?.rbAxe?.Owner);
         if (ListPrefabEffectShot?.PartEclat is not { } clods || type < 0 || type >= clods.Length || clods[type] is not { } clod) return;
         clodPool = EffectPool.Reserve(ClodCount, PoolPolicy.AllPerVolley);
         ParkCopiesOf(clod, ClodKey(type), clodPool.Count);

@@ -83,6 +83,25 @@ public class FlashlightTests
         Assert.Equal(0, Allocations.LeastOf(() => w.Steps(10)));
     }
 
+    /// <summary>The beam works out its mask and the light puts its cone under the torch at their first use; another fighter's torch has had the same use first.</summary>
+    [Theory]
+    [InlineData(FlashlightTuning.BeamAbility)]
+    [InlineData(FlashlightTuning.LightAbility)]
+    public void The_first_beam_and_the_first_light_of_a_torch_allocate_nothing(int ability)
+    {
+        var (w, before, played) = Armed();
+        using var _ = w;
+        var f = w.AddFighter("Second torch bearer", 1, new Vector2(0f, 40f));
+        f.Pilot.CharData = f.Health;
+        SceneObject template;
+        using (w.World.MakeCurrent()) template = FlashlightTemplate.Build(w.Sprites);
+        var torch = w.Arm<flashlightCont>(f, template);
+        w.PastStartDelay();
+        before.FlickThrough(w, played, ability, played.DashAttack[ability]!, Right);
+
+        Assert.Equal(0, f.FirstFlickBytes(w, torch, ability, torch.DashAttack[ability]!, Right));
+    }
+
     [Theory]
     [InlineData(PhysicsLayers.Movable, flashlightAb.Push)]
     [InlineData(-1, flashlightAb.Push + flashlightAb.FighterPush)] // -1: team 1's fighter body layer

@@ -219,4 +219,28 @@ public class MagnetTests
         Assert.Equal(hurt, other.Health.Hp < 1f);
         Assert.Equal(1f, f.Health.Hp);
     }
+
+    /// <summary>
+    /// The throw and the polarity switch each put their field under the magnet at their first use, in either order,
+    /// and the grab puts its grip in the scene; another fighter's magnet has had the same uses first.
+    /// </summary>
+    [Theory]
+    [InlineData(MagnetTuning.ThrowAbility, MagnetTuning.PolarityAbility)]
+    [InlineData(MagnetTuning.PolarityAbility, MagnetTuning.ThrowAbility)]
+    [InlineData(MagnetTuning.GrabAbility, MagnetTuning.ThrowAbility)]
+    public void The_first_uses_of_a_magnet_s_fields_allocate_nothing(int first, int second)
+    {
+        var (w, before, played) = Armed();
+        using var _ = w;
+        var f = w.AddFighter("Second physicist", 1, new Vector2(40f, 0f));
+        SceneObject template;
+        using (w.World.MakeCurrent()) template = MagnetTemplate.Build(w.Sprites);
+        var magnet = w.Arm<magnetCont>(f, template);
+        w.PastStartDelay();
+        foreach (var ability in new[] { first, second })
+            before.FlickThrough(w, played, ability, played.Abilities[ability]!, Up);
+
+        Assert.Equal(0, f.FirstFlickBytes(w, magnet, first, magnet.Abilities[first]!, Up));
+        Assert.Equal(0, f.FirstFlickBytes(w, magnet, second, magnet.Abilities[second]!, Up));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Saber;
 
@@ -8,6 +9,8 @@ namespace Ragstick.Game.Tests.Weapons.Saber;
 
 public class SaberTests
 {
+    private static readonly Vector2 Right = new(1f, 0f);
+
     private static (ArmedWorld W, ArmedFighter F, SaberCont Saber) Armed()
     {
         var w = new ArmedWorld();
@@ -129,5 +132,48 @@ public class SaberTests
         w.Steps(9);
         Assert.False(spin.Enabled);
         Assert.All(saber.rbgloves, b => Assert.Equal(Vector2.Zero, b!.Velocity));
+    }
+
+    /// <summary>
+    /// The double laser's glow and the spin's field each go under both blades at their first use; another fighter's
+    /// saber has had the same powers first.
+    /// </summary>
+    [Fact]
+    public void The_first_uses_of_a_saber_s_powers_allocate_nothing()
+    {
+        var (w, before, played) = Armed();
+        using var _ = w;
+        var f = w.AddFighter("Second fencer", 1, new Vector2(40f, 0f));
+        // The lasers hit with their fighter's burst, as a match's fighters have one.
+        foreach (var fighter in new[] { before, f }) fighter.Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), fighter.Root);
+        var saber = w.Arm<SaberCont>(f, SaberTemplate.Build(w.Sprites), BodySlots.FirstHand);
+        w.PastStartDelay();
+        int[] powers = [SaberCont.DoubleLaser, SaberCont.Spin];
+        foreach (var power in powers)
+        {
+            Arm(played, power);
+            before.FlickThrough(w, played, 0, played.Abilities[power]!, Right);
+        }
+
+        foreach (var power in powers)
+        {
+            Arm(saber, power);
+            Assert.Equal(0, f.FirstFlickBytes(w, saber, 0, saber.Abilities[power]!, Right));
+            LetLasersRunOut(w, saber); // the lasers' flight is the physics world's work, not the powers'
+        }
+    }
+
+    /// <summary>Runs until the saber's lasers are out of play.</summary>
+    private static void LetLasersRunOut(ArmedWorld w, SaberCont saber)
+    {
+        var lasers = saber.GetComponent<saberDoubleShot>()!.Laser;
+        while (lasers.Any(l => l!.Owner.ActiveSelf)) w.Steps(1);
+    }
+
+    /// <summary>Arms <paramref name="power"/> for the next flick.</summary>
+    private static void Arm(SaberCont saber, int power)
+    {
+        saber.Ability = true;
+        saber.numPower = power;
     }
 }

@@ -242,4 +242,20 @@ public class ShovelTests
         Assert.Equal(0, Allocations.LeastOf(() => w.Steps(10)));
         Assert.True(ride.Enabled);
     }
+
+    /// <summary>The ride fills its pose list and puts its burst under the shovel at the first ride; another fighter's shovel has ridden first.</summary>
+    [Fact]
+    public void The_first_ride_of_a_shovel_allocates_nothing()
+    {
+        var (w, before, ridden) = Armed();
+        using var _ = w;
+        var f = w.AddFighter("Second digger", 1, new Vector2(40f, 0f));
+        // The clods hit with their fighter's burst, as a match's fighters have one.
+        foreach (var fighter in new[] { before, f }) fighter.Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), fighter.Root);
+        var shovel = w.Arm<shovelCont>(f, ShovelTemplate.Build(w.Sprites), BodySlots.FirstHand);
+        w.PastStartDelay();
+        before.FlickThrough(w, ridden, Ride, RideOf(ridden), Right);
+
+        Assert.Equal(0, f.FirstFlickBytes(w, shovel, Ride, RideOf(shovel), Right));
+    }
 }
