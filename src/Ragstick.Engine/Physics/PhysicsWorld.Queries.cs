@@ -36,7 +36,12 @@ public sealed partial class PhysicsWorld
     private Collider[]? overlapBuffer;
     private int overlapCount;
     private readonly CircleShape circleProbe = new(1f, 0f);
-    private readonly CircleShape pointProbe = new(0f, 0f);
+    private readonly DistanceProxy pointProxy = new(new CircleShape(0f, 0f), 0);
+    /// <summary>
+    /// Corners of the shape measured from a point, refilled from the shape at each call: a collider's kept sweep
+    /// proxies can lag behind a refitted shape, and a new proxy per call would allocate its corners.
+    /// </summary>
+    private readonly AVector2[][] measuredCorners = ShapeRefit.CornerArrays();
     private PolygonShape? boxProbe;
     private Vector2 boxProbeSize;
     private readonly List<Fixture> candidates = new(ReadyPending);
@@ -268,7 +273,7 @@ public sealed partial class PhysicsWorld
         var bestDistance = float.PositiveInfinity;
         var input = new DistanceInput
         {
-            ProxyA = new DistanceProxy(pointProbe, 0),
+            ProxyA = pointProxy,
             TransformA = new NativeTransform(at, 0f),
         };
         foreach (var fixture in collider.Fixtures)
@@ -279,7 +284,7 @@ public sealed partial class PhysicsWorld
             input.UseRadii = fixture.Shape.ShapeType == ShapeType.Circle;
             for (var child = 0; child < fixture.Shape.ChildCount; child++)
             {
-                input.ProxyB = new DistanceProxy(fixture.Shape, child);
+                ShapeRefit.Fill(ref input.ProxyB, fixture.Shape, child, measuredCorners);
                 Distance.ComputeDistance(out var result, out _, input);
                 if (result.Distance >= bestDistance) continue;
                 bestDistance = result.Distance;

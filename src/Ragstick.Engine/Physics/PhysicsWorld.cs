@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private readonly ShapeBuilder builder = new();
     /// <summary>
     /// Room made when the world is made for what a busy four-fighter match holds at its height (every part, weapon,
-    /// map piece and switched-on pooled shot), so a new high in the middle of play grows no list.
+    /// map piece, switched-on pooled shot and force field), so a new high in the middle of play grows no list.
     /// </summary>
     private const int ReadyColliders = 4096, ReadyBodies = 2048, ReadyJoints = 512, ReadyPending = 512;
 
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private readonly List<Collider> pendingGeometry = new(ReadyPending);
     private readonly List<Body> pendingMass = new(ReadyPending);
     private readonly List<Joint> joints = new(ReadyJoints);
-    private readonly List<ForceField> fields = new();
+    private readonly List<ForceField> fields = new(ReadyPending);
     private readonly List<Collider> drivenHolders = new(ReadyPending);
     private readonly HashSet<long> ignoredPairs = new(ReadyPending);
     private readonly Comparison<Body> byDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);

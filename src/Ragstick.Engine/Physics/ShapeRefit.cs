@@ -11,7 +11,7 @@ namespace Ragstick.Engine.Physics;
 /// Resizes native shapes in place. The library's polygon outline setter copies the points into new lists at
 /// every call (a growing or scaled box would allocate at every step); this gives the polygon the very outline
 /// the setter would (convex hull order, edge normals, mass data) in the lists it already has. Sweep proxies of
-/// a resized shape are refreshed in place as well.
+/// a resized shape are refreshed in place as well, and a proxy of a shape as it is now is filled into kept arrays.
 /// </summary>
 internal static class ShapeRefit
 {
@@ -73,6 +73,50 @@ internal static class ShapeRefit
             RadiusOf(ref proxy) = shape.Radius;
         }
         return true;
+    }
+
+    /// <summary>Arrays for the corners of a proxy refilled by <see cref="Fill"/>, one of each count a shape's child can have.</summary>
+    public static AVector2[][] CornerArrays()
+    {
+        var arrays = new AVector2[nkast.Aether.Physics2D.Settings.MaxPolygonVertices + 1][];
+        for (var count = 0; count < arrays.Length; count++) arrays[count] = new AVector2[count];
+        return arrays;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="proxy"/> the one the library would build for the child of <paramref name="shape"/>, its
+    /// corners copied into the array of their count from <paramref name="corners"/> (a proxy has as many corners as
+    /// its array is long), so a proxy taken from the shape as it is now costs nothing.
+    /// </summary>
+    public static void Fill(ref DistanceProxy proxy, Shape shape, int child, AVector2[][] corners)
+    {
+        AVector2[] into;
+        switch (shape)
+        {
+            case CircleShape circle:
+                into = corners[1];
+                into[0] = circle.Position;
+                break;
+            case PolygonShape polygon when polygon.Vertices.Count < corners.Length:
+                into = corners[polygon.Vertices.Count];
+                for (var i = 0; i < into.Length; i++) into[i] = polygon.Vertices[i];
+                break;
+            case EdgeShape edge:
+                into = corners[2];
+                into[0] = edge.Vertex1;
+                into[1] = edge.Vertex2;
+                break;
+            case ChainShape chain:
+                into = corners[2];
+                into[0] = chain.Vertices[child];
+                into[1] = chain.Vertices[child + 1 < chain.Vertices.Count ? child + 1 : 0];
+                break;
+            default:
+                proxy = new DistanceProxy(shape, child);
+                return;
+        }
+        VerticesOf(ref proxy) = into;
+        RadiusOf(ref proxy) = shape.Radius;
     }
 
     private static void Load(List<Vector2> points, int start, Span<AVector2> outline)

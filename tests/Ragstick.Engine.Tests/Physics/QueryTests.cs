@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
+using Ragstick.Testing;
 
 namespace Ragstick.Engine.Tests.Physics;
 
@@ -131,5 +132,33 @@ public class QueryTests
         var closest = s.Physics.ClosestPoint(target.GetComponent<Collider>()!, new Vector2(x, y));
         Assert.Equal(ex, closest.X, 2);
         Assert.Equal(ey, closest.Y, 2);
+    }
+
+    [Fact]
+    public void The_closest_point_follows_a_resized_shape_and_finding_it_allocates_nothing()
+    {
+        var s = new PhysicsScene();
+        var box = s.Box("box", Vector2.Zero, new Vector2(2f, 2f), type: BodyType.Kinematic).GetComponent<BoxCollider>()!;
+        var ball = s.Ball("ball", new Vector2(10f, 0f), 1f, type: null).GetComponent<Collider>()!;
+        var slope = s.World.CreateObject("slope").AddComponent(new EdgeCollider { Points = [new(-5f, -5f), new(0f, -5f), new(5f, -3f)] });
+        s.Step();
+        Assert.Equal(1f, s.Physics.ClosestPoint(box, new Vector2(5f, 0f)).X, 3);
+
+        box.Size = new Vector2(6f, 2f);
+        Assert.Equal(3f, s.Physics.ClosestPoint(box, new Vector2(5f, 0f)).X, 3);
+        box.Owner.Transform.LocalScale = new System.Numerics.Vector3(1f, 3f, 1f);
+        s.Step();
+        Assert.Equal(new Vector2(3f, 3f), s.Physics.ClosestPoint(box, new Vector2(5f, 5f)));
+
+        Vector2 onBox = default, onBall = default, onSlope = default;
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            onBox = s.Physics.ClosestPoint(box, new Vector2(5f, 0f));
+            onBall = s.Physics.ClosestPoint(ball, new Vector2(10f, 5f));
+            onSlope = s.Physics.ClosestPoint(slope, new Vector2(-2.5f, 0f));
+        }));
+        Assert.Equal(3f, onBox.X, 3);
+        Assert.Equal(1f, onBall.Y, 3);
+        Assert.Equal(new Vector2(-2.5f, -5f), onSlope);
     }
 }

@@ -89,6 +89,47 @@ public class ShapeRefitTests
         Assert.Null(scene.Physics.OverlapPoint(new Vector2(0.45f, 0f)));
     }
 
+    public static TheoryData<string> ProxyShapes => new() { "circle", "box", "triangle", "edge", "open chain", "loop" };
+
+    [Theory]
+    [MemberData(nameof(ProxyShapes))]
+    public void A_proxy_filled_from_a_shape_matches_one_the_library_builds(string kind)
+    {
+        var corners = ShapeRefit.CornerArrays();
+        Shape shape = kind switch
+        {
+            "circle" => new CircleShape(0.75f, 1f) { Position = new nkast.Aether.Physics2D.Common.Vector2(1f, -2f) },
+            "box" => new PolygonShape(Vertices([-0.5f, -1f, 0.5f, -1f, 0.5f, 1f, -0.5f, 1f]), 1f),
+            "triangle" => new PolygonShape(Vertices([0f, 0f, 2f, 0f, 0f, 3f]), 1f),
+            "edge" => new EdgeShape(new(-1f, 0f), new(2f, 1f)),
+            "open chain" => new ChainShape(Vertices([-2f, 0f, 0f, -1f, 2f, 0f, 3f, 2f]), false),
+            _ => new ChainShape(Vertices([-1f, -1f, 1f, -1f, 0f, 1f]), true),
+        };
+        var filled = new DistanceProxy(new CircleShape(1f, 1f), 0);
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            ShapeRefit.Fill(ref filled, shape, child, corners);
+            var built = new DistanceProxy(shape, child);
+            AssertSameProxy(built, filled);
+            Assert.Equal(SkinDistance(built), SkinDistance(filled));
+        }
+    }
+
+    /// <summary>How far a point off the shape is from its skin: the proxy's radius counts.</summary>
+    private static float SkinDistance(DistanceProxy proxy)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = new DistanceProxy(new CircleShape(0f, 0f), 0),
+            ProxyB = proxy,
+            TransformA = new nkast.Aether.Physics2D.Common.Transform(new nkast.Aether.Physics2D.Common.Vector2(10f, 7f), 0f),
+            TransformB = nkast.Aether.Physics2D.Common.Transform.Identity,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance;
+    }
+
     /// <summary>Proxies alike: the same farthest corner in every direction.</summary>
     private static void AssertSameProxy(DistanceProxy expected, DistanceProxy actual)
     {
