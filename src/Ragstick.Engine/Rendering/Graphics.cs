@@ -19,6 +19,11 @@ public sealed class Graphics : IDrawSystem
     private int sequence;
     private uint particleSeed = 0x2545F491u;
 
+    // Made with the world: a lambda's delegate is made at its first use, which for the first renderer of the process
+    // to leave the screen can come in the middle of a match.
+    private readonly Action<Component> becameVisible = static x => ((IVisibilityListener)x).OnBecameVisible();
+    private readonly Action<Component> becameInvisible = static x => ((IVisibilityListener)x).OnBecameInvisible();
+
     internal Graphics(GameWorld world)
     {
         this.world = world;
@@ -147,8 +152,8 @@ public sealed class Graphics : IDrawSystem
             {
                 var c = components[j];
                 if (c is not IVisibilityListener || c.IsDestroyed) continue;
-                if (visible) world.Guard(c, static x => ((IVisibilityListener)x).OnBecameVisible(), "OnBecameVisible");
-                else world.Guard(c, static x => ((IVisibilityListener)x).OnBecameInvisible(), "OnBecameInvisible");
+                if (visible) world.Guard(c, becameVisible, "OnBecameVisible");
+                else world.Guard(c, becameInvisible, "OnBecameInvisible");
             }
         }
         visibilityChanges.RemoveRange(0, n);
