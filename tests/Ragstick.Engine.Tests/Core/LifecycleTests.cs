@@ -120,11 +120,7 @@ public class LateFirstActivationTests
         template.AddComponent<RarelyUsedEffect>();
         template.SetActive(false);
         var copy = world.Instantiate(template);
-        // Another object switched on and off first, so the world's own lists have been used once.
-        var other = world.CreateObject("other");
-        other.SetActive(false);
-        other.SetActive(true);
-        world.RunFrame(0.02);
+        UseTheWorldsListsOnce(world);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         copy.SetActive(true);
@@ -135,6 +131,15 @@ public class LateFirstActivationTests
         Assert.InRange(allocated, 0, 256);
         world.RunFrame(0.02);
         Assert.Equal(1, copy.GetComponent<RarelyUsedEffect>()!.Steps);
+    }
+
+    /// <summary>Switches another object off and on and runs a frame, so the world's own lists have been used once.</summary>
+    internal static void UseTheWorldsListsOnce(GameWorld world)
+    {
+        var other = world.CreateObject("other");
+        other.SetActive(false);
+        other.SetActive(true);
+        world.RunFrame(0.02);
     }
 }
 
@@ -163,10 +168,7 @@ public class NestedActivationTests
         for (var i = 0; i < 12; i++) blast.AddComponent<Part>();
         var shot = world.CreateObject("shot");
         shot.AddComponent(new ShowsBlastWhenOff { Blast = blast });
-        var other = world.CreateObject("other");
-        other.SetActive(false);
-        other.SetActive(true);
-        world.RunFrame(0.02);
+        LateFirstActivationTests.UseTheWorldsListsOnce(world);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         shot.SetActive(false);

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Tests.Support;
@@ -73,6 +74,9 @@ internal sealed class ArmedWorld : TestWorld
 
 internal sealed record ArmedFighter(SceneObject Root, CharHP Health, PlayerDirection Pilot)
 {
+    /// <summary>Gives the fighter the burst it lends its weapons' hits, as a match's fighters have one.</summary>
+    public void TakeImpactBurst(ArmedWorld w) => Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), Root);
+
     /// <summary>Holds the stick out in <paramref name="direction"/> (a unit vector, as the fighter's steering gives).</summary>
     public void Hold(Vector2 direction)
     {

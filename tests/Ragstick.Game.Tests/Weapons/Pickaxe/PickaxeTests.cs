@@ -17,8 +17,7 @@ public class PickaxeTests
     {
         var w = new ArmedWorld(seed);
         var f = w.AddFighter("Miner", team, Vector2.Zero);
-        // The burst a fighter lends its weapons' hits.
-        f.Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), f.Root);
+        f.TakeImpactBurst(w);
         SceneObject template;
         using (w.World.MakeCurrent()) template = PickaxeTemplate.Build(w.Sprites);
         return (w, f, w.Arm<PickaxeCont>(f, template));

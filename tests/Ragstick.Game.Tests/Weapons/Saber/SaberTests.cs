@@ -144,8 +144,9 @@ public class SaberTests
         var (w, before, played) = Armed();
         using var _ = w;
         var f = w.AddFighter("Second fencer", 1, new Vector2(40f, 0f));
-        // The lasers hit with their fighter's burst, as a match's fighters have one.
-        foreach (var fighter in new[] { before, f }) fighter.Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), fighter.Root);
+        // The lasers hit with their fighter's burst.
+        before.TakeImpactBurst(w);
+        f.TakeImpactBurst(w);
         var saber = w.Arm<SaberCont>(f, SaberTemplate.Build(w.Sprites), BodySlots.FirstHand);
         w.PastStartDelay();
         int[] powers = [SaberCont.DoubleLaser, SaberCont.Spin];

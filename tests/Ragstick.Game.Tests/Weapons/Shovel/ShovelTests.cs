@@ -250,8 +250,9 @@ public class ShovelTests
         var (w, before, ridden) = Armed();
         using var _ = w;
         var f = w.AddFighter("Second digger", 1, new Vector2(40f, 0f));
-        // The clods hit with their fighter's burst, as a match's fighters have one.
-        foreach (var fighter in new[] { before, f }) fighter.Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), fighter.Root);
+        // The clods hit with their fighter's burst.
+        before.TakeImpactBurst(w);
+        f.TakeImpactBurst(w);
         var shovel = w.Arm<shovelCont>(f, ShovelTemplate.Build(w.Sprites), BodySlots.FirstHand);
         w.PastStartDelay();
         before.FlickThrough(w, ridden, Ride, RideOf(ridden), Right);
