@@ -68,15 +68,28 @@ internal sealed class ArmedWorld : TestWorld
         return controller;
     }
 
+    /// <summary>
+    /// A second fighter, on team 1 and out of reach, armed with a copy of <paramref name="template"/>: the one whose
+    /// weapon's first uses are measured once the first fighter's copy has had them.
+    /// </summary>
+    public (ArmedFighter Fighter, T Weapon) AddSecondArmed<T>(string name, SceneObject template) where T : WEAPON_CLASS
+    {
+        var fighter = AddFighter(name, 1, new Vector2(40f, 0f));
+        return (fighter, Arm<T>(fighter, template));
+    }
+
+    /// <summary>Gives each fighter the burst it lends its weapons' hits, as a match's fighters have one.</summary>
+    public void GiveImpactBursts(params ArmedFighter[] fighters)
+    {
+        foreach (var f in fighters) f.Pilot.ImpactDedic = World.Instantiate(ImpactBurst.CreateTemplate(), f.Root);
+    }
+
     /// <summary>Bodies in the world, active or not, whose object name starts with <paramref name="name"/>.</summary>
     public int CountNamed(string name) => World.FindAll<Body>(includeInactive: true).Count(b => b.Owner.Name.StartsWith(name, StringComparison.Ordinal));
 }
 
 internal sealed record ArmedFighter(SceneObject Root, CharHP Health, PlayerDirection Pilot)
 {
-    /// <summary>Gives the fighter the burst it lends its weapons' hits, as a match's fighters have one.</summary>
-    public void TakeImpactBurst(ArmedWorld w) => Pilot.ImpactDedic = w.World.Instantiate(ImpactBurst.CreateTemplate(), Root);
-
     /// <summary>Holds the stick out in <paramref name="direction"/> (a unit vector, as the fighter's steering gives).</summary>
     public void Hold(Vector2 direction)
     {

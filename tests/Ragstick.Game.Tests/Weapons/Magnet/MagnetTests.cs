@@ -232,10 +232,9 @@ public class MagnetTests
     {
         var (w, before, played) = Armed();
         using var _ = w;
-        var f = w.AddFighter("Second physicist", 1, new Vector2(40f, 0f));
         SceneObject template;
         using (w.World.MakeCurrent()) template = MagnetTemplate.Build(w.Sprites);
-        var magnet = w.Arm<magnetCont>(f, template);
+        var (f, magnet) = w.AddSecondArmed<magnetCont>("Second physicist", template);
         w.PastStartDelay();
         foreach (var ability in new[] { first, second })
             before.FlickThrough(w, played, ability, played.Abilities[ability]!, Up);

@@ -17,7 +17,7 @@ public class PickaxeTests
     {
         var w = new ArmedWorld(seed);
         var f = w.AddFighter("Miner", team, Vector2.Zero);
-        f.TakeImpactBurst(w);
+        w.GiveImpactBursts(f);
         SceneObject template;
         using (w.World.MakeCurrent()) template = PickaxeTemplate.Build(w.Sprites);
         return (w, f, w.Arm<PickaxeCont>(f, template));

@@ -143,11 +143,8 @@ public class SaberTests
     {
         var (w, before, played) = Armed();
         using var _ = w;
-        var f = w.AddFighter("Second fencer", 1, new Vector2(40f, 0f));
-        // The lasers hit with their fighter's burst.
-        before.TakeImpactBurst(w);
-        f.TakeImpactBurst(w);
-        var saber = w.Arm<SaberCont>(f, SaberTemplate.Build(w.Sprites), BodySlots.FirstHand);
+        var (f, saber) = w.AddSecondArmed<SaberCont>("Second fencer", SaberTemplate.Build(w.Sprites));
+        w.GiveImpactBursts(before, f); // the lasers hit with their fighter's burst
         w.PastStartDelay();
         int[] powers = [SaberCont.DoubleLaser, SaberCont.Spin];
         foreach (var power in powers)

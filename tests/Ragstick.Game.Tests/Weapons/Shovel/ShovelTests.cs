@@ -249,11 +249,8 @@ public class ShovelTests
     {
         var (w, before, ridden) = Armed();
         using var _ = w;
-        var f = w.AddFighter("Second digger", 1, new Vector2(40f, 0f));
-        // The clods hit with their fighter's burst.
-        before.TakeImpactBurst(w);
-        f.TakeImpactBurst(w);
-        var shovel = w.Arm<shovelCont>(f, ShovelTemplate.Build(w.Sprites), BodySlots.FirstHand);
+        var (f, shovel) = w.AddSecondArmed<shovelCont>("Second digger", ShovelTemplate.Build(w.Sprites));
+        w.GiveImpactBursts(before, f); // the clods hit with their fighter's burst
         w.PastStartDelay();
         before.FlickThrough(w, ridden, Ride, RideOf(ridden), Right);
 
