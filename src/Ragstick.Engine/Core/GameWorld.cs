@@ -231,9 +231,7 @@ public sealed class GameWorld
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in new[] { ActiveScene, PersistentScene })
-            foreach (var root in scene.Roots.ToArray())
-                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        FindAll(list, includeInactive);
         return list;
     }
 
