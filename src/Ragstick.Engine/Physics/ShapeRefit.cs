@@ -59,17 +59,8 @@ internal static class ShapeRefit
         {
             ref var proxy = ref proxies[child];
             var corners = VerticesOf(ref proxy);
-            switch (shape)
-            {
-                case CircleShape circle when corners.Length == 1:
-                    corners[0] = circle.Position;
-                    break;
-                case PolygonShape polygon when corners.Length == polygon.Vertices.Count:
-                    for (var i = 0; i < corners.Length; i++) corners[i] = polygon.Vertices[i];
-                    break;
-                default:
-                    return false;
-            }
+            if (CornerCount(shape) != corners.Length) return false;
+            CopyCorners(shape, child, corners);
             RadiusOf(ref proxy) = shape.Radius;
         }
         return true;
@@ -90,33 +81,47 @@ internal static class ShapeRefit
     /// </summary>
     public static void Fill(ref DistanceProxy proxy, Shape shape, int child, AVector2[][] corners)
     {
-        AVector2[] into;
+        var count = CornerCount(shape);
+        if (count < 0 || count >= corners.Length)
+        {
+            proxy = new DistanceProxy(shape, child);
+            return;
+        }
+        var into = corners[count];
+        CopyCorners(shape, child, into);
+        VerticesOf(ref proxy) = into;
+        RadiusOf(ref proxy) = shape.Radius;
+    }
+
+    /// <summary>How many corners the library's proxy of a child of the shape has; -1 for a kind of shape not refilled here.</summary>
+    private static int CornerCount(Shape shape) => shape switch
+    {
+        CircleShape => 1,
+        PolygonShape polygon => polygon.Vertices.Count,
+        EdgeShape or ChainShape => 2,
+        _ => -1,
+    };
+
+    /// <summary>Copies the corners of the shape's child, as the library's proxy of it has them, into <paramref name="into"/> (of <see cref="CornerCount"/> length).</summary>
+    private static void CopyCorners(Shape shape, int child, AVector2[] into)
+    {
         switch (shape)
         {
             case CircleShape circle:
-                into = corners[1];
                 into[0] = circle.Position;
                 break;
-            case PolygonShape polygon when polygon.Vertices.Count < corners.Length:
-                into = corners[polygon.Vertices.Count];
+            case PolygonShape polygon:
                 for (var i = 0; i < into.Length; i++) into[i] = polygon.Vertices[i];
                 break;
             case EdgeShape edge:
-                into = corners[2];
                 into[0] = edge.Vertex1;
                 into[1] = edge.Vertex2;
                 break;
             case ChainShape chain:
-                into = corners[2];
                 into[0] = chain.Vertices[child];
                 into[1] = chain.Vertices[child + 1 < chain.Vertices.Count ? child + 1 : 0];
                 break;
-            default:
-                proxy = new DistanceProxy(shape, child);
-                return;
         }
-        VerticesOf(ref proxy) = into;
-        RadiusOf(ref proxy) = shape.Radius;
     }
 
     private static void Load(List<Vector2> points, int start, Span<AVector2> outline)
