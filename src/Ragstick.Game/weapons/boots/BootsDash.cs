@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
@@ -51,24 +52,22 @@ public sealed class BootsDash : WeaponAbility
 
     protected override void ParkAtEquip(int type)
     {
-        if (!HasEffects(type)) return;
+        if (!HasEffects(type, out _, out _)) return;
         ParkCopies(type, 2);
         ParkCopies(type + 1, 1);
     }
 
     /// <summary>Both boots and the flame and explosion templates of <paramref name="type"/> are there.</summary>
-    private bool HasEffects(int type)
+    private bool HasEffects(int type, [NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body?[]? boots)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var boots = Boots?.rbBoots;
+        templates = ListPrefabEffect?.PartEclat;
+        boots = Boots?.rbBoots;
         return templates != null && boots != null && type >= 0 && type + 1 < templates.Length && boots[0] != null && boots[1] != null;
     }
 
     private void MakeEffects(int type, PlayerDirection player, int team)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var boots = Boots?.rbBoots;
-        if (templates == null || boots == null || !HasEffects(type))
+        if (!HasEffects(type, out var templates, out var boots))
         {
             World.Log.Error($"{Owner.Name} has no flame or explosion template {type}; its dash shows none.");
             return;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
@@ -52,22 +53,20 @@ public sealed class BoxingDash : WeaponAbility
 
     protected override void ParkAtEquip(int type)
     {
-        if (HasThrusts(type)) ParkCopies(type, 2);
+        if (HasThrusts(type, out _, out _)) ParkCopies(type, 2);
     }
 
     /// <summary>Both gloves and the thrust template of <paramref name="type"/> are there.</summary>
-    private bool HasThrusts(int type)
+    private bool HasThrusts(int type, [NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body?[]? gloves)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var gloves = BoxGlove?.rbgloves;
+        templates = ListPrefabEffect?.PartEclat;
+        gloves = BoxGlove?.rbgloves;
         return templates != null && gloves != null && type >= 0 && type < templates.Length && gloves[0] != null && gloves[1] != null;
     }
 
     private void MakeThrusts(int type, PlayerDirection player, int team)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var gloves = BoxGlove?.rbgloves;
-        if (templates == null || gloves == null || !HasThrusts(type))
+        if (!HasThrusts(type, out var templates, out var gloves))
         {
             World.Log.Error($"{Owner.Name} has no thrust template {type}; its punches fire none.");
             return;
