@@ -55,7 +55,7 @@ public sealed class LineRenderer : Renderer
             if (n > positions.Length) Array.Resize(ref positions, Math.Max(n, positions.Length * 2));
             for (var i = count; i < n; i++) positions[i] = Vector3.Zero;
             count = n;
-            ReserveMesh();
+            ReserveMesh(count);
         }
     }
 
@@ -71,6 +71,16 @@ public sealed class LineRenderer : Renderer
         return positions[index];
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="points"/> points and their strip, the count left as it is, so a line that grows
+    /// a point at a time in play (a copy's too) allocates nothing.
+    /// </summary>
+    public void ReservePositions(int points)
+    {
+        if (points > positions.Length) Array.Resize(ref positions, points);
+        ReserveMesh(points);
+    }
+
     /// <summary>Replaces every point (the count becomes the span's length).</summary>
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
@@ -84,19 +94,19 @@ public sealed class LineRenderer : Renderer
     protected override void OnCloned(CloneMap map)
     {
         ColorGradient = ColorGradient.Clone();
-        ReserveMesh();
+        ReserveMesh(count);
     }
 
     /// <summary>
-    /// Makes room for the strip of the points and gradient keys the line has now (a sample per point and at most one
-    /// per key), so its first drawing, a copy's first time on screen, allocates nothing.
+    /// Makes room for the strip of <paramref name="points"/> points and the gradient keys the line has now (a sample
+    /// per point and at most one per key), so its first drawing, a copy's first time on screen, allocates nothing.
     /// </summary>
-    private void ReserveMesh()
+    private void ReserveMesh(int points)
     {
         var keys = ColorGradient.ColorKeySpan.Length + ColorGradient.AlphaKeySpan.Length;
         if (sampleTimes.Length < keys) sampleTimes = new float[keys];
-        var vertices = 2 * (count + keys);
-        if (count >= 2 && mesh.Length < vertices) Array.Resize(ref mesh, vertices);
+        var vertices = 2 * (points + keys);
+        if (points >= 2 && mesh.Length < vertices) Array.Resize(ref mesh, vertices);
     }
 
     public override bool TryGetBounds(out Bounds2 bounds)

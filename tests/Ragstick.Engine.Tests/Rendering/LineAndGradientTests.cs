@@ -146,4 +146,28 @@ public class LineAndGradientTests
         Assert.Equal(2 * (3 + 2), copies[0].GetComponent<LineRenderer>()!.Mesh.Length);
         Assert.Equal(2 * 2, given[0].Mesh.Length);
     }
+
+    [Fact]
+    public void A_copy_of_a_line_with_room_grows_a_point_at_a_time_and_is_drawn_without_allocating()
+    {
+        var world = TestWorld.Create();
+        world.Graphics.Backend = new NullRenderBackend { Recording = false };
+        var cam = world.CreateObject("cam");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        var template = new SceneObject("trail");
+        var trail = template.AddComponent<LineRenderer>();
+        trail.ReservePositions(16);
+        trail.PositionCount = 1;
+        var line = world.Instantiate(template).GetComponent<LineRenderer>()!;
+        world.RunFrame(0.02);
+
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            line.PositionCount++;
+            line.SetPosition(line.PositionCount - 1, new Vector3(0.2f * line.PositionCount, 0f, 0f));
+            world.RunFrame(0.02);
+        }));
+        Assert.Equal(2 * line.PositionCount, line.Mesh.Length);
+    }
 }

@@ -122,9 +122,8 @@ public static class FanTemplate
         var trace = new SceneObject("Trace") { Layer = head.Layer };
         trace.SetParent(head, keepWorldPose: false);
         var line = trace.AddComponent(new LineRenderer { Width = 0.25f, StartColor = new Color(0.85f, 1f, 0.9f, 0.5f), EndColor = new Color(0.85f, 1f, 0.9f, 0.1f) });
-        // Room for the whole path from the start (its first point, one per segment and the head's), so a wind lays
-        // its points without growing the line.
-        line.PositionCount = tuning.WindSegments + 2;
+        // Room for the whole path (its first point, one per segment and the head's), so a wind lays its points without growing the line.
+        line.ReservePositions(tuning.WindSegments + 2);
         line.PositionCount = 1;
         line.Enabled = false;
         head.AddComponent(new Effect { GameObjlayer = [head], colWeap = [handler] });
