@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
@@ -81,19 +82,23 @@ public sealed class tornade : FanAbility
     /// <summary>The wind head and its segments are copied at the equip; the segments' list is made there too.</summary>
     protected override void ParkAtEquip(int type)
     {
-        if (!HasWind()) return;
+        if (!HasWind(out _, out _)) return;
         ParkCopies(0, 1);
         ParkCopies(1, FlowCount);
         Flow = new SceneObject?[FlowCount];
     }
 
-    private bool HasWind() => ListPrefabEffect?.PartEclat is { Length: >= 2 } templates && templates[0] != null && templates[1] != null && fanC?.rbgloves[0] != null;
+    /// <summary>The head and segment templates and fan piece 0, which the wind starts from, are there.</summary>
+    private bool HasWind([NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body? piece)
+    {
+        templates = ListPrefabEffect?.PartEclat;
+        piece = fanC?.rbgloves[0];
+        return templates is { Length: >= 2 } && templates[0] != null && templates[1] != null && piece != null;
+    }
 
     private void MakeWind(PlayerDirection player, int team)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var piece = fanC?.rbgloves[0];
-        if (templates == null || piece == null || !HasWind())
+        if (!HasWind(out var templates, out var piece))
         {
             World.Log.Error($"{Owner.Name} has no wind templates; its wind tornado blows nothing.");
             return;
