@@ -46,7 +46,7 @@ public sealed class DesktopHost(DesktopOptions options)
             script = ReadScript(scriptPath);
             if (script == null) return ExitBadOptions;
         }
-        var world = new GameWorld();
+        var world = new GameWorld(options.Seed);
         var window = world.Platform.Window;
         window.Load(world.Storage.Preferences);
 

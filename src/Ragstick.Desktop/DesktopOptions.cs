@@ -7,12 +7,13 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of the game.
 /// <see cref="Weapons"/> holds the menu choices (weapon number + 1) that <c>--weapons</c> gives the player
-/// slots in order, until the menu has its weapon screens.
+/// slots in order, until the menu has its weapon screens. <see cref="Seed"/> seeds the game's randomness, so a
+/// scripted run plays the same match every time.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
-    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false)
+    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -31,13 +32,14 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         int[]? weapons = null;
         string? mapShots = null;
         var sources = false;
+        int? seed = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
             var option = args[i];
             var values = option switch
             {
-                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" => 1,
+                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" => 1,
                 "--tap" => 3,
                 "--demo" or "--sources" => 0,
                 _ => -1,
@@ -90,10 +92,18 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 case "--map-shots":
                     mapShots = args[i + 1];
                     break;
+                case "--seed":
+                    if (!int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var s))
+                    {
+                        error = $"--seed takes a whole number of 0 or more, not '{args[i + 1]}'";
+                        return null;
+                    }
+                    seed = s;
+                    break;
             }
             i += values;
         }
-        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources);
+        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed);
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

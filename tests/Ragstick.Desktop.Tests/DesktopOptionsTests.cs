@@ -27,6 +27,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--screenshot", "folder/.png" }, "not a .png file name")]
     [InlineData(new[] { "--frames", "3", "--bogus" }, "unknown option '--bogus'")]
     [InlineData(new[] { "--map-shots" }, "--map-shots needs a value")]
+    [InlineData(new[] { "--seed", "-1" }, "--seed takes a whole number of 0 or more, not '-1'")]
+    [InlineData(new[] { "--seed", "one" }, "not 'one'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));
@@ -36,9 +39,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [Fact]
     public void Sound_options_are_read()
     {
-        var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo", "--sources"], out var error);
+        var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo", "--sources", "--seed", "0"], out var error);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true, Sources: true), options);
+        Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true, Sources: true, Seed: 0), options);
     }
 
     [Fact]

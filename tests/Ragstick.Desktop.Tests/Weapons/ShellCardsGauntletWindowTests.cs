@@ -28,7 +28,8 @@ public sealed class ShellCardsGauntletWindowTests : IDisposable
         var script = Path.Combine(folder, "script.txt");
         File.WriteAllLines(script, ["scene Menu", "wait 1", "click ThreePlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
 
-        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--weapons", "shell,cards,gauntlet", "--screenshot", shot);
+        // Seeded: the picture depends on how the fighters fall, which a random match left to luck (about one run in six lost a deck or a fighter).
+        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--weapons", "shell,cards,gauntlet", "--seed", "1", "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("Weapons from the command line: Shell, Cards, Gauntlet.", output);
         var png = PngReader.Read(shot);
