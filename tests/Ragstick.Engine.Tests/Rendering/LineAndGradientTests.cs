@@ -117,11 +117,7 @@ public class LineAndGradientTests
     [Fact]
     public void A_copied_line_and_a_line_given_its_points_are_drawn_the_first_time_without_allocating()
     {
-        var world = TestWorld.Create();
-        world.Graphics.Backend = new NullRenderBackend { Recording = false };
-        var cam = world.CreateObject("cam");
-        cam.Tag = Camera.MainCameraTag;
-        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        var world = DrawingWorld();
         var template = new SceneObject("jet");
         var line = template.AddComponent<LineRenderer>();
         line.ColorGradient = new Gradient([new(Color.Red, 0f), new(Color.Green, 0.3f), new(Color.Blue, 1f)], [new(1f, 0f), new(0f, 0.6f)]);
@@ -150,11 +146,7 @@ public class LineAndGradientTests
     [Fact]
     public void A_copy_of_a_line_with_room_grows_a_point_at_a_time_and_is_drawn_without_allocating()
     {
-        var world = TestWorld.Create();
-        world.Graphics.Backend = new NullRenderBackend { Recording = false };
-        var cam = world.CreateObject("cam");
-        cam.Tag = Camera.MainCameraTag;
-        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        var world = DrawingWorld();
         var template = new SceneObject("trail");
         var trail = template.AddComponent<LineRenderer>();
         trail.ReservePositions(16);
@@ -169,5 +161,16 @@ public class LineAndGradientTests
             world.RunFrame(0.02);
         }));
         Assert.Equal(2 * line.PositionCount, line.Mesh.Length);
+    }
+
+    /// <summary>A world that draws to nothing, with a main camera.</summary>
+    private static GameWorld DrawingWorld()
+    {
+        var world = TestWorld.Create();
+        world.Graphics.Backend = new NullRenderBackend { Recording = false };
+        var cam = world.CreateObject("cam");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        return world;
     }
 }
