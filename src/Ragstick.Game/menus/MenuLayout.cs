@@ -42,11 +42,13 @@ public static class MenuLayout
     public const float CaptionSize = 48f;
     public const float SmallText = 28f;
 
-    // Main page: the title and two rows of five mode buttons.
+    // Main page: the title and rows of mode buttons, five to a row (three rows fit under the title).
     public static readonly Vector2 TitlePosition = new(0f, 300f);
     public static readonly Vector2 ModeButtonSize = new(240f, 140f);
+    public static readonly Vector2 ModeButtonsCentre = new(0f, -20f);
+    public const int ModeButtonsPerRow = 5;
     public const float ModeColumnStep = 256f;
-    public const float ModeRowY = 78f;
+    public const float ModeRowStep = 156f;
 
     // The bar of level and coins along the top of the main page.
     public const float TopBarHeight = 110f;

@@ -91,24 +91,12 @@ public sealed partial class MenuManager
     /// <summary>The boss fight.</summary>
     public void boggle(bool keepSlots) => OpenModePage(GameModes.BossFight, keepSlots);
 
-    /// <summary>The level a mode needs, or null for the one- and two-player modes.</summary>
-    public static int? LevelGate(int mode, FirebaseManager remote) => mode switch
-    {
-        GameModes.ThreePlayers => remote.Player3ModeLevel,
-        GameModes.FourPlayers => remote.Player4ModeLevel,
-        GameModes.Survival => remote.SurvivalLevel,
-        GameModes.MiniGames => remote.MiniGameLevel,
-        GameModes.BattleModes => remote.BattleModeLevel,
-        GameModes.BossFight => remote.BossFightLevel,
-        _ => null,
-    };
-
     private void OpenModePage(int mode, bool keepSlots)
     {
         if (mode != GameModes.TwoPlayers) Show(Main.OptionPannel, false);
         if (TransitionIncoming || Gmanaj is not { } gm) return;
         var remote = FirebaseManager.instance;
-        if (remote != null && LevelGate(mode, remote) is { } needed && gm.level < needed)
+        if (remote != null && LevelGates.Of(mode) is { } gate && gm.level < LevelGates.Threshold(gate, remote))
         {
             // Mini-games and battle modes stay closed silently.
             if (mode is not (GameModes.MiniGames or GameModes.BattleModes)) Play(wrongSound);
@@ -321,7 +309,7 @@ public sealed partial class MenuManager
         Play(ButtonPress6);
         if (!TransitionIncoming)
         {
-            Main.EnableModeButtons();
+            Main.SetModeButtonsInteractable(true);
             SetTransition();
             Play(ButtonPress1);
             ShowPage(MenuPage.Main, GameModes.None);

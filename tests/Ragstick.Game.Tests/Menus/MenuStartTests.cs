@@ -117,8 +117,8 @@ public class MenuStartTests
         // No gate is left open at level 0 except the ones meant to be.
         foreach (var gate in new[] { remote.MiniGameLevel, remote.BattleModeLevel, remote.Player3ModeLevel, remote.Player4ModeLevel, remote.MapEditorLevel })
             Assert.True(gate > 0);
-        Assert.Equal(MenuTexts.LevelGate(4), f.Menu.Main.BossFightTxt!.Text);
-        Assert.Equal(MenuTexts.LevelGate(remote.MapEditorLevel), f.Menu.Main.MapEditorTxt!.Text);
+        Assert.Equal(MenuTexts.LevelGate(4), f.Menu.Main.GateCaptions[(int)LevelGate.BossFight].Text);
+        Assert.Equal(MenuTexts.LevelGate(remote.MapEditorLevel), f.Menu.Main.GateCaptions[(int)LevelGate.MapEditor].Text);
     }
 
     [Fact]

@@ -79,11 +79,11 @@ public class ShopTests
     public void The_mode_buttons_wait_while_the_shop_shows_and_the_shop_slides_away_when_closed()
     {
         using var f = ShopOpen();
-        Assert.False(f.Menu.Main.player1btn!.Interactable);
+        Assert.False(f.Menu.Main.ModeButton(MenuMainPage.OnePlayer)!.Interactable);
         Assert.True(f.IsShown("BackgroundsContent"));
         Assert.False(f.IsShown("CoinsContent"));
         f.Click(MenuShop.CloseName);
-        Assert.True(f.Menu.Main.player1btn.Interactable);
+        Assert.True(f.Menu.Main.ModeButton(MenuMainPage.OnePlayer)!.Interactable);
         f.Run(0.7f);
         Assert.False(f.IsShown(MenuShop.PanelName));
         f.Click("OnePlayerButton");

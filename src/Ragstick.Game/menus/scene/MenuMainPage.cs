@@ -40,13 +40,14 @@ public sealed class MenuMainPage : Component
     public UiText[] LevelAff = Array.Empty<UiText>();
     public UiText[] CoinAff = Array.Empty<UiText>();
 
-    // Mode buttons.
-    public UiButton? player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn;
+    /// <summary>The mode buttons of <see cref="ModeButtonTable"/>, by name.</summary>
+    public IReadOnlyDictionary<string, UiButton> ModeButtons { get; private set; } = new Dictionary<string, UiButton>();
 
-    // Level gates: the captions of the level each gated mode needs, and their locks in the same order
-    // (boss fight, survival, mini-games, battle modes, three players, four players, map editor).
-    public UiText? BossFightTxt, SurvivalTxt, MiniGameTxt, BattleModeTxt, Player3LevelTxt, Player4LevelTxt, MapEditorTxt;
+    /// <summary>The captions of the level each gated mode needs and their locks, indexed by <see cref="LevelGate"/>.</summary>
+    public UiText[] GateCaptions = Array.Empty<UiText>();
     public SceneObject[] LockedImages = Array.Empty<SceneObject>();
+
+    public UiButton? ModeButton(string name) => ModeButtons.TryGetValue(name, out var button) ? button : null;
 
     /// <summary>Shows or hides the whole page.</summary>
     public void Show(bool shown)
@@ -77,30 +78,20 @@ public sealed class MenuMainPage : Component
     /// <summary>The level-gate captions from the remote thresholds, and the locks of the gates <paramref name="level"/> has passed lifted.</summary>
     public void ShowGates(FirebaseManager remote, int level)
     {
-        SetText(BossFightTxt, MenuTexts.LevelGate(remote.BossFightLevel));
-        SetText(SurvivalTxt, MenuTexts.LevelGate(remote.SurvivalLevel));
-        SetText(MiniGameTxt, MenuTexts.LevelGate(remote.MiniGameLevel));
-        SetText(BattleModeTxt, MenuTexts.LevelGate(remote.BattleModeLevel));
-        SetText(Player3LevelTxt, MenuTexts.LevelGate(remote.Player3ModeLevel));
-        SetText(Player4LevelTxt, MenuTexts.LevelGate(remote.Player4ModeLevel));
-        SetText(MapEditorTxt, MenuTexts.LevelGate(remote.MapEditorLevel));
-        int[] opened = [remote.BossFightLevel, remote.SurvivalLevel, remote.MiniGameLevel, remote.BattleModeLevel,
-            remote.Player3ModeLevel, remote.Player4ModeLevel];
-        for (var i = 0; i < opened.Length && i < LockedImages.Length; i++)
-            if (level >= opened[i]) LockedImages[i].SetActive(false);
-        if (LockedImages.Length > 6) LockedImages[6].SetActive(level < remote.MapEditorLevel);
+        for (var i = 0; i < GateCaptions.Length; i++) GateCaptions[i].Text = MenuTexts.LevelGate(LevelGates.Threshold((LevelGate)i, remote));
+        for (var i = 0; i < LockedImages.Length; i++)
+        {
+            var passed = level >= LevelGates.Threshold((LevelGate)i, remote);
+            // Only the map editor's lock comes back when its threshold rises above the level.
+            if ((LevelGate)i == LevelGate.MapEditor) LockedImages[i].SetActive(!passed);
+            else if (passed) LockedImages[i].SetActive(false);
+        }
     }
 
-    /// <summary>Makes every mode button take presses again.</summary>
-    public void EnableModeButtons()
+    /// <summary>Makes every mode button take presses, or none of them (while the shop shows).</summary>
+    public void SetModeButtonsInteractable(bool on)
     {
-        foreach (var button in new[] { player1btn, player2btn, player3btn, player4btn, survivalbtn, miniGamebtn, bossFightbtn, battleModebtn })
-            if (button != null) button.Interactable = true;
-    }
-
-    private static void SetText(UiText? label, string text)
-    {
-        if (label != null) label.Text = text;
+        foreach (var button in ModeButtons.Values) button.Interactable = on;
     }
 
     /// <summary>Builds the page on <paramref name="canvas"/>; the page component sits on the menu's object.</summary>
@@ -153,42 +144,59 @@ public sealed class MenuMainPage : Component
         return o;
     }
 
+    /// <summary>A mode button of the main page: its name (scripts click it by name), caption, action, the level gate whose lock covers it and its colour.</summary>
+    private readonly record struct ModeEntry(string Name, string Label, Action Click, LevelGate? Gate = null, Color? Colour = null);
+
+    /// <summary>
+    /// The main page's mode buttons in reading order, laid out <see cref="MenuLayout.ModeButtonsPerRow"/> to a row:
+    /// a new mode adds its row here and nowhere else.
+    /// </summary>
+    private static ModeEntry[] ModeButtonTable(MenuManager menu, TwoPlayerButton twoPlayers) =>
+    [
+        new(OnePlayer, MenuTexts.OnePlayer, () => menu.Player1Button(false)),
+        new(TwoPlayers, MenuTexts.TwoPlayers, twoPlayers.OnClick),
+        new(ThreePlayers, MenuTexts.ThreePlayers, () => menu.Player3Button(false), LevelGate.ThreePlayers),
+        new(FourPlayers, MenuTexts.FourPlayers, () => menu.Player4Button(false), LevelGate.FourPlayers),
+        new(Online, MenuTexts.Online, menu.OnlineButton, Colour: MenuLayout.OnlineButton),
+        new(Survival, MenuTexts.Survival, () => menu.SurvivalButton(false), LevelGate.Survival),
+        new(MiniGames, MenuTexts.MiniGames, () => menu.miniGames(false), LevelGate.MiniGames),
+        new(BattleModes, MenuTexts.BattleModes, () => menu.BattleModes(false), LevelGate.BattleModes),
+        new(BossFight, MenuTexts.BossFight, () => menu.boggle(false), LevelGate.BossFight),
+        new(MapEditor, MenuTexts.MapEditor, menu.mapEdit, LevelGate.MapEditor),
+    ];
+
     private static SceneObject BuildModeButtons(SceneObject canvas, MenuManager menu, MenuMainPage page)
     {
         var step = MenuLayout.ModeColumnStep;
-        var group = Group(canvas, "ModeButtons", new Vector2(5f * step, 2f * MenuLayout.ModeButtonSize.Y + 40f), Centre, new Vector2(0f, -20f));
+        var perRow = MenuLayout.ModeButtonsPerRow;
+        var group = Group(canvas, "ModeButtons", Vector2.Zero, Centre, MenuLayout.ModeButtonsCentre);
         var o = group.Owner;
         OnBack(o, menu.BackOnMainPage);
-        UiButton Mode(string name, string label, int column, int row, Action click, Color? colour = null) =>
-            Button(o, name, label, MenuLayout.ModeButtonSize, new Vector2((column - 2) * step, row == 0 ? MenuLayout.ModeRowY : -MenuLayout.ModeRowY),
-                colour ?? MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, click));
-
-        page.player1btn = Mode(OnePlayer, MenuTexts.OnePlayer, 0, 0, () => menu.Player1Button(false));
-        var twoPlayers = o.AddComponent(new TwoPlayerButton());
-        page.player2btn = Mode(TwoPlayers, MenuTexts.TwoPlayers, 1, 0, twoPlayers.OnClick);
-        page.player3btn = Mode(ThreePlayers, MenuTexts.ThreePlayers, 2, 0, () => menu.Player3Button(false));
-        page.player4btn = Mode(FourPlayers, MenuTexts.FourPlayers, 3, 0, () => menu.Player4Button(false));
-        Mode(Online, MenuTexts.Online, 4, 0, menu.OnlineButton, MenuLayout.OnlineButton);
-        page.survivalbtn = Mode(Survival, MenuTexts.Survival, 0, 1, () => menu.SurvivalButton(false));
-        page.miniGamebtn = Mode(MiniGames, MenuTexts.MiniGames, 1, 1, () => menu.miniGames(false));
-        page.battleModebtn = Mode(BattleModes, MenuTexts.BattleModes, 2, 1, () => menu.BattleModes(false));
-        page.bossFightbtn = Mode(BossFight, MenuTexts.BossFight, 3, 1, () => menu.boggle(false));
-        var editor = Mode(MapEditor, MenuTexts.MapEditor, 4, 1, menu.mapEdit);
-
-        // Locks in the order of the level gates: boss fight, survival, mini-games, battle modes, 3 and 4 players, map editor.
-        var boss = AddLock(page.bossFightbtn, out page.BossFightTxt);
-        var survival = AddLock(page.survivalbtn, out page.SurvivalTxt);
-        var mini = AddLock(page.miniGamebtn, out page.MiniGameTxt);
-        var battle = AddLock(page.battleModebtn, out page.BattleModeTxt);
-        var three = AddLock(page.player3btn, out page.Player3LevelTxt);
-        var four = AddLock(page.player4btn, out page.Player4LevelTxt);
-        var map = AddLock(editor, out page.MapEditorTxt);
-        page.LockedImages = [boss, survival, mini, battle, three, four, map];
+        var table = ModeButtonTable(menu, o.AddComponent(new TwoPlayerButton()));
+        var rows = (table.Length + perRow - 1) / perRow;
+        group.SizeDelta = new Vector2(perRow * step, rows * MenuLayout.ModeRowStep);
+        var buttons = new Dictionary<string, UiButton>();
+        var gates = Enum.GetValues<LevelGate>();
+        page.GateCaptions = new UiText[gates.Length];
+        page.LockedImages = new SceneObject[gates.Length];
+        for (var i = 0; i < table.Length; i++)
+        {
+            var entry = table[i];
+            var (row, column) = (i / perRow, i % perRow);
+            // Rows are centred one above the other, and a short last row in the middle.
+            var inRow = Math.Min(perRow, table.Length - row * perRow);
+            var position = new Vector2((column - (inRow - 1) / 2f) * step, ((rows - 1) / 2f - row) * MenuLayout.ModeRowStep);
+            var button = Button(o, entry.Name, entry.Label, MenuLayout.ModeButtonSize, position, entry.Colour ?? MenuLayout.ModeButton,
+                MenuScene.WhenLoaded(menu, entry.Click));
+            buttons[entry.Name] = button;
+            if (entry.Gate is { } gate) page.LockedImages[(int)gate] = AddLock(button, out page.GateCaptions[(int)gate]);
+        }
+        page.ModeButtons = buttons;
         return o;
     }
 
     /// <summary>A lock over a mode button with the level it needs; the button under it still takes the press (and refuses it).</summary>
-    private static SceneObject AddLock(UiButton button, out UiText? caption)
+    private static SceneObject AddLock(UiButton button, out UiText caption)
     {
         var cover = UiFactory.Image(button.Owner, "Lock", Vector2.Zero, MenuLayout.Lock);
         cover.Element.Stretch();

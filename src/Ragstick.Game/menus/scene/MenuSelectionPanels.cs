@@ -39,8 +39,8 @@ internal static class MenuSelectionPanels
         select.unlocks = unlocks;
         select.Coin = world.Audio.Clips.Get(MenuScene.CoinClip);
         select.ButtonPress5 = world.Audio.Clips.Get(MenuScene.ClickClip);
-        select.MiniGame = menu.Main.miniGamebtn?.Owner;
-        select.BattleMode = menu.Main.battleModebtn?.Owner;
+        select.MiniGame = menu.Main.ModeButton(MenuMainPage.MiniGames)?.Owner;
+        select.BattleMode = menu.Main.ModeButton(MenuMainPage.BattleModes)?.Owner;
 
         NameTabs(menu);
         select.Items1 = BuildPanel(world, menu.Setup.PLayer1Selection!.Parent!, LeftPanelName, 0, select);

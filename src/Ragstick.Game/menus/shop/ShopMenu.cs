@@ -140,8 +140,6 @@ public sealed class ShopMenu : Component
 
     private void SetModeButtons(bool on)
     {
-        if (mm == null) return;
-        foreach (var button in new[] { mm.Main.player1btn, mm.Main.player2btn, mm.Main.player3btn, mm.Main.player4btn, mm.Main.bossFightbtn, mm.Main.miniGamebtn, mm.Main.battleModebtn, mm.Main.survivalbtn })
-            if (button != null) button.Interactable = on;
+        mm?.Main.SetModeButtonsInteractable(on);
     }
 }
