@@ -28,21 +28,17 @@ public sealed class ArmCannonGreen : WeaponAbility
 
     protected override void OnCreate() => source = soundEffectManag.soundSfx;
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        ParkPool(0, 1, PoolPolicy.SingleReused);
-        ParkPool(1, 1, PoolPolicy.SingleReused);
+        pool = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false);
+        bullets = pool?.BodyAt(0);
+        effectShot = BuildPool(1, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
     }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false);
-            bullets = pool?.BodyAt(0);
-            effectShot = BuildPool(1, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
-        }
+        FirstActivation();
         PlayOnce(shot, ShotVolume);
 
         if (effectShot != null) ShowAtSpawn(effectShot);

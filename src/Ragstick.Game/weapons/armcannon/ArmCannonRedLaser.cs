@@ -38,27 +38,21 @@ public sealed class ArmCannonRedLaser : WeaponAbility
 
     protected override void OnCreate() => source = soundEffectManag.soundSfx;
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        ParkPool(0, 1, PoolPolicy.SingleReused);
-        ParkPool(1, 1, PoolPolicy.SingleReused);
+        Laser = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?.BodyAt(0);
+        LaserPrep = BuildPool(1, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: true, deactivate: false)?[0];
+        if (LaserPrep is not { ChildCount: > 0 }) return;
+        LaserEffect = LaserPrep.GetChild(0);
+        LaserEffect.SetParent(null);
+        LaserEffect.SetActive(false);
     }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
         timeMax = duration;
-        if (FirstActivation())
-        {
-            Laser = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?.BodyAt(0);
-            LaserPrep = BuildPool(1, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: true, deactivate: false)?[0];
-            if (LaserPrep is { ChildCount: > 0 })
-            {
-                LaserEffect = LaserPrep.GetChild(0);
-                LaserEffect.SetParent(null);
-                LaserEffect.SetActive(false);
-            }
-        }
+        FirstActivation();
         PlayOnce(prep);
         var spawn = (SpawnPoint ?? Owner).Transform;
         if (LaserPrep != null)

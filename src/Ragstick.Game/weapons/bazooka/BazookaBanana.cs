@@ -55,7 +55,7 @@ public sealed class BazookaBanana : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         maxTime = duration;
-        if (FirstActivation()) BuildPoolAndFlow();
+        FirstActivation();
         Flow?.SetActive(true);
 
         if (pool != null && pool.Count > 0)
@@ -87,24 +87,15 @@ public sealed class BazookaBanana : WeaponAbility
         if (time > maxTime - FreeRotationSteps - 1 && rb != null) rb.Constraints = BodyConstraints.None;
     }
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        ParkCopies(FlowSlot, 1);
-        ParkPool(type, bullets.Length, PoolPolicy.RoundRobin);
-    }
-
-    private void BuildPoolAndFlow()
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates != null && FlowSlot < templates.Length && templates[FlowSlot] is { } flowTemplate)
+        if (CopyTemplate(FlowSlot, arme, "its shots leave without a flash") is { } flow)
         {
-            Flow = CopyOf(FlowSlot, flowTemplate, arme);
+            Flow = flow;
             var muzzle = (SpawnPoint ?? Owner).Transform;
             Flow.Transform.SetPose(muzzle.Position, muzzle.Rotation);
             Flow.SetActive(false);
         }
-        pool = BuildPool(numAb, bullets.Length, PoolPolicy.RoundRobin, asChildrenOfWeapon: true);
-        if (pool != null)
-            for (var i = 0; i < pool.Count && i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
+        pool = BuildPoolInto(bullets, type, PoolPolicy.RoundRobin, asChildrenOfWeapon: true);
     }
 }

@@ -21,7 +21,7 @@ public sealed class crossBowAb : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) explosion = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
+        FirstActivation();
         var body = player.AvanceCorps ?? player.corpsR;
         var from = body?.Position ?? Transform.Position2D;
         if (explosion is { IsAlive: true } blast)
@@ -34,7 +34,7 @@ public sealed class crossBowAb : WeaponAbility
         PlayOnce(LaunchSound);
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(0, 1, PoolPolicy.SingleReused);
+    protected override void MakeCopies(int type) => explosion = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
 
     protected override void OnStep() => CountDownLife();
 }

@@ -27,7 +27,7 @@ public sealed class AimedThrow : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) Pool = BuildPool(numAb, PoolSize, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        FirstActivation();
         PlayOnce(shot);
         var pick = Pool?.Take() ?? PoolPick.Exhausted;
         if (pick.IsExhausted) return;
@@ -38,7 +38,7 @@ public sealed class AimedThrow : WeaponAbility
         Thrown++;
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, PoolSize, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => Pool = BuildPool(type, PoolSize, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     protected override void OnStep() => CountDownLife();
 }

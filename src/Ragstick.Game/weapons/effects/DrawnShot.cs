@@ -44,17 +44,13 @@ public abstract class DrawnShot : WeaponAbility
     {
         var resting = !Enabled;
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-            for (var i = 0; pool != null && i < pool.Count; i++) bullets[i] = pool.BodyAt(i);
-        }
+        FirstActivation();
         // The world steps a component switched on during a step only from the next one; the routine's first
         // step belongs to the step in which the weapon called for it, so the shot leaves with the stick.
         if (resting) OnStep();
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => pool = BuildPoolInto(bullets, type, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     protected override void OnStep()
     {

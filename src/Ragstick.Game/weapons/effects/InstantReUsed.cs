@@ -49,12 +49,7 @@ public sealed class InstantReUsed : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(numAb, bullets.Length, PoolPolicy.RoundRobin, asChildrenOfWeapon: false);
-            if (pool != null)
-                for (var i = 0; i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-        }
+        FirstActivation();
         PlayOnce(shot, vol);
         if (pool == null || pool.Count == 0) return;
 
@@ -80,7 +75,7 @@ public sealed class InstantReUsed : WeaponAbility
         numObj = (numObj + 1) % pool.Count;
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.RoundRobin);
+    protected override void MakeCopies(int type) => pool = BuildPoolInto(bullets, type, PoolPolicy.RoundRobin, asChildrenOfWeapon: false);
 
     protected override void OnStep() => CountDownLife();
 }

@@ -28,17 +28,12 @@ public sealed class InstanteProjectil : WeaponAbility
     /// <summary>Projectiles launched so far.</summary>
     public int Launched { get; private set; }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => pool = BuildPoolInto(bullets, type, PoolPolicy.FirstInactive, parentWeap);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, parentWeap);
-            if (pool != null)
-                for (var i = 0; i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-        }
+        FirstActivation();
         PlayOnce(shot, volume);
 
         var pick = pool?.Take() ?? PoolPick.Exhausted;

@@ -68,6 +68,12 @@ public sealed class EffectPool
             world.Log.Warning($"{untied} of {items.Length} copies of '{template.Name}' were not tied to their owner (no effect component, body or fighter); they keep team 0's side.");
     }
 
+    /// <summary>Writes each slot's body into <paramref name="into"/>, as far as both go.</summary>
+    public void BodiesInto(Body?[] into)
+    {
+        for (var i = 0; i < bodies.Length && i < into.Length; i++) into[i] = bodies[i];
+    }
+
     /// <summary>How many copies a pool of <paramref name="policy"/> holds when asked for <paramref name="count"/>.</summary>
     public static int CountFor(PoolPolicy policy, int count) => policy switch
     {

@@ -78,46 +78,117 @@ public abstract class WeaponAbility : ABILITY_CLASS
         TeamAbi = team;
     }
 
-    /// <summary>True only on the first activation, which takes the shared effects source; the caller builds its pool then.</summary>
+    /// <summary>
+    /// True only on the first activation, which takes the shared effects source and puts out the ability's copies
+    /// (<see cref="MakeCopies"/>); the caller finishes its first-use set-up then.
+    /// </summary>
     protected bool FirstActivation()
     {
         if (FirstTime) return false;
         FirstTime = true;
         source = soundEffectManag.soundSfx;
+        MakeCopies(numAb);
         return true;
     }
 
-    /// <summary>Copies made at the equip by <see cref="ParkCopies"/>, each with its template slot, and their switched-off holder.</summary>
-    private readonly List<(int Slot, SceneObject Copy)> parked = new();
-    private SceneObject? parkedHolder;
+    /// <summary>
+    /// What the ability copies from its templates and keeps for the match, said once for the two times it runs: the
+    /// equip runs it to make the copies ahead, parked (<see cref="PrepareAtEquip"/>), and the first activation runs it
+    /// to put them out (<see cref="FirstActivation"/>), so the first use of the ability in a match copies nothing.
+    /// Its copies come from <see cref="BuildPool(int, int, PoolPolicy, bool, bool)"/>, <see cref="CopyEffect"/> and
+    /// <see cref="CopyTemplate(int, SceneObject?, string)"/>, which hand back null while it parks; the work done on a
+    /// copy (tying, placing, collecting its bodies) follows its call, guarded by the copy being there. The room it
+    /// gives lists ahead of their use is made at both runs (the second finds it made). By default nothing.
+    /// </summary>
+    protected virtual void MakeCopies(int type) { }
+
+    /// <summary>True while <see cref="MakeCopies"/> runs at the equip: the copy calls park what they would make.</summary>
+    protected bool Parking { get; private set; }
 
     /// <summary>
-    /// At the equip: the copies the ability's first activation will make are made now (see <see cref="ParkCopies"/>)
+    /// At the equip: the copies the ability's first activation will make are made now (see <see cref="MakeCopies"/>)
     /// with the type number its activations will pass, so no use of it in a match copies a template.
     /// </summary>
-    public void PrepareAtEquip(int type) => ParkAtEquip(type);
-
-    /// <summary>Parks the copies of <see cref="PrepareAtEquip"/>; by default none.</summary>
-    protected virtual void ParkAtEquip(int type) { }
-
-    /// <summary>
-    /// Makes <paramref name="count"/> copies of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>
-    /// for a later <see cref="BuildPool"/>, <see cref="CopyEffect"/> or <see cref="CopyOf"/> of that slot, and keeps
-    /// them switched off, without a callback or a body in the simulation, until then. An empty slot parks nothing
-    /// (the later build logs it). The object the copies will be put under, when given, gets room for them now.
-    /// </summary>
-    protected void ParkCopies(int slot, int count, SceneObject? under = null)
+    public void PrepareAtEquip(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template) return;
-        ParkCopiesOf(template, slot, count, under);
+        Parking = true;
+        try
+        {
+            MakeCopies(type);
+            ParkAtEquip(type);
+        }
+        finally { Parking = false; }
     }
 
+    // ---- the earlier way, while the abilities move to MakeCopies -----------------------
+
+    protected virtual void ParkAtEquip(int type) { }
+
+    protected void ParkCopies(int slot, int count, SceneObject? under = null)
+    {
+        if (TemplateAt(slot) is { } template) Park(template, count, under);
+    }
+
+    protected void ParkCopiesOf(SceneObject template, int key, int count, SceneObject? under = null) => Park(template, count, under);
+
+    protected void ParkPool(int slot, int count, PoolPolicy policy) => BuildPool(slot, count, policy, asChildrenOfWeapon: false);
+
+    protected internal SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent) => CopyOf(template, parent);
+
+    // ------------------------------------------------------------------------------------
+
+    /// <summary>Template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>; null when there is none.</summary>
+    protected SceneObject? TemplateAt(int slot) => TemplateIn(ListPrefabEffect, slot);
+
+    /// <summary>Template <paramref name="slot"/> of <paramref name="list"/>; null when there is none.</summary>
+    protected static SceneObject? TemplateIn(ParticleConteneur? list, int slot) =>
+        list?.PartEclat is { } templates && slot >= 0 && slot < templates.Length ? templates[slot] : null;
+
     /// <summary>
-    /// As <see cref="ParkCopies"/> for a template kept outside <see cref="ListPrefabEffect"/>, parked under
-    /// <paramref name="key"/> (a number none of its slots uses) for a later <see cref="CopyOf"/> of that key.
+    /// A copy of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> under <paramref name="parent"/> (free
+    /// in the scene when null), as the template stands: tying and placing it are the caller's. Null while parking, and
+    /// (logged, with <paramref name="consequence"/>: what the ability goes without) when the slot is empty.
     /// </summary>
-    protected void ParkCopiesOf(SceneObject template, int key, int count, SceneObject? under = null)
+    protected SceneObject? CopyTemplate(int slot, SceneObject? parent, string consequence)
+    {
+        if (TemplateAt(slot) is { } template) return CopyTemplate(template, parent);
+        if (!Parking) World.Log.Error($"{Owner.Name} has no effect template {slot}; {consequence}.");
+        return null;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> (one kept outside <see cref="ListPrefabEffect"/>), as <see cref="CopyTemplate(int, SceneObject?, string)"/> makes; null while parking.</summary>
+    protected SceneObject? CopyTemplate(SceneObject template, SceneObject? parent)
+    {
+        if (!Parking) return CopyOf(template, parent);
+        Park(template, 1, parent);
+        return null;
+    }
+
+    /// <summary>The first copy of template <paramref name="slot"/> still parked, for a copy that parks copies of its own; null when none is.</summary>
+    protected SceneObject? ParkedCopy(int slot)
+    {
+        if (TemplateAt(slot) is not { } template) return null;
+        foreach (var (parkedTemplate, copy) in parked)
+            if (parkedTemplate == template) return copy;
+        return null;
+    }
+
+    /// <summary>Parked copies, each with its template, and their switched-off holder.</summary>
+    private readonly List<(SceneObject Template, SceneObject Copy)> parked = new();
+    private SceneObject? parkedHolder;
+
+    /// <summary>Parked pools, each with its template, until the build that takes them.</summary>
+    private readonly List<(SceneObject Template, EffectPool Pool)> parkedPools = new();
+
+    /// <summary>How a pool's copies are made: a parked one first (see <see cref="CopyOf"/>); made once per ability, not at every build.</summary>
+    private Func<SceneObject?, SceneObject, SceneObject>? putOut;
+
+    /// <summary>
+    /// Makes <paramref name="count"/> copies of <paramref name="template"/> for later puts-out of that template, kept
+    /// switched off, without a callback or a body in the simulation, until then. The object the copies will be put
+    /// under, when given, gets room for them now.
+    /// </summary>
+    private void Park(SceneObject template, int count, SceneObject? under)
     {
         under?.MakeRoomForChildren(count);
         if (parkedHolder == null)
@@ -125,40 +196,18 @@ public abstract class WeaponAbility : ABILITY_CLASS
             parkedHolder = World.CreateObject(Owner.Name + " parked effects");
             parkedHolder.SetActive(false);
         }
-        for (var i = 0; i < count; i++) parked.Add((key, World.Instantiate(template, parkedHolder)));
-    }
-
-    /// <summary>The first copy of template <paramref name="slot"/> still parked, for a copy that parks copies of its own; null when none is.</summary>
-    protected SceneObject? ParkedCopy(int slot)
-    {
-        foreach (var (parkedSlot, copy) in parked)
-            if (parkedSlot == slot) return copy;
-        return null;
-    }
-
-    /// <summary>Pools made at the equip by <see cref="ParkPool"/>, each with its template slot and the call that puts its parked copies out.</summary>
-    private readonly List<(int Slot, EffectPool Pool, Func<SceneObject?, SceneObject, SceneObject> PutOut)> parkedPools = new();
-
-    /// <summary>
-    /// Parks the copies a pool of <paramref name="policy"/> from <paramref name="slot"/> will hold, and the pool itself,
-    /// so the <see cref="BuildPool"/> of that slot, count and policy makes nothing.
-    /// </summary>
-    protected void ParkPool(int slot, int count, PoolPolicy policy)
-    {
-        var pool = EffectPool.Reserve(count, policy);
-        ParkCopies(slot, pool.Count);
-        parkedPools.Add((slot, pool, (parent, template) => CopyOf(slot, template, parent)));
+        for (var i = 0; i < count; i++) parked.Add((template, World.Instantiate(template, parkedHolder)));
     }
 
     /// <summary>
-    /// A copy of template <paramref name="slot"/> (<paramref name="template"/>) under <paramref name="parent"/>, or
-    /// free in the scene: a parked one put out as a new copy would be, the same calls in the same order, else a new copy.
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/>, or free in the scene: a parked one put
+    /// out as a new copy would be, the same calls in the same order, else a new copy.
     /// </summary>
-    protected internal SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent)
+    private SceneObject CopyOf(SceneObject template, SceneObject? parent)
     {
         for (var i = 0; i < parked.Count; i++)
         {
-            if (parked[i].Slot != slot) continue;
+            if (parked[i].Template != template) continue;
             var copy = parked[i].Copy;
             parked.RemoveAt(i);
             if (parked.Count == 0)
@@ -172,53 +221,71 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return World.Instantiate(template, parent);
     }
 
+    private SceneObject PutOut(SceneObject? parent, SceneObject template) => CopyOf(template, parent);
+
     /// <summary>
-    /// Builds a pool from template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>, owned by the
-    /// weapon body, the fighter and the team of this activation. Null (logged) when the slot is empty.
+    /// A pool from template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> (under the weapon or free in the
+    /// scene), owned by the weapon body, the fighter and the team of this activation. Null while parking, and (logged)
+    /// when the slot is empty.
     /// </summary>
     protected EffectPool? BuildPool(int slot, int count, PoolPolicy policy, bool asChildrenOfWeapon, bool deactivate = true)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null)
-        {
-            World.Log.Error($"{Owner.Name} has no effect template {slot}; it fires nothing.");
-            return null;
-        }
-        var template = templates[slot];
-        var parent = asChildrenOfWeapon ? arme : null;
-        for (var i = 0; i < parkedPools.Count; i++)
-        {
-            var (parkedSlot, pool, putOut) = parkedPools[i];
-            if (parkedSlot != slot || pool.Policy != policy || pool.Count != EffectPool.CountFor(policy, count)) continue;
-            parkedPools.RemoveAt(i);
-            pool.Fill(World, template, parent, rb, playDir, TeamAbi, deactivate, putOut);
-            return pool;
-        }
-        return NewPool(slot, template, count, policy, parent, deactivate);
+        if (TemplateAt(slot) is { } template) return BuildPool(template, count, policy, asChildrenOfWeapon ? arme : null, rb, deactivate);
+        if (!Parking) World.Log.Error($"{Owner.Name} has no effect template {slot}; it fires nothing.");
+        return null;
     }
 
-    // Kept apart from BuildPool: the call made here for parked copies captures the slot, and would be made by every build.
-    private EffectPool NewPool(int slot, SceneObject template, int count, PoolPolicy policy, SceneObject? parent, bool deactivate) =>
-        EffectPool.Create(World, template, count, policy, parent, rb, playDir, TeamAbi, deactivate,
-            parked.Count > 0 ? (p, _) => CopyOf(slot, template, p) : null);
+    /// <summary>A pool as <see cref="BuildPool(int, int, PoolPolicy, bool, bool)"/> builds, one copy for each of <paramref name="bodies"/>, whose bodies fill them.</summary>
+    protected EffectPool? BuildPoolInto(Body?[] bodies, int slot, PoolPolicy policy, bool asChildrenOfWeapon, bool deactivate = true)
+    {
+        var pool = BuildPool(slot, bodies.Length, policy, asChildrenOfWeapon, deactivate);
+        pool?.BodiesInto(bodies);
+        return pool;
+    }
+
+    /// <summary>
+    /// A pool of <paramref name="policy"/> from <paramref name="template"/> under <paramref name="parent"/> (free in the
+    /// scene when null), owned by <paramref name="owner"/>, the fighter and the team of this activation; null while parking.
+    /// </summary>
+    protected EffectPool? BuildPool(SceneObject template, int count, PoolPolicy policy, SceneObject? parent, Body? owner, bool deactivate = true)
+    {
+        putOut ??= PutOut;
+        if (Parking)
+        {
+            var reserved = EffectPool.Reserve(count, policy);
+            Park(template, reserved.Count, parent);
+            parkedPools.Add((template, reserved));
+            return null;
+        }
+        for (var i = 0; i < parkedPools.Count; i++)
+        {
+            var (parkedTemplate, pool) = parkedPools[i];
+            if (parkedTemplate != template || pool.Policy != policy || pool.Count != EffectPool.CountFor(policy, count)) continue;
+            parkedPools.RemoveAt(i);
+            pool.Fill(World, template, parent, owner, playDir, TeamAbi, deactivate, putOut);
+            return pool;
+        }
+        return EffectPool.Create(World, template, count, policy, parent, owner, playDir, TeamAbi, deactivate, putOut);
+    }
 
     /// <summary>
     /// One copy of template <paramref name="slot"/> of <see cref="ListPrefabEffect"/> (under <paramref name="parent"/>,
     /// or free in the scene), tied to the weapon body, the fighter and the team of this activation and switched off
-    /// to wait. Null (logged) when the slot is empty.
+    /// to wait. Null while parking, and (logged) when the slot is empty.
     /// </summary>
     protected SceneObject? CopyEffect(int slot, SceneObject? parent)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null)
-        {
-            World.Log.Error($"{Owner.Name} has no effect template {slot}; what it shows is left out.");
-            return null;
-        }
-        var copy = CopyOf(slot, templates[slot], parent);
-        if (rb != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
+        if (CopyTemplate(slot, parent, "what it shows is left out") is not { } copy) return null;
+        Tie(copy);
         copy.SetActive(false);
         return copy;
+    }
+
+    /// <summary>Ties a copy's effect to <paramref name="owner"/> (the weapon body when null), the fighter and the team of this activation.</summary>
+    protected void Tie(SceneObject copy, Body? owner = null)
+    {
+        owner ??= rb;
+        if (owner != null && playDir != null) copy.GetComponent<EFFECT_CLASS>()?.Init(owner, playDir, TeamAbi);
     }
 
     /// <summary>Plays a clip once on the shared effects source (silently when either is missing).</summary>

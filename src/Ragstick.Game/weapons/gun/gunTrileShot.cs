@@ -37,18 +37,14 @@ public sealed class gunTrileShot : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(numAb, bullets.Length, PoolPolicy.AllPerVolley, asChildrenOfWeapon: false, deactivate: false);
-            if (pool != null)
-                for (var i = 0; i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-        }
+        FirstActivation();
         PlayOnce(tripleShot);
         if (pool != null && pool.Count > 0) FireVolley(pool);
         rb?.MovePosition(rb.Position + PowerHit * recoil * WeaponCycle.Step);
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.AllPerVolley);
+    protected override void MakeCopies(int type) =>
+        pool = BuildPoolInto(bullets, type, PoolPolicy.AllPerVolley, asChildrenOfWeapon: false, deactivate: false);
 
     protected override void OnStep() => CountDownLife();
 

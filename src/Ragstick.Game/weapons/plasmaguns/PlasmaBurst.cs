@@ -34,18 +34,13 @@ public abstract class PlasmaBurst : WeaponAbility
     /// <summary>Shots fired so far (an exhausted pool fires none).</summary>
     public int Fired { get; private set; }
 
-    protected override void ParkAtEquip(int type) => ParkPool(0, bullets.Length, PoolPolicy.FirstInactive);
+    /// <summary>The first template, whatever the type number.</summary>
+    protected override void MakeCopies(int type) => pool = BuildPoolInto(bullets, 0, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            // The first template, whatever the type number.
-            pool = BuildPool(0, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-            if (pool != null)
-                for (var i = 0; i < pool.Count && i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-        }
+        FirstActivation();
         Pose(AimDegrees);
         Health?.ParalyseReverseTimer(1f, false);
         AfterPose();

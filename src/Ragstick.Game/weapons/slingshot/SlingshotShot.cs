@@ -51,15 +51,13 @@ public abstract class SlingshotShot : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         timeAbility = 0;
-        if (FirstActivation()) BuildStones();
+        FirstActivation();
         ShowPreviews(true);
         var a = WeaponCycle.AimDegrees(PowerHit, 0f);
         dirRot = PowerHit.X > 0f ? a : a - 180f;
         side = PowerHit.X > 0f ? 1 : -1;
         setArmPose(rotPos_0, side);
     }
-
-    protected abstract void BuildStones();
 
     protected abstract void ShowPreviews(bool show);
 

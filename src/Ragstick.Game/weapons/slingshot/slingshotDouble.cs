@@ -20,28 +20,18 @@ public sealed class slingshotDouble : SlingshotShot
     /// <summary>The pair's stones as found in the copy, in room made at the equip.</summary>
     private readonly List<Body> stones = new();
 
-    /// <summary>At the equip: the pair is copied, and room made for its stones (one per body of the template).</summary>
-    protected override void ParkAtEquip(int type)
+    /// <summary>One pair from the template; every body in it is a stone. The equip makes room for the stones (one per body of the template).</summary>
+    protected override void MakeCopies(int type)
     {
-        if (ListPrefabEffect?.PartEclat is not { } templates || type < 0 || type >= templates.Length || templates[type] is not { } template) return;
-        ParkCopies(type, 1);
-        var count = template.GetComponentsInChildren<Body>(includeInactive: true).Count;
-        bullets = new Body?[count];
-        stones.Capacity = Math.Max(stones.Capacity, count);
-    }
-
-    protected override void BuildStones()
-    {
-        // One pair from the template; every body in it is a stone.
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || numAb >= templates.Length || templates[numAb] is not { } template)
+        if (Parking && TemplateAt(type) is { } template)
         {
-            World.Log.Error($"{Owner.Name} has no stone template {numAb}; it fires nothing.");
-            return;
+            var count = template.GetComponentsInChildren<Body>(includeInactive: true).Count;
+            bullets = new Body?[count];
+            stones.Capacity = Math.Max(stones.Capacity, count);
         }
-        var pair = CopyOf(numAb, template, null);
+        if (CopyTemplate(type, null, "it fires nothing") is not { } pair) return;
         if (pair.GetComponent<EFFECT_CLASS>() is { } own && rb != null && playDir != null) own.Init(rb, playDir, TeamAbi);
-        else World.Log.Warning($"The stone pair '{template.Name}' was not tied to its owner (no effect component, body or fighter); it keeps team 0's side.");
+        else World.Log.Warning($"The stone pair '{pair.Name}' was not tied to its owner (no effect component, body or fighter); it keeps team 0's side.");
         pair.GetComponentsInChildren(stones, includeInactive: true);
         if (bullets.Length != stones.Count) bullets = new Body?[stones.Count];
         for (var i = 0; i < stones.Count; i++) bullets[i] = stones[i];

@@ -15,14 +15,7 @@ public sealed class slingshot_shot : SlingshotShot
 
     private EffectPool? pool;
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
-
-    protected override void BuildStones()
-    {
-        pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-        if (pool != null)
-            for (var i = 0; i < pool.Count && i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-    }
+    protected override void MakeCopies(int type) => pool = BuildPoolInto(bullets, type, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     protected override void ShowPreviews(bool show)
     {

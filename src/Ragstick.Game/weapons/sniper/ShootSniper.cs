@@ -23,21 +23,17 @@ public sealed class ShootSniper : WeaponAbility
 
     private EffectPool? pool;
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type)
+    {
+        pool = BuildPoolInto(bullets, type, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        for (var i = 0; pool != null && i < pool.Count; i++)
+            if (pool[i].GetComponent<BullSn>() is { } bullet) bullet.sniperData = sniper;
+    }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-            if (pool != null)
-                for (var i = 0; i < pool.Count; i++)
-                {
-                    bullets[i] = pool.BodyAt(i);
-                    if (pool[i].GetComponent<BullSn>() is { } bullet) bullet.sniperData = sniper;
-                }
-        }
+        FirstActivation();
 
         var pick = pool?.Take() ?? PoolPick.Exhausted;
         if (!pick.IsExhausted)

@@ -20,7 +20,7 @@ public sealed class instantBigBubble : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeBubble(TypeWeapon);
+        FirstActivation();
         if (bigBubble == null) return;
         bigBubble.playDir = player;
         PlayOnce(shot, volume);
@@ -31,13 +31,11 @@ public sealed class instantBigBubble : WeaponAbility
         bubble.SetActive(true);
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, 1, PoolPolicy.SingleReused);
-
-    private void MakeBubble(int type)
+    protected override void MakeCopies(int type)
     {
-        var pool = BuildPool(type, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: parentWeap);
-        bigBubble = pool?[0].GetComponent<bubbleShotSoap>();
-        if (pool != null && bigBubble == null) World.Log.Error($"{Owner.Name}'s big bubble {type} has no bubble behaviour; it blows none.");
+        if (BuildPool(type, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: parentWeap) is not { } pool) return;
+        bigBubble = pool[0].GetComponent<bubbleShotSoap>();
+        if (bigBubble == null) World.Log.Error($"{Owner.Name}'s big bubble {type} has no bubble behaviour; it blows none.");
     }
 
     protected override void OnStep()

@@ -20,11 +20,11 @@ public sealed class multiShotSoap : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) bullets = BuildPool(numAb, BubbleCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: parentWeap);
+        FirstActivation();
         fireBubble();
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, BubbleCount, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => bullets = BuildPool(type, BubbleCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: parentWeap);
 
     protected override void OnStep()
     {

@@ -31,7 +31,7 @@ public sealed class soapGhost : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) MakePuff(TypeWeapon, player, team);
+        FirstActivation();
         PlayOnce(dashSound);
         sfx?.SetActive(true);
         var layer = TeamLayers.Body(player.Team);
@@ -41,19 +41,12 @@ public sealed class soapGhost : WeaponAbility
         foreach (var body in Bodies()) body.Velocity = PowerHit * DashSpeed;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
-
-    private void MakePuff(int type, PlayerDirection player, int team)
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || soap?.Rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no ghost puff {type}; it dashes without one.");
-            return;
-        }
-        sfx = CopyOf(type, templates[type], Owner);
+        if (CopyTemplate(type, Owner, "it dashes without a ghost puff") is not { } puff) return;
+        sfx = puff;
         sfx.Transform.LocalPosition = SfxPoint;
-        sfx.GetComponent<EFFECT_CLASS>()?.Init(soap.Rb, player, team);
+        Tie(sfx, soap?.Rb);
     }
 
     protected override void OnStep()

@@ -40,7 +40,7 @@ public sealed class soapLaunch : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) bullets = BuildPool(TypeWeapon, BubbleCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        FirstActivation();
         PlayOnce(LaunchSound);
         WeaponThrow.Throw(Owner, spring?.hj, telep);
         if (rb != null)
@@ -52,7 +52,7 @@ public sealed class soapLaunch : WeaponAbility
         activeBubble = true;
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, BubbleCount, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => bullets = BuildPool(type, BubbleCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     protected override void OnStep()
     {

@@ -24,13 +24,13 @@ public sealed class springPurpleAbility : WeaponAbility
     public EffectPool? bullets;
     public int ShotCount;
 
-    protected override void ParkAtEquip(int type) => ParkPool(0, ShotCount, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => bullets = BuildPool(0, ShotCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) bullets = BuildPool(0, ShotCount, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        FirstActivation();
         PlayOnce(LaunchSound);
         Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
         if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;

@@ -29,17 +29,13 @@ public sealed class FishAttack : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         timePos = 0;
-        if (FirstActivation()) FillPool();
+        FirstActivation();
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, fishes.Length, PoolPolicy.FirstInactive);
-
-    private void FillPool()
+    protected override void MakeCopies(int type)
     {
         rb = tridentC?.Rb ?? rb;
-        var pool = BuildPool(numAb, fishes.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-        if (pool == null) return;
-        for (var i = 0; i < fishes.Length; i++) fishes[i] = pool.BodyAt(i);
+        BuildPoolInto(fishes, type, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
     }
 
     protected override void OnStep()

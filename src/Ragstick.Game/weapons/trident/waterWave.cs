@@ -51,7 +51,7 @@ public sealed class waterWave : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         timePos = 0;
-        if (FirstActivation()) FillPool();
+        FirstActivation();
         if (tridentC?.hj2 != null) tridentC.hj2.Enabled = false;
         var alpha = MathF.Atan2(PowerHit.Y, PowerHit.X) * WeaponCycle.DegreesPerRadian;
         int side;
@@ -69,14 +69,7 @@ public sealed class waterWave : WeaponAbility
         actualHp = player.CharData?.Hp ?? 1f;
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, bullets.Length, PoolPolicy.FirstInactive);
-
-    private void FillPool()
-    {
-        var pool = BuildPool(numAb, bullets.Length, PoolPolicy.FirstInactive, parentWeap);
-        if (pool == null) return;
-        for (var i = 0; i < bullets.Length; i++) bullets[i] = pool.BodyAt(i);
-    }
+    protected override void MakeCopies(int type) => BuildPoolInto(bullets, type, PoolPolicy.FirstInactive, parentWeap);
 
     /// <summary>Turns every body of the posed set to the base angle plus its own angle on <paramref name="side"/>, then freezes their turn.</summary>
     public void setPose(int[] angles, int side)
