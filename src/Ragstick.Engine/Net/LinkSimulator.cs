@@ -36,6 +36,7 @@ public sealed class LinkSimulator : IDisposable
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private volatile bool running = true;
     private IPEndPoint? client;
+    private readonly List<byte[]> recorded = new();
 
     public LinkSimulator(int hostPort, LinkConditions conditions, int seed = 1)
     {
@@ -58,6 +59,21 @@ public sealed class LinkSimulator : IDisposable
 
     public long Forwarded { get; private set; }
 
+    /// <summary>Datagrams the relay keeps of what the client sent, to replay them.</summary>
+    public const int RecordLimit = 10_000;
+
+    /// <summary>The first datagrams the client sent towards the host (up to <see cref="RecordLimit"/>).</summary>
+    public byte[][] RecordedToHost()
+    {
+        lock (gate) return recorded.ToArray();
+    }
+
+    /// <summary>
+    /// Sends a datagram to the host from the relay's own socket, so the host sees it come from the address and
+    /// port the client's traffic comes from (a spoofed or replayed packet).
+    /// </summary>
+    public void SendToHost(ReadOnlySpan<byte> datagram) => back.Client.SendTo(datagram, SocketFlags.None, host);
+
     private void Relay(UdpClient socket, bool toHost)
     {
         var from = new IPEndPoint(IPAddress.Any, 0);
@@ -70,6 +86,7 @@ public sealed class LinkSimulator : IDisposable
             if (toHost) client = from;
             lock (gate)
             {
+                if (toHost && recorded.Count < RecordLimit) recorded.Add(data);
                 if (random.NextDouble() < conditions.LossChance) continue;
                 var copies = random.NextDouble() < conditions.DuplicateChance ? 2 : 1;
                 for (var i = 0; i < copies; i++)

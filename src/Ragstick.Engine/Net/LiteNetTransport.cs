@@ -14,20 +14,28 @@ internal interface ITransportEvents
     void Disconnected(int connection, NetDisconnectReason reason);
     void Received(int connection, ReadOnlySpan<byte> data, NetDelivery delivery);
     void Failed(string message);
+
+    /// <summary>Datagrams the gate dropped since the last poll, or lines of the library's own log.</summary>
+    void Refused(string kind, string message, long count);
 }
 
-/// <summary>The UDP transport: LiteNetLib with one reliable-ordered and one sequenced channel.</summary>
+/// <summary>
+/// The UDP transport: LiteNetLib with one reliable-ordered and one sequenced channel, behind a gate that
+/// drops what strangers send before the library sees it.
+/// </summary>
 internal sealed class LiteNetTransport : INetEventListener
 {
     private readonly ITransportEvents events;
     private readonly NetManager net;
+    private readonly LiteNetGate gate = new();
+    private readonly LiteNetLibraryLog.Inbox libraryLog = LiteNetLibraryLog.Open();
     private readonly Dictionary<int, NetPeer> peers = new();
-    private string key = "";
+    private byte[] key = [];
 
     public LiteNetTransport(ITransportEvents events)
     {
         this.events = events;
-        net = new NetManager(this)
+        net = new NetManager(this, gate)
         {
             ChannelsCount = 2,
             AutoRecycle = true,
@@ -48,21 +56,48 @@ internal sealed class LiteNetTransport : INetEventListener
 
     public long PacketsSent => net.Statistics.PacketsSent;
 
-    public bool StartServer(NetSettings settings)
+    /// <summary>Connection requests waiting for an answer (at most the gate's cap).</summary>
+    public int PendingRequests => gate.Pending;
+
+    /// <summary>Starts listening; null when it did, else why not.</summary>
+    public string? StartServer(NetSettings settings)
     {
-        key = settings.ConnectionKey;
+        key = KeyBytes(settings.ConnectionKey);
         net.DisconnectTimeout = settings.DisconnectTimeoutMilliseconds;
-        var listen = string.IsNullOrEmpty(settings.ListenAddress) ? IPAddress.Any : IPAddress.Parse(settings.ListenAddress);
-        return net.Start(listen, IPAddress.IPv6None, settings.Port);
+        var listen = IPAddress.Any;
+        if (!string.IsNullOrEmpty(settings.ListenAddress) && !IPAddress.TryParse(settings.ListenAddress, out listen!))
+            return $"the listen address '{settings.ListenAddress}' is not an IP address";
+        if (listen.AddressFamily != AddressFamily.InterNetwork)
+            return $"the listen address '{settings.ListenAddress}' is not an IPv4 address";
+        gate.Serve(key);
+        return net.Start(listen, IPAddress.IPv6None, settings.Port) ? null : $"port {settings.Port} on {listen} could not be opened";
     }
 
-    public bool StartClient(NetSettings settings)
+    /// <summary>Starts connecting; null when the attempt is under way, else why not.</summary>
+    public string? StartClient(NetSettings settings)
     {
-        key = settings.ConnectionKey;
+        key = KeyBytes(settings.ConnectionKey);
         net.DisconnectTimeout = settings.DisconnectTimeoutMilliseconds;
-        if (!net.Start()) return false;
-        return net.Connect(settings.Address, settings.Port, key) != null;
+        if (settings.Port is <= 0 or > IPEndPoint.MaxPort) return $"the port {settings.Port} is out of range";
+        var host = Resolve(settings.Address);
+        if (host == null) return $"the address '{settings.Address}' names no IPv4 host";
+        var endPoint = new IPEndPoint(host, settings.Port);
+        gate.Hear(endPoint);
+        if (!net.Start()) return "no local port could be opened";
+        var data = new LiteNetLib.Utils.NetDataWriter();
+        data.Put(key);
+        return net.Connect(endPoint, data) != null ? null : $"{endPoint} could not be reached";
     }
+
+    private static IPAddress? Resolve(string address)
+    {
+        if (IPAddress.TryParse(address, out var parsed)) return parsed.AddressFamily == AddressFamily.InterNetwork ? parsed : null;
+        try { return Dns.GetHostAddresses(address).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork); }
+        catch (Exception e) when (e is SocketException or ArgumentException) { return null; }
+    }
+
+    // What a client presents and a host expects: the key's bytes, checked whole (never a prefix or suffix).
+    private static byte[] KeyBytes(string connectionKey) => System.Text.Encoding.UTF8.GetBytes(connectionKey);
 
     public void Send(int connection, ReadOnlySpan<byte> data, NetDelivery delivery)
     {
@@ -72,7 +107,19 @@ internal sealed class LiteNetTransport : INetEventListener
 
     public IEnumerable<int> Connections => peers.Keys;
 
-    public void Poll() => net.PollEvents();
+    public void Poll()
+    {
+        net.PollEvents();
+        var (strangers, wrongKeys, overCap, reconnects) = gate.TakeDropped();
+        if (strangers > 0) events.Refused("stranger", $"{strangers} datagram(s) from addresses outside the session were dropped.", strangers);
+        if (wrongKeys > 0) events.Refused("key", $"{wrongKeys} connection request(s) with another key were refused.", wrongKeys);
+        if (overCap > 0)
+            events.Refused("pending", $"{overCap} connection request(s) were dropped: {LiteNetGate.MaxPendingRequests} already wait for an answer.", overCap);
+        if (reconnects > 0) events.Refused("reconnect", $"{reconnects} connection request(s) from a connected address were dropped.", reconnects);
+        while (libraryLog.Lines.TryDequeue(out var line)) events.Refused("transport library", $"Network library: {line.Line}", 1);
+        var leftOut = Interlocked.Exchange(ref libraryLog.LeftOut, 0);
+        if (leftOut > 0) events.Refused("transport library", $"{leftOut} more lines of the network library were left out.", leftOut);
+    }
 
     /// <summary>Sends what was queued this frame without waiting for the transport's own update.</summary>
     public void Flush() => net.TriggerUpdate();
@@ -92,16 +139,21 @@ internal sealed class LiteNetTransport : INetEventListener
     {
         net.Stop(sendDisconnectMessages: true);
         peers.Clear();
+        LiteNetLibraryLog.Close(libraryLog);
     }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {
-        if (!events.AcceptsConnection())
+        var from = new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port);
+        var data = request.Data;
+        if (!events.AcceptsConnection() || !data.RawData.AsSpan(data.Position, data.AvailableBytes).SequenceEqual(key))
         {
+            gate.Forget(from);
             request.Reject();
             return;
         }
-        request.AcceptIfKey(key);
+        gate.Admit(from);
+        request.Accept();
     }
 
     void INetEventListener.OnPeerConnected(NetPeer peer)
@@ -113,6 +165,7 @@ internal sealed class LiteNetTransport : INetEventListener
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         peers.Remove(peer.Id);
+        gate.Forget(new IPEndPoint(peer.Address, peer.Port));
         events.Disconnected(peer.Id, info.Reason switch
         {
             DisconnectReason.RemoteConnectionClose => NetDisconnectReason.RemoteShutdown,

@@ -100,6 +100,12 @@ public ref struct NetReader
         return s.IsEmpty ? 0 : BinaryPrimitives.ReadUInt32LittleEndian(s);
     }
 
+    public ulong ReadUInt64()
+    {
+        var s = Take(8);
+        return s.IsEmpty ? 0 : BinaryPrimitives.ReadUInt64LittleEndian(s);
+    }
+
     public float ReadFloat()
     {
         var s = Take(4);
@@ -117,6 +123,8 @@ public ref struct NetReader
     public Vector3 ReadVector3() => new(ReadFloat(), ReadFloat(), ReadFloat());
 
     public Quaternion ReadQuaternion() => new(ReadFloat(), ReadFloat(), ReadFloat(), ReadFloat());
+
+    public Color ReadColor() => new(ReadFloat(), ReadFloat(), ReadFloat(), ReadFloat());
 
     public ReadOnlySpan<byte> ReadBytes(int count) => Take(count);
 

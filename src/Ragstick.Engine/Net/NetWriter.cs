@@ -48,6 +48,8 @@ public sealed class NetWriter
 
     public void WriteUInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Take(4), value);
 
+    public void WriteUInt64(ulong value) => BinaryPrimitives.WriteUInt64LittleEndian(Take(8), value);
+
     public void WriteFloat(float value) => BinaryPrimitives.WriteSingleLittleEndian(Take(4), value);
 
     public void WriteDouble(double value) => BinaryPrimitives.WriteDoubleLittleEndian(Take(8), value);
@@ -71,6 +73,14 @@ public sealed class NetWriter
         WriteFloat(value.Y);
         WriteFloat(value.Z);
         WriteFloat(value.W);
+    }
+
+    public void WriteColor(Color value)
+    {
+        WriteFloat(value.R);
+        WriteFloat(value.G);
+        WriteFloat(value.B);
+        WriteFloat(value.A);
     }
 
     public void WriteBytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Take(bytes.Length));

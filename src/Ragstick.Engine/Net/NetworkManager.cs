@@ -16,6 +16,10 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     /// <summary>Remote clients a host serves at once; a further peer is refused.</summary>
     public const int MaxRemoteClients = 1;
 
+    /// <summary>Calls a client keeps for objects whose spawn is still on its way, and for how long.</summary>
+    public const int MaxHeldCalls = 256;
+    public const double HeldCallSeconds = 1.0;
+
     private readonly GameWorld world;
     private readonly Dictionary<uint, SceneObject> templates = new();
     private readonly Dictionary<uint, INetworkSpawnHandler> spawnHandlers = new();
@@ -27,6 +31,10 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     private readonly Dictionary<ulong, int> connectionOfClient = new();
     private readonly List<ulong> connectedClients = new();
     private readonly NetWriter message = new();
+    private readonly NetWriter datagram = new();
+    private readonly Dictionary<int, NetLink> links = new();
+    private readonly List<HeldCall> heldCalls = new();
+    private ulong newestSpawnedId;
     private readonly NetWriter arguments = new();
     private readonly RateLimitedLog refusals;
     private LiteNetTransport? transport;
@@ -128,10 +136,9 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     public bool StartHost(NetSettings hostSettings)
     {
         if (!BeginSession(hostSettings)) return false;
-        if (!transport!.StartServer(hostSettings))
+        if (StartTransport(t => t.StartServer(hostSettings)) is { } why)
         {
-            world.Log.Error($"The host could not listen on port {hostSettings.Port}.");
-            EndSession();
+            world.Log.Error($"The host could not start: {why}.");
             return false;
         }
         IsServer = IsClient = true;
@@ -151,15 +158,29 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         if (!BeginSession(clientSettings)) return false;
         foreach (var obj in world.FindAll<NetworkObject>(includeInactive: true))
             if (obj.ScenePlacedId != 0) scenePlaced[obj.ScenePlacedId] = obj;
-        if (!transport!.StartClient(clientSettings))
+        if (StartTransport(t => t.StartClient(clientSettings)) is { } why)
         {
-            world.Log.Error($"The client could not connect to {clientSettings.Address}:{clientSettings.Port}.");
-            EndSession();
+            world.Log.Error($"The client could not connect to {clientSettings.Address}:{clientSettings.Port}: {why}.");
             return false;
         }
         IsClient = true;
         Raise(ClientStarted);
         return true;
+    }
+
+    // A start that fails (or throws) leaves the manager stopped, so the next start is not refused.
+    private string? StartTransport(Func<LiteNetTransport, string?> start)
+    {
+        string? why;
+        try { why = start(transport!); }
+        catch (Exception e) when (e is System.Net.Sockets.SocketException or ArgumentException or FormatException or InvalidOperationException)
+        {
+            why = e.Message;
+        }
+        if (why == null) return null;
+        transport!.Stop();
+        EndSession();
+        return why;
     }
 
     private bool BeginSession(NetSettings s)
@@ -179,6 +200,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         sessionStart = world.Time.UnscaledTimeAsDouble;
         nextObjectId = 1;
         nextClientId = 1;
+        newestSpawnedId = 0;
         MessagesSent = 0;
         return true;
     }
@@ -239,6 +261,8 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         clientOfConnection.Clear();
         connectionOfClient.Clear();
         connectedClients.Clear();
+        links.Clear();
+        heldCalls.Clear();
     }
 
     void IFrameSystem.Frame(float deltaTime, float unscaledDeltaTime)
@@ -251,6 +275,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             ContinueShutdown();
             return;
         }
+        DropStaleHeldCalls();
         transport.Flush();
     }
 
@@ -287,8 +312,10 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         if (!IsServer)
         {
             hostConnection = connection;
+            links[connection] = new NetLink();
             return;
         }
+        links[connection] = new NetLink { Key = NetLink.NewKey() };
         var id = nextClientId++;
         clientOfConnection[connection] = id;
         connectionOfClient[id] = connection;
@@ -313,6 +340,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             return;
         }
         awaitingClosingAck.Remove(connection);
+        links.Remove(connection);
         if (!clientOfConnection.Remove(connection, out var id)) return;
         connectionOfClient.Remove(id);
         connectedClients.Remove(id);
@@ -327,10 +355,13 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         Raise(TransportFailed, text);
     }
 
-    void ITransportEvents.Received(int connection, ReadOnlySpan<byte> data, NetDelivery delivery)
+    void ITransportEvents.Refused(string kind, string text, long count) => refusals.Error(kind, text, count);
+
+    void ITransportEvents.Received(int connection, ReadOnlySpan<byte> packet, NetDelivery delivery)
     {
         try
         {
+            if (!TryOpen(connection, packet, delivery, out var data)) return;
             if (data.Length == 1 && data[0] is (byte)NetMessage.Closing or (byte)NetMessage.ClosingAck)
             {
                 if (data[0] == (byte)NetMessage.ClosingAck) awaitingClosingAck.Remove(connection);
@@ -353,6 +384,35 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             // A handler of the game failed on a message; the session goes on.
             world.Log.Error($"A network message could not be handled: {e}");
         }
+    }
+
+    // Every message starts with its connection's session key and its number in its stream. A client takes
+    // the key from the host's approval, the first message the host sends it.
+    private bool TryOpen(int connection, ReadOnlySpan<byte> packet, NetDelivery delivery, out ReadOnlySpan<byte> body)
+    {
+        var r = new NetReader(packet);
+        var key = r.ReadUInt64();
+        var sequence = r.ReadPackedUInt64();
+        body = r.ReadRest();
+        if (r.Failed || !links.TryGetValue(connection, out var link))
+        {
+            refusals.Error("session", "A datagram too short for a message was dropped.");
+            return false;
+        }
+        if (link.Key == 0 && !IsServer && delivery == NetDelivery.Reliable && sequence == 1 && key != 0
+            && body.Length > 0 && body[0] == (byte)NetMessage.Approved)
+            link.Key = key;
+        if (key != link.Key)
+        {
+            refusals.Error("session", "A message without this session's key was dropped (forged, or from an earlier session).");
+            return false;
+        }
+        if (!link.Hear(sequence, delivery))
+        {
+            refusals.Error("sequence", $"A message out of sequence ({delivery}, number {sequence}) was dropped as a replay.");
+            return false;
+        }
+        return true;
     }
 
     // ---- spawning ---------------------------------------------------------------------------
@@ -398,8 +458,10 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     private void FinishSpawn(NetworkObject obj)
     {
         obj.IsSpawned = true;
+        newestSpawnedId = Math.Max(newestSpawnedId, obj.NetworkObjectId);
         foreach (var b in obj.Behaviours) Guarded(b, static x => x.OnNetworkSpawn());
         Raise(ObjectSpawned, obj);
+        if (!IsServer) DeliverHeldCalls(obj.NetworkObjectId);
     }
 
     private void WriteSpawn(NetworkObject obj)
@@ -655,9 +717,12 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     private void ReceiveCall(ref NetReader r, ulong? sender, NetDelivery delivery)
     {
+        var start = r;
         var objectId = r.ReadPackedUInt64();
         var behaviourIndex = r.ReadPackedInt32();
         var id = r.ReadByte();
+        if (!r.Failed && sender == null && delivery == NetDelivery.Unreliable && objectId > newestSpawnedId && HoldCall(objectId, start.ReadRest()))
+            return;
         if (r.Failed || !spawned.TryGetValue(objectId, out var obj))
         {
             refusals.Error("call", $"A call for unknown object {objectId} was refused.");
@@ -694,6 +759,37 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         }
         RunClientCall(b, entry, args);
     }
+
+    // An unreliable call can overtake the spawn of its object, which comes on the reliable stream: a call for
+    // an object newer than any spawned yet is kept until that spawn arrives (ids only grow), for a short while.
+    private bool HoldCall(ulong objectId, ReadOnlySpan<byte> call)
+    {
+        if (heldCalls.Count >= MaxHeldCalls) return false;
+        heldCalls.Add(new HeldCall(objectId, call.ToArray(), world.Time.UnscaledTimeAsDouble + HeldCallSeconds));
+        return true;
+    }
+
+    private void DeliverHeldCalls(ulong objectId)
+    {
+        if (heldCalls.Count == 0) return;
+        var due = heldCalls.Where(c => c.ObjectId == objectId).ToArray();
+        heldCalls.RemoveAll(c => c.ObjectId == objectId);
+        foreach (var call in due)
+        {
+            var r = new NetReader(call.Bytes);
+            ReceiveCall(ref r, sender: null, NetDelivery.Unreliable);
+        }
+    }
+
+    private void DropStaleHeldCalls()
+    {
+        if (heldCalls.Count == 0) return;
+        var now = world.Time.UnscaledTimeAsDouble;
+        var stale = heldCalls.RemoveAll(c => c.Until <= now);
+        if (stale > 0) refusals.Error("call", $"{stale} call(s) waited for a spawn that did not come; dropped.", stale);
+    }
+
+    private sealed record HeldCall(ulong ObjectId, byte[] Bytes, double Until);
 
     // ---- receiving ------------------------------------------------------------------------
 
@@ -749,9 +845,16 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     // ---- sending --------------------------------------------------------------------------
 
-    private void SendTo(int connection, NetDelivery delivery)
+    private void SendTo(int connection, NetDelivery delivery) => SendTo(connection, message.Written, delivery);
+
+    private void SendTo(int connection, ReadOnlySpan<byte> body, NetDelivery delivery)
     {
-        transport?.Send(connection, message.Written, delivery);
+        if (transport == null || !links.TryGetValue(connection, out var link)) return;
+        datagram.Clear();
+        datagram.WriteUInt64(link.Key);
+        datagram.WritePacked(link.NextSent(delivery));
+        datagram.WriteBytes(body);
+        transport.Send(connection, datagram.Written, delivery);
         MessagesSent++;
     }
 
@@ -765,12 +868,14 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         if (hostConnection >= 0 && IsConnectedClient) SendTo(hostConnection, delivery);
     }
 
-    /// <summary>Sends raw bytes to the host as if they were a message (hostile-input tests).</summary>
+    /// <summary>Sends raw bytes to the host as a message of this session, as a hostile client could (tests).</summary>
     internal void SendRawToHost(ReadOnlySpan<byte> bytes, NetDelivery delivery)
     {
-        if (hostConnection < 0) return;
-        transport?.Send(hostConnection, bytes, delivery);
+        if (hostConnection >= 0) SendTo(hostConnection, bytes, delivery);
     }
+
+    /// <summary>Connection requests the host keeps waiting for an answer (tests).</summary>
+    internal int PendingConnectionRequests => transport?.PendingRequests ?? 0;
 
     // ---- guarded callbacks ----------------------------------------------------------------
 

@@ -10,9 +10,10 @@ internal sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesP
 
     public long Total { get; private set; }
 
-    public void Error(string kind, string message)
+    /// <summary>Logs one refusal, or a line standing for <paramref name="count"/> of them.</summary>
+    public void Error(string kind, string message, long count = 1)
     {
-        Total++;
+        Total += count;
         var now = clock();
         kinds.TryGetValue(kind, out var state);
         if (now - state.WindowStart >= 1.0)

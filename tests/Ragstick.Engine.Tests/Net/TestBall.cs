@@ -6,7 +6,7 @@ namespace Ragstick.Engine.Tests.Net;
 /// <summary>A replicated test object with one variable of each writer and a call of each kind.</summary>
 internal sealed class TestBall : NetworkBehaviour
 {
-    public const byte Flash = 1, Whisper = 2, Push = 3, Ping = 4, Sync = 5, Count = 6;
+    public const byte Flash = 1, Whisper = 2, Push = 3, Ping = 4, Sync = 5, Count = 6, Nudge = 7;
 
     public NetworkVariable<int> Score = new(10);
     public NetworkVariable<Vector2> Aim = new(default, NetworkVariableWriter.Owner);
@@ -32,6 +32,7 @@ internal sealed class TestBall : NetworkBehaviour
         RegisterServerRpc(Ping, OnPing, RpcOptions.FromAnyPeer);
         RegisterClientRpc(Sync, OnSync, RpcOptions.Unreliable, NetArg.Vector2);
         RegisterServerRpc(Count, OnCount, NetArg.PackedInt);
+        RegisterServerRpc(Nudge, OnCount, RpcOptions.Unreliable, NetArg.PackedInt);
     }
 
     protected internal override void OnNetworkSpawn() => Spawns++;
@@ -73,6 +74,14 @@ internal sealed class TestBall : NetworkBehaviour
         var a = CallArguments();
         a.WritePacked(n);
         return SendServerRpc(Count, a);
+    }
+
+    /// <summary>Counts a number on the host through the unreliable stream.</summary>
+    public bool SendNudge(int n)
+    {
+        var a = CallArguments();
+        a.WritePacked(n);
+        return SendServerRpc(Nudge, a);
     }
 
     private void OnFlash(ref NetReader args) => Journal.Add($"flash {args.ReadPackedInt32()}");
