@@ -3,7 +3,8 @@ using Ragstick.Bench.Net;
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
 
-// Network traffic of a replicated match and the round trip of a call over a simulated slow link.
+// Network traffic of a replicated match, the round trip of a call over a simulated slow link, and the round
+// trip to the real client while strangers flood the host.
 // Usage: dotnet run -c Release --project bench/Ragstick.Bench.Net [seconds]
 var seconds = args.Length > 0 && double.TryParse(args[0], out var s) ? s : 10;
 const int Fighters = 4, BodiesPerFighter = 13;
@@ -42,32 +43,50 @@ var link = new LinkConditions { LatencyMilliseconds = 75 };
 Console.WriteLine($"Call round trip over a simulated link of {2 * link.LatencyMilliseconds:0} ms round trip");
 using (var pair = Pair.Start(link))
 {
-    var pinger = new SceneObject("pinger");
-    pinger.AddComponent<NetworkObject>();
-    pinger.AddComponent<PingPong>();
-    foreach (var w in new[] { pair.Host, pair.Client }) w.Net.RegisterTemplate("pinger", pinger);
-    var hostPinger = pair.Host.Instantiate(pinger).GetComponent<NetworkObject>()!;
-    hostPinger.Spawn();
-    pair.RunUntil(() => pair.Client.Net.TryGetSpawned(hostPinger.NetworkObjectId, out _), 5);
-    pair.Client.Net.TryGetSpawned(hostPinger.NetworkObjectId, out var copy);
-    var ping = copy.GetComponent<PingPong>()!;
-    var times = new List<double>();
-    for (var i = 0; i < 20; i++)
-    {
-        var clock = Stopwatch.StartNew();
-        ping.SendPing(i);
-        if (pair.RunUntil(() => ping.LastAnswered == i, 5)) times.Add(clock.Elapsed.TotalMilliseconds);
-    }
-    times.Sort();
+    var ping = PingPong.Spawned(pair);
+    var median = PingPong.Median(pair, ping, 20, 0);
     var nominal = 2 * link.LatencyMilliseconds;
-    Console.WriteLine($"  {times.Count} calls: median {times[times.Count / 2]:0.0} ms, mean {times.Average():0.0} ms, max {times[^1]:0.0} ms; median / link round trip = {times[times.Count / 2] / nominal:0.00}");
+    Console.WriteLine($"  20 calls: median {median:0.0} ms; median / link round trip = {median / nominal:0.00}");
+}
+
+Console.WriteLine("Round trip to the real client over loopback, calm and during a 10,000-datagram flood from strangers");
+using (var pair = Pair.Start(LinkConditions.Perfect))
+{
+    var ping = PingPong.Spawned(pair);
+    var calm = PingPong.Median(pair, ping, 200, 0, fastFrames: true);
+    var host = new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, pair.Host.Net.LocalPort);
+    var flooding = true;
+    var sent = 0;
+    // A stranger asks to connect with a wrong key, then floods from that port and from new ones.
+    var stranger = new Thread(() =>
+    {
+        var random = new Random(9);
+        var buffer = new byte[400];
+        using var port = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        while (sent < 10_000)
+        {
+            var length = random.Next(1, buffer.Length);
+            random.NextBytes(buffer.AsSpan(0, length));
+            buffer[0] = (byte)(buffer[0] & 0xE0 | sent % 19);
+            if (sent % 10 == 0)
+                using (var fresh = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0))) fresh.Send(buffer, length, host);
+            else port.Send(buffer, length, host);
+            if (++sent % 5 == 0) Thread.Sleep(1);
+        }
+        flooding = false;
+    });
+    stranger.Start();
+    var flood = PingPong.Median(pair, ping, 200, 1_000, fastFrames: true);
+    while (flooding) pair.RunFor(0.05);
+    stranger.Join();
+    Console.WriteLine($"  calm: median {calm:0.0} ms; during the flood ({sent:N0} datagrams, {pair.Host.Net.Refused:N0} refused): median {flood:0.0} ms; flood / calm = {flood / calm:0.00}");
 }
 return 0;
 
 static int Received(GameWorld client) => client.Net.SpawnedObjects.Sum(o => o.GetComponent<BodySync>()?.Received ?? 0);
 
 /// <summary>A host and a client in this process, run in real time at 60 frames a second.</summary>
-internal sealed class Pair : IDisposable
+public sealed class Pair : IDisposable
 {
     private LinkSimulator? link;
 
@@ -99,6 +118,23 @@ internal sealed class Pair : IDisposable
         {
             if (condition()) return true;
             Frame(clock, ref frame);
+        }
+        return condition();
+    }
+
+    /// <summary>Frames without waiting between them (a frame of the game's length would hide a round trip of a few milliseconds).</summary>
+    public bool RunFastUntil(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (condition()) return true;
+            var now = clock.Elapsed.TotalSeconds;
+            Host.RunFrame(Math.Max(now - last, 1e-4));
+            Client.RunFrame(Math.Max(now - last, 1e-4));
+            last = now;
+            Thread.Yield();
         }
         return condition();
     }

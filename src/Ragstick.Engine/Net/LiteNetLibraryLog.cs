@@ -6,7 +6,8 @@ namespace Ragstick.Engine.Net;
 /// <summary>
 /// Takes the library's own log lines (written on its threads, for every transport of the process at once)
 /// and queues them for each running transport, which logs them on the main loop through its world's
-/// rate-limited log. A transport keeps at most <see cref="QueueLimit"/> lines between two polls and counts
+/// rate-limited log. A line written while a transport calls into the library on its own thread goes to that
+/// transport alone; one from the library's threads, which name no transport, goes to every one. A transport keeps at most <see cref="QueueLimit"/> lines between two polls and counts
 /// the rest, so a flood costs neither memory nor the console.
 /// </summary>
 internal sealed class LiteNetLibraryLog : INetLogger
@@ -17,7 +18,22 @@ internal sealed class LiteNetLibraryLog : INetLogger
     private static readonly object Gate = new();
     private static readonly List<Inbox> Inboxes = new();
 
+    [ThreadStatic] private static Inbox? calling;
+
     static LiteNetLibraryLog() => NetDebug.Logger = Instance;
+
+    /// <summary>Until the scope is disposed, the library's lines written on this thread go to this inbox alone.</summary>
+    public static Scope Enter(Inbox inbox)
+    {
+        var outer = calling;
+        calling = inbox;
+        return new Scope(outer);
+    }
+
+    internal readonly struct Scope(Inbox? outer) : IDisposable
+    {
+        public void Dispose() => calling = outer;
+    }
 
     /// <summary>One transport's queue of the library's lines.</summary>
     internal sealed class Inbox
@@ -41,14 +57,19 @@ internal sealed class LiteNetLibraryLog : INetLogger
     public void WriteNet(NetLogLevel level, string str, params object[] args)
     {
         var line = args.Length == 0 ? str : SafeFormat(str, args);
-        lock (Gate)
+        if (calling is { } own)
         {
-            foreach (var inbox in Inboxes)
-            {
-                if (inbox.Lines.Count < QueueLimit) inbox.Lines.Enqueue((level, line));
-                else Interlocked.Increment(ref inbox.LeftOut);
-            }
+            Queue(own, level, line);
+            return;
         }
+        lock (Gate)
+            foreach (var inbox in Inboxes) Queue(inbox, level, line);
+    }
+
+    private static void Queue(Inbox inbox, NetLogLevel level, string line)
+    {
+        if (inbox.Lines.Count < QueueLimit) inbox.Lines.Enqueue((level, line));
+        else Interlocked.Increment(ref inbox.LeftOut);
     }
 
     private static string SafeFormat(string format, object[] args)

@@ -70,6 +70,7 @@ internal sealed class LiteNetTransport : INetEventListener
         if (listen.AddressFamily != AddressFamily.InterNetwork)
             return $"the listen address '{settings.ListenAddress}' is not an IPv4 address";
         gate.Serve(key);
+        using var scope = LiteNetLibraryLog.Enter(libraryLog);
         return net.Start(listen, IPAddress.IPv6None, settings.Port) ? null : $"port {settings.Port} on {listen} could not be opened";
     }
 
@@ -83,6 +84,7 @@ internal sealed class LiteNetTransport : INetEventListener
         if (host == null) return $"the address '{settings.Address}' names no IPv4 host";
         var endPoint = new IPEndPoint(host, settings.Port);
         gate.Hear(endPoint);
+        using var scope = LiteNetLibraryLog.Enter(libraryLog);
         if (!net.Start()) return "no local port could be opened";
         var data = new LiteNetLib.Utils.NetDataWriter();
         data.Put(key);
@@ -109,7 +111,7 @@ internal sealed class LiteNetTransport : INetEventListener
 
     public void Poll()
     {
-        net.PollEvents();
+        using (LiteNetLibraryLog.Enter(libraryLog)) net.PollEvents();
         var (strangers, wrongKeys, overCap, reconnects) = gate.TakeDropped();
         if (strangers > 0) events.Refused("stranger", $"{strangers} datagram(s) from addresses outside the session were dropped.", strangers);
         if (wrongKeys > 0) events.Refused("key", $"{wrongKeys} connection request(s) with another key were refused.", wrongKeys);

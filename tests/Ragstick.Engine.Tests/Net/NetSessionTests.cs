@@ -43,6 +43,28 @@ public class NetSessionTests
         Assert.True(world.Log.Contains(LogLevel.Error, "connection key"));
     }
 
+    [Theory]
+    [InlineData("not-an-address", "not an IP address")]
+    [InlineData("300.1.2.3", "not an IP address")]
+    [InlineData("::1", "not an IPv4 address")]
+    [InlineData("in use", "could not be opened")]
+    public void A_host_that_cannot_listen_says_why_and_stays_stopped_so_the_next_start_works(string listen, string why)
+    {
+        using var other = new NetPair(connect: false);
+        var world = NetPair.NewWorld();
+        var settings = listen == "in use"
+            ? new NetSettings("127.0.0.1", other.HostPort, NetPair.Key) { ListenAddress = "127.0.0.1" }
+            : new NetSettings("127.0.0.1", 0, NetPair.Key) { ListenAddress = listen };
+        Assert.False(world.Net.StartHost(settings));
+        Assert.False(world.Net.IsListening);
+        Assert.False(world.Net.IsServer);
+        Assert.True(world.Log.Contains(LogLevel.Error, why), string.Join(" | ", world.Log.Entries.Select(e => e.Message)));
+
+        Assert.True(world.Net.StartHost(new NetSettings("127.0.0.1", 0, NetPair.Key) { ListenAddress = "127.0.0.1" }));
+        Assert.True(world.Net.IsHost);
+        world.Net.Shutdown(discardQueue: true);
+    }
+
     [Fact]
     public void Shutdown_delivers_what_was_queued_and_the_client_learns_the_host_left()
     {

@@ -86,7 +86,7 @@ public class NetStrangerTests
     }
 
     [Fact]
-    public void Datagrams_replayed_from_the_clients_own_address_neither_repeat_its_calls_nor_drop_it()
+    public void Datagrams_replayed_or_forged_from_the_clients_own_address_neither_repeat_its_calls_nor_drop_it()
     {
         using var pair = new NetPair(LinkConditions.Perfect);
         var ball = pair.SpawnBall(owner: 1);
@@ -97,19 +97,26 @@ public class NetStrangerTests
             Assert.True(copy.SendNudge(100 + i));
             pair.RunFor(0.01);
         }
-        Assert.True(pair.RunUntil(() => ball.Counted.Count >= 39, 5));
-        pair.RunFor(0.2);
-        var sent = ball.Counted.ToArray();
+        // Enough later calls that the transport's own packet numbers come round again (they have 32,768 values).
+        for (var i = 0; i < 17_000; i++)
+        {
+            copy.SendNudge(1_000 + i);
+            if (i % 250 == 249) pair.RunFor(0.005);
+        }
+        pair.RunFor(0.5);
+        var heard = ball.Counted.ToArray();
+        Assert.Equal(heard.Length, heard.Distinct().Count());
 
-        // Everything the client sent, the connection request first, comes again from its address, twice.
+        // What the client sent first comes again from its address, and then a connection request of its own
+        // with a later connection time than the real one.
         var recorded = pair.Link!.RecordedToHost();
-        for (var round = 0; round < 2; round++)
-            foreach (var datagram in recorded)
-                pair.Link.SendToHost(datagram);
+        foreach (var datagram in recorded.Take(200)) pair.Link.SendToHost(datagram);
+        var forged = recorded[0].ToArray();
+        forged[5]++;
+        pair.Link.SendToHost(forged);
         pair.RunFor(1.0);
 
-        Assert.Equal(sent, ball.Counted);
-        Assert.Equal(Enumerable.Range(0, 20), ball.Counted.Where(n => n < 100).Order());
+        Assert.Equal(heard, ball.Counted);
         Assert.True(pair.Client.Net.IsConnectedClient);
         AssertClientServed(pair, ball, copy, 13);
     }
@@ -138,6 +145,8 @@ public class NetStrangerTests
         for (var i = 0; i < 30; i++)
         {
             var ball = pair.SpawnBall();
+            // The transport sends on its own clock: the spawn leaves in one datagram, the call in the next.
+            Thread.Sleep(8);
             Assert.True(ball.SendSync(new System.Numerics.Vector2(i, 0)));
             balls.Add(ball);
             // Farther apart than the jitter, so the calls keep their order among themselves (a later one
