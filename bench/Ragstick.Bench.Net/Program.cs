@@ -54,23 +54,25 @@ using (var pair = Pair.Start(LinkConditions.Perfect))
 {
     var ping = PingPong.Spawned(pair);
     var calm = PingPong.Median(pair, ping, 200, 0, fastFrames: true);
-    var host = new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, pair.Host.Net.LocalPort);
     var flooding = true;
     var sent = 0;
-    // A stranger asks to connect with a wrong key, then floods from that port and from new ones.
+    // A stranger asks to connect with a wrong key (its transport keeps asking), and floods from that port.
+    var strangerWorld = new GameWorld(2);
+    strangerWorld.Log.WriteToConsole = false;
+    using var strangerPort = new LinkSimulator(pair.Host.Net.LocalPort, LinkConditions.Perfect, seed: 5);
+    strangerWorld.Net.StartClient(new NetSettings("127.0.0.1", strangerPort.Port, "wrong-key"));
+    Thread.Sleep(20);
     var stranger = new Thread(() =>
     {
         var random = new Random(9);
         var buffer = new byte[400];
-        using var port = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
         while (sent < 10_000)
         {
             var length = random.Next(1, buffer.Length);
             random.NextBytes(buffer.AsSpan(0, length));
+            // Every kind of the library's packets: data on the channels, acknowledgements, pings, requests.
             buffer[0] = (byte)(buffer[0] & 0xE0 | sent % 19);
-            if (sent % 10 == 0)
-                using (var fresh = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0))) fresh.Send(buffer, length, host);
-            else port.Send(buffer, length, host);
+            strangerPort.SendToHost(buffer.AsSpan(0, length));
             if (++sent % 5 == 0) Thread.Sleep(1);
         }
         flooding = false;
@@ -79,6 +81,7 @@ using (var pair = Pair.Start(LinkConditions.Perfect))
     var flood = PingPong.Median(pair, ping, 200, 1_000, fastFrames: true);
     while (flooding) pair.RunFor(0.05);
     stranger.Join();
+    strangerWorld.Net.Shutdown(discardQueue: true);
     Console.WriteLine($"  calm: median {calm:0.0} ms; during the flood ({sent:N0} datagrams, {pair.Host.Net.Refused:N0} refused): median {flood:0.0} ms; flood / calm = {flood / calm:0.00}");
 }
 return 0;
