@@ -44,31 +44,14 @@ public sealed class AxeExplosion : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) MakeExplosion(TypeWeapon, player, team);
+        FirstActivation();
         ExplosionAxe?.SetActive(false);
         Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
         if (player.AvanceCorps != null) player.AvanceCorps.FreezeRotation = true;
         Impact = false;
     }
 
-    protected override void ParkAtEquip(int type)
-    {
-        if (Axe?.rbAxe != null) ParkCopies(type, 1);
-    }
-
-    private void MakeExplosion(int type, PlayerDirection player, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        var axe = Axe?.rbAxe;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || axe == null)
-        {
-            World.Log.Error($"{Owner.Name} has no explosion {type}; its slam bursts into nothing.");
-            return;
-        }
-        ExplosionAxe = CopyOf(type, templates[type], axe.Owner);
-        ExplosionAxe.Transform.LocalPosition = HeadPoint;
-        ExplosionAxe.GetComponent<EFFECT_CLASS>()?.Init(axe, player, team);
-    }
+    protected override void MakeCopies(int type) => ExplosionAxe = CopyOnto(Axe?.rbAxe, type, HeadPoint, "its slam bursts into nothing");
 
     protected override void OnStep()
     {

@@ -27,20 +27,14 @@ public abstract class BattleAxeAbility : WeaponAbility
     {
         BeginActivation(duration, player, type, team);
         TotalTime = duration;
-        if (!FirstActivation()) return;
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || rbAxe == null)
-        {
-            World.Log.Error($"{GetType().Name} of {Owner.Name} has no effect {type}; it shows none.");
-            return;
-        }
-        Flow = CopyOf(type, templates[type], null);
-        Flow.GetComponent<EFFECT_CLASS>()?.Init(rbAxe, player, team);
+        FirstActivation();
     }
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        if (rbAxe != null) ParkCopies(type, 1);
+        if (rbAxe == null || CopyTemplate(type, null, "it shows no effect") is not { } flow) return;
+        Flow = flow;
+        Tie(Flow, rbAxe);
     }
 
     /// <summary>Puts the effect where the ability's object is and switches it on (restarting it when it shows).</summary>

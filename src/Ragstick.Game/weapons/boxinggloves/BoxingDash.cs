@@ -42,7 +42,7 @@ public sealed class BoxingDash : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) MakeThrusts(TypeWeapon, player, team);
+        FirstActivation();
         PlayOnce(dash);
         for (var i = 0; i < 2; i++)
         {
@@ -51,32 +51,19 @@ public sealed class BoxingDash : WeaponAbility
         }
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>A thrust for each glove, when both gloves are there.</summary>
+    protected override void MakeCopies(int type)
     {
-        if (HasThrusts(type, out _, out _)) ParkCopies(type, 2);
+        if (BoxGlove?.rbgloves is not [{ } first, { } second, ..]) return;
+        MakeThrust(0, type, first);
+        MakeThrust(1, type, second);
     }
 
-    /// <summary>Both gloves and the thrust template of <paramref name="type"/> are there.</summary>
-    private bool HasThrusts(int type, [NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body?[]? gloves)
+    private void MakeThrust(int glove, int type, Body body)
     {
-        templates = ListPrefabEffect?.PartEclat;
-        gloves = BoxGlove?.rbgloves;
-        return templates != null && gloves != null && type >= 0 && type < templates.Length && gloves[0] != null && gloves[1] != null;
-    }
-
-    private void MakeThrusts(int type, PlayerDirection player, int team)
-    {
-        if (!HasThrusts(type, out var templates, out var gloves))
-        {
-            World.Log.Error($"{Owner.Name} has no thrust template {type}; its punches fire none.");
-            return;
-        }
-        for (var i = 0; i < 2; i++)
-        {
-            var thrust = CopyOf(type, templates[type], null);
-            thrust.GetComponent<EFFECT_CLASS>()?.Init(gloves[i]!, player, team);
-            PropulsePunch[i] = thrust;
-        }
+        if (CopyTemplate(type, null, "its punches fire no thrust") is not { } thrust) return;
+        Tie(thrust, body);
+        PropulsePunch[glove] = thrust;
     }
 
     protected override void OnStep()

@@ -46,7 +46,7 @@ public sealed class DaggerDash : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeTrail(TypeWeapon);
+        FirstActivation();
         PlayOnce(dash);
         if (Flow != null)
         {
@@ -56,21 +56,10 @@ public sealed class DaggerDash : WeaponAbility
         Stiffen(true);
     }
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        if (dagger?.rbDagger != null) ParkCopies(type, 1);
-    }
-
-    private void MakeTrail(int type)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        var blade = dagger?.rbDagger;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || blade == null)
-        {
-            World.Log.Error($"{Owner.Name} has no trail {type}; it dashes without one.");
-            return;
-        }
-        Flow = CopyOf(type, templates[type], blade.Owner);
+        if (dagger?.rbDagger is not { } blade || CopyTemplate(type, blade.Owner, "it dashes without a trail") is not { } trail) return;
+        Flow = trail;
         Flow.Transform.LocalPosition = Vector3.Zero;
     }
 

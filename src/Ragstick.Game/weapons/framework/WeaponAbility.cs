@@ -164,6 +164,19 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return null;
     }
 
+    /// <summary>
+    /// A copy of template <paramref name="slot"/> under <paramref name="body"/>'s object at <paramref name="localPosition"/>,
+    /// tied to that body, the fighter and the team of this activation. Null while parking, when there is no body, and
+    /// (logged, with <paramref name="consequence"/>) when the slot is empty.
+    /// </summary>
+    protected SceneObject? CopyOnto(Body? body, int slot, Vector3 localPosition, string consequence)
+    {
+        if (body == null || CopyTemplate(slot, body.Owner, consequence) is not { } copy) return null;
+        copy.Transform.LocalPosition = localPosition;
+        Tie(copy, body);
+        return copy;
+    }
+
     /// <summary>The first copy of template <paramref name="slot"/> still parked, for a copy that parks copies of its own; null when none is.</summary>
     protected SceneObject? ParkedCopy(int slot)
     {

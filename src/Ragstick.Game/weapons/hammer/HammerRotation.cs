@@ -45,26 +45,13 @@ public sealed class HammerRotation : WeaponAbility
         TotalTime = time;
         if (player.rb2 != null) player.rb2.FreezeRotation = true;
         if (player.AvanceCorps != null) player.AvanceCorps.FreezeRotation = true;
-        if (FirstActivation()) MakeEffect(TypeWeapon, team);
+        FirstActivation();
         PlayOnce(rotSound);
         Flow?.SetActive(true);
         Launch(player);
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
-
-    private void MakeEffect(int type, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no spin effect {type}; it spins without one.");
-            return;
-        }
-        Flow = CopyOf(type, templates[type], rb.Owner);
-        Flow.Transform.LocalPosition = EffectPoint;
-        if (playDir != null) Flow.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, team);
-    }
+    protected override void MakeCopies(int type) => Flow = CopyOnto(rb, type, EffectPoint, "it spins without an effect");
 
     private void Launch(PlayerDirection player)
     {

@@ -30,7 +30,7 @@ public sealed class LanceRotOrb : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeOrb(player, team);
+        FirstActivation();
         PlayOnce(electricOrb);
         orb?.SetActive(true);
         if (rb == null) return;
@@ -39,19 +39,12 @@ public sealed class LanceRotOrb : WeaponAbility
         rb.AngularVelocity = turning * StartSpin;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
-
-    private void MakeOrb(PlayerDirection player, int team)
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || numAb < 0 || numAb >= templates.Length || templates[numAb] == null || arme == null || rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no orb template {numAb}; its spin shows none.");
-            return;
-        }
-        orb = CopyOf(numAb, templates[numAb], arme);
+        if (arme == null || rb == null || CopyTemplate(type, arme, "its spin shows no orb") is not { } made) return;
+        orb = made;
         orb.Transform.LocalPosition = OrbPoint;
-        orb.GetComponent<EFFECT_CLASS>()?.Init(rb, player, team);
+        Tie(orb, rb);
         orb.SetActive(false);
     }
 

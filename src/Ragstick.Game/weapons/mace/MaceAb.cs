@@ -59,7 +59,7 @@ public sealed class MaceAb : WeaponAbility
         BeginActivation(duration, player, TypeWeapon, team);
         grab = false;
         TotalTime = duration;
-        if (FirstActivation()) MakeIcePath(TypeWeapon, player, team);
+        FirstActivation();
         icePath?.Owner.SetActive(false);
         Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
         Impact = false;
@@ -69,25 +69,15 @@ public sealed class MaceAb : WeaponAbility
     }
 
     /// <summary>The ice path and its spikes are made at the equip, so neither the first strike nor the path's first start copies one.</summary>
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
-        ParkCopies(type, 1);
-        ParkedCopy(type)?.GetComponent<IcePath>()?.ParkSpikes();
-    }
-
-    private void MakeIcePath(int type, PlayerDirection player, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        var mace = Mace?.rbMace;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || mace == null)
-        {
-            World.Log.Error($"{Owner.Name} has no ice path {type}; its strikes launch nothing.");
-            return;
-        }
-        var path = CopyOf(type, templates[type], null);
+        if (Mace?.rbMace is not { } mace) return;
+        var path = CopyTemplate(type, null, "its strikes launch no ice path");
+        if (Parking) ParkedCopy(type)?.GetComponent<IcePath>()?.ParkSpikes();
+        if (path == null) return;
         path.Transform.Position = Vector3.Zero;
         icePath = path.GetComponent<Body>();
-        path.GetComponent<EFFECT_CLASS>()?.Init(mace, player, team);
+        Tie(path, mace);
     }
 
     protected override void OnStep()

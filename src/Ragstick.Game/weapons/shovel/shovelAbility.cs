@@ -102,27 +102,20 @@ public sealed class shovelAbility : WeaponAbility
     /// <summary>The bounce's end and the ground probe, made once rather than at every bounce or ride.</summary>
     private Action? bounceEnd, probe;
 
-    /// <summary>The clod pool and its copies' way out, made at the equip; the first ride fills it.</summary>
-    private EffectPool? clodPool;
-    private Func<SceneObject?, SceneObject, SceneObject>? putOutClod;
-
     protected override void OnCreate()
     {
         bounceEnd = recupGround;
         probe = checkGround;
     }
 
-    /// <summary>The clods are parked under a key of their own: their templates are not the ride's effect slots.</summary>
-    private static int ClodKey(int type) => -1 - type;
-
-    protected override void ParkAtEquip(int type)
+    /// <summary>The burst on the shovel and the clod pool; the pose's list gets its room.</summary>
+    protected override void MakeCopies(int type)
     {
         pose.EnsureCapacity(PoseBodies);
-        ParkCopies(type, 1, under: Axe?.rbAxe?.Owner);
-        if (ListPrefabEffectShot?.PartEclat is not { } clods || type < 0 || type >= clods.Length || clods[type] is not { } clod) return;
-        clodPool = EffectPool.Reserve(ClodCount, PoolPolicy.AllPerVolley);
-        ParkCopiesOf(clod, ClodKey(type), clodPool.Count);
-        putOutClod = (parent, template) => CopyOf(ClodKey(type), template, parent);
+        var axe = Axe?.rbAxe;
+        ExplosionAxe = CopyOnto(axe, type, ExplosionPoint, "its ride shows no impact burst");
+        if (TemplateIn(ListPrefabEffectShot, type) is { } clod) bullets = BuildPool(clod, ClodCount, PoolPolicy.AllPerVolley, null, axe);
+        else if (!Parking) World.Log.Error($"{Owner.Name} has no clod {type}; its bounces throw none.");
     }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
@@ -131,7 +124,7 @@ public sealed class shovelAbility : WeaponAbility
         TotalTime = duration;
         jump = false;
         canCollideGround = true;
-        if (FirstActivation()) Prepare(TypeWeapon, player, team);
+        if (FirstActivation()) Prepare(player);
         ExplosionAxe?.SetActive(false);
         Owner.Layer = TeamLayers.HeldToLaunched(Owner.Layer);
 
@@ -158,17 +151,9 @@ public sealed class shovelAbility : WeaponAbility
         ScheduleRepeating(nameof(checkGround), probe!, ProbeInterval, ProbeInterval);
     }
 
-    private void Prepare(int type, PlayerDirection player, int team)
+    /// <summary>The first ride, once its copies are out: the joints and anchors the ride loosens and gives back.</summary>
+    private void Prepare(PlayerDirection player)
     {
-        var axe = Axe?.rbAxe;
-        var effects = ListPrefabEffect?.PartEclat;
-        if (axe != null && effects != null && type >= 0 && type < effects.Length && effects[type] != null)
-        {
-            ExplosionAxe = CopyOf(type, effects[type], axe.Owner);
-            ExplosionAxe.Transform.LocalPosition = ExplosionPoint;
-            ExplosionAxe.GetComponent<EFFECT_CLASS>()?.Init(axe, player, team);
-        }
-        else World.Log.Error($"{Owner.Name} has no impact burst {type}; its ride shows none.");
         for (var i = 0; i < 2; i++)
         {
             hjPied[i] = i < player.PiedsR.Length ? player.PiedsR[i].GetComponent<HingeJoint>() : null;
@@ -180,18 +165,6 @@ public sealed class shovelAbility : WeaponAbility
             gripAnchor = second.Anchor;
             gripConnectedAnchor = second.ConnectedAnchor;
         }
-        var clods = ListPrefabEffectShot?.PartEclat;
-        if (clods != null && type >= 0 && type < clods.Length && clods[type] != null)
-        {
-            if (clodPool != null)
-            {
-                clodPool.Fill(World, clods[type], null, axe, player, team, deactivate: true, putOutClod);
-                bullets = clodPool;
-                clodPool = null;
-            }
-            else bullets = EffectPool.Create(World, clods[type], ClodCount, PoolPolicy.AllPerVolley, null, axe, player, team);
-        }
-        else World.Log.Error($"{Owner.Name} has no clod {type}; its bounces throw none.");
     }
 
     protected override void OnStep()

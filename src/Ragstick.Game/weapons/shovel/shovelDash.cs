@@ -39,12 +39,12 @@ public sealed class shovelDash : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) bullets = BuildPool(TypeWeapon, ClodCount, PoolPolicy.AllPerVolley, asChildrenOfWeapon: false);
+        FirstActivation();
         timeAttack = 0;
         PlayOnce(attack);
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, ClodCount, PoolPolicy.AllPerVolley);
+    protected override void MakeCopies(int type) => bullets = BuildPool(type, ClodCount, PoolPolicy.AllPerVolley, asChildrenOfWeapon: false);
 
     protected override void OnStep()
     {

@@ -38,25 +38,18 @@ public sealed class SwordDash : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = duration;
-        if (FirstActivation()) MakeTrail(TypeWeapon, player, team);
+        FirstActivation();
         PlayOnce(dashSound);
         Flow?.SetActive(true);
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
-
-    private void MakeTrail(int type, PlayerDirection player, int team)
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null || rbSword == null)
-        {
-            World.Log.Error($"{Owner.Name} has no trail {type}; it dashes without one.");
-            return;
-        }
-        Flow = CopyOf(type, templates[type], rbSword.Owner);
+        if (rbSword == null || CopyTemplate(type, rbSword.Owner, "it dashes without a trail") is not { } trail) return;
+        Flow = trail;
         Flow.Transform.LocalPosition = FlowPoint;
         Flow.Transform.LocalRotation = 0f;
-        Flow.GetComponent<EFFECT_CLASS>()?.Init(rbSword, player, team);
+        Tie(Flow, rbSword);
     }
 
     protected override void OnStep()
