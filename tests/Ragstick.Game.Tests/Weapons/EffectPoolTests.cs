@@ -173,15 +173,18 @@ public sealed class EnableCount : Component
     protected override void OnEnable() => Enables++;
 }
 
-/// <summary>An ability that parks a pool of three from its first template and builds it on demand.</summary>
+/// <summary>An ability whose copies are a pool of three from its first template, put out by its first use on demand.</summary>
 public sealed class ParkingAbility : WeaponAbility
 {
-    protected override void ParkAtEquip(int type) => ParkPool(type, 3, PoolPolicy.FirstInactive);
+    private EffectPool? pool;
+
+    protected override void MakeCopies(int type) => pool = BuildPool(type, 3, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
 
     public EffectPool Build(PlayerDirection player, int team)
     {
         playDir = player;
         TeamAbi = team;
-        return BuildPool(0, 3, PoolPolicy.FirstInactive, asChildrenOfWeapon: false)!;
+        FirstUse();
+        return pool!;
     }
 }

@@ -60,12 +60,12 @@ public sealed class ArmCannonCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 
     /// <summary>The drawn ability's colour; any other number leaves the cannon as it is.</summary>
     private void ShowReadyColour()
     {
-        if (sp != null && colSch != null && AbilityActive is >= 0 and < AbilityCount) sp.Color = colSch.At(AbilityActive);
+        if (AbilityActive is >= 0 and < AbilityCount) PaintReady(sp, colSch);
     }
 }

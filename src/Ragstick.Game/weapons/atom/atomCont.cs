@@ -84,7 +84,7 @@ public sealed class atomCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
         World.Log.Debug($"Atom fires ability {ability}.");
-        ActivateAbility(ability >= 0 && ability < abilities.Length ? abilities[ability] : null, ability);
+        ActivateAbility(abilities, ability);
         particle?.Owner.SetActive(false);
     }
 

@@ -67,7 +67,7 @@ public sealed class createGraviton : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeField(player);
+        if (FirstActivation()) TakeFeet(player);
         if (champ != null && player.AvanceCorps != null)
         {
             champ.Transform.Position = player.AvanceCorps.Owner.Transform.Position;
@@ -100,10 +100,11 @@ public sealed class createGraviton : WeaponAbility
         orbitSpeed = player.dirPower.X > 0f ? -SPEED_ROT : SPEED_ROT;
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>The field around the graviton; at the equip the lists a flight fills get their room.</summary>
+    protected override void MakeCopies(int type)
     {
-        ParkCopies(type, 1);
-        if (atom?.playDir is { } wielder) MakeRoomFor(wielder);
+        if (rb != null && CopyEffect(type, null) is { } field) champ = field;
+        if (Parking && atom?.playDir is { } wielder) MakeRoomFor(wielder);
     }
 
     /// <summary>The lists a flight fills get room for the wielder's parts at the equip, so no flight grows them.</summary>
@@ -116,17 +117,8 @@ public sealed class createGraviton : WeaponAbility
         hinges.Clear();
     }
 
-    private void MakeField(PlayerDirection player)
+    private void TakeFeet(PlayerDirection player)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || numAb < 0 || numAb >= templates.Length || templates[numAb] == null || rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no field {numAb}; the graviton flies without one.");
-            return;
-        }
-        champ = CopyOf(numAb, templates[numAb], null);
-        champ.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
-        champ.SetActive(false);
         hjPied1 = Foot(player, 0);
         hjPied2 = Foot(player, 1);
     }

@@ -91,7 +91,7 @@ public sealed class BattleAxedCont : WeaponController
     {
         StartCycle();
         ChooseRandomAbility();
-        ShowChoice();
+        PaintReady(sp, colSch);
     }
 
     protected override void OnStep()
@@ -109,12 +109,7 @@ public sealed class BattleAxedCont : WeaponController
         if (last == Throw) last = Random.Range(0, 3);
         AbilityActive = last == Wind ? Random.Range(0, 2) : Random.Range(0, 3);
         World.Log.Debug($"{Owner.Name} readies ability {AbilityActive}.");
-        ShowChoice();
-    }
-
-    private void ShowChoice()
-    {
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        PaintReady(sp, colSch);
     }
 
     private void Mirror(int side)
@@ -140,6 +135,6 @@ public sealed class BattleAxedCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
         World.Log.Debug($"{Owner.Name} fires ability {ability}.");
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 }

@@ -40,7 +40,7 @@ public sealed class BazookaCont : WeaponController
         posXHj = hj?.Anchor.X ?? 0f;
         posSp = LocalX(sp);
         posspIndic = LocalX(spIndic);
-        if (spIndic != null) spIndic.Color = ReadyColourByAbility;
+        PaintReady(spIndic);
     }
 
     protected override void OnStart() => StartCycle();
@@ -50,7 +50,7 @@ public sealed class BazookaCont : WeaponController
         var ready = CountDown(constantFire: true);
         TakeDirection();
         Mirror();
-        if (ready && spIndic != null) spIndic.Color = ReadyColourByAbility;
+        if (ready) PaintReady(spIndic);
         ApplyHandlingForce(RbBazzoka, maniement);
         Flick(0);
         ConstantFire(ConstantShot);

@@ -91,7 +91,7 @@ public sealed class BombCont : WeaponController
         var shown = sp[MegaReady ? Mega : Ordinary];
         Show(sp[Ordinary], !MegaReady);
         Show(sp[Mega], MegaReady);
-        if (shown != null) shown.Color = ReadyColourByAbility;
+        PaintReady(shown);
     }
 
     private static void Show(SpriteRenderer? sprite, bool shown)

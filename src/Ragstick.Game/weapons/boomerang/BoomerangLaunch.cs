@@ -85,11 +85,9 @@ public sealed class BoomerangLaunch : WeaponAbility
         time = duration;
         PowerHit = player.dirPower;
         Enabled = true;
-        if (FirstActivation())
-        {
-            MiniExplose = MakeEffect(TypeWeapon, HitEffectPoint, player, team);
-            MegaExplose = MakeEffect(1, Vector3.Zero, player, team);
-        }
+        numAb = TypeWeapon;
+        TeamAbi = team;
+        FirstActivation();
         if (boomerang == null) return;
         var mega = Mega;
         MegaExplose?.SetActive(mega);
@@ -110,24 +108,18 @@ public sealed class BoomerangLaunch : WeaponAbility
         touch = false;
     }
 
-    protected override void ParkAtEquip(int type)
+    protected override void MakeCopies(int type)
     {
         if (rbBoomer == null) return;
-        ParkCopies(type, 1);
-        ParkCopies(1, 1);
+        MiniExplose = MakeEffect(type, HitEffectPoint);
+        MegaExplose = MakeEffect(1, Vector3.Zero);
     }
 
-    private SceneObject? MakeEffect(int slot, Vector3 at, PlayerDirection player, int team)
+    private SceneObject? MakeEffect(int slot, Vector3 at)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null || rbBoomer == null)
-        {
-            World.Log.Error($"{Owner.Name} has no effect {slot}; the throw shows none.");
-            return null;
-        }
-        var effect = CopyOf(slot, templates[slot], null);
+        if (CopyTemplate(slot, null, "the throw shows no effect") is not { } effect) return null;
         effect.Transform.LocalPosition = at;
-        effect.GetComponent<EFFECT_CLASS>()?.Init(rbBoomer, player, team);
+        Tie(effect, rbBoomer);
         return effect;
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
@@ -44,43 +43,26 @@ public sealed class BootsDash : WeaponAbility
         BeginActivation(duration, player, TypeWeapon, team);
         GoOn1 = GoOn2 = true;
         TotalTime = duration;
-        if (FirstActivation()) MakeEffects(TypeWeapon, player, team);
+        FirstActivation();
         foreach (var flame in PropulsePunch) flame?.SetActive(true);
         ExplosionBoots?.SetActive(false);
         PlayOnce(dash);
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>A flame on each boot (template <paramref name="type"/>) and the explosion (the next template), when both boots are there.</summary>
+    protected override void MakeCopies(int type)
     {
-        if (!HasEffects(type, out _, out _)) return;
-        ParkCopies(type, 2);
-        ParkCopies(type + 1, 1);
+        if (Boots?.rbBoots is not [{ } first, { } second, ..]) return;
+        MakeFlame(0, type, first);
+        MakeFlame(1, type, second);
+        if (CopyTemplate(type + 1, null, "its dash shows no explosion") is not { } explosion) return;
+        ExplosionBoots = explosion;
+        Tie(explosion, second);
     }
 
-    /// <summary>Both boots and the flame and explosion templates of <paramref name="type"/> are there.</summary>
-    private bool HasEffects(int type, [NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body?[]? boots)
+    private void MakeFlame(int boot, int type, Body body)
     {
-        templates = ListPrefabEffect?.PartEclat;
-        boots = Boots?.rbBoots;
-        return templates != null && boots != null && type >= 0 && type + 1 < templates.Length && boots[0] != null && boots[1] != null;
-    }
-
-    private void MakeEffects(int type, PlayerDirection player, int team)
-    {
-        if (!HasEffects(type, out var templates, out var boots))
-        {
-            World.Log.Error($"{Owner.Name} has no flame or explosion template {type}; its dash shows none.");
-            return;
-        }
-        for (var i = 0; i < 2; i++)
-        {
-            var flame = CopyOf(type, templates[type], boots[i]!.Owner);
-            flame.Transform.LocalPosition = FlamePoint;
-            flame.GetComponent<EFFECT_CLASS>()?.Init(boots[i]!, player, team);
-            PropulsePunch[i] = flame;
-        }
-        ExplosionBoots = CopyOf(type + 1, templates[type + 1], null);
-        ExplosionBoots.GetComponent<EFFECT_CLASS>()?.Init(boots[1]!, player, team);
+        if (CopyOnto(body, type, FlamePoint, "its dash shows no flame") is { } flame) PropulsePunch[boot] = flame;
     }
 
     protected override void OnStep()

@@ -32,7 +32,7 @@ public sealed class BowCont : DrawnWeapon
     {
         var ready = CountDown();
         if (FastShots is not { Enabled: true }) CoolDownShoot++;
-        if (ready && spIndic != null) spIndic.Color = ReadyColourByAbility;
+        if (ready) PaintReady(spIndic);
         ApplyHandlingForce(Rb, maniement);
         Flick(0);
         if (Ratio >= ShotInterval && direction != Vector2.Zero && StartGame <= 0 && FastShots != null && playDir != null)

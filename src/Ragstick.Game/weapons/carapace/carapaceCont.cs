@@ -60,7 +60,7 @@ public sealed class carapaceCont : WeaponController
         AbilityActive = ability;
         TimeAbilityActive = TimeAbilityActiveMax = CooldownOf(0);
         Show(abilityNum, false);
-        ActivateAbility(abilityNum >= 0 && abilityNum < caraAbility.Length ? caraAbility[abilityNum] : null, 0);
+        ActivateAbility(AbilityAt(caraAbility, abilityNum), 0);
     }
 
     private void DrawShell()

@@ -33,16 +33,7 @@ public sealed class CardAbility : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            pool = BuildPool(0, bullets.Length, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
-            if (pool != null)
-                for (var i = 0; i < pool.Count; i++)
-                {
-                    bullets[i] = pool.BodyAt(i);
-                    if (pool[i].GetComponent<carteTrow>() is { } thrown) thrown.cardAb = this;
-                }
-        }
+        FirstActivation();
 
         var pick = pool?.Take() ?? PoolPick.Exhausted;
         if (pick.IsExhausted) return;
@@ -58,7 +49,12 @@ public sealed class CardAbility : WeaponAbility
         Thrown++;
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(0, bullets.Length, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type)
+    {
+        pool = BuildPoolInto(bullets, 0, PoolPolicy.FirstInactive, asChildrenOfWeapon: false);
+        for (var i = 0; pool != null && i < pool.Count; i++)
+            if (pool[i].GetComponent<carteTrow>() is { } thrown) thrown.cardAb = this;
+    }
 
     protected override void OnStep() => CountDownLife();
 }

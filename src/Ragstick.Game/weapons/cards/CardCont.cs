@@ -71,6 +71,6 @@ public sealed class CardCont : WeaponController
     {
         AbilityActive = Random.Range(0, CardTypes);
         if (log) World.Log.Debug($"{Owner.Name} draws card type {AbilityActive}.");
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        PaintReady(sp, colSch);
     }
 }

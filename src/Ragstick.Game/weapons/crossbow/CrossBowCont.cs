@@ -46,8 +46,7 @@ public sealed class CrossBowCont : DrawnWeapon
             if (back != Vector2.Zero) Transform.Rotation = MathF.Atan2(back.Y, back.X) * WeaponCycle.DegreesPerRadian - 90f;
         }
         ShowCharge(Charge);
-        ChooseRandomAbility(AbilityCount);
-        if (spIndic != null) spIndic.Color = ReadyColourByAbility;
+        DrawReadyAbility(AbilityCount, spIndic);
         PrepareAbilities(abilities);
     }
 
@@ -59,11 +58,7 @@ public sealed class CrossBowCont : DrawnWeapon
         var ready = CountDown();
         TakeDirection();
         if (RepeatShots is not { Enabled: true } && direction != Vector2.Zero) CoolDownShoot++;
-        if (ready)
-        {
-            ChooseRandomAbility(AbilityCount);
-            if (spIndic != null) spIndic.Color = ReadyColourByAbility;
-        }
+        if (ready) DrawReadyAbility(AbilityCount, spIndic);
         if (direction != Vector2.Zero) ShowCharge(Charge);
         else if (viseur != null) viseur.Color = viseur.Color with { A = 0f };
         ApplyHandlingForce(Rb, maniement);
@@ -80,7 +75,7 @@ public sealed class CrossBowCont : DrawnWeapon
         World.Log.Debug($"Crossbow fires ability {ability}.");
         // The fast mode comes first: a burst of bolts takes its first step at once, already in it.
         StartFastMode();
-        ActivateAbility(ability >= 0 && ability < abilities.Length ? abilities[ability] : null, ability);
+        ActivateAbility(abilities, ability);
     }
 
     /// <summary>The string turns from black to cyan and the sight fades in as the charge grows.</summary>

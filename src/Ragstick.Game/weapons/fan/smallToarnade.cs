@@ -38,7 +38,7 @@ public sealed class smallToarnade : FanAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         timePos = 0;
-        if (FirstActivation()) bullets = BuildPool(numAb, PoolSize, PoolPolicy.FirstInactive, parentWeap);
+        FirstActivation();
         float sign;
         (dirRot, sign) = PoseTurn(PowerHit);
         applyPose(rotPos_0, sign);
@@ -46,7 +46,7 @@ public sealed class smallToarnade : FanAbility
         ShowIndicator(true);
     }
 
-    protected override void ParkAtEquip(int type) => ParkPool(type, PoolSize, PoolPolicy.FirstInactive);
+    protected override void MakeCopies(int type) => bullets = BuildPool(type, PoolSize, PoolPolicy.FirstInactive, parentWeap);
 
     protected override void OnStep()
     {

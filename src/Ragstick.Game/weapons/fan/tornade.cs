@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
@@ -56,7 +55,7 @@ public sealed class tornade : FanAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         stopWind = false;
-        if (FirstActivation()) MakeWind(player, team);
+        if (FirstActivation()) TakeArm(player);
         if (windLine != null) windLine.PositionCount = 1;
         foreach (var segment in Flow) segment?.SetActive(false);
         Grab?.Owner.SetActive(false);
@@ -79,49 +78,37 @@ public sealed class tornade : FanAbility
         ShowIndicator(true);
     }
 
-    /// <summary>The wind head and its segments are copied at the equip; the segments' list is made there too.</summary>
-    protected override void ParkAtEquip(int type)
+    /// <summary>The wind head and its segments (the segments' list is made at the equip), from fan piece 0, which the wind starts from.</summary>
+    protected override void MakeCopies(int type)
     {
-        if (!HasWind(out _, out _)) return;
-        ParkCopies(0, 1);
-        ParkCopies(1, FlowCount);
-        Flow = new SceneObject?[FlowCount];
-    }
-
-    /// <summary>The head and segment templates and fan piece 0, which the wind starts from, are there.</summary>
-    private bool HasWind([NotNullWhen(true)] out SceneObject[]? templates, [NotNullWhen(true)] out Body? piece)
-    {
-        templates = ListPrefabEffect?.PartEclat;
-        piece = fanC?.rbgloves[0];
-        return templates is { Length: >= 2 } && templates[0] != null && templates[1] != null && piece != null;
-    }
-
-    private void MakeWind(PlayerDirection player, int team)
-    {
-        if (!HasWind(out var templates, out var piece))
+        if (fanC?.rbgloves[0] is not { } piece) return;
+        if (CopyTemplate(0, null, "its wind tornado blows no wind") is { } head)
         {
-            World.Log.Error($"{Owner.Name} has no wind templates; its wind tornado blows nothing.");
-            return;
+            head.Transform.Position = piece.Owner.Transform.Position;
+            head.SetActive(true);
+            Tie(head, piece);
+            Grab = head.GetComponent<Body>();
+            windLine = head.GetComponentInChildren<LineRenderer>(includeInactive: true);
+            sp = head.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         }
-        var head = CopyOf(0, templates[0], null);
-        head.Transform.Position = piece.Owner.Transform.Position;
-        head.SetActive(true);
-        head.GetComponent<EFFECT_CLASS>()?.Init(piece, player, team);
-        Grab = head.GetComponent<Body>();
-        windLine = head.GetComponentInChildren<LineRenderer>(includeInactive: true);
-        sp = head.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        var firstHand = fanC!.rbAttached == (player.mainsR.Length > 0 ? player.mainsR[0] : null);
-        var side = firstHand ? 0 : 1;
-        bras = side < player.BrasR.Length ? player.BrasR[side] : null;
-        main = side < player.mainsR.Length ? player.mainsR[side] : null;
         if (Flow.Length != FlowCount) Flow = new SceneObject?[FlowCount];
         for (var i = 0; i < Flow.Length; i++)
         {
-            var segment = CopyOf(1, templates[1], null);
-            segment.GetComponent<EFFECT_CLASS>()?.Init(piece, player, team);
+            if (CopyTemplate(1, null, "its wind tornado blows no wind") is not { } segment) continue;
+            Tie(segment, piece);
             segment.SetActive(false);
             Flow[i] = segment;
         }
+    }
+
+    /// <summary>The arm and the hand on the fan's side, found on the first use.</summary>
+    private void TakeArm(PlayerDirection player)
+    {
+        if (fanC == null) return;
+        var firstHand = fanC.rbAttached == (player.mainsR.Length > 0 ? player.mainsR[0] : null);
+        var side = firstHand ? 0 : 1;
+        bras = side < player.BrasR.Length ? player.BrasR[side] : null;
+        main = side < player.mainsR.Length ? player.mainsR[side] : null;
     }
 
     protected override void OnStep()

@@ -64,38 +64,20 @@ public sealed class FlailExplosion : WeaponAbility
 
     private void Explode()
     {
-        if (!FirstTime) MakeExplosions();
+        FirstUse();
         Restart(explose1);
         Restart(explose2);
         PlayOnce(explose);
         if (flail?.rb is { } ball) ball.Constraints = BodyConstraints.FreezeAll;
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>The two explosions on the ball: templates 2 × type and the next.</summary>
+    protected override void MakeCopies(int type)
     {
-        if (flail?.rb == null) return;
-        ParkCopies(2 * type, 1);
-        ParkCopies(2 * type + 1, 1);
+        if (flail?.rb is not { } ball) return;
+        explose1 = CopyTied(2 * type, ball.Owner, rb ?? ball, NoBlast);
+        explose2 = CopyTied(2 * type + 1, ball.Owner, rb ?? ball, NoBlast);
     }
 
-    private void MakeExplosions()
-    {
-        FirstTime = true;
-        explose1 = Make(2 * numAb);
-        explose2 = Make(2 * numAb + 1);
-    }
-
-    private SceneObject? Make(int slot)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        var ball = flail?.rb;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] == null || ball == null || playDir == null)
-        {
-            World.Log.Error($"{Owner.Name} has no explosion {slot}; the ball bursts without it.");
-            return null;
-        }
-        var blast = CopyOf(slot, templates[slot], ball.Owner);
-        blast.GetComponent<EFFECT_CLASS>()?.Init(rb ?? ball, playDir, TeamAbi);
-        return blast;
-    }
+    private const string NoBlast = "the ball bursts without it";
 }

@@ -36,34 +36,21 @@ public sealed class flashLightAb2 : WeaponAbility
         Enabled = true;
         numAb = TypeWeapon;
         TeamAbi = team;
-        if (!FirstTime)
-        {
-            FirstTime = true;
-            source = soundEffectManag.soundSfx;
-            obj[0] = MakeCone();
-        }
+        FirstActivation();
         obj[0]?.SetActive(true);
         timeSteady = SteadySteps;
         EffectSounds.Play(soundEffectManag.Live(source), lightSound);
         if (rb != null) rb.Constraints = BodyConstraints.FreezeRotation;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(0, 1, under: arme);
-
-    private SceneObject? MakeCone()
+    protected override void MakeCopies(int type)
     {
-        var template = ListPrefabEffect?.PartEclat is { Length: > 0 } t ? t[0] : null;
-        if (template == null)
-        {
-            World.Log.Error($"{Owner.Name} has no light cone template; the light shows nothing.");
-            return null;
-        }
-        var cone = CopyOf(0, template, arme);
+        if (CopyTemplate(0, arme, "the light shows no cone") is not { } cone) return;
         cone.Transform.SetPose(Transform.Position, Transform.Rotation);
-        if (rb != null && playDir != null) cone.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
+        Tie(cone);
         cone.Transform.LocalPosition = new Vector3(0f, -cone.Transform.LocalScale.Y / ConeOffsetDivisor, 0f);
         cone.SetActive(false);
-        return cone;
+        obj[0] = cone;
     }
 
     protected override void OnStep()

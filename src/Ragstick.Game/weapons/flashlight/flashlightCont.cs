@@ -65,7 +65,7 @@ public sealed class flashlightCont : WeaponController
     {
         BeginFire(ability);
         Paint(UsedColour);
-        ActivateAbility(ability >= 0 && ability < DashAttack.Length ? DashAttack[ability] : null, ability);
+        ActivateAbility(DashAttack, ability);
     }
 
     private void Paint(Color colour)

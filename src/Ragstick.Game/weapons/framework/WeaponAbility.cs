@@ -85,8 +85,18 @@ public abstract class WeaponAbility : ABILITY_CLASS
     protected bool FirstActivation()
     {
         if (FirstTime) return false;
-        FirstTime = true;
         source = soundEffectManag.soundSfx;
+        return FirstUse();
+    }
+
+    /// <summary>
+    /// True only the first time: the ability's copies are put out (<see cref="MakeCopies"/>). For an ability whose
+    /// copies come out later in its use than the activation (on a touch, some steps in); others use <see cref="FirstActivation"/>.
+    /// </summary>
+    protected bool FirstUse()
+    {
+        if (FirstTime) return false;
+        FirstTime = true;
         MakeCopies(numAb);
         return true;
     }
@@ -105,37 +115,23 @@ public abstract class WeaponAbility : ABILITY_CLASS
     /// <summary>True while <see cref="MakeCopies"/> runs at the equip: the copy calls park what they would make.</summary>
     protected bool Parking { get; private set; }
 
+    /// <summary>Set once the equip has made the copies ahead (an ability a controller lists twice is readied once).</summary>
+    private bool readied;
+
     /// <summary>
     /// At the equip: the copies the ability's first activation will make are made now (see <see cref="MakeCopies"/>)
-    /// with the type number its activations will pass, so no use of it in a match copies a template.
+    /// with the type number its activations will pass, so no use of it in a match copies a template. Only the first
+    /// call before the first use does anything.
     /// </summary>
     public void PrepareAtEquip(int type)
     {
+        if (readied || FirstTime) return;
+        readied = true;
         Parking = true;
-        try
-        {
-            MakeCopies(type);
-            ParkAtEquip(type);
-        }
+        try { MakeCopies(type); }
         finally { Parking = false; }
     }
 
-    // ---- the earlier way, while the abilities move to MakeCopies -----------------------
-
-    protected virtual void ParkAtEquip(int type) { }
-
-    protected void ParkCopies(int slot, int count, SceneObject? under = null)
-    {
-        if (TemplateAt(slot) is { } template) Park(template, count, under);
-    }
-
-    protected void ParkCopiesOf(SceneObject template, int key, int count, SceneObject? under = null) => Park(template, count, under);
-
-    protected void ParkPool(int slot, int count, PoolPolicy policy) => BuildPool(slot, count, policy, asChildrenOfWeapon: false);
-
-    protected internal SceneObject CopyOf(int slot, SceneObject template, SceneObject? parent) => CopyOf(template, parent);
-
-    // ------------------------------------------------------------------------------------
 
     /// <summary>Template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>; null when there is none.</summary>
     protected SceneObject? TemplateAt(int slot) => TemplateIn(ListPrefabEffect, slot);
@@ -169,11 +165,19 @@ public abstract class WeaponAbility : ABILITY_CLASS
     /// tied to that body, the fighter and the team of this activation. Null while parking, when there is no body, and
     /// (logged, with <paramref name="consequence"/>) when the slot is empty.
     /// </summary>
-    protected SceneObject? CopyOnto(Body? body, int slot, Vector3 localPosition, string consequence)
+    protected SceneObject? CopyOnto(Body? body, int slot, Vector3 localPosition, string consequence) =>
+        body == null ? null : CopyTied(slot, body.Owner, body, consequence, localPosition);
+
+    /// <summary>
+    /// A copy of template <paramref name="slot"/> under <paramref name="parent"/> (free in the scene when null; with a
+    /// parent, at <paramref name="localPosition"/> when given), tied to <paramref name="owner"/> (see <see cref="Tie"/>).
+    /// Null while parking, and (logged, with <paramref name="consequence"/>) when the slot is empty.
+    /// </summary>
+    protected SceneObject? CopyTied(int slot, SceneObject? parent, Body? owner, string consequence, Vector3? localPosition = null)
     {
-        if (body == null || CopyTemplate(slot, body.Owner, consequence) is not { } copy) return null;
-        copy.Transform.LocalPosition = localPosition;
-        Tie(copy, body);
+        if (CopyTemplate(slot, parent, consequence) is not { } copy) return null;
+        if (parent != null && localPosition is { } at) copy.Transform.LocalPosition = at;
+        Tie(copy, owner);
         return copy;
     }
 

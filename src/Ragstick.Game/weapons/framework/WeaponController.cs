@@ -13,7 +13,7 @@ namespace Ragstick.Game.Weapons.Framework;
 /// <code>
 /// protected override void OnStep()
 /// {
-///     if (CountDown()) sp.Color = ReadyColourByAbility;   // counters, ready colour
+///     if (CountDown()) PaintReady(sp);                   // counters, ready colour
 ///     ApplyHandlingForce(Rb, maniement);                 // handling force
 ///     Flick(0);                                          // arm and fire
 /// }
@@ -242,12 +242,33 @@ public abstract class WeaponController : WEAPON_CLASS
         if (playDir != null) ability.activated(DurationOf(index), playDir, TypeWeapon, numTeam);
     }
 
+    /// <summary>Runs ability <paramref name="index"/> of <paramref name="abilities"/> as <see cref="ActivateAbility(ABILITY_CLASS?, int)"/> does (a missing one logged).</summary>
+    protected void ActivateAbility(ABILITY_CLASS?[] abilities, int index) => ActivateAbility(AbilityAt(abilities, index), index);
+
+    /// <summary>Ability <paramref name="index"/> of <paramref name="abilities"/>; null outside the list.</summary>
+    protected static ABILITY_CLASS? AbilityAt(ABILITY_CLASS?[] abilities, int index) =>
+        index >= 0 && index < abilities.Length ? abilities[index] : null;
+
     /// <summary>Draws the ability the next flick fires, uniformly among <paramref name="count"/>, and logs the choice.</summary>
     protected int ChooseRandomAbility(int count = 3)
     {
         AbilityActive = Random.Range(0, count);
         World.Log.Debug($"{Owner.Name} readies ability {AbilityActive}.");
         return AbilityActive;
+    }
+
+    /// <summary>Draws the ability the next flick fires (see <see cref="ChooseRandomAbility"/>) and paints <paramref name="indicator"/> in its ready colour from the weapon data.</summary>
+    protected void DrawReadyAbility(int count, SpriteRenderer? indicator)
+    {
+        ChooseRandomAbility(count);
+        PaintReady(indicator);
+    }
+
+    /// <summary>Draws the ability the next flick fires and paints <paramref name="indicator"/> in its colour of <paramref name="scheme"/>.</summary>
+    protected void DrawReadyAbility(int count, SpriteRenderer? indicator, ColorSheme? scheme)
+    {
+        ChooseRandomAbility(count);
+        PaintReady(indicator, scheme);
     }
 
     /// <summary>
@@ -297,6 +318,18 @@ public abstract class WeaponController : WEAPON_CLASS
 
     /// <summary>The ready colour of the active ability from the weapon data.</summary>
     protected Color ReadyColourByAbility => ColourOf(AbilityActive);
+
+    /// <summary>Paints <paramref name="indicator"/> (when there is one) in the ready colour of the active ability from the weapon data.</summary>
+    protected void PaintReady(SpriteRenderer? indicator)
+    {
+        if (indicator != null) indicator.Color = ReadyColourByAbility;
+    }
+
+    /// <summary>Paints <paramref name="indicator"/> in the active ability's colour of <paramref name="scheme"/>, when there are both.</summary>
+    protected void PaintReady(SpriteRenderer? indicator, ColorSheme? scheme)
+    {
+        if (indicator != null && scheme != null) indicator.Color = scheme.At(AbilityActive);
+    }
 
     // ---- weapon data --------------------------------------------------------------------
 

@@ -44,7 +44,7 @@ public sealed class GauntletPower : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildPowers();
+        FirstActivation();
         PlayOnce(ability, PowerVolume);
 
         var spawn = (SpawnPoint ?? Owner).Transform;
@@ -81,19 +81,12 @@ public sealed class GauntletPower : WeaponAbility
 
     protected override void OnStep() => CountDownLife();
 
-    /// <summary>Every power's object is parked at the equip, whatever the power drawn: the first use builds them all.</summary>
-    protected override void ParkAtEquip(int type)
-    {
-        for (var i = 0; i < bullets.Length; i++) ParkPool(i, 1, PoolPolicy.SingleReused);
-    }
-
-    /// <summary>One object per power, each under the glove, tied to the owner and waiting switched off.</summary>
-    private void BuildPowers()
+    /// <summary>One object per power, whatever the power drawn, each under the glove, tied to the owner and waiting switched off.</summary>
+    protected override void MakeCopies(int type)
     {
         for (var i = 0; i < bullets.Length; i++)
         {
-            var pool = BuildPool(i, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: true);
-            if (pool == null) continue;
+            if (BuildPool(i, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: true) is not { } pool) continue;
             if (i is Orb or Ray) bullets[i] = pool.BodyAt(0);
             else if (i < Champ.Length) Champ[i] = pool[0];
         }

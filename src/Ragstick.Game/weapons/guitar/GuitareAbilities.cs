@@ -45,7 +45,7 @@ public sealed class GuitareAbilities : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildPool();
+        FirstActivation();
         if (numAb >= 0 && numAb < bullets.Length && bullets[numAb] is { } shown) ShowAtSpawn(shown);
         switch (numAb)
         {
@@ -74,15 +74,11 @@ public sealed class GuitareAbilities : WeaponAbility
             wave.Transform.Position = SpawnPoint.Transform.Position;
     }
 
-    /// <summary>Every power's object is parked at the equip, whatever the power drawn: the first use builds them all.</summary>
-    protected override void ParkAtEquip(int type)
+    /// <summary>Every power's object, whatever the power drawn.</summary>
+    protected override void MakeCopies(int type)
     {
-        for (var i = 0; i < bullets.Length; i++) ParkCopies(i, 1);
-    }
-
-    private void BuildPool()
-    {
-        for (var i = 0; i < bullets.Length; i++) bullets[i] = CopyEffect(i, i == GuitarTuning.Wave ? null : arme);
+        for (var i = 0; i < bullets.Length; i++)
+            if (CopyEffect(i, i == GuitarTuning.Wave ? null : arme) is { } power) bullets[i] = power;
     }
 
     private void LetGo()

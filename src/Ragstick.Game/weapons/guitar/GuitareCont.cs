@@ -42,8 +42,7 @@ public sealed class GuitareCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        ChooseRandomAbility(PowerCount);
-        ShowReadyColour();
+        DrawReadyAbility(PowerCount, sp, colSch);
     }
 
     protected override void OnStep()
@@ -52,7 +51,7 @@ public sealed class GuitareCont : WeaponController
         {
             AbilityActive = NextPower(AbilityActive, Random);
             World.Log.Debug($"Guitar readies power {AbilityActive}.");
-            ShowReadyColour();
+            PaintReady(sp, colSch);
         }
         TakeDirection();
         Flick(AbilityActive);
@@ -87,10 +86,5 @@ public sealed class GuitareCont : WeaponController
             default:
                 return random.Range(0, PowerCount);
         }
-    }
-
-    private void ShowReadyColour()
-    {
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
     }
 }

@@ -44,12 +44,12 @@ public sealed class HarpCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        DrawAbility();
+        DrawReadyAbility(AbilityCount, sp, colSch);
     }
 
     protected override void OnStep()
     {
-        if (CountDown()) DrawAbility();
+        if (CountDown()) DrawReadyAbility(AbilityCount, sp, colSch);
         TakeDirection();
         Flick(AbilityActive);
         ApplyHandlingForce(Rb, maniement);
@@ -63,12 +63,6 @@ public sealed class HarpCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
         World.Log.Debug($"Harp plays ability {ability}.");
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
-    }
-
-    private void DrawAbility()
-    {
-        ChooseRandomAbility(AbilityCount);
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        ActivateAbility(Abilities, ability);
     }
 }

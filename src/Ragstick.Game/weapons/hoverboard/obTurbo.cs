@@ -22,21 +22,19 @@ public sealed class obTurbo : WeaponAbility
     {
         BeginActivation(duration, player, TypeWeapon, team);
         TotalTime = time;
-        if (FirstTime || board?.rbBoard is not { } boardBody) return;
-        if (ListPrefabEffect?.PartEclat is not [{ } template, ..])
-        {
-            World.Log.Error($"{Owner.Name} has no jet template; the board flies without one.");
-            return;
-        }
-        FirstTime = true;
-        Flow = CopyOf(0, template, boardBody.Owner);
+        FirstUse();
+    }
+
+    /// <summary>The jet under the board, which the board points and shows.</summary>
+    protected override void MakeCopies(int type)
+    {
+        if (board?.rbBoard is not { } boardBody || CopyTemplate(0, boardBody.Owner, "the board flies without a jet") is not { } jet) return;
+        Flow = jet;
         Flow.Transform.LocalPosition = new Vector3(0f, board.jetOffset, 0f);
         Flow.Layer = boardBody.Owner.Layer;
         board.jet = Flow.Transform;
         board.ps = Flow.GetComponentInChildren<ParticleSystem>(includeInactive: true);
     }
-
-    protected override void ParkAtEquip(int type) => ParkCopies(0, 1);
 
     protected override void OnStep() => CountDownLife();
 }

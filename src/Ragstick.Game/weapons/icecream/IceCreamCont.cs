@@ -33,12 +33,12 @@ public sealed class IceCreamCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        PaintReady(sp);
     }
 
     protected override void OnStep()
     {
-        if (CountDown() && sp != null) sp.Color = ReadyColourByAbility;
+        if (CountDown()) PaintReady(sp);
         ApplyHandlingForce(rbIceCream, maniment);
         Flick(0);
     }

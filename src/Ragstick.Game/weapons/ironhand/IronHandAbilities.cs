@@ -50,7 +50,7 @@ public sealed class IronHandAbilities : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildPool();
+        FirstActivation();
         var here = Owner.Transform;
         switch (numAb)
         {
@@ -114,13 +114,8 @@ public sealed class IronHandAbilities : WeaponAbility
         effect.SetActive(true);
     }
 
-    /// <summary>The four effects are parked at the equip, whatever the ability drawn: the first use builds them all.</summary>
-    protected override void ParkAtEquip(int type)
-    {
-        for (var slot = 0; slot < 4; slot++) ParkCopies(slot, 1);
-    }
-
-    private void BuildPool()
+    /// <summary>The four effects, whatever the ability drawn.</summary>
+    protected override void MakeCopies(int type)
     {
         obj[0] = CopyEffect(0, arme);
         bullets[0] = CopyEffect(1, null)?.GetComponent<Body>();

@@ -59,12 +59,12 @@ public sealed class IronHandCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        DrawAbility();
+        DrawReadyAbility(AbilityCount, sp, colSch);
     }
 
     protected override void OnStep()
     {
-        if (CountDown()) DrawAbility();
+        if (CountDown()) DrawReadyAbility(AbilityCount, sp, colSch);
         TakeDirection();
         Flick(AbilityActive);
         ApplyHandlingForce(Rb, maniement);
@@ -82,12 +82,6 @@ public sealed class IronHandCont : WeaponController
             return;
         }
         runner.activated(DurationOf(ability), playDir, ability, numTeam);
-    }
-
-    private void DrawAbility()
-    {
-        ChooseRandomAbility(AbilityCount);
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
     }
 
     /// <summary>Facing by the stick's x against the dead band; exactly on it nothing changes.</summary>

@@ -88,7 +88,7 @@ public sealed class KatanaCont : WeaponController, IDragonKeeper
     {
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
-        ActivateAbility(ability >= 0 && ability < Ability.Length ? Ability[ability] : null, ability);
+        ActivateAbility(Ability, ability);
     }
 
     public void destroyDragon()

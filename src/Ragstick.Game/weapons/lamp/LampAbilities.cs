@@ -40,7 +40,7 @@ public sealed class LampAbilities : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildPool();
+        FirstActivation();
         var here = Owner.Transform;
         switch (numAb)
         {
@@ -72,14 +72,8 @@ public sealed class LampAbilities : WeaponAbility
         _ => null,
     };
 
-    protected override void ParkAtEquip(int type)
-    {
-        ParkCopies(Fire, 1);
-        ParkCopies(Beam, 1);
-        ParkCopies(Laser, 1);
-    }
-
-    private void BuildPool()
+    /// <summary>The three effects, whatever the ability drawn.</summary>
+    protected override void MakeCopies(int type)
     {
         bullets[0] = CopyEffect(Fire, null)?.GetComponent<Body>();
         obj[0] = CopyEffect(Beam, arme);

@@ -45,8 +45,7 @@ public sealed class LampCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        ChooseRandomAbility(AbilityCount);
-        ShowReadyColour();
+        DrawReadyAbility(AbilityCount, sp, colSch);
     }
 
     protected override void OnStep()
@@ -55,7 +54,7 @@ public sealed class LampCont : WeaponController
         {
             AbilityActive = NextAbility(AbilityActive, Random);
             World.Log.Debug($"Lamp readies ability {AbilityActive}.");
-            ShowReadyColour();
+            PaintReady(sp, colSch);
         }
         TakeDirection();
         Flick(AbilityActive);
@@ -82,9 +81,4 @@ public sealed class LampCont : WeaponController
         LampAbilities.Beam => random.Range(0, 2) == LampAbilities.Beam ? LampAbilities.Laser : LampAbilities.Fire,
         _ => random.Range(1, 3),
     };
-
-    private void ShowReadyColour()
-    {
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
-    }
 }

@@ -22,12 +22,11 @@ public sealed class LaserswordAbilities : WeaponAbility
     public float speedLaunch;
 
     /// <summary>The bolts' slots, made at the equip with the parked bolts (the shots are listed for both ability numbers).</summary>
-    private Body?[]? boltSlots;
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildBolts();
+        FirstActivation();
         if (numAb >= 0 && numAb < bullets.Length && bullets[numAb] is { } bolt)
         {
             PlaceShot(bolt.Owner);
@@ -41,27 +40,13 @@ public sealed class LaserswordAbilities : WeaponAbility
         });
     }
 
-    /// <summary>Every bolt is parked at the equip, whatever the number: the first shot builds them all.</summary>
-    protected override void ParkAtEquip(int type)
+    /// <summary>Every bolt, whatever the number: one per template, in room made at the equip.</summary>
+    protected override void MakeCopies(int type)
     {
-        if (boltSlots != null) return;
         var count = ListPrefabEffect?.PartEclat?.Length ?? 0;
-        boltSlots = new Body?[count];
-        for (var j = 0; j < count; j++) ParkCopies(j, 1);
-    }
-
-    private void BuildBolts()
-    {
-        var templates = ListPrefabEffect?.PartEclat ?? Array.Empty<SceneObject>();
-        bullets = boltSlots is { } slots && slots.Length == templates.Length ? slots : new Body?[templates.Length];
-        for (var j = 0; j < templates.Length; j++)
-        {
-            if (templates[j] == null) continue;
-            var bolt = CopyOf(j, templates[j], null);
-            bullets[j] = bolt.GetComponent<Body>();
-            if (rb != null && playDir != null) bolt.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-            bolt.SetActive(false);
-        }
+        if (bullets.Length != count) bullets = new Body?[count];
+        for (var j = 0; j < count; j++)
+            if (CopyEffect(j, null) is { } bolt) bullets[j] = bolt.GetComponent<Body>();
     }
 
     protected override void OnStep() => CountDownLife();

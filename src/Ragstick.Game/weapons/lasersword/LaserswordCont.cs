@@ -83,7 +83,7 @@ public sealed class LaserswordCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
-        var chosen = ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null;
+        var chosen = AbilityAt(Abilities, ability);
         if (chosen == null)
         {
             World.Log.Warning($"{Owner.Name} has no ability {ability}; the flick does nothing.");

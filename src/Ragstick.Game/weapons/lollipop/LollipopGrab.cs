@@ -87,7 +87,7 @@ public sealed class LollipopGrab : WeaponAbility
         // A dash started while a grab or a parry still holds lets go first, so what it changed is given back.
         Settle();
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeEffects(player, team);
+        if (FirstActivation()) TakeFighter(player);
         PlayOnce(dashAbility, DashVolume);
         baseDam = weapData?.DAMAGE ?? 0f;
         Show(effectPunch, true);
@@ -101,21 +101,20 @@ public sealed class LollipopGrab : WeaponAbility
             if (body != null) body.Velocity += PowerHit * LaunchBoost;
     }
 
-    /// <summary>The punch, the charge and the blast: the three effects the first dash puts out.</summary>
-    private const int EffectCount = 3;
-
-    protected override void ParkAtEquip(int type)
+    /// <summary>The punch and the charge on the lollipop, and the blast free in the scene.</summary>
+    protected override void MakeCopies(int type)
     {
-        for (var i = 0; i < EffectCount; i++) ParkCopies(i, 1);
-    }
-
-    private void MakeEffects(PlayerDirection player, int team)
-    {
-        effectPunch = Copy(0, rbLollip?.Owner, player, team);
-        effectShot = Copy(1, rbLollip?.Owner, player, team);
-        var blastObject = Copy(2, null, player, team);
+        if (rbLollip is not { } lollipop) return;
+        effectPunch = CopyTied(0, lollipop.Owner, lollipop, NoEffect, Vector3.Zero);
+        effectShot = CopyTied(1, lollipop.Owner, lollipop, NoEffect, Vector3.Zero);
+        var blastObject = CopyTied(2, null, lollipop, NoEffect);
         blastObject?.SetActive(false);
         blast = blastObject?.GetComponent<Body>();
+    }
+
+    /// <summary>The first dash, once its effects are out: the arm, hand and bodies of the fighter it works on.</summary>
+    private void TakeFighter(PlayerDirection player)
+    {
         if (blast == null) World.Log.Error($"{Owner.Name} has no blast; a parry fires nothing.");
         var side = (Lollip?.equipPartWeap ?? 0) != 0 ? 1 : 0;
         bras = side < player.BrasR.Length ? player.BrasR[side] : null;
@@ -126,16 +125,7 @@ public sealed class LollipopGrab : WeaponAbility
         CharData = player.CharData ?? player.GetComponent<CharHP>();
     }
 
-    /// <summary>Effect <paramref name="i"/> under <paramref name="parent"/> (or free in the scene), tied to the fighter; null without its template.</summary>
-    private SceneObject? Copy(int i, SceneObject? parent, PlayerDirection player, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat ?? [];
-        if (i >= templates.Length || templates[i] == null || rbLollip == null) return null;
-        var copy = CopyOf(i, templates[i], parent);
-        if (parent != null) copy.Transform.LocalPosition = Vector3.Zero;
-        copy.GetComponent<EFFECT_CLASS>()?.Init(rbLollip, player, team);
-        return copy;
-    }
+    private const string NoEffect = "its dash shows less";
 
     protected override void OnStep()
     {

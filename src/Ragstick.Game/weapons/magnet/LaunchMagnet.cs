@@ -33,12 +33,12 @@ public sealed class LaunchMagnet : WeaponAbility
     /// <summary>The thrown magnet has touched something.</summary>
     public bool Contact;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1, under: Owner);
+    protected override void MakeCopies(int type) => Flow = CopyTied(type, Owner, rbMagn, "it flies without a field", System.Numerics.Vector3.Zero);
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) Flow = MagnetFields.Make(this, ListPrefabEffect, TypeWeapon, Owner, System.Numerics.Vector3.Zero, rbMagn, player, team);
+        FirstActivation();
         PlayOnce(launch);
         Flow?.SetActive(false);
         if (magn?.hj != null) magn.hj.Enabled = false;

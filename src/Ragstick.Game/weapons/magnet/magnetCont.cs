@@ -50,7 +50,7 @@ public sealed class magnetCont : WeaponController
         this.TypeWeapon = TypeWeapon;
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
-        DrawAbility();
+        DrawReadyAbility(AbilityCount, sp);
         PrepareAbilities(Abilities);
         if (spWeap != null && TeamLayers.IsTeam(numTeam) && numTeam < colTeam.Length) spWeap.Color = colTeam[numTeam];
     }
@@ -59,7 +59,7 @@ public sealed class magnetCont : WeaponController
 
     protected override void OnStep()
     {
-        if (CountDown()) DrawAbility();
+        if (CountDown()) DrawReadyAbility(AbilityCount, sp);
         TakeDirection();
         Flick(AbilityActive);
         if (hj is { Enabled: true }) ApplyHandlingForce(Rb, maniment);
@@ -72,13 +72,7 @@ public sealed class magnetCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
         World.Log.Debug($"Magnet fires ability {ability}.");
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
-    }
-
-    private void DrawAbility()
-    {
-        ChooseRandomAbility(AbilityCount);
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        ActivateAbility(Abilities, ability);
     }
 
     private void Flip(bool flipped)

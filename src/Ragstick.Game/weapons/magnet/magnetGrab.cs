@@ -41,14 +41,14 @@ public sealed class magnetGrab : WeaponAbility
 
     public bool grab;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type + 1, 1);
+    /// <summary>The grab object: the template after the field's.</summary>
+    protected override void MakeCopies(int type) => Grab = CopyTied(type + 1, null, rbMagn, "it grabs without a grab object");
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
         if (FirstActivation())
         {
-            Grab = MagnetFields.Make(this, ListPrefabEffect, TypeWeapon + 1, null, Vector3.Zero, rbMagn, player, team);
             var side = magn?.rbAttached != null && player.mainsR.Length > 0 && magn.rbAttached == player.mainsR[0] ? 0 : 1;
             bras = side < player.BrasR.Length ? player.BrasR[side] : null;
             main = side < player.mainsR.Length ? player.mainsR[side] : null;

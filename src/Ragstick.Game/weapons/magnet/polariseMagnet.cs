@@ -51,19 +51,19 @@ public sealed class polariseMagnet : WeaponAbility
 
     protected override void OnCreate() => polaritySwitch = chPolEff;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1, under: Owner);
+    protected override void MakeCopies(int type)
+    {
+        Flow = CopyTied(type, Owner, rbMagn, "it shows no field", FieldPoint);
+        aef = Flow?.GetComponentInChildren<PointForceField>(includeInactive: true);
+        spChamp = Flow?.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        attract = Flow is { ChildCount: > 1 } ? Flow.GetChild(1) : null;
+        reject = Flow is { ChildCount: > 2 } ? Flow.GetChild(2) : null;
+    }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            Flow = MagnetFields.Make(this, ListPrefabEffect, TypeWeapon, Owner, FieldPoint, rbMagn, player, team);
-            aef = Flow?.GetComponentInChildren<PointForceField>(includeInactive: true);
-            spChamp = Flow?.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-            attract = Flow is { ChildCount: > 1 } ? Flow.GetChild(1) : null;
-            reject = Flow is { ChildCount: > 2 } ? Flow.GetChild(2) : null;
-        }
+        FirstActivation();
         CancelScheduled(nameof(chPolEff));
         PlayOnce(magnAttire, SoundVolume);
         Flow?.SetActive(true);

@@ -19,12 +19,10 @@ public sealed class PaintbrushInk : WeaponAbility
 
     public int Thrown { get; private set; }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, bullets.Length);
-
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) BuildPool(player);
+        FirstActivation();
         PlayOnce(ink);
         foreach (var drop in bullets)
         {
@@ -42,18 +40,13 @@ public sealed class PaintbrushInk : WeaponAbility
     protected override void OnStep() => CountDownLife();
 
     /// <summary>Every drop is made from the template (kept switched off), tied to its owner and to this ability before its first enabling.</summary>
-    private void BuildPool(PlayerDirection player)
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || numAb < 0 || numAb >= templates.Length || templates[numAb] is not { } template || rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no ink drop template {numAb}; it throws nothing.");
-            return;
-        }
+        if (rb == null) return;
         for (var i = 0; i < bullets.Length; i++)
         {
-            var copy = CopyOf(numAb, template, null);
-            copy.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
+            if (CopyTemplate(type, null, "it throws no ink") is not { } copy) continue;
+            Tie(copy);
             if (copy.GetComponent<Encre>() is { } drop) drop.inkAb = this;
             bullets[i] = copy.GetComponent<Body>();
         }

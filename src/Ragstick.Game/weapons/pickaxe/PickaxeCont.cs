@@ -96,7 +96,7 @@ public sealed class PickaxeCont : WeaponController
     public override void activePower(int ability, int team)
     {
         BeginFire(ability);
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 
     /// <summary>A new ability at random, and the ready look: white, glinting, the drawn ability's indicator alone.</summary>

@@ -37,7 +37,7 @@ public sealed class PortalGunCont : WeaponController
 
     protected override void OnStep()
     {
-        if (CountDown() && sp != null) sp.Color = ReadyColourByAbility;
+        if (CountDown()) PaintReady(sp);
         TakeDirection();
         if (rb != null)
         {

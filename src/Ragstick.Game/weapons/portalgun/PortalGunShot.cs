@@ -35,7 +35,7 @@ public sealed class PortalGunShot : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakePair(player);
+        if (FirstActivation()) LinkPair();
         portalNum = (portalNum + 1) % bullets.Length;
         if (bullets[portalNum] is { } body)
         {
@@ -50,35 +50,35 @@ public sealed class PortalGunShot : WeaponAbility
 
     protected override void OnStep() => CountDownLife();
 
-    protected override void ParkAtEquip(int type)
-    {
-        ParkCopies(PortalSlot, bullets.Length);
-        ParkCopies(ShotSlot, bullets.Length);
-    }
-
     /// <summary>
-    /// Makes the two shots and their two portals from the templates (slot 0 the shot, 1 the portal), on their own
-    /// in the scene: each portal tied to the owner and to the other portal, each shot to its portal. All wait off.
+    /// The two shots and their two portals from the templates (slot 0 the shot, 1 the portal), on their own in the
+    /// scene: each portal tied to the owner, each shot to its portal. All wait off.
     /// </summary>
-    private void MakePair(PlayerDirection player)
+    protected override void MakeCopies(int type)
     {
-        if (ListPrefabEffect?.PartEclat is not [{ } shotTemplate, { } portalTemplate, ..] || rb == null)
-        {
-            World.Log.Error($"{Owner.Name} has no shot and portal templates; it fires nothing.");
-            return;
-        }
+        if (rb == null) return;
         for (var i = 0; i < bullets.Length; i++)
         {
-            var portal = CopyOf(PortalSlot, portalTemplate, null);
-            Portals[i] = portal.GetComponent<Effect>();
-            Portals[i]?.Init(rb, player, TeamAbi);
-            portal.SetActive(false);
-            var shotObject = CopyOf(ShotSlot, shotTemplate, null);
-            shotObject.GetComponent<EFFECT_CLASS>()?.Init(rb, player, TeamAbi);
-            if (shotObject.GetComponent<PortalOpener>() is { } opener) opener.portal = portal.GetComponent<Portal>();
+            var portal = CopyTemplate(PortalSlot, null, NoPair);
+            if (portal != null)
+            {
+                Portals[i] = portal.GetComponent<Effect>();
+                if (playDir != null) Portals[i]?.Init(rb, playDir, TeamAbi);
+                portal.SetActive(false);
+            }
+            if (CopyTemplate(ShotSlot, null, NoPair) is not { } shotObject) continue;
+            Tie(shotObject);
+            if (shotObject.GetComponent<PortalOpener>() is { } opener) opener.portal = portal?.GetComponent<Portal>();
             shotObject.SetActive(false);
             bullets[i] = shotObject.GetComponent<Body>();
         }
+    }
+
+    private const string NoPair = "it fires no portal";
+
+    /// <summary>The first shot, once the pair is out: each portal tied to the other, each portal and shot in its colour.</summary>
+    private void LinkPair()
+    {
         var first = Portals[0]?.GetComponent<Portal>();
         var second = Portals[1]?.GetComponent<Portal>();
         if (first != null) first.AutrePortal = second;

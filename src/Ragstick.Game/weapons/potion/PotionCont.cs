@@ -42,7 +42,7 @@ public sealed class PotionCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        DrawAbility();
+        DrawReadyAbility(AbilityCount, spIndic);
         PrepareAbilities(potion);
         posSpIndic = spIndic?.Owner.Transform.LocalPosition.Y ?? 0f;
     }
@@ -53,7 +53,7 @@ public sealed class PotionCont : WeaponController
     {
         var ready = CountDown();
         Mirror();
-        if (ready) DrawAbility();
+        if (ready) DrawReadyAbility(AbilityCount, spIndic);
         TakeDirection();
         Flick(AbilityActive);
     }
@@ -62,7 +62,7 @@ public sealed class PotionCont : WeaponController
     {
         BeginFire(ability);
         if (spIndic != null) spIndic.Color = UsedColour;
-        ActivateAbility(ability >= 0 && ability < potion.Length ? potion[ability] : null, ability);
+        ActivateAbility(potion, ability);
     }
 
     /// <summary>Turns the flask and its indicator over by the stick direction copied in the previous step.</summary>
@@ -74,11 +74,5 @@ public sealed class PotionCont : WeaponController
         spIndic.FlipY = !upright;
         var t = spIndic.Owner.Transform;
         t.LocalPosition = new Vector3(t.LocalPosition.X, upright ? posSpIndic : -posSpIndic, 0f);
-    }
-
-    private void DrawAbility()
-    {
-        ChooseRandomAbility(AbilityCount);
-        if (spIndic != null) spIndic.Color = ReadyColourByAbility;
     }
 }

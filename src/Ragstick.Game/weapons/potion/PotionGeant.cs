@@ -54,23 +54,19 @@ public sealed class PotionGeant : WeaponAbility
 
     private Vector3 sizeBeforeGrowth;
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, 1);
+    /// <summary>The hit effect, above the flask.</summary>
+    protected override void MakeCopies(int type)
+    {
+        if (rbPotion == null || CopyTemplate(type, null, "its punches show no hit effect") is not { } hit) return;
+        Flow = hit;
+        Flow.Transform.Position = rbPotion.Owner.Transform.TransformPoint(new Vector3(0f, HitEffectHeight, 0f));
+        Tie(Flow, rbPotion);
+    }
 
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation())
-        {
-            var templates = ListPrefabEffect?.PartEclat;
-            if (templates != null && TypeWeapon >= 0 && TypeWeapon < templates.Length && templates[TypeWeapon] is { } template && rbPotion != null)
-            {
-                Flow = CopyOf(TypeWeapon, template, null);
-                Flow.Transform.Position = rbPotion.Owner.Transform.TransformPoint(new Vector3(0f, HitEffectHeight, 0f));
-                Flow.GetComponent<EFFECT_CLASS>()?.Init(rbPotion, player, team);
-            }
-            else World.Log.Error($"{Owner.Name} has no hit effect template {TypeWeapon}; its punches show none.");
-            CharData = player.Owner.GetComponent<CharHP>();
-        }
+        if (FirstActivation()) CharData = player.Owner.GetComponent<CharHP>();
         Flow?.SetActive(false);
         punchTime = 0;
         potion?.fluidEffect?.SetActive(true);

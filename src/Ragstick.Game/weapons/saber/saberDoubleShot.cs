@@ -37,7 +37,7 @@ public sealed class saberDoubleShot : WeaponAbility
         BeginActivation(duration, player, TypeWeapon, team);
         timeMax = duration;
         stance = saberC?.stance ?? false;
-        if (FirstActivation()) MakeShots(player, team);
+        FirstActivation();
         for (var i = 0; i < 2; i++)
         {
             Place(LaserPrep[i], i)?.SetActive(true);
@@ -46,34 +46,19 @@ public sealed class saberDoubleShot : WeaponAbility
         FreezeBlades(true);
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>For each blade: its laser (template 0) and the glow on the blade (template 1), whose first child is the flash.</summary>
+    protected override void MakeCopies(int type)
     {
         if (saberC == null) return;
-        foreach (var blade in saberC.rbgloves)
-            if (blade != null)
-            {
-                ParkCopies(0, 1);
-                ParkCopies(1, 1, under: blade.Owner);
-            }
-    }
-
-    private void MakeShots(PlayerDirection player, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates is not { Length: >= 2 } || saberC == null || templates[0] == null || templates[1] == null)
-        {
-            World.Log.Error($"{Owner.Name} has no laser or glow template; its double laser shoots nothing.");
-            return;
-        }
         for (var i = 0; i < 2; i++)
         {
             if (saberC.rbgloves[i] is not { } blade) continue;
-            var laser = CopyOf(0, templates[0], null);
-            laser.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
-            laser.SetActive(false);
-            Laser[i] = laser.GetComponent<Body>();
-            var prep = CopyOf(1, templates[1], blade.Owner);
-            prep.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
+            if (CopyTied(0, null, blade, NoLaser) is { } laser)
+            {
+                laser.SetActive(false);
+                Laser[i] = laser.GetComponent<Body>();
+            }
+            if (CopyTied(1, blade.Owner, blade, NoLaser) is not { } prep) continue;
             LaserPrep[i] = prep;
             if (prep.ChildCount == 0) continue;
             var effect = prep.GetChild(0);
@@ -82,6 +67,8 @@ public sealed class saberDoubleShot : WeaponAbility
             LaserEffect[i] = effect;
         }
     }
+
+    private const string NoLaser = "its double laser shoots less";
 
     protected override void OnStep()
     {

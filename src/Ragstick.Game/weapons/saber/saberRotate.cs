@@ -29,7 +29,7 @@ public sealed class saberRotate : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakeFields(player, team);
+        FirstActivation();
         foreach (var field in Champ)
         {
             if (field == null) continue;
@@ -39,26 +39,13 @@ public sealed class saberRotate : WeaponAbility
         foreach (var body in saberC?.rigid ?? []) body.Velocity += PowerHit * Throw;
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>A spin field on each blade.</summary>
+    protected override void MakeCopies(int type)
     {
         if (saberC == null) return;
-        foreach (var blade in saberC.rbgloves)
-            if (blade != null) ParkCopies(0, 1, under: blade.Owner);
-    }
-
-    private void MakeFields(PlayerDirection player, int team)
-    {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates is not { Length: >= 1 } || templates[0] == null || saberC == null)
-        {
-            World.Log.Error($"{Owner.Name} has no spin field template; its spin shows none.");
-            return;
-        }
         for (var i = 0; i < 2; i++)
         {
-            if (saberC.rbgloves[i] is not { } blade) continue;
-            var field = CopyOf(0, templates[0], blade.Owner);
-            field.GetComponent<EFFECT_CLASS>()?.Init(blade, player, team);
+            if (saberC.rbgloves[i] is not { } blade || CopyTied(0, blade.Owner, blade, "its spin shows no field") is not { } field) continue;
             field.SetActive(false);
             Champ[i] = field;
         }

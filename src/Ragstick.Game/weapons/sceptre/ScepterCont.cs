@@ -81,7 +81,7 @@ public sealed class ScepterCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.StartColor = Color.White;
         World.Log.Debug($"Sceptre fires ability {ability}.");
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 
     private void DrawAbility()

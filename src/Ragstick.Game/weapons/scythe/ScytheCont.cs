@@ -51,12 +51,12 @@ public sealed class ScytheCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        PaintReady(sp);
     }
 
     protected override void OnStep()
     {
-        if (CountDown() && sp != null) sp.Color = ReadyColourByAbility;
+        if (CountDown()) PaintReady(sp);
         TakeDirection();
         Mirror();
         Flick(0);

@@ -39,17 +39,12 @@ public sealed class ShieldCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        ChooseRandomAbility(AbilityCount);
-        ShowReadyColour();
+        DrawReadyAbility(AbilityCount, sp, colSch);
     }
 
     protected override void OnStep()
     {
-        if (CountDown())
-        {
-            ChooseRandomAbility(AbilityCount);
-            ShowReadyColour();
-        }
+        if (CountDown()) DrawReadyAbility(AbilityCount, sp, colSch);
         TakeDirection();
         Flick(AbilityActive);
         ApplyHandlingForce(Rb, maniement);
@@ -59,11 +54,6 @@ public sealed class ShieldCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
-    }
-
-    private void ShowReadyColour()
-    {
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        ActivateAbility(Abilities, ability);
     }
 }

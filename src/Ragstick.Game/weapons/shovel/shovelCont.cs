@@ -46,20 +46,14 @@ public sealed class shovelCont : WeaponController
         ArmContactHandler(colWeap, team, player);
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
-        DrawAbility();
+        DrawReadyAbility(Math.Max(Abilities.Length, 1), sp);
         PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()
     {
         StartCycle();
-        DrawAbility();
-    }
-
-    private void DrawAbility()
-    {
-        ChooseRandomAbility(Math.Max(Abilities.Length, 1));
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        DrawReadyAbility(Math.Max(Abilities.Length, 1), sp);
     }
 
     protected override void OnStep()
@@ -68,7 +62,7 @@ public sealed class shovelCont : WeaponController
         if (!Riding && --TimeAbilityActive == 0)
         {
             AbilityActive = AbilityActive switch { 0 => 1, 1 => 0, var other => other };
-            if (sp != null) sp.Color = ReadyColourByAbility;
+            PaintReady(sp);
         }
         TakeDirection();
         if (Riding) return;
@@ -91,6 +85,6 @@ public sealed class shovelCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 }

@@ -47,7 +47,7 @@ public sealed class FireDash : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) Prepare(TypeWeapon);
+        if (FirstActivation()) Collect();
         PlayOnce(fire);
         if (cc != null) cc.Enabled = false;
         if (bullets != null) ShowAtSpawn(bullets);
@@ -57,25 +57,17 @@ public sealed class FireDash : WeaponAbility
             if (!IsWeapon(body.Owner)) body.Owner.Layer = PhysicsLayers.OutOfReach;
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>The fire under the weapon; the lists of the fighter's pictures and bodies get their room.</summary>
+    protected override void MakeCopies(int type)
     {
-        ParkCopies(type, 1);
+        bullets = CopyEffect(type, arme);
         sp.Capacity = Math.Max(sp.Capacity, PicturesRoom);
         rbStick.Capacity = Math.Max(rbStick.Capacity, BodiesRoom);
     }
 
-    /// <summary>The first dash: the fire is put out under the weapon, then the fighter's pictures and bodies are collected.</summary>
-    private void Prepare(int type)
+    /// <summary>The first dash, once the fire is out: the fighter's pictures and bodies are collected.</summary>
+    private void Collect()
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || type < 0 || type >= templates.Length || templates[type] == null)
-            World.Log.Error($"{Owner.Name} has no fire template {type}; it dashes without fire.");
-        else
-        {
-            bullets = CopyOf(type, templates[type], arme);
-            if (rb != null && playDir != null) bullets.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-            bullets.SetActive(false);
-        }
         PlayerParent = Owner.Parent;
         sp.Clear();
         rbStick.Clear();

@@ -61,7 +61,7 @@ public sealed class SniperCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        PaintReady(sp);
         source = soundEffectManag.soundSfx;
     }
 
@@ -70,7 +70,7 @@ public sealed class SniperCont : WeaponController
         TakeDirection();
         if (CountDown())
         {
-            if (sp != null) sp.Color = ReadyColourByAbility;
+            PaintReady(sp);
             EffectSounds.Play(soundEffectManag.Live(source), recharge);
         }
         ApplyHandlingForce(RbSniper, maniment);

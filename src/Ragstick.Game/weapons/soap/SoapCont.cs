@@ -61,6 +61,6 @@ public sealed class SoapCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 }

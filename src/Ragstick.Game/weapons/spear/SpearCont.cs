@@ -51,17 +51,12 @@ public sealed class SpearCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
-        ChooseRandomAbility(AbilityCount);
-        ShowReadyColour();
+        DrawReadyAbility(AbilityCount, sp, colSch);
     }
 
     protected override void OnStep()
     {
-        if (CountDown())
-        {
-            ChooseRandomAbility(AbilityCount);
-            ShowReadyColour();
-        }
+        if (CountDown()) DrawReadyAbility(AbilityCount, sp, colSch);
         ApplyHandlingForce(Rb, maniement);
         Flick(AbilityActive);
     }
@@ -70,7 +65,7 @@ public sealed class SpearCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = UsedColour;
-        var chosen = ability >= 0 && ability < SpearAtt.Length ? SpearAtt[ability] : null;
+        var chosen = AbilityAt(SpearAtt, ability);
         if (chosen == null)
         {
             World.Log.Warning($"{Owner.Name} has no ability {ability}; the flick does nothing.");
@@ -78,10 +73,5 @@ public sealed class SpearCont : WeaponController
         }
         // The type argument is always 0.
         if (playDir != null) chosen.activated(DurationOf(ability), playDir, 0, numTeam);
-    }
-
-    private void ShowReadyColour()
-    {
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
     }
 }

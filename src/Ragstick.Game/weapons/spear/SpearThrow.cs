@@ -102,23 +102,18 @@ public sealed class SpearThrow : WeaponAbility
         body.GravityScale = ThrownGravity;
     }
 
-    protected override void ParkAtEquip(int type)
+    /// <summary>The trail on the spear and the teleport effect; the list of the fighter's bodies gets its room.</summary>
+    protected override void MakeCopies(int type)
     {
-        ParkCopies(TrailSlot, 1);
-        ParkCopies(TeleportSlot, 1);
+        Flow = CopyTemplate(TrailSlot, Owner, "the throw shows no trail");
+        if (Flow != null) Flow.Transform.LocalPosition = Vector3.Zero;
+        Teleport = CopyTemplate(TeleportSlot, null, "the throw shows no teleport");
         Rigid.Capacity = Math.Max(Rigid.Capacity, BodiesRoom);
     }
 
+    /// <summary>The first throw, once its effects are out: the fighter's bodies are collected.</summary>
     private void Gather()
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates is { Length: >= 2 } && templates[TrailSlot] != null && templates[TeleportSlot] != null)
-        {
-            Flow = CopyOf(TrailSlot, templates[TrailSlot], Owner);
-            Flow.Transform.LocalPosition = Vector3.Zero;
-            Teleport = CopyOf(TeleportSlot, templates[TeleportSlot], null);
-        }
-        else World.Log.Error($"{Owner.Name} has no trail or teleport effect; the throw shows none.");
         perso_1 = spear?.playDir?.Owner.Transform;
         Rigid.Clear();
         perso_1?.Owner.GetComponentsInChildren(Rigid, includeInactive: true);

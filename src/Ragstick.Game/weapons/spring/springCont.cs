@@ -47,8 +47,8 @@ public sealed class springCont : WeaponController
     private void Ready()
     {
         ChooseRandomAbility();
-        if (sp != null) sp.Color = ReadyColourByAbility;
-        if (sp2 != null) sp2.Color = ReadyColourByAbility;
+        PaintReady(sp);
+        PaintReady(sp2);
     }
 
     protected override void OnStep()
@@ -68,6 +68,6 @@ public sealed class springCont : WeaponController
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
         if (sp2 != null) sp2.Color = UsedCapColour;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 }

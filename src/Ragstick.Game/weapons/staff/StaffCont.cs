@@ -47,7 +47,7 @@ public sealed class StaffCont : WeaponController
         if (hj2 != null) hj2.ConnectedBody = main2;
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
-        if (sp != null) sp.Color = ReadyColourByAbility;
+        PaintReady(sp);
     }
 
     protected override void OnStart() => StartCycle();
@@ -55,7 +55,7 @@ public sealed class StaffCont : WeaponController
     protected override void OnStep()
     {
         TakeDirection();
-        if (CountDown() && sp != null) sp.Color = ReadyColourByAbility;
+        if (CountDown()) PaintReady(sp);
         rb?.AddForce(direction * speed);
         main1?.AddForce(direction * maniement);
         main2?.AddForce(-direction * maniement);

@@ -60,7 +60,7 @@ public sealed class tridentCont : WeaponController
     {
         BeginFire(ability);
         Paint(Color.White);
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 
     private void Paint(Color colour)

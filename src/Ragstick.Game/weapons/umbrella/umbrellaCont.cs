@@ -71,7 +71,7 @@ public sealed class umbrellaCont : WeaponController
         if (hj != null && hj.Owner != Owner) hj.Owner.SetParent(Owner.Parent);
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
         AbilityActive = Random.Range(0, Abilities.Length);
-        if (AbilityActive is >= 0 and < AbilityCount && sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        if (AbilityActive is >= 0 and < AbilityCount) PaintReady(sp, colSch);
         PrepareAbilities(Abilities);
     }
 
@@ -101,7 +101,7 @@ public sealed class umbrellaCont : WeaponController
     {
         BeginFire(ability);
         if (sp != null) sp.Color = Color.White;
-        ActivateAbility(ability >= 0 && ability < Abilities.Length ? Abilities[ability] : null, ability);
+        ActivateAbility(Abilities, ability);
     }
 
     /// <summary>
@@ -115,6 +115,6 @@ public sealed class umbrellaCont : WeaponController
         AbilityActive = drawn;
         if ((previous >= 1 && drawn == previous) || drawn is not (MegaShield or Glide)) AbilityActive = Jet;
         World.Log.Debug($"{Owner.Name} readies ability {AbilityActive}.");
-        if (sp != null && colSch != null) sp.Color = colSch.At(AbilityActive);
+        PaintReady(sp, colSch);
     }
 }

@@ -33,7 +33,7 @@ public sealed class umbrellaMegaShield : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) umbrellaShield_ = MakeShield(TypeWeapon);
+        FirstActivation();
         var shield = umbrellaShield_?.Owner;
         if (shield != null) shield.Transform.LocalPosition = Vector3.Zero;
         PlayOnce(expand, ExpandVolume);
@@ -44,21 +44,12 @@ public sealed class umbrellaMegaShield : WeaponAbility
         shield.SetActive(true);
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(2 * type, 1);
-
-    private Body? MakeShield(int type)
+    /// <summary>The mega shield on the umbrella: template 2 × type.</summary>
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        var slot = 2 * type;
-        if (templates == null || slot < 0 || slot >= templates.Length || templates[slot] is not { } template || umbrella == null)
-        {
-            World.Log.Error($"{Owner.Name} has no mega shield template {slot}; the shield shows nothing.");
-            return null;
-        }
-        var shield = CopyOf(slot, template, umbrella.Owner);
-        if (umbrella.Rb != null && playDir != null) shield.GetComponent<EFFECT_CLASS>()?.Init(umbrella.Rb, playDir, TeamAbi);
+        if (umbrella == null || CopyTied(2 * type, umbrella.Owner, umbrella.Rb, "the shield shows nothing") is not { } shield) return;
         if (shield.GetComponent<MegaShieldContacts>() is { } contacts) contacts.shield = this;
-        return shield.GetComponent<Body>();
+        umbrellaShield_ = shield.GetComponent<Body>();
     }
 
     protected override void OnStep()

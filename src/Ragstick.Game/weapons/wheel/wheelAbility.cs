@@ -75,7 +75,7 @@ public sealed class wheelAbility : WeaponAbility
         Enabled = true;
         numAb = TypeWeapon;
         TeamAbi = team;
-        if (FirstActivation()) MakeFlames(team);
+        FirstActivation();
         if (Wheel == null) return;
         Wheel.mode = !Wheel.mode;
         if (Wheel.shield && TypeWeapon == 0) Turbo();
@@ -83,24 +83,17 @@ public sealed class wheelAbility : WeaponAbility
         else EnterRoller();
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(FlameSlot, 2);
-
-    private void MakeFlames(int team)
+    protected override void MakeCopies(int type)
     {
-        var template = ListPrefabEffect?.PartEclat is { Length: > FlameSlot } t ? t[FlameSlot] : null;
-        if (template == null || Wheel == null || playDir == null)
-        {
-            World.Log.Error($"{Owner.Name} has no turbo flame template; the turbo shows nothing.");
-            return;
-        }
-        champ1 = Flame(template, Owner, Wheel.rbBoots[0], team);
-        champ2 = Flame(template, Wheel.rbBoots[1]?.Owner ?? Owner, Wheel.rbBoots[1], team);
+        if (Wheel == null) return;
+        champ1 = Flame(Owner, Wheel.rbBoots[0]);
+        champ2 = Flame(Wheel.rbBoots[1]?.Owner ?? Owner, Wheel.rbBoots[1]);
     }
 
-    private SceneObject Flame(SceneObject template, SceneObject parent, Body? wheel, int team)
+    private SceneObject? Flame(SceneObject parent, Body? wheel)
     {
-        var flame = CopyOf(FlameSlot, template, parent);
-        if (wheel != null && playDir != null) flame.GetComponent<EFFECT_CLASS>()?.Init(wheel, playDir, team);
+        if (CopyTemplate(FlameSlot, parent, "the turbo shows no flame") is not { } flame) return null;
+        if (wheel != null) Tie(flame, wheel);
         flame.SetActive(false);
         return flame;
     }

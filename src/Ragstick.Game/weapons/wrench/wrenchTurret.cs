@@ -25,7 +25,7 @@ public sealed class wrenchTurret : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) MakePool();
+        FirstActivation();
         PlayOnce(shot, vol);
         if (bullets.Length == 0) return;
         if (bullets[numObj] is { } turret)
@@ -39,22 +39,13 @@ public sealed class wrenchTurret : WeaponAbility
         numObj = (numObj + 1) % bullets.Length;
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(type, bullets.Length);
-
-    private void MakePool()
+    /// <summary>The turrets, each made under the weapon (tied there, waiting off) and then let go of it.</summary>
+    protected override void MakeCopies(int type)
     {
-        var templates = ListPrefabEffect?.PartEclat;
-        if (templates == null || numAb < 0 || numAb >= templates.Length || templates[numAb] is not { } template)
-        {
-            World.Log.Error($"{Owner.Name} has no turret template {numAb}; it throws nothing.");
-            return;
-        }
         for (var i = 0; i < bullets.Length; i++)
         {
-            var turret = CopyOf(numAb, template, arme);
+            if (CopyEffect(type, arme) is not { } turret) continue;
             bullets[i] = turret.GetComponent<Body>();
-            if (rb != null && playDir != null) turret.GetComponent<EFFECT_CLASS>()?.Init(rb, playDir, TeamAbi);
-            turret.SetActive(false);
             turret.Detach();
         }
     }

@@ -162,7 +162,7 @@ public sealed class YoyoCont : WeaponController
     public override void activePower(int ability, int team)
     {
         BeginFire(ability);
-        ActivateAbility(ability >= 0 && ability < Ability.Length ? Ability[ability] : null, ability);
+        ActivateAbility(Ability, ability);
         if (sp.Length > 0 && sp[0] != null) sp[0]!.Color = Color.White;
         indicShield?.SetActive(false);
     }

@@ -28,7 +28,7 @@ public sealed class createWindProtection : WeaponAbility
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
-        if (FirstActivation()) obj = MakeZone();
+        FirstActivation();
         if (obj != null)
         {
             obj.Transform.SetPose(Transform.Position, Transform.Rotation);
@@ -37,21 +37,14 @@ public sealed class createWindProtection : WeaponAbility
         PlayOnce(ability_SFX, Volume);
     }
 
-    protected override void ParkAtEquip(int type) => ParkCopies(ZoneSlot, 1);
-
-    private SceneObject? MakeZone()
+    /// <summary>The wind zone, tied to the yoyo's ball.</summary>
+    protected override void MakeCopies(int type)
     {
-        var template = ListPrefabEffect?.PartEclat is { Length: > ZoneSlot } t ? t[ZoneSlot] : null;
-        if (template == null || yoyo == null)
-        {
-            World.Log.Error($"{Owner.Name} has no wind zone template; the wind does nothing.");
-            return null;
-        }
-        var zone = CopyOf(ZoneSlot, template, null);
-        if (yoyo.rbgloves[0] is { } ball && playDir != null) zone.GetComponent<EFFECT_CLASS>()?.Init(ball, playDir, TeamAbi);
+        if (yoyo == null || CopyTemplate(ZoneSlot, null, "the wind does nothing") is not { } zone) return;
+        if (yoyo.rbgloves[0] is { } ball) Tie(zone, ball);
         if (zone.GetComponent<windProtection>() is { } wind) wind.yoyo = yoyo;
         zone.SetActive(false);
-        return zone;
+        obj = zone;
     }
 
     protected override void OnStep()
