@@ -50,7 +50,9 @@ public sealed class DesktopHost(DesktopOptions options)
         var window = world.Platform.Window;
         window.Load(world.Storage.Preferences);
 
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // A check run (frames, script or map shots) draws without multisampling: its pictures are read for colours,
+        // which multisampling only blends at the edges, and a software renderer pays more than twice the work for it.
+        var flags = options.Scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (window.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
