@@ -1,16 +1,15 @@
 using System.Text.RegularExpressions;
-using Ragstick.Engine;
 using Ragstick.Engine.UI;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>A round of a two-player match on map 21 played to its end in the window, and the next one started.</summary>
+/// <summary>A round of a two-player match on map 21 played to its end in the window.</summary>
 public sealed class RoundEndWindowTests : IDisposable
 {
     /// <summary>From the menu into the match; three seconds in, player 1 walks left past the end of the floor, lets go and falls.</summary>
-    private static readonly string[] WalkOff =
+    internal static readonly string[] WalkOff =
     [
         "scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match",
         "wait 3", "press A", "wait 1.7", "release A",
@@ -38,40 +37,5 @@ public sealed class RoundEndWindowTests : IDisposable
         // The winner camera holds the winner in the middle of the screen.
         var middle = png.CountNear(SlotColour(1), png.Width / 2 - 150, png.Width / 2 + 150, png.Height / 4, png.Height * 3 / 4);
         Assert.True(middle > 300, $"the winner is not in the middle of the screen ({middle} pixels)");
-    }
-
-    [DisplayFact]
-    public void The_replay_panel_starts_the_next_round()
-    {
-        var (exit, output) = DesktopProcess.RunScript(
-            [.. WalkOff, "click ReplayButtonMap/SameMap", "wait 3"], "--screenshot", shot);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        Assert.Single(Regex.Matches(output, "Round over"));
-        var scenes = Regex.Matches(output, @"scene loaded: (\w+)").Select(m => m.Groups[1].Value);
-        Assert.Equal(["Splash", "Menu", "Match", "Match"], scenes);
-
-        var png = PngReader.Read(shot);
-        // Below the pause button of the top left corner.
-        Assert.True(png.CountNear(UiTheme.Button, 0, png.Width, png.Height / 5, png.Height) < 500, "the replay panel is still showing");
-        Assert.True(png.CountNear(RoundEndScreen.Gold, 0, png.Width, 0, png.Height) < 200, "the after-game panel is still showing");
-        Assert.True(png.CountNear(SlotColour(0), 0, png.Width / 2, 0, png.Height) > 300, "no first fighter on the left");
-        Assert.True(png.CountNear(SlotColour(1), png.Width / 2, png.Width, 0, png.Height) > 300, "no second fighter on the right");
-    }
-
-    [DisplayFact]
-    public void The_replay_card_darkens_the_match_before_the_next_round()
-    {
-        var (exit, output) = DesktopProcess.RunScript([.. WalkOff, "click ReplayButtonMap/SameMap", "wait 0.6"], "--screenshot", shot);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        Assert.Equal(["Splash", "Menu", "Match"], Regex.Matches(output, @"scene loaded: (\w+)").Select(m => m.Groups[1].Value));
-        var png = PngReader.Read(shot);
-        var lit = png.CountBrighterThan(80, 0, png.Width, 0, png.Height);
-        Assert.True(lit < png.Width * png.Height / 10, $"the match is not darkened ({lit} bright pixels)");
-    }
-
-    private static Color SlotColour(int slot)
-    {
-        ColourCodes.TryGet(GameManager.DefaultColours[slot][0], out var colour);
-        return colour;
     }
 }
