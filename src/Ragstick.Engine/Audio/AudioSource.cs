@@ -2,7 +2,7 @@ namespace Ragstick.Engine.Audio;
 
 /// <summary>
 /// Plays its own clip (once, looping or after a delay) and any number of one-shot clips on top, each
-/// at the source's volume times its own volume scale. Muting silences everything it plays without
+/// at the source's volume times its own volume scale (and its mixer group's gain). Muting silences everything it plays without
 /// stopping it. Disabling the source stops it. Sound runs on real time: a paused game still finishes
 /// its sounds and delays.
 /// </summary>
@@ -30,6 +30,9 @@ public sealed class AudioSource : Component
     }
 
     public bool Mute { get; set; }
+
+    /// <summary>The mixer group whose level scales everything this source plays; none leaves it unscaled.</summary>
+    public MixerGroup? Output { get; set; }
     public bool Loop { get; set; }
 
     /// <summary>Starts the clip whenever the source is enabled (music sources of a scene).</summary>
@@ -68,7 +71,7 @@ public sealed class AudioSource : Component
     public void Stop() => Owner.World?.Audio.StopAll(this);
 
     /// <summary>The volume a voice of this source plays at now.</summary>
-    internal float EffectiveVolume(float scale) => Mute ? 0f : volume * scale;
+    internal float EffectiveVolume(float scale) => Mute ? 0f : volume * scale * (Output?.Gain ?? 1f);
 
     protected override void OnEnable()
     {

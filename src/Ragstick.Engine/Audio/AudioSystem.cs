@@ -34,10 +34,14 @@ public sealed class AudioSystem : IFrameSystem
     {
         this.world = world;
         Clips = new ClipLibrary(world.Log);
+        Mixer = new AudioMixer(world.Log);
         for (var i = 0; i < ReadyVoices; i++) spare.Push(new Voice());
     }
 
     public ClipLibrary Clips { get; }
+
+    /// <summary>The mixer groups sources may be sent to (<see cref="AudioSource.Output"/>).</summary>
+    public AudioMixer Mixer { get; }
 
     /// <summary>Where voices are played; the recording null backend until the desktop plugs in its device.</summary>
     public IAudioBackend Backend { get; set; } = new NullAudioBackend();
