@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Core.UI;
@@ -16,6 +17,7 @@ public static class GameStart
         SplashScene.Register(world);
         MenuScene.Register(world);
         MatchScene.Register(world);
+        ArenaMode.Register(world);
         world.Scenes.LoadScene(SplashScene.BuildIndex);
     }
 }

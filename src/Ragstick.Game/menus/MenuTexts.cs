@@ -15,6 +15,7 @@ public static class MenuTexts
     public const string BattleModes = "Battle modes";
     public const string BossFight = "Boss fight";
     public const string MapEditor = "Map editor";
+    public const string Arena = "Arena";
     public const string Online = "Online";
 
     // Options panel, audio panel and quit confirmation.

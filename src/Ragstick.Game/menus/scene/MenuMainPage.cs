@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
+using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Services;
 using static Ragstick.Game.Menus.MenuWidgets;
 
@@ -23,6 +24,7 @@ public sealed class MenuMainPage : Component
     public const string BattleModes = "BattleModesButton";
     public const string BossFight = "BossFightButton";
     public const string MapEditor = "MapEditorButton";
+    public const string Arena = "ArenaButton";
     public const string NewsName = "NewsButton";
 
     /// <summary>The backgrounds of the page: the sky and the band across it.</summary>
@@ -163,6 +165,7 @@ public sealed class MenuMainPage : Component
         new(BattleModes, MenuTexts.BattleModes, () => menu.BattleModes(false), LevelGate.BattleModes),
         new(BossFight, MenuTexts.BossFight, () => menu.boggle(false), LevelGate.BossFight),
         new(MapEditor, MenuTexts.MapEditor, menu.mapEdit, LevelGate.MapEditor),
+        new(Arena, MenuTexts.Arena, () => ArenaMode.Enter(menu.World)),
     ];
 
     private static SceneObject BuildModeButtons(SceneObject canvas, MenuManager menu, MenuMainPage page)

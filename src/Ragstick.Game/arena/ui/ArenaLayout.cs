@@ -1,0 +1,32 @@
+using System.Numerics;
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Arena.Screens;
+
+/// <summary>Where the arena menu's controls sit and how they look (reference units of the 1920 × 1080 canvas, y up).</summary>
+public static class ArenaLayout
+{
+    public const int ScreenCanvasOrder = 10;
+    public const int PopupCanvasOrder = 20;
+    public const int TopMenuCanvasOrder = 30;
+
+    public static readonly Color Backdrop = new(0.10f, 0.16f, 0.24f);
+    public static readonly Color Band = new(0.16f, 0.26f, 0.38f);
+    public static readonly Color Title = new(1f, 0.62f, 0.18f);
+    public static readonly Color Button = new(0.86f, 0.40f, 0.16f);
+    public static readonly Color QuietButton = new(0.30f, 0.36f, 0.46f);
+    public static readonly Color Bar = new(0.06f, 0.09f, 0.14f, 0.9f);
+
+    public const float TitleSize = 150f;
+    public static readonly Vector2 TitlePosition = new(0f, 220f);
+    public static readonly Vector2 BandSize = new(4000f, 320f);
+    public const float BandTurn = 5f;
+
+    public static readonly Vector2 ButtonSize = new(360f, 130f);
+    public const float ButtonTextSize = 48f;
+    public static readonly Vector2 ClassicMenuPosition = new(0f, -260f);
+
+    public const float TopBarHeight = 110f;
+    public static readonly Vector2 TopButtonSize = new(200f, 80f);
+    public const float TopButtonMargin = 30f;
+}
