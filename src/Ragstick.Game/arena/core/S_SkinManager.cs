@@ -42,7 +42,7 @@ public sealed class S_SkinManager : S_Manager
     }
 
     /// <summary>Loads the first entry of <paramref name="refs"/> of that set and hands it with the slot to <paramref name="completed"/>.</summary>
-    public void LoadSkin<T>(SkinSet set, int slot, List<S_SkinReference> refs, Action<int, T?> completed) where T : SO_BaseSkin
+    public void LoadSkin<T>(SkinSet set, int slot, List<S_SkinReference> refs, Action<int, T?> completed) where T : SkinItem
     {
         var entry = refs.FirstOrDefault(r => r.skinSet == set);
         if (entry == null)
@@ -85,7 +85,7 @@ public sealed class S_SkinManager : S_Manager
         Resolve(Equipped(slot)?.LowerBody, _skinReferencesLowerBody, (SO_BaseSkin_LowerBody? s) => completed(s?.LowerBodySkin));
 
     /// <summary>Loads the entry's base skin and hands it over once loaded (none when the load fails).</summary>
-    public void GetIngameSkin<T>(S_SkinReference reference, Action<T?> completed) where T : SO_BaseSkin =>
+    public void GetIngameSkin<T>(S_SkinReference reference, Action<T?> completed) where T : SkinItem =>
         World.Assets.Load<T>(reference.reference, h => completed(h.Asset), this);
 
     /// <summary>The slot's colour; an index outside the table is logged and gives its first colour.</summary>
@@ -111,7 +111,7 @@ public sealed class S_SkinManager : S_Manager
     });
 
     /// <summary>Free skins are owned, and those of the profile's sets for their piece.</summary>
-    public bool IsOwned(SO_BaseSkin skin)
+    public bool IsOwned(SkinItem skin)
     {
         if (skin.SkinPrice == 0) return true;
         var profile = GameManager.DataManager.PlayerProfile;
@@ -125,7 +125,7 @@ public sealed class S_SkinManager : S_Manager
     }
 
     /// <summary>Whether the slot's equipped base skin of that piece is this very skin.</summary>
-    public bool IsEquipped(int slot, SO_BaseSkin skin) => Equipped(slot) is { } e && skin switch
+    public bool IsEquipped(int slot, SkinItem skin) => Equipped(slot) is { } e && skin switch
     {
         SO_BaseSkin_Head => ReferenceEquals(e.Head, skin),
         SO_BaseSkin_UpperBody => ReferenceEquals(e.UpperBody, skin),
@@ -138,7 +138,7 @@ public sealed class S_SkinManager : S_Manager
 
     private EquippedSkinSet? Equipped(int slot) => slot >= 0 && slot < equippedSkins.Count ? equippedSkins[slot] : null;
 
-    private void Resolve<T>(T? equipped, List<S_SkinReference> refs, Action<T?> completed) where T : SO_BaseSkin
+    private void Resolve<T>(T? equipped, List<S_SkinReference> refs, Action<T?> completed) where T : SkinItem
     {
         if (equipped is not { Set: SkinSet.Random })
         {

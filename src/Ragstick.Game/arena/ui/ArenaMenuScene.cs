@@ -37,10 +37,10 @@ public static class ArenaMenuScene
     }
 
     /// <summary>
-    /// The root and its managers, made switched off and switched on once every field is set, since the root starts
-    /// its managers when it is first switched on.
+    /// The root and its managers, made switched off and switched on once every field is set (and
+    /// <paramref name="adjust"/> has seen them), since the root starts its managers when it is first switched on.
     /// </summary>
-    public static S_GameManager BuildRoot(GameWorld world)
+    public static S_GameManager BuildRoot(GameWorld world, Action<S_GameManager>? adjust = null)
     {
         var o = world.CreateObject(RootName);
         o.SetActive(false);
@@ -78,6 +78,7 @@ public static class ArenaMenuScene
             legendaryColor = look.LegendaryColor, defaultColor = look.DefaultColor,
         };
         o.AddComponent(root);
+        adjust?.Invoke(root);
         o.SetActive(true);
         return root;
     }
