@@ -8,7 +8,9 @@ namespace Ragstick.Game.Tests.Arena;
 /// <summary>A test world with the arena's content: records can be stored before the root starts, and the root started from the shipped catalogues.</summary>
 public sealed class ArenaWorld : TestWorld
 {
-    public ArenaWorld(int seed = 1) : base(new WorldSettings { Seed = seed }) => ArenaContent.Install(World);
+    /// <summary>A world seeded with <paramref name="seed"/>, its stores in <paramref name="dataFolder"/> (kept) or a fresh folder.</summary>
+    public ArenaWorld(int seed = 1, string? dataFolder = null) : base(new WorldSettings { Seed = seed, DataFolder = dataFolder }) =>
+        ArenaContent.Install(World);
 
     public S_GameManager? Root { get; private set; }
 
