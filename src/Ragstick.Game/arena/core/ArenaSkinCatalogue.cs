@@ -27,9 +27,8 @@ public static class ArenaSkinCatalogue
             var head = Head(world, row);
             var upper = UpperBody(world, row);
             var lower = LowerBody(world, row);
-            world.Assets.Register(KeyOf(SkinPieceKind.HeadSkin, row.Set), () => new SO_BaseSkin_Head
+            world.Assets.Register(KeyOf(SkinPieceKind.HeadSkin, row.Set), () => new SO_BaseSkin_Head(row, index)
             {
-                SkinName = row.Name, Set = row.Set, SkinRarity = row.Rarity, SkinPrice = row.Price, OriginalIndex = index,
                 HeadSkin = head,
                 HeadSkinMenu = new SO_MenuSkin_Head
                 {
@@ -37,9 +36,8 @@ public static class ArenaSkinCatalogue
                     HeadBackArray = head.HeadBackArray, HeadFrontArray = head.HeadFrontArray,
                 },
             });
-            world.Assets.Register(KeyOf(SkinPieceKind.UpperBodySkin, row.Set), () => new SO_BaseSkin_UpperBody
+            world.Assets.Register(KeyOf(SkinPieceKind.UpperBodySkin, row.Set), () => new SO_BaseSkin_UpperBody(row, index)
             {
-                SkinName = row.Name, Set = row.Set, SkinRarity = row.Rarity, SkinPrice = row.Price, OriginalIndex = index,
                 UpperBodySkin = upper,
                 UpperBodySkinMenu = new SO_MenuSkin_UpperBody
                 {
@@ -47,9 +45,8 @@ public static class ArenaSkinCatalogue
                     MenuUpperBodyBeltSprite = upper.BeltSprite, MenuUpperBodyBehindBackSprite = upper.BehindBackSprite,
                 },
             });
-            world.Assets.Register(KeyOf(SkinPieceKind.LowerBodySkin, row.Set), () => new SO_BaseSkin_LowerBody
+            world.Assets.Register(KeyOf(SkinPieceKind.LowerBodySkin, row.Set), () => new SO_BaseSkin_LowerBody(row, index)
             {
-                SkinName = row.Name, Set = row.Set, SkinRarity = row.Rarity, SkinPrice = row.Price, OriginalIndex = index,
                 LowerBodySkin = lower,
                 LowerBodySkinMenu = new SO_MenuSkin_LowerBody
                 {
