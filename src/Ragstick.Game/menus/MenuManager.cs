@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
-using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
@@ -10,11 +9,14 @@ using Ragstick.Game.Services;
 namespace Ragstick.Game.Menus;
 
 /// <summary>
-/// The main menu's controller: it starts the menu scene, loads the stored progress from the game state
-/// into the menu and onto its pages (coins, level, level gates, volumes), routes taps, and — in the
-/// other parts of this class — runs the player set-up pages, the preview colours and the modes and
-/// match launch. The pages (<see cref="Main"/>, <see cref="Setup"/>, <see cref="Settings"/>) own the widgets. Every set-up change is written into <see cref="GameManager"/> at once; looks, volumes,
-/// health bars, joystick side and map are copied when a match is launched.
+/// The main menu's controller: it starts the menu scene, loads the stored progress from the game state into the
+/// menu and onto its pages (coins, level, level gates, volumes), keeps the menu's state (per player slot where it
+/// is per player) and routes taps. The pages and panels are parts on the menu's object that own their widgets:
+/// <see cref="Main"/>, <see cref="Setup"/>, <see cref="Settings"/>, <see cref="Popups"/>, <see cref="Volumes"/>;
+/// the menu's other parts run the preview colours, the map choice, the way between pages, the launch and the
+/// advert offers. The menu's operations (<c>MenuManager.Operations.cs</c>) hand over to them. Every set-up change
+/// is written into <see cref="GameManager"/> at once; looks, volumes, health bars, joystick side and map are
+/// copied when a match is launched.
 /// </summary>
 public sealed partial class MenuManager : Component
 {
@@ -28,14 +30,6 @@ public sealed partial class MenuManager : Component
     public const float TapPause = 0.2f;
     public const float ArmDelay = 0.7f;
     public const float TakeDataDelay = 0.1f;
-
-    /// <summary>Boss progress counts five steps per boss level; the menu offers levels 1 to 100.</summary>
-    public const int BossStepsPerLevel = 5;
-    public const int MaxBossLevel = 100;
-
-    // The music slider runs to a volume of 0.2 and the effect slider to 0.25.
-    public const float MusicSliderScale = 5f;
-    public const float EffectSliderScale = 4f;
 
     /// <summary>The menu of the running world's scene.</summary>
     public static MenuManager? Instance
@@ -54,23 +48,34 @@ public sealed partial class MenuManager : Component
     public GameManager? Gmanaj;
     public Unlockables? unlocks;
     public MenuSelect? selectObject;
+    public SettingsMenu? settingMenu;
 
-    // Loaded state (filled by takeData, changed by the set-up operations).
-    public int ColorBleu, ColorRouge, ColorVert, ColorViolet;
-    public string color_1 = "", color_2 = "", color_3 = "", color_4 = "";
-    public int outline1, outline2, outline3, outline4;
+    // Loaded state (filled by takeData, changed by the set-up operations), per player slot where it is per player.
+    public readonly int[] PlayerSkins = new int[PlayerSlots.Count];
+    public readonly string[] Colours = ["", "", "", ""];
+    public readonly int[] Outlines = new int[PlayerSlots.Count];
+
+    /// <summary>The colour last decoded for each player.</summary>
+    public readonly Color[] RealColours = new Color[PlayerSlots.Count];
+
+    /// <summary>Which players the next recolouring paints (<see cref="OnlyAll"/>: all of them); it then asks for all again.</summary>
+    public readonly bool[] Only = new bool[PlayerSlots.Count];
+    public bool OnlyAll = true;
+
     public float VolumeMusic, VolumeSoundEffect;
     public float memoSlide;
     public bool BarreDeVie;
     public bool LeftUser;
     public int mapBattle;
     public int mapSurvival;
-    private int bossLevelChoice = 1;
     public int expNextLevel, expNextLevelTot, expLastLevelTot;
     public int Page;
     public bool act;
     public bool ini = true;
     public bool TransitionIncoming;
+
+    /// <summary>The player's own maps, file names without extension, in the listing's order.</summary>
+    public string[] saveMaps = Array.Empty<string>();
 
     // Player type lists of the drop-downs (the second pair is used when the remote switch asks for it).
     public List<string> playerOption = new(MenuTexts.PlayerOption);
@@ -81,22 +86,39 @@ public sealed partial class MenuManager : Component
     // Sound: the music player, the effect player and the effect clips.
     public AudioSource? source;
     public AudioSource? soundEffect;
-    public AudioClip? wrongSound, clickSound1, ButtonPress1, ButtonPress3, ButtonPress6, Bip2;
+    public AudioClip? wrongSound, clickSound1, ButtonPress1, ButtonPress3, ButtonPress6, ButtonPress7, Bip2;
 
-    // Audio controls.
-    public UiSlider? musicBar, seBar;
-    public UiImage? MusicImage, SFImage;
-    public SceneObject? ParamMusic;
-    public SceneObject? QuitWindow;
+    private MenuMainPage? main;
+    private MenuSetupPage? setup;
+    private ParamManager? settings;
+    private MenuPopups? popups;
+    private AudioPanel? volumes;
+    private PreviewColours? previews;
+    private MapChoice? maps;
+    private ModePages? modes;
+    private MatchLaunch? launch;
+    private MenuOffers? offers;
 
+    // The menu's parts, each a component on the menu's object (the scene builds the widgets of the pages).
+    public MenuMainPage Main => Part(ref main);
+    public MenuSetupPage Setup => Part(ref setup);
+    public ParamManager Settings => Part(ref settings);
+    public MenuPopups Popups => Part(ref popups);
+    public AudioPanel Volumes => Part(ref volumes);
+    public PreviewColours Previews => Part(ref previews);
+    public MapChoice Maps => Part(ref maps);
+    public ModePages Modes => Part(ref modes);
+    public MatchLaunch Launch => Part(ref launch);
+    public MenuOffers Offers => Part(ref offers);
 
-
-    public SceneObject? bossFightUpdatePopup;
+    private T Part<T>(ref T? part) where T : Component, new() => part ??= GetComponent<T>() ?? Owner.AddComponent<T>();
 
     /// <summary>True once <see cref="takeData"/> has run: before that no set-up operation may run.</summary>
     public bool IsLoaded => Gmanaj != null;
 
-    public int BossLevelChoice => bossLevelChoice;
+    public int BossLevelChoice => Modes.BossLevelChoice;
+
+    public MenuPage CurrentPage => Modes.CurrentPage;
 
     protected override void OnStart()
     {
@@ -111,13 +133,11 @@ public sealed partial class MenuManager : Component
         Time.TargetFrameRate = FrameRate;
 
         Main.Show(true);
-        musicBar?.OnValueChanged.AddListener(OnMusicSliderChanged);
-        seBar?.OnValueChanged.AddListener(OnEffectSliderChanged);
         // Registered once per menu scene: the home button and the settings page only refill the lists.
-        Setup.DropDownGauche?.OnValueChanged.AddListener(OnLeftPlayerTypeChanged);
-        Setup.DropDownDroite?.OnValueChanged.AddListener(OnRightPlayerTypeChanged);
+        Setup.Sides[SetupSide.Left].TypeList?.OnValueChanged.AddListener(OnLeftPlayerTypeChanged);
+        Setup.Sides[SetupSide.Right].TypeList?.OnValueChanged.AddListener(OnRightPlayerTypeChanged);
         World.Physics.Gravity = new Vector2(0f, Gravity);
-        FillDropdowns(playerOption);
+        Setup.FillTypeLists(playerOption);
 
         var remote = FirebaseManager.Of(World);
         var gm = GameManager.instance;
@@ -154,18 +174,12 @@ public sealed partial class MenuManager : Component
         BoundSelections(gm);
         if (unlocks != null) StartRoutine(unlocks.CalcStart());
 
-        ColorBleu = gm.player1Skin;
-        ColorRouge = gm.player2Skin;
-        ColorVert = gm.player3Skin;
-        ColorViolet = gm.player4Skin;
-        outline1 = gm.Outline1;
-        outline2 = gm.Outline2;
-        outline3 = gm.Outline3;
-        outline4 = gm.Outline4;
-        color_1 = gm.color1;
-        color_2 = gm.color2;
-        color_3 = gm.color3;
-        color_4 = gm.color4;
+        for (var slot = 0; slot < PlayerSlots.Count; slot++)
+        {
+            PlayerSkins[slot] = PlayerSlots.PlayerSkin(gm, slot);
+            Outlines[slot] = PlayerSlots.Outline(gm, slot);
+            Colours[slot] = PlayerSlots.Colour(gm, slot);
+        }
         VolumeMusic = gm.VolumeMusic;
         VolumeSoundEffect = gm.VolumeSoundEffect;
 
@@ -182,22 +196,18 @@ public sealed partial class MenuManager : Component
         if (soundEffect != null) soundEffect.Volume = gm.VolumeSoundEffect;
         source?.Play();
 
-        var progress = World.Storage.Preferences.GetInt(StoredKeys.BossProgress, 0);
-        bossLevelChoice = Math.Clamp(progress / BossStepsPerLevel + 1, 1, MaxBossLevel);
+        Modes.LoadBossLevel(World.Storage.Preferences.GetInt(StoredKeys.BossProgress, 0));
 
         // The match series restarts whenever the menu opens.
         gm.nombreParty = 0;
         Array.Clear(gm.VictoryPl);
 
-        if (musicBar != null) musicBar.Value = gm.VolumeMusic * MusicSliderScale;
-        if (seBar != null) seBar.Value = VolumeSoundEffect * EffectSliderScale;
+        Volumes.ShowVolumes(gm.VolumeMusic, VolumeSoundEffect);
 
-        Outlined(0);
-        Outlined(1);
-        SetAllColor1();
-        SetAllColor2();
+        for (var slot = 0; slot < 2; slot++) Outlined(slot);
+        for (var slot = 0; slot < 2; slot++) Previews.SetAllColour(slot);
 
-        LoadPreviews();
+        Maps.LoadPreviews();
         levelCalc();
         World.Log.Info($"Menu loaded: level {gm.level}, {gm.coins} coins.");
         showGold();
@@ -209,14 +219,13 @@ public sealed partial class MenuManager : Component
     {
         var weapons = unlocks?.numWeapon ?? int.MaxValue;
         var skins = unlocks?.numSkin ?? int.MaxValue;
-        gm.weaponB = Bound(gm.weaponB, weapons, "weapon of player 1");
-        gm.weaponR = Bound(gm.weaponR, weapons, "weapon of player 2");
-        gm.weaponG = Bound(gm.weaponG, weapons, "weapon of player 3");
-        gm.weaponP = Bound(gm.weaponP, weapons, "weapon of player 4");
-        gm.AccesorieB = Bound(gm.AccesorieB, skins, "skin of player 1");
-        gm.AccesorieR = Bound(gm.AccesorieR, skins, "skin of player 2");
-        gm.AccesorieG = Bound(gm.AccesorieG, skins, "skin of player 3");
-        gm.AccesorieP = Bound(gm.AccesorieP, skins, "skin of player 4");
+        for (var slot = 0; slot < PlayerSlots.Count; slot++)
+        {
+            ref var weapon = ref PlayerSlots.Weapon(gm, slot);
+            weapon = Bound(weapon, weapons, $"weapon of player {slot + 1}");
+            ref var skin = ref PlayerSlots.Skin(gm, slot);
+            skin = Bound(skin, skins, $"skin of player {slot + 1}");
+        }
     }
 
     private int Bound(int value, int count, string what)
@@ -251,80 +260,12 @@ public sealed partial class MenuManager : Component
     }
 
     /// <summary>Writes the coins into every coin label.</summary>
-    public void showGold()
-    {
-        var coins = (Gmanaj ?? GameManager.instance)?.coins ?? 0;
-        Main.ShowCoins(coins);
-    }
+    public void showGold() => Main.ShowCoins((Gmanaj ?? GameManager.instance)?.coins ?? 0);
 
     /// <summary>Refreshes the level-gate captions and locks from the remote thresholds.</summary>
     public void CheckBossFight()
     {
-        var remote = FirebaseManager.instance;
-        var gm = Gmanaj ?? GameManager.instance;
-        if (remote == null || gm == null) return;
-        Main.ShowGates(remote, gm.level);
-    }
-
-    public void showUpdateBossFightPopup() => Show(bossFightUpdatePopup, true);
-
-    public void CloseBossFightPopup() => Show(bossFightUpdatePopup, false);
-
-    // ---- volumes ---------------------------------------------------------------------------
-
-    public void OnMusicSliderChanged(float value) => SetMusicVolume(value);
-
-    public void OnEffectSliderChanged(float value) => SetEffectVolume(value);
-
-    public void SetMusicVolume(float value)
-    {
-        var volume = value / MusicSliderScale;
-        if (Gmanaj != null) Gmanaj.VolumeMusic = volume;
-        VolumeMusic = volume;
-        if (source != null) source.Volume = volume;
-        if (MusicImage != null) MusicImage.FillAmount = (source?.Volume ?? volume) * MusicSliderScale;
-    }
-
-    public void SetEffectVolume(float value)
-    {
-        var volume = value / EffectSliderScale;
-        if (Gmanaj != null) Gmanaj.VolumeSoundEffect = volume;
-        VolumeSoundEffect = volume;
-        if (soundEffect != null) soundEffect.Volume = volume;
-        var played = soundEffect?.Volume ?? volume;
-        // A test beep while the player moves the slider, not when the menu sets it.
-        if (ParamMusic is { ActiveInHierarchy: true } && memoSlide != played) Play(Bip2);
-        memoSlide = played;
-        if (SFImage != null) SFImage.FillAmount = played * EffectSliderScale;
-    }
-
-    /// <summary>Opens the audio panel (not over the quit confirmation).</summary>
-    public void audioSettings()
-    {
-        if (QuitWindow is { ActiveInHierarchy: true }) return;
-        if (MusicImage != null) MusicImage.FillAmount = VolumeMusic * MusicSliderScale;
-        if (SFImage != null) SFImage.FillAmount = VolumeSoundEffect * EffectSliderScale;
-        Show(ParamMusic, true);
-    }
-
-    /// <summary>The controls and window settings, opened from the audio panel.</summary>
-    public ControlsPanel? Controls;
-
-    public void OpenControls() => Controls?.Open();
-
-    /// <summary>Closes the audio panel; the volumes it set are stored at once, so they outlast the run.</summary>
-    public void removeAudioSettings()
-    {
-        World.Log.Debug("Audio panel closed.");
-        if (Gmanaj is { } gm)
-        {
-            var prefs = World.Storage.Preferences;
-            prefs.SetFloat(StoredKeys.VolumeMusic, gm.VolumeMusic);
-            prefs.SetFloat(StoredKeys.VolumeSoundEffect, gm.VolumeSoundEffect);
-            prefs.Save();
-        }
-        Show(ParamMusic, false);
-        Show(Main.Sound, true);
+        if (FirebaseManager.instance is { } remote && (Gmanaj ?? GameManager.instance) is { } gm) Main.ShowGates(remote, gm.level);
     }
 
     // ---- taps --------------------------------------------------------------------------------
@@ -342,11 +283,14 @@ public sealed partial class MenuManager : Component
         }
     }
 
+    /// <summary>The tabs of the set-up blocks, which open the selection panels.</summary>
+    public SelectionTabs? panelTabs;
+
     /// <summary>A touch that just ended at a screen point: a tab of a set-up block opens its selection panel.</summary>
     public void HandleMenuTouch(float x, float y) => panelTabs?.HandleMenuTouch(x, y);
 
     /// <summary>Ignores taps for a moment, then arms them again.</summary>
-    private void Disarm()
+    public void Disarm()
     {
         act = false;
         Schedule(activate, TapPause);
@@ -355,17 +299,8 @@ public sealed partial class MenuManager : Component
     /// <summary>Arms tap handling.</summary>
     public void activate() => act = true;
 
-    // ---- helpers -------------------------------------------------------------------------
-
-    private void Play(AudioClip? clip)
+    public void Play(AudioClip? clip)
     {
         if (clip != null) soundEffect?.PlayOneShot(clip);
-    }
-
-    private static void Show(SceneObject? o, bool shown) => o?.SetActive(shown);
-
-    private static void SetText(UiText? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 }

@@ -5,9 +5,9 @@ using Ragstick.Game.Menus;
 namespace Ragstick.Game.Services;
 
 /// <summary>
-/// What a watched rewarded advert grants, by the reward code its caller passed. In the menu: coins (codes 0
-/// and above, stored at once, then the reward button of that amount follows), the bonus offers and the first
-/// mini-game (-1 to -4), the three special weapons (-5, -6, -7), skin and weapon slots (-101 to -500);
+/// What a watched rewarded advert grants, by the reward code its caller passed (read by <see cref="RewardCode"/>).
+/// In the menu: coins (stored at once, then the reward button of that amount follows), the bonus offers and the
+/// first mini-game, the three special weapons, skin and weapon slots;
 /// every granted code is also raised through <see cref="AdManager.RewardGranted"/> for the menu's own
 /// buttons. In the match: the weapon of a weapon advert (the owned weapons are stored then) and the boss
 /// fight's free continue.
@@ -20,31 +20,33 @@ public static class RewardDispatch
     public static void InMenu(GameWorld world, AdManager ads, int code)
     {
         var menu = world.Singletons.Get<MenuManager>();
-        if (code >= 0)
+        var reward = RewardCode.Decode(code);
+        switch (reward.Kind)
         {
-            if (GameManager.instance is { } game)
-            {
-                game.coins += code;
-                world.Storage.Preferences.SetInt(StoredKeys.Coins, game.coins);
-                world.Storage.SaveFile.SetInt(StoredKeys.Coins, game.coins);
-                world.Storage.Preferences.Save();
-            }
-            menu?.showGold();
-            FollowRewardButton(world, code);
-        }
-        else if (code is >= -4 and <= -1) menu?.OtherOptionReward(code);
-        else if (code is -5 or -6 or -7) ads.UnlockWeapon(code);
-        else if (code <= -101 && code >= -500)
-        {
-            var m = -code;
-            var unlocks = menu?.unlocks;
-            if (m <= 300) Unlock(unlocks?.skin, m <= 200 ? m - 101 : m - 201, () => unlocks!.SaveSkin());
-            else
-            {
-                Unlock(unlocks?.weapon, m <= 400 ? m - 301 : m - 401, () => unlocks!.SaveWeapon());
-                var special = m is >= 350 and <= 352 ? -(m - 345) : m is >= 450 and <= 452 ? -(m - 445) : 0;
-                if (special != 0) ads.UnlockWeapon(special);
-            }
+            case RewardKind.Coins:
+                if (GameManager.instance is { } game)
+                {
+                    game.coins += reward.Value;
+                    world.Storage.Preferences.SetInt(StoredKeys.Coins, game.coins);
+                    world.Storage.SaveFile.SetInt(StoredKeys.Coins, game.coins);
+                    world.Storage.Preferences.Save();
+                }
+                menu?.showGold();
+                FollowRewardButton(world, reward.Value);
+                break;
+            case RewardKind.Offer:
+                menu?.Offers.Grant(reward.Value);
+                break;
+            case RewardKind.SpecialWeapon:
+                ads.UnlockWeapon(reward.Value);
+                break;
+            case RewardKind.Skin:
+                Unlock(menu?.unlocks?.skin, reward.Value, () => menu!.unlocks!.SaveSkin());
+                break;
+            case RewardKind.Weapon:
+                Unlock(menu?.unlocks?.weapon, reward.Value, () => menu!.unlocks!.SaveWeapon());
+                if (reward.SpecialWeapon != 0) ads.UnlockWeapon(reward.SpecialWeapon);
+                break;
         }
         ads.RaiseRewardGranted(code);
     }

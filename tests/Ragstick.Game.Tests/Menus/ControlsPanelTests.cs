@@ -29,7 +29,7 @@ public class ControlsPanelTests
     public void A_clicked_key_takes_the_next_key_pressed_swaps_with_its_holder_and_is_stored()
     {
         using var f = OnControls();
-        var panel = f.Menu.Controls!;
+        var panel = f.Menu.Volumes.Controls!;
         f.Click(ControlsPanel.KeyButtonName(0, StickDirection.Up));
         Assert.Equal((0, StickDirection.Up), panel.Capturing);
         Assert.Equal(MenuTexts.PressAKey, panel.KeyTexts[0][(int)StickDirection.Up].Text);
@@ -51,7 +51,7 @@ public class ControlsPanelTests
     public void Escape_lets_a_waiting_key_go_and_then_closes_the_panel_and_reserved_keys_never_bind()
     {
         using var f = OnControls();
-        var panel = f.Menu.Controls!;
+        var panel = f.Menu.Volumes.Controls!;
         f.Click(ControlsPanel.KeyButtonName(1, StickDirection.Left));
         Press(f, Key.F11);
         Assert.NotNull(panel.Capturing);
@@ -78,7 +78,7 @@ public class ControlsPanelTests
         f.Click(ControlsPanel.VSyncName);
         Assert.True(window.FullScreen);
         Assert.Equal(!vSync, window.VSync);
-        Assert.Equal(MenuTexts.FullScreen(true), f.Menu.Controls!.FullScreenText!.Text);
+        Assert.Equal(MenuTexts.FullScreen(true), f.Menu.Volumes.Controls!.FullScreenText!.Text);
 
         var again = new WindowSettings();
         again.Load(f.World.Storage.Preferences);
@@ -93,14 +93,14 @@ public class ControlsPanelTests
         input.ConnectGamepad(7, "Pad A");
         input.ConnectGamepad(8, "Pad B");
         f.Frame();
-        f.Menu.Controls!.Refresh();
-        Assert.Equal("Pad A", f.Menu.Controls.PadTexts[0].Text);
-        Assert.Equal(MenuTexts.NoGamepad, f.Menu.Controls.PadTexts[2].Text);
+        f.Menu.Volumes.Controls!.Refresh();
+        Assert.Equal("Pad A", f.Menu.Volumes.Controls.PadTexts[0].Text);
+        Assert.Equal(MenuTexts.NoGamepad, f.Menu.Volumes.Controls.PadTexts[2].Text);
 
         f.Click(ControlsPanel.PadButtonName(0));
         Assert.Equal(8, input.GetPlayerGamepad(0)!.DeviceId);
         Assert.Equal(7, input.GetPlayerGamepad(1)!.DeviceId);
-        Assert.Equal(["Pad B", "Pad A"], f.Menu.Controls.PadTexts[..2].Select(t => t.Text));
+        Assert.Equal(["Pad B", "Pad A"], f.Menu.Volumes.Controls.PadTexts[..2].Select(t => t.Text));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class ControlsPanelTests
         using var f = new MenuFixture();
         f.OpenOptions();
         f.Click("SoundButton");
-        f.Menu.musicBar!.Value = 0.5f;
+        f.Menu.Volumes.musicBar!.Value = 0.5f;
         f.Click("AudioClose");
         Assert.Equal(0.1f, f.World.Storage.Preferences.GetFloat(StoredKeys.VolumeMusic, -1f), 5);
     }

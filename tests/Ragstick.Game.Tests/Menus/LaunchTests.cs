@@ -21,7 +21,7 @@ public class LaunchTests
     public void Go_saves_the_set_up_before_the_match_scene_loads_and_the_match_plays_it()
     {
         using var f = OnPage("OnePlayerButton");
-        f.Menu.color_1 = "77777777777";
+        f.Menu.Colours[0] = "77777777777";
         f.Click("HealthBars");
         f.Click("GoButton");
         f.Run(0.6f);
@@ -160,7 +160,7 @@ public class LaunchTests
     {
         using var f = OnPage("SurvivalButton", exp: 1000);
         Assert.Equal([0, -1, -1, -1], f.Game.TypePl);
-        f.Menu.Setup.DropDownDroite!.Value = 1;
+        f.Menu.Setup.Sides[1].TypeList!.Value = 1;
         f.Click("GoButton");
         f.Run(1.2f);
         Assert.Single(f.MatchStarts);

@@ -62,7 +62,7 @@ public class MapChoiceTests
             w.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, pool);
         });
         var menu = f.Menu;
-        var page = menu.Setup;
+        var page = menu.Setup.Strip;
         var listed = menu.saveMaps;
         Assert.Equal(files.Order(), listed.Order());
         Assert.Equal(MapTemplates.DefaultMap, menu.mapBattle);
@@ -83,9 +83,9 @@ public class MapChoiceTests
                 Assert.Equal(map == 5, page.toggleCheckBan!.ActiveSelf);
                 Assert.Equal("", page.MapEdit[0].Text);
             }
-            else if (map >= MenuManager.FirstUserMap)
+            else if (map >= MapChoice.FirstUserMap)
             {
-                var name = listed[map - MenuManager.FirstUserMap];
+                var name = listed[map - MapChoice.FirstUserMap];
                 Assert.Equal(name, page.MapEdit[0].Text);
                 Assert.Equal(MapStepping.FittedFontSize(name.Length), page.MapEdit[0].FontSize);
                 Assert.False(page.mapRandButton!.ActiveSelf);
@@ -114,7 +114,7 @@ public class MapChoiceTests
         var map = menu.mapBattle;
         f.Click(MenuSetupPage.PoolToggleName);
         Assert.False(menu.unlocks!.Maps[map]);
-        Assert.True(menu.Setup.toggleCheckBan!.ActiveSelf);
+        Assert.True(menu.Setup.Strip.toggleCheckBan!.ActiveSelf);
         Assert.False(f.World.Storage.SaveFile.GetBoolArray(StoredKeys.MapFlags, [])[map]);
 
         // On the random choice the toggle is hidden; called anyway it changes nothing.
@@ -138,12 +138,12 @@ public class MapChoiceTests
         {
             f.Click(MenuSetupPage.MapNextName);
             Assert.Equal(survival, menu.mapSurvival);
-            Assert.Equal(MenuTexts.SurvivalMapCaption(survival), menu.Setup.MapPreviewCaption!.Text);
+            Assert.Equal(MenuTexts.SurvivalMapCaption(survival), menu.Setup.Strip.MapPreviewCaption!.Text);
         }
         f.Click(MenuSetupPage.MapPreviousName);
         Assert.Equal(-3, menu.mapSurvival);
         Assert.Equal(classic, menu.mapBattle);
-        Assert.False(menu.Setup.mapRandButton!.ActiveSelf);
+        Assert.False(menu.Setup.Strip.mapRandButton!.ActiveSelf);
     }
 
     [Theory]
@@ -163,7 +163,7 @@ public class MapChoiceTests
         f.Click(MenuSetupPage.MapPreviousName);
         var last = names.Length - 1;
         Assert.Equal(last, f.Game.minigameMap);
-        Assert.Equal(names[last], f.Menu.Setup.mapTxt!.Text);
+        Assert.Equal(names[last], f.Menu.Setup.Strip.mapTxt!.Text);
         Assert.Equal(!open[last], f.IsShown("MiniGameLock"));
 
         f.Click(MenuSetupPage.MapNextName);

@@ -32,7 +32,7 @@ public sealed class MenuFixture : TestWorld
         if (withMatchScene)
         {
             // Registered first, the stand-in takes the match scene's place.
-            World.Scenes.Registry.Register("MatchStandIn", MenuManager.MatchSceneIndex, BuildMatch);
+            World.Scenes.Registry.Register("MatchStandIn", MatchLaunch.MatchSceneIndex, BuildMatch);
             GameStart.Start(World);
             // Past the splash screen.
             Runner.RunUntil(() => World.ActiveScene.Name == MenuScene.Name, 10);

@@ -68,8 +68,8 @@ public class MenuStartTests
         var menu = f.Menu;
         var gm = f.Game;
 
-        Assert.Equal("FFFF", menu.color_2);
-        Assert.Equal(2, menu.outline3);
+        Assert.Equal("FFFF", menu.Colours[1]);
+        Assert.Equal(2, menu.Outlines[2]);
         Assert.Equal(0.15f, menu.VolumeMusic);
         Assert.True(menu.BarreDeVie);
         Assert.True(gm.HealthBar);
@@ -178,20 +178,20 @@ public class MenuStartTests
         f.OpenOptions();
         f.Click("SoundButton");
         Assert.True(f.IsShown("ParamMusic"));
-        menu.musicBar!.Value = 1f;
-        menu.seBar!.Value = 1f;
+        menu.Volumes.musicBar!.Value = 1f;
+        menu.Volumes.seBar!.Value = 1f;
 
         Assert.Equal(0.2f, f.Game.VolumeMusic, 6);
         Assert.Equal(0.2f, menu.source!.Volume, 6);
-        Assert.Equal(1f, menu.MusicImage!.FillAmount, 5);
+        Assert.Equal(1f, menu.Volumes.MusicImage!.FillAmount, 5);
         Assert.Equal(0.25f, f.Game.VolumeSoundEffect, 6);
-        Assert.Equal(1f, menu.SFImage!.FillAmount, 5);
+        Assert.Equal(1f, menu.Volumes.SFImage!.FillAmount, 5);
         f.Frame();
         Assert.Equal(1, f.Played(MenuScene.BeepClip));
 
         f.Click("AudioClose");
         Assert.False(f.IsShown("ParamMusic"));
-        menu.seBar.Value = 0.5f;
+        menu.Volumes.seBar.Value = 0.5f;
         f.Frame();
         Assert.Equal(1, f.Played(MenuScene.BeepClip));
     }

@@ -64,13 +64,13 @@ public class MiniGamePurchaseTests
     }
 
     [Theory]
-    [InlineData(MenuManager.CoinBonusReward, -1, 12)]
-    [InlineData(MenuManager.ExperienceBonusReward, -1, 20)]
-    [InlineData(MenuManager.CoinBonusReward, 1, 14)]
+    [InlineData(RewardCode.CoinBonus, -1, 12)]
+    [InlineData(RewardCode.ExperienceBonus, -1, 20)]
+    [InlineData(RewardCode.CoinBonus, 1, 14)]
     public void A_watched_bonus_advert_adds_its_matches_to_the_counter_and_stores_it(int code, int before, int after)
     {
         using var f = new MenuFixture();
-        var coins = code == MenuManager.CoinBonusReward;
+        var coins = code == RewardCode.CoinBonus;
         if (coins) f.Game.bonusCoinsMatch = before;
         else f.Game.bonusExpMatch = before;
         using (f.World.MakeCurrent()) RewardDispatch.InMenu(f.World, AdManager.Instance!, code);
@@ -93,7 +93,7 @@ public class MiniGamePurchaseTests
         f.Game.bonusCoinsMatch = 1;
         f.Click(MenuShop.CoinBonusName);
         Assert.NotNull(f.World.FindFirst<AdOverlay>());
-        Assert.Equal(MenuManager.CoinBonusReward, AdManager.Instance!.coins);
+        Assert.Equal(RewardCode.CoinBonus, AdManager.Instance!.coins);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class MiniGamePurchaseTests
         using var f = new MenuFixture();
         Assert.True(f.Menu.unlocks!.miniGame[0]);
         var coins = f.Game.coins;
-        using (f.World.MakeCurrent()) f.Menu.showVideoOtherOption(MenuManager.FirstMiniGameReward);
+        using (f.World.MakeCurrent()) f.Menu.showVideoOtherOption(RewardCode.FirstMiniGame);
         f.Frame();
         Assert.True(f.Menu.unlocks.miniGame[0]);
         Assert.Equal(coins, f.Game.coins);

@@ -92,7 +92,7 @@ public class ModePageTests
         gm.TypePl = types;
         gm.TeamPl = teams;
 
-        MenuManager.ApplySlots(gm, mode, keepSlots);
+        SlotTable.Apply(gm, mode, keepSlots);
 
         Assert.Equal(typesAfter, gm.TypePl);
         Assert.Equal(teamsAfter, gm.TeamPl);
@@ -112,13 +112,13 @@ public class ModePageTests
         Assert.Equal(mode, gm.Mode);
         Assert.Equal(types, gm.TypePl);
         Assert.Equal(teams, gm.TeamPl[..2]);
-        Assert.Equal(types[0] + 1, f.Menu.Setup.DropDownGauche!.Value);
-        Assert.Equal(types[1] + 1, f.Menu.Setup.DropDownDroite!.Value);
+        Assert.Equal(types[0] + 1, f.Menu.Setup.Sides[0].TypeList!.Value);
+        Assert.Equal(types[1] + 1, f.Menu.Setup.Sides[1].TypeList!.Value);
         Assert.True(f.IsShown("PlayerSelectionGauche"));
         Assert.True(f.IsShown("PlayerSelectionDroite"));
         Assert.False(f.IsShown("TeamOptionGauche"));
         Assert.True(f.IsShown("GoButton"));
-        Assert.Equal(MapNameList.Classic.NameOf(21), f.Menu.Setup.mapTxt!.Text);
+        Assert.Equal(MapNameList.Classic.NameOf(21), f.Menu.Setup.Strip.mapTxt!.Text);
         // One human against the computer may choose the stick's side; two humans may not.
         Assert.Equal(mode == 1, f.IsShown("JoystickSide"));
     }
@@ -138,25 +138,25 @@ public class ModePageTests
         Assert.True(f.IsShown("SwitchPage"));
         Assert.True(f.IsShown("SwitchPage/Page1"));
         Assert.False(f.IsShown("SwitchPage/Page2"));
-        Assert.Equal(MenuTexts.PlayerCaptions[0], f.Menu.Setup.textGauche!.Text);
+        Assert.Equal(MenuTexts.PlayerCaptions[0], f.Menu.Setup.Sides[0].Caption!.Text);
 
         f.Click("SwitchPage");
         Assert.Equal(1, f.Menu.Page);
         Assert.True(f.IsShown("SwitchPage/Page2"));
-        Assert.Equal(MenuTexts.PlayerCaptions[2], f.Menu.Setup.textGauche.Text);
-        Assert.Equal(MenuTexts.PlayerCaptions[3], f.Menu.Setup.textDroite!.Text);
-        Assert.Equal(2, f.Menu.Setup.DropDownGauche!.Value); // player 3: easy computer
-        Assert.Equal(2, f.Menu.Setup.DropDownDroite!.Value);
+        Assert.Equal(MenuTexts.PlayerCaptions[2], f.Menu.Setup.Sides[0].Caption!.Text);
+        Assert.Equal(MenuTexts.PlayerCaptions[3], f.Menu.Setup.Sides[1].Caption!.Text);
+        Assert.Equal(2, f.Menu.Setup.Sides[0].TypeList!.Value); // player 3: easy computer
+        Assert.Equal(2, f.Menu.Setup.Sides[1].TypeList!.Value);
 
         // Team 3 for player 3 on page 1, then back to page 0.
         f.Click("SideGauche/Team4");
         Assert.Equal(3, f.Game.TeamPl[2]);
-        Assert.Equal(MenuManager.teamCol(3), f.Menu.Setup.textGauche.Color);
-        Assert.Equal(1f, f.Menu.Setup.imageTeamGauche[3].Color.A);
-        Assert.Equal(0.5f, f.Menu.Setup.imageTeamGauche[0].Color.A);
+        Assert.Equal(MenuManager.teamCol(3), f.Menu.Setup.Sides[0].Caption!.Color);
+        Assert.Equal(1f, f.Menu.Setup.Sides[0].TeamImages[3].Color.A);
+        Assert.Equal(0.5f, f.Menu.Setup.Sides[0].TeamImages[0].Color.A);
         f.Click("SwitchPage");
         Assert.Equal(0, f.Menu.Page);
-        Assert.Equal(1, f.Menu.Setup.DropDownGauche.Value);
+        Assert.Equal(1, f.Menu.Setup.Sides[0].TypeList!.Value);
     }
 
     [Fact]
@@ -170,13 +170,13 @@ public class ModePageTests
         f.Click("ThreePlayersButton");
         f.Run(1.2f);
         Assert.Equal([7, -2, 2, 3], f.Game.TeamPl);
-        Assert.Equal(Color.Black, f.Menu.Setup.textGauche!.Color);
-        Assert.All(f.Menu.Setup.TeamToggleGauche, check => Assert.False(check.ActiveSelf));
-        Assert.All(f.Menu.Setup.imageTeamDroite, image => Assert.Equal(0.5f, image.Color.A));
+        Assert.Equal(Color.Black, f.Menu.Setup.Sides[0].Caption!.Color);
+        Assert.All(f.Menu.Setup.Sides[0].TeamChecks, check => Assert.False(check.ActiveSelf));
+        Assert.All(f.Menu.Setup.Sides[1].TeamImages, image => Assert.Equal(0.5f, image.Color.A));
 
         f.Click("SideGauche/Team2");
         Assert.Equal(1, f.Game.TeamPl[0]);
-        Assert.True(f.Menu.Setup.TeamToggleGauche[1].ActiveSelf);
+        Assert.True(f.Menu.Setup.Sides[0].TeamChecks[1].ActiveSelf);
     }
 
     [Fact]
@@ -188,17 +188,17 @@ public class ModePageTests
         var menu = f.Menu;
         Assert.True(f.IsShown("JoystickSide"));
 
-        menu.Setup.DropDownDroite!.Value = 1; // player 2 human: two humans
+        menu.Setup.Sides[1].TypeList!.Value = 1; // player 2 human: two humans
         Assert.Equal(0, f.Game.TypePl[1]);
         Assert.False(f.IsShown("JoystickSide"));
 
-        menu.Setup.DropDownGauche!.Value = 0; // player 1 absent, player 2 human
+        menu.Setup.Sides[0].TypeList!.Value = 0; // player 1 absent, player 2 human
         Assert.Equal(-1, f.Game.TypePl[0]);
         Assert.False(f.IsShown("PlayerSelectionGauche"));
-        Assert.Equal(MenuTexts.NoneCaptions[0], menu.Setup.textsNone[0].Text);
+        Assert.Equal(MenuTexts.NoneCaptions[0], menu.Setup.Sides[0].NoneCaptions[0].Text);
         Assert.True(f.IsShown("JoystickSide"));
 
-        menu.Setup.DropDownDroite.Value = 4; // hard computer, nobody human
+        menu.Setup.Sides[1].TypeList!.Value = 4; // hard computer, nobody human
         Assert.Equal(3, f.Game.TypePl[1]);
         Assert.False(f.IsShown("JoystickSide"));
     }
@@ -225,7 +225,7 @@ public class ModePageTests
         Assert.True(f.Menu.BarreDeVie);
         Assert.False(f.IsShown("HealthBars"));
         Assert.Equal(-3, f.Menu.mapSurvival);
-        Assert.Equal(MenuTexts.MapPlaceholder, f.Menu.Setup.mapTxt!.Text);
+        Assert.Equal(MenuTexts.MapPlaceholder, f.Menu.Setup.Strip.mapTxt!.Text);
     }
 
     [Theory]
@@ -240,7 +240,7 @@ public class ModePageTests
         using var scope = f.World.MakeCurrent();
         f.Menu.tourChange(step);
         Assert.Equal(level, f.Menu.BossLevelChoice);
-        Assert.Equal(MenuTexts.BossLevelPrefix + level, f.Menu.Setup.tourTxt!.Text);
+        Assert.Equal(MenuTexts.BossLevelPrefix + level, f.Menu.Setup.Strip.tourTxt!.Text);
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public class ModePageTests
         f.Click("MiniGamesButton");
         f.Run(1.2f);
         Assert.Equal(0, f.Game.minigameMap); // mini-game 1 shows mini-game 0
-        Assert.Equal(MenuTexts.MiniGameNames[0], f.Menu.Setup.mapTxt!.Text);
+        Assert.Equal(MenuTexts.MiniGameNames[0], f.Menu.Setup.Strip.mapTxt!.Text);
         Assert.False(f.IsShown("MiniGameLock"));
         f.Game.weaponB = 20;
         f.Game.weaponR = 21;
@@ -272,7 +272,7 @@ public class ModePageTests
         using var f = new MenuFixture();
         f.Click("OnlineButton");
         Assert.True(f.IsShown("Notice"));
-        Assert.Equal(MenuTexts.OnlineNotAvailable, f.Menu.NoticeText!.Text);
+        Assert.Equal(MenuTexts.OnlineNotAvailable, f.Menu.Popups.NoticeText!.Text);
         f.Click("NoticeOk");
         Assert.False(f.IsShown("Notice"));
 
@@ -280,7 +280,7 @@ public class ModePageTests
         Assert.False(f.IsShown("Notice"));
         f.SetExperience(1000);
         f.Click("MapEditorButton");
-        Assert.Equal(MenuTexts.MapEditorNotAvailable, f.Menu.NoticeText.Text);
+        Assert.Equal(MenuTexts.MapEditorNotAvailable, f.Menu.Popups.NoticeText.Text);
         Assert.Equal("Menu", f.SceneName);
     }
 }

@@ -11,8 +11,8 @@ public class NavigationTests
 {
     private static void AssertOneListenerEach(MenuFixture f)
     {
-        Assert.Equal(1, f.Menu.Setup.DropDownGauche!.OnValueChanged.ListenerCount);
-        Assert.Equal(1, f.Menu.Setup.DropDownDroite!.OnValueChanged.ListenerCount);
+        Assert.Equal(1, f.Menu.Setup.Sides[0].TypeList!.OnValueChanged.ListenerCount);
+        Assert.Equal(1, f.Menu.Setup.Sides[1].TypeList!.OnValueChanged.ListenerCount);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class NavigationTests
         Assert.Equal(0, f.Menu.Page);
         Assert.True(f.IsShown("PlayerSelectionGauche"));
 
-        f.Menu.Setup.DropDownDroite!.Value = 4;
+        f.Menu.Setup.Sides[1].TypeList!.Value = 4;
         Assert.Equal(3, f.Game.TypePl[1]);
 
         f.Click("GoButton");

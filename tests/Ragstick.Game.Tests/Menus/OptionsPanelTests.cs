@@ -44,7 +44,7 @@ public class OptionsPanelTests
         using var f = new MenuFixture();
         f.OpenOptions();
         f.Click("InstagramButton");
-        var popup = f.Menu.instaPopup;
+        var popup = f.Menu.Popups[Invitation.Instagram];
         Assert.True(popup.BackImage!.ActiveSelf);
         Assert.False(popup.Security!.ActiveSelf);
         f.Run(0.7f);
@@ -76,8 +76,8 @@ public class OptionsPanelTests
             return scale;
         }
         // Half-way, an ease-out cubic is down to an eighth; ease-in back has grown past full size.
-        Assert.InRange(HalfwayClosed(menu.announcementPopup, menu.ShowAnnouncementPopup, menu.HideAnnouncementPopup), 0.05f, 0.2f);
-        Assert.True(HalfwayClosed(menu.youtubePopup, menu.ShowYoutubePopup, menu.HideYoutubePopup) > 1f);
+        Assert.InRange(HalfwayClosed(menu.Popups[Invitation.Announcement], menu.ShowAnnouncementPopup, menu.HideAnnouncementPopup), 0.05f, 0.2f);
+        Assert.True(HalfwayClosed(menu.Popups[Invitation.Youtube], menu.ShowYoutubePopup, menu.HideYoutubePopup) > 1f);
     }
 
     [Fact]

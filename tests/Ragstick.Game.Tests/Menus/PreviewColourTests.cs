@@ -20,17 +20,17 @@ public class PreviewColourTests
         using var f = new MenuFixture();
         var colour = f.Menu.AssignALLColor(code, 1);
         Assert.Equal(new Color(r, g, b, 1f), colour);
-        Assert.Equal(colour, f.Menu.RealRedColor);
+        Assert.Equal(colour, f.Menu.RealColours[1]);
     }
 
     private static void Recolour(MenuFixture f, string code, bool wholeBody, int outlineBefore)
     {
         var menu = f.Menu;
-        menu.selectObject!.COLOR_ALL_2 = wholeBody;
-        menu.outline2 = outlineBefore;
-        menu.color_2 = code;
+        menu.selectObject!.WholeBody[1] = wholeBody;
+        menu.Outlines[1] = outlineBefore;
+        menu.Colours[1] = code;
         menu.ini = false;
-        menu.OnlyRed = true;
+        menu.Only[1] = true;
         menu.OnlyAll = false;
         menu.InitImages();
     }
@@ -43,21 +43,21 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         Recolour(f, "FFFFFFFFFFF", wholeBody: true, before);
-        Assert.Equal(MenuManager.WhiteOutline, f.Menu.outline2);
-        Assert.Equal(Color.White, f.Menu.Setup.outlineRouge!.Color);
-        Assert.All(f.Menu.Setup.spritePerso2, part => Assert.Equal(Color.Black, part.Color));
+        Assert.Equal(PreviewColours.WhiteOutline, f.Menu.Outlines[1]);
+        Assert.Equal(Color.White, f.Menu.Setup.Sides[1].Outline!.Color);
+        Assert.All(f.Menu.Setup.Sides[1].Parts, part => Assert.Equal(Color.Black, part.Color));
     }
 
     [Fact]
     public void Whole_body_in_another_colour_gives_a_black_outline_and_painting_parts_leaves_it()
     {
         using var f = new MenuFixture();
-        Recolour(f, "22222222222", wholeBody: true, MenuManager.WhiteOutline);
-        Assert.Equal(MenuManager.BlackOutline, f.Menu.outline2);
-        Assert.Equal(Color.Black, f.Menu.Setup.outlineRouge!.Color);
+        Recolour(f, "22222222222", wholeBody: true, PreviewColours.WhiteOutline);
+        Assert.Equal(PreviewColours.BlackOutline, f.Menu.Outlines[1]);
+        Assert.Equal(Color.Black, f.Menu.Setup.Sides[1].Outline!.Color);
 
-        Recolour(f, "FFFFFFFFFFF", wholeBody: false, MenuManager.NoOutline);
-        Assert.Equal(MenuManager.NoOutline, f.Menu.outline2);
+        Recolour(f, "FFFFFFFFFFF", wholeBody: false, PreviewColours.NoOutline);
+        Assert.Equal(PreviewColours.NoOutline, f.Menu.Outlines[1]);
     }
 
     [Fact]
@@ -65,15 +65,15 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         Recolour(f, "0123456789Aabcd", wholeBody: false, 1);
-        var parts = f.Menu.Setup.spritePerso2;
-        Assert.Equal(MenuManager.PaletteColour('7'), parts[MenuManager.HipJointPart].Color);
-        Assert.Equal(MenuManager.PaletteColour('A'), parts[10].Color);
+        var parts = f.Menu.Setup.Sides[1].Parts;
+        Assert.Equal(PreviewColours.PaletteColour('7'), parts[SetupSide.HipJointPart].Color);
+        Assert.Equal(PreviewColours.PaletteColour('A'), parts[10].Color);
 
         // An old save with a three-character string: the rest of the body keeps player 2's default colour.
         Recolour(f, "9F0", wholeBody: false, 1);
-        Assert.Equal(MenuManager.PaletteColour('9'), parts[0].Color);
-        Assert.Equal(MenuManager.PaletteColour('0'), parts[2].Color);
-        var fallback = MenuManager.PaletteColour(GameManager.DefaultColours[1][3]);
+        Assert.Equal(PreviewColours.PaletteColour('9'), parts[0].Color);
+        Assert.Equal(PreviewColours.PaletteColour('0'), parts[2].Color);
+        var fallback = PreviewColours.PaletteColour(GameManager.DefaultColours[1][3]);
         for (var i = 3; i < parts.Length; i++) Assert.Equal(fallback, parts[i].Color);
 
         Recolour(f, "", wholeBody: false, 1);
@@ -86,18 +86,18 @@ public class PreviewColourTests
         using var f = new MenuFixture();
         var menu = f.Menu;
         menu.Page = 1;
-        menu.color_3 = "11111111111";
-        menu.color_4 = "55555555555";
-        var left = menu.Setup.spritePerso1.Select(p => p.Color).ToArray();
+        menu.Colours[2] = "11111111111";
+        menu.Colours[3] = "55555555555";
+        var left = menu.Setup.Sides[0].Parts.Select(p => p.Color).ToArray();
 
-        menu.OnlyPurple = true;
+        menu.Only[3] = true;
         menu.OnlyAll = false;
         menu.InitImages();
 
-        Assert.Equal(left, menu.Setup.spritePerso1.Select(p => p.Color));
-        Assert.All(menu.Setup.spritePerso2, p => Assert.Equal(MenuManager.PaletteColour('5'), p.Color));
+        Assert.Equal(left, menu.Setup.Sides[0].Parts.Select(p => p.Color));
+        Assert.All(menu.Setup.Sides[1].Parts, p => Assert.Equal(PreviewColours.PaletteColour('5'), p.Color));
         Assert.True(menu.OnlyAll);
-        Assert.False(menu.OnlyPurple);
+        Assert.False(menu.Only[3]);
     }
 
     [Fact]
@@ -105,10 +105,10 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         var menu = f.Menu;
-        menu.Setup.Icon2Buttons!.Color = new Color(0.2f, 0.2f, 0.2f, 0.4f);
+        menu.Setup.Sides[1].ColourIcon!.Color = new Color(0.2f, 0.2f, 0.2f, 0.4f);
         menu.setcolorIcon('3', 1);
-        Assert.Equal(new Color(1f, 0.384f, 0f, 1f), menu.Setup.Icon2Button!.Color);
-        Assert.Equal(new Color(1f, 0.384f, 0f, 0.4f), menu.Setup.Icon2Buttons.Color);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 1f), menu.Setup.Sides[1].ColourMark!.Color);
+        Assert.Equal(new Color(1f, 0.384f, 0f, 0.4f), menu.Setup.Sides[1].ColourIcon!.Color);
     }
 
     [Fact]
@@ -116,18 +116,18 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         var menu = f.Menu;
-        var swatch = UiFactory.Image(menu.Owner, "Swatch", System.Numerics.Vector2.One, MenuManager.PaletteColour('2'));
-        menu.Setup.AllColorButton1 = [swatch];
+        var swatch = UiFactory.Image(menu.Owner, "Swatch", System.Numerics.Vector2.One, PreviewColours.PaletteColour('2'));
+        menu.Setup.Sides[0].Swatches = [swatch];
 
-        menu.selectObject!.COLOR_ALL_3 = true;
+        menu.selectObject!.WholeBody[2] = true;
         menu.SetAllColor3();
         Assert.Equal(0.5f, swatch.Color.A);
-        Assert.True(menu.Setup.outlineBleu!.Touchable);
+        Assert.True(menu.Setup.Sides[0].Outline!.Touchable);
 
-        menu.selectObject.COLOR_ALL_3 = false;
+        menu.selectObject.WholeBody[2] = false;
         menu.SetAllColor3();
         Assert.Equal(1f, swatch.Color.A);
-        Assert.False(menu.Setup.outlineBleu.Touchable);
+        Assert.False(menu.Setup.Sides[0].Outline!.Touchable);
     }
 
     [Theory]
@@ -138,10 +138,10 @@ public class PreviewColourTests
     {
         using var f = new MenuFixture();
         var menu = f.Menu;
-        menu.outline1 = state;
+        menu.Outlines[0] = state;
         menu.Outlined(0);
-        Assert.Equal(shown, menu.Setup.outlineBleu!.Owner.ActiveSelf);
-        if (shown) Assert.Equal(white ? Color.White : Color.Black, menu.Setup.outlineBleu.Color);
+        Assert.Equal(shown, menu.Setup.Sides[0].Outline!.Owner.ActiveSelf);
+        if (shown) Assert.Equal(white ? Color.White : Color.Black, menu.Setup.Sides[0].Outline!.Color);
     }
 
     [Fact]
@@ -155,11 +155,11 @@ public class PreviewColourTests
         f.Click("OnePlayerButton");
         f.Run(1.2f);
         var menu = f.Menu;
-        Assert.Equal(MenuManager.PaletteColour('F'), menu.Setup.spritePerso1[0].Color);
-        Assert.Equal(MenuManager.PaletteColour('5'), menu.Setup.spritePerso1[1].Color);
+        Assert.Equal(PreviewColours.PaletteColour('F'), menu.Setup.Sides[0].Parts[0].Color);
+        Assert.Equal(PreviewColours.PaletteColour('5'), menu.Setup.Sides[0].Parts[1].Color);
         // Restoring stored colours leaves the stored outline as it is.
-        Assert.Equal(2, menu.outline1);
-        Assert.Equal(Color.White, menu.Setup.outlineBleu!.Color);
+        Assert.Equal(2, menu.Outlines[0]);
+        Assert.Equal(Color.White, menu.Setup.Sides[0].Outline!.Color);
         Assert.False(menu.ini);
     }
 }

@@ -161,7 +161,7 @@ public class RewardWeaponOfferTests
         });
         Assert.Same(unlocks.weapon, S_RewardWeapon.Weapons);
 
-        f.World.Scenes.LoadScene(MenuManager.MatchSceneIndex);
+        f.World.Scenes.LoadScene(MatchLaunch.MatchSceneIndex);
         f.Run(0.2f);
         Assert.Same(offer, S_RewardWeapon.Instance);
         // A drawn weapon that is never offered skips a chance; a few more losses bring one.

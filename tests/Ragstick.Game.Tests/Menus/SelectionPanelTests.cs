@@ -98,9 +98,9 @@ public class SelectionPanelTests
         Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}");
 
         var select = f.Menu.selectObject!;
-        Assert.Equal((Gun, Gun), (f.Game.weaponR, select.weap2_Sel));
+        Assert.Equal((Gun, Gun), (f.Game.weaponR, select.WeaponChoices[1]));
         Assert.False(Panel(f, true).Shown);
-        Assert.Equal("Gun", f.Menu.Setup.WeaponRedText!.Text);
+        Assert.Equal("Gun", f.Menu.Setup.Sides[1].WeaponName!.Text);
         var picture = Assert.Single(select.WeaponPictures(right: true));
         Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, picture.Sprite!.Name);
 
@@ -309,20 +309,20 @@ public class SelectionPanelTests
     {
         using var f = OnePlayerPage();
         Tap(f, SelectionTabs.RightWholeColourTab);
-        Assert.True(f.Menu.selectObject!.COLOR_ALL_2);
+        Assert.True(f.Menu.selectObject!.WholeBody[1]);
         Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.ColourEntryName('7')}");
-        Assert.All(f.Menu.color_2, c => Assert.Equal('7', c));
-        Assert.Equal('7', f.Menu.selectObject.col_2);
+        Assert.All(f.Menu.Colours[1], c => Assert.Equal('7', c));
+        Assert.Equal('7', f.Menu.selectObject.Brushes[1]);
         Assert.False(Panel(f, true).Shown);
 
-        var before = f.Menu.color_1;
+        var before = f.Menu.Colours[0];
         Tap(f, SelectionTabs.LeftPartColourTab);
-        Assert.False(f.Menu.selectObject.COLOR_ALL_1);
+        Assert.False(f.Menu.selectObject.WholeBody[0]);
         Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.ColourEntryName('A')}");
-        Assert.Equal(before, f.Menu.color_1);
+        Assert.Equal(before, f.Menu.Colours[0]);
         Tap(f, "PlayerSelectionGauche/Figure/Part3");
-        Assert.Equal('A', f.Menu.color_1[3]);
-        Assert.Equal(before.Remove(3, 1).Insert(3, "A"), f.Menu.color_1);
+        Assert.Equal('A', f.Menu.Colours[0][3]);
+        Assert.Equal(before.Remove(3, 1).Insert(3, "A"), f.Menu.Colours[0]);
     }
 
     [Fact]
@@ -382,7 +382,7 @@ public class SelectionPanelTests
         Tap(f, SelectionTabs.RightWeaponTab);
         Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.WeaponEntryName(Gun)}");
         var select = f.Menu.selectObject!;
-        Assert.Equal((Gun, Gun), (f.Game.weaponP, select.weap4_Sel));
+        Assert.Equal((Gun, Gun), (f.Game.weaponP, select.WeaponChoices[3]));
         Assert.NotEqual(Gun, f.Game.weaponR);
 
         // Page 0 shows player 2, who has the random weapon: an empty hand; page 1 shows player 4's gun again.
@@ -404,7 +404,7 @@ public class SelectionPanelTests
         Assert.Equal(GameModes.BattleModes, f.Game.Mode);
         Assert.False(f.IsShown(SelectionTabs.LeftWeaponTab));
         // Even a tap that reaches the tab chooses no panel.
-        f.Menu.Setup.Weapon1Button!.SetActive(true);
+        f.Menu.Setup.Sides[0].WeaponButton!.SetActive(true);
         var tab = f.FindShown(SelectionTabs.LeftWeaponTab)!.GetComponent<Ragstick.Engine.UI.UiElement>()!;
         Assert.Equal(tab, f.World.Ui.Raycast(f.World.Ui.WorldToScreen(tab.WorldCenter)));
         Tap(f, SelectionTabs.LeftWeaponTab);

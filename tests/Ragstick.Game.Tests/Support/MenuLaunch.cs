@@ -6,7 +6,7 @@ namespace Ragstick.Game.Tests.Support;
 
 /// <summary>
 /// Starts a match the way the game does: it starts at the menu (a player past the tutorial), the two-player button fills the slots
-/// (<see cref="MenuManager.ApplySlots"/>), and the start control copies and saves the set-up and loads the
+/// (<see cref="SlotTable.Apply"/>), and the start control copies and saves the set-up and loads the
 /// match scene. Returns in the frame the match scene is in, its map still to come.
 /// </summary>
 public static class MenuLaunch

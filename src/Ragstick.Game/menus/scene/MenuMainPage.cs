@@ -97,9 +97,9 @@ public sealed class MenuMainPage : Component
     }
 
     /// <summary>Builds the page on <paramref name="canvas"/>; the page component sits on the menu's object.</summary>
-    public static MenuMainPage Build(GameWorld world, SceneObject canvas, MenuManager menu)
+    public static void Build(GameWorld world, SceneObject canvas, MenuManager menu)
     {
-        var page = menu.Owner.AddComponent<MenuMainPage>();
+        var page = menu.Main;
         var main = Backdrop(canvas, "MainBackground", MenuLayout.MainBackground).Owner;
         var band = Image(canvas, "MainBand", new Vector2(4000f, 300f), MenuLayout.MainBand, new Vector2(0f, -20f)).Owner;
         band.Transform.LocalRotation = -6f;
@@ -111,7 +111,6 @@ public sealed class MenuMainPage : Component
         var modes = BuildModeButtons(canvas, menu, page);
         var (buttons, optionButtons) = BuildOptions(world, canvas, menu, page);
         page.Widgets = [title.Owner, topBar, modes, buttons, optionButtons];
-        return page;
     }
 
     private static SceneObject BuildTopBar(GameWorld world, SceneObject canvas, MenuMainPage page)

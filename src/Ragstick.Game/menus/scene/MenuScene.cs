@@ -46,9 +46,9 @@ public static class MenuScene
         var popups = UiFactory.Canvas(world, "MenuPopups", MenuLayout.PopupCanvasOrder).Owner;
         var overlays = UiFactory.Canvas(world, "MenuOverlays", MenuLayout.OverlayCanvasOrder).Owner;
 
-        menu.Main = MenuMainPage.Build(world, screens, menu);
-        menu.Setup = MenuSetupPage.Build(world, screens, menu);
-        menu.Settings = ParamManager.Build(world, menu.Setup.Screen!, menu);
+        MenuMainPage.Build(world, screens, menu);
+        SetupPageBuilder.Build(world, screens, menu);
+        ParamManager.Build(world, menu.Setup.Screen!, menu);
         MenuSelectionPanels.Build(world, popups, menu);
         MenuShop.Build(popups, menu);
         MenuPopups.Build(world, popups, overlays, menu);

@@ -42,15 +42,17 @@ internal static class MenuSelectionPanels
         select.MiniGame = menu.Main.ModeButton(MenuMainPage.MiniGames)?.Owner;
         select.BattleMode = menu.Main.ModeButton(MenuMainPage.BattleModes)?.Owner;
 
-        NameTabs(menu);
-        select.Items1 = BuildPanel(world, menu.Setup.PLayer1Selection!.Parent!, LeftPanelName, 0, select);
-        select.Items = BuildPanel(world, menu.Setup.PLayer2Selection!.Parent!, RightPanelName, 1, select);
+        var (left, right) = (menu.Setup.Sides[SetupSide.Left], menu.Setup.Sides[SetupSide.Right]);
+        NameTabs(left, [SelectionTabs.LeftWeaponTab, SelectionTabs.LeftSkinTab, SelectionTabs.LeftPartColourTab, SelectionTabs.LeftWholeColourTab]);
+        NameTabs(right, [SelectionTabs.RightWeaponTab, SelectionTabs.RightSkinTab, SelectionTabs.RightPartColourTab, SelectionTabs.RightWholeColourTab]);
+        select.Items1 = BuildPanel(world, left.Block!.Parent!, LeftPanelName, SetupSide.Left, select);
+        select.Items = BuildPanel(world, right.Block!.Parent!, RightPanelName, SetupSide.Right, select);
         unlocks.ItemGauche = select.Items1;
         unlocks.ItemDroite = select.Items;
-        menu.Setup.AllColorButton1 = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
-        menu.Setup.AllColorButton2 = select.Items.ColourEntries.Select(e => e.im!).ToArray();
-        (select.corps1, select.tete1) = Paintable(menu.Setup.spritePerso1, left: true);
-        (select.corps2, select.tete2) = Paintable(menu.Setup.spritePerso2, left: false);
+        left.Swatches = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
+        right.Swatches = select.Items.ColourEntries.Select(e => e.im!).ToArray();
+        (select.corps1, select.tete1) = Paintable(left.Parts, left: true);
+        (select.corps2, select.tete2) = Paintable(right.Parts, left: false);
 
         var popup = Popup(popups, NotEnoughPopupName, MenuLayout.PopupSize, select.CloseNotEnoughPopup);
         Label(popup.Owner, "Text", SelectionTexts.NotEnough, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
@@ -59,17 +61,10 @@ internal static class MenuSelectionPanels
         select.confirmPopup = popup.Owner.Parent;
     }
 
-    private static void NameTabs(MenuManager menu)
+    /// <summary>A tap on a tab is told by the tab's name; the names come in the tabs' order.</summary>
+    private static void NameTabs(SetupSide side, string[] names)
     {
-        (SceneObject? Tab, string Name)[] tabs =
-        [
-            (menu.Setup.weaponGchild, SelectionTabs.LeftWeaponTab), (menu.Setup.skinGchild, SelectionTabs.LeftSkinTab),
-            (menu.Setup.colorAllGChild, SelectionTabs.LeftWholeColourTab), (menu.Setup.colorGchild, SelectionTabs.LeftPartColourTab),
-            (menu.Setup.weaponDchild, SelectionTabs.RightWeaponTab), (menu.Setup.skinDchild, SelectionTabs.RightSkinTab),
-            (menu.Setup.colorAllDChild, SelectionTabs.RightWholeColourTab), (menu.Setup.colorDchild, SelectionTabs.RightPartColourTab),
-        ];
-        foreach (var (tab, name) in tabs)
-            if (tab != null) tab.Name = name;
+        for (var i = 0; i < side.Tabs.Length && i < names.Length; i++) side.Tabs[i].Name = names[i];
     }
 
     private static SelectionPanel BuildPanel(GameWorld world, SceneObject column, string name, int side, MenuSelect select)
@@ -138,7 +133,7 @@ internal static class MenuSelectionPanels
 
         foreach (var code in palette)
         {
-            var entry = Entry(ColourEntryName(code), ItemInfo.Kinds.Colour, MenuManager.PaletteColour(code));
+            var entry = Entry(ColourEntryName(code), ItemInfo.Kinds.Colour, PreviewColours.PaletteColour(code));
             entry.chara = code;
             panel.Entries.Add(entry);
         }

@@ -57,9 +57,9 @@ internal static class MenuShop
         shop.tabContents = contents;
         MenuRewardButtons.Build(menu.World, contents[0], menu);
         Button(contents[0], ExperienceBonusName, MenuTexts.ExperienceBonus, SelectionLayout.BonusButtonSize, new Vector2(-SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
-            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(MenuManager.ExperienceBonusReward)));
+            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.ExperienceBonus)));
         Button(contents[0], CoinBonusName, MenuTexts.CoinBonus, SelectionLayout.BonusButtonSize, new Vector2(SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
-            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(MenuManager.CoinBonusReward)));
+            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.CoinBonus)));
         Label(contents[2], "Offer", SelectionTexts.SocialOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
         Label(contents[3], "Offer", SelectionTexts.OtherGamesOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
 

@@ -208,9 +208,9 @@ public sealed class ParamManager : Component
     }
 
     /// <summary>Builds the page on the set-up <paramref name="screen"/>; the page component sits on the menu's object.</summary>
-    public static ParamManager Build(GameWorld world, SceneObject screen, MenuManager menu)
+    public static void Build(GameWorld world, SceneObject screen, MenuManager menu)
     {
-        var page = menu.Owner.AddComponent<ParamManager>();
+        var page = menu.Settings;
         page.Menumanaj = menu;
         var sound = world.CreateObject("ParamSound");
         sound.SetParent(menu.Owner, keepWorldPose: false);
@@ -274,6 +274,5 @@ public sealed class ParamManager : Component
             MenuLayout.OptionButton, MenuScene.WhenLoaded(menu, menu.returnParam));
         back.Owner.SetActive(false);
         page.ReturnPar = back.Owner;
-        return page;
     }
 }

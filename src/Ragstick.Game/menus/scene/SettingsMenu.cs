@@ -177,7 +177,7 @@ public sealed class SettingsMenu : Component
             settings.HideSettingsPanel).Owner;
         settings.croixButton.SetActive(false);
         menu.settingMenu = settings;
-        menu.optionButton = [settings.croixButton, settings.settingsButton];
+        menu.Popups.optionButton = [settings.croixButton, settings.settingsButton];
         return settings;
     }
 }

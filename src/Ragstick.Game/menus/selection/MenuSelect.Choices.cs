@@ -31,13 +31,11 @@ public sealed partial class MenuSelect
     private void ChooseColour(bool right, int slot, char code)
     {
         var menu = menuManag!;
-        SetBrush(slot, code);
-        if (WholeBody(slot))
+        Brushes[slot] = code;
+        if (WholeBody[slot])
         {
-            SetColourString(menu, slot, new string(code, ColourString(menu, slot).Length));
-            menu.OnlyAll = false;
-            (menu.OnlyBlue, menu.OnlyRed, menu.OnlyGreen, menu.OnlyPurple) = (slot == 0, slot == 1, slot == 2, slot == 3);
-            menu.InitImages();
+            menu.Colours[slot] = new string(code, menu.Colours[slot].Length);
+            RecolourOnly(menu, slot);
         }
         CloseWithChoice(right);
         menu.setcolorIcon(code, slot);
@@ -52,14 +50,14 @@ public sealed partial class MenuSelect
         if (u == null || n == Weapons.Framework.WeaponTable.RandomMenuChoice || i >= u.weapon.Length || u.weapon[i])
         {
             menu.SetWeapon(slot, n);
-            SetWeaponChoice(slot, n);
+            WeaponChoices[slot] = n;
             CloseWithChoice(right);
             ShowWeapon(right, entry);
             return;
         }
         if (!u.weapUnlock_Coin_Reward[i])
         {
-            AdManager.Instance?.ShowRewardVideo(right ? -(400 + Math.Max(n, 1)) : -(300 + Math.Max(n, 1)));
+            AdManager.Instance?.ShowRewardVideo(RewardCode.ForWeapon(n, right ? Unlockables.RightSide : Unlockables.LeftSide));
             return;
         }
         var gm = menu.Gmanaj!;
@@ -92,7 +90,7 @@ public sealed partial class MenuSelect
         if (u == null || i < 0 || i >= u.skin.Length || u.skin[i])
         {
             menu.SetSkin(slot, n);
-            SetSkinChoice(slot, n);
+            SkinChoices[slot] = n;
             CloseWithChoice(right);
             ShowSkin(right, entry);
             return;
@@ -100,7 +98,7 @@ public sealed partial class MenuSelect
         switch (u.skinUnlock_Coin_Reward[i])
         {
             case UnlockTuning.AdvertSkin:
-                AdManager.Instance?.ShowRewardVideo(right ? -(100 + n) : -(200 + n));
+                AdManager.Instance?.ShowRewardVideo(RewardCode.ForSkin(n, right ? Unlockables.RightSide : Unlockables.LeftSide));
                 break;
             case UnlockTuning.CoinSkin:
                 var gm = menu.Gmanaj!;
@@ -145,15 +143,13 @@ public sealed partial class MenuSelect
     public void Paint(bool right, memb part)
     {
         var slot = SlotOf(right);
-        if (slot < 0 || WholeBody(slot) || menuManag is not { } menu) return;
-        var colours = ColourString(menu, slot);
+        if (slot < 0 || WholeBody[slot] || menuManag is not { } menu) return;
+        var colours = menu.Colours[slot];
         if (part.num < 0 || part.num >= colours.Length) return;
         var chars = colours.ToCharArray();
-        chars[part.num] = Brush(slot);
-        SetColourString(menu, slot, new string(chars));
-        menu.OnlyAll = false;
-        (menu.OnlyBlue, menu.OnlyRed, menu.OnlyGreen, menu.OnlyPurple) = (slot == 0, slot == 1, slot == 2, slot == 3);
-        menu.InitImages();
+        chars[part.num] = Brushes[slot];
+        menu.Colours[slot] = new string(chars);
+        RecolourOnly(menu, slot);
         if (ButtonPress5 != null) menu.soundEffect?.PlayOneShot(ButtonPress5);
     }
 
@@ -175,64 +171,15 @@ public sealed partial class MenuSelect
         var menu = menuManag!;
         (right ? Items : Items1)?.Close();
         if (menu.ButtonPress6 != null) menu.soundEffect?.PlayOneShot(menu.ButtonPress6);
-        menu.ShowSetupSide(right);
-        if (Items is not { Shown: true } && Items1 is not { Shown: true }) menu.ShowSetupButtons();
+        menu.Setup.ShowSetupSide(right ? SetupSide.Right : SetupSide.Left);
+        if (Items is not { Shown: true } && Items1 is not { Shown: true }) menu.Setup.ShowSetupButtons();
     }
 
-    private bool WholeBody(int slot) => slot switch
+    /// <summary>The preview of that one player is painted again.</summary>
+    private static void RecolourOnly(MenuManager menu, int slot)
     {
-        0 => COLOR_ALL_1,
-        1 => COLOR_ALL_2,
-        2 => COLOR_ALL_3,
-        3 => COLOR_ALL_4,
-        _ => false,
-    };
-
-    private char Brush(int slot) => slot switch { 0 => col_1, 1 => col_2, 2 => col_3, _ => col_4 };
-
-    private void SetBrush(int slot, char code)
-    {
-        switch (slot)
-        {
-            case 0: col_1 = code; break;
-            case 1: col_2 = code; break;
-            case 2: col_3 = code; break;
-            case 3: col_4 = code; break;
-        }
-    }
-
-    private static string ColourString(MenuManager m, int slot) => slot switch { 0 => m.color_1, 1 => m.color_2, 2 => m.color_3, _ => m.color_4 };
-
-    private static void SetColourString(MenuManager m, int slot, string colours)
-    {
-        switch (slot)
-        {
-            case 0: m.color_1 = colours; break;
-            case 1: m.color_2 = colours; break;
-            case 2: m.color_3 = colours; break;
-            case 3: m.color_4 = colours; break;
-        }
-    }
-
-    private void SetWeaponChoice(int slot, int n)
-    {
-        switch (slot)
-        {
-            case 0: weap1_Sel = n; break;
-            case 1: weap2_Sel = n; break;
-            case 2: weap3_Sel = n; break;
-            case 3: weap4_Sel = n; break;
-        }
-    }
-
-    private void SetSkinChoice(int slot, int n)
-    {
-        switch (slot)
-        {
-            case 0: skin1_Sel = n; break;
-            case 1: skin2_Sel = n; break;
-            case 2: skin3_Sel = n; break;
-            case 3: skin4_Sel = n; break;
-        }
+        menu.OnlyAll = false;
+        menu.Only[slot] = true;
+        menu.InitImages();
     }
 }

@@ -15,23 +15,26 @@ public sealed partial class MenuSelect
     public SceneObject? corps1, corps2, tete1, tete2;
 
     // Rebuilds of the weapon and skin pictures of players 1 (blue) to 4 (purple) from their stored choice.
-    public void InstanteWeaponBlue() => RebuildWeapon(false, GameManager.instance?.weaponB, weap1_Sel);
-    public void InstanteWeaponRed() => RebuildWeapon(true, GameManager.instance?.weaponR, weap2_Sel);
-    public void InstanteWeaponGreen() => RebuildWeapon(false, GameManager.instance?.weaponG, weap3_Sel);
-    public void InstanteWeaponPurple() => RebuildWeapon(true, GameManager.instance?.weaponP, weap4_Sel);
-    public void InstanteSkinBlue() => RebuildSkin(false, GameManager.instance?.AccesorieB, skin1_Sel);
-    public void InstanteSkinRed() => RebuildSkin(true, GameManager.instance?.AccesorieR, skin2_Sel);
-    public void InstanteSkinGreen() => RebuildSkin(false, GameManager.instance?.AccesorieG, skin3_Sel);
-    public void InstanteSkinPurple() => RebuildSkin(true, GameManager.instance?.AccesorieP, skin4_Sel);
+    public void InstanteWeaponBlue() => RebuildWeapon(0);
+    public void InstanteWeaponRed() => RebuildWeapon(1);
+    public void InstanteWeaponGreen() => RebuildWeapon(2);
+    public void InstanteWeaponPurple() => RebuildWeapon(3);
+    public void InstanteSkinBlue() => RebuildSkin(0);
+    public void InstanteSkinRed() => RebuildSkin(1);
+    public void InstanteSkinGreen() => RebuildSkin(2);
+    public void InstanteSkinPurple() => RebuildSkin(3);
 
     /// <summary>The weapon pictures on a side's preview now (two for a weapon worn in pairs).</summary>
     public IReadOnlyList<UiImage> WeaponPictures(bool right) => Pictures(right ? corps2 : corps1, WeaponPictureName);
 
     public IReadOnlyList<UiImage> SkinPictures(bool right) => Pictures(right ? tete2 : tete1, SkinPictureName);
 
-    private void RebuildWeapon(bool right, int? stored, int chosen)
+    /// <summary>The slot's weapon picture on its side's preview, from the stored choice (none for the random weapon).</summary>
+    public void RebuildWeapon(int slot)
     {
-        if (stored is null or WeaponTable.RandomMenuChoice)
+        var right = SetupSide.Of(slot) == SetupSide.Right;
+        var chosen = WeaponChoices[slot];
+        if (GameManager.instance is not { } gm || PlayerSlots.Weapon(gm, slot) == WeaponTable.RandomMenuChoice)
         {
             RemovePictures(right ? corps2 : corps1, WeaponPictureName);
             return;
@@ -44,9 +47,12 @@ public sealed partial class MenuSelect
         }
     }
 
-    private void RebuildSkin(bool right, int? stored, int chosen)
+    /// <summary>The slot's skin picture on its side's preview, from the stored choice (none for skin 1).</summary>
+    public void RebuildSkin(int slot)
     {
-        if (stored is null or 1)
+        var right = SetupSide.Of(slot) == SetupSide.Right;
+        var chosen = SkinChoices[slot];
+        if (GameManager.instance is not { } gm || PlayerSlots.Skin(gm, slot) == 1)
         {
             RemovePictures(right ? tete2 : tete1, SkinPictureName);
             return;

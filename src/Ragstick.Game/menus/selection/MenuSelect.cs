@@ -31,15 +31,15 @@ public sealed partial class MenuSelect : Component
     /// <summary>What the right (<see cref="SelectionType"/>) and the left panel offer.</summary>
     public int SelectionType, SelectionType1;
 
-    /// <summary>Whole-body colour mode of players 4 to 1: a chosen colour applies to every body part.</summary>
-    public bool COLOR_ALL_4, COLOR_ALL_3, COLOR_ALL_2, COLOR_ALL_1;
+    /// <summary>Whole-body colour mode of each player: a chosen colour applies to every body part.</summary>
+    public readonly bool[] WholeBody = new bool[PlayerSlots.Count];
 
-    /// <summary>The brush of players 4 to 1: the colour code last chosen, which a tap on a body part paints.</summary>
-    public char col_4 = 'D', col_3 = 'C', col_2 = 'B', col_1 = 'A';
+    /// <summary>The brush of each player: the colour code last chosen, which a tap on a body part paints.</summary>
+    public readonly char[] Brushes = ['A', 'B', 'C', 'D'];
 
-    /// <summary>The weapon and skin numbers chosen for players 1 to 4.</summary>
-    public int weap1_Sel, weap2_Sel, weap3_Sel, weap4_Sel;
-    public int skin1_Sel = 1, skin2_Sel = 1, skin3_Sel = 1, skin4_Sel = 1;
+    /// <summary>The weapon and skin numbers chosen for each player.</summary>
+    public readonly int[] WeaponChoices = new int[PlayerSlots.Count];
+    public readonly int[] SkinChoices = [1, 1, 1, 1];
 
     /// <summary>The entry or body part under the finger when the touch began, and where it was then, left (1) and right (2).</summary>
     public SceneObject? playerParent_1, playerParent_2;
@@ -60,8 +60,11 @@ public sealed partial class MenuSelect : Component
         World.Storage.Preferences.Save();
         if (GameManager.instance is { } gm)
         {
-            (weap1_Sel, weap2_Sel, weap3_Sel, weap4_Sel) = (gm.weaponB, gm.weaponR, gm.weaponG, gm.weaponP);
-            (skin1_Sel, skin2_Sel, skin3_Sel, skin4_Sel) = (gm.AccesorieB, gm.AccesorieR, gm.AccesorieG, gm.AccesorieP);
+            for (var slot = 0; slot < PlayerSlots.Count; slot++)
+            {
+                WeaponChoices[slot] = PlayerSlots.Weapon(gm, slot);
+                SkinChoices[slot] = PlayerSlots.Skin(gm, slot);
+            }
         }
         if (Services.AdManager.Instance is { } ads) ads.RewardGranted += OnRewardGranted;
         SetupMenu();
@@ -94,9 +97,9 @@ public sealed partial class MenuSelect : Component
     private void OnRewardGranted(int code)
     {
         if (unlocks == null) return;
-        var m = -code;
-        if (m is > 300 and <= 500) unlocks.AchatWeapon(m > 400 ? Unlockables.RightSide : Unlockables.LeftSide, 1, m > 400 ? m - 400 : m - 300);
-        else if (m is > 100 and <= 300) unlocks.AchatSkin(m > 200 ? Unlockables.LeftSide : Unlockables.RightSide, 1, m > 200 ? m - 201 : m - 101);
+        var reward = RewardCode.Decode(code);
+        if (reward.Kind == RewardKind.Weapon) unlocks.AchatWeapon(reward.Side, 1, reward.Number);
+        else if (reward.Kind == RewardKind.Skin) unlocks.AchatSkin(reward.Side, 1, reward.Value);
     }
 
     protected override void OnFrame()
@@ -133,11 +136,7 @@ public sealed partial class MenuSelect : Component
         switch (Target(x, y))
         {
             case ItemInfo entry:
-                if (menuManag != null)
-                {
-                    menuManag.act = false;
-                    Schedule(menuManag.activate, MenuManager.TapPause);
-                }
+                menuManag?.Disarm();
                 var right = !entry.player1;
                 if (Still(right, entry.Owner, SelectionLayout.TapSlackSquared)) GridTap(right, entry);
                 break;

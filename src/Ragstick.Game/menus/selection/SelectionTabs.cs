@@ -74,16 +74,11 @@ public sealed class SelectionTabs : Component
     public void OpenColours(bool right, bool wholeBody)
     {
         if (menu is not { } m || select is not { } s) return;
-        var slot = 2 * m.Page + (right ? 1 : 0);
         if (m.Page is 0 or 1)
         {
-            switch (slot)
-            {
-                case 0: s.COLOR_ALL_1 = wholeBody; m.SetAllColor1(); break;
-                case 1: s.COLOR_ALL_2 = wholeBody; m.SetAllColor2(); break;
-                case 2: s.COLOR_ALL_3 = wholeBody; m.SetAllColor3(); break;
-                case 3: s.COLOR_ALL_4 = wholeBody; m.SetAllColor4(); break;
-            }
+            var slot = 2 * m.Page + (right ? SetupSide.Right : SetupSide.Left);
+            s.WholeBody[slot] = wholeBody;
+            m.Previews.SetAllColour(slot);
         }
         Open(right, MenuSelect.ColoursPanel);
     }
@@ -104,7 +99,7 @@ public sealed class SelectionTabs : Component
         if (panel == null) return null;
         if (right) s.SelectionType = kind;
         else s.SelectionType1 = kind;
-        m.HideForPanel(right);
+        m.Setup.HideForPanel(right ? SetupSide.Right : SetupSide.Left);
         panel.Open(kind);
         if (ButtonPress2 != null) m.soundEffect?.PlayOneShot(ButtonPress2);
         return panel;

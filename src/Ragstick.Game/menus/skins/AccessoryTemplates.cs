@@ -76,7 +76,7 @@ public static class AccessoryTemplates
         var tuning = FighterTuning.Shipped.Parts.FirstOrDefault(p => p.Name == part);
         var size = tuning == null ? Vector2.One : new Vector2(tuning.Width, tuning.Length);
         var parts = shapes.Select(s => Part(s.Shape, s.SizeVector, s.AtVector, s.Turn,
-            s.Colour == SkinShape.PlayerColour ? Color.White : MenuManager.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e'))).ToArray();
+            s.Colour == SkinShape.PlayerColour ? Color.White : PreviewColours.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e'))).ToArray();
         return new Sprite(name, size, parts);
     }
 
@@ -109,7 +109,7 @@ public static class AccessoryTemplates
         {
             var size = s.SizeVector * (shine ? ShineScale : 1f);
             var at = s.AtVector + (shine ? new Vector2(0f, s.SizeVector.Y * ShineLift) : Vector2.Zero);
-            var tint = s.Colour == SkinShape.PlayerColour ? Color.White : MenuManager.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e');
+            var tint = s.Colour == SkinShape.PlayerColour ? Color.White : PreviewColours.PaletteColour(s.Colour.Length > 0 ? s.Colour[0] : 'e');
             return Part(s.Shape, size / side, at / side, s.Turn, tint);
         }).ToArray();
         return new Sprite(name, new Vector2(side, side), parts);
@@ -177,7 +177,7 @@ public static class AccessoryTemplates
         var line = holder.AddComponent<LineRenderer>();
         line.UseWorldSpace = true;
         line.Width = trail.Width;
-        line.StartColor = line.EndColor = MenuManager.PaletteColour(trail.Colour.Length > 0 ? trail.Colour[0] : '0');
+        line.StartColor = line.EndColor = PreviewColours.PaletteColour(trail.Colour.Length > 0 ? trail.Colour[0] : '0');
         line.SortingOrder = Order - 1;
         return (holder, line);
     }

@@ -1,3 +1,4 @@
+using Ragstick.Engine;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
 
@@ -7,20 +8,24 @@ namespace Ragstick.Game.Menus;
 /// The mini-game and battle-mode pages' purchase of the shown locked entry with coins, and the offers paid
 /// by a rewarded advert: the experience and coin bonuses of the end of a match, and the first mini-game.
 /// </summary>
-public sealed partial class MenuManager
+public sealed class MenuOffers : MenuPart
 {
-    /// <summary>Reward codes of these offers, as the advert manager hands them back.</summary>
-    public const int FirstMiniGameReward = -4, NoEffectReward = -3, ExperienceBonusReward = -2, CoinBonusReward = -1;
-
     /// <summary>A bonus counter above this is still running, so no advert is asked for.</summary>
     public const int BonusRunning = 1;
+
+
+    private GameManager? Game => Menu.Gmanaj ?? GameManager.instance;
+
+    private UnlockTuning Tuning => Menu.unlocks?.Tuning ?? UnlockTuning.Shipped;
 
     /// <summary>Buys the mini-game or battle mode the page shows, when the coins suffice; otherwise says why not.</summary>
     public void buyMiniGames()
     {
-        if (Gmanaj is not { } gm || unlocks is not { } u) return;
+        var menu = Menu;
+        if (menu.Gmanaj is not { } gm || menu.unlocks is not { } u) return;
         var price = u.Tuning.MiniGamePrice;
-        var flags = gm.Mode == GameModes.BattleModes ? u.battleMode : u.miniGame;
+        var battle = gm.Mode == GameModes.BattleModes;
+        var flags = battle ? u.battleMode : u.miniGame;
         var index = gm.minigameMap;
         if (gm.Mode is not (GameModes.MiniGames or GameModes.BattleModes) || index < 0 || index >= flags.Length)
         {
@@ -29,53 +34,52 @@ public sealed partial class MenuManager
         }
         if (!CoinPurchase.Pay(World, gm, price, save =>
             {
-                if (gm.Mode == GameModes.BattleModes) u.unlockBattleMode(index);
+                if (battle) u.unlockBattleMode(index);
                 else u.unlockMiniGame(index);
             }))
         {
             World.Log.Info($"{gm.coins} coins are too few for game {index} at {price}.");
-            Play(wrongSound);
-            selectObject?.ShowNotEnoughPopup();
+            menu.Play(menu.wrongSound);
+            menu.selectObject?.ShowNotEnoughPopup();
             return;
         }
-        Show(Setup.MiniGameLock, false);
+        menu.Setup.Strip.ShowLock(false);
         PlayCoin();
-        showGold();
+        menu.showGold();
     }
 
     /// <summary>An offer by its reward code: the first mini-game at once, a bonus through an advert unless it is still running.</summary>
     public void showVideoOtherOption(int rewardCode)
     {
-        var gm = Gmanaj ?? GameManager.instance;
         switch (rewardCode)
         {
-            case FirstMiniGameReward:
+            case RewardCode.FirstMiniGame:
                 buyMiniGamesWithAds();
                 break;
-            case ExperienceBonusReward when gm is { bonusExpMatch: <= BonusRunning }:
-            case CoinBonusReward when gm is { bonusCoinsMatch: <= BonusRunning }:
+            case RewardCode.ExperienceBonus when Game is { bonusExpMatch: <= BonusRunning }:
+            case RewardCode.CoinBonus when Game is { bonusCoinsMatch: <= BonusRunning }:
                 AdManager.Instance?.ShowRewardVideo(rewardCode);
                 break;
         }
     }
 
-    /// <summary>What a watched advert of one of these offers grants (the advert manager calls it by code).</summary>
-    public void OtherOptionReward(int rewardCode)
+    /// <summary>What a watched advert of one of these offers grants.</summary>
+    public void Grant(int rewardCode)
     {
         switch (rewardCode)
         {
-            case FirstMiniGameReward: buyMiniGamesWithAds(); break;
-            case ExperienceBonusReward: ExpPerMatchButton(); break;
-            case CoinBonusReward: CoinPerMatchButton(); break;
+            case RewardCode.FirstMiniGame: buyMiniGamesWithAds(); break;
+            case RewardCode.ExperienceBonus: ExpPerMatchButton(); break;
+            case RewardCode.CoinBonus: CoinPerMatchButton(); break;
         }
     }
 
     /// <summary>The first mini-game is opened (whichever is shown) and the coins are stored again as they are.</summary>
     public void buyMiniGamesWithAds()
     {
-        unlocks?.unlockMiniGame(0);
-        Show(Setup.MiniGameLock, false);
-        if ((Gmanaj ?? GameManager.instance) is { } gm)
+        Menu.unlocks?.unlockMiniGame(0);
+        Menu.Setup.Strip.ShowLock(false);
+        if (Game is { } gm)
         {
             World.Storage.Preferences.SetInt(StoredKeys.Coins, gm.coins);
             World.Storage.Preferences.Save();
@@ -87,20 +91,18 @@ public sealed partial class MenuManager
     /// <summary>The experience bonus of a watched advert, stored at once.</summary>
     public void ExpPerMatchButton()
     {
-        if ((Gmanaj ?? GameManager.instance) is not { } gm) return;
-        gm.bonusExpMatch += PurchaseTuning.ExperienceBonusMatches;
+        if (Game is not { } gm) return;
+        gm.bonusExpMatch += Tuning.ExperienceBonusMatches;
         StoreCounter(StoredKeys.BonusExpMatch, gm.bonusExpMatch);
     }
 
     /// <summary>The coin bonus of a watched advert, stored at once.</summary>
     public void CoinPerMatchButton()
     {
-        if ((Gmanaj ?? GameManager.instance) is not { } gm) return;
-        gm.bonusCoinsMatch += PurchaseTuning.CoinBonusMatches;
+        if (Game is not { } gm) return;
+        gm.bonusCoinsMatch += Tuning.CoinBonusMatches;
         StoreCounter(StoredKeys.BonusCoinsMatch, gm.bonusCoinsMatch);
     }
-
-    private UnlockTuning PurchaseTuning => unlocks?.Tuning ?? UnlockTuning.Shipped;
 
     private void StoreCounter(string key, int value)
     {
@@ -110,6 +112,6 @@ public sealed partial class MenuManager
 
     private void PlayCoin()
     {
-        if (World.Audio.Clips.Get(MenuScene.CoinClip) is { } coin) soundEffect?.PlayOneShot(coin, SelectionLayout.CoinVolume);
+        if (World.Audio.Clips.Get(MenuScene.CoinClip) is { } coin) Menu.soundEffect?.PlayOneShot(coin, SelectionLayout.CoinVolume);
     }
 }
