@@ -8,8 +8,8 @@ namespace Ragstick.Desktop.Tests;
 /// <summary>Runs the real desktop executable with options and returns its exit code and output.</summary>
 internal static class DesktopProcess
 {
-    // A scripted match takes some 20 s alone; with every window test drawing in software at once, on a machine
-    // busy with other builds, it has taken over 120 s. The limit only catches a run that never ends.
+    // A scripted match takes some 20 s alone; on a machine busy with other builds it has taken over 120 s. The
+    // limit only catches a run that never ends; the wait for a window slot is not counted in it.
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     public static (int Exit, string Output) Run(params string[] args) =>
@@ -31,6 +31,7 @@ internal static class DesktopProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         // Keep the player's own preferences out of it.
         start.Environment["RAGSTICK_DATA_DIR"] = dataFolder;
+        using var slot = WindowSlot.Take();
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
