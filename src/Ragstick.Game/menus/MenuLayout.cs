@@ -127,29 +127,6 @@ public static class MenuLayout
     public static readonly Vector2 FigurePosition = new(40f, 30f);
     public static readonly Vector2 WeaponNamePosition = new(0f, -235f);
 
-    /// <summary>
-    /// The preview stickman's parts, in the order of the colour code string: head, chest, hips, two arms,
-    /// two hands, two legs, two feet, then the hip joint. Centre, size and angle in reference units.
-    /// </summary>
-    public static readonly (string Sprite, Vector2 Centre, Vector2 Size, float Angle)[] FigureParts =
-    {
-        ("Head", new(0f, 150f), new(76f, 76f), 0f),
-        ("Torso", new(0f, 72f), new(40f, 90f), 0f),
-        ("Torso", new(0f, 0f), new(36f, 66f), 0f),
-        ("Limb", new(-24f, 80f), new(18f, 72f), -22f),
-        ("Limb", new(24f, 80f), new(18f, 72f), 22f),
-        ("Limb", new(-40f, 22f), new(16f, 62f), -8f),
-        ("Limb", new(40f, 22f), new(16f, 62f), 8f),
-        ("Limb", new(-16f, -84f), new(20f, 120f), -6f),
-        ("Limb", new(16f, -84f), new(20f, 120f), 6f),
-        ("Limb", new(-32f, -146f), new(18f, 46f), 90f),
-        ("Limb", new(32f, -146f), new(18f, 46f), -90f),
-        ("Joint", new(0f, -30f), new(32f, 32f), 0f),
-    };
-
-    /// <summary>How much larger than each part its outline is.</summary>
-    public const float OutlineGrowth = 9f;
-
     // Popups.
     public static readonly Vector2 PopupSize = new(900f, 460f);
     public static readonly Vector2 PopupButtonSize = new(240f, 90f);

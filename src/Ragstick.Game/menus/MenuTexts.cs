@@ -97,7 +97,6 @@ public static class MenuTexts
     // Map and mode captions of the set-up page.
     public const string RandomMap = "Random map";
     public const string MapPlaceholder = "";
-    public static readonly string[] MiniGameNames = { "Football", "Dodgeball", "Train race", "Falling blocks", "Bomb mode" };
     public static readonly string[] BattleModeNames =
     {
         "Double trouble", "Stickzilla", "Mutation", "Super fast", "Small", "Giant weapon",

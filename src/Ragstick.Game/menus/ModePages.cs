@@ -140,7 +140,7 @@ public sealed class ModePages : MenuPart
         {
             case GameModes.MiniGames:
                 if (gm.minigameMap == 1) gm.minigameMap = 0;
-                gm.minigameMap = Math.Clamp(gm.minigameMap, 0, Math.Max(0, MenuTexts.MiniGameNames.Length - 1));
+                gm.minigameMap = Math.Clamp(gm.minigameMap, 0, Math.Max(0, MiniGameList.Shipped.Names.Length - 1));
                 menu.Maps.setMiniGame();
                 break;
             case GameModes.BattleModes:

@@ -156,7 +156,7 @@ public class MapChoiceTests
         f.Game.minigameMap = 0;
         f.Click(button);
         f.Run(1.2f);
-        var names = button == "MiniGamesButton" ? MenuTexts.MiniGameNames : MenuTexts.BattleModeNames;
+        var names = button == "MiniGamesButton" ? MiniGameList.Shipped.Names : MenuTexts.BattleModeNames;
         var open = button == "MiniGamesButton" ? f.Menu.unlocks!.miniGame : f.Menu.unlocks!.battleMode;
         Assert.Equal(0, f.Game.minigameMap);
 

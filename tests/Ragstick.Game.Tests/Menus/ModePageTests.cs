@@ -254,7 +254,7 @@ public class ModePageTests
         f.Click("MiniGamesButton");
         f.Run(1.2f);
         Assert.Equal(0, f.Game.minigameMap); // mini-game 1 shows mini-game 0
-        Assert.Equal(MenuTexts.MiniGameNames[0], f.Menu.Setup.Strip.mapTxt!.Text);
+        Assert.Equal(MiniGameList.Shipped.Names[0], f.Menu.Setup.Strip.mapTxt!.Text);
         Assert.False(f.IsShown("MiniGameLock"));
         f.Game.weaponB = 20;
         f.Game.weaponR = 21;

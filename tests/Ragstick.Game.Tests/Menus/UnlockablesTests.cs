@@ -86,7 +86,7 @@ public class UnlockablesTests
         StoredKeys.OwnedWeapons or StoredKeys.RandomWeapons => WeaponTable.Classic.Count,
         StoredKeys.OwnedSkins => MenuSettings.Shipped.SkinCount,
         StoredKeys.MapFlags => MapDraw.BuiltInMapCount,
-        StoredKeys.MiniGameFlags => MenuTexts.MiniGameNames.Length,
+        StoredKeys.MiniGameFlags => MiniGameList.Shipped.Names.Length,
         StoredKeys.BattleModeFlags => MenuTexts.BattleModeNames.Length,
         _ => UnlockTuning.Shipped.SurvivalMaps,
     };

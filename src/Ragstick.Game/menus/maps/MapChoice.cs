@@ -49,7 +49,7 @@ public sealed class MapChoice : MenuPart
         switch (gm.Mode)
         {
             case GameModes.MiniGames:
-                gm.minigameMap = Step(gm.minigameMap, MenuTexts.MiniGameNames.Length, forward);
+                gm.minigameMap = Step(gm.minigameMap, MiniGameList.Shipped.Names.Length, forward);
                 setMiniGame();
                 return;
             case GameModes.BattleModes:
@@ -159,7 +159,7 @@ public sealed class MapChoice : MenuPart
     public void setMiniGame()
     {
         S_FirebaseAnalytics.Instance?.SetGameMode(GameModes.MiniGames);
-        ShowGame(MenuTexts.MiniGameNames, Menu.unlocks?.miniGame);
+        ShowGame(MiniGameList.Shipped.Names, Menu.unlocks?.miniGame);
     }
 
     /// <summary>Shows the chosen battle mode and whether it is open (battle modes report as mini-games).</summary>

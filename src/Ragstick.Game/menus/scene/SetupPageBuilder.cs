@@ -191,23 +191,18 @@ internal static class SetupPageBuilder
     private static (UiImage[] Parts, PreviewOutline Outline) PreviewFigure(GameWorld world, SceneObject figure)
     {
         var sprites = world.Graphics.Sprites;
-        var shape = MenuLayout.FigureParts;
+        var previews = SelectionPreviews.Shipped;
+        var shape = previews?.Figure ?? [];
         var outlineRoot = Fill(figure, "Outline").Owner;
         var outline = outlineRoot.AddComponent<PreviewOutline>();
-        var grow = new Vector2(MenuLayout.OutlineGrowth, MenuLayout.OutlineGrowth);
         var outlineParts = new UiImage[shape.Length];
         var parts = new UiImage[shape.Length];
         for (var i = 0; i < shape.Length; i++)
         {
-            var (sprite, centre, size, angle) = shape[i];
-            outlineParts[i] = Image(outlineRoot, $"Outline{i}", size + grow, Color.Black, centre, sprites.Get(sprite));
-            outlineParts[i].Transform.LocalRotation = angle;
-        }
-        for (var i = 0; i < shape.Length; i++)
-        {
-            var (sprite, centre, size, angle) = shape[i];
-            parts[i] = Image(figure, $"Part{i}", size, Color.White, centre, sprites.Get(sprite));
-            parts[i].Transform.LocalRotation = angle;
+            var part = shape[i];
+            outlineParts[i] = Image(outlineRoot, $"Outline{i}", part.Size + new Vector2(previews!.OutlineGrowth), Color.Black, part.Centre, sprites.Get(part.Sprite));
+            parts[i] = Image(figure, $"Part{i}", part.Size, Color.White, part.Centre, sprites.Get(part.Sprite));
+            outlineParts[i].Transform.LocalRotation = parts[i].Transform.LocalRotation = part.Angle;
             parts[i].RaycastTarget = false;
         }
         outline.parts = outlineParts;

@@ -65,15 +65,15 @@ public sealed partial class MenuSelect
     {
         var body = right ? corps2 : corps1;
         RemovePictures(body, WeaponPictureName);
-        if (body == null || entry.picture == null || entry.num == WeaponTable.RandomMenuChoice) return;
+        if (body == null || entry.picture == null || entry.num == WeaponTable.RandomMenuChoice || SelectionPreviews.Shipped is not { } places) return;
         var weapon = WeaponTable.Classic.Get(entry.num - 1);
         var name = weapon?.Name ?? "";
         World.Log.Info($"The {(right ? "right" : "left")} preview holds the {weapon?.Label}.");
-        var place = SelectionLayout.Weapons.TryGetValue(name, out var row) ? row : SelectionLayout.DefaultWeapon;
+        var place = places.WeaponPlace(name);
         // The preview holds the weapon in the hand on the side of the screen's middle.
         var inward = right ? -1f : 1f;
         Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = inward * place.Centre.X } }, mirrored: right);
-        if (SelectionLayout.PairedWeapons.Contains(name))
+        if (places.IsPaired(name))
             Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = -inward * place.Centre.X } }, mirrored: !right);
     }
 
@@ -82,11 +82,11 @@ public sealed partial class MenuSelect
     {
         var head = right ? tete2 : tete1;
         RemovePictures(head, SkinPictureName);
-        if (head == null || entry.picture == null || entry.num <= 1) return;
-        Place(head, SkinPictureName, entry.picture, SelectionLayout.Skin, mirrored: false);
+        if (head == null || entry.picture == null || entry.num <= 1 || SelectionPreviews.Shipped is not { } places) return;
+        Place(head, SkinPictureName, entry.picture, places.Skin, mirrored: false);
     }
 
-    private static void Place(SceneObject parent, string name, UiImage source, SelectionLayout.Placement place, bool mirrored)
+    private static void Place(SceneObject parent, string name, UiImage source, PreviewPlacement place, bool mirrored)
     {
         var copy = UiFactory.Image(parent, name, place.Size, source.Color);
         copy.Sprite = source.Sprite;

@@ -58,28 +58,6 @@ public static class SelectionLayout
     /// <summary>The skin grid shows the robot skin at this place among the skins.</summary>
     public const int RobotSkinPlace = 7;
 
-    /// <summary>A weapon picture on a preview: centre and size in the figure's space, angle in degrees.</summary>
-    public readonly record struct Placement(Vector2 Centre, Vector2 Size, float Angle);
-
-    /// <summary>Where a weapon sits in the preview's hand; a weapon not listed takes the default.</summary>
-    public static readonly Placement DefaultWeapon = new(new Vector2(62f, 30f), new Vector2(90f, 90f), 0f);
-
-    public static readonly IReadOnlyDictionary<string, Placement> Weapons = new Dictionary<string, Placement>
-    {
-        ["shield"] = new(new Vector2(58f, 40f), new Vector2(80f, 96f), 0f),
-        ["sniper"] = new(new Vector2(60f, 36f), new Vector2(150f, 26f), 0f),
-        ["gun"] = new(new Vector2(70f, 34f), new Vector2(80f, 40f), 0f),
-        ["hammer"] = new(new Vector2(62f, 60f), new Vector2(70f, 40f), 0f),
-        ["dagger"] = new(new Vector2(58f, 40f), new Vector2(26f, 74f), -20f),
-        ["axe"] = new(new Vector2(60f, 44f), new Vector2(56f, 88f), -15f),
-    };
-
-    /// <summary>Weapons worn in pairs, a copy mirrored on the other side of the body.</summary>
-    public static readonly IReadOnlySet<string> PairedWeapons = new HashSet<string> { "boxing gloves", "boots" };
-
-    /// <summary>A skin's picture sits on the head.</summary>
-    public static readonly Placement Skin = new(new Vector2(0f, 30f), new Vector2(70f, 40f), 0f);
-
     // The shop.
     public static readonly Vector2 ShopSize = new(1100f, 700f);
     public const float ShopHiddenY = 800f;

@@ -45,7 +45,7 @@ public sealed class Unlockables : Component
     public bool[] skin = Array.Empty<bool>();
 
     public bool[] miniGame = Array.Empty<bool>();
-    public int numMiniGame = MenuTexts.MiniGameNames.Length;
+    public int numMiniGame = MiniGameList.Shipped.Names.Length;
     public bool[] battleMode = Array.Empty<bool>();
     public int numbattleMode = MenuTexts.BattleModeNames.Length;
     public bool[] SurvivalMap = Array.Empty<bool>();

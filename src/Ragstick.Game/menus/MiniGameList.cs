@@ -1,0 +1,12 @@
+using Ragstick.Game.Data;
+
+namespace Ragstick.Game.Menus;
+
+/// <summary>The mini-games, in the order the mini-game page steps through them (<c>data/mini_games.json</c>).</summary>
+public sealed class MiniGameList
+{
+    public required string[] Names { get; init; }
+
+    /// <summary>The list shipped with the game; a damaged file leaves no mini-game to choose (logged).</summary>
+    public static MiniGameList Shipped { get; } = DataFile.Load("mini_games.json", () => new MiniGameList { Names = [] });
+}

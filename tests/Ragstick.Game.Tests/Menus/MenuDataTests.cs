@@ -1,0 +1,57 @@
+using System.Numerics;
+using System.Text.Json;
+using Ragstick.Game.Data;
+using Ragstick.Game.Menus;
+using Ragstick.Game.Tests.Support;
+using Ragstick.Game.Weapons.Framework;
+
+namespace Ragstick.Game.Tests.Menus;
+
+/// <summary>The menu's own data files: every key known and given, and what they name is there.</summary>
+public class MenuDataTests
+{
+    [Fact]
+    public void The_preview_table_is_complete_and_names_only_weapons_of_the_table_and_pictures_the_game_has()
+    {
+        var previews = (SelectionPreviews)DataFileChecks.ReadComplete("selection_previews.json", typeof(SelectionPreviews));
+        PreviewPlacement[] rows = [.. previews.Figure, previews.Weapon, previews.Skin, .. previews.Weapons.Values];
+        foreach (var row in rows)
+        {
+            Assert.True(float.IsFinite(row.Centre.X) && float.IsFinite(row.Centre.Y) && float.IsFinite(row.Angle), $"{row}");
+            Assert.True(row.Size.X > 0f && row.Size.Y > 0f, $"{row}");
+        }
+        Assert.True(previews.OutlineGrowth > 0f);
+
+        // One part per character of a colour string, then the hip joint.
+        Assert.Equal(12, previews.Figure.Length);
+        using var world = new TestWorld();
+        Assert.All(previews.Figure, part => Assert.True(world.World.Graphics.Sprites.Contains(part.Sprite), part.Sprite));
+
+        var names = WeaponTable.Classic.Entries.Select(e => e.Name).ToHashSet();
+        Assert.All(previews.Weapons.Keys.Concat(previews.Paired), name => Assert.Contains(name, names));
+        AssertRowsHoldTheirKeysOnly();
+    }
+
+    /// <summary>A row's unknown key would be dropped silently, so every row is checked for the keys it may hold.</summary>
+    private static void AssertRowsHoldTheirKeysOnly()
+    {
+        using var document = JsonDocument.Parse(DataFile.Text("selection_previews.json")!, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var root = document.RootElement;
+        string[] placement = ["centre", "size", "angle"];
+        var rows = root.GetProperty("weapons").EnumerateObject().Select(p => p.Value)
+            .Append(root.GetProperty("weapon")).Append(root.GetProperty("skin"));
+        foreach (var row in rows) Assert.Equal(placement.Order(), Keys(row));
+        foreach (var part in root.GetProperty("figure").EnumerateArray()) Assert.Equal(placement.Append("sprite").Order(), Keys(part));
+    }
+
+    private static IEnumerable<string> Keys(JsonElement row) => row.EnumerateObject().Select(p => p.Name.ToLowerInvariant()).Order();
+
+    [Fact]
+    public void The_mini_game_list_is_complete_and_names_each_game_once()
+    {
+        var list = (MiniGameList)DataFileChecks.ReadComplete("mini_games.json", typeof(MiniGameList));
+        Assert.NotEmpty(list.Names);
+        Assert.All(list.Names, name => Assert.False(string.IsNullOrWhiteSpace(name)));
+        Assert.Equal(list.Names.Length, list.Names.Distinct().Count());
+    }
+}
