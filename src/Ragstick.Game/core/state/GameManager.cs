@@ -31,6 +31,10 @@ public sealed class GameManager : Component
     public const int ParamGravity = 1;
     public const int DefaultParam = ParamEnergyShield | ParamGravity;
 
+    /// <summary>The music and effect volumes before the player set any (the online match reads the same stored ones).</summary>
+    public const float DefaultMusicVolume = 0.1f;
+    public const float DefaultEffectVolume = 0.125f;
+
     private static readonly int[] DefaultTypes = { SlotTypes.Human, SlotTypes.ComputerEasy, SlotTypes.Absent, SlotTypes.Absent };
     private static readonly int[] DefaultTeams = { 0, 1, 2, 3 };
 
@@ -127,8 +131,8 @@ public sealed class GameManager : Component
         jumpTime = prefs.GetFloat(StoredKeys.JumpTime, 30f);
         jumpForce = prefs.GetFloat(StoredKeys.JumpForce, 175f);
         Param = prefs.GetInt(StoredKeys.Param, DefaultParam);
-        VolumeMusic = prefs.GetFloat(StoredKeys.VolumeMusic, 0.1f);
-        VolumeSoundEffect = prefs.GetFloat(StoredKeys.VolumeSoundEffect, 0.125f);
+        VolumeMusic = prefs.GetFloat(StoredKeys.VolumeMusic, DefaultMusicVolume);
+        VolumeSoundEffect = prefs.GetFloat(StoredKeys.VolumeSoundEffect, DefaultEffectVolume);
 
         color1 = prefs.GetString(StoredKeys.Color[0], DefaultColours[0]);
         weaponB = prefs.GetInt(StoredKeys.Weapon[0], 0);

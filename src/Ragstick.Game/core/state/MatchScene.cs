@@ -74,7 +74,7 @@ public static class MatchScene
 
         var effects = world.CreateObject(EffectsObjectName);
         var source = effects.AddComponent<AudioSource>();
-        source.Volume = gm?.VolumeSoundEffect ?? 0.125f;
+        source.Volume = gm?.VolumeSoundEffect ?? GameManager.DefaultEffectVolume;
         effects.AddComponent<soundEffectManag>();
         var readyGo = world.CreateObject("ReadyGo").AddComponent<ReadyGo>();
         readyGo.ReadyGo1 = world.Audio.Clips.Get(ReadyGo.ClipName);

@@ -32,7 +32,7 @@ public sealed class Survival3Music : Component
         survival3Music.Play();
     }
 
-    private float MusicVolume => gmanag?.VolumeMusic ?? 0.1f;
+    private float MusicVolume => gmanag?.VolumeMusic ?? GameManager.DefaultMusicVolume;
 
     private static void Silence(AudioSource? source)
     {

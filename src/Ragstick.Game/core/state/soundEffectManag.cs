@@ -44,7 +44,7 @@ public sealed class soundEffectManag : Component
         var holder = world.CreateObject(FallbackObjectName);
         holder.SurviveSceneLoads();
         var source = holder.AddComponent<AudioSource>();
-        source.Volume = world.Singletons.Get<GameManager>()?.VolumeSoundEffect ?? 0.125f;
+        source.Volume = world.Singletons.Get<GameManager>()?.VolumeSoundEffect ?? GameManager.DefaultEffectVolume;
         world.Singletons.Set(new FallbackSource(source));
         world.Log.Info("No scene holds the shared effects source; a persistent one plays the effects.");
         return source;

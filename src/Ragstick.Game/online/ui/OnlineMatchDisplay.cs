@@ -1,0 +1,51 @@
+using Ragstick.Engine;
+using Ragstick.Engine.UI;
+
+namespace Ragstick.Game.Online.UI;
+
+/// <summary>
+/// The online match's screen, built on one canvas from the shipped look: the two sticks (hidden), the in-match
+/// overlay with its countdown and the next-round screen. The match's screen manager shows what it needs.
+/// </summary>
+public sealed class OnlineMatchDisplay
+{
+    public const string CanvasName = "OnlineDisplay";
+    public const string LeftJoystickName = "LeftJoystick";
+    public const string RightJoystickName = "RightJoystick";
+
+    private OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound)
+    {
+        Canvas = canvas;
+        LeftJoystick = left;
+        RightJoystick = right;
+        InGame = inGame;
+        NextRound = nextRound;
+    }
+
+    public UiCanvas Canvas { get; }
+    public Joystick LeftJoystick { get; }
+    public Joystick RightJoystick { get; }
+    public InGameUI InGame { get; }
+    public NextRoundUI NextRound { get; }
+
+    /// <summary>The stick of <paramref name="side"/>.</summary>
+    public Joystick JoystickOn(JoystickPosition side) => side == JoystickPosition.Left ? LeftJoystick : RightJoystick;
+
+    /// <summary>Builds the display in the loaded scene; null (logged) when its look did not load.</summary>
+    public static OnlineMatchDisplay? Build(GameWorld world, OnlineDisplayTuning? look)
+    {
+        if (look == null)
+        {
+            world.Log.Error($"The online display is not built: {OnlineDisplayTuning.FileName} did not load.");
+            return null;
+        }
+        var canvas = UiFactory.Canvas(world, CanvasName, look.CanvasSortOrder);
+        var sprites = world.Graphics.Sprites;
+        var root = canvas.Owner;
+        var left = JoystickTemplate.Build(root, LeftJoystickName, JoystickPosition.Left, look.Joystick, sprites);
+        var right = JoystickTemplate.Build(root, RightJoystickName, JoystickPosition.Right, look.Joystick, sprites);
+        var inGame = InGameUITemplate.Build(root, look.Countdown);
+        var nextRound = NextRoundUITemplate.Build(root, look.NextRound);
+        return new OnlineMatchDisplay(canvas, left, right, inGame, nextRound);
+    }
+}

@@ -1,0 +1,71 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+
+namespace Ragstick.Game.Online.Utils;
+
+/// <summary>
+/// On a body part of an online or arena fighter: the fourth bump into another fighter lets the part pass through
+/// fighters (it goes to the pass-through layer) for 80 steps, each further bump adding 20; a hit by something with
+/// the <see cref="stunTag"/> knocks both balancers by min(v² / 29 + 136, 340). Off until the part passes through;
+/// its contacts count either way, from 0.04 s after its start, once it knows the layer to go back to.
+/// </summary>
+public sealed class NetworkTraverseCollider : Component
+{
+    public const float LayerSaveDelay = 0.04f;
+
+    /// <summary>Steps of passing each bump adds; above <see cref="PassAbove"/> the part passes through.</summary>
+    public const int BumpSteps = 20;
+    public const int PassAbove = 69;
+
+    public IBalancer? balancer1;
+    public IBalancer? balancer2;
+    public int savedLayer;
+    public int passCounter;
+    public bool layerSaved;
+
+    /// <summary>The tag of what knocks the fighter's balance.</summary>
+    public string stunTag = OnlineTags.Fighter;
+
+    protected override void OnStart()
+    {
+        layerSaved = false;
+        Enabled = false;
+        Schedule(SaveLayer, LayerSaveDelay);
+    }
+
+    private void SaveLayer()
+    {
+        savedLayer = Owner.Layer;
+        layerSaved = true;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!layerSaved) return;
+        var other = collision.Object;
+        if (PhysicsLayers.TeamOfBodyLayer(other.Layer) >= 0)
+        {
+            passCounter += BumpSteps;
+            if (passCounter > PassAbove)
+            {
+                Owner.Layer = PhysicsLayers.OutOfReach;
+                Enabled = true;
+            }
+        }
+        if (!other.CompareTag(stunTag)) return;
+        var knock = TraverseCol.Knock(collision.RelativeVelocity.LengthSquared());
+        if (balancer1 != null) balancer1.Stun += knock;
+        if (balancer2 != null) balancer2.Stun += knock;
+    }
+
+    protected override void OnStep()
+    {
+        passCounter -= 1;
+        if (passCounter > 0) return;
+        passCounter = 0;
+        Enabled = false;
+        Owner.Layer = savedLayer;
+    }
+}

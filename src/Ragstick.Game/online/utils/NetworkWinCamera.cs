@@ -1,0 +1,87 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.State;
+
+namespace Ragstick.Game.Online.Utils;
+
+/// <summary>
+/// The camera's move on the winner at the end of an online or arena match. Enabled with <see cref="Player"/> set,
+/// it runs the game at half speed until its second step with a winner, zooms in once by size / 200 + 2, then
+/// glides after the winner at a gain that grows by 0.15 a step up to 7 while the view size falls towards 11.
+/// The zoom and speed figures are the classic winner camera's (<see cref="CameraTuning"/>).
+/// </summary>
+public sealed class NetworkWinCamera : Component
+{
+    public Camera? Cam;
+    public float Speed;
+    public float targetSize;
+    public float stepX;
+    public float stepY;
+    public int stepCount;
+
+    /// <summary>The winner to frame; nothing moves until it is set.</summary>
+    public Transform? Player { get; set; }
+
+    private bool slowMotion;
+
+    protected override void OnCreate() => Cam ??= GetComponent<Camera>();
+
+    protected override void OnStart()
+    {
+        if (Cam == null)
+        {
+            World.Log.Error($"The win camera on '{Owner.Name}' has no camera; it does nothing.");
+            Enabled = false;
+            return;
+        }
+        targetSize = Cam.OrthographicSize;
+        Speed = 0f;
+        slowMotion = true;
+        Time.TimeScale = CameraTuning.WinTimeScale;
+        Time.FixedDeltaTime = CameraTuning.WinStep;
+    }
+
+    protected override void OnStep()
+    {
+        if (Cam == null || Player == null) return;
+        var k = stepCount;
+        stepCount += 1;
+        if (k == 0)
+        {
+            targetSize = targetSize > CameraTuning.WinMinSize ? targetSize - CameraTuning.WinZoomStep(targetSize) : CameraTuning.WinMinSize;
+            Move(stepX, stepY);
+            Cam.OrthographicSize = targetSize;
+            return;
+        }
+        if (k == 1)
+        {
+            EndSlowMotion();
+            Move(stepX, stepY);
+            targetSize = Cam.OrthographicSize;
+        }
+
+        var winner = Player.Position;
+        var here = Cam.Transform.Position;
+        stepX = Speed * (winner.X - here.X);
+        stepY = Speed * (winner.Y - here.Y);
+        var dt = Time.DeltaTime;
+        Move(stepX * dt, stepY * dt);
+        if (targetSize > CameraTuning.WinMinSize) targetSize -= CameraTuning.WinFollowZoomStep(targetSize);
+        Speed = Math.Clamp(Speed + CameraTuning.WinSpeedStep, 0f, CameraTuning.WinSpeedMax);
+        Cam.OrthographicSize = targetSize;
+    }
+
+    // The slow motion is the whole game's clock: a camera switched off early must not leave it behind.
+    protected override void OnDisable() => EndSlowMotion();
+
+    private void EndSlowMotion()
+    {
+        if (!slowMotion) return;
+        slowMotion = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime = GameTime.DefaultStep;
+    }
+
+    private void Move(float dx, float dy) => Cam!.Transform.Translate(new Vector3(dx, dy, 0f), Space.World);
+}
