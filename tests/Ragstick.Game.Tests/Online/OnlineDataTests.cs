@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ragstick.Engine;
+using Ragstick.Game.Data;
+using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Tests.Support;
+
+namespace Ragstick.Game.Tests.Online;
+
+/// <summary>The online mode's data files: each reads strictly (every value present, no other key) and holds sound values.</summary>
+public sealed class OnlineDataTests
+{
+    public static TheoryData<string, Type> Files => new()
+    {
+        { OnlineDisplayTuning.FileName, typeof(OnlineDisplayTuning) },
+        { OnlineUtilityTuning.FileName, typeof(OnlineUtilityTuning) },
+        { OnlineAudioTuning.FileName, typeof(OnlineAudioTuning) },
+    };
+
+    private static JsonNode Shipped(string file) =>
+        JsonNode.Parse(DataFile.Text(file)!, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_shipped_file_reads_whole(string file, Type type)
+    {
+        Assert.NotNull(DataFile.Parse(DataFile.Text(file)!, type));
+    }
+
+    // a path into the file ("a/b": key b of object a) → what is done there: the key is taken out, or an unknown one added
+    [Theory]
+    [InlineData("online/display.json", "canvasSortOrder", false)]
+    [InlineData("online/display.json", "joystick/knobSize", false)]
+    [InlineData("online/display.json", "nextRound/startingText", false)]
+    [InlineData("online/display.json", "countdown/readyTxt", true)]
+    [InlineData("online/display.json", "healthBarr", true)]
+    [InlineData("online/utilities.json", "followTargetGain", false)]
+    [InlineData("online/utilities.json", "colorSchemes/Teams/colours", true)]
+    [InlineData("online/audio.json", "deathZoneHits", false)]
+    [InlineData("online/audio.json", "clips/GunShots", true)]
+    [InlineData("online/audio.json", "interfaceVolum", true)]
+    public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
+    {
+        var root = Shipped(file);
+        var keys = path.Split('/');
+        var parent = keys[..^1].Aggregate(root, (node, key) => node[key]!).AsObject();
+        if (add) parent[keys[^1]] = 1;
+        else Assert.True(parent.Remove(keys[^1]), $"{file} has no {path}");
+        var type = Files.Single(row => (string)row[0] == file)[1] as Type;
+
+        Assert.ThrowsAny<JsonException>(() => DataFile.Parse(root.ToJsonString(), type!));
+    }
+
+    [Fact]
+    public void The_display_look_holds_sizes_texts_and_colours_that_show()
+    {
+        var look = OnlineDisplayTuning.Shipped;
+        Assert.NotNull(look);
+        var stick = look.Joystick;
+        Assert.True(stick.BackgroundSize.X > 0f && stick.BackgroundSize.Y > 0f);
+        Assert.True(stick.KnobSize.X > 0f && stick.KnobSize.X < stick.BackgroundSize.X);
+        Assert.True(stick.CornerMargin >= 0f);
+        Assert.True(stick.Background.A > 0f && stick.Knob.A > 0f);
+        Assert.True(look.HealthBar.Scale > 0f && look.HealthBar.Height > 0f && look.HealthBar.FrameMargin >= 0f);
+        Assert.True(look.Countdown.FontSize > 0f);
+        var next = look.NextRound;
+        Assert.All(
+            new[] { look.Countdown.ReadyText, look.Countdown.GoText, next.Title, next.AcceptLabel, next.DeclineLabel, next.OfferText, next.WaitingText, next.LeavingText, next.StartingText },
+            text => Assert.False(string.IsNullOrWhiteSpace(text)));
+        Assert.True(next.ButtonSpacing > next.ButtonSize.X, "the two buttons overlap");
+        Assert.True(next.BarSize.X > 0f && next.FontSize > 0f && next.TextHeight >= next.FontSize);
+    }
+
+    [Fact]
+    public void The_utilities_hold_a_following_gain_and_four_team_colours()
+    {
+        var tuning = OnlineUtilityTuning.Shipped;
+        Assert.NotNull(tuning);
+        Assert.True(float.IsFinite(tuning.FollowTargetGain) && tuning.FollowTargetGain > 0f);
+        Assert.True(OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).Colors.Length >= 4);
+        Assert.All(tuning.ColorSchemes.Values, scheme => Assert.NotEmpty(scheme.Colors));
+    }
+
+    [Fact]
+    public void Every_online_sound_plays_a_clip_the_game_has()
+    {
+        var sounds = OnlineAudioTuning.Shipped;
+        Assert.NotNull(sounds);
+        using var w = new TestWorld();
+        var library = w.World.Audio.Clips;
+        Assert.Equal(Enum.GetValues<OnlineSound>().ToHashSet(), sounds.Clips.Keys.ToHashSet());
+        Assert.All(sounds.Clips.Values.Concat(sounds.WeaponHits).Concat(sounds.WeaponClashes).Concat(sounds.DeathZoneHits),
+            name => Assert.True(library.Contains(name), $"no clip '{name}'"));
+        Assert.NotEmpty(sounds.WeaponHits);
+        Assert.NotEmpty(sounds.WeaponClashes);
+        Assert.NotEmpty(sounds.DeathZoneHits);
+        Assert.InRange(sounds.InterfaceVolume, 0f, 1f);
+    }
+}
