@@ -9,8 +9,10 @@ namespace Ragstick.Desktop;
 /// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
 /// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a control, tapped at its centre
 /// once it is shown there, on top), <c>scene NAME</c> (until that scene is loaded), and <c>press KEY</c> /
-/// <c>release KEY</c> (a key of the input, held from one to the other), and <c>focus off</c> / <c>focus on</c> (the
-/// window losing and regaining focus, as the application's suspension). Lines starting with # are comments.
+/// <c>release KEY</c> (a key of the input, held from one to the other), <c>focus off</c> / <c>focus on</c> (the
+/// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
+/// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
+/// from the top left, one step a frame, as the mouse does). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -21,6 +23,7 @@ public sealed class ClickScript
     private int next;
     private float waited;
     private System.Numerics.Vector2? pressedAt;
+    private System.Numerics.Vector2 pointerAt;
 
     private ClickScript(List<(string, string, int)> steps) => this.steps = steps;
 
@@ -48,6 +51,7 @@ public sealed class ClickScript
                 "click" or "scene" => argument.Length > 0,
                 "press" or "release" => TryKey(argument, out _),
                 "focus" => argument is "off" or "on",
+                "pointer" => ReadPointer(argument, out _, out _),
                 _ => false,
             };
             if (!known)
@@ -77,6 +81,7 @@ public sealed class ClickScript
             "scene" => world.ActiveScene.Name == argument,
             "press" or "release" => SetKey(world, argument, verb == "press"),
             "focus" => Suspend(world, argument == "off"),
+            "pointer" => MovePointer(world, argument),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -99,6 +104,33 @@ public sealed class ClickScript
     {
         TryKey(name, out var key);
         world.Input.SetKey(key, down);
+        return true;
+    }
+
+    /// <summary>Reads "down X Y", "move X Y" or "up"; the point must lie inside the window as it opens.</summary>
+    private static bool ReadPointer(string argument, out string action, out System.Numerics.Vector2 at)
+    {
+        var words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        action = words.Length > 0 ? words[0] : "";
+        at = default;
+        if (action == "up") return words.Length == 1;
+        if (action is not ("down" or "move") || words.Length != 3) return false;
+        if (!float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)) return false;
+        at = new System.Numerics.Vector2(x, y);
+        return x >= 0f && y >= 0f && x < DesktopHost.WindowWidth && y < DesktopHost.WindowHeight;
+    }
+
+    private bool MovePointer(GameWorld world, string argument)
+    {
+        ReadPointer(argument, out var action, out var at);
+        switch (action)
+        {
+            case "down": world.Input.PointerDown(PointerId, at); break;
+            case "move": world.Input.PointerMove(PointerId, at); break;
+            default: world.Input.PointerUp(PointerId, pointerAt); break;
+        }
+        if (action != "up") pointerAt = at;
         return true;
     }
 

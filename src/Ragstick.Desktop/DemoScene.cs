@@ -38,6 +38,44 @@ public static class DemoScene
 
     public static void Build(GameWorld world)
     {
+        BuildStage(world);
+        var sprites = world.Graphics.Sprites;
+
+        var title = world.CreateObject("Title");
+        title.Transform.LocalPosition = new Vector3(0, 1.9f, 0);
+        var text = title.AddComponent<TextRenderer>();
+        text.Text = "Ragstick";
+        text.Size = 1.4f;
+        text.Bold = true;
+        text.Shadow = true;
+        text.ShadowOffset = new Vector2(0.07f, -0.07f);
+        text.SortingLayer = SortingLayers.Foreground;
+
+        var burstObject = world.CreateObject("Burst");
+        burstObject.Transform.LocalPosition = new Vector3(-0.75f, -0.6f, 0);
+        var burst = burstObject.AddComponent<ParticleSystem>();
+        burst.MaxParticles = 48;
+        burst.BurstCount = 40;
+        burst.StartColor = new Color(1f, 0.85f, 0.3f);
+        burst.StartSize = new MinMax(0.08f, 0.2f);
+        burst.StartSpeed = new MinMax(2f, 5f);
+        burst.StartLifetime = new MinMax(1f, 1.6f);
+        burst.GravityModifier = 0.4f;
+        burst.OrbitalVelocityZ = 40f;
+        burst.ColorOverLifetime = new Gradient(Color.White, new Color(1f, 0.4f, 0.1f, 0f));
+        burst.Trails.Enabled = true;
+        burst.Trails.Lifetime = 0.25f;
+        burst.Trails.WidthRatio = 0.6f;
+        burst.SortingLayer = SortingLayers.Effects;
+        burstObject.AddComponent<BurstRepeater>().Burst = burst;
+
+        world.Graphics.ScreenDrawers.Add(new OverlayHint(sprites.Get("Panel")));
+        DemoPanel.Build(world);
+    }
+
+    /// <summary>The scene without its title, burst and panel: camera, sky, props, ground, the two stick figures (returned) and the rope.</summary>
+    public static (SceneObject Blue, SceneObject Red) BuildStage(GameWorld world)
+    {
         var sprites = world.Graphics.Sprites;
 
         var camera = world.CreateObject("Main Camera");
@@ -89,36 +127,7 @@ public static class DemoScene
             [new(1f, 0f), new(1f, 1f)]);
         AddSprite(world, "Weight", sprites.Get("Circle"), new Vector2(-5f, -0.8f), SortingLayers.Default, scale: 0.5f, color: Color.Gray);
 
-        var title = world.CreateObject("Title");
-        title.Transform.LocalPosition = new Vector3(0, 1.9f, 0);
-        var text = title.AddComponent<TextRenderer>();
-        text.Text = "Ragstick";
-        text.Size = 1.4f;
-        text.Bold = true;
-        text.Shadow = true;
-        text.ShadowOffset = new Vector2(0.07f, -0.07f);
-        text.SortingLayer = SortingLayers.Foreground;
-
-        var burstObject = world.CreateObject("Burst");
-        burstObject.Transform.LocalPosition = new Vector3(-0.75f, -0.6f, 0);
-        var burst = burstObject.AddComponent<ParticleSystem>();
-        burst.MaxParticles = 48;
-        burst.BurstCount = 40;
-        burst.StartColor = new Color(1f, 0.85f, 0.3f);
-        burst.StartSize = new MinMax(0.08f, 0.2f);
-        burst.StartSpeed = new MinMax(2f, 5f);
-        burst.StartLifetime = new MinMax(1f, 1.6f);
-        burst.GravityModifier = 0.4f;
-        burst.OrbitalVelocityZ = 40f;
-        burst.ColorOverLifetime = new Gradient(Color.White, new Color(1f, 0.4f, 0.1f, 0f));
-        burst.Trails.Enabled = true;
-        burst.Trails.Lifetime = 0.25f;
-        burst.Trails.WidthRatio = 0.6f;
-        burst.SortingLayer = SortingLayers.Effects;
-        burstObject.AddComponent<BurstRepeater>().Burst = burst;
-
-        world.Graphics.ScreenDrawers.Add(new OverlayHint(sprites.Get("Panel")));
-        DemoPanel.Build(world);
+        return (blue, red);
     }
 
     private static SpriteRenderer AddSprite(GameWorld world, string name, Sprite sprite, Vector2 at, int layer,

@@ -12,8 +12,8 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// Opens the resizable window, plugs the window's drawing, sound and input into the world and runs its
 /// frame loop on the real clock. The game starts at its main menu (<c>--demo</c> shows the drawing demo
-/// instead). F11 toggles full screen; full screen, vertical sync and the window's size are kept in the
-/// preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
+/// instead, <c>--online-display</c> the online match display). F11 toggles full screen; full screen,
+/// vertical sync and the window's size are kept in the preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
 /// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
 /// every scene it loads.
 /// </summary>
@@ -210,13 +210,14 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
-    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), or the drawing demo.</summary>
+    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), the drawing demo or the online display.</summary>
     public static void StartGame(GameWorld world, DesktopOptions options)
     {
-        if (options.Demo)
+        if (options.Demo || options.OnlineDisplay)
         {
             GameContent.Install(world);
-            DemoScene.Build(world);
+            if (options.Demo) DemoScene.Build(world);
+            else OnlineDisplayScene.Build(world);
             return;
         }
         if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);

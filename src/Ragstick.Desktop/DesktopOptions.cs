@@ -5,15 +5,16 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Desktop;
 
 /// <summary>
-/// Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of the game.
+/// Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of the game, and
+/// <see cref="OnlineDisplay"/> the online match display over the demo's stage.
 /// <see cref="Weapons"/> holds the menu choices (weapon number + 1) that <c>--weapons</c> gives the player
 /// slots in order, until the menu has its weapon screens. <see cref="Seed"/> seeds the game's randomness, so a
 /// scripted run plays the same match every time.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
-    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null)
+    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -27,6 +28,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         int? frames = null;
         string? screenshot = null;
         var demo = false;
+        var onlineDisplay = false;
         ScriptedTap? tap = null;
         string? script = null;
         int[]? weapons = null;
@@ -41,7 +43,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             {
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" => 1,
                 "--tap" => 3,
-                "--demo" or "--sources" => 0,
+                "--demo" or "--online-display" or "--sources" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -66,6 +68,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     break;
                 case "--demo":
                     demo = true;
+                    break;
+                case "--online-display":
+                    onlineDisplay = true;
                     break;
                 case "--sources":
                     sources = true;
@@ -103,7 +108,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             }
             i += values;
         }
-        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed);
+        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay);
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

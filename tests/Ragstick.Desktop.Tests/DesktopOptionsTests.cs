@@ -45,6 +45,14 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_online_display_option_is_read()
+    {
+        var options = DesktopOptions.Parse(["--online-display", "--frames", "3"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions(3, null, OnlineDisplay: true), options);
+    }
+
+    [Fact]
     public void A_screenshot_path_that_cannot_be_written_stops_the_run_before_it_starts()
     {
         var file = Path.Combine(folder, "a-file");

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Input;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>The click script's own pointer, pressed, dragged and let go as the mouse would be.</summary>
+public class ClickScriptPointerTests
+{
+    private sealed class Heard : IPointerListener
+    {
+        public readonly List<PointerEvent> Events = new();
+        public void OnPointerEvent(in PointerEvent e) => Events.Add(e);
+    }
+
+    [Fact]
+    public void A_pointer_is_pressed_dragged_and_let_go_one_step_a_frame()
+    {
+        var script = ClickScript.Parse("pointer down 100 200\npointer move 130 190\npointer move 160 180\npointer up", out var error);
+        Assert.Null(error);
+        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        var heard = new Heard();
+        world.Input.PointerListeners.Add(heard);
+
+        var frames = 0;
+        while (!script!.IsDone)
+        {
+            script.BeforeFrame(world, 0.02f);
+            world.RunFrame(0.02);
+            frames++;
+        }
+        world.RunFrame(0.02);
+
+        Assert.Equal(4, frames);
+        Assert.Equal(
+            [(PointerPhase.Down, new Vector2(100f, 200f)), (PointerPhase.Drag, new Vector2(130f, 190f)), (PointerPhase.Drag, new Vector2(160f, 180f)), (PointerPhase.Up, new Vector2(160f, 180f))],
+            heard.Events.Select(e => (e.Phase, e.Position)));
+        Assert.All(heard.Events, e => Assert.Equal(ClickScript.PointerId, e.PointerId));
+    }
+
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("pointer down 10")]
+    [InlineData("pointer down ten 10")]
+    [InlineData("pointer move 1280 10")]
+    [InlineData("pointer move 10 -1")]
+    [InlineData("pointer move NaN 10")]
+    [InlineData("pointer up 10 10")]
+    [InlineData("pointer press 10 10")]
+    public void A_malformed_pointer_step_is_refused(string line)
+    {
+        Assert.Null(ClickScript.Parse(line, out var error));
+        Assert.Contains("line 1", error);
+    }
+}
