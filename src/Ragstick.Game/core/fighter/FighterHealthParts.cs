@@ -73,7 +73,8 @@ public static class FighterHealthParts
         return fill.AddComponent(new barre { hp = health, bar = new[] { back, front } });
     }
 
-    private static SpriteRenderer AddSprite(SceneObject parent, string name, Sprite sprite, Vector2 size, Color colour, int order)
+    /// <summary>A hidden sprite of <paramref name="size"/> (in the parent's units) on a new child of <paramref name="parent"/>, over the map.</summary>
+    public static SpriteRenderer AddSprite(SceneObject parent, string name, Sprite sprite, Vector2 size, Color colour, int order)
     {
         var o = new SceneObject(name);
         o.SetParent(parent, keepWorldPose: false);

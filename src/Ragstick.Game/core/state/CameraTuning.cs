@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 
 namespace Ragstick.Game.Core.State;
@@ -65,4 +66,10 @@ public static class CameraTuning
     public static float WinZoomStep(float size) => size / 200f + 2f;
 
     public static float WinFollowZoomStep(float size) => size / 50f + 0.005f;
+
+    /// <summary>The winner camera's glide per second from <paramref name="camera"/> at <paramref name="speed"/>: that many times the way left to the winner.</summary>
+    public static Vector2 WinGlide(float speed, Vector2 camera, Vector2 winner) => speed * (winner - camera);
+
+    /// <summary>The glide speed one step later: 0.15 more, at most 7.</summary>
+    public static float NextWinSpeed(float speed) => Math.Clamp(speed + WinSpeedStep, 0f, WinSpeedMax);
 }

@@ -23,7 +23,7 @@ public sealed class WinCam : Component
     /// <summary>Steps since the hand-over; the slow motion lasts until it passes 1.</summary>
     public int time;
 
-    private bool slowMotion;
+    private WinSlowMotion slowMotion;
 
     protected override void OnCreate() => cam ??= GetComponent<Camera>();
 
@@ -37,9 +37,7 @@ public sealed class WinCam : Component
         }
         tailleCamera = cam.OrthographicSize;
         speed = 0f;
-        Time.TimeScale = CameraTuning.WinTimeScale;
-        Time.FixedDeltaTime = CameraTuning.WinStep;
-        slowMotion = true;
+        slowMotion.Start(Time);
     }
 
     protected override void OnStep()
@@ -49,7 +47,7 @@ public sealed class WinCam : Component
         time++;
         if (before == 1)
         {
-            EndSlowMotion();
+            slowMotion.End(Time);
             Move(xpos, ypos);
             tailleCamera = cam.OrthographicSize;
         }
@@ -66,29 +64,20 @@ public sealed class WinCam : Component
 
         if (player is { IsAlive: true })
         {
-            var target = player.Transform.Position2D;
-            var here = cam.Transform.Position2D;
-            xpos = speed * (target.X - here.X);
-            ypos = speed * (target.Y - here.Y);
+            var glide = CameraTuning.WinGlide(speed, cam.Transform.Position2D, player.Transform.Position2D);
+            xpos = glide.X;
+            ypos = glide.Y;
             var step = Time.DeltaTime;
             Move(xpos * step, ypos * step);
         }
         if (tailleCamera > CameraTuning.WinMinSize)
             tailleCamera = MathF.Max(CameraTuning.WinMinSize, tailleCamera - CameraTuning.WinFollowZoomStep(tailleCamera));
-        speed = Math.Clamp(speed + CameraTuning.WinSpeedStep, 0f, CameraTuning.WinSpeedMax);
+        speed = CameraTuning.NextWinSpeed(speed);
         cam.OrthographicSize = tailleCamera;
     }
 
     // The slow motion is the whole game's clock: never leave it behind, even when the camera goes early.
-    protected override void OnDisable() => EndSlowMotion();
-
-    private void EndSlowMotion()
-    {
-        if (!slowMotion) return;
-        slowMotion = false;
-        Time.TimeScale = 1f;
-        Time.FixedDeltaTime = GameTime.DefaultStep;
-    }
+    protected override void OnDisable() => slowMotion.End(Time);
 
     private void Move(float dx, float dy) => cam!.Transform.Translate(new Vector3(dx, dy, 0f), Space.World);
 }

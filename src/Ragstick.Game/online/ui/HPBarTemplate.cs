@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Fighter;
 
 namespace Ragstick.Game.Online.UI;
 
@@ -21,9 +22,9 @@ public static class HPBarTemplate
         holder.Transform.LocalScale = new Vector3(look.Scale, look.Scale, 1f);
 
         var length = 2f * HPBar.EmptyOffset;
-        var frame = Sprite(holder, FrameName, square, new Vector2(length + look.FrameMargin, look.Height + look.FrameMargin), look.Frame, 0);
+        var frame = FighterHealthParts.AddSprite(holder, FrameName, square, new Vector2(length + look.FrameMargin, look.Height + look.FrameMargin), look.Frame, 0);
         var fillHolder = Child(holder, FillName);
-        var fill = Sprite(fillHolder, "FillSprite", square, new Vector2(length, look.Height), look.Fill, 1);
+        var fill = FighterHealthParts.AddSprite(fillHolder, "FillSprite", square, new Vector2(length, look.Height), look.Fill, 1);
         var bar = fillHolder.AddComponent(new HPBar { bar = [fill, frame] });
         bar.Enabled = false;
         return bar;
@@ -31,24 +32,8 @@ public static class HPBarTemplate
 
     private static SceneObject Child(SceneObject parent, string name)
     {
-        if (parent.World is { } world) return world.CreateObject(name, parent);
         var o = new SceneObject(name);
         o.SetParent(parent, keepWorldPose: false);
         return o;
-    }
-
-    private static SpriteRenderer Sprite(SceneObject parent, string name, Sprite sprite, Vector2 size, Color colour, int order)
-    {
-        var o = Child(parent, name);
-        o.Transform.LocalScale = new Vector3(size.X / sprite.Size.X, size.Y / sprite.Size.Y, 1f);
-        var renderer = o.AddComponent(new SpriteRenderer
-        {
-            Sprite = sprite,
-            Color = colour,
-            SortingLayer = SortingLayers.Foreground,
-            SortingOrder = order,
-        });
-        renderer.Enabled = false;
-        return renderer;
     }
 }

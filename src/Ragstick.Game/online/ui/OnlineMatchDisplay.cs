@@ -7,26 +7,17 @@ namespace Ragstick.Game.Online.UI;
 /// The online match's screen, built on one canvas from the shipped look: the two sticks (hidden), the in-match
 /// overlay with its countdown and the next-round screen. The match's screen manager shows what it needs.
 /// </summary>
-public sealed class OnlineMatchDisplay
+public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound)
 {
     public const string CanvasName = "OnlineDisplay";
     public const string LeftJoystickName = "LeftJoystick";
     public const string RightJoystickName = "RightJoystick";
 
-    private OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound)
-    {
-        Canvas = canvas;
-        LeftJoystick = left;
-        RightJoystick = right;
-        InGame = inGame;
-        NextRound = nextRound;
-    }
-
-    public UiCanvas Canvas { get; }
-    public Joystick LeftJoystick { get; }
-    public Joystick RightJoystick { get; }
-    public InGameUI InGame { get; }
-    public NextRoundUI NextRound { get; }
+    public UiCanvas Canvas { get; } = canvas;
+    public Joystick LeftJoystick { get; } = left;
+    public Joystick RightJoystick { get; } = right;
+    public InGameUI InGame { get; } = inGame;
+    public NextRoundUI NextRound { get; } = nextRound;
 
     /// <summary>The stick of <paramref name="side"/>.</summary>
     public Joystick JoystickOn(JoystickPosition side) => side == JoystickPosition.Left ? LeftJoystick : RightJoystick;

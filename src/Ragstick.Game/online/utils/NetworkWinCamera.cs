@@ -23,7 +23,7 @@ public sealed class NetworkWinCamera : Component
     /// <summary>The winner to frame; nothing moves until it is set.</summary>
     public Transform? Player { get; set; }
 
-    private bool slowMotion;
+    private WinSlowMotion slowMotion;
 
     protected override void OnCreate() => Cam ??= GetComponent<Camera>();
 
@@ -37,9 +37,7 @@ public sealed class NetworkWinCamera : Component
         }
         targetSize = Cam.OrthographicSize;
         Speed = 0f;
-        slowMotion = true;
-        Time.TimeScale = CameraTuning.WinTimeScale;
-        Time.FixedDeltaTime = CameraTuning.WinStep;
+        slowMotion.Start(Time);
     }
 
     protected override void OnStep()
@@ -56,32 +54,23 @@ public sealed class NetworkWinCamera : Component
         }
         if (k == 1)
         {
-            EndSlowMotion();
+            slowMotion.End(Time);
             Move(stepX, stepY);
             targetSize = Cam.OrthographicSize;
         }
 
-        var winner = Player.Position;
-        var here = Cam.Transform.Position;
-        stepX = Speed * (winner.X - here.X);
-        stepY = Speed * (winner.Y - here.Y);
+        var glide = CameraTuning.WinGlide(Speed, Cam.Transform.Position2D, Player.Position2D);
+        stepX = glide.X;
+        stepY = glide.Y;
         var dt = Time.DeltaTime;
         Move(stepX * dt, stepY * dt);
         if (targetSize > CameraTuning.WinMinSize) targetSize -= CameraTuning.WinFollowZoomStep(targetSize);
-        Speed = Math.Clamp(Speed + CameraTuning.WinSpeedStep, 0f, CameraTuning.WinSpeedMax);
+        Speed = CameraTuning.NextWinSpeed(Speed);
         Cam.OrthographicSize = targetSize;
     }
 
     // The slow motion is the whole game's clock: a camera switched off early must not leave it behind.
-    protected override void OnDisable() => EndSlowMotion();
-
-    private void EndSlowMotion()
-    {
-        if (!slowMotion) return;
-        slowMotion = false;
-        Time.TimeScale = 1f;
-        Time.FixedDeltaTime = GameTime.DefaultStep;
-    }
+    protected override void OnDisable() => slowMotion.End(Time);
 
     private void Move(float dx, float dy) => Cam!.Transform.Translate(new Vector3(dx, dy, 0f), Space.World);
 }

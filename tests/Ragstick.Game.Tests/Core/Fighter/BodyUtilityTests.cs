@@ -16,24 +16,14 @@ namespace Ragstick.Game.Tests.Core.Fighter;
 /// </summary>
 public sealed class BodyUtilityTests : IDisposable
 {
-    private readonly TestWorld w = new(WorldSettings.Weightless());
+    private readonly ContactWorld w = new(WorldSettings.Weightless());
 
     public void Dispose() => w.Dispose();
-
-    private Body Ball(string name, int layer, Vector2 at, float radius = 0.3f, SceneObject? parent = null)
-    {
-        var o = w.World.CreateObject(name, parent);
-        o.Layer = layer;
-        o.Transform.Position = new Vector3(at, 0f);
-        var body = o.AddComponent(new Body { Drag = 0f, AngularDrag = 0f });
-        o.AddComponent(new CircleCollider { Radius = radius });
-        return body;
-    }
 
     /// <summary>A part of team 0 that passes through; its balance controllers are off, so their knocks stay as given.</summary>
     private (Body Part, TraverseCol Pass, Equilibre[] Balance) PassingPart(bool aiPart = false)
     {
-        var part = Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
+        var part = w.Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
         var balance = new[] { part.Owner.AddComponent<Equilibre>(), w.World.CreateObject("Hips").AddComponent<Equilibre>() };
         foreach (var b in balance) b.Enabled = false;
         var pass = part.Owner.AddComponent(new TraverseCol { equil1 = balance[0], equil2 = balance[1], AiPart = aiPart });
@@ -41,26 +31,13 @@ public sealed class BodyUtilityTests : IDisposable
         return (part, pass, balance);
     }
 
-    /// <summary>One touch of <paramref name="other"/> on <paramref name="part"/>, at <paramref name="speed"/> towards it; both are put back afterwards.</summary>
-    private void Touch(Body part, Body other, float speed = 0f)
-    {
-        part.Teleport(Vector2.Zero, 0f);
-        part.Velocity = Vector2.Zero;
-        other.Teleport(new Vector2(0.5f, 0f), 0f);
-        other.Velocity = new Vector2(-speed, 0f);
-        w.Steps(1);
-        other.Teleport(new Vector2(20f, 0f), 0f);
-        other.Velocity = Vector2.Zero;
-        w.Steps(1);
-    }
-
     [Fact]
     public void Three_bumps_into_another_fighter_keep_the_part_solid_and_the_fourth_lets_it_pass_for_80_steps()
     {
         var (part, pass, _) = PassingPart();
-        var other = Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f));
+        var other = w.Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f));
 
-        for (var i = 0; i < 3; i++) Touch(part, other);
+        for (var i = 0; i < 3; i++) w.Touch(part, other);
         Assert.Equal(PhysicsLayers.BodyLayer(0), part.Owner.Layer);
         Assert.False(pass.Enabled);
 
@@ -82,8 +59,8 @@ public sealed class BodyUtilityTests : IDisposable
     public void A_computer_fighters_part_stays_passing_through_when_the_count_runs_out()
     {
         var (part, pass, _) = PassingPart(aiPart: true);
-        var other = Ball("Enemy", PhysicsLayers.BodyLayer(2), new Vector2(20f, 0f));
-        for (var i = 0; i < 4; i++) Touch(part, other);
+        var other = w.Ball("Enemy", PhysicsLayers.BodyLayer(2), new Vector2(20f, 0f));
+        for (var i = 0; i < 4; i++) w.Touch(part, other);
 
         w.Steps(100);
 
@@ -98,10 +75,10 @@ public sealed class BodyUtilityTests : IDisposable
     public void A_weapon_hit_knocks_both_balance_controllers_by_its_speed(float speed, float knock)
     {
         var (part, pass, balance) = PassingPart();
-        var weapon = Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(20f, 0f));
+        var weapon = w.Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(20f, 0f));
         weapon.Owner.Tag = Tags.Weapon;
 
-        Touch(part, weapon, speed);
+        w.Touch(part, weapon, speed);
 
         Assert.All(balance, b => Assert.Equal(knock, b.stun, 2));
         Assert.Equal(0, pass.invincib);
@@ -117,7 +94,7 @@ public sealed class BodyUtilityTests : IDisposable
         camera.AddComponent<Camera>().OrthographicSize = 5f;
         var anchor = w.World.CreateObject("Centre");
 
-        var pulled = Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
+        var pulled = w.Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
         pulled.Mass = 2f;
         var puller = pulled.Owner.AddComponent(new Regroup { corps = pulled, dirAttir = anchor.Transform });
         var picture = w.World.CreateObject("Picture", pulled.Owner);
@@ -172,7 +149,7 @@ public sealed class BodyUtilityTests : IDisposable
     public void A_pull_point_on_the_body_itself_gives_no_pull()
     {
         var anchor = w.World.CreateObject("Here");
-        var pulled = Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
+        var pulled = w.Ball("Chest", PhysicsLayers.BodyLayer(0), Vector2.Zero);
         anchor.SetParent(pulled.Owner, keepWorldPose: false);
         pulled.Owner.AddComponent(new Regroup { corps = pulled, dirAttir = anchor.Transform });
 
@@ -199,7 +176,7 @@ public sealed class BodyUtilityTests : IDisposable
         w.Steps(30);
         Assert.True(fighter.Chest.Velocity.X < -5f, $"the chest moves at {fighter.Chest.Velocity} off screen");
 
-        var weapon = Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(-20f, 0f));
+        var weapon = w.Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(-20f, 0f));
         weapon.Owner.Tag = Tags.Weapon;
         var foot = fighter.Direction.PiedsR[0];
         var before = fighter.Direction.corps.Select(e => e.stun).ToArray();
@@ -243,8 +220,8 @@ public sealed class BodyUtilityTests : IDisposable
         SceneObject Fighter(string name, Vector2 at)
         {
             var root = w.World.CreateObject(name);
-            Ball("Hand", layer, at, parent: root);
-            Ball("Head", layer, at + new Vector2(0f, 3f), parent: root).Transform.LocalScale = new Vector3(1f, 1f, 2f);
+            w.Ball("Hand", layer, at, parent: root);
+            w.Ball("Head", layer, at + new Vector2(0f, 3f), parent: root).Transform.LocalScale = new Vector3(1f, 1f, 2f);
             return root;
         }
         var first = Fighter("First", new Vector2(0f, 0f));

@@ -23,26 +23,13 @@ public sealed class TraverseColliderTests : IDisposable
         return (part, pass, balance);
     }
 
-    /// <summary>One touch of <paramref name="other"/> on <paramref name="part"/> at <paramref name="speed"/> towards it; both are put back after.</summary>
-    private void Touch(Body part, Body other, float speed = 0f)
-    {
-        part.Teleport(Vector2.Zero, 0f);
-        part.Velocity = Vector2.Zero;
-        other.Teleport(new Vector2(0.5f, 0f), 0f);
-        other.Velocity = new Vector2(-speed, 0f);
-        w.Steps(1);
-        other.Teleport(new Vector2(20f, 0f), 0f);
-        other.Velocity = Vector2.Zero;
-        w.Steps(1);
-    }
-
     [Fact]
     public void The_fourth_bump_into_another_fighter_lets_the_part_pass_for_80_steps()
     {
         var (part, pass, _) = PassingPart();
         var other = w.Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f));
 
-        for (var i = 0; i < 3; i++) Touch(part, other);
+        for (var i = 0; i < 3; i++) w.Touch(part, other);
         Assert.Equal(PhysicsLayers.BodyLayer(0), part.Owner.Layer);
         Assert.False(pass.Enabled);
 
@@ -83,7 +70,7 @@ public sealed class TraverseColliderTests : IDisposable
         var fist = w.Ball("Fist", PhysicsLayers.HeldLayer(1), new Vector2(20f, 0f));
         fist.Owner.Tag = OnlineTags.Fighter;
 
-        Touch(part, fist, speed);
+        w.Touch(part, fist, speed);
 
         Assert.All(balance, b => Assert.Equal(knock, b.Stun, 1));
         Assert.Equal(0, pass.passCounter);
@@ -96,7 +83,7 @@ public sealed class TraverseColliderTests : IDisposable
         var blade = w.Ball("Blade", PhysicsLayers.HeldLayer(1), new Vector2(20f, 0f));
         blade.Owner.Tag = Tags.Weapon;
 
-        Touch(part, blade, 10f);
+        w.Touch(part, blade, 10f);
 
         Assert.All(balance, b => Assert.Equal(0f, b.Stun));
     }

@@ -7,7 +7,7 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Online.Utils;
 
 /// <summary>A world with the game's layers for the online utilities, and stand-ins for what they read of a fighter and a match.</summary>
-public sealed class UtilityWorld(WorldSettings settings) : TestWorld(settings)
+public sealed class UtilityWorld(WorldSettings settings) : ContactWorld(settings)
 {
     /// <summary>A balancing part whose stun a test reads.</summary>
     public sealed class Balancer : Component, IBalancer
@@ -24,15 +24,5 @@ public sealed class UtilityWorld(WorldSettings settings) : TestWorld(settings)
     public sealed class Match(bool gravity) : IMatchGravity
     {
         public bool Gravity { get; } = gravity;
-    }
-
-    public Body Ball(string name, int layer, Vector2 at, float radius = 0.3f, SceneObject? parent = null)
-    {
-        var o = World.CreateObject(name, parent);
-        o.Layer = layer;
-        o.Transform.Position = new Vector3(at, 0f);
-        var body = o.AddComponent(new Body { Drag = 0f, AngularDrag = 0f });
-        o.AddComponent(new CircleCollider { Radius = radius, Bounciness = 0f });
-        return body;
     }
 }
