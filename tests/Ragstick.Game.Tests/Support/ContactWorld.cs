@@ -29,4 +29,30 @@ public class ContactWorld(WorldSettings settings) : TestWorld(settings)
         other.Velocity = Vector2.Zero;
         Steps(1);
     }
+
+    /// <summary>
+    /// Bumps <paramref name="other"/> (another team's fighter part) into <paramref name="part"/> of team 0, which passes
+    /// through fighters by <paramref name="pass"/>: three bumps keep it solid, the fourth puts it on the pass-through
+    /// layer 20 for 80 steps, with the component on until it is back.
+    /// </summary>
+    public void FourthBumpPassesFor80Steps(Body part, Body other, Component pass)
+    {
+        var own = part.Owner.Layer;
+        for (var i = 0; i < 3; i++) Touch(part, other);
+        Assert.Equal(own, part.Owner.Layer);
+        Assert.False(pass.Enabled);
+
+        part.Teleport(Vector2.Zero, 0f);
+        other.Teleport(new Vector2(0.5f, 0f), 0f);
+        Steps(1);
+        Assert.Equal(20, part.Owner.Layer);
+        Assert.True(pass.Enabled);
+        other.Teleport(new Vector2(20f, 0f), 0f);
+
+        Steps(79);
+        Assert.Equal(20, part.Owner.Layer);
+        Steps(1);
+        Assert.Equal(own, part.Owner.Layer);
+        Assert.False(pass.Enabled);
+    }
 }

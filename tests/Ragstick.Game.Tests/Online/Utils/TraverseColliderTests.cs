@@ -27,24 +27,7 @@ public sealed class TraverseColliderTests : IDisposable
     public void The_fourth_bump_into_another_fighter_lets_the_part_pass_for_80_steps()
     {
         var (part, pass, _) = PassingPart();
-        var other = w.Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f));
-
-        for (var i = 0; i < 3; i++) w.Touch(part, other);
-        Assert.Equal(PhysicsLayers.BodyLayer(0), part.Owner.Layer);
-        Assert.False(pass.Enabled);
-
-        part.Teleport(Vector2.Zero, 0f);
-        other.Teleport(new Vector2(0.5f, 0f), 0f);
-        w.Steps(1);
-        Assert.Equal(20, part.Owner.Layer);
-        Assert.True(pass.Enabled);
-        other.Teleport(new Vector2(20f, 0f), 0f);
-
-        w.Steps(79);
-        Assert.Equal(20, part.Owner.Layer);
-        w.Steps(1);
-        Assert.Equal(PhysicsLayers.BodyLayer(0), part.Owner.Layer);
-        Assert.False(pass.Enabled);
+        w.FourthBumpPassesFor80Steps(part, w.Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f)), pass);
     }
 
     [Fact]
