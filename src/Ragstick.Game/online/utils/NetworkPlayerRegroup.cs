@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Fighter;
 
 namespace Ragstick.Game.Online.Utils;
 
@@ -12,11 +13,6 @@ namespace Ragstick.Game.Online.Utils;
 /// </summary>
 public sealed class NetworkPlayerRegroup : Component, IVisibilityListener
 {
-    public const float Pull = 40f;
-
-    /// <summary>Nearer to the anchor than this there is no way to pull along.</summary>
-    public const float Coincident = 0.00001f;
-
     public Body? Body;
     public Transform? AttractionDirectionAnchor;
     public IMatchGravity? matchManager;
@@ -40,7 +36,7 @@ public sealed class NetworkPlayerRegroup : Component, IVisibilityListener
         if (Body == null || AttractionDirectionAnchor == null) return;
         var way = AttractionDirectionAnchor.Position - Transform.Position;
         var length = way.Length();
-        var along = length > Coincident ? way / length : Vector3.Zero;
-        Body.AddForce(new Vector2(along.X, along.Y) * Pull, ForceMode.Impulse);
+        var along = length > Regroup.Coincident ? way / length : Vector3.Zero;
+        Body.AddForce(new Vector2(along.X, along.Y) * Regroup.Pull, ForceMode.Impulse);
     }
 }

@@ -9,16 +9,11 @@ namespace Ragstick.Game.Online.Utils;
 /// On a body part of an online or arena fighter: the fourth bump into another fighter lets the part pass through
 /// fighters (it goes to the pass-through layer) for 80 steps, each further bump adding 20; a hit by something with
 /// the <see cref="stunTag"/> knocks both balancers by min(v² / 29 + 136, 340). Off until the part passes through;
-/// its contacts count either way, from 0.04 s after its start, once it knows the layer to go back to.
+/// its contacts count either way, from 0.04 s after its start, once it knows the layer to go back to. Its figures
+/// are the classic traverse collider's (<see cref="TraverseCol"/>).
 /// </summary>
 public sealed class NetworkTraverseCollider : Component
 {
-    public const float LayerSaveDelay = 0.04f;
-
-    /// <summary>Steps of passing each bump adds; above <see cref="PassAbove"/> the part passes through.</summary>
-    public const int BumpSteps = 20;
-    public const int PassAbove = 69;
-
     public IBalancer? balancer1;
     public IBalancer? balancer2;
     public int savedLayer;
@@ -32,7 +27,7 @@ public sealed class NetworkTraverseCollider : Component
     {
         layerSaved = false;
         Enabled = false;
-        Schedule(SaveLayer, LayerSaveDelay);
+        Schedule(SaveLayer, TraverseCol.LayerRecordDelay);
     }
 
     private void SaveLayer()
@@ -47,8 +42,8 @@ public sealed class NetworkTraverseCollider : Component
         var other = collision.Object;
         if (PhysicsLayers.TeamOfBodyLayer(other.Layer) >= 0)
         {
-            passCounter += BumpSteps;
-            if (passCounter > PassAbove)
+            passCounter += TraverseCol.BumpSteps;
+            if (passCounter >= TraverseCol.PassThroughAt)
             {
                 Owner.Layer = PhysicsLayers.OutOfReach;
                 Enabled = true;

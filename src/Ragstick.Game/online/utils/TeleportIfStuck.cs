@@ -1,28 +1,20 @@
-using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Map;
 
 namespace Ragstick.Game.Online.Utils;
 
 /// <summary>
-/// Lifts an online or arena fighter out of the ground it is pressed into. Every contact report with the ground
-/// (unless the fighter crouches) adds 2 to a counter that loses 1 a step; above 150 (or from 11 in the fighter's
-/// first 49 steps) the fighter's colliders go off and its bodies move to 6 above this part, and the next step the
-/// colliders come back. Parts with a <see cref="DisableInTime"/> (timed effects) are left alone.
+/// Lifts an online or arena fighter out of the ground it is pressed into, by the classic stuck guard's rule
+/// (<see cref="securl"/>): every contact report with the ground (unless the fighter crouches) adds 2 to a counter
+/// that loses 1 a step; above 150 (or from 11 in the fighter's first 49 steps) the fighter's colliders go off and
+/// its bodies are put 6 above this part, and the next step the colliders come back. Parts with a
+/// <see cref="DisableInTime"/> (timed effects) are left alone. With the colliders off nothing stands in the way, so
+/// the bodies are put there at once (a physics move would cover at most the engine's top speed in the step).
 /// </summary>
 public sealed class TeleportIfStuck : Component
 {
-    public const int ContactGain = 2;
-    public const int StuckAbove = 150;
-    public const int EarlyStuckFrom = 11;
-    public const int EarlySteps = 49;
-
-    /// <summary>What the step count becomes after a lift, so the early rule is over.</summary>
-    public const int StepsAfterLift = 100;
-
-    public const float Lift = 6f;
-
     public SceneObject? player;
     public ICrouching? playerMovement;
     public int stuckCounter;
@@ -44,7 +36,7 @@ public sealed class TeleportIfStuck : Component
         var other = collision.Object;
         if (other.Layer != PhysicsLayers.Map || !other.CompareTag(groundTag)) return;
         if (playerMovement is { GoDown: true }) return;
-        stuckCounter += ContactGain;
+        stuckCounter += securl.ContactScore;
     }
 
     protected override void OnStep()
@@ -60,9 +52,9 @@ public sealed class TeleportIfStuck : Component
             stuckCounter = 0;
             teleported = false;
         }
-        else if (counted > StuckAbove || (counted >= EarlyStuckFrom && stepCount <= EarlySteps))
+        else if (counted > securl.StuckScore || (counted >= securl.EarlyStuckScore && stepCount <= securl.EarlySteps))
         {
-            stepCount = StepsAfterLift;
+            stepCount = securl.StepsAfterLift;
             SetColliders(false);
             LiftBodies();
             teleported = true;
@@ -80,9 +72,9 @@ public sealed class TeleportIfStuck : Component
     private void LiftBodies()
     {
         if (player == null) return;
-        var at = Transform.Position2D + new Vector2(0f, Lift);
+        var at = Transform.Position2D + securl.Lift;
         player.GetComponentsInChildren(bodies, includeInactive: true);
         foreach (var body in bodies)
-            if (body.Owner.GetComponent<DisableInTime>() == null) body.MovePosition(at);
+            if (body.Owner.GetComponent<DisableInTime>() == null) body.Teleport(at, body.Rotation);
     }
 }

@@ -68,15 +68,11 @@ public sealed class TeleportIfStuckTests : IDisposable
         Assert.Equal(liftAt, StepsToLift(300));
     }
 
-    // The physics move heads for 6 above the part; like every physics move it covers at most the engine's top
-    // speed, 2 units, in its step.
     [Fact]
-    public void The_lift_moves_every_body_towards_6_above_the_part_with_the_colliders_off_for_one_step()
+    public void The_lift_puts_every_body_6_above_the_part_with_the_colliders_off_for_one_step()
     {
         w.Steps(10);
-        var target = chest.Position + new Vector2(0f, 6f);
-        var chestWas = Vector2.Distance(chest.Position, target);
-        var handWas = Vector2.Distance(hand.Position, target);
+        var at = chest.Position;
         var effectAt = effect.Owner.Transform.Position2D;
 
         w.Steps(1);
@@ -85,8 +81,11 @@ public sealed class TeleportIfStuckTests : IDisposable
         Assert.False(chest.Owner.GetComponent<Collider>()!.Enabled);
         Assert.False(hand.Owner.GetComponent<Collider>()!.Enabled);
         Assert.True(effect.Enabled);
-        Assert.Equal(chestWas - 2f, Vector2.Distance(chest.Position, target), 1);
-        Assert.Equal(handWas - 2f, Vector2.Distance(hand.Position, target), 1);
+        foreach (var body in new[] { chest, hand })
+        {
+            Assert.Equal(at.X, body.Position.X, 2);
+            Assert.Equal(at.Y + 6f, body.Position.Y, 1);
+        }
         Assert.Equal(effectAt, effect.Owner.Transform.Position2D);
 
         w.Steps(1);
