@@ -109,9 +109,15 @@ public sealed class AtomicFile
     private byte[]? TryRead(string path)
     {
         if (!File.Exists(path)) return null;
+        if (RegularFile.WhatElse(path) is { } kind)
+        {
+            var moved = MoveAside(path);
+            log.Error(moved is null ? $"{path} is {kind}, not a regular file; it was not read." : $"{path} is {kind}, not a regular file; it is kept as {moved}.");
+            return null;
+        }
         byte[]? content;
         try { content = ReadWithinLimit(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Error($"Could not read {path}: {e.Message}");
             return null;
@@ -123,8 +129,8 @@ public sealed class AtomicFile
         return null;
     }
 
-    /// <summary>The content, or null when the file is over the limit (it is then not read at all).</summary>
-    private byte[]? ReadWithinLimit(string path) => new FileInfo(path).Length > maxBytes ? null : File.ReadAllBytes(path);
+    /// <summary>The content, or null when the file is over the limit (no more than the limit is read, whatever its length says).</summary>
+    private byte[]? ReadWithinLimit(string path) => RegularFile.ReadWithin(path, maxBytes);
 
     // The backup is only ever replaced by a sound version, so a file damaged on disk cannot push out the
     // last good copy; the damaged file is moved aside instead of being overwritten.
@@ -133,7 +139,7 @@ public sealed class AtomicFile
         if (!File.Exists(FilePath)) return;
         byte[]? current;
         try { current = ReadWithinLimit(FilePath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log.Warning($"Could not read {FilePath} to back it up: {e.Message}");
             MoveAside(FilePath);

@@ -79,7 +79,7 @@ public sealed class UserMapFolder
 
     /// <summary>
     /// The content of the named file exactly as it is on disk, or null with <paramref name="problem"/> saying
-    /// why: the file is missing, is a link, is empty (as pipes and devices show) or is larger than
+    /// why: the file is missing, is a link, a pipe or a device, is empty or is larger than
     /// <paramref name="maxBytes"/>. Nothing is created, moved or changed, and no backup stands in.
     /// </summary>
     public byte[]? ReadAsIs(string name, int maxBytes, out string? problem)
@@ -94,22 +94,13 @@ public sealed class UserMapFolder
             var info = new FileInfo(path);
             problem = !info.Exists ? $"there is no file {path}"
                 : info.LinkTarget != null ? $"{path} is a link, not a file of the folder"
-                : info.Length == 0 ? $"{path} is empty or not a plain file"
-                : info.Length > maxBytes ? $"{path} is larger than {maxBytes} bytes"
+                : RegularFile.WhatElse(path) is { } what ? $"{path} is {what}, not a plain file"
                 : null;
             if (problem != null) return null;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            // The file may have grown since it was measured: read one byte past its size to tell.
-            var content = new byte[info.Length + 1];
-            var length = 0;
-            int read;
-            while (length < content.Length && (read = stream.Read(content, length, content.Length - length)) > 0) length += read;
-            if (length > info.Length)
-            {
-                problem = $"{path} changed while it was read";
-                return null;
-            }
-            return content[..length];
+            var content = RegularFile.ReadWithin(path, maxBytes);
+            if (content == null) problem = $"{path} is larger than {maxBytes} bytes";
+            else if (content.Length == 0) problem = $"{path} is empty or not a plain file";
+            return problem == null ? content : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

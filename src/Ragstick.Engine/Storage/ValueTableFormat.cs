@@ -25,9 +25,14 @@ internal static class ValueTableFormat
 
     private const int CheckHexDigits = 16;
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    // The check is a hash of the entries in one fixed form (indented, as earlier versions wrote them), so
+    // files of every version check the same way; the file itself is written compact, with texts as they
+    // are, so what was read (whatever its layout) is never larger when written back.
+    private static readonly JsonWriterOptions CheckedForm = new() { Indented = true };
+    private static readonly JsonWriterOptions WrittenForm = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values) => Serialize(values, CheckOf(Serialize(values, null)));
+    public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values) =>
+        Serialize(values, CheckOf(Serialize(values, null, CheckedForm)), WrittenForm);
 
     /// <summary>Whether the content is a table that reads completely (a corrupt, truncated or oversized file is not).</summary>
     public static bool IsTable(byte[] content) => Read(content, new List<string>()) != null;
@@ -71,7 +76,7 @@ internal static class ValueTableFormat
             }
             if (values.Count > MaxEntries) return null;
             // Writing the table again also proves that every text in it can be written back.
-            var body = Serialize(values, null);
+            var body = Serialize(values, null, CheckedForm);
             if (check != null && check != CheckOf(body)) return null;
             problems.AddRange(found);
             return values;
@@ -86,10 +91,10 @@ internal static class ValueTableFormat
 
     private static string CheckOf(byte[] body) => Convert.ToHexStringLower(SHA256.HashData(body))[..CheckHexDigits];
 
-    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, string? check)
+    private static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values, string? check, JsonWriterOptions form)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, form))
         {
             writer.WriteStartObject();
             if (check != null) writer.WriteString(CheckKey, check);

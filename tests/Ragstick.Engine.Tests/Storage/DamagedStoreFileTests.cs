@@ -123,3 +123,54 @@ public sealed class DamagedStoreFileTests : IDisposable
         Assert.Throws<ArgumentException>(() => preferences.SetInt(ValueTableFormat.CheckKey, 1));
     }
 }
+
+/// <summary>Whatever the store reads it writes back: a file close to the size limit survives a save.</summary>
+public sealed class StoreFileAtTheLimitTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly GameLog log = new() { WriteToConsole = false };
+
+    public void Dispose() => folder.Dispose();
+
+    // Entries of one shape until the text is as close to 1 MiB (1,048,576 bytes) as it gets.
+    private static string TableNear(int bytes, Func<int, string> entry, string separator)
+    {
+        var text = new System.Text.StringBuilder("{");
+        var length = 1;
+        for (var i = 0; ; i++)
+        {
+            var next = (i == 0 ? "" : separator) + entry(i);
+            length += System.Text.Encoding.UTF8.GetByteCount(next);
+            if (length + 2 > bytes) break;
+            text.Append(next);
+        }
+        return text.Append("}\n").ToString();
+    }
+
+    public static TheoryData<string, string> TablesAtTheLimit() => new()
+    {
+        // The first entry of each is named "...0" and the thousandth "...999".
+        { "compact number arrays", TableNear(1_048_000, i => $"\"a{i}\":{{\"int[]\":[{string.Join(",", Enumerable.Repeat(7, 120))}]}}", ",") },
+        { "texts of accented letters", TableNear(1_048_000, i => $"\"t{i}\":{{\"string\":\"{new string('ü', 60)}\"}}", ",") },
+        { "an indented file of an earlier version", TableNear(1_048_000, i => $"\n  \"b{i}\": {{\n    \"bool[]\": [\n{string.Join(",\n", Enumerable.Repeat("      true", 12))}\n    ]\n  }}", ",") },
+    };
+
+    [Theory]
+    [MemberData(nameof(TablesAtTheLimit))]
+    public void A_file_just_under_the_limit_loads_and_every_later_save_is_written(string shape, string table)
+    {
+        var path = folder.PathOf(GameStorage.SaveFileName);
+        File.WriteAllText(path, table);
+        Assert.InRange(new FileInfo(path).Length, 1_040_000, 1_048_576);
+        var first = System.Text.RegularExpressions.Regex.Match(table, "\"(\\w+)\"").Groups[1].Value;
+        var thousandth = first[..^1] + "999";
+        var saveFile = new SaveFile(path, log);
+        Assert.True(saveFile.HasKey(first) && saveFile.HasKey(thousandth), shape);
+
+        saveFile.SetInt("coins", 81);
+        Assert.False(saveFile.HasUnsavedChanges, $"{shape}: {string.Join(" | ", log.Entries.Select(e => e.Message))}");
+        Assert.InRange(new FileInfo(path).Length, 1, 1_048_576);
+        var reloaded = new SaveFile(path, log);
+        Assert.Equal((81, true, true), (reloaded.GetInt("coins"), reloaded.HasKey(first), reloaded.HasKey(thousandth)));
+    }
+}
