@@ -22,15 +22,21 @@ public sealed class DesktopHost(DesktopOptions options)
     /// <summary>The size the window opens at; scripted taps must fall inside it.</summary>
     public const int WindowWidth = 1280, WindowHeight = 720;
 
-    /// <summary>Exit codes: options refused before the run, a script step that failed, a screenshot that could not be written.</summary>
     /// <summary>How many of the largest allocation sources <c>--sources</c> lists.</summary>
     private const int SourcesListed = 10;
 
-    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4;
+    /// <summary>The longest script file read.</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
+    /// <summary>
+    /// Exit codes: options refused before the run, a script step that failed, a screenshot that could not be
+    /// written, no display to open the window on.
+    /// </summary>
+    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4, ExitNoDisplay = 5;
 
     public int Run()
     {
-        if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot) is { } problem)
+        if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot, ScreenshotOption) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return ExitBadOptions;
@@ -45,6 +51,11 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             script = ReadScript(scriptPath);
             if (script == null) return ExitBadOptions;
+        }
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitNoDisplay;
         }
         var world = new GameWorld(options.Seed);
         var window = world.Platform.Window;
@@ -62,7 +73,7 @@ public sealed class DesktopHost(DesktopOptions options)
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
-            return 1;
+            return ExitNoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
@@ -97,10 +108,28 @@ public sealed class DesktopHost(DesktopOptions options)
     private static ClickScript? ReadScript(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            if (!File.Exists(path) && !Directory.Exists(path))
+            {
+                Console.Error.WriteLine($"--script: there is no file '{path}'.");
+                return null;
+            }
+            if (Engine.Storage.RegularFile.WhatElse(path) is { } what)
+            {
+                Console.Error.WriteLine($"--script: '{path}' is {what}, not a script file.");
+                return null;
+            }
+            if (Engine.Storage.RegularFile.ReadWithin(path, MaxScriptBytes) is not { } bytes)
+            {
+                Console.Error.WriteLine($"--script: '{path}' is larger than {MaxScriptBytes} bytes.");
+                return null;
+            }
+            text = System.Text.Encoding.UTF8.GetString(bytes);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The script '{path}' could not be read: {e.Message}");
+            Console.Error.WriteLine($"--script: '{path}' could not be read: {e.Message}");
             return null;
         }
         var script = ClickScript.Parse(text, out var error);
@@ -180,9 +209,9 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.BeginDrawing();
             world.RunFrame(dt);
             frame++;
-            var mapShotSaved = mapShots?.AfterFrame(world) is not { } mapShot || SaveScreenshot(mapShot);
+            var mapShotSaved = mapShots?.AfterFrame(world) is not { } mapShot || SaveScreenshot(mapShot, MapShotsOption);
             var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true } || mapShots is { IsDone: true };
-            var shotSaved = mapShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path));
+            var shotSaved = mapShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
             Raylib.EndDrawing();
             if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;
@@ -235,18 +264,18 @@ public sealed class DesktopHost(DesktopOptions options)
     /// the file can be opened for writing (a file made only to try is removed): checked before the run, so
     /// a check does not play all its frames for nothing.
     /// </summary>
-    public static string? ScreenshotProblem(string path)
+    public static string? ScreenshotProblem(string path, string option = ScreenshotOption)
     {
         string full;
         try
         {
             full = Path.GetFullPath(path);
-            if (Directory.Exists(full)) return $"--screenshot: '{path}' is a folder, not a file.";
+            if (Directory.Exists(full)) return $"{option}: '{path}' is a folder, not a file.";
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"--screenshot: no folder can hold '{path}': {e.Message}";
+            return $"{option}: no folder can hold '{path}': {e.Message}";
         }
         try
         {
@@ -257,35 +286,38 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"--screenshot: '{path}' cannot be written: {e.Message}";
+            return $"{option}: '{path}' cannot be written: {e.Message}";
         }
     }
+
+    private const string ScreenshotOption = "--screenshot", MapShotsOption = "--map-shots";
 
     /// <summary>Why the map screenshots cannot go to <paramref name="folder"/> (made when missing), or null.</summary>
     private static string? MapShotsProblem(string folder)
     {
         try
         {
-            if (File.Exists(folder)) return $"--map-shots: '{folder}' is a file, not a folder.";
+            if (File.Exists(folder)) return $"{MapShotsOption}: '{folder}' is a file, not a folder.";
             Directory.CreateDirectory(folder);
-            return null;
+            // The first map's picture is tried now, so a folder that takes no file stops the run before it starts.
+            return ScreenshotProblem(MapShots.FileOf(folder, 1), MapShotsOption);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"--map-shots: the folder '{folder}' cannot be made: {e.Message}";
+            return $"{MapShotsOption}: the folder '{folder}' cannot be made: {e.Message}";
         }
     }
 
     /// <summary>Writes the frame drawn so far; false, with the reason printed, when it could not be written.</summary>
-    private static bool SaveScreenshot(string path)
+    private static bool SaveScreenshot(string path, string option)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         // The folder is checked again: it may have gone while the frames ran.
-        var problem = ScreenshotProblem(path);
+        var problem = ScreenshotProblem(path, option);
         bool saved = problem == null && Raylib.ExportImage(image, Path.GetFullPath(path));
         Raylib.UnloadImage(image);
-        if (!saved) Console.Error.WriteLine(problem ?? $"The screenshot '{path}' could not be written.");
+        if (!saved) Console.Error.WriteLine(problem ?? $"{option}: the picture '{path}' could not be written.");
         return saved;
     }
 }

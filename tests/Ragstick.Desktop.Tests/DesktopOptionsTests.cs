@@ -86,4 +86,34 @@ public sealed class DesktopOptionsTests : IDisposable
         Assert.Contains("--map-shots: ", output);
         Assert.DoesNotContain("scene loaded", output);
     }
+
+    [Theory]
+    [InlineData("--script", "/dev/zero", "--script: '/dev/zero' is a device, not a script file.")]
+    [InlineData("--script", "folder", "--script: '{0}' is a folder, not a script file.")]
+    [InlineData("--script", "missing.txt", "--script: there is no file '{0}'.")]
+    [InlineData("--map-shots", "/proc/self", "--map-shots: '/proc/self/map-1.png' cannot be written")]
+    public void A_script_or_a_picture_folder_that_cannot_serve_stops_the_run_before_it_starts(string option, string target, string line)
+    {
+        var path = target switch
+        {
+            "folder" => folder,
+            "missing.txt" => Path.Combine(folder, "missing.txt"),
+            _ => target,
+        };
+        var (exit, output) = DesktopProcess.Run(option, path);
+        Assert.Equal(2, exit);
+        Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, path), output);
+        Assert.DoesNotContain("scene loaded", output);
+    }
+
+    [Theory]
+    [InlineData(null, "No display: the DISPLAY variable is not set")]
+    [InlineData(":7391", "No display: the X display ':7391' does not answer")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits(string? display, string line)
+    {
+        var (exit, output) = DesktopProcess.RunOnDisplay(display, "--frames", "3");
+        Assert.Equal(5, exit);
+        Assert.StartsWith(line, output);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

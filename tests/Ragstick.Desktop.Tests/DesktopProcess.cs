@@ -19,7 +19,18 @@ internal static class DesktopProcess
     public static (int Exit, string Output) RunIn(string dataFolder, params string[] args) => RunIn(dataFolder, newPlayer: false, args);
 
     /// <summary>Runs with its stores in <paramref name="dataFolder"/>; with <paramref name="newPlayer"/> a new folder starts as a new player's, at the tutorial.</summary>
-    public static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, params string[] args)
+    public static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, params string[] args) =>
+        RunIn(dataFolder, newPlayer, static _ => { }, args);
+
+    /// <summary>Runs with the X display variable as given (null: not set at all).</summary>
+    public static (int Exit, string Output) RunOnDisplay(string? display, params string[] args) =>
+        RunIn(Path.Combine(Path.GetTempPath(), "ragstick-window-tests"), newPlayer: false, environment =>
+        {
+            if (display == null) environment.Remove("DISPLAY");
+            else environment["DISPLAY"] = display;
+        }, args);
+
+    private static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, Action<IDictionary<string, string?>> environment, string[] args)
     {
         if (!newPlayer) PastTutorial(dataFolder);
         var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
@@ -31,6 +42,7 @@ internal static class DesktopProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         // Keep the player's own preferences out of it.
         start.Environment["RAGSTICK_DATA_DIR"] = dataFolder;
+        environment(start.Environment);
         using var slot = WindowSlot.Take();
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
