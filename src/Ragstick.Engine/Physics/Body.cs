@@ -69,8 +69,8 @@ public sealed class Body : Component
 
     /// <summary>
     /// Frozen axes. A dynamic body frozen in both position axes is simulated as an unmoving kinematic body:
-    /// it stays put under any force or impulse and still reports contacts with dynamic bodies (not with static
-    /// or kinematic ones). One frozen axis is held after every step.
+    /// it stays put under any force or impulse and still reports contacts with dynamic bodies, frozen ones
+    /// included (not with static or kinematic ones). One frozen axis is held after every step.
     /// </summary>
     public BodyConstraints Constraints
     {

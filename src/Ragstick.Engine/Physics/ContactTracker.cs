@@ -47,18 +47,7 @@ internal sealed class ContactTracker
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
         var swapped = a.Id > b.Id;
         if (swapped) (a, b) = (b, a);
-        var key = ((long)a.Id << 32) | (uint)b.Id;
-        if (!byKey.TryGetValue(key, out var pair))
-        {
-            pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
-            pair.A = a;
-            pair.B = b;
-            pair.Key = key;
-            pair.FieldOnly = !layersCollide(a, b);
-            byKey.Add(key, pair);
-            pairs.Add(pair);
-            pair.Link();
-        }
+        var pair = PairOf(a, b);
         pair.Count++;
         pair.Live = contact;
         if (!pair.Reported && !pair.HasBegin)
@@ -70,11 +59,47 @@ internal sealed class ContactTracker
         return true;
     }
 
+    /// <summary>A touch the library does not see (two bodies frozen in place), <paramref name="a"/> the lower id, both unmoving.</summary>
+    public void BeginTouch(Collider a, Collider b, Vector2 point, Vector2 normalAB)
+    {
+        var pair = PairOf(a, b);
+        pair.Count++;
+        if (pair.Reported || pair.HasBegin) return;
+        pair.HasBegin = true;
+        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+        pair.Point = point;
+        pair.NormalAB = normalAB;
+        pair.VelocityA = pair.VelocityB = Vector2.Zero;
+    }
+
+    public void EndTouch(Collider a, Collider b)
+    {
+        if (byKey.TryGetValue(KeyOf(a, b), out var pair) && pair.Count > 0) pair.Count--;
+    }
+
+    private static long KeyOf(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    // a has the lower id.
+    private ContactPair PairOf(Collider a, Collider b)
+    {
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        if (byKey.TryGetValue(key, out var pair)) return pair;
+        pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
+        pair.A = a;
+        pair.B = b;
+        pair.Key = key;
+        pair.FieldOnly = !layersCollide(a, b);
+        byKey.Add(key, pair);
+        pairs.Add(pair);
+        pair.Link();
+        return pair;
+    }
+
     public void End(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
-        var key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-        if (!byKey.TryGetValue(key, out var pair)) return;
+        if (!byKey.TryGetValue(KeyOf(a, b), out var pair)) return;
         if (pair.Count > 0) pair.Count--;
         if (pair.Live == contact) pair.Live = null;
     }

@@ -274,6 +274,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         LibraryAllocatedBytes += LastLibraryStepBytes;
         FinishBodies(stepLength);
         WriteBack();
+        TouchFrozenPairs();
         contacts.Dispatch();
     }
 

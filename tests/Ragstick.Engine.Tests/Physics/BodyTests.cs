@@ -72,6 +72,40 @@ public class BodyTests
         Assert.True(body.Position.Y < 1.8f, "falls once released");
     }
 
+    [Theory]
+    [InlineData("touching", true)]        // side by side: each hears the other, as blocks placed together must
+    [InlineData("overlapping", true)]
+    [InlineData("apart", false)]
+    [InlineData("joined, collision off", false)]
+    public void Two_bodies_frozen_in_place_touch_each_other(string placing, bool touch)
+    {
+        var s = new PhysicsScene();
+        var right = placing switch { "touching" => 1f, "overlapping" => 0.7f, "apart" => 1.5f, _ => 1f };
+        var a = s.Box("a", new Vector2(0f, 2f), Vector2.One);
+        var b = s.Box("b", new Vector2(right, 2f), Vector2.One);
+        foreach (var o in new[] { a, b }) o.GetComponent<Body>()!.Constraints = BodyConstraints.FreezeAll;
+        if (placing.StartsWith("joined"))
+        {
+            var joint = a.AddComponent<FixedJoint>();
+            joint.ConnectedBody = b.GetComponent<Body>();
+            joint.EnableCollision = false;
+        }
+        var logA = a.AddComponent<ContactLog>();
+        var logB = b.AddComponent<ContactLog>();
+        s.Step(3);
+        Assert.Equal(touch ? 1 : 0, logA.Count("enter b"));
+        Assert.Equal(touch ? 1 : 0, logB.Count("enter a"));
+        if (!touch) return;
+        Assert.Equal(b, logA.Last.Object);
+        Assert.True(logA.Last.Normal.X < 0f, $"the normal {logA.Last.Normal} points from the other towards a");
+
+        // Moved apart while still frozen, they part.
+        b.Transform.Position = new Vector3(3f, 2f, 0f);
+        s.Step(2);
+        Assert.Equal(1, logA.Count("exit b"));
+        Assert.Equal(1, logB.Count("exit a"));
+    }
+
     [Fact]
     public void Frozen_rotation_keeps_the_angle_and_one_frozen_axis_holds_that_coordinate()
     {

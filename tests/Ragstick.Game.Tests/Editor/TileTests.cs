@@ -139,6 +139,29 @@ public sealed class TileTests : IDisposable
     }
 
     [Fact]
+    public void Sticky_blocks_and_a_wheel_placed_touching_join_and_fall_as_one_vehicle()
+    {
+        // Two blocks side by side (1 wide each, scale 1) and a wheel under the right one's corner.
+        var left = Place(Tile(TileKinds.Sticky, 0f, 5f));
+        var right = Place(Tile(TileKinds.Sticky, 1f, 5f));
+        var wheel = Place(Tile(TileKinds.Wheel, 1.5f, 4.5f, 0f, 0.8f, 0.8f));
+        Runner.RunSteps(16);
+
+        var joints = left.GetComponent<ConnectedBlock>()!.Fjoint.Count + right.GetComponent<ConnectedBlock>()!.Fjoint.Count;
+        Assert.Equal(1, joints);
+        var hinge = wheel.GetComponent<wheelConnect>()!.hj!;
+        Assert.True(hinge.Enabled);
+        Assert.Contains(hinge.ConnectedBody, new[] { left.rb, right.rb });
+
+        // Released after 15 steps, the three fall together and keep their places.
+        var gap = right.rb!.Position - left.rb!.Position;
+        Runner.RunSteps(25);
+        Assert.True(left.rb.Position.Y < 4.5f, "the vehicle falls once released");
+        Assert.Equal(gap.X, (right.rb.Position - left.rb.Position).X, 1);
+        Assert.Equal(gap.Y, (right.rb.Position - left.rb.Position).Y, 1);
+    }
+
+    [Fact]
     public void A_stopper_holds_a_loose_block_in_the_air()
     {
         var block = Place(Tile(TileKinds.LooseFixedMass, 0f, 5f));
