@@ -123,5 +123,30 @@ public sealed class UserMapMatchTests : IDisposable
         Assert.NotNull(World.Find("Map21"));
         Assert.Empty(World.FindAll<Tile>());
         Assert.Single(World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("broken"));
+        // The player is told too, where the map's name shows.
+        Assert.Equal("The map 'broken' could not be played.", begin.ManpNum!.Text);
+        Assert.True(begin.ManpNum.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(990f, 990f)]   // far above and beside: the default start point stands in
+    [InlineData(-990f, -40f)]  // beside and below the floor
+    [InlineData(0f, 20f)]      // more than 5 above the highest tile
+    public void A_start_point_far_from_the_tiles_is_brought_within_them(float x, float y)
+    {
+        var map = new SaveData
+        {
+            tiles = [Tile(TileKinds.Plain, 0f, -1f, 0f, 40f, 2f), Tile(TileKinds.Plain, 0f, 6f, 0f, 4f, 1f), Tile(TileKinds.SpawnPoint, x, y)],
+        };
+        var begin = Play(("far start", map));
+        Runner.RunSeconds(2.5);
+
+        Assert.True(World.Log.Contains(LogLevel.Warning, "away from its tiles"));
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var chest = (slot == 0 ? begin.Player1 : begin.Player2)!.GetComponent<PlayerDirection>()!.corpsR!;
+            Assert.InRange(chest.Position.X, -26f, 26f);
+            Assert.InRange(chest.Position.Y, -2f, 14f);
+        }
     }
 }

@@ -199,6 +199,13 @@ public sealed class GameBegin : Component
             return;
         }
         World.Log.Warning($"Map {MapTemplates.DefaultMap} is played instead of map {RandomMap}.");
+        // The player sees why the map chosen is not the one played, where the map's name would show.
+        if (ManpNum != null)
+        {
+            var name = index < saveMaps.Length ? saveMaps[index] : $"{RandomMap}";
+            ManpNum.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Core.UI.HudTexts.MapNotPlayed, name);
+            ManpNum.Owner.SetActive(true);
+        }
         RandomMap = MapTemplates.DefaultMap;
     }
 

@@ -20,6 +20,9 @@ public static class HudTexts
 
     public const string FpsSuffix = " FPS";
 
+    /// <summary>Shown in place of a user map's name when its file could not be played ({0}: the name).</summary>
+    public const string MapNotPlayed = "The map '{0}' could not be played.";
+
     public const string YouDisconnected = "You were disconnected.";
     public const string OpponentDisconnected = "Your opponent left the match.";
     public const string OpponentDeclined = "Your opponent declined the next round.";

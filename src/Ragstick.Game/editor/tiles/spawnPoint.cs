@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.MapFiles;
 
 namespace Ragstick.Game.Editor.Tiles;
 
@@ -14,6 +15,9 @@ public sealed class spawnPoint : Component
     public static readonly Vector2 DefaultSpawn = new(0f, 2.8289f);
 
     public const float SpawnDelay = 0.02f;
+
+    /// <summary>How far above its highest tile a start point may stand; one beside the tiles or higher is brought in.</summary>
+    public const float MostAboveTiles = 5f;
 
     public GameManager? Gmanag;
     public GameBegin? gb;
@@ -31,12 +35,37 @@ public sealed class spawnPoint : Component
         gb = GameBegin.Instance;
         if (gb == null) return;
         var p = Transform.Position;
-        var offset = new Vector3(p.X - DefaultSpawn.X, p.Y - DefaultSpawn.Y, p.Z);
+        var start = WithinTiles(new Vector2(p.X, p.Y), World.FindAll<Tile>().Where(t => t.tileData.id is not TileKinds.SpawnPoint && !TileKinds.IsColour(t.tileData.id)));
+        if (start != new Vector2(p.X, p.Y)) World.Log.Warning($"The map's start point ({p.X}, {p.Y}) lies away from its tiles; the fight starts at ({start.X}, {start.Y}).");
+        var offset = new Vector3(start.X - DefaultSpawn.X, start.Y - DefaultSpawn.Y, p.Z);
         if (gb.cam is { } cam) cam.Transform.Position += offset;
         foreach (var player in new[] { gb.Player1, gb.Player2, gb.Player3, gb.Player4 })
             if (player is { IsAlive: true }) player.Transform.Position += offset;
         if (gb.wc is { } chooser)
             foreach (var label in chooser.score)
                 if (label is { Owner.IsAlive: true }) label.Owner.Transform.Position += offset;
+    }
+
+    /// <summary>
+    /// Where the fight starts: the start point when it lies within the tiles' span (across, between the outermost
+    /// tiles' edges; up, from the lowest tile to <see cref="MostAboveTiles"/> above the highest). One away from
+    /// them (a damaged file can put it anywhere) is refused: the default start point stands in when it lies
+    /// within that span, else the middle of the tiles just above the highest.
+    /// </summary>
+    public static Vector2 WithinTiles(Vector2 spawn, IEnumerable<Tile> tiles)
+    {
+        var (low, high, any) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+        foreach (var t in tiles)
+        {
+            var p = t.Transform.Position;
+            var half = new Vector2(MathF.Abs(t.Transform.LocalScale.X), MathF.Abs(t.Transform.LocalScale.Y)) / 2f;
+            low = Vector2.Min(low, new Vector2(p.X, p.Y) - half);
+            high = Vector2.Max(high, new Vector2(p.X, p.Y) + half);
+            any = true;
+        }
+        if (!any) return spawn;
+        bool Within(Vector2 v) => v.X >= low.X && v.X <= high.X && v.Y >= low.Y && v.Y <= high.Y + MostAboveTiles;
+        if (Within(spawn)) return spawn;
+        return Within(DefaultSpawn) ? DefaultSpawn : new Vector2((low.X + high.X) / 2f, high.Y + 1f);
     }
 }
