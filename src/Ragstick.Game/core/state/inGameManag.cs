@@ -43,9 +43,9 @@ public sealed class inGameManag : Component, IApplicationPauseListener
 
     /// <summary>With a third human the top corners hold sticks: the pause, resume and home frames move to the top centre.</summary>
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
-    public static readonly Vector2 PauseAtTop = new(0f, -65.4f);
-    public static readonly Vector2 ResumeAtTop = new(0f, -103.4f);
-    public static readonly Vector2 HomeAtTop = new(0f, -286f);
+    public static readonly Vector2 PauseAtTop = new(0f, -32.7f);
+    public static readonly Vector2 ResumeAtTop = new(0f, -51.7f);
+    public static readonly Vector2 HomeAtTop = new(0f, -143f);
 
     public UiElement? pauseBtn1;
     public UiElement? continueBtn2;

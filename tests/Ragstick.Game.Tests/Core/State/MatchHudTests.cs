@@ -184,7 +184,7 @@ public sealed class MatchHudTests : IDisposable
     public void The_loop_follows_the_intro_0_08_s_before_its_end()
     {
         var hud = Start(GameModes.OnePlayer, [0, 1, -1, -1]);
-        var loopAt = hud.Intro!.Length - inGameManag.IntroOverlap;
+        var loopAt = hud.Intro!.Length - 0.08f;
         bool LoopStarted() => audio.Records.Any(r => r.Kind == AudioEventKind.Start && r.Clip == MatchScene.MatchMusicClip);
         runner.RunSeconds(loopAt - 0.05);
         Assert.False(LoopStarted());
@@ -203,12 +203,13 @@ public sealed class MatchHudTests : IDisposable
     {
         var hud = Start(GameModes.FourPlayers, types);
         ScreenJoystick[] sticks = [hud.leftJoy!, hud.rightJoy!, hud.joyScript3!, hud.joyScript4!];
-        runner.RunSeconds(inGameManag.JoySmallDelay - 0.04);
-        Assert.All(sticks, s => Assert.Equal(ScreenJoystick.StartHandleDistance, s.joystickHandleDistance));
+        // They shrink 0.08 s after the start: halfway there, every stick still has its full knob travel.
+        runner.RunSeconds(0.04);
+        Assert.All(sticks, s => Assert.Equal(4, s.joystickHandleDistance));
 
         runner.RunSeconds(0.1);
         foreach (var stick in sticks)
-            Assert.Equal(small, stick.Element.Size == stick.smallSize && stick.joystickHandleDistance == ScreenJoystick.SmallHandleDistance);
+            Assert.Equal(small, stick.Element.Size == stick.smallSize && stick.joystickHandleDistance == 2);
     }
 
     [Theory]
@@ -217,9 +218,10 @@ public sealed class MatchHudTests : IDisposable
     public void With_a_third_human_the_pause_frames_move_to_the_top_centre(int[] types, bool topCentre)
     {
         var hud = Start(GameModes.ThreePlayers, types);
-        foreach (var (frame, at) in new[] { (hud.pauseBtn1!, inGameManag.PauseAtTop), (hud.continueBtn2!, inGameManag.ResumeAtTop), (hud.HomeBtn2!, inGameManag.HomeAtTop) })
+        var top = new Vector2(0.5f, 1f);
+        foreach (var (frame, at) in new[] { (hud.pauseBtn1!, new Vector2(0f, -32.7f)), (hud.continueBtn2!, new Vector2(0f, -51.7f)), (hud.HomeBtn2!, new Vector2(0f, -143f)) })
         {
-            Assert.Equal(topCentre, frame.AnchorMin == inGameManag.TopCentre && frame.AnchorMax == inGameManag.TopCentre);
+            Assert.Equal(topCentre, frame.AnchorMin == top && frame.AnchorMax == top);
             Assert.Equal(topCentre, Vector2.Distance(frame.AnchoredPosition, at) < 0.01f);
         }
     }
