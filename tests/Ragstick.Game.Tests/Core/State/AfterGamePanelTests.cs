@@ -27,7 +27,7 @@ public class AfterGamePanelTests
         using var f = new RoundEndFixture(settings: g => { g.exp = 8; g.coins = 3; });
         f.AddFighter(0, 0);
         var computer = f.AddFighter(3, 1);
-        f.Seconds(RoundEndTuning.MinMatchTime + 0.1);
+        f.Seconds(2.5 + 0.1);
         f.Kill(computer);
         f.Seconds(0.25);
 

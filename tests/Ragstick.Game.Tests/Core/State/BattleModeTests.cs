@@ -27,10 +27,10 @@ public sealed class BattleModeTests : IDisposable
     {
         { BattleModeKind.DoubleTrouble, new() },
         // Growing makes a fighter slower (× 0.75) before the mode's × 3; its damage is back to normal after 0.5 s.
-        { BattleModeKind.StickZilla, new(Speed: 3f * CharHP.GrownSpeedFactor, Size: CharHP.GrowFactor, JumpForce: 1.5f) },
+        { BattleModeKind.StickZilla, new(Speed: 3f * 0.75f, Size: 1.5f, JumpForce: 1.5f) },
         { BattleModeKind.Mutation, new(Size: float.NaN, Weapons: "random") },
         { BattleModeKind.SuperFast, new(Speed: 2f, Legs: 4f, Damage: 2f, JumpTime: 15) },
-        { BattleModeKind.Small, new(Speed: 1f / CharHP.GrownSpeedFactor, Size: 1f / CharHP.GrowFactor, JumpTime: 15) },
+        { BattleModeKind.Small, new(Speed: 1f / 0.75f, Size: 1f / 1.5f, JumpTime: 15) },
         { BattleModeKind.GiantWeapon, new(Speed: 1.5f, Damage: 1.5f, Weapons: "giant") },
         { BattleModeKind.BootsFight, new(Weapons: "boots") },
         { BattleModeKind.RandomGravity, new(Speed: 1.1f, Legs: 1.1f, Damage: 1.1f, Weapons: "random") },
@@ -51,7 +51,7 @@ public sealed class BattleModeTests : IDisposable
         var mode = World.FindFirst<BattleModesTest>()!;
         Assert.Equal(kind, mode.modes);
         var equip = begin.wc!;
-        if (kind == BattleModeKind.BootsFight) equip.weaponAvailable = [BattleModeRules.Shipped.BootsWeapon];
+        if (kind == BattleModeKind.BootsFight) equip.weaponAvailable = [10];
 
         var fighters = World.FindAll<PlayerDirection>().ToArray();
         Assert.Equal(2, fighters.Length);
@@ -59,14 +59,14 @@ public sealed class BattleModeTests : IDisposable
         Runner.RunSeconds(1.5);
 
         Assert.True(begin.mapReady);
-        Assert.Equal(MapDraw.RandomChoice, World.FindFirst<GameManager>()!.map);
+        Assert.Equal(-1, World.FindFirst<GameManager>()!.map);
         for (var i = 0; i < fighters.Length; i++)
         {
             var f = fighters[i];
             var jump = f.GetComponent<PlayerAbility>()!;
             Assert.Equal(before[i].Speed * expect.Speed, f.speed, 3);
             // Boots set the leg swing of their own, whatever the mode's factor.
-            var legs = f.Owner.GetComponentInChildren<BootsCont>() != null ? BootsCont.LegSwingSpeed : before[i].Legs * expect.Legs;
+            var legs = f.Owner.GetComponentInChildren<BootsCont>() != null ? 2000f : before[i].Legs * expect.Legs;
             Assert.All(f.jambes, leg => Assert.Equal(legs, leg.revSpeed, 3));
             Assert.Equal(expect.Damage, f.GetComponent<CharHP>()!.damRedu, 3);
             Assert.Equal(expect.JumpTime, jump.JUMP_TIME);
@@ -90,10 +90,9 @@ public sealed class BattleModeTests : IDisposable
                 Assert.Equal(Assert.Single(first), Assert.Single(second));
                 break;
             case "boots":
-                // The only weapon to draw is the boots: each fighter gets the stand-in, then the boots.
-                var rules = BattleModeRules.Shipped;
-                Assert.Equal([rules.BootsStandIn, rules.BootsWeapon], first);
-                Assert.Equal([rules.BootsStandIn, rules.BootsWeapon], second);
+                // The only weapon to draw is the boots (10): each fighter gets the stand-in (11), then the boots.
+                Assert.Equal([11, 10], first);
+                Assert.Equal([11, 10], second);
                 break;
         }
         if (expect.Weapons == "giant")
@@ -118,7 +117,7 @@ public sealed class BattleModeTests : IDisposable
             Assert.Equal(0f, g.X);
             seen.Add(g.Y);
         }
-        seen.Remove(GameBegin.Gravity);
+        seen.Remove(-9.81f);
         Assert.All(seen, g => Assert.Contains(g, new[] { -4f, -3f, -2f, -1f, 0f, 1f }));
         Assert.True(seen.Count >= 3, $"gravity took only {string.Join(", ", seen)}");
     }
@@ -133,7 +132,7 @@ public sealed class BattleModeTests : IDisposable
         Assert.All(bars, b => Assert.All(b.bar.Take(2), piece => Assert.Equal(0f, piece.Color.A)));
 
         var rules = BattleModeRules.Shipped;
-        var played = Enumerable.Range(0, MapDraw.BuiltInMapCount).Select(rules.WithoutHealthBars).ToArray();
+        var played = Enumerable.Range(0, 41).Select(rules.WithoutHealthBars).ToArray();
         Assert.DoesNotContain(played, m => m is 0 or 7 or 17 or 31 or 40);
         Assert.Equal(39, rules.WithoutHealthBars(40));
     }

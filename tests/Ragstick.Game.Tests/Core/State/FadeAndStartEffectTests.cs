@@ -111,13 +111,13 @@ public sealed class FadeAndStartEffectTests : IDisposable
 
         var shown = new List<string>();
         var values = new List<float>();
-        while (splash.LoadingValue < TestSplash.Full && world.ActiveScene.Name == SplashScene.Name)
+        while (splash.LoadingValue < 100f && world.ActiveScene.Name == SplashScene.Name)
         {
             runner.RunFrames(1, 1.0 / 30);
             values.Add(splash.LoadingValue);
             if (shown.Count == 0 || shown[^1] != splash.LoadingPercentAgeTxt.Text) shown.Add(splash.LoadingPercentAgeTxt.Text);
         }
-        Assert.Equal(TestSplash.LoadingFrameRate, world.Time.TargetFrameRate);
+        Assert.Equal(40, world.Time.TargetFrameRate);
         Assert.All(shown.Skip(1), t => Assert.Matches(@"^Loading \d*[05] %$", t));
         Assert.Equal(splash.LoadingPercentAgeTxt.Text, splash.LoadingPercentAgeTxt2!.Text);
         Assert.True(shown.Count < values.Count / 2, "the read-out changed with nearly every frame");
@@ -141,7 +141,7 @@ public sealed class FadeAndStartEffectTests : IDisposable
 
         var start = Assert.Single(audio.Records, r => r.Kind == AudioEventKind.Start);
         Assert.Equal(ReadyGo.ClipName, start.Clip);
-        Assert.Equal(0.5f * ReadyGo.Volume, start.Volume, 3);
+        Assert.Equal(0.5f * 0.7f, start.Volume, 3);
         Assert.Same(effects.GetComponent<AudioSource>(), sound.source);
     }
 
@@ -155,7 +155,7 @@ public sealed class FadeAndStartEffectTests : IDisposable
         world.Random.Reseed(seed);
         var turn = world.CreateObject("Decoration").AddComponent<roundGo>();
         turn.turnSpeed = 2f;
-        runner.RunSteps(roundGo.StillSteps);
+        runner.RunSteps(150);
         Assert.Equal(0f, turn.Transform.LocalRotation);
         Assert.InRange(turn.sens, -5, 4);
 

@@ -57,7 +57,7 @@ public sealed class GameBeginTests : IDisposable
 
         Assert.True(gm.Gravity);
         Assert.Equal(new Vector2(0f, -9.81f), world.Physics.Gravity);
-        Assert.Equal(GameBegin.TargetFrameRate, world.Time.TargetFrameRate);
+        Assert.Equal(50, world.Time.TargetFrameRate);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class GameBeginTests : IDisposable
         runner.RunFrames(1);
 
         Assert.True(world.Log.Contains(LogLevel.Warning, "a random map is drawn"));
-        Assert.InRange(begin.RandomMap, 0, MapDraw.BuiltInMapCount);
+        Assert.InRange(begin.RandomMap, 0, 40);
     }
 
     [Theory]

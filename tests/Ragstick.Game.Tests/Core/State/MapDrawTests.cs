@@ -66,7 +66,7 @@ public class MapDrawTests
     {
         var log = new GameLog { WriteToConsole = false };
         var pool = MapDraw.NormalisePool(Enumerable.Repeat(true, stored).ToArray(), log);
-        Assert.Equal(MapDraw.BuiltInMapCount, pool.Length);
+        Assert.Equal(41, pool.Length);
         Assert.Equal(kept, pool.Count(p => p));
         Assert.True(log.Contains(LogLevel.Warning, "map pool"));
     }

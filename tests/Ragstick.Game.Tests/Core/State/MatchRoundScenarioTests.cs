@@ -54,7 +54,7 @@ public sealed class MatchRoundScenarioTests : IDisposable
 
         runner.RunSeconds(2);
         Assert.Equal(winner.AvanceCorps.Position, cameraDualJoystick.cam.Transform.Position2D, new Vector2Comparer(0.5f));
-        Assert.Equal(CameraTuning.WinMinSize, cameraDualJoystick.cam.OrthographicSize);
+        Assert.Equal(11f, cameraDualJoystick.cam.OrthographicSize);
         Assert.True(round.ReplayButtonMap!.ActiveInHierarchy);
 
         // A press on the middle card replays the same map.

@@ -26,7 +26,7 @@ public sealed class ReloadCountdownTests
         var f = new RoundEndFixture(settings: g => { g.Mode = GameModes.BossFight; g.b1 = b1; g.coins = coins; });
         var player = f.AddFighter(0, 0);
         f.AddFighter(3, 1);
-        f.Seconds(RoundEndTuning.MinMatchTime + 0.1);
+        f.Seconds(2.5 + 0.1);
         f.Kill(player);
         // Past the panel's own sounds and gains.
         f.Seconds(4);
@@ -120,12 +120,13 @@ public sealed class ReloadCountdownTests
         Assert.Equal(left.ToString(), f.Panel.Golds[0]!.Text);
         var coin = Assert.Single(f.Audio.Records, r => r.Kind == AudioEventKind.Start);
         Assert.Equal("Coin", coin.Clip);
-        Assert.Equal(soundEffectManag.soundSfx!.Volume * inGameManag.CoinSoundVolume, coin.Volume, 3);
+        Assert.Equal(soundEffectManag.soundSfx!.Volume * 0.5f, coin.Volume, 3);
         Assert.False(f.Round.bxu[2]!.ActiveSelf || f.Round.bxu[3]!.ActiveSelf);
         Assert.False(f.Round.ReplayButton!.ActiveSelf || f.Round.ReplayButtonMap!.ActiveSelf);
         Assert.True(f.Round.sl!.application);
         Assert.InRange(f.Round.sl.val, 0f, 0.5f);
-        Assert.Equal(8 % RoundEndTuning.BossRoundsPerTour, f.Round.sl.NewVVal);
+        // Boss progress 8 is round 3 of its tour of 5.
+        Assert.Equal(3, f.Round.sl.NewVVal);
     }
 
     [Fact]

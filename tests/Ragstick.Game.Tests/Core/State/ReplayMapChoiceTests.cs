@@ -39,8 +39,8 @@ public class ReplayMapChoiceTests
     public void Every_built_in_map_has_a_name_and_the_random_choice_comes_first()
     {
         Assert.Equal("Random", MapNameList.Classic.NameOf(-1));
-        for (var map = 0; map < MapDraw.BuiltInMapCount; map++)
+        for (var map = 0; map < 41; map++)
             Assert.NotEqual("Map", MapNameList.Classic.NameOf(map));
-        Assert.Equal("Map", MapNameList.Classic.NameOf(MapDraw.BuiltInMapCount));
+        Assert.Equal("Map", MapNameList.Classic.NameOf(41));
     }
 }

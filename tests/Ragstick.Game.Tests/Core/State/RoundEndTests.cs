@@ -11,7 +11,7 @@ public class RoundEndTests
     /// <summary>The last removal's chain grants the gains 0.23 s after it; a little more lets every step run.</summary>
     private const double ChainTime = 0.3;
 
-    private static void AfterMinimumTime(RoundEndFixture f) => f.Seconds(RoundEndTuning.MinMatchTime + 0.1);
+    private static void AfterMinimumTime(RoundEndFixture f) => f.Seconds(2.5 + 0.1);
 
     [Fact]
     public void A_human_beating_a_hard_computer_is_paid_in_both_stores_and_the_round_is_reported()

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine;
-using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Tests.Core.State;
 
@@ -31,7 +29,7 @@ public class WinCamTests
         Assert.Equal(0.5f, f.World.Time.TimeScale);
         f.Steps(1);
         Assert.Equal(1f, f.World.Time.TimeScale);
-        Assert.Equal(GameTime.DefaultStep, f.World.Time.FixedDeltaTime);
+        Assert.Equal(0.02f, f.World.Time.FixedDeltaTime);
     }
 
     [Theory]
@@ -46,9 +44,9 @@ public class WinCamTests
         for (var step = 0; step < 200; step++)
         {
             f.Steps(1);
-            Assert.True(f.Camera.OrthographicSize >= CameraTuning.WinMinSize, $"size {f.Camera.OrthographicSize} at step {step}");
+            Assert.True(f.Camera.OrthographicSize >= 11f, $"size {f.Camera.OrthographicSize} at step {step}");
         }
-        Assert.Equal(CameraTuning.WinMinSize, f.Camera.OrthographicSize);
+        Assert.Equal(11f, f.Camera.OrthographicSize);
     }
 
     [Fact]
@@ -77,6 +75,6 @@ public class WinCamTests
         Assert.Equal(0.5f, f.World.Time.TimeScale);
         f.WinCamera.Enabled = false;
         Assert.Equal(1f, f.World.Time.TimeScale);
-        Assert.Equal(GameTime.DefaultStep, f.World.Time.FixedDeltaTime);
+        Assert.Equal(0.02f, f.World.Time.FixedDeltaTime);
     }
 }
