@@ -125,7 +125,7 @@ public sealed class MatchLaunch : MenuPart
     }
 
     /// <summary>The menu's set-up into the game state, saved before the match scene loads.</summary>
-    public void TransfertData()
+    private void TransfertData()
     {
         var menu = Menu;
         var gm = menu.Gmanaj!;
@@ -146,10 +146,10 @@ public sealed class MatchLaunch : MenuPart
         gm.RandomSameWeapon = false;
     }
 
-    public void StartGameInit() => Schedule(ChangeScene, SceneChangeDelay);
+    private void StartGameInit() => Schedule(ChangeScene, SceneChangeDelay);
 
     /// <summary>Loads the match scene; without one the launch is called off and the set-up page comes back.</summary>
-    public void ChangeScene()
+    private void ChangeScene()
     {
         if (World.Scenes.LoadScene(MatchSceneIndex)) return;
         TransitionScene?.SetActive(false);

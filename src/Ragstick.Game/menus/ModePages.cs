@@ -96,7 +96,7 @@ public sealed class ModePages : MenuPart
     }
 
     /// <summary>The page half of the one-player mode.</summary>
-    public void pl1()
+    private void pl1()
     {
         if (Menu.Gmanaj is not { } gm) return;
         BuildModePage(gm, GameModes.OnePlayer);
@@ -244,19 +244,19 @@ public sealed class ModePages : MenuPart
 
     private static bool HasSetupPage(int mode) => GameModes.IsClassicMatch(mode) || mode is GameModes.Survival or GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight;
 
-    public void SetTransition()
+    private void SetTransition()
     {
         Menu.TransitionIncoming = true;
         Transition?.SetActive(true);
         Schedule(TransitionEnd, TransitionLock);
     }
 
-    public void TransitionEnd() => Menu.TransitionIncoming = false;
+    private void TransitionEnd() => Menu.TransitionIncoming = false;
 
     // Analytics of the mode pages.
-    public void setFirebase1Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(1);
-    public void setFirebase2Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(2);
-    public void setFirebase4Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(3);
-    public void setFirebaseSurvival() => S_FirebaseAnalytics.Instance?.SetGameMode(5);
-    public void setFirebaseBoss() => S_FirebaseAnalytics.Instance?.SetGameMode(9);
+    private void setFirebase1Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(1);
+    private void setFirebase2Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(2);
+    private void setFirebase4Pl() => S_FirebaseAnalytics.Instance?.SetGameMode(3);
+    private void setFirebaseSurvival() => S_FirebaseAnalytics.Instance?.SetGameMode(5);
+    private void setFirebaseBoss() => S_FirebaseAnalytics.Instance?.SetGameMode(9);
 }

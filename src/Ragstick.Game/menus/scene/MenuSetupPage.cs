@@ -77,7 +77,7 @@ public sealed class MenuSetupPage : MenuPart
     }
 
     /// <summary>Mini-games, battle modes and the boss fight hand out their own weapons.</summary>
-    public static bool HandsOutWeapons(int mode) => mode is GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight;
+    private static bool HandsOutWeapons(int mode) => mode is GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight;
 
     /// <summary>The page indicator of the two set-up pages (0: players 1 and 2, 1: players 3 and 4).</summary>
     public void ShowPageIndicator(int page)

@@ -226,30 +226,36 @@ internal static class SetupPageBuilder
         page.IconSwitch = [first.Owner, second.Owner];
         switcher.SetActive(false);
 
-        var stick = Button(middle, "JoystickSide", "", size, MenuLayout.JoystickSidePosition, MenuLayout.OptionButton,
-            MenuScene.WhenLoaded(menu, menu.OnJoystickPositionClicked)).Owner;
-        var right = Label(stick, "Right", MenuTexts.StickRight, size, Vector2.Zero, 32f);
-        var left = Label(stick, "Left", MenuTexts.StickLeft, size, Vector2.Zero, 32f);
-        left.Owner.SetActive(false);
+        var (stick, right, left) = Toggle(middle, "JoystickSide", MenuLayout.JoystickSidePosition, MenuScene.WhenLoaded(menu, menu.OnJoystickPositionClicked),
+            ("Right", MenuTexts.StickRight, Color.White), ("Left", MenuTexts.StickLeft, Color.White));
         page.LeftUserButton = stick;
-        page.LeftUserAffichage = [right.Owner, left.Owner];
+        page.LeftUserAffichage = [right, left];
         stick.SetActive(false);
 
-        var heart = Button(middle, "HealthBars", "", size, MenuLayout.HealthBarPosition, MenuLayout.OptionButton,
-            MenuScene.WhenLoaded(menu, menu.OnHealthBarClicked)).Owner;
-        var on = Label(heart, "On", MenuTexts.HealthBarsOn, size, Vector2.Zero, 32f);
-        on.Color = MenuLayout.HeartOn;
-        var off = Label(heart, "Off", MenuTexts.HealthBarsOff, size, Vector2.Zero, 32f);
-        off.Color = MenuLayout.HeartOff;
-        off.Owner.SetActive(false);
+        var (heart, on, off) = Toggle(middle, "HealthBars", MenuLayout.HealthBarPosition, MenuScene.WhenLoaded(menu, menu.OnHealthBarClicked),
+            ("On", MenuTexts.HealthBarsOn, MenuLayout.HeartOn), ("Off", MenuTexts.HealthBarsOff, MenuLayout.HeartOff));
         page.CoeurBouton = heart;
-        page.CoeurActive = on.Owner;
-        page.CoeurDesactive = off.Owner;
+        page.CoeurActive = on;
+        page.CoeurDesactive = off;
 
         var go = Button(middle, MenuSetupPage.GoName, MenuTexts.Go, MenuLayout.GoSize, MenuLayout.GoPosition, MenuLayout.GoButton,
             MenuScene.WhenLoaded(menu, menu.LaunchMatch));
         if (go.GetComponentInChildren<UiText>() is { } label) label.FontSize = 72f;
         go.Transform.LocalScale = Vector3.Zero;
         page.boutonGo = go.Owner;
+    }
+
+    /// <summary>A button of the middle column with two captions, the first shown.</summary>
+    private static (SceneObject Button, SceneObject First, SceneObject Second) Toggle(SceneObject middle, string name, Vector2 position, Action click,
+        (string Name, string Text, Color Colour) first, (string Name, string Text, Color Colour) second)
+    {
+        var size = MenuLayout.MiddleButtonSize;
+        var button = Button(middle, name, "", size, position, MenuLayout.OptionButton, click).Owner;
+        var shown = Label(button, first.Name, first.Text, size, Vector2.Zero, 32f);
+        shown.Color = first.Colour;
+        var hidden = Label(button, second.Name, second.Text, size, Vector2.Zero, 32f);
+        hidden.Color = second.Colour;
+        hidden.Owner.SetActive(false);
+        return (button, shown.Owner, hidden.Owner);
     }
 }
