@@ -231,4 +231,16 @@ public class ControllerCycleTests : IDisposable
     [InlineData(-0.06f, 0.05f, -1)]
     public void Mirroring_follows_the_sign_of_the_stick_with_an_optional_dead_band(float x, float deadBand, int side) =>
         Assert.Equal(side, WeaponCycle.MirrorSide(x, deadBand));
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 90f)]
+    [InlineData(1f, 0f, 0f, -1f, -90f)]
+    [InlineData(1f, 0f, -1f, 0f, 180f)]
+    [InlineData(0f, 2f, -3f, 0f, 90f)]
+    [InlineData(1f, 0f, 1f, 0.0001f, 0.0057296f)]
+    [InlineData(0f, 0f, -1f, -1f, 0f)]
+    [InlineData(1f, 1f, 0f, 0f, 0f)]
+    public void A_turn_between_two_directions_is_signed_counter_clockwise_exact_near_a_straight_line_and_zero_for_a_zero_one(
+        float fx, float fy, float tx, float ty, float degrees) =>
+        Assert.Equal(degrees, WeaponCycle.TurnDegrees(new Vector2(fx, fy), new Vector2(tx, ty)), 0.00001f);
 }

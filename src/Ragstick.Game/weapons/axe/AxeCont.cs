@@ -29,7 +29,7 @@ public sealed class AxeCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart()

@@ -65,7 +65,7 @@ public sealed class BoomerangCont : WeaponController
         Transform.Position -= new Vector3(0f, WeaponCycle.EquipDrop, 0f);
         if (Rb != null) Rb.Constraints = BodyConstraints.None;
         megaAbTot = MegaBound;
-        PrepareAbility(LaunchGrappin);
+        PrepareAbilities(LaunchGrappin);
     }
 
     protected override void OnStart()

@@ -74,7 +74,7 @@ public sealed class BootsCont : WeaponController
         foreach (var picture in colTeamSP_1) picture.Color = colTeamSp_1?.At(team) ?? picture.Color;
         ShowReady();
         Schedule(size, SizeDelay);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed class BowCont : DrawnWeapon
     {
         if (!EquipOnBothHands(attachTo, TypeWeapon, player, team, PartEquipped)) return;
         posspIndic = spIndic?.Owner.Transform.LocalPosition.X ?? 0f;
-        PrepareAbility(FastShots);
+        PrepareAbilities(FastShots);
     }
 
     protected override void OnStart() => StartCycle();

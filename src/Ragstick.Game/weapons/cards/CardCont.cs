@@ -41,7 +41,7 @@ public sealed class CardCont : WeaponController
         this.PartEquipped = PartEquipped;
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(Abilities);
+        PrepareAbilities(Abilities);
     }
 
     protected override void OnStart()

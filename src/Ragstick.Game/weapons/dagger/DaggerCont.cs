@@ -54,7 +54,7 @@ public sealed class DaggerCont : WeaponController
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
         rigid = player.Owner.GetComponentsInChildren<Body>().ToArray();
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart()

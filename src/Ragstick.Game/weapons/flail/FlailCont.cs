@@ -76,7 +76,7 @@ public sealed class FlailCont : WeaponController
             if (spike != null) PutOnHeldLayer(spike.Owner);
         // The ball swings in from where it was made; it is not moved onto the hand.
         Owner.SetActive(true);
-        PrepareAbility(exploseFlail);
+        PrepareAbilities(exploseFlail);
     }
 
     protected override void OnStart()

@@ -139,18 +139,13 @@ public abstract class WeaponController : WEAPON_CLASS
     }
 
     /// <summary>
-    /// Readies each of <paramref name="abilities"/> at the equip with the type number a flick passes it (see
-    /// <see cref="WeaponAbility.PrepareAtEquip"/>); call it once the owner is bound.
+    /// Readies each of <paramref name="abilities"/> at the equip with the type number a flick passes it: each makes
+    /// the copies it declares ahead (see <see cref="WeaponAbility.MakeCopies"/>). Call it once the owner is bound.
     /// </summary>
-    protected void PrepareAbilities(ABILITY_CLASS?[] abilities)
+    protected void PrepareAbilities(params ReadOnlySpan<ABILITY_CLASS?> abilities)
     {
-        foreach (var ability in abilities) PrepareAbility(ability);
-    }
-
-    /// <summary>Readies one ability at the equip, as <see cref="PrepareAbilities"/> does each.</summary>
-    protected void PrepareAbility(ABILITY_CLASS? ability)
-    {
-        if (ability is WeaponAbility own) own.PrepareAtEquip(TypeWeapon);
+        foreach (var ability in abilities)
+            if (ability is WeaponAbility own) own.PrepareAtEquip(TypeWeapon);
     }
 
     /// <summary>Points a contact handler at the owner. Its team comes first: the hit-effect mask is built from it.</summary>

@@ -35,6 +35,16 @@ public static class WeaponCycle
     /// <summary>The aim angle of a flick in degrees, plus <paramref name="offset"/>.</summary>
     public static float AimDegrees(Vector2 aim, float offset) => MathF.Atan2(aim.Y, aim.X) * DegreesPerRadian + offset;
 
+    /// <summary>
+    /// The signed turn in degrees from <paramref name="from"/> to <paramref name="to"/>, counter-clockwise positive, in
+    /// (-180, 180]; exact near 0 and 180 degrees, where an angle from a cosine is not. 0 when either is zero.
+    /// </summary>
+    public static float TurnDegrees(Vector2 from, Vector2 to)
+    {
+        if (from == Vector2.Zero || to == Vector2.Zero) return 0f;
+        return MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * DegreesPerRadian;
+    }
+
     /// <summary>Whether constant fire shoots this step: the period has passed, the stick is off-centre and the start delay is over.</summary>
     public static bool ConstantFireDue(int timeShoot, int timeRepeatShoot, Vector2 direction, int startGame) =>
         timeShoot >= timeRepeatShoot && direction != Vector2.Zero && startGame <= 0;

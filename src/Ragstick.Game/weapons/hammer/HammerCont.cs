@@ -80,7 +80,7 @@ public sealed class HammerCont : WeaponController
         var handle = hj?.Owner;
         if (hj != null) hj.ConnectedBody = attachTo;
         BindOwner(attachTo, TypeWeapon, player, team);
-        PrepareAbility(RotationAttack);
+        PrepareAbilities(RotationAttack);
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         if (colWeap.Length > 0 && colWeap[0]?.impact is { } impact)
         {

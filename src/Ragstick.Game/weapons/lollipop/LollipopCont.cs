@@ -36,7 +36,7 @@ public sealed class LollipopCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = equipPartWeap = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart() => StartCycle();

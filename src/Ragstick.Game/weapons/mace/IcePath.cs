@@ -163,7 +163,7 @@ public sealed class IcePath : Component
         rb.Velocity = Vector2.Zero;
         rb.Teleport(point, rb.Rotation);
         var along = Along(normal, dir);
-        var turn = SignedAngle(dir, along);
+        var turn = WeaponCycle.TurnDegrees(dir, along);
         if (MathF.Abs(turn) > SmallestTurn)
         {
             var velocity = MathX.Rotate(dir, turn);
@@ -187,13 +187,6 @@ public sealed class IcePath : Component
         var cross = normal.X * towards.Y - normal.Y * towards.X;
         var counterClockwise = cross >= 0f || normal == Vector2.Zero || towards == Vector2.Zero;
         return counterClockwise ? new Vector2(-normal.Y, normal.X) : new Vector2(normal.Y, -normal.X);
-    }
-
-    /// <summary>The signed angle in degrees from <paramref name="from"/> to <paramref name="to"/>, counter-clockwise positive; 0 when either is zero.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to)
-    {
-        if (from == Vector2.Zero || to == Vector2.Zero) return 0f;
-        return MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * WeaponCycle.DegreesPerRadian;
     }
 
     private void Face(Vector2 velocity)

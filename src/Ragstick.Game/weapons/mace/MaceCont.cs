@@ -34,7 +34,7 @@ public sealed class MaceCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
         if (spTeam != null && colTeam != null) spTeam.Color = colTeam.At(team);
         if (sp != null) sp.Color = Color.White;
     }

@@ -49,7 +49,7 @@ public sealed class PaintbrushCont : WeaponController
         if (rbManche != null) PutOnHeldLayer(rbManche.Owner);
         if (hj != null) hj.Owner.Transform.Position = attachTo.Owner.Transform.Position;
         PlaceOnAndActivate(attachTo);
-        PrepareAbility(InkAttack);
+        PrepareAbilities(InkAttack);
         ShowReady();
         Schedule(size, SizeDelay);
     }

@@ -30,7 +30,7 @@ public sealed class PortalGunCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart() => StartCycle();

@@ -45,7 +45,7 @@ public sealed class ScytheCont : WeaponController
         PlaceOnAndActivate(attachTo);
         posXHj = hj?.Anchor.X ?? 0f;
         posSp = posspIndic = spManche?.Owner.Transform.LocalPosition.X ?? 0f;
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
     }
 
     protected override void OnStart()

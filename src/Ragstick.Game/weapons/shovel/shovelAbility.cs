@@ -214,14 +214,10 @@ public sealed class shovelAbility : WeaponAbility
             var offset = axe.Position + up - torso.Position;
             if (offset.LengthSquared() > TetherDistanceSquared) axe.AddForce(offset * TetherPull);
         }
-        var turn = SignedAngle(-up, dirShovel);
+        var turn = WeaponCycle.TurnDegrees(-up, dirShovel);
         axe.MoveRotation(axe.Rotation + Math.Clamp(turn, -limit, limit) * WeaponCycle.Step * TurnRate);
         foreach (var (body, offset) in Pose(playDir)) body.MoveRotation(axe.Rotation + offset);
     }
-
-    /// <summary>The signed angle in degrees from <paramref name="from"/> to <paramref name="to"/>, counter-clockwise positive.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to) =>
-        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * WeaponCycle.DegreesPerRadian;
 
     private static Vector2 Up(SceneObject o) => o.Transform.TransformDirection(Vector2.UnitY);
 
@@ -244,7 +240,7 @@ public sealed class shovelAbility : WeaponAbility
             return;
         }
         if (TeamLayers.TeamOfBody(other.Layer) < 0 || vel.LengthSquared() <= FighterSpeedSquared) return;
-        if (MathF.Abs(SignedAngle(Up(Owner), normal)) >= FighterAngle) return;
+        if (MathF.Abs(WeaponCycle.TurnDegrees(Up(Owner), normal)) >= FighterAngle) return;
         Bounced();
         rbContact = body;
         other.GetComponentInParent<CharHP>()?.ApplyDamage(FighterDamage);

@@ -47,7 +47,7 @@ public sealed class SniperCont : WeaponController
         if (hj2 != null && player.mainsR.Length > 1) hj2.ConnectedBody = player.mainsR[1];
         PutOnHeldLayer();
         PlaceOnAndActivate(attachTo);
-        PrepareAbility(Abilities);
+        PrepareAbilities(Abilities);
 
         posXHj = hj1?.Anchor.X ?? 0f;
         posX2Hj = hj2?.Anchor.X ?? 0f;

@@ -48,7 +48,7 @@ public sealed class SwordCont : WeaponController
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
         if (sp != null && colTeamIndic != null) sp.Color = colTeamIndic.At(numTeam);
         if (spTeam != null && colTeam != null) spTeam.Color = colTeam.At(numTeam);
     }

@@ -66,7 +66,7 @@ public sealed class wheelCont : WeaponController
         var second = rbBoots[1]?.Owner;
         PlacePairOnLimbs(rbBoots, hj, player.PiedsR);
         BindOwner(attachTo, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
         foreach (var handler in colWeap)
         {
             ArmContactHandler(handler, team, player);

@@ -165,18 +165,9 @@ public sealed class turretBehavior : Component
         }
         if (target == -1 || rb == null) return;
         dir = TargetPosition(fighters[target]) - Transform.Position2D;
-        angle = SignedAngle(Transform.Right, dir);
+        angle = MathX.SignedAngle(Transform.Right, dir);
         rb.AddTorque(angle > 0f ? Turn : -Turn);
         rb.AddRelativeForce(new Vector2(speedMove, 0f));
-    }
-
-    /// <summary>The signed angle in degrees from <paramref name="from"/> to <paramref name="to"/>; 0 when either is too short to tell.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to)
-    {
-        var lengths = from.Length() * to.Length();
-        if (lengths < 1e-15f) return 0f;
-        var unsigned = MathF.Acos(Math.Clamp(Vector2.Dot(from, to) / lengths, -1f, 1f)) * WeaponCycle.DegreesPerRadian;
-        return from.X * to.Y - from.Y * to.X >= 0f ? unsigned : -unsigned;
     }
 
     protected override void OnTriggerEnter(Collider other) => Hit(other.Owner, TriggerHit);

@@ -39,7 +39,7 @@ public sealed class wrenchCont : WeaponController
         if (!ClaimSlot(player, PartEquipped)) return;
         if (hj != null) hj.ConnectedBody = attachTo;
         BindOwner(attachTo, TypeWeapon, player, team);
-        PrepareAbility(DashAttack);
+        PrepareAbilities(DashAttack);
         foreach (var handler in colWeap) ArmContactHandler(handler, team, player);
         PutOnHeldLayer();
         if (rbManche?.Owner is { } handle && handle != Owner) handle.Layer = Owner.Layer;

@@ -235,16 +235,9 @@ public sealed class yoyoKick : ABILITY_CLASS
         kick();
         var b = TowardBall(centre) * speed * CorrectionShare;
         var v = centre.Velocity;
-        if (AngleBetween(b, v) < OnCourseDegrees && v.LengthSquared() > OnCourseSquaredSpeed) return;
+        if (MathX.AngleBetween(b, v) < OnCourseDegrees && v.LengthSquared() > OnCourseSquaredSpeed) return;
         Fly(p, withBody2: false, b, added: true);
         if (p.rb2 != null) p.rb2.Velocity = b;
-    }
-
-    private static float AngleBetween(Vector2 a, Vector2 b)
-    {
-        var lengths = a.Length() * b.Length();
-        if (lengths < 1e-15f) return 0f;
-        return MathF.Acos(Math.Clamp(Vector2.Dot(a, b) / lengths, -1f, 1f)) * WeaponCycle.DegreesPerRadian;
     }
 
     private Vector2 TowardBall(Body centre)

@@ -132,14 +132,6 @@ public class WrenchTests
         Assert.True(turret.Enabled);
     }
 
-    [Theory]
-    [InlineData(1f, 0f, 0f, 1f, 90f)]
-    [InlineData(1f, 0f, 0f, -1f, -90f)]
-    [InlineData(1f, 0f, -1f, 0f, 180f)]
-    [InlineData(0f, 0f, 1f, 0f, 0f)]
-    public void The_turret_turns_by_the_signed_angle_to_its_enemy(float rx, float ry, float dx, float dy, float degrees) =>
-        Assert.Equal(degrees, turretBehavior.SignedAngle(new Vector2(rx, ry), new Vector2(dx, dy)), 2);
-
     [Fact]
     public void A_wrench_of_another_team_throws_turrets_on_its_launched_layer_that_shoot_its_colour()
     {
