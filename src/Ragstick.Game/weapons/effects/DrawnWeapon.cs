@@ -75,9 +75,9 @@ public abstract class DrawnWeapon : WeaponController
         BrasCorrection = attachTo;
         PartEquipped = part;
         var drawing = part != 0 ? 0 : 1;
-        Bras = At(player.mainsR, drawing);
-        AvantBras = At(player.BrasR, drawing);
-        AvantBras2 = At(player.BrasR, 1 - drawing);
+        Bras = BodySlots.PartAt(player.mainsR, drawing);
+        AvantBras = BodySlots.PartAt(player.BrasR, drawing);
+        AvantBras2 = BodySlots.PartAt(player.BrasR, 1 - drawing);
         if (!ClaimBothHands(player, setSecondHand: true)) return false;
 
         if (fj != null) fj.ConnectedBody = attachTo;
@@ -161,6 +161,4 @@ public abstract class DrawnWeapon : WeaponController
     {
         if (body != null) body.Velocity = Vector2.Zero;
     }
-
-    private static Body? At(Body[] bodies, int index) => index < bodies.Length ? bodies[index] : null;
 }

@@ -57,11 +57,12 @@ public static class BodySlots
     /// <summary>The body part a weapon of that part number hangs on: the two hands and the first foot; null otherwise or when the fighter lacks it.</summary>
     public static Body? BodyPartFor(PlayerDirection player, int part) => part switch
     {
-        FirstHand => At(player.mainsR, 0),
-        SecondHand => At(player.mainsR, 1),
-        FirstFoot => At(player.PiedsR, 0),
+        FirstHand => PartAt(player.mainsR, 0),
+        SecondHand => PartAt(player.mainsR, 1),
+        FirstFoot => PartAt(player.PiedsR, 0),
         _ => null,
     };
 
-    private static Body? At(Body[] bodies, int index) => index < bodies.Length ? bodies[index] : null;
+    /// <summary>Part <paramref name="index"/> of one of a fighter's part lists (hands, feet, arms, legs); null when the fighter lacks it.</summary>
+    public static Body? PartAt(Body[]? parts, int index) => parts != null && index >= 0 && index < parts.Length ? parts[index] : null;
 }

@@ -241,8 +241,8 @@ public sealed class overBoardCont : WeaponController
         }
         p.GravityForce = RideGravity;
         Pose(p, aim);
-        At(p.mainsR, 0)?.AddForce(aim * HandSpread);
-        At(p.mainsR, 1)?.AddForce(aim * -HandSpread);
+        BodySlots.PartAt(p.mainsR, 0)?.AddForce(aim * HandSpread);
+        BodySlots.PartAt(p.mainsR, 1)?.AddForce(aim * -HandSpread);
         if (rbBoard != null && p.AvanceCorps != null) rbBoard.MoveRotation(p.AvanceCorps.Rotation + 90f);
         energy -= EnergyDrain;
         Jet(p, aim);
@@ -266,10 +266,10 @@ public sealed class overBoardCont : WeaponController
         foreach (var leg in p.JambesR) leg.MoveRotation(phi);
         var first = droite ? phi + 90f : phi - 90f;
         var second = droite ? phi - 90f : phi + 90f;
-        At(p.BrasR, 0)?.MoveRotation(first);
-        At(p.mainsR, 0)?.MoveRotation(first);
-        At(p.BrasR, 1)?.MoveRotation(second);
-        At(p.mainsR, 1)?.MoveRotation(second);
+        BodySlots.PartAt(p.BrasR, 0)?.MoveRotation(first);
+        BodySlots.PartAt(p.mainsR, 0)?.MoveRotation(first);
+        BodySlots.PartAt(p.BrasR, 1)?.MoveRotation(second);
+        BodySlots.PartAt(p.mainsR, 1)?.MoveRotation(second);
     }
 
     private void Jet(PlayerDirection p, Vector2 aim)
@@ -314,6 +314,4 @@ public sealed class overBoardCont : WeaponController
     }
 
     private static bool IsBodyPart(SceneObject o) => o.CompareTag(Tags.Head) || o.CompareTag(Tags.Limb) || o.CompareTag(Tags.SmallLimb);
-
-    private static Body? At(Body[] bodies, int i) => i < bodies.Length ? bodies[i] : null;
 }

@@ -87,7 +87,7 @@ public sealed class overBoardStance : WeaponAbility
 
     private void Dismount(PlayerDirection player, Body board)
     {
-        var hand = At(player.mainsR, 0);
+        var hand = BodySlots.PartAt(player.mainsR, 0);
         Vector2 impulse;
         if (player.rb2 is { } torso && player.tete is { } head && MathF.Abs(torso.AngularVelocity) > ThrowSpin && MathF.Abs(head.AngularVelocity) > ThrowSpin)
         {
@@ -138,7 +138,7 @@ public sealed class overBoardStance : WeaponAbility
 
     private void ReturnToHand(PlayerDirection player, Body board)
     {
-        if (At(player.mainsR, 0) is not { } hand) return;
+        if (BodySlots.PartAt(player.mainsR, 0) is not { } hand) return;
         board.AddForce(DirectionBetween(board.Position, hand.Position) * HandPull);
         timeLaunch++;
         var d2 = Vector2.DistanceSquared(board.Position, hand.Position);
@@ -178,7 +178,7 @@ public sealed class overBoardStance : WeaponAbility
         var c = overC!;
         for (var i = 0; i < c.hj.Length; i++)
         {
-            if (c.hj[i] is not { } joint || At(player.PiedsR, i) is not { } foot) continue;
+            if (c.hj[i] is not { } joint || BodySlots.PartAt(player.PiedsR, i) is not { } foot) continue;
             joint.Enabled = true;
             joint.ConnectedBody = foot;
             joint.UseLimits = true;
@@ -214,7 +214,7 @@ public sealed class overBoardStance : WeaponAbility
     {
         var c = overC;
         if (c == null || Board is not { } board || playDir == null) return;
-        if (At(playDir.mainsR, 0) is { } hand) board.Rotation = hand.Rotation;
+        if (BodySlots.PartAt(playDir.mainsR, 0) is { } hand) board.Rotation = hand.Rotation;
         if (c.hj[0] != null) c.hj[0]!.Enabled = true;
         if (c.spOverboard != null) c.spOverboard.FlipY = true;
         SetBalance(playDir, true);
@@ -286,6 +286,4 @@ public sealed class overBoardStance : WeaponAbility
         foreach (var balance in player.corps)
             if (balance != null) balance.Enabled = on;
     }
-
-    private static Body? At(Body[] bodies, int i) => i < bodies.Length ? bodies[i] : null;
 }

@@ -67,7 +67,7 @@ public sealed class slingshotCont : WeaponController
         Owner.SetActive(false);
         BrasCorrection = attachTo;
         this.PartEquipped = PartEquipped;
-        Bras = PartEquipped == BodySlots.FirstHand ? At(player.mainsR, 1) : At(player.mainsR, 0);
+        Bras = PartEquipped == BodySlots.FirstHand ? BodySlots.PartAt(player.mainsR, 1) : BodySlots.PartAt(player.mainsR, 0);
         if (!ClaimBothHands(player, setSecondHand: true)) return;
         HangOn(attachTo, hj, colWeap.Length > 0 ? colWeap[0] : null, TypeWeapon, player, team);
         DrawAbility();
@@ -211,6 +211,4 @@ public sealed class slingshotCont : WeaponController
     {
         if (body != null) body.Velocity = Vector2.Zero;
     }
-
-    private static Body? At(Body[] bodies, int index) => index < bodies.Length ? bodies[index] : null;
 }

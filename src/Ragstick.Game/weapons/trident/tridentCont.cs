@@ -76,17 +76,16 @@ public sealed class tridentCont : WeaponController
     /// </summary>
     public Body?[] PosedSet()
     {
-        static Body? At(Body[]? parts, int i) => parts != null && i < parts.Length ? parts[i] : null;
         static Body? Balance(PlayerDirection? p, int i) => p != null && i < p.corps.Length ? p.corps[i]?.rb2D : null;
         var p = playDir;
-        posed[0] = At(p?.JambesR, 0);
-        posed[1] = At(p?.JambesR, 1);
-        posed[2] = At(p?.PiedsR, 0);
-        posed[3] = At(p?.PiedsR, 1);
-        posed[4] = At(p?.BrasR, 0);
-        posed[5] = At(p?.BrasR, 1);
-        posed[6] = At(p?.mainsR, 0);
-        posed[7] = At(p?.mainsR, 1);
+        posed[0] = BodySlots.PartAt(p?.JambesR, 0);
+        posed[1] = BodySlots.PartAt(p?.JambesR, 1);
+        posed[2] = BodySlots.PartAt(p?.PiedsR, 0);
+        posed[3] = BodySlots.PartAt(p?.PiedsR, 1);
+        posed[4] = BodySlots.PartAt(p?.BrasR, 0);
+        posed[5] = BodySlots.PartAt(p?.BrasR, 1);
+        posed[6] = BodySlots.PartAt(p?.mainsR, 0);
+        posed[7] = BodySlots.PartAt(p?.mainsR, 1);
         posed[8] = Balance(p, 0);
         posed[9] = Balance(p, 1);
         posed[10] = Rb;

@@ -185,14 +185,12 @@ public sealed class wheelAbility : WeaponAbility
     public void setJoint()
     {
         if (playDir is not { } p) return;
-        Weld(At(p.mainsR, 0), At(p.BrasR, 0));
-        Weld(At(p.mainsR, 1), At(p.mainsR, 0));
-        Weld(At(p.PiedsR, 0), At(p.JambesR, 0));
-        Weld(At(p.PiedsR, 1), At(p.PiedsR, 0));
+        Weld(BodySlots.PartAt(p.mainsR, 0), BodySlots.PartAt(p.BrasR, 0));
+        Weld(BodySlots.PartAt(p.mainsR, 1), BodySlots.PartAt(p.mainsR, 0));
+        Weld(BodySlots.PartAt(p.PiedsR, 0), BodySlots.PartAt(p.JambesR, 0));
+        Weld(BodySlots.PartAt(p.PiedsR, 1), BodySlots.PartAt(p.PiedsR, 0));
         unParalyse();
     }
-
-    private static Body? At(Body[] parts, int index) => index < parts.Length ? parts[index] : null;
 
     private void Weld(Body? part, Body? to)
     {

@@ -189,14 +189,14 @@ public sealed class yoyoKick : ABILITY_CLASS
         {
             var body = part switch
             {
-                KickPart.Leg0 => At(p.JambesR, 0),
-                KickPart.Leg1 => At(p.JambesR, 1),
-                KickPart.Foot0 => At(p.PiedsR, 0),
-                KickPart.Foot1 => At(p.PiedsR, 1),
-                KickPart.Hand0 => At(p.mainsR, 0),
-                KickPart.Arm0 => At(p.BrasR, 0),
-                KickPart.Hand1 => At(p.mainsR, 1),
-                KickPart.Arm1 => At(p.BrasR, 1),
+                KickPart.Leg0 => BodySlots.PartAt(p.JambesR, 0),
+                KickPart.Leg1 => BodySlots.PartAt(p.JambesR, 1),
+                KickPart.Foot0 => BodySlots.PartAt(p.PiedsR, 0),
+                KickPart.Foot1 => BodySlots.PartAt(p.PiedsR, 1),
+                KickPart.Hand0 => BodySlots.PartAt(p.mainsR, 0),
+                KickPart.Arm0 => BodySlots.PartAt(p.BrasR, 0),
+                KickPart.Hand1 => BodySlots.PartAt(p.mainsR, 1),
+                KickPart.Arm1 => BodySlots.PartAt(p.BrasR, 1),
                 KickPart.Body0 => p.corps.Length > 0 ? p.corps[0].rb2D : null,
                 KickPart.Body1 => p.corps.Length > 1 ? p.corps[1].rb2D : null,
                 _ => p.tete,
@@ -225,8 +225,6 @@ public sealed class yoyoKick : ABILITY_CLASS
         };
         return right ? onRight : onLeft;
     }
-
-    private static Body? At(Body[] parts, int index) => index < parts.Length ? parts[index] : null;
 
     /// <summary>0.1 s after a kick: kick again and, unless already flying at the ball, steer the wielder towards it.</summary>
     public void checkDist()
