@@ -1,10 +1,12 @@
+using System.Numerics;
 using System.Reflection;
+using Ragstick.Engine.UI;
 
 namespace Ragstick.Engine.Platform;
 
 /// <summary>
 /// What the game asks of the machine it runs on: the application version, the player's language,
-/// the local date and time, opening an outside address, and ending the application.
+/// the local date and time, the screen's safe area, opening an outside address, and ending the application.
 /// </summary>
 public sealed class PlatformInfo
 {
@@ -33,6 +35,19 @@ public sealed class PlatformInfo
 
     /// <summary>Opens addresses: the desktop host installs a <see cref="SystemUrlOpener"/>; headless worlds record them.</summary>
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>
+    /// The part of the screen clear of cut-outs and rounded corners, in pixels from the bottom left (y up); null,
+    /// as on the desktop, means the whole screen. Tests set one.
+    /// </summary>
+    public UiRect? SafeArea { get; set; }
+
+    /// <summary>The safe area of a screen of <paramref name="screen"/> pixels, kept within it.</summary>
+    public UiRect SafeAreaOf(Vector2 screen)
+    {
+        var whole = new UiRect(0f, 0f, screen.X, screen.Y);
+        return SafeArea is { } safe ? safe.Intersect(whole) : whole;
+    }
 
     /// <summary>Full screen, vertical sync and the window's size; the desktop host applies and stores them.</summary>
     public WindowSettings Window { get; } = new();

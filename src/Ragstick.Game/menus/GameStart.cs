@@ -3,6 +3,7 @@ using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Core.UI;
+using Ragstick.Game.Editor.Controller;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Menus;
@@ -18,6 +19,7 @@ public static class GameStart
         MenuScene.Register(world);
         MatchScene.Register(world);
         ArenaMode.Register(world);
+        EditorScene.Register(world);
         world.Scenes.LoadScene(SplashScene.BuildIndex);
     }
 }
