@@ -72,7 +72,7 @@ public sealed class EditorDrawingTests : IDisposable
     {
         f.Editor.Type_ = TileKinds.Wheel;
         f.PressAt(f.PixelOf(new Vector2(1.1f, 0.7f)));
-        Assert.Equal(new Vector2(1.1f, 0.7f), XY(f.Editor.tile!), new Vector2Comparer(0.01f));
+        Assert.Equal(new Vector2(1.1f, 0.7f), XY(f.Editor.tile!), new Near(0.01f));
         f.MoveTo(f.PixelOf(new Vector2(6.2f, 3.9f)));
         Assert.Equal(new Vector2(5f, 5f), XY(f.Editor.tile!));
         f.ReleaseAt(f.PixelOf(new Vector2(6.2f, 3.9f)));
@@ -114,11 +114,5 @@ public sealed class EditorDrawingTests : IDisposable
         f.Click(EditorPanels.BackButtonName);
         Assert.Empty(f.Tiles());
         Assert.Null(f.Editor.tile);
-    }
-
-    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector2 v) => 0;
     }
 }

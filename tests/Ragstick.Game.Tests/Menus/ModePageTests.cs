@@ -269,7 +269,8 @@ public class ModePageTests
     [Fact]
     public void Online_and_the_missing_map_editor_lead_to_a_notice()
     {
-        using var f = new MenuFixture();
+        // Only the menu is registered here, as when the editor's values do not load.
+        using var f = new MenuFixture(withMatchScene: false);
         f.Click("OnlineButton");
         Assert.True(f.IsShown("Notice"));
         Assert.Equal(MenuTexts.OnlineNotAvailable, f.Menu.Popups.NoticeText!.Text);
