@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ragstick.Engine;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Platform;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Desktop;
@@ -12,7 +13,8 @@ namespace Ragstick.Desktop;
 /// <c>release KEY</c> (a key of the input, held from one to the other), <c>focus off</c> / <c>focus on</c> (the
 /// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
-/// from the top left, one step a frame, as the mouse does). Lines starting with # are comments.
+/// from the top left, one step a frame, as the mouse does), and <c>window W H</c> (the window takes that size in
+/// pixels; later pointer steps are still measured in the window as it opened). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -52,6 +54,7 @@ public sealed class ClickScript
                 "press" or "release" => TryKey(argument, out _),
                 "focus" => argument is "off" or "on",
                 "pointer" => ReadPointer(argument, out _, out _),
+                "window" => TrySize(argument, out _),
                 _ => false,
             };
             if (!known)
@@ -82,6 +85,7 @@ public sealed class ClickScript
             "press" or "release" => SetKey(world, argument, verb == "press"),
             "focus" => Suspend(world, argument == "off"),
             "pointer" => MovePointer(world, argument),
+            "window" => Resize(world, argument),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -104,6 +108,37 @@ public sealed class ClickScript
     {
         TryKey(name, out var key);
         world.Input.SetKey(key, down);
+        return true;
+    }
+
+    /// <summary>Gives the window a size in pixels; without it (no window) a window step is never done.</summary>
+    public Action<int, int>? ResizeWindow { get; set; }
+
+    private bool resizing;
+
+    private static bool TrySize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < WindowSettings.MinimumWidth || h < WindowSettings.MinimumHeight) return false;
+        size = (w, h);
+        return true;
+    }
+
+    /// <summary>Asks for the size once, then waits until the drawing has it.</summary>
+    private bool Resize(GameWorld world, string argument)
+    {
+        TrySize(argument, out var size);
+        if (!resizing)
+        {
+            ResizeWindow?.Invoke(size.Width, size.Height);
+            resizing = true;
+        }
+        if (world.Graphics.ScreenWidth != size.Width || world.Graphics.ScreenHeight != size.Height) return false;
+        resizing = false;
         return true;
     }
 

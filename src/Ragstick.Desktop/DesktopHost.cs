@@ -76,6 +76,7 @@ public sealed class DesktopHost(DesktopOptions options)
             return ExitNoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (script != null) script.ResizeWindow = Raylib.SetWindowSize;
         Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
         if (window.FullScreen && !options.Scripted) Raylib.ToggleBorderlessWindowed();
         window.Changed += () => ApplyWindow(window);

@@ -9,3 +9,13 @@ internal sealed class DisplayFactAttribute : FactAttribute
             Skip = "no display: run under xvfb-run -a";
     }
 }
+
+/// <summary>A table of cases that needs a display; skipped where none is set, as <see cref="DisplayFactAttribute"/>.</summary>
+internal sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "no display: run under xvfb-run -a";
+    }
+}

@@ -25,21 +25,22 @@ public sealed class EditorDrawingTests : IDisposable
     }
 
     [Theory]
-    // from, to (world), the tile's scale while the finger is still down
-    [InlineData(0f, 0f, 0.3f, 6.2f, 2.5f, 7.5f)] // too thin in x: pushed 2 to the right, then snapped
-    [InlineData(0f, 0f, -0.3f, 6.2f, -2.5f, 7.5f)] // to the left
-    [InlineData(0f, 0f, 6.2f, -0.4f, 7.5f, -2.5f)] // too thin in y, downwards
-    [InlineData(0f, 0f, 0.2f, 0.2f, 2.5f, 2.5f)] // a short drag grows to one grid step both ways
-    public void A_tile_being_drawn_is_never_thinner_than_a_grid_step(float x0, float y0, float x1, float y1, float sx, float sy)
+    // from, to (world), the tile's scale and place while the finger is still down
+    [InlineData(0f, 0f, 0.3f, 6.2f, 2.5f, 7.5f, 1.25f, 3.75f)] // too thin in x: pushed 2 to the right, then snapped
+    [InlineData(0f, 0f, -0.3f, 6.2f, 2.5f, 7.5f, -1.25f, 3.75f)] // to the left
+    [InlineData(0f, 0f, 6.2f, -0.4f, 7.5f, 2.5f, 3.75f, -1.25f)] // too thin in y, downwards
+    [InlineData(0f, 0f, 0.2f, 0.2f, 2.5f, 2.5f, 1.25f, 1.25f)] // a short drag grows to one grid step both ways
+    [InlineData(6.2f, 3.9f, 0f, 0f, 5f, 5f, 2.5f, 2.5f)] // drawn back to front: the same tile, its scale positive
+    public void A_tile_being_drawn_is_never_thinner_than_a_grid_step(float x0, float y0, float x1, float y1, float sx, float sy, float x, float y)
     {
         f.Editor.Type_ = TileKinds.Plain;
         f.PressAt(f.PixelOf(new Vector2(x0, y0)));
         f.MoveTo(f.PixelOf(new Vector2(x1, y1)));
 
         var drawn = f.Editor.tile!;
-        Assert.Equal(sx, Scale(drawn).X, 4);
-        Assert.Equal(sy, Scale(drawn).Y, 4);
-        Assert.True(MathF.Abs(Scale(drawn).X) >= 2f && MathF.Abs(Scale(drawn).Y) >= 2f);
+        Assert.Equal(new Vector2(sx, sy), Scale(drawn), new Near(0.0001f));
+        Assert.Equal(new Vector2(x, y), XY(drawn), new Near(0.0001f));
+        Assert.True(Scale(drawn).X >= 2f && Scale(drawn).Y >= 2f);
     }
 
     [Fact]

@@ -261,9 +261,13 @@ public sealed partial class EditorManag
         Span(tile);
     }
 
+    /// <summary>
+    /// The tile fills the rectangle between its corners. Its scale is kept positive whichever way the finger went:
+    /// a negative one would mirror its picture (the ground tile's grass would face down).
+    /// </summary>
     private void Span(SceneObject drawn)
     {
-        drawn.Transform.LocalScale = new Vector3(tileEnd - tileBegin, 0f);
+        drawn.Transform.LocalScale = new Vector3(Vector2.Abs(tileEnd - tileBegin), 0f);
         drawn.Transform.Position = new Vector3((tileBegin + tileEnd) / 2f, 0f);
     }
 

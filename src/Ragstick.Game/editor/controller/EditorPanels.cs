@@ -7,8 +7,8 @@ namespace Ragstick.Game.Editor.Controller;
 /// <summary>
 /// The editor's interface: the editing area under everything, and inside the safe area the tool column on the
 /// left (the four tools, the draw tool and the tile button), the way back and the zoom buttons in the top right
-/// corner, the tile palette and the leave question in the middle, the first hint along the bottom; over it the
-/// finger's mark. Sizes and places come from the editor's layout values.
+/// corner, the tile palette and the leave question in the middle, the first hint along the bottom; between the
+/// area and the panels the finger's mark. Sizes and places come from the editor's layout values.
 /// </summary>
 public static class EditorPanels
 {
@@ -45,6 +45,8 @@ public static class EditorPanels
         area.Element.Stretch();
         area.Owner.AddComponent(new EditorArea { editor = editor });
 
+        // The finger's mark lies over the editing area and under the panels.
+        BuildCursor(world, canvas.Owner, editor, layout);
         var panels = UiFactory.Element(canvas.Owner, PanelsName, Vector2.Zero);
         panels.Stretch();
         panels.Owner.AddComponent<SafeAreaFitter>();
@@ -54,7 +56,6 @@ public static class EditorPanels
         EditorPalette.Build(world, panels.Owner, editor, tuning);
         BuildConfirm(panels.Owner, editor, layout);
         BuildHint(panels.Owner, editor, layout);
-        BuildCursor(world, canvas.Owner, editor, layout);
     }
 
     private static void BuildTools(GameWorld world, SceneObject panels, EditorManag editor, EditorTuning tuning)
@@ -109,8 +110,11 @@ public static class EditorPanels
         question.Element.AnchoredPosition = new Vector2(0f, layout.ConfirmSize.Y / 4f);
         var x = (layout.ConfirmButtonSize.X + layout.ConfirmButtonGap) / 2f;
         var y = -layout.ConfirmSize.Y / 4f;
-        Button(panel.Owner, YesName, EditorTexts.Yes, layout.ConfirmButtonSize, Centre, new Vector2(-x, y), layout, editor.confirmF);
-        Button(panel.Owner, NoName, EditorTexts.No, layout.ConfirmButtonSize, Centre, new Vector2(x, y), layout, editor.HideConfirm);
+        foreach (var (name, text, at, action) in new[] { (YesName, EditorTexts.Yes, -x, (Action)editor.confirmF), (NoName, EditorTexts.No, x, editor.HideConfirm) })
+        {
+            var button = Button(panel.Owner, name, text, layout.ConfirmButtonSize, Centre, new Vector2(at, y), layout, action);
+            button.TargetGraphic!.Color = layout.ConfirmButtonColour;
+        }
         panel.Owner.SetActive(false);
         editor.confirm = panel.Owner;
     }

@@ -73,9 +73,15 @@ public static class EditorScene
         return editor;
     }
 
+    /// <summary>Plain shapes a highlight takes as they are; any other picture is highlighted by its box.</summary>
+    public static readonly string[] OutlineShapes = ["Circle", "Triangle", "Hexagon"];
+
+    public const string BoxShape = "Square";
+
     /// <summary>
-    /// The tile templates by kind, each with its selection highlight: a picture of the tile's shape on its root
-    /// object, in front of the tile, off until the tile is selected.
+    /// The tile templates by kind, each with its selection highlight: the tile's outline in one flat colour on its
+    /// root object, in front of the tile, off until the tile is selected (a tinted copy of a textured picture
+    /// would hardly show over the picture).
     /// </summary>
     public static SceneObject[] TemplatesWithHighlight(GameWorld world)
     {
@@ -86,7 +92,7 @@ public static class EditorScene
             if (TileLook.Shipped[kind].Sprite is not { } picture) continue;
             var highlight = templates[kind].AddComponent(new SpriteRenderer
             {
-                Sprite = sprites.Get(picture),
+                Sprite = sprites.Get(OutlineShapes.Contains(picture) ? picture : BoxShape),
                 Color = EditorManag.SelectionColour,
                 SortingLayer = SortingLayers.Default,
                 SortingOrder = HighlightOrder,

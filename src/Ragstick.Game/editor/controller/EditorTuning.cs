@@ -84,6 +84,7 @@ public sealed class EditorLayout
     public required Vector2 ConfirmSize { get; init; }
     public required Vector2 ConfirmButtonSize { get; init; }
     public required float ConfirmButtonGap { get; init; }
+    public required Color ConfirmButtonColour { get; init; }
 
     public required Vector2 HintSize { get; init; }
     public required float HintFontSize { get; init; }
