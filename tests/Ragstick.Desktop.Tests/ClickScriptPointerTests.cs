@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.Rendering;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -48,9 +49,32 @@ public class ClickScriptPointerTests
     [InlineData("pointer move NaN 10")]
     [InlineData("pointer up 10 10")]
     [InlineData("pointer press 10 10")]
+    [InlineData("window 100 100")]
+    [InlineData("window 1280")]
+    [InlineData("window 960 -720")]
     public void A_malformed_pointer_step_is_refused(string line)
     {
         Assert.Null(ClickScript.Parse(line, out var error));
         Assert.Contains("line 1", error);
+    }
+
+    [Fact]
+    public void A_window_step_asks_for_the_size_once_and_waits_until_the_screen_has_it()
+    {
+        var script = ClickScript.Parse("window 960 720", out _)!;
+        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        var screen = new NullRenderBackend();
+        world.Graphics.Backend = screen;
+        var asked = new List<(int, int)>();
+        script.ResizeWindow = (w, h) => asked.Add((w, h));
+
+        script.BeforeFrame(world, 0.02f);
+        script.BeforeFrame(world, 0.02f);
+        Assert.False(script.IsDone);
+        screen.ScreenWidth = 960;
+        script.BeforeFrame(world, 0.02f);
+        Assert.True(script.IsDone);
+        Assert.Equal([(960, 720)], asked);
     }
 }
