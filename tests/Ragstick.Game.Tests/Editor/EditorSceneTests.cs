@@ -40,6 +40,29 @@ public sealed class EditorSceneTests
     }
 
     [Fact]
+    public void Escape_closes_the_palette_first_then_asks_whether_to_leave_and_takes_the_question_back()
+    {
+        using var f = new EditorFixture();
+        f.Click(EditorPanels.TileButtonName);
+        Escape(f);
+        Assert.False(f.IsShown(EditorPalette.Name));
+        Assert.False(f.IsShown(EditorPanels.ConfirmName));
+        Escape(f);
+        Assert.True(f.IsShown(EditorPanels.ConfirmName));
+        Escape(f);
+        Assert.False(f.IsShown(EditorPanels.ConfirmName));
+        Assert.Equal(EditorScene.Name, f.World.ActiveScene.Name);
+    }
+
+    private static void Escape(EditorFixture f)
+    {
+        f.World.Input.SetKey(Ragstick.Engine.Input.Key.Escape, true);
+        f.Frame();
+        f.World.Input.SetKey(Ragstick.Engine.Input.Key.Escape, false);
+        f.Frame();
+    }
+
+    [Fact]
     public void The_tool_in_use_is_marked_green_and_the_box_tool_starts_with_nothing_selected()
     {
         using var f = new EditorFixture();
