@@ -19,7 +19,7 @@ namespace Ragstick.Game.Editor.Controller;
 public static class EditorScene
 {
     public const string Name = "MapEditor";
-    public const int BuildIndex = MenuManager.MapEditorSceneIndex;
+    public const int BuildIndex = MatchLaunch.MapEditorSceneIndex;
     public const string EditorName = nameof(EditorManag);
 
     /// <summary>The view's first place (the sky is behind everything drawn).</summary>
