@@ -4,6 +4,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Platform;
 using Ragstick.Game.Core.Content;
+using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
 using Raylib_cs;
 
@@ -30,9 +31,9 @@ public sealed class DesktopHost(DesktopOptions options)
 
     /// <summary>
     /// Exit codes: options refused before the run, a script step that failed, a screenshot that could not be
-    /// written, no display to open the window on.
+    /// written, no display to open the window on, a data file the game cannot play without that is damaged.
     /// </summary>
-    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4, ExitNoDisplay = 5;
+    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4, ExitNoDisplay = 5, ExitDamagedData = 6;
 
     public int Run()
     {
@@ -51,6 +52,11 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             script = ReadScript(scriptPath);
             if (script == null) return ExitBadOptions;
+        }
+        if (GameTunings.Damaged() is { Count: > 0 } damaged)
+        {
+            foreach (var line in damaged) Console.Error.WriteLine(line);
+            return ExitDamagedData;
         }
         if (DisplayCheck.Problem() is { } noDisplay)
         {

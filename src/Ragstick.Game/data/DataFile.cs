@@ -16,6 +16,17 @@ public static class DataFile
         Converters = { new Vector2Converter(), new ColorConverter(), new JsonStringEnumConverter() },
     };
 
+    /// <summary>
+    /// How a tuning record is read: every member it declares <c>required</c> must be given, a key it does not know
+    /// is an error, and so is a null where the record holds no null.
+    /// </summary>
+    private static readonly JsonSerializerOptions StrictOptions = new(Options)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
     /// <summary>The table in <c>data/<paramref name="fileName"/></c>; the fallback (logged) when it is missing or broken.</summary>
     public static T Load<T>(string fileName, Func<T> fallback)
     {
@@ -45,6 +56,14 @@ public static class DataFile
     /// <summary>Parses a table of <paramref name="type"/> from text (tests and tools); throws on malformed input.</summary>
     public static object Parse(string json, Type type) => JsonSerializer.Deserialize(json, type, Options)
         ?? throw new JsonException("The table is empty.");
+
+    /// <summary>Parses a tuning record from text, strictly (see <see cref="TuningFile{T}"/>); throws on a missing, unknown or malformed value.</summary>
+    public static T ParseStrict<T>(string json) => JsonSerializer.Deserialize<T>(json, StrictOptions)
+        ?? throw new JsonException("The record is empty.");
+
+    /// <summary>Parses a tuning record of <paramref name="type"/> from text, strictly; throws on a missing, unknown or malformed value.</summary>
+    public static object ParseStrict(string json, Type type) => JsonSerializer.Deserialize(json, type, StrictOptions)
+        ?? throw new JsonException("The record is empty.");
 
     /// <summary>The text of <c>data/<paramref name="fileName"/></c> as shipped; null when the game holds no such table.</summary>
     public static string? Text(string fileName)

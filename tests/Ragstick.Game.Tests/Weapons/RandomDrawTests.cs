@@ -39,6 +39,25 @@ public class RandomDrawTests
     }
 
     [Fact]
+    public void A_weapon_out_of_play_is_never_drawn_and_a_stored_choice_of_it_draws_another()
+    {
+        using var match = new EquipFixture(TwoPlayers);
+        match.Choose.weapons[3] = "weapon/out-of-play"; // no playable kit, as when the weapon's data file is damaged
+        match.Manager.weaponB = 4; // the menu's choice of weapon 3
+        match.Manager.weaponR = WeaponTable.RandomMenuChoice;
+
+        match.Start();
+        match.CompleteLoads();
+
+        Assert.DoesNotContain(3, match.Choose.weaponAvailable);
+        Assert.Equal(WeaponTable.Classic.Count - 1, match.Choose.weaponAvailable.Count);
+        Assert.Contains(match.Choose.Choose1, match.Choose.weaponAvailable);
+        Assert.True(match.Logged(LogLevel.Warning, "is out of play; a random weapon is drawn"));
+        for (var fighter = 0; fighter < 2; fighter++)
+            Assert.Equal(EquipState.Equipped, Assert.Single(match.Choose.WeaponsOf(fighter)).State);
+    }
+
+    [Fact]
     public void The_game_s_own_catalogue_holds_every_weapon_of_the_table_through_its_kit()
     {
         var catalogue = new GameWorld(1).Assets;

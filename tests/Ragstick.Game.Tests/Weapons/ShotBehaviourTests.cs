@@ -15,7 +15,7 @@ namespace Ragstick.Game.Tests.Weapons;
 public class ShotBehaviourTests
 {
     private static SceneObject PlainShot(string name) =>
-        ShotBuilder.Build(new ShotShape(name, "Shot", 0.1f, 0.05f, 0f, 0.1f, 1000), GameWorld.Current!.Graphics.Sprites);
+        ShotBuilder.Build(new ShotShape(name, "Shot", 0.1f, 0.05f, 0f, 0.1f, 1000, 2f, 1f), GameWorld.Current!.Graphics.Sprites);
 
     private static (SceneObject Weapon, T Ability) Launcher<T>(ArmedWorld w, ArmedFighter f, T ability, SceneObject shot) where T : WeaponAbility
     {

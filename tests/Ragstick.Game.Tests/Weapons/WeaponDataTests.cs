@@ -20,7 +20,7 @@ public class WeaponDataTests
         var kit = WeaponKits.Find(template)!;
         Assert.NotNull(WeaponTable.Classic.Entries.SingleOrDefault(e => e.Template == template));
 
-        var tuning = (WeaponTuning)DataFileChecks.ReadComplete(WeaponTuning.FileFor(template), kit.Tuning.GetType());
+        var tuning = (WeaponTuning)DataFileChecks.ReadComplete(WeaponTuning.FileFor(template), kit.Tuning!.GetType());
 
         var @case = WeaponCases.For(template);
         Assert.Equal(@case.Abilities, tuning.Cooldown.Length);

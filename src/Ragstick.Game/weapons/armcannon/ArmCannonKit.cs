@@ -19,7 +19,7 @@ public sealed class ArmCannonKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => ArmCannonTuning.Shipped;
+    public override WeaponTuning? Tuning => ArmCannonTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => ArmCannonTemplate.Build(sprites);
 

@@ -15,43 +15,33 @@ public sealed class ArmCannonTuning : WeaponTuning
     public const int RedLaser = 1;
     public const int BombShot = 2;
 
-    public ArmCannonTuning()
-    {
-        Cooldown = [175, 200, 160];
-        ActiveDuration = [30, 60, 30];
-        AbilityColours = [new Color(0.3f, 1f, 0.35f), new Color(1f, 0.25f, 0.2f), new Color(1f, 0.6f, 0.1f)];
-        Maniement = -300f;
-        Mass = 0.3f;
-        ContactDamage = 0.08f;
-    }
+    public static TuningFile<ArmCannonTuning> Source { get; } = new(FileFor(ArmCannonKit.Key));
 
-    public static ArmCannonTuning Shipped { get; } = DataFile.Load(FileFor(ArmCannonKit.Key), () => new ArmCannonTuning());
+    public static ArmCannonTuning Shipped => Source.Value;
 
     /// <summary>Steps between two shots of the stream while the stick is out (no reload).</summary>
-    public int TimeRepeatShoot { get; init; } = 15;
+    public required int TimeRepeatShoot { get; init; }
 
-    public float StreamSpeed { get; init; } = 1.1f;
-    public int StreamPool { get; init; } = 5;
-    public ShotShape StreamShot { get; init; } = new("Cannon shot", "Shot", 0.09f, 0.05f, 0f, 0.06f, 50);
+    public required float StreamSpeed { get; init; }
+    public required int StreamPool { get; init; }
+    public required ShotShape StreamShot { get; init; }
 
-    public float GreenSpeed { get; init; } = 1.5f;
-    public float GreenRecoil { get; init; } = 40f;
-    public ShotShape GreenBall { get; init; } = new("Green shot", "CannonBall", 0.25f, 0.1f, 0.3f, 0.25f, 70, Push: 8f,
-        Tint: new Color(0.35f, 1f, 0.35f));
+    public required float GreenSpeed { get; init; }
+    public required float GreenRecoil { get; init; }
+    public required ShotShape GreenBall { get; init; }
 
-    public float LaserSpeed { get; init; } = 2f;
+    public required float LaserSpeed { get; init; }
 
     /// <summary>The pull of the aim while the laser charges; the kick when it fires is half of it the other way.</summary>
-    public float LaserPull { get; init; } = 3f;
+    public required float LaserPull { get; init; }
 
-    public ShotShape LaserBeam { get; init; } = new("Red laser", "Laser", 0.12f, 0.05f, 0f, 0.35f, 45, Push: 10f,
-        Tint: new Color(1f, 0.2f, 0.15f));
+    public required ShotShape LaserBeam { get; init; }
 
-    public float BombSpeed { get; init; } = 1f;
-    public int BombPool { get; init; } = 2;
-    public int BombFuse { get; init; } = 80;
-    public float BlastRadius { get; init; } = 1.8f;
-    public float BlastDamage { get; init; } = 0.3f;
-    public int BlastSteps { get; init; } = 12;
-    public ShotShape Bomb { get; init; } = new("Cannon bomb", "Bomb", 0.22f, 0.1f, 1f, 0.05f, 200, Tint: Color.White);
+    public required float BombSpeed { get; init; }
+    public required int BombPool { get; init; }
+    public required int BombFuse { get; init; }
+    public required float BlastRadius { get; init; }
+    public required float BlastDamage { get; init; }
+    public required int BlastSteps { get; init; }
+    public required ShotShape Bomb { get; init; }
 }

@@ -16,7 +16,7 @@ public sealed class AtomKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => AtomTuning.Shipped;
+    public override WeaponTuning? Tuning => AtomTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => AtomTemplate.Build(sprites);
 

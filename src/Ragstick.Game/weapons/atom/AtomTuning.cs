@@ -12,47 +12,39 @@ public sealed class AtomTuning : WeaponTuning
     public const int GrowAbility = 1;
     public const int GravitonAbility = atomCont.GravitonAbility;
 
-    public AtomTuning()
-    {
-        Cooldown = [60, 100, 150];
-        ActiveDuration = [40, 40, 100];
-        AbilityColours = [new Color(0.3f, 0.8f, 1f), new Color(1f, 0.55f, 0.15f), new Color(0.75f, 0.4f, 1f)];
-        Maniement = 5f;
-        Mass = 0.1f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<AtomTuning> Source { get; } = new(FileFor(AtomKit.Key));
 
-    public static AtomTuning Shipped { get; } = DataFile.Load(FileFor(AtomKit.Key), () => new AtomTuning());
+    public static AtomTuning Shipped => Source.Value;
 
     /// <summary>The ball's gravity scale on its hinge.</summary>
-    public float GravityScale { get; init; } = 1.5f;
+    public required float GravityScale { get; init; }
 
     /// <summary>Launch impulse of both shots; negative sends them along the stick instead of against it.</summary>
-    public float ShotSpeed { get; init; } = -1f;
-    public int ShrinkPool { get; init; } = 3;
-    public int GrowPool { get; init; } = 3;
-    public ProjectileTuning ShrinkShot { get; init; } = new() { Radius = 0.22f, Mass = 0.05f, LifeSteps = 200 };
-    public ProjectileTuning GrowShot { get; init; } = new() { Radius = 0.26f, Mass = 0.05f, LifeSteps = 200 };
+    public required float ShotSpeed { get; init; }
+    public required int ShrinkPool { get; init; }
+    public required int GrowPool { get; init; }
+    public required ProjectileTuning ShrinkShot { get; init; }
+    public required ProjectileTuning GrowShot { get; init; }
 
     /// <summary>Growth factors of a grown body part.</summary>
-    public float RatioSizeGrow { get; init; } = 1.5f;
-    public float RatioGravityGrow { get; init; } = 1.5f;
-    public float RatioMassGrow { get; init; } = 2f;
+    public required float RatioSizeGrow { get; init; }
+    public required float RatioGravityGrow { get; init; }
+    public required float RatioMassGrow { get; init; }
 
     /// <summary>The shrinking field the graviton leaves where it takes off.</summary>
-    public float FieldRadius { get; init; } = 2.5f;
-    public int FieldSteps { get; init; } = 60;
+    public required float FieldRadius { get; init; }
+    public required int FieldSteps { get; init; }
 
     /// <summary>Flying speed added per step along the stick.</summary>
-    public float GravitonSpeed { get; init; } = 0.6f;
+    public required float GravitonSpeed { get; init; }
 
     /// <summary>Orbit radius and speed (degrees per step) of the atom about its flying wielder.</summary>
-    public float OrbitDistance { get; init; } = 1.6f;
-    public float OrbitSpeed { get; init; } = 12f;
+    public required float OrbitDistance { get; init; }
+    public required float OrbitSpeed { get; init; }
 
     /// <summary>The flying pose, in degrees: arms, hands, legs, feet.</summary>
-    public float ArmPose { get; init; } = 60f;
-    public float HandPose { get; init; } = 70f;
-    public float LegPose { get; init; } = 20f;
-    public float FootPose { get; init; } = 10f;
+    public required float ArmPose { get; init; }
+    public required float HandPose { get; init; }
+    public required float LegPose { get; init; }
+    public required float FootPose { get; init; }
 }

@@ -16,7 +16,7 @@ public sealed class AxeKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => AxeTuning.Shipped;
+    public override WeaponTuning? Tuning => AxeTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => AxeTemplate.Build(sprites);
 

@@ -18,10 +18,6 @@ public static class AxeTemplate
     public const string Picture = "HandAxe";
     public const string BlastPicture = "AxeBlast";
 
-    private static readonly Vector2 Size = new(0.2f, 1.35f);
-    private static readonly Vector2 Grip = new(0f, -0.6f);
-    private static readonly Vector3 HeadPoint = new(0.25f, 0.4f, 0f);
-    private const float HeadRadius = 0.32f;
     private const float PictureScale = 1.25f;
     private static readonly Vector3 IndicatorPoint = new(0f, -0.25f, 0f);
     private static readonly Vector3 PictureCentre = new(0.05f, 0f, 0f);
@@ -29,7 +25,7 @@ public static class AxeTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = AxeTuning.Shipped;
-        var (axe, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (axe, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         ShotBuilder.AddPicture(axe, "Sprite", sprites.Get(Picture), PictureCentre, PictureScale).SortingLayer = SortingLayers.Foreground;
         var indicator = ShotBuilder.AddPicture(axe, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.14f, order: 1);
         indicator.SortingLayer = SortingLayers.Foreground;
@@ -45,7 +41,7 @@ public static class AxeTemplate
         slam.Enabled = false;
 
         // The head's trigger sits on the axe object itself, so it moves to the team's held and launched layers with it.
-        axe.AddComponent(new CircleCollider { Radius = HeadRadius, IsTrigger = true, Offset = new Vector2(HeadPoint.X, HeadPoint.Y) });
+        axe.AddComponent(new CircleCollider { Radius = tuning.HeadRadius, IsTrigger = true, Offset = tuning.HeadPoint });
         axe.AddComponent(new AxeCol { axeAbility = slam });
 
         var controller = axe.AddComponent(new AxeCont

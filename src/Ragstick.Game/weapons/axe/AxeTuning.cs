@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -7,26 +8,28 @@ namespace Ragstick.Game.Weapons.Axe;
 /// <summary>The axe's numbers (data/weapons/axe.json): one ability, the leap and slam, and the burst it ends in. Times are physics steps.</summary>
 public sealed class AxeTuning : WeaponTuning
 {
-    public AxeTuning()
-    {
-        Cooldown = [200];
-        ActiveDuration = [70];
-        AbilityColours = [new Color(1f, 0.5f, 0.15f)];
-        Maniement = 250f;
-        Mass = 0.25f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<AxeTuning> Source { get; } = new(FileFor(AxeKit.Key));
 
-    public static AxeTuning Shipped { get; } = DataFile.Load(FileFor(AxeKit.Key), () => new AxeTuning());
+    public static AxeTuning Shipped => Source.Value;
+
+    /// <summary>The held axe's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>The trigger on the head that sets off the burst: its centre and radius.</summary>
+    public required Vector2 HeadPoint { get; init; }
+
+    public required float HeadRadius { get; init; }
 
     /// <summary>How hard a hit of the swung axe pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
-    public float BlastRadius { get; init; } = 1.3f;
-    public float BlastDamage { get; init; } = 0.2f;
+    public required float BlastRadius { get; init; }
+    public required float BlastDamage { get; init; }
 
     /// <summary>The burst's push on the other teams' bodies, in newtons.</summary>
-    public float BlastForce { get; init; } = 600f;
+    public required float BlastForce { get; init; }
 
-    public int BlastSteps { get; init; } = 15;
+    public required int BlastSteps { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class BattleAxeKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BattleAxeTuning.Shipped;
+    public override WeaponTuning? Tuning => BattleAxeTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BattleAxeTemplate.Build(sprites);
 

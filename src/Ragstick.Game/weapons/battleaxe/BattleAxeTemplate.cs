@@ -25,26 +25,15 @@ public static class BattleAxeTemplate
     public const string WavePicture = "BattleAxeWave";
     public const string WindPicture = "BattleAxeWind";
 
-    private static readonly Vector2 HeadSize = new(0.45f, 0.8f);
-    private static readonly Vector2 HandleSize = new(1.25f, 0.12f);
-
-    /// <summary>The handle's object sits at its grip; the head's centre is this far along it.</summary>
-    private const float HeadAlong = 1.1f;
-
-    /// <summary>Where on the handle the hand holds it.</summary>
-    private const float GripX = -0.05f;
-
     /// <summary>The blade's picture sits this far to the side of the haft.</summary>
     private const float BladeSide = 0.12f;
-
-    private const float WeldX = -0.15f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = BattleAxeTuning.Shipped;
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new BoxCollider { Size = HeadSize });
+        head.AddComponent(new BoxCollider { Size = tuning.HeadBox });
         var sp = ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), new Vector3(0f, BladeSide, 0f), 1f);
         var skin = ShotBuilder.AddPicture(head, "Skin", sprites.Get(SkinPicture), new Vector3(0f, BladeSide, 0f), 1f, order: 1);
         sp.SortingLayer = skin.SortingLayer = SortingLayers.Foreground;
@@ -54,24 +43,24 @@ public static class BattleAxeTemplate
 
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = new Vector3(-HeadAlong, 0f, 0f);
+        handle.Transform.LocalPosition = new Vector3(-tuning.HeadAlong, 0f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize, Offset = new Vector2(HandleSize.X / 2f + GripX, 0f) });
-        var spManche = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), new Vector3(HandleSize.X / 2f + GripX, 0f, 0f), 1f);
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox, Offset = new Vector2(tuning.HandleBox.X / 2f + tuning.GripX, 0f) });
+        var spManche = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), new Vector3(tuning.HandleBox.X / 2f + tuning.GripX, 0f, 0f), 1f);
         spManche.SortingLayer = SortingLayers.Foreground;
         spManche.SortingOrder = -1;
         var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.Push / 2f);
         var handleMarker = handle.AddComponent<teleportable>();
         var hinge = handle.AddComponent(new HingeJoint
         {
-            Anchor = new Vector2(GripX, 0f),
+            Anchor = new Vector2(tuning.GripX, 0f),
             UseLimits = true,
             Limits = new JointLimits(-tuning.HingeLimit, tuning.HingeLimit),
         });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(WeldX, 0f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(tuning.WeldX, 0f) });
         weld.ConnectedBody = handleBody;
-        weld.ConnectedAnchor = new Vector2(HeadAlong + WeldX, 0f);
+        weld.ConnectedAnchor = new Vector2(tuning.HeadAlong + tuning.WeldX, 0f);
 
         var dash = head.AddComponent(new BatteAxeHit
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,48 +11,53 @@ namespace Ragstick.Game.Weapons.BattleAxe;
 /// </summary>
 public sealed class BattleAxeTuning : WeaponTuning
 {
-    public BattleAxeTuning()
-    {
-        Cooldown = [100, 120, 140];
-        ActiveDuration = [30, 40, 40];
-        AbilityColours = [new Color(1f, 0.45f, 0.2f), new Color(0.35f, 0.75f, 1f), new Color(0.7f, 1f, 0.7f)];
-        Maniement = 300f;
-        Mass = 0.3f;
-        ContactDamage = 0.04f;
-    }
+    public static TuningFile<BattleAxeTuning> Source { get; } = new(FileFor(BattleAxeKit.Key));
 
-    public static BattleAxeTuning Shipped { get; } = DataFile.Load(FileFor(BattleAxeKit.Key), () => new BattleAxeTuning());
+    public static BattleAxeTuning Shipped => Source.Value;
 
-    public float HandleMass { get; init; } = 0.15f;
-    public float HandleDamage { get; init; } = 0.0075f;
+    /// <summary>The head's box and the handle's, which lies along x from the grip end.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 HandleBox { get; init; }
+
+    /// <summary>How far along the handle the head's centre sits.</summary>
+    public required float HeadAlong { get; init; }
+
+    /// <summary>Where on the handle the hand holds it, and where on the head the handle is welded.</summary>
+    public required float GripX { get; init; }
+
+    public required float WeldX { get; init; }
+
+    public required float HandleMass { get; init; }
+    public required float HandleDamage { get; init; }
 
     /// <summary>How hard a hit of the swung axe pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>How far the handle may turn on the hand either way, in degrees.</summary>
-    public float HingeLimit { get; init; } = 150f;
+    public required float HingeLimit { get; init; }
 
     /// <summary>The dash strike's force per unit of aim (the drive is 2.5 times this).</summary>
-    public float DashSpeed { get; init; } = 45f;
+    public required float DashSpeed { get; init; }
 
     /// <summary>The throw's impulse per unit of aim.</summary>
-    public float ThrowSpeed { get; init; } = 9f;
+    public required float ThrowSpeed { get; init; }
 
     /// <summary>Degrees added to the aim for the wind's direction.</summary>
-    public float WindTurn { get; init; }
+    public required float WindTurn { get; init; }
 
-    public float ShockRadius { get; init; } = 1.6f;
-    public float ShockDamage { get; init; } = 0.25f;
-    public float ShockForce { get; init; } = 500f;
-    public int ShockSteps { get; init; } = 15;
+    public required float ShockRadius { get; init; }
+    public required float ShockDamage { get; init; }
+    public required float ShockForce { get; init; }
+    public required int ShockSteps { get; init; }
 
-    public float WaveRadius { get; init; } = 2.2f;
-    public float WaveDamage { get; init; } = 0.3f;
-    public float WaveForce { get; init; } = 700f;
-    public int WaveSteps { get; init; } = 18;
+    public required float WaveRadius { get; init; }
+    public required float WaveDamage { get; init; }
+    public required float WaveForce { get; init; }
+    public required int WaveSteps { get; init; }
 
-    public float WindLength { get; init; } = 5f;
-    public float WindWidth { get; init; } = 1.6f;
-    public float WindDamage { get; init; } = 0.1f;
-    public int WindSteps { get; init; } = 60;
+    public required float WindLength { get; init; }
+    public required float WindWidth { get; init; }
+    public required float WindDamage { get; init; }
+    public required int WindSteps { get; init; }
 }

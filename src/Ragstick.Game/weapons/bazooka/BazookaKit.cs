@@ -22,7 +22,7 @@ public sealed class BazookaKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BazookaTuning.Shipped;
+    public override WeaponTuning? Tuning => BazookaTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BazookaTemplate.Build(sprites);
 

@@ -9,51 +9,42 @@ namespace Ragstick.Game.Weapons.Bazooka;
 /// <summary>The bazooka's numbers (data/weapons/bazooka.json). Times are physics steps; speeds are launch impulses on the shot's mass.</summary>
 public sealed class BazookaTuning : WeaponTuning
 {
-    /// <summary>One flick ability, the banana; the handling force pulls the grip so the barrel points against the stick.</summary>
-    public BazookaTuning()
-    {
-        Cooldown = [220];
-        ActiveDuration = [20];
-        AbilityColours = [new Color(1f, 0.9f, 0.2f)];
-        Maniement = -320f;
-        Mass = 0.3f;
-        ContactDamage = 0.04f;
-    }
+    public static TuningFile<BazookaTuning> Source { get; } = new(FileFor(BazookaKit.Key));
 
-    public static BazookaTuning Shipped { get; } = DataFile.Load(FileFor(BazookaKit.Key), () => new BazookaTuning());
+    public static BazookaTuning Shipped => Source.Value;
 
     /// <summary>Steps between two rockets while the stick is out.</summary>
-    public int TimeRepeatShoot { get; init; } = 40;
+    public required int TimeRepeatShoot { get; init; }
 
-    public float RocketSpeed { get; init; } = 0.9f;
-    public float RocketRecoil { get; init; } = 8f;
-    public int RocketPool { get; init; } = 4;
-    public ShotShape Rocket { get; init; } = new("Bazooka rocket", "BazookaRocket", 0.1f, 0.05f, 0.2f, 0.08f, 90, Push: 4f);
+    public required float RocketSpeed { get; init; }
+    public required float RocketRecoil { get; init; }
+    public required int RocketPool { get; init; }
+    public required ShotShape Rocket { get; init; }
 
-    public float BananaSpeed { get; init; } = 0.5f;
+    public required float BananaSpeed { get; init; }
 
     /// <summary>Where a banana appears past the muzzle, in its own axes.</summary>
-    public Vector2 BananaOffset { get; init; }
+    public required Vector2 BananaOffset { get; init; }
 
-    public int BananaPool { get; init; } = 3;
+    public required int BananaPool { get; init; }
 
     /// <summary>How far along the flick the shot jolts the bazooka.</summary>
-    public float Recoil { get; init; } = 10f;
+    public required float Recoil { get; init; }
 
     /// <summary>The fighter's push per step for the first steps after a banana, and after one aimed steeply down.</summary>
-    public int PushPower { get; init; } = 30;
+    public required int PushPower { get; init; }
 
-    public int MegaPushPower { get; init; } = 50;
+    public required int MegaPushPower { get; init; }
 
     /// <summary>Seconds a fighter the banana touches spins stunned.</summary>
-    public float StunSeconds { get; init; } = 0.3f;
+    public required float StunSeconds { get; init; }
 
     /// <summary>The banana's air drag, which caps the speed its thrust gives it.</summary>
-    public float BananaDrag { get; init; } = 1.5f;
+    public required float BananaDrag { get; init; }
 
-    public ProjectileTuning Banana { get; init; } = new() { Radius = 0.22f, Mass = 0.5f, GravityScale = 0.3f, LifeSteps = 1500, Colour = new Color(1f, 0.9f, 0.2f) };
-    public BlastTuning Blast { get; init; } = new() { Radius = 1.8f, Force = 350f, Damage = 0.3f, ShowSteps = 15, Colour = new Color(1f, 0.85f, 0.2f) };
+    public required ProjectileTuning Banana { get; init; }
+    public required BlastTuning Blast { get; init; }
 
     /// <summary>The muzzle flow shown at each banana.</summary>
-    public int FlowSteps { get; init; } = 10;
+    public required int FlowSteps { get; init; }
 }

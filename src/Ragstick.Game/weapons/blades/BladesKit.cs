@@ -17,7 +17,7 @@ public sealed class BladesKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BladesTuning.Shipped;
+    public override WeaponTuning? Tuning => BladesTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BladesTemplate.Build(sprites);
 

@@ -21,7 +21,7 @@ public sealed class BombKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BombTuning.Shipped;
+    public override WeaponTuning? Tuning => BombTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BombTemplate.Build(sprites);
 

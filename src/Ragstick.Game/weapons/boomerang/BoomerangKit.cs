@@ -16,7 +16,7 @@ public sealed class BoomerangKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BoomerangTuning.Shipped;
+    public override WeaponTuning? Tuning => BoomerangTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BoomerangTemplate.Build(sprites);
 

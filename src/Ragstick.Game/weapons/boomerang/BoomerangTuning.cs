@@ -12,38 +12,29 @@ namespace Ragstick.Game.Weapons.Boomerang;
 /// </summary>
 public sealed class BoomerangTuning : WeaponTuning
 {
-    public BoomerangTuning()
-    {
-        Cooldown = [70];
-        ActiveDuration = [200];
-        AbilityColours = [new Color(1f, 0.85f, 0.4f)];
-        Maniement = 0f;
-        Mass = 0.1f;
-        ContactDamage = 0.075f;
-    }
+    public static TuningFile<BoomerangTuning> Source { get; } = new(FileFor(BoomerangKit.Key));
 
-    public static BoomerangTuning Shipped { get; } = DataFile.Load(FileFor(BoomerangKit.Key), () => new BoomerangTuning());
+    public static BoomerangTuning Shipped => Source.Value;
 
     /// <summary>How strongly the hand pulls the boomerang back, held or flying.</summary>
-    public float ReturnSpeed { get; init; } = 0.25f;
+    public required float ReturnSpeed { get; init; }
 
     /// <summary>The throw's impulse per unit of aim, before the throw's own factor.</summary>
-    public float LaunchSpeed { get; init; } = 1.5f;
+    public required float LaunchSpeed { get; init; }
 
     /// <summary>The boomerang's fall in flight, as a share of the world's gravity.</summary>
-    public float GravityScale { get; init; } = 0.2f;
+    public required float GravityScale { get; init; }
 
     /// <summary>The hinge's anchor on the boomerang, held on the right; on the left its x is mirrored.</summary>
-    public Vector2 HeldAnchor { get; init; } = new(0.804f, -0.32f);
+    public required Vector2 HeldAnchor { get; init; }
 
     /// <summary>The held angle (both hinge limits) when the stick points right, and when it points left.</summary>
-    public float RightAngle { get; init; } = 90f;
-    public float LeftAngle { get; init; } = -30f;
+    public required float RightAngle { get; init; }
+    public required float LeftAngle { get; init; }
 
     /// <summary>The small flash at every hit.</summary>
-    public int HitFlashSteps { get; init; } = 12;
+    public required int HitFlashSteps { get; init; }
 
     /// <summary>The large burst a mega throw drags along.</summary>
-    public ShotShape MegaBurst { get; init; } = new("Boomerang mega burst", "Circle", 1.1f, 0.01f, 0f, 0.08f, 90, Push: 4f,
-        Tint: new Color(1f, 0.6f, 0.1f, 0.45f), PictureScale: 2.2f);
+    public required ShotShape MegaBurst { get; init; }
 }

@@ -16,7 +16,7 @@ public sealed class BootsKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BootsTuning.Shipped;
+    public override WeaponTuning? Tuning => BootsTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BootsTemplate.Build(sprites);
 

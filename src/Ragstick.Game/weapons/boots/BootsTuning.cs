@@ -7,30 +7,23 @@ namespace Ragstick.Game.Weapons.Boots;
 /// <summary>The boots' numbers (data/weapons/boots.json): one ability, the rocket dash, and its flames and explosion. Times are physics steps.</summary>
 public sealed class BootsTuning : WeaponTuning
 {
-    public BootsTuning()
-    {
-        Cooldown = [200];
-        ActiveDuration = [170];
-        AbilityColours = [Color.White];
-        Mass = 0.3f;
-        ContactDamage = 0.05f;
-    }
+    public static TuningFile<BootsTuning> Source { get; } = new(FileFor(BootsKit.Key));
 
-    public static BootsTuning Shipped { get; } = DataFile.Load(FileFor(BootsKit.Key), () => new BootsTuning());
+    public static BootsTuning Shipped => Source.Value;
 
     /// <summary>The thrust on each boot per unit of aim, in newtons.</summary>
-    public float SpeedDash { get; init; } = 900f;
+    public required float SpeedDash { get; init; }
 
     /// <summary>How hard a kick pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>The lift a boot standing on the ground gives the head, as the feet give the hips.</summary>
-    public float BootLift { get; init; } = 4f;
+    public required float BootLift { get; init; }
 
-    public int FlameSteps { get; init; } = 30;
+    public required int FlameSteps { get; init; }
 
-    public float BlastRadius { get; init; } = 1.5f;
-    public float BlastDamage { get; init; } = 0.3f;
-    public float BlastForce { get; init; } = 700f;
-    public int BlastSteps { get; init; } = 15;
+    public required float BlastRadius { get; init; }
+    public required float BlastDamage { get; init; }
+    public required float BlastForce { get; init; }
+    public required int BlastSteps { get; init; }
 }

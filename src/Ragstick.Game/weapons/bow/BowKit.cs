@@ -16,7 +16,7 @@ public sealed class BowKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BowTuning.Shipped;
+    public override WeaponTuning? Tuning => BowTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BowTemplate.Build(sprites);
 

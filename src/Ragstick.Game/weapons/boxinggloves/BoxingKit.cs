@@ -16,7 +16,7 @@ public sealed class BoxingKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => BoxingTuning.Shipped;
+    public override WeaponTuning? Tuning => BoxingTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => BoxingTemplate.Build(sprites);
 

@@ -11,36 +11,29 @@ namespace Ragstick.Game.Weapons.BoxingGloves;
 /// </summary>
 public sealed class BoxingTuning : WeaponTuning
 {
-    public BoxingTuning()
-    {
-        Cooldown = [100, 140];
-        ActiveDuration = [140, 60];
-        AbilityColours = [new Color(0.95f, 0.35f, 0.25f), new Color(1f, 0.8f, 0.2f)];
-        Mass = 0.2f;
-        ContactDamage = 0.08f;
-    }
+    public static TuningFile<BoxingTuning> Source { get; } = new(FileFor(BoxingKit.Key));
 
-    public static BoxingTuning Shipped { get; } = DataFile.Load(FileFor(BoxingKit.Key), () => new BoxingTuning());
+    public static BoxingTuning Shipped => Source.Value;
 
     /// <summary>How fast the second hand follows the stick on the ground.</summary>
-    public float SpeedMain { get; init; } = 6f;
+    public required float SpeedMain { get; init; }
 
     /// <summary>How hard a glove's hit pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>The double punch's drive of glove 2, per unit of aim (glove 1 a little slower).</summary>
-    public float PunchSpeed { get; init; } = 20f;
+    public required float PunchSpeed { get; init; }
 
     /// <summary>The short thrust each glove fires.</summary>
-    public ShotShape Thrust { get; init; } = new("Glove thrust", BoxingTemplate.ThrustPicture, 0.25f, 1f, 0f, 0.08f, 12, Push: 3f);
+    public required ShotShape Thrust { get; init; }
 
     /// <summary>The flurry's forces at its start: the claws, the hands, the torso along the aim, the lift on each hand, and the fighter's knock-back after a hit.</summary>
-    public float FlurryClawForce { get; init; } = 300f;
-    public float FlurryHandForce { get; init; } = 100f;
-    public float FlurryTorsoForce { get; init; } = 150f;
-    public float FlurryLift { get; init; } = 40f;
-    public float FlurryKnockBack { get; init; } = 8f;
+    public required float FlurryClawForce { get; init; }
+    public required float FlurryHandForce { get; init; }
+    public required float FlurryTorsoForce { get; init; }
+    public required float FlurryLift { get; init; }
+    public required float FlurryKnockBack { get; init; }
 
     /// <summary>Steps between the flurry's swaps.</summary>
-    public int FlurrySwapSteps { get; init; } = 8;
+    public required int FlurrySwapSteps { get; init; }
 }

@@ -25,7 +25,7 @@ public sealed class CarapaceKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => CarapaceTuning.Shipped;
+    public override WeaponTuning? Tuning => CarapaceTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => CarapaceTemplate.Build(sprites);
 

@@ -24,7 +24,7 @@ public sealed class CardsKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => CardsTuning.Shipped;
+    public override WeaponTuning? Tuning => CardsTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => CardsTemplate.Build(sprites);
 

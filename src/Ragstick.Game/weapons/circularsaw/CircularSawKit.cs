@@ -16,7 +16,7 @@ public sealed class CircularSawKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => CircularSawTuning.Shipped;
+    public override WeaponTuning? Tuning => CircularSawTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => CircularSawTemplate.Build(sprites);
 

@@ -17,7 +17,7 @@ public sealed class CrossbowKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => CrossbowTuning.Shipped;
+    public override WeaponTuning? Tuning => CrossbowTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => CrossbowTemplate.Build(sprites);
 

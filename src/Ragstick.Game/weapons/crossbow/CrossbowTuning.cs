@@ -11,28 +11,20 @@ public sealed class CrossbowTuning : WeaponTuning
     public const int BlastAbility = 0;
     public const int FastBoltsAbility = 1;
 
-    public CrossbowTuning()
-    {
-        Cooldown = [250, 300];
-        ActiveDuration = [100, 120];
-        AbilityColours = [new Color(1f, 0.55f, 0.15f), new Color(0.2f, 0.95f, 0.95f)];
-        Maniement = 150f;
-        Mass = 0.2f;
-        ContactDamage = 0.03f;
-    }
+    public static TuningFile<CrossbowTuning> Source { get; } = new(FileFor(CrossbowKit.Key));
 
-    public static CrossbowTuning Shipped { get; } = DataFile.Load(FileFor(CrossbowKit.Key), () => new CrossbowTuning());
+    public static CrossbowTuning Shipped => Source.Value;
 
     /// <summary>The charge length in physics steps.</summary>
-    public int ShotTime { get; init; } = 50;
+    public required int ShotTime { get; init; }
 
     /// <summary>The bolt's launch impulse.</summary>
-    public float SpeedBullet { get; init; } = 1.05f;
+    public required float SpeedBullet { get; init; }
 
     /// <summary>How far a downward shot in the fast mode lifts the fighter.</summary>
-    public float Dash { get; init; } = 6f;
+    public required float Dash { get; init; }
 
-    public int BoltPool { get; init; } = 6;
-    public ShotShape Bolt { get; init; } = new("Bolt", "Bolt", 0.08f, 0.035f, 0.2f, 0.13f, 120);
-    public ShotShape Blast { get; init; } = new("Crossbow blast", "Circle", 1.1f, 1f, 0f, 0.2f, 12, 8f, new Color(1f, 0.55f, 0.15f, 0.85f), 2.2f);
+    public required int BoltPool { get; init; }
+    public required ShotShape Bolt { get; init; }
+    public required ShotShape Blast { get; init; }
 }

@@ -16,7 +16,7 @@ public sealed class DaggerKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => DaggerTuning.Shipped;
+    public override WeaponTuning? Tuning => DaggerTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => DaggerTemplate.Build(sprites);
 

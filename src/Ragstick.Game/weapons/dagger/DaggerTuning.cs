@@ -10,24 +10,16 @@ namespace Ragstick.Game.Weapons.Dagger;
 /// </summary>
 public sealed class DaggerTuning : WeaponTuning
 {
-    public DaggerTuning()
-    {
-        Cooldown = [40];
-        ActiveDuration = [30];
-        AbilityColours = [new Color(0.6f, 0.9f, 1f), new Color(1f, 0.45f, 0.3f)];
-        Maniement = 4f;
-        Mass = 0.08f;
-        ContactDamage = 0.15f;
-    }
+    public static TuningFile<DaggerTuning> Source { get; } = new(FileFor(DaggerKit.Key));
 
-    public static DaggerTuning Shipped { get; } = DataFile.Load(FileFor(DaggerKit.Key), () => new DaggerTuning());
+    public static DaggerTuning Shipped => Source.Value;
 
     /// <summary>The dash's push on the blade, before its factor of 10.</summary>
-    public float DashManiement { get; init; } = 0.3f;
+    public required float DashManiement { get; init; }
 
     /// <summary>How hard a hit of the blade pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>How long the trail shows after a dash starts.</summary>
-    public int TrailSteps { get; init; } = 20;
+    public required int TrailSteps { get; init; }
 }

@@ -6,123 +6,126 @@ namespace Ragstick.Game.Weapons.Effects;
 
 /// <summary>
 /// The template values of the shared weapon effects (data/effects.json). Times are physics steps (50 a
-/// second); a missing or broken file leaves the defaults below.
+/// second).
 /// </summary>
 public sealed class EffectTuning
 {
     public const string FileName = "effects.json";
 
-    public static EffectTuning Shipped { get; } = DataFile.Load(FileName, () => new EffectTuning());
+    /// <summary>The shared effects' file: the weapons that use them need it whole (<see cref="GameTunings"/>).</summary>
+    public static TuningFile<EffectTuning> Source { get; } = new(FileName);
 
-    public TeleportTuning Teleport { get; init; } = new();
-    public TeleportTuning TeleportKnife { get; init; } = new();
-    public TrapTuning Trap { get; init; } = new();
-    public PrisonTuning Prison { get; init; } = new();
-    public PlasmaTuning Plasma { get; init; } = new();
-    public KnockBackTuning KnockBack { get; init; } = new();
-    public ElectricBladeTuning ElectricBlade { get; init; } = new();
-    public LollipopHitTuning LollipopHit { get; init; } = new();
-    public MovingObjectTuning Wave { get; init; } = new() { Type = moveObj.Wave, Num = 0f, Acc = 0.5f, MaxNum = 6f };
-    public MovingObjectTuning Spin { get; init; } = new() { Type = moveObj.Spin, Num = 0f, Acc = 0.4f, MaxNum = 8f };
-    public MovingObjectTuning Dive { get; init; } = new() { Type = moveObj.Dive, Num = 0f, Acc = 0.6f, MaxNum = 0f };
+    public static EffectTuning Shipped => Source.Value;
+
+    public required TeleportTuning Teleport { get; init; }
+    public required TeleportTuning TeleportKnife { get; init; }
+    public required TrapTuning Trap { get; init; }
+    public required PrisonTuning Prison { get; init; }
+    public required PlasmaTuning Plasma { get; init; }
+    public required KnockBackTuning KnockBack { get; init; }
+    public required ElectricBladeTuning ElectricBlade { get; init; }
+    public required LollipopHitTuning LollipopHit { get; init; }
+    public required MovingObjectTuning Wave { get; init; }
+    public required MovingObjectTuning Spin { get; init; }
+    public required MovingObjectTuning Dive { get; init; }
 }
 
 /// <summary>A blast an effect leaves behind: a pushing and hurting round area shown for a few steps.</summary>
 public sealed record BlastTuning
 {
-    public float Radius { get; init; } = 1.5f;
-    public float Force { get; init; } = 300f;
-    public float Damage { get; init; } = 0.1f;
-    public int ShowSteps { get; init; } = 15;
-    public Color Colour { get; init; } = new(1f, 0.6f, 0.2f);
+    public required float Radius { get; init; }
+    public required float Force { get; init; }
+    public required float Damage { get; init; }
+    public required int ShowSteps { get; init; }
+    public required Color Colour { get; init; }
 }
 
 /// <summary>A projectile's round body.</summary>
 public sealed record ProjectileTuning
 {
-    public float Radius { get; init; } = 0.2f;
-    public float Mass { get; init; } = 0.1f;
-    public float GravityScale { get; init; }
-    public int LifeSteps { get; init; } = 100;
-    public Color Colour { get; init; } = Color.White;
+    public required float Radius { get; init; }
+    public required float Mass { get; init; }
+    public required float GravityScale { get; init; }
+    public required int LifeSteps { get; init; }
+    public required Color Colour { get; init; }
 }
 
 public sealed record TeleportTuning
 {
-    public ProjectileTuning Shot { get; init; } = new();
+    public required ProjectileTuning Shot { get; init; }
 
     /// <summary>The velocity the fighter keeps after the jump (×1/1.1); zero stops it dead.</summary>
-    public Vector2 ExitVelocity { get; init; }
+    public required Vector2 ExitVelocity { get; init; }
 }
 
 public sealed record TrapTuning
 {
-    public float Size { get; init; } = 0.7f;
-    public float Mass { get; init; } = 0.5f;
-    public int LifeSteps { get; init; } = 1500;
+    public required float Size { get; init; }
+    public required float Mass { get; init; }
+    public required int LifeSteps { get; init; }
 
     /// <summary>The trap's colour once set off.</summary>
-    public Color ColorGrenade { get; init; } = new(1f, 0.2f, 0.15f);
+    public required Color ColorGrenade { get; init; }
 
     /// <summary>When set, the blast pushes with <see cref="Magn"/> instead of its own force.</summary>
-    public bool Chang { get; init; } = true;
+    public required bool Chang { get; init; }
 
-    public float Magn { get; init; } = 500f;
-    public BlastTuning Blast { get; init; } = new();
+    public required float Magn { get; init; }
+    public required BlastTuning Blast { get; init; }
 }
 
 public sealed record PrisonTuning
 {
-    public ProjectileTuning Point { get; init; } = new();
+    public required ProjectileTuning Point { get; init; }
 
     /// <summary>Radius of the area whose entry drops the cage.</summary>
-    public float TriggerRadius { get; init; } = 0.8f;
+    public required float TriggerRadius { get; init; }
 
-    public Vector2 CageSize { get; init; } = new(2.6f, 2.8f);
-    public float BarWidth { get; init; } = 0.15f;
-    public float CageMass { get; init; } = 4f;
-    public Color CageColour { get; init; } = new(0.6f, 0.6f, 0.65f);
+    public required Vector2 CageSize { get; init; }
+    public required float BarWidth { get; init; }
+    public required float CageMass { get; init; }
+    public required Color CageColour { get; init; }
 }
 
 public sealed record PlasmaTuning
 {
-    public ProjectileTuning Ball { get; init; } = new();
+    public required ProjectileTuning Ball { get; init; }
 
     /// <summary>Steps a stuck ball lives before it blows up.</summary>
-    public int StuckSteps { get; init; } = 60;
+    public required int StuckSteps { get; init; }
 
-    public BlastTuning Blast { get; init; } = new();
+    public required BlastTuning Blast { get; init; }
 }
 
 public sealed record KnockBackTuning
 {
-    public float KnockForce { get; init; } = KnockBackWeapon.DefaultKnockForce;
-    public float PushRadius { get; init; } = 1.2f;
-    public int PushSteps { get; init; } = 5;
+    public required float KnockForce { get; init; }
+    public required float PushRadius { get; init; }
+    public required int PushSteps { get; init; }
 }
 
 public sealed record ElectricBladeTuning
 {
-    public float Damage { get; init; } = 0.1f;
-    public bool Sound { get; init; } = true;
-    public float AreaRadius { get; init; } = 0.6f;
-    public int SparkSteps { get; init; } = 12;
-    public Color SparkColour { get; init; } = new(0.55f, 0.85f, 1f);
+    public required float Damage { get; init; }
+    public required bool Sound { get; init; }
+    public required float AreaRadius { get; init; }
+    public required int SparkSteps { get; init; }
+    public required Color SparkColour { get; init; }
 }
 
 public sealed record LollipopHitTuning
 {
-    public float PowerArme { get; init; } = 5f;
-    public float AreaRadius { get; init; } = 0.5f;
+    public required float PowerArme { get; init; }
+    public required float AreaRadius { get; init; }
 }
 
 public sealed record MovingObjectTuning
 {
-    public int Type { get; init; }
-    public float Num { get; init; }
-    public float Acc { get; init; }
-    public float MaxNum { get; init; }
-    public bool Player2 { get; init; }
-    public ProjectileTuning Body { get; init; } = new();
-    public BlastTuning Blast { get; init; } = new();
+    public required int Type { get; init; }
+    public required float Num { get; init; }
+    public required float Acc { get; init; }
+    public required float MaxNum { get; init; }
+    public required bool Player2 { get; init; }
+    public required ProjectileTuning Body { get; init; }
+    public required BlastTuning Blast { get; init; }
 }

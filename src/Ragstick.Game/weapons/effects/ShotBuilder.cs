@@ -16,9 +16,9 @@ public sealed record ShotShape(
     float GravityScale,
     float Damage,
     int LifeSteps,
-    float Push = 2f,
-    Color? Tint = null,
-    float PictureScale = 1f);
+    float Push,
+    float PictureScale,
+    Color? Tint = null);
 
 /// <summary>
 /// Builds shot templates from team 0's side: a body on team 0's launched layer, a round collider, a contact

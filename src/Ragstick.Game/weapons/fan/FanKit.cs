@@ -16,7 +16,7 @@ public sealed class FanKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => FanTuning.Shipped;
+    public override WeaponTuning? Tuning => FanTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => FanTemplate.Build(sprites);
 

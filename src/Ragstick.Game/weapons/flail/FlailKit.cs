@@ -16,7 +16,7 @@ public sealed class FlailKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => FlailTuning.Shipped;
+    public override WeaponTuning? Tuning => FlailTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => FlailTemplate.Build(sprites);
 

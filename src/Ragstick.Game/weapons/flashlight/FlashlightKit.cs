@@ -22,7 +22,7 @@ public sealed class FlashlightKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => FlashlightTuning.Shipped;
+    public override WeaponTuning? Tuning => FlashlightTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => FlashlightTemplate.Build(sprites);
 

@@ -14,8 +14,11 @@ public abstract class WeaponKit
     /// <summary>The weapon's template key in the weapon table.</summary>
     public abstract string Template { get; }
 
-    /// <summary>The weapon's numbers, read from its data file (<see cref="WeaponTuning.FileFor"/>).</summary>
-    public abstract WeaponTuning Tuning { get; }
+    /// <summary>
+    /// The weapon's numbers, read from its data file (<see cref="WeaponTuning.FileFor"/>); null when that file is
+    /// damaged, which keeps the weapon out of play.
+    /// </summary>
+    public abstract WeaponTuning? Tuning { get; }
 
     /// <summary>Builds the team-0 template; called inside the frame of the world that loads it.</summary>
     public abstract SceneObject Build(SpriteLibrary sprites);

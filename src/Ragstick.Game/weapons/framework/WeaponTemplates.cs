@@ -6,8 +6,8 @@ namespace Ragstick.Game.Weapons.Framework;
 
 /// <summary>
 /// Puts every weapon of the table into the asset catalogue under its template key, with its kit's template
-/// builder. A row without a kit (a table edited ahead of the code) is left out of the catalogue: its load
-/// fails and the equip skips it with a log line.
+/// builder. A row without a playable kit (a table edited ahead of the code, or a weapon whose data file is
+/// damaged) is left out of the catalogue and of random draws: a load of it fails and the equip skips it with a log line.
 /// </summary>
 public static class WeaponTemplates
 {
@@ -30,7 +30,10 @@ public static class WeaponTemplates
                 catalogue.Register(entry.Template, build);
     }
 
-    /// <summary>The numbers of the weapons of <paramref name="table"/> that are built, in table order.</summary>
+    /// <summary>Whether the weapon with that template key is in play: built, and its data file read.</summary>
+    public static bool IsPlayable(string template) => Built.ContainsKey(template);
+
+    /// <summary>The numbers of the weapons of <paramref name="table"/> that are in play, in table order.</summary>
     public static IReadOnlyList<int> BuiltNumbers(WeaponTable table) =>
         table.Entries.Where(e => Built.ContainsKey(e.Template)).Select(e => e.Number).ToList();
 

@@ -154,8 +154,7 @@ public sealed class weaponChoose : Component
 
     /// <summary>
     /// Builds the owned flags, the random-choice flags and the list of weapons a random choice draws from:
-    /// those owned, allowed and built. When none of the owned and allowed weapons is built yet, a random
-    /// choice draws among every allowed weapon that is built, so the fighter is still armed.
+    /// those owned, allowed and in play (built, with a sound data file).
     /// </summary>
     public void InitWeapon()
     {
@@ -165,21 +164,24 @@ public sealed class weaponChoose : Component
         weapRandom = RandomChoices(Stored(store, StoredKeys.RandomWeapons), count);
         weaponAvailable.Clear();
         for (var i = 0; i < count; i++)
-            if (weaponLocks[i] && weapRandom[i]) weaponAvailable.Add(i);
+            if (weaponLocks[i] && weapRandom[i] && WeaponTemplates.IsPlayable(weapons[i])) weaponAvailable.Add(i);
         World.Log.Info($"Weapons: {weaponLocks.Length} owned flags, {weapRandom.Length} random-choice flags, {weaponAvailable.Count} to draw from.");
     }
 
     /// <summary>
     /// The weapon number of a menu choice (1-based; 0 a random weapon): the chosen weapon, or a random one
-    /// among those owned and allowed, or -1 when there is none. A choice outside the table is logged and
-    /// treated as random. The first argument is not used.
+    /// among those owned and allowed, or -1 when there is none. A choice outside the table, or of a weapon out of
+    /// play (a stored choice can name one), is logged and treated as random. The first argument is not used.
     /// </summary>
     public int weapSel(int ignored, int chosen)
     {
         if (chosen >= 1)
         {
-            if (chosen - 1 < weapons.Length) return chosen - 1;
-            World.Log.Warning($"Menu weapon choice {chosen} is outside the {weapons.Length} weapons; a random weapon is drawn.");
+            if (chosen - 1 >= weapons.Length)
+                World.Log.Warning($"Menu weapon choice {chosen} is outside the {weapons.Length} weapons; a random weapon is drawn.");
+            else if (!WeaponTemplates.IsPlayable(weapons[chosen - 1]))
+                World.Log.Warning($"Menu weapon choice {chosen} ('{weapons[chosen - 1]}') is out of play; a random weapon is drawn.");
+            else return chosen - 1;
         }
         return weaponAvailable.Count == 0 ? -1 : weaponAvailable[Random.Range(0, weaponAvailable.Count)];
     }

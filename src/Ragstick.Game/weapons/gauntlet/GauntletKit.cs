@@ -22,7 +22,7 @@ public sealed class GauntletKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => GauntletTuning.Shipped;
+    public override WeaponTuning? Tuning => GauntletTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => GauntletTemplate.Build(sprites);
 

@@ -12,39 +12,31 @@ namespace Ragstick.Game.Weapons.Gauntlet;
 /// </summary>
 public sealed class GauntletTuning : WeaponTuning
 {
-    public GauntletTuning()
-    {
-        Cooldown = [130, 110, 150, 200, 120];
-        ActiveDuration = [20];
-        AbilityColours = [];
-        Maniement = 250f;
-        Mass = 0.3f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<GauntletTuning> Source { get; } = new(FileFor(GauntletKit.Key));
 
-    public static GauntletTuning Shipped { get; } = DataFile.Load(FileFor(GauntletKit.Key), () => new GauntletTuning());
+    public static GauntletTuning Shipped => Source.Value;
 
     /// <summary>Launch impulse of the orb; shots fly against the aim, so a negative value sends them with the flick.</summary>
-    public float OrbSpeed { get; init; } = -1f;
+    public required float OrbSpeed { get; init; }
 
     /// <summary>Launch impulse of the ray, likewise.</summary>
-    public float RaySpeed { get; init; } = -1f;
+    public required float RaySpeed { get; init; }
 
     /// <summary>How far the glove is pushed back along the aim by a power.</summary>
-    public float RecoilForce { get; init; } = 8f;
+    public required float RecoilForce { get; init; }
 
     /// <summary>The field around the glove: its radius at scale 1, push, damage and life.</summary>
-    public float FieldRadius { get; init; } = 0.9f;
+    public required float FieldRadius { get; init; }
 
-    public float FieldForce { get; init; } = 400f;
-    public float FieldDamage { get; init; } = 0.15f;
-    public int FieldSteps { get; init; } = 30;
+    public required float FieldForce { get; init; }
+    public required float FieldDamage { get; init; }
+    public required int FieldSteps { get; init; }
 
     /// <summary>The spark at the knuckles: an electric area that hurts and stuns, shown for its steps.</summary>
-    public ElectricBladeTuning Spark { get; init; } = new() { Damage = 0.15f, AreaRadius = 0.7f, SparkColour = new Color(1f, 0.4f, 1f) };
+    public required ElectricBladeTuning Spark { get; init; }
 
-    public int SparkSteps { get; init; } = 40;
+    public required int SparkSteps { get; init; }
 
-    public ShotShape Orb { get; init; } = new("Gauntlet orb", GauntletKit.OrbPicture, 0.22f, 0.08f, 0f, 0.15f, 100, Tint: GauntletCont.PowerColours[1], PictureScale: 0.6f);
-    public ShotShape RayShot { get; init; } = new("Gauntlet ray", GauntletKit.RayPicture, 0.1f, 0.03f, 0f, 0.12f, 40, Tint: GauntletCont.PowerColours[4], PictureScale: 1f);
+    public required ShotShape Orb { get; init; }
+    public required ShotShape RayShot { get; init; }
 }

@@ -17,7 +17,7 @@ public sealed class GrappinKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => GrappinTuning.Shipped;
+    public override WeaponTuning? Tuning => GrappinTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => GrappinTemplate.Build(sprites);
 

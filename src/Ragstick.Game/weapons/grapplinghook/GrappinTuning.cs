@@ -10,24 +10,16 @@ namespace Ragstick.Game.Weapons.GrapplingHook;
 /// </summary>
 public sealed class GrappinTuning : WeaponTuning
 {
-    public GrappinTuning()
-    {
-        Cooldown = [120];
-        ActiveDuration = [100];
-        AbilityColours = [new Color(0.85f, 0.85f, 0.9f)];
-        Maniement = 0f;
-        Mass = 0.1f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<GrappinTuning> Source { get; } = new(FileFor(GrappinKit.Key));
 
-    public static GrappinTuning Shipped { get; } = DataFile.Load(FileFor(GrappinKit.Key), () => new GrappinTuning());
+    public static GrappinTuning Shipped => Source.Value;
 
     /// <summary>The pull on the hand while the hook holds; negative draws the hand towards the hook.</summary>
-    public float Speed { get; init; } = -6f;
+    public required float Speed { get; init; }
 
     /// <summary>The throw's impulse per unit of aim, before the throw's own factor.</summary>
-    public float ShootForce { get; init; } = 2f;
+    public required float ShootForce { get; init; }
 
     /// <summary>The hook's damage when it strikes.</summary>
-    public float HookDamage { get; init; } = 0.15f;
+    public required float HookDamage { get; init; }
 }

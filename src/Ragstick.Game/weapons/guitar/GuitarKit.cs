@@ -17,7 +17,7 @@ public sealed class GuitarKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => GuitarTuning.Shipped;
+    public override WeaponTuning? Tuning => GuitarTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => GuitarTemplate.Build(sprites);
 

@@ -17,7 +17,7 @@ public sealed class GunKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => GunTuning.Shipped;
+    public override WeaponTuning? Tuning => GunTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => GunTemplate.Build(sprites);
 

@@ -16,7 +16,7 @@ public sealed class HammerKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => HammerTuning.Shipped;
+    public override WeaponTuning? Tuning => HammerTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => HammerTemplate.Build(sprites);
 

@@ -18,7 +18,7 @@ public sealed class HarpKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => HarpTuning.Shipped;
+    public override WeaponTuning? Tuning => HarpTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => HarpTemplate.Build(sprites);
 

@@ -20,7 +20,7 @@ public sealed class HoverboardKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => HoverboardTuning.Shipped;
+    public override WeaponTuning? Tuning => HoverboardTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => HoverboardTemplate.Build(sprites);
 

@@ -14,42 +14,34 @@ public sealed class HoverboardTuning : WeaponTuning
     public const int SwitchDuration = 0;
     public const int TurboDuration = 1;
 
-    public HoverboardTuning()
-    {
-        Cooldown = [60];
-        ActiveDuration = [50, 20];
-        AbilityColours = [new Color(0.2f, 0.9f, 1f)];
-        Maniement = 6f;
-        Mass = 0.1f;
-        ContactDamage = 0.05f;
-    }
+    public static TuningFile<HoverboardTuning> Source { get; } = new(FileFor(HoverboardKit.Key));
 
-    public static HoverboardTuning Shipped { get; } = DataFile.Load(FileFor(HoverboardKit.Key), () => new HoverboardTuning());
+    public static HoverboardTuning Shipped => Source.Value;
 
     /// <summary>Jet force per unit of aim while ridden.</summary>
-    public float JetForce { get; init; } = 20f;
+    public required float JetForce { get; init; }
 
     /// <summary>The board's mass while ridden (carried, it has <see cref="WeaponTuning.Mass"/>).</summary>
-    public float RideMass { get; init; } = 0.5f;
+    public required float RideMass { get; init; }
 
     /// <summary>The first ride is boosted: every jet pulse fires a plasma ball out of the jet.</summary>
-    public bool BoostedFirstRide { get; init; } = true;
+    public required bool BoostedFirstRide { get; init; }
 
-    public float BoostSpeed { get; init; } = 1.2f;
-    public int BoostPool { get; init; } = 3;
+    public required float BoostSpeed { get; init; }
+    public required int BoostPool { get; init; }
 
-    public float BoardLength { get; init; } = 2f;
-    public float BoardWidth { get; init; } = 0.3f;
+    public required float BoardLength { get; init; }
+    public required float BoardWidth { get; init; }
 
     /// <summary>Where the hands hold the carried board, along it, and the grip point on each hand.</summary>
-    public float FirstGrip { get; init; } = 0.7f;
-    public float SecondGrip { get; init; } = 0.25f;
-    public Vector2 HandPoint { get; init; } = new(0f, -0.25f);
+    public required float FirstGrip { get; init; }
+    public required float SecondGrip { get; init; }
+    public required Vector2 HandPoint { get; init; }
 
     /// <summary>Where the feet stand on the ridden board, either side of its centre, and the point under each foot.</summary>
-    public float FootSpread { get; init; } = 0.45f;
-    public Vector2 FootPoint { get; init; } = new(0f, -0.12f);
+    public required float FootSpread { get; init; }
+    public required Vector2 FootPoint { get; init; }
 
     /// <summary>The jet's distance from the board's centre, at its tail.</summary>
-    public float JetOffset { get; init; } = 0.9f;
+    public required float JetOffset { get; init; }
 }

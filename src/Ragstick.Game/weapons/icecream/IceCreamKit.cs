@@ -18,7 +18,7 @@ public sealed class IceCreamKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => IceCreamTuning.Shipped;
+    public override WeaponTuning? Tuning => IceCreamTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => IceCreamTemplate.Build(sprites);
 

@@ -16,7 +16,7 @@ public sealed class IronHandKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => IronHandTuning.Shipped;
+    public override WeaponTuning? Tuning => IronHandTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => IronHandTemplate.Build(sprites);
 

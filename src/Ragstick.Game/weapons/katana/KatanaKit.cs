@@ -14,7 +14,7 @@ public sealed class KatanaKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => KatanaTuning.Shipped;
+    public override WeaponTuning? Tuning => KatanaTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => KatanaTemplate.Build(sprites);
 

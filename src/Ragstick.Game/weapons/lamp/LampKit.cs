@@ -17,7 +17,7 @@ public sealed class LampKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => LampTuning.Shipped;
+    public override WeaponTuning? Tuning => LampTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => LampTemplate.Build(sprites);
 

@@ -17,7 +17,7 @@ public sealed class LanceKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => LanceTuning.Shipped;
+    public override WeaponTuning? Tuning => LanceTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => LanceTemplate.Build(sprites);
 

@@ -18,7 +18,7 @@ public sealed class LaserswordKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => LaserswordTuning.Shipped;
+    public override WeaponTuning? Tuning => LaserswordTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => LaserswordTemplate.Build(sprites);
 

@@ -15,33 +15,23 @@ public sealed class LaserswordTuning : WeaponTuning
     public const int ElectricShot = 1;
     public const int Throw = 2;
 
-    public LaserswordTuning()
-    {
-        Cooldown = [80, 90, 140];
-        ActiveDuration = [10, 10, 200];
-        AbilityColours = [new Color(1f, 0.3f, 0.3f), new Color(0.4f, 0.8f, 1f), new Color(0.6f, 1f, 0.4f)];
-        Maniement = 250f;
-        Mass = 0.1f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<LaserswordTuning> Source { get; } = new(FileFor(LaserswordKit.Key));
 
-    public static LaserswordTuning Shipped { get; } = DataFile.Load(FileFor(LaserswordKit.Key), () => new LaserswordTuning());
+    public static LaserswordTuning Shipped => Source.Value;
 
     /// <summary>The shots' impulse along the aim.</summary>
-    public float SpeedLaunch { get; init; } = 0.25f;
+    public required float SpeedLaunch { get; init; }
 
     /// <summary>The throw's impulse per unit of aim, before the throw's own factor.</summary>
-    public float LaunchSpeed { get; init; } = 1.6f;
+    public required float LaunchSpeed { get; init; }
 
     /// <summary>The thrown blade's spin, degrees a second, while it is far from the hand.</summary>
-    public float RotSpeed { get; init; } = 900f;
+    public required float RotSpeed { get; init; }
 
-    public ShotShape ForceBolt { get; init; } = new("Laser force bolt", "Circle", 0.3f, 0.02f, 0f, 0.12f, 50, Push: 12f,
-        Tint: new Color(1f, 0.35f, 0.3f), PictureScale: 1.2f);
+    public required ShotShape ForceBolt { get; init; }
 
-    public ShotShape ElectricBolt { get; init; } = new("Laser electric bolt", "Circle", 0.25f, 0.02f, 0f, 0.06f, 50, Push: 2f,
-        Tint: new Color(0.45f, 0.85f, 1f));
+    public required ShotShape ElectricBolt { get; init; }
 
     /// <summary>The electric bolt's paralysing area.</summary>
-    public ElectricBladeTuning ElectricArea { get; init; } = new() { Damage = 0.04f, AreaRadius = 0.4f };
+    public required ElectricBladeTuning ElectricArea { get; init; }
 }

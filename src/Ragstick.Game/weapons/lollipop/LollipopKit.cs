@@ -18,7 +18,7 @@ public sealed class LollipopKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => LollipopTuning.Shipped;
+    public override WeaponTuning? Tuning => LollipopTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => LollipopTemplate.Build(sprites);
 

@@ -18,7 +18,7 @@ public sealed class MaceKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => MaceTuning.Shipped;
+    public override WeaponTuning? Tuning => MaceTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => MaceTemplate.Build(sprites);
 

@@ -7,33 +7,25 @@ namespace Ragstick.Game.Weapons.Mace;
 /// <summary>The mace's numbers (data/weapons/mace.json): one ability, the leap and slam, and the ice path it launches. Times are physics steps.</summary>
 public sealed class MaceTuning : WeaponTuning
 {
-    public MaceTuning()
-    {
-        Cooldown = [200];
-        ActiveDuration = [60];
-        AbilityColours = [Color.White];
-        Maniement = 250f;
-        Mass = 0.3f;
-        ContactDamage = 0.09f;
-    }
+    public static TuningFile<MaceTuning> Source { get; } = new(FileFor(MaceKit.Key));
 
-    public static MaceTuning Shipped { get; } = DataFile.Load(FileFor(MaceKit.Key), () => new MaceTuning());
+    public static MaceTuning Shipped => Source.Value;
 
     /// <summary>How hard a hit of the swung mace pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>The spike clock's threshold: a slow path drops a spike every ⌈scan / 25⌉ steps, a fast one every ⌈scan / 58⌉.</summary>
-    public int IceScan { get; init; } = 150;
+    public required int IceScan { get; init; }
 
-    public int IceSpikePool { get; init; } = 14;
+    public required int IceSpikePool { get; init; }
 
-    public float IceRadius { get; init; } = 0.2f;
+    public required float IceRadius { get; init; }
 
-    public float SpikeDamage { get; init; } = 0.06f;
+    public required float SpikeDamage { get; init; }
 
     /// <summary>How long a dropped spike stands.</summary>
-    public int SpikeSteps { get; init; } = 75;
+    public required int SpikeSteps { get; init; }
 
     /// <summary>How long the burst at the path's start shows.</summary>
-    public int BurstSteps { get; init; } = 12;
+    public required int BurstSteps { get; init; }
 }

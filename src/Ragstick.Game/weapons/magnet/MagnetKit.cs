@@ -19,7 +19,7 @@ public sealed class MagnetKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => MagnetTuning.Shipped;
+    public override WeaponTuning? Tuning => MagnetTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => MagnetTemplate.Build(sprites);
 

@@ -14,40 +14,32 @@ public sealed class MagnetTuning : WeaponTuning
     public const int GrabAbility = 1;
     public const int PolarityAbility = 2;
 
-    public MagnetTuning()
-    {
-        Cooldown = [160, 180, 220];
-        ActiveDuration = [50, 45, 120];
-        AbilityColours = [new Color(1f, 0.6f, 0.2f), new Color(0.4f, 0.9f, 1f), new Color(1f, 0.35f, 0.45f)];
-        Maniement = 250f;
-        Mass = 0.25f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<MagnetTuning> Source { get; } = new(FileFor(MagnetKit.Key));
 
-    public static MagnetTuning Shipped { get; } = DataFile.Load(FileFor(MagnetKit.Key), () => new MagnetTuning());
+    public static MagnetTuning Shipped => Source.Value;
 
     /// <summary>The throw's impulse per unit of aim.</summary>
-    public float LaunchSpeed { get; init; } = 20f;
+    public required float LaunchSpeed { get; init; }
 
     /// <summary>The stuck magnet's field: how far it reaches, how hard it pulls the other teams in, how long it lasts.</summary>
-    public float FieldRadius { get; init; } = 2f;
-    public float FieldPull { get; init; } = 60f;
-    public int FieldSteps { get; init; } = 60;
+    public required float FieldRadius { get; init; }
+    public required float FieldPull { get; init; }
+    public required int FieldSteps { get; init; }
 
     /// <summary>The grab: how far it reaches, how hard it pulls, what it takes from a fighter it touches, how long it lasts.</summary>
-    public float GrabRadius { get; init; } = 1.2f;
-    public float GrabPull { get; init; } = 120f;
-    public float GrabDamage { get; init; } = 0.08f;
-    public int GrabSteps { get; init; } = 45;
+    public required float GrabRadius { get; init; }
+    public required float GrabPull { get; init; }
+    public required float GrabDamage { get; init; }
+    public required int GrabSteps { get; init; }
 
     /// <summary>Each step the grab covers this share's inverse of its way back to the magnet.</summary>
-    public float GrabRatio { get; init; } = 4f;
+    public required float GrabRatio { get; init; }
 
     /// <summary>The polarity switch's field: its reach and strength, and its colours while pulling and pushing.</summary>
-    public float PolarityRadius { get; init; } = 2.2f;
-    public float PolarityPower { get; init; } = 90f;
-    public Color[] PolarityColours { get; init; } = [new Color(0.4f, 0.6f, 1f, 0.45f), new Color(1f, 0.35f, 0.3f, 0.45f)];
+    public required float PolarityRadius { get; init; }
+    public required float PolarityPower { get; init; }
+    public required Color[] PolarityColours { get; init; }
 
     /// <summary>Degrees added to the stick's angle when the polarity switch turns the magnet and the arm.</summary>
-    public float RotCor { get; init; } = -90f;
+    public required float RotCor { get; init; }
 }

@@ -19,7 +19,7 @@ public sealed class PaintbrushKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => PaintbrushTuning.Shipped;
+    public override WeaponTuning? Tuning => PaintbrushTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => PaintbrushTemplate.Build(sprites);
 

@@ -29,7 +29,7 @@ public sealed class PickaxeKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => PickaxeTuning.Shipped;
+    public override WeaponTuning? Tuning => PickaxeTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => PickaxeTemplate.Build(sprites);
 

@@ -19,7 +19,7 @@ public sealed class PlasmaGunsKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => PlasmaGunsTuning.Shipped;
+    public override WeaponTuning? Tuning => PlasmaGunsTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => PlasmaGunsTemplate.Build(sprites);
 

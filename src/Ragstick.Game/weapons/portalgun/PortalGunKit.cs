@@ -18,7 +18,7 @@ public sealed class PortalGunKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => PortalGunTuning.Shipped;
+    public override WeaponTuning? Tuning => PortalGunTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => PortalGunTemplate.Build(sprites);
 

@@ -7,28 +7,20 @@ namespace Ragstick.Game.Weapons.PortalGun;
 /// <summary>The portal gun's numbers (data/weapons/portal-gun.json). Times are physics steps; the shot speed is a launch impulse on the shot's mass.</summary>
 public sealed class PortalGunTuning : WeaponTuning
 {
-    public PortalGunTuning()
-    {
-        Cooldown = [50];
-        ActiveDuration = [10];
-        AbilityColours = [new Color(0.6f, 0.3f, 1f)];
-        Maniement = -6f;
-        Mass = 0.25f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<PortalGunTuning> Source { get; } = new(FileFor(PortalGunKit.Key));
 
-    public static PortalGunTuning Shipped { get; } = DataFile.Load(FileFor(PortalGunKit.Key), () => new PortalGunTuning());
+    public static PortalGunTuning Shipped => Source.Value;
 
-    public float ShotSpeed { get; init; } = 0.9f;
-    public float ShotMass { get; init; } = 0.05f;
-    public float ShotRadius { get; init; } = 0.15f;
-    public int FlightSteps { get; init; } = 40;
+    public required float ShotSpeed { get; init; }
+    public required float ShotMass { get; init; }
+    public required float ShotRadius { get; init; }
+    public required int FlightSteps { get; init; }
 
     /// <summary>How long a portal stays open.</summary>
-    public int PortalSteps { get; init; } = 500;
+    public required int PortalSteps { get; init; }
 
-    public float PortalRadius { get; init; } = 0.8f;
+    public required float PortalRadius { get; init; }
 
     /// <summary>The two portals' colours.</summary>
-    public Color[] PortalColours { get; init; } = [new Color(0.2f, 0.6f, 1f), new Color(1f, 0.55f, 0.1f)];
+    public required Color[] PortalColours { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class PotionKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => PotionTuning.Shipped;
+    public override WeaponTuning? Tuning => PotionTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => PotionTemplate.Build(sprites);
 

@@ -14,33 +14,26 @@ public sealed class PotionTuning : WeaponTuning
     public const int GiantAbility = 0;
     public const int FlaskAbility = 1;
 
-    public PotionTuning()
-    {
-        Cooldown = [250, 150];
-        ActiveDuration = [150, 20];
-        AbilityColours = [new Color(0.3f, 1f, 0.35f), new Color(1f, 0.5f, 0.1f)];
-        Mass = 0.3f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<PotionTuning> Source { get; } = new(FileFor(PotionKit.Key));
 
-    public static PotionTuning Shipped { get; } = DataFile.Load(FileFor(PotionKit.Key), () => new PotionTuning());
+    public static PotionTuning Shipped => Source.Value;
 
-    public float PunchSpeed { get; init; } = 20f;
+    public required float PunchSpeed { get; init; }
 
     /// <summary>The exploding flask is thrown along the flick with this impulse.</summary>
-    public float FlaskSpeed { get; init; } = 1.6f;
+    public required float FlaskSpeed { get; init; }
 
-    public float FlaskMass { get; init; } = 0.15f;
-    public float FlaskRadius { get; init; } = 0.22f;
-    public int FlaskPool { get; init; } = 2;
+    public required float FlaskMass { get; init; }
+    public required float FlaskRadius { get; init; }
+    public required int FlaskPool { get; init; }
 
     /// <summary>Steps the exploding flask's fuse burns before it goes off.</summary>
-    public int FuseSteps { get; init; } = 75;
+    public required int FuseSteps { get; init; }
 
-    public BlastTuning FlaskBlast { get; init; } = new() { Radius = 1.7f, Force = 350f, Damage = 0.15f, ShowSteps = 12, Colour = new Color(1f, 0.5f, 0.1f) };
+    public required BlastTuning FlaskBlast { get; init; }
 
     /// <summary>The giant potion's hit effect: a red shot that bursts where the punch struck.</summary>
-    public ShotShape HitShot { get; init; } = new("RedShot", "Spark", 0.55f, 0.05f, 0f, 0.04f, 25, Push: 4f, Tint: new Color(1f, 0.15f, 0.1f), PictureScale: 5f);
+    public required ShotShape HitShot { get; init; }
 
-    public float HitBurstSize { get; init; } = 2f;
+    public required float HitBurstSize { get; init; }
 }

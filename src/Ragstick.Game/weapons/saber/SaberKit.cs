@@ -16,7 +16,7 @@ public sealed class SaberKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SaberTuning.Shipped;
+    public override WeaponTuning? Tuning => SaberTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SaberTemplate.Build(sprites);
 

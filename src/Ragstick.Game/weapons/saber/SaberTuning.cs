@@ -12,32 +12,25 @@ namespace Ragstick.Game.Weapons.Saber;
 /// </summary>
 public sealed class SaberTuning : WeaponTuning
 {
-    public SaberTuning()
-    {
-        Cooldown = [60];
-        ActiveDuration = [20, 60, 40];
-        AbilityColours = [new Color(0f, 1f, 1f), new Color(1f, 1f, 0f)];
-        Mass = 0.15f;
-        ContactDamage = 0.05f;
-    }
+    public static TuningFile<SaberTuning> Source { get; } = new(FileFor(SaberKit.Key));
 
-    public static SaberTuning Shipped { get; } = DataFile.Load(FileFor(SaberKit.Key), () => new SaberTuning());
+    public static SaberTuning Shipped => Source.Value;
 
     /// <summary>The stick's force on the blades.</summary>
-    public float SpeedMain { get; init; } = 12f;
+    public required float SpeedMain { get; init; }
 
     /// <summary>How hard a blade's hit pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
-    public ShotShape Laser { get; init; } = new("Saber laser", SaberTemplate.LaserPicture, 0.12f, 0.05f, 0f, 0.1f, 60, Push: 3f);
+    public required ShotShape Laser { get; init; }
 
     /// <summary>The lasers' launch impulse per unit of aim.</summary>
-    public float SpeedBullet { get; init; } = 1.25f;
+    public required float SpeedBullet { get; init; }
 
-    public int GlowSteps { get; init; } = 40;
+    public required int GlowSteps { get; init; }
 
     /// <summary>The spin fields round each blade: reach, damage, push on the other teams.</summary>
-    public float SpinRadius { get; init; } = 0.8f;
-    public float SpinDamage { get; init; } = 0.05f;
-    public float SpinForce { get; init; } = 200f;
+    public required float SpinRadius { get; init; }
+    public required float SpinDamage { get; init; }
+    public required float SpinForce { get; init; }
 }

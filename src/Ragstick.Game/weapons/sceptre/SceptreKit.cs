@@ -20,7 +20,7 @@ public sealed class SceptreKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SceptreTuning.Shipped;
+    public override WeaponTuning? Tuning => SceptreTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SceptreTemplate.Build(sprites);
 

@@ -14,31 +14,23 @@ public sealed class SceptreTuning : WeaponTuning
     public const int CometAbility = 1;
     public const int PlasmaAbility = 2;
 
-    public SceptreTuning()
-    {
-        Cooldown = [200, 180, 160];
-        ActiveDuration = [40, 40, 40];
-        AbilityColours = [new Color(0.85f, 0.4f, 1f), new Color(1f, 0.6f, 0.2f), new Color(0.45f, 1f, 0.55f)];
-        Maniement = 250f;
-        Mass = 0.2f;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<SceptreTuning> Source { get; } = new(FileFor(SceptreKit.Key));
 
-    public static SceptreTuning Shipped { get; } = DataFile.Load(FileFor(SceptreKit.Key), () => new SceptreTuning());
+    public static SceptreTuning Shipped => Source.Value;
 
-    public float ShaftMass { get; init; } = 0.12f;
-    public float ShaftDamage { get; init; } = 0.05f;
+    public required float ShaftMass { get; init; }
+    public required float ShaftDamage { get; init; }
 
     /// <summary>Launch impulse of the teleport orb.</summary>
-    public float TeleportSpeed { get; init; } = 1.2f;
+    public required float TeleportSpeed { get; init; }
 
     /// <summary>Launch impulse of the plasma ball.</summary>
-    public float PlasmaSpeed { get; init; } = 1.6f;
+    public required float PlasmaSpeed { get; init; }
 
-    public int TeleportPool { get; init; } = 1;
-    public int CometPool { get; init; } = 2;
-    public int PlasmaPool { get; init; } = 2;
+    public required int TeleportPool { get; init; }
+    public required int CometPool { get; init; }
+    public required int PlasmaPool { get; init; }
 
     /// <summary>Physics steps between two sparkles round the head.</summary>
-    public int SparkleEvery { get; init; } = 3;
+    public required int SparkleEvery { get; init; }
 }

@@ -16,7 +16,7 @@ public sealed class ScytheKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => ScytheTuning.Shipped;
+    public override WeaponTuning? Tuning => ScytheTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => ScytheTemplate.Build(sprites);
 

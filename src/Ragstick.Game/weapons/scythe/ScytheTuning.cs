@@ -7,21 +7,13 @@ namespace Ragstick.Game.Weapons.Scythe;
 /// <summary>The scythe's numbers (data/weapons/scythe.json). Times are physics steps.</summary>
 public sealed class ScytheTuning : WeaponTuning
 {
-    public ScytheTuning()
-    {
-        Cooldown = [230];
-        ActiveDuration = [30];
-        AbilityColours = [new Color(0.55f, 1f, 0.75f)];
-        Maniement = 0f;
-        Mass = 0.35f;
-        ContactDamage = 0.07f;
-    }
+    public static TuningFile<ScytheTuning> Source { get; } = new(FileFor(ScytheKit.Key));
 
-    public static ScytheTuning Shipped { get; } = DataFile.Load(FileFor(ScytheKit.Key), () => new ScytheTuning());
+    public static ScytheTuning Shipped => Source.Value;
 
     /// <summary>What a whirling soul takes from a fighter it reaches, before the body-part factor.</summary>
-    public float SoulDamage { get; init; } = 0.03f;
+    public required float SoulDamage { get; init; }
 
     /// <summary>Souls out at once; the next one calls back the oldest.</summary>
-    public int SoulPool { get; init; } = 1;
+    public required int SoulPool { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class ShieldKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => ShieldTuning.Shipped;
+    public override WeaponTuning? Tuning => ShieldTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => ShieldTemplate.Build(sprites);
 

@@ -15,26 +15,18 @@ public sealed class ShieldTuning : WeaponTuning
     public const int Throw = 1;
     public const int Wave = 2;
 
-    public ShieldTuning()
-    {
-        Cooldown = [150, 180, 120];
-        ActiveDuration = [70, 110, 10];
-        AbilityColours = [new Color(1f, 0.8f, 0.2f), new Color(0.3f, 0.9f, 1f), new Color(0.8f, 0.45f, 1f)];
-        Maniement = 250f;
-        Mass = 0.1f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<ShieldTuning> Source { get; } = new(FileFor(ShieldKit.Key));
 
-    public static ShieldTuning Shipped { get; } = DataFile.Load(FileFor(ShieldKit.Key), () => new ShieldTuning());
+    public static ShieldTuning Shipped => Source.Value;
 
-    public float SpeedDash { get; init; } = 8f;
-    public float ExpandRatio { get; init; } = 1.8f;
+    public required float SpeedDash { get; init; }
+    public required float ExpandRatio { get; init; }
 
     /// <summary>The throw's impulse on the held shield's mass.</summary>
-    public float SpeedLaunch { get; init; } = 1.5f;
+    public required float SpeedLaunch { get; init; }
 
-    public float ThrownMass { get; init; } = 0.5f;
-    public int WavePool { get; init; } = 2;
-    public float WaveSpeed { get; init; } = 2f;
-    public ShotShape WaveShot { get; init; } = new("Shield wave", "Circle", 0.35f, 0.1f, 0f, 0.15f, 40, Push: 6f);
+    public required float ThrownMass { get; init; }
+    public required int WavePool { get; init; }
+    public required float WaveSpeed { get; init; }
+    public required ShotShape WaveShot { get; init; }
 }

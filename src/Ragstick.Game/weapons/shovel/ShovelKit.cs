@@ -16,7 +16,7 @@ public sealed class ShovelKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => ShovelTuning.Shipped;
+    public override WeaponTuning? Tuning => ShovelTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => ShovelTemplate.Build(sprites);
 

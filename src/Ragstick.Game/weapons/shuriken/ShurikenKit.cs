@@ -17,7 +17,7 @@ public sealed class ShurikenKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => ShurikenTuning.Shipped;
+    public override WeaponTuning? Tuning => ShurikenTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => ShurikenTemplate.Build(sprites);
 

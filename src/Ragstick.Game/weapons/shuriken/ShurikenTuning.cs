@@ -11,38 +11,30 @@ namespace Ragstick.Game.Weapons.Shuriken;
 /// </summary>
 public sealed class ShurikenTuning : WeaponTuning
 {
-    public ShurikenTuning()
-    {
-        Cooldown = [40, 150];
-        ActiveDuration = [10, 30];
-        AbilityColours = [new Color(0.85f, 0.92f, 1f), new Color(1f, 0.5f, 0.1f)];
-        Maniement = 300f;
-        Mass = 0.2f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<ShurikenTuning> Source { get; } = new(FileFor(ShurikenKit.Key));
 
-    public static ShurikenTuning Shipped { get; } = DataFile.Load(FileFor(ShurikenKit.Key), () => new ShurikenTuning());
+    public static ShurikenTuning Shipped => Source.Value;
 
     /// <summary>How hard a hit of the held star pushes a body part.</summary>
-    public float Push { get; init; } = 2f;
+    public required float Push { get; init; }
 
     /// <summary>A thrown star.</summary>
-    public ShotShape Star { get; init; } = new("Shuriken star", ShurikenTemplate.StarPicture, 0.18f, 0.05f, 0.2f, 0.15f, 80, 2f);
+    public required ShotShape Star { get; init; }
 
     /// <summary>Stars that can fly at once.</summary>
-    public int StarPool { get; init; } = 3;
+    public required int StarPool { get; init; }
 
     /// <summary>Launch impulse of a thrown star.</summary>
-    public float ThrowSpeed { get; init; } = 1f;
+    public required float ThrowSpeed { get; init; }
 
     /// <summary>A thrown star's spin, degrees a second.</summary>
-    public float StarSpin { get; init; } = 1080f;
+    public required float StarSpin { get; init; }
 
     /// <summary>The fire dash's impulse on the star per physics step per unit of aim.</summary>
-    public float DashSpeed { get; init; } = 1.5f;
+    public required float DashSpeed { get; init; }
 
     /// <summary>The fire around the dashing star: its reach and what it burns a fighter it touches for.</summary>
-    public float FireRadius { get; init; } = 0.5f;
+    public required float FireRadius { get; init; }
 
-    public float FireDamage { get; init; } = 0.08f;
+    public required float FireDamage { get; init; }
 }

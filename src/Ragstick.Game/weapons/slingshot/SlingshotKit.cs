@@ -22,7 +22,7 @@ public sealed class SlingshotKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SlingshotTuning.Shipped;
+    public override WeaponTuning? Tuning => SlingshotTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SlingshotTemplate.Build(sprites);
 

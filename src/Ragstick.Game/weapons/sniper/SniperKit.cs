@@ -26,7 +26,7 @@ public sealed class SniperKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SniperTuning.Shipped;
+    public override WeaponTuning? Tuning => SniperTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SniperTemplate.Build(sprites);
 

@@ -9,36 +9,27 @@ namespace Ragstick.Game.Weapons.Sniper;
 /// <summary>The sniper's numbers (data/weapons/sniper.json). Times are physics steps; speeds are launch impulses on the bullet's mass.</summary>
 public sealed class SniperTuning : WeaponTuning
 {
-    /// <summary>One ability, the shot: its cooldown (hits shorten it), duration and ready colour; the handling force pulls the stock.</summary>
-    public SniperTuning()
-    {
-        Cooldown = [150];
-        ActiveDuration = [10];
-        AbilityColours = [new Color(0.3f, 1f, 0.45f)];
-        Maniement = -260f;
-        Mass = 0.35f;
-        ContactDamage = 0.04f;
-    }
+    public static TuningFile<SniperTuning> Source { get; } = new(FileFor(SniperKit.Key));
 
-    public static SniperTuning Shipped { get; } = DataFile.Load(FileFor(SniperKit.Key), () => new SniperTuning());
+    public static SniperTuning Shipped => Source.Value;
 
     /// <summary>Bullet impulse per unit of flick.</summary>
-    public float SpeedBullet { get; init; } = 1.6f;
+    public required float SpeedBullet { get; init; }
 
     /// <summary>The shooter's body is kicked back by this many times the flick.</summary>
-    public float Kick { get; init; } = 70f;
+    public required float Kick { get; init; }
 
-    public bool Recoil { get; init; }
-    public float RecoilForce { get; init; } = 10f;
+    public required bool Recoil { get; init; }
+    public required float RecoilForce { get; init; }
 
     /// <summary>Where a bullet appears past the muzzle, in its own axes.</summary>
-    public Vector2 DefaultPos { get; init; }
+    public required Vector2 DefaultPos { get; init; }
 
-    public int BulletPool { get; init; } = 3;
-    public ShotShape Bullet { get; init; } = new("Sniper bullet", "SniperBullet", 0.07f, 0.05f, 0f, 0.3f, 120, Push: 3f, Tint: new Color(1f, 0.9f, 0.4f));
+    public required int BulletPool { get; init; }
+    public required ShotShape Bullet { get; init; }
 
     /// <summary>The particles of a hit on a fighter (a body hit shows them darker).</summary>
-    public Color ColEx { get; init; } = new(1f, 0.15f, 0.15f);
+    public required Color ColEx { get; init; }
 
-    public BlastTuning Impact { get; init; } = new() { Radius = 0.6f, Force = 0f, Damage = 0f, ShowSteps = 12 };
+    public required BlastTuning Impact { get; init; }
 }

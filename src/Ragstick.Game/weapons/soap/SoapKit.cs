@@ -18,7 +18,7 @@ public sealed class SoapKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SoapTuning.Shipped;
+    public override WeaponTuning? Tuning => SoapTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SoapTemplate.Build(sprites);
 

@@ -11,39 +11,31 @@ namespace Ragstick.Game.Weapons.Soap;
 /// </summary>
 public sealed class SoapTuning : WeaponTuning
 {
-    public SoapTuning()
-    {
-        Cooldown = [150, 120, 100, 110];
-        ActiveDuration = [100, 90, 25, 60];
-        AbilityColours = [new Color(0.6f, 0.85f, 1f), new Color(1f, 0.6f, 0.85f), new Color(0.85f, 0.85f, 0.95f)];
-        Maniement = 250f;
-        Mass = soapLaunch.RestMass;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<SoapTuning> Source { get; } = new(FileFor(SoapKit.Key));
 
-    public static SoapTuning Shipped { get; } = DataFile.Load(FileFor(SoapKit.Key), () => new SoapTuning());
+    public static SoapTuning Shipped => Source.Value;
 
     /// <summary>How hard a hit of the soap pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>The big bubble's full scale and its lift on the fighter it carries.</summary>
-    public float BigBubbleSize { get; init; } = 3f;
+    public required float BigBubbleSize { get; init; }
 
-    public float Lift { get; init; } = 200f;
+    public required float Lift { get; init; }
 
     /// <summary>The bubble stream: bubbles in its pool and their launch impulse.</summary>
-    public int StreamPool { get; init; } = 4;
+    public required int StreamPool { get; init; }
 
-    public float StreamSpeed { get; init; } = 0.6f;
+    public required float StreamSpeed { get; init; }
 
     /// <summary>The throw: bubbles it leaves behind, and how long a fighter it touches spins stunned (seconds).</summary>
-    public int TrailPool { get; init; } = 6;
+    public required int TrailPool { get; init; }
 
-    public float TimeStun { get; init; } = 1.2f;
+    public required float TimeStun { get; init; }
 
     /// <summary>A bubble of the stream and of the throw's trail: light and slowly rising.</summary>
-    public ShotShape Bubble { get; init; } = new("Soap bubble", SoapTemplate.BubblePicture, 0.2f, 0.03f, -0.1f, 0.12f, 120, 3f, new Color(0.75f, 0.9f, 1f, 0.8f));
+    public required ShotShape Bubble { get; init; }
 
     /// <summary>How long the ghost dash's puff shows.</summary>
-    public int PuffSteps { get; init; } = 20;
+    public required int PuffSteps { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class SpearKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SpearTuning.Shipped;
+    public override WeaponTuning? Tuning => SpearTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SpearTemplate.Build(sprites);
 

@@ -14,33 +14,25 @@ public sealed class SpearTuning : WeaponTuning
     public const int Thrust = 0;
     public const int Throw = 1;
 
-    public SpearTuning()
-    {
-        Cooldown = [110, 160];
-        ActiveDuration = [72, 120];
-        AbilityColours = [new Color(1f, 0.75f, 0.3f), new Color(0.55f, 0.5f, 1f)];
-        Maniement = 220f;
-        Mass = 0.1f;
-        ContactDamage = 0.07f;
-    }
+    public static TuningFile<SpearTuning> Source { get; } = new(FileFor(SpearKit.Key));
 
-    public static SpearTuning Shipped { get; } = DataFile.Load(FileFor(SpearKit.Key), () => new SpearTuning());
+    public static SpearTuning Shipped => Source.Value;
 
-    public float ShaftMass { get; init; } = 0.05f;
-    public float ShaftDamage { get; init; } = 0.04f;
+    public required float ShaftMass { get; init; }
+    public required float ShaftDamage { get; init; }
 
     /// <summary>Where the hand holds the spear, on the head's axis, before any thrust.</summary>
-    public Vector2 Grip { get; init; } = new(0f, 1.1f);
+    public required Vector2 Grip { get; init; }
 
     /// <summary>The thrust's push along the aim.</summary>
-    public float SpeedDash { get; init; } = 4f;
+    public required float SpeedDash { get; init; }
 
     /// <summary>The throw's impulse along the aim.</summary>
-    public float LaunchSpeed { get; init; } = 9f;
+    public required float LaunchSpeed { get; init; }
 
     /// <summary>Subtracted from the flight direction's angle to turn the shaft along it (the head points down its own axis).</summary>
-    public float AngleRot { get; init; } = -90f;
+    public required float AngleRot { get; init; }
 
-    public int TrailSteps { get; init; } = 200;
-    public int TeleportFlashSteps { get; init; } = 20;
+    public required int TrailSteps { get; init; }
+    public required int TeleportFlashSteps { get; init; }
 }

@@ -17,7 +17,7 @@ public sealed class SpringKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SpringTuning.Shipped;
+    public override WeaponTuning? Tuning => SpringTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SpringTemplate.Build(sprites);
 

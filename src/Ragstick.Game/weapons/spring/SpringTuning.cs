@@ -11,26 +11,18 @@ namespace Ragstick.Game.Weapons.Spring;
 /// </summary>
 public sealed class SpringTuning : WeaponTuning
 {
-    public SpringTuning()
-    {
-        Cooldown = [100, 110, 130];
-        ActiveDuration = [80, 30, 70];
-        AbilityColours = [new Color(0.35f, 0.95f, 0.4f), new Color(0.75f, 0.4f, 1f), new Color(1f, 0.3f, 0.25f)];
-        Maniement = 250f;
-        Mass = springRedAbility.RestMass;
-        ContactDamage = 0.12f;
-    }
+    public static TuningFile<SpringTuning> Source { get; } = new(FileFor(SpringKit.Key));
 
-    public static SpringTuning Shipped { get; } = DataFile.Load(FileFor(SpringKit.Key), () => new SpringTuning());
+    public static SpringTuning Shipped => Source.Value;
 
     /// <summary>How hard a hit of the spring pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>The red flight's pull back towards the hand, per unit of distance.</summary>
-    public float ReturnSpeed { get; init; } = 450f;
+    public required float ReturnSpeed { get; init; }
 
     /// <summary>Spring shots in the purple ability's pool.</summary>
-    public int ShotPool { get; init; } = 2;
+    public required int ShotPool { get; init; }
 
-    public ShotShape Shot { get; init; } = new("Spring shot", SpringTemplate.ShotPicture, 0.2f, 2f, 0.5f, 0.15f, 120, 4f);
+    public required ShotShape Shot { get; init; }
 }

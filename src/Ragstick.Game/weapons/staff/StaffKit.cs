@@ -18,7 +18,7 @@ public sealed class StaffKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => StaffTuning.Shipped;
+    public override WeaponTuning? Tuning => StaffTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => StaffTemplate.Build(sprites);
 

@@ -10,27 +10,19 @@ namespace Ragstick.Game.Weapons.Staff;
 /// </summary>
 public sealed class StaffTuning : WeaponTuning
 {
-    public StaffTuning()
-    {
-        Cooldown = [130];
-        ActiveDuration = [80];
-        AbilityColours = [new Color(1f, 0.8f, 0.3f)];
-        Maniement = 10f;
-        Mass = 0.6f;
-        ContactDamage = 0.08f;
-    }
+    public static TuningFile<StaffTuning> Source { get; } = new(FileFor(StaffKit.Key));
 
-    public static StaffTuning Shipped { get; } = DataFile.Load(FileFor(StaffKit.Key), () => new StaffTuning());
+    public static StaffTuning Shipped => Source.Value;
 
     /// <summary>The stick's pull on the pole itself (no step factor).</summary>
-    public float Speed { get; init; } = 6f;
+    public required float Speed { get; init; }
 
     /// <summary>How hard a hit of the pole pushes a body part, before the lengthening adds to it.</summary>
-    public float Push { get; init; } = 2f;
+    public required float Push { get; init; }
 
     /// <summary>
     /// How fast the fighter's upper body moves towards a map surface the growing pole touches, units a second;
     /// negative pushes it away, as a pole pressed on the ground lifts its holder.
     /// </summary>
-    public float PushForce { get; init; } = -12f;
+    public required float PushForce { get; init; }
 }

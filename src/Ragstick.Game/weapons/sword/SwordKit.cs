@@ -16,7 +16,7 @@ public sealed class SwordKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => SwordTuning.Shipped;
+    public override WeaponTuning? Tuning => SwordTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => SwordTemplate.Build(sprites);
 

@@ -22,8 +22,6 @@ public static class SwordTemplate
     /// <summary>The blade's box and picture, the grip at its lower end.</summary>
     public static readonly Vector2 Size = new(0.4f, 1.9f);
 
-    private static readonly Vector2 BoxSize = new(0.22f, 1.9f);
-    private static readonly Vector2 Grip = new(0f, -0.75f);
     private static readonly Vector3 HiltPoint = new(0f, -0.55f, 0f);
 
     /// <summary>
@@ -39,7 +37,7 @@ public static class SwordTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SwordTuning.Shipped;
-        var (sword, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, BoxSize, Grip);
+        var (sword, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         ShotBuilder.AddPicture(sword, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var hilt = ShotBuilder.AddPicture(sword, "Hilt", sprites.Get(HiltPicture), HiltPoint, 1f, order: 1);
         hilt.SortingLayer = SortingLayers.Foreground;

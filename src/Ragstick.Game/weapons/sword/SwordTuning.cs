@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,26 +11,24 @@ namespace Ragstick.Game.Weapons.Sword;
 /// </summary>
 public sealed class SwordTuning : WeaponTuning
 {
-    public SwordTuning()
-    {
-        Cooldown = [80];
-        ActiveDuration = [14];
-        AbilityColours = [new Color(0.9f, 0.9f, 0.9f)];
-        Mass = 3f;
-        ContactDamage = 0.1f;
-    }
+    public static TuningFile<SwordTuning> Source { get; } = new(FileFor(SwordKit.Key));
 
-    public static SwordTuning Shipped { get; } = DataFile.Load(FileFor(SwordKit.Key), () => new SwordTuning());
+    public static SwordTuning Shipped => Source.Value;
+
+    /// <summary>The blade's box (narrower than its picture) and the grip at its lower end, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
 
     /// <summary>How fast the dash drives the blade along the flick, units per second.</summary>
-    public float SpeedDash { get; init; } = 40f;
+    public required float SpeedDash { get; init; }
 
     /// <summary>How hard a hit of the blade pushes a body part.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>In the tutorial, how long (seconds) the ability step lasts before the sword's counters run.</summary>
-    public float CanAttack { get; init; } = 1f;
+    public required float CanAttack { get; init; }
 
     /// <summary>Where the trail sits on the blade, along its length from the blade's centre.</summary>
-    public float TrailHeight { get; init; } = 0.6f;
+    public required float TrailHeight { get; init; }
 }

@@ -18,7 +18,7 @@ public sealed class TridentKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => TridentTuning.Shipped;
+    public override WeaponTuning? Tuning => TridentTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => TridentTemplate.Build(sprites);
 

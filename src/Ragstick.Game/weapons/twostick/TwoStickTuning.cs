@@ -8,35 +8,38 @@ public sealed class TwoStickTuning
 {
     public const string File = "weapons/two-stick.json";
 
-    public static TwoStickTuning Shipped { get; } = DataFile.Load(File, () => new TwoStickTuning());
+    /// <summary>The whip's and the saw's file: while it is damaged neither is handed out.</summary>
+    public static TuningFile<TwoStickTuning> Source { get; } = new(File);
 
-    public WhipTuning Whip { get; init; } = new();
-    public SawTuning Saw { get; init; } = new();
+    public static TwoStickTuning Shipped => Source.Value;
+
+    public required WhipTuning Whip { get; init; }
+    public required SawTuning Saw { get; init; }
 }
 
 /// <summary>The whip: its end's steering force factor, size, mass and damage, and the string's width.</summary>
 public sealed class WhipTuning
 {
-    public float Speed { get; init; } = 60f;
-    public float EndRadius { get; init; } = 0.22f;
-    public float EndMass { get; init; } = 0.2f;
-    public float Damage { get; init; } = 0.08f;
-    public float Push { get; init; } = 4f;
-    public float StringWidth { get; init; } = 0.05f;
+    public required float Speed { get; init; }
+    public required float EndRadius { get; init; }
+    public required float EndMass { get; init; }
+    public required float Damage { get; init; }
+    public required float Push { get; init; }
+    public required float StringWidth { get; init; }
 }
 
 /// <summary>The saw: steering force, masses, the blade motor's torque, the handle's length, damage and teeth.</summary>
 public sealed class SawTuning
 {
-    public float Maniment { get; init; } = 250f;
-    public float BladeMass { get; init; } = 0.1f;
-    public float HandleMass { get; init; } = 0.05f;
-    public float HandleLength { get; init; } = 0.8f;
-    public float MotorTorque { get; init; } = 50f;
-    public float Damage { get; init; } = 0.1f;
-    public float Push { get; init; } = 4f;
-    public int Teeth { get; init; } = 8;
+    public required float Maniment { get; init; }
+    public required float BladeMass { get; init; }
+    public required float HandleMass { get; init; }
+    public required float HandleLength { get; init; }
+    public required float MotorTorque { get; init; }
+    public required float Damage { get; init; }
+    public required float Push { get; init; }
+    public required int Teeth { get; init; }
 
     /// <summary>The box switched on by the first dash, across the blade.</summary>
-    public Vector2 DashBox { get; init; } = new(1.6f, 0.4f);
+    public required Vector2 DashBox { get; init; }
 }

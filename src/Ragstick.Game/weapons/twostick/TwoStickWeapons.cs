@@ -14,8 +14,10 @@ namespace Ragstick.Game.Weapons.TwoStick;
 /// </summary>
 public static class TwoStickWeapons
 {
-    public static fouet GiveWhip(GameWorld world, PlayerDirection fighter, bool secondPlayer, RightJoystick? joystick = null)
+    /// <summary>The whip in the fighter's hand; null (logged) while the whip's data file is damaged.</summary>
+    public static fouet? GiveWhip(GameWorld world, PlayerDirection fighter, bool secondPlayer, RightJoystick? joystick = null)
     {
+        if (OutOfPlay(world, "whip")) return null;
         var whip = Place(world, WhipTemplate.Build(world.Graphics.Sprites), fighter, Hand(fighter), Vector2.Zero);
         var behaviour = whip.GetComponent<fouet>()!;
         behaviour.Bras = Arm(fighter)?.Owner;
@@ -27,8 +29,10 @@ public static class TwoStickWeapons
         return behaviour;
     }
 
-    public static SCi GiveSaw(GameWorld world, PlayerDirection fighter, bool secondPlayer, RightJoystick? joystick = null)
+    /// <summary>The saw in the fighter's hand; null (logged) while the saw's data file is damaged.</summary>
+    public static SCi? GiveSaw(GameWorld world, PlayerDirection fighter, bool secondPlayer, RightJoystick? joystick = null)
     {
+        if (OutOfPlay(world, "saw")) return null;
         var hand = Hand(fighter);
         // The blade goes a handle's length above the hand, so the grip meets the hand.
         var saw = Place(world, SawTemplate.Build(world.Graphics.Sprites), fighter, hand, new Vector2(0f, TwoStickTuning.Shipped.Saw.HandleLength));
@@ -42,6 +46,13 @@ public static class TwoStickWeapons
         behaviour.rightJoystick = joystick;
         behaviour.isBlue = fighter.Team == 0;
         return behaviour;
+    }
+
+    private static bool OutOfPlay(GameWorld world, string weapon)
+    {
+        if (TwoStickTuning.Source.Record != null) return false;
+        world.Log.Error($"The {weapon} is out of play: its data file '{TwoStickTuning.File}' is damaged ({TwoStickTuning.Source.Error}).");
+        return true;
     }
 
     private static SceneObject Place(GameWorld world, SceneObject template, PlayerDirection fighter, Body? hand, Vector2 offset)

@@ -25,7 +25,7 @@ public sealed class UmbrellaKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => UmbrellaTuning.Shipped;
+    public override WeaponTuning? Tuning => UmbrellaTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => UmbrellaTemplate.Build(sprites);
 

@@ -22,7 +22,7 @@ public sealed class WheelKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => WheelTuning.Shipped;
+    public override WeaponTuning? Tuning => WheelTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => WheelTemplate.Build(sprites);
 

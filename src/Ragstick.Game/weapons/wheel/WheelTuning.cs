@@ -7,31 +7,24 @@ namespace Ragstick.Game.Weapons.Wheel;
 /// <summary>The wheels' numbers (data/weapons/wheel.json). Times are physics steps; lengths are world units.</summary>
 public sealed class WheelTuning : WeaponTuning
 {
-    public WheelTuning()
-    {
-        Cooldown = [60];
-        ActiveDuration = [40];
-        AbilityColours = [new Color(1f, 0.8f, 0.2f)];
-        Mass = 0.3f;
-        ContactDamage = 0.06f;
-    }
+    public static TuningFile<WheelTuning> Source { get; } = new(FileFor(WheelKit.Key));
 
-    public static WheelTuning Shipped { get; } = DataFile.Load(FileFor(WheelKit.Key), () => new WheelTuning());
+    public static WheelTuning Shipped => Source.Value;
 
-    public float Radius { get; init; } = 0.34f;
+    public required float Radius { get; init; }
 
     /// <summary>The largest torque each wheel's motor may use.</summary>
-    public float MotorTorque { get; init; } = 40f;
+    public required float MotorTorque { get; init; }
 
     /// <summary>How hard a wheel's hit throws the body part it meets.</summary>
-    public float Push { get; init; } = 3f;
+    public required float Push { get; init; }
 
     /// <summary>A wheel on the ground lifts the head by this, as the feet lift the hips.</summary>
-    public float WheelLift { get; init; } = 4f;
+    public required float WheelLift { get; init; }
 
     /// <summary>Degrees added to the flick's angle for the rider's lean.</summary>
-    public float LeanTurn { get; init; }
+    public required float LeanTurn { get; init; }
 
     /// <summary>The turbo flame's life.</summary>
-    public int FlameSteps { get; init; } = 40;
+    public required int FlameSteps { get; init; }
 }

@@ -22,7 +22,7 @@ public sealed class WrenchKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => WrenchTuning.Shipped;
+    public override WeaponTuning? Tuning => WrenchTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => WrenchTemplate.Build(sprites);
 

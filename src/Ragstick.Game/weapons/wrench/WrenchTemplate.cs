@@ -97,7 +97,7 @@ public static class WrenchTemplate
         reach.AddComponent(new CircleCollider { Radius = TurretReach, IsTrigger = true });
         var muzzle = ShotBuilder.AddPoint(turret, "Muzzle", new Vector3(TurretSize.X * 0.8f, TurretSize.Y * 0.15f, 0f));
 
-        var shell = ShotBuilder.Build(new ShotShape("Turret shot", "Circle", 0.08f, 0.05f, 0f, tuning.ShotDamage, tuning.ShotLife, PictureScale: 0.2f), sprites);
+        var shell = ShotBuilder.Build(tuning.Shot, sprites);
         shell.SetParent(turret, keepWorldPose: false);
         shell.SetActive(false);
         var shellEffect = shell.GetComponent<Effect>()!;

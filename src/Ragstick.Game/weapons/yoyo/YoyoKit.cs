@@ -22,7 +22,7 @@ public sealed class YoyoKit : WeaponKit
 
     public override string Template => Key;
 
-    public override WeaponTuning Tuning => YoyoTuning.Shipped;
+    public override WeaponTuning? Tuning => YoyoTuning.Source.Record;
 
     public override SceneObject Build(SpriteLibrary sprites) => YoyoTemplate.Build(sprites);
 

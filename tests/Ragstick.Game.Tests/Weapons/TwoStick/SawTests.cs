@@ -18,7 +18,7 @@ public class SawTests
         var f = w.AddFighter(MatchSceneName(1), team, Vector2.Zero);
         f.Pilot.Type = type;
         SCi saw;
-        using (w.World.MakeCurrent()) saw = TwoStickWeapons.GiveSaw(w.World, f.Pilot, second, joystick);
+        using (w.World.MakeCurrent()) saw = TwoStickWeapons.GiveSaw(w.World, f.Pilot, second, joystick)!;
         return (w, f, saw);
     }
 

@@ -16,7 +16,7 @@ public class WhipTests
         var f = w.AddFighter(MatchScene.FighterName(1), team, Vector2.Zero);
         f.Pilot.Type = type;
         fouet whip;
-        using (w.World.MakeCurrent()) whip = TwoStickWeapons.GiveWhip(w.World, f.Pilot, second);
+        using (w.World.MakeCurrent()) whip = TwoStickWeapons.GiveWhip(w.World, f.Pilot, second)!;
         return (w, f, whip);
     }
 

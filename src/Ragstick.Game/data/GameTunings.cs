@@ -1,0 +1,24 @@
+using Ragstick.Game.Weapons.Effects;
+
+namespace Ragstick.Game.Data;
+
+/// <summary>
+/// The tuning files the game cannot be played without (a weapon's own file is not one: a weapon whose file is
+/// damaged is only left out of play). They ship inside the game and the data lint reads each of them, so a
+/// damaged one means a broken build; the host checks them before it opens the game and refuses to start
+/// with each file's error rather than play on numbers that are not the game's.
+/// </summary>
+public static class GameTunings
+{
+    public static IReadOnlyList<ITuningFile> Essential =>
+    [
+        EffectTuning.Source,
+    ];
+
+    /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>
+    public static IReadOnlyList<string> Damaged() => Damaged(Essential);
+
+    /// <summary>A line per file of <paramref name="files"/> that could not be read, naming it and why.</summary>
+    public static IReadOnlyList<string> Damaged(IEnumerable<ITuningFile> files) =>
+        files.Where(f => f.Error != null).Select(f => $"The game's data file '{f.FileName}' is damaged: {f.Error}").ToArray();
+}
