@@ -1,3 +1,8 @@
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Menus;
+using Ragstick.Game.Services;
 using Ragstick.Game.Weapons.Effects;
 
 namespace Ragstick.Game.Data;
@@ -12,7 +17,16 @@ public static class GameTunings
 {
     public static IReadOnlyList<ITuningFile> Essential =>
     [
+        FighterTuning.Source,
+        SimpleBotTuning.Source,
+        MapPieceTuning.Source,
         EffectTuning.Source,
+        BattleModeRules.Source,
+        MenuSettings.Source,
+        UnlockTuning.Source,
+        RewardButtonTuning.Source,
+        TutorialTuning.Source,
+        AdSettings.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

@@ -5,21 +5,23 @@ namespace Ragstick.Game.Services;
 /// <summary>Advert pacing numbers and the stand-in service's timings (<c>data/adverts.json</c>).</summary>
 public sealed class AdSettings
 {
-    public float InitDelay { get; set; } = 2.5f;
-    public float ServiceStartDelay { get; set; } = 0.55f;
-    public float TimerInterval { get; set; } = 1f;
-    public int RetryExponentCap { get; set; } = 6;
-    public double MinimumMemoryGigabytes { get; set; } = 1.5;
-    public double LowEndMemoryGigabytes { get; set; } = 2.0;
-    public int LowEndApiLevel { get; set; } = 29;
-    public float StandInLoadSeconds { get; set; } = 1f;
-    public float StandInShowSeconds { get; set; } = 4f;
-    public float InterstitialLoadDelay { get; set; } = 1f;
-    public int OnlineFirstRoundToShowAd { get; set; } = 2;
-    public int OnlineRoundsBetweenAds { get; set; } = 2;
-    public float OnlinePreloadDelay { get; set; } = 1f;
+    public required float InitDelay { get; set; }
+    public required float ServiceStartDelay { get; set; }
+    public required float TimerInterval { get; set; }
+    public required int RetryExponentCap { get; set; }
+    public required double MinimumMemoryGigabytes { get; set; }
+    public required double LowEndMemoryGigabytes { get; set; }
+    public required int LowEndApiLevel { get; set; }
+    public required float StandInLoadSeconds { get; set; }
+    public required float StandInShowSeconds { get; set; }
+    public required float InterstitialLoadDelay { get; set; }
+    public required int OnlineFirstRoundToShowAd { get; set; }
+    public required int OnlineRoundsBetweenAds { get; set; }
+    public required float OnlinePreloadDelay { get; set; }
 
-    public static AdSettings Shipped { get; } = DataFile.Load("adverts.json", () => new AdSettings());
+    public static TuningFile<AdSettings> Source { get; } = new("adverts.json");
+
+    public static AdSettings Shipped => Source.Value;
 
     /// <summary>Seconds before the next load after <paramref name="attempts"/> failures in a row: 2, 4, 8 … up to the cap.</summary>
     public double RetryDelay(int attempts) => Math.Pow(2, Math.Min(RetryExponentCap, attempts));

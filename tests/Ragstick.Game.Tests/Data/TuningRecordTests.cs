@@ -83,6 +83,7 @@ public class TuningRecordTests
     {
         null => true,
         float f => f == 0f,
+        double d => d == 0d,
         int i => i == 0,
         bool b => !b,
         Vector2 v => v == Vector2.Zero,

@@ -3,20 +3,21 @@ using Ragstick.Game.Data;
 namespace Ragstick.Game.Core.Fighter;
 
 /// <summary>
-/// The template values of the simple computer fighters and survival enemies (data/simple_bots.json). A missing
-/// or broken file leaves the values below.
+/// The template values of the simple computer fighters and survival enemies (data/simple_bots.json).
 /// </summary>
 public sealed class SimpleBotTuning
 {
     /// <summary>Skill of a simple computer fighter outside survival (0 to 10).</summary>
-    public int ChaserLevel { get; set; } = 3;
+    public required int ChaserLevel { get; set; }
 
     /// <summary>Degrees the radar steering turns per physics step.</summary>
-    public float RadarTurnSpeed { get; set; } = 9f;
+    public required float RadarTurnSpeed { get; set; }
 
     /// <summary>A survival enemy's health when it first appears; each revival adds a little, up to full.</summary>
-    public float SurvivalEnemyHealth { get; set; } = 0.3f;
+    public required float SurvivalEnemyHealth { get; set; }
 
     /// <summary>The values shipped inside the game.</summary>
-    public static SimpleBotTuning Shipped { get; } = DataFile.Load("simple_bots.json", () => new SimpleBotTuning());
+    public static TuningFile<SimpleBotTuning> Source { get; } = new("simple_bots.json");
+
+    public static SimpleBotTuning Shipped => Source.Value;
 }

@@ -13,30 +13,43 @@ public sealed class MapPieceTuning
     public const string FileName = "map-pieces.json";
 
     /// <summary>The table shipped with the game.</summary>
-    public static MapPieceTuning Shipped { get; } = DataFile.Load(FileName, () => new MapPieceTuning());
+    public static TuningFile<MapPieceTuning> Source { get; } = new(FileName);
+
+    public static MapPieceTuning Shipped => Source.Value;
 
     /// <summary>The tween sequences, by the name of the component that runs them.</summary>
-    public Dictionary<string, TweenSequenceData> Sequences { get; set; } = new();
+    public required Dictionary<string, TweenSequenceData> Sequences { get; set; }
 
-    public RockZoneTuning RockZones { get; set; } = new();
-    public StationTuning Station { get; set; } = new();
-    public SwingTuning Swing { get; set; } = new();
-    public SpawnerTuning Spawners { get; set; } = new();
-    public PlateTuning Plate { get; set; } = new();
-    public BackdropTuning Backdrop { get; set; } = new();
-    public BlockPieceTuning Blocks { get; set; } = new();
-    public HazardTuning Hazards { get; set; } = new();
-    public HazardPieceTuning ContactHazards { get; set; } = new();
+    public required RockZoneTuning RockZones { get; set; }
+    public required StationTuning Station { get; set; }
+    public required SwingTuning Swing { get; set; }
+    public required SpawnerTuning Spawners { get; set; }
+    public required PlateTuning Plate { get; set; }
+    public required BackdropTuning Backdrop { get; set; }
+    public required BlockPieceTuning Blocks { get; set; }
+    public required HazardTuning Hazards { get; set; }
+    public required HazardPieceTuning ContactHazards { get; set; }
 
     /// <summary>Default placement of every piece, by catalogue key; a placement overrides what it gives.</summary>
-    public Dictionary<string, PiecePlacement> Pieces { get; set; } = new();
+    public required Dictionary<string, PieceDefaults> Pieces { get; set; }
+}
+
+/// <summary>What a map's placement of a piece takes when it leaves a value out; a value left out here too the piece does without.</summary>
+public sealed record PieceDefaults
+{
+    public Vector2? Size { get; init; }
+    public Vector2[]? Path { get; init; }
+    public Vector2[]? Moves { get; init; }
+    public float? Speed { get; init; }
+    public float[]? Timings { get; init; }
+    public Color? Colour { get; init; }
 }
 
 /// <summary>The chains of tween steps one component runs: the steps started first, and every step by name.</summary>
 public sealed class TweenSequenceData
 {
-    public string[] Start { get; set; } = [];
-    public TweenStepData[] Steps { get; set; } = [];
+    public required string[] Start { get; set; }
+    public required TweenStepData[] Steps { get; set; }
 }
 
 /// <summary>
@@ -46,93 +59,98 @@ public sealed class TweenSequenceData
 /// </summary>
 public sealed class TweenStepData
 {
-    public string Name { get; set; } = "";
-    public TweenData[] Tweens { get; set; } = [];
-    public string[] With { get; set; } = [];
-    public Dictionary<string, bool> Colliders { get; set; } = new();
+    public required string Name { get; set; }
+    public required TweenData[] Tweens { get; set; }
+
+    /// <summary>The steps started alongside; none when left out.</summary>
+    public string[]? With { get; set; }
+
+    /// <summary>The box colliders switched on or off as the step begins; none when left out.</summary>
+    public Dictionary<string, bool>? Colliders { get; set; }
 }
 
 /// <summary>
-/// One tween: which object (a field of the component, or <see cref="TweenChain.Self"/>), what it changes
-/// (<see cref="TweenKind"/>), the goal (one number, or three for a scale, four for a colour), duration and
-/// delay in seconds, the ease (an <see cref="Engine.Tweening.Ease"/> name; linear when none), the runs (-1 for ever).
+/// One tween: which object (a field of the component; the component's own object when left out), what it
+/// changes (<see cref="TweenKind"/>), the goal (one number, or three for a scale, four for a colour), duration
+/// and delay in seconds (none when left out), the ease (an <see cref="Engine.Tweening.Ease"/> name; linear when
+/// left out), the runs (-1 for ever; one when left out) and the step its end starts.
 /// </summary>
 public sealed class TweenData
 {
-    public string Target { get; set; } = TweenChain.Self;
-    public string Kind { get; set; } = "";
-    public float[] To { get; set; } = [];
-    public float Duration { get; set; }
-    public float Delay { get; set; }
-    public string Ease { get; set; } = "Linear";
-    public int Loops { get; set; } = 1;
+    public string? Target { get; set; }
+    public required string Kind { get; set; }
+    public required float[] To { get; set; }
+    public required float Duration { get; set; }
+    public float? Delay { get; set; }
+    public string? Ease { get; set; }
+    public int? Loops { get; set; }
     public string? Then { get; set; }
 }
 
 /// <summary>The rock's two damage zones: checked first after <see cref="FirstCheck"/> s, then at an interval drawn in [0, <see cref="IntervalMax"/>] s.</summary>
 public sealed class RockZoneTuning
 {
-    public float LowerBelow { get; set; } = 4f;
-    public float UpperAbove { get; set; } = 11f;
-    public float FirstCheck { get; set; } = 0.05f;
-    public float IntervalMax { get; set; } = 1f;
+    public required float LowerBelow { get; set; }
+    public required float UpperAbove { get; set; }
+    public required float FirstCheck { get; set; }
+    public required float IntervalMax { get; set; }
 }
 
 /// <summary>The station: the leg counter that arms a danger zone, and the alarm lamp's reach and colours.</summary>
 public sealed class StationTuning
 {
-    public int DangerCount { get; set; } = 900;
-    public float AlarmReach { get; set; } = 80f;
-    public Color AlarmNear { get; set; } = new(1f, 0f, 0f, 0.3f);
-    public Color AlarmFar { get; set; } = new(0f, 0.2f, 0f, 0.3f);
+    public required int DangerCount { get; set; }
+    public required float AlarmReach { get; set; }
+    public required Color AlarmNear { get; set; }
+    public required Color AlarmFar { get; set; }
 }
 
 /// <summary>The swing: its random draw (from <see cref="DrawMin"/> to <see cref="DrawMax"/>, reversing above 0), first swing and reversal count in steps.</summary>
 public sealed class SwingTuning
 {
-    public int DrawMin { get; set; } = -5;
-    public int DrawMax { get; set; } = 4;
-    public int StartCount { get; set; } = 75;
-    public int ReverseAt { get; set; } = 151;
+    public required int DrawMin { get; set; }
+    public required int DrawMax { get; set; }
+    public required int StartCount { get; set; }
+    public required int ReverseAt { get; set; }
 }
 
 /// <summary>The spawners: seconds between spawns, pool size, and the height the meteors fall from.</summary>
 public sealed class SpawnerTuning
 {
-    public float FireTime { get; set; } = 10f;
-    public int PooledAmount { get; set; } = 3;
-    public Vector2 PoolPosition { get; set; } = new(10f, 3f);
-    public float MeteorHeight { get; set; } = 40f;
+    public required float FireTime { get; set; }
+    public required int PooledAmount { get; set; }
+    public required Vector2 PoolPosition { get; set; }
+    public required float MeteorHeight { get; set; }
 }
 
 /// <summary>The decor plate: its delay, the range of its drop, its depth and its turn.</summary>
 public sealed class PlateTuning
 {
-    public float Delay { get; set; } = 0.2f;
-    public int DropMin { get; set; } = -10;
-    public int DropMax { get; set; } = -8;
-    public float Depth { get; set; } = 30f;
-    public float Turn { get; set; } = 45f;
+    public required float Delay { get; set; }
+    public required int DropMin { get; set; }
+    public required int DropMax { get; set; }
+    public required float Depth { get; set; }
+    public required float Turn { get; set; }
 }
 
 /// <summary>The layers behind a map: the scroller's wrap, the zoom scaling of the parallax layers, the delay of the sky colours.</summary>
 public sealed class BackdropTuning
 {
-    public float ScrollWrap { get; set; } = 20f;
-    public float ReferenceSize { get; set; } = 2f;
-    public float SizeParallax { get; set; } = 0.2f;
-    public float ColourDelay { get; set; } = 0.04f;
+    public required float ScrollWrap { get; set; }
+    public required float ReferenceSize { get; set; }
+    public required float SizeParallax { get; set; }
+    public required float ColourDelay { get; set; }
 
     /// <summary>The tree layer's tint is (sky bottom + sky top) / this: with 2, the mean of the two.</summary>
-    public float TreeColourRatio { get; set; } = 2f;
+    public required float TreeColourRatio { get; set; }
 }
 
 /// <summary>The damage zones of the moving pieces: the damage of a saw's touch, of a rock's zones, of a train and of a meteor, and the steps before a zone hits again.</summary>
 public sealed class HazardTuning
 {
-    public float SawDamage { get; set; } = 0.3f;
-    public float RockDamage { get; set; } = 1f;
-    public float TrainDamage { get; set; } = 1f;
-    public float MeteorDamage { get; set; } = 0.3f;
-    public int Cooldown { get; set; } = 30;
+    public required float SawDamage { get; set; }
+    public required float RockDamage { get; set; }
+    public required float TrainDamage { get; set; }
+    public required float MeteorDamage { get; set; }
+    public required int Cooldown { get; set; }
 }

@@ -21,7 +21,7 @@ public sealed record PiecePlacement
     public Color? Colour { get; init; }
 
     /// <summary>This placement with every value it leaves out taken from <paramref name="defaults"/>.</summary>
-    public PiecePlacement Over(PiecePlacement? defaults) => defaults is null ? this : this with
+    public PiecePlacement Over(PieceDefaults? defaults) => defaults is null ? this : this with
     {
         Size = Size ?? defaults.Size,
         Path = Path ?? defaults.Path,

@@ -58,15 +58,15 @@ public sealed class TweenChain
             owner.World.Log.Error($"The tween sequence of {owner.GetType().Name} has no step '{name}'.");
             return;
         }
-        foreach (var (target, on) in step.Colliders)
+        foreach (var (target, on) in step.Colliders ?? [])
             if (Resolve(target)?.GetComponent<BoxCollider>() is { } box) box.Enabled = on;
         foreach (var tween in step.Tweens) Start(tween);
-        foreach (var other in step.With) Run(other);
+        foreach (var other in step.With ?? []) Run(other);
     }
 
     private void Start(TweenData data)
     {
-        if (Resolve(data.Target) is not { } target)
+        if (Resolve(data.Target ?? Self) is not { } target)
         {
             owner.World.Log.Warning($"{owner.GetType().Name} on '{owner.Owner.Name}' has no '{data.Target}' to tween.");
             return;
@@ -77,7 +77,9 @@ public sealed class TweenChain
             owner.World.Log.Error($"A tween of {owner.GetType().Name} has an unknown kind '{data.Kind}' or too few goal values.");
             return;
         }
-        tween.SetDelay(data.Delay).SetEase(EaseOf(data.Ease)).SetLoops(data.Loops);
+        tween.SetEase(EaseOf(data.Ease));
+        if (data.Delay is { } delay) tween.SetDelay(delay);
+        if (data.Loops is { } loops) tween.SetLoops(loops);
         if (data.Then is { } next) tween.OnComplete(() => Run(next));
     }
 
@@ -102,7 +104,7 @@ public sealed class TweenChain
         };
     }
 
-    internal static Ease EaseOf(string name) => Enum.TryParse<Ease>(name, ignoreCase: true, out var ease) ? ease : Ease.Linear;
+    internal static Ease EaseOf(string? name) => Enum.TryParse<Ease>(name, ignoreCase: true, out var ease) ? ease : Ease.Linear;
 
     private SceneObject? Resolve(string target)
     {

@@ -12,17 +12,19 @@ public sealed class BattleModeRules
     public const string SameForBoth = "same";
     public const string Boots = "boots";
 
-    public float RulesDelay { get; set; } = 0.05f;
-    public BattleModeRule[] Modes { get; set; } = [];
-    public GiantWeaponRule GiantWeapon { get; set; } = new();
-    public RandomGravityRule RandomGravity { get; set; } = new();
-    public int BootsWeapon { get; set; } = 10;
-    public int BootsStandIn { get; set; } = 11;
+    public required float RulesDelay { get; set; }
+    public required BattleModeRule[] Modes { get; set; }
+    public required GiantWeaponRule GiantWeapon { get; set; }
+    public required RandomGravityRule RandomGravity { get; set; }
+    public required int BootsWeapon { get; set; }
+    public required int BootsStandIn { get; set; }
 
     /// <summary>Maps a mode without health bars never plays, each with the map played instead.</summary>
-    public int[][] NoHealthBarMaps { get; set; } = [];
+    public required int[][] NoHealthBarMaps { get; set; }
 
-    public static BattleModeRules Shipped { get; } = DataFile.Load("battle_modes.json", () => new BattleModeRules());
+    public static TuningFile<BattleModeRules> Source { get; } = new("battle_modes.json");
+
+    public static BattleModeRules Shipped => Source.Value;
 
     /// <summary>The rule of <paramref name="kind"/>; a mode the table lacks changes nothing (logged).</summary>
     public BattleModeRule For(BattleModeKind kind)
@@ -30,7 +32,7 @@ public sealed class BattleModeRules
         foreach (var rule in Modes)
             if (rule.Kind == kind) return rule;
         Log.Error($"The battle mode table has no rule for {kind}; the match plays as a plain duel.");
-        return new BattleModeRule { Kind = kind };
+        return new BattleModeRule { Kind = kind, Weapons = NoWeapons };
     }
 
     /// <summary>The map a mode without health bars plays for a draw of <paramref name="map"/>.</summary>
@@ -42,44 +44,45 @@ public sealed class BattleModeRules
     }
 }
 
+/// <summary>What a battle mode changes; a value it leaves out (null) it leaves as it is.</summary>
 public sealed class BattleModeRule
 {
     [JsonConverter(typeof(JsonStringEnumConverter))]
-    public BattleModeKind Kind { get; set; }
+    public required BattleModeKind Kind { get; set; }
 
-    public string Weapons { get; set; } = BattleModeRules.NoWeapons;
+    public required string Weapons { get; set; }
     public float? Speed { get; set; }
     public float? LegSpeed { get; set; }
     public float? Damage { get; set; }
     public float? JumpForce { get; set; }
     public float? JumpForceSet { get; set; }
-    public bool HalveJumpTime { get; set; }
-    public bool Grow { get; set; }
-    public bool Shrink { get; set; }
-    public bool Mutate { get; set; }
+    public bool? HalveJumpTime { get; set; }
+    public bool? Grow { get; set; }
+    public bool? Shrink { get; set; }
+    public bool? Mutate { get; set; }
     public float? LowResAfter { get; set; }
     public float? CameraZ { get; set; }
     public float? GiantWeaponAfter { get; set; }
-    public bool RandomGravity { get; set; }
+    public bool? RandomGravity { get; set; }
 }
 
 /// <summary>Weapons grow once at least <see cref="Needed"/> exist, retrying every <see cref="Retry"/> s until then.</summary>
 public sealed class GiantWeaponRule
 {
-    public float Scale { get; set; } = 1.5f;
-    public float Speed { get; set; } = 1.5f;
-    public float Damage { get; set; } = 1.5f;
-    public float Retry { get; set; } = 0.04f;
-    public int Needed { get; set; } = 2;
+    public required float Scale { get; set; }
+    public required float Speed { get; set; }
+    public required float Damage { get; set; }
+    public required float Retry { get; set; }
+    public required int Needed { get; set; }
 }
 
 /// <summary>Gravity (0, g) with g a whole number drawn between the bounds <see cref="From"/> and <see cref="To"/>, redrawn after 1 to 4 s.</summary>
 public sealed class RandomGravityRule
 {
-    public int From { get; set; } = 1;
-    public int To { get; set; } = -5;
-    public float RepeatMin { get; set; } = 1f;
-    public float RepeatMax { get; set; } = 4f;
-    public float SecondChainMin { get; set; } = 3f;
-    public float SecondChainMax { get; set; } = 5f;
+    public required int From { get; set; }
+    public required int To { get; set; }
+    public required float RepeatMin { get; set; }
+    public required float RepeatMax { get; set; }
+    public required float SecondChainMin { get; set; }
+    public required float SecondChainMax { get; set; }
 }

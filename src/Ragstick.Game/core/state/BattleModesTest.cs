@@ -80,9 +80,9 @@ public sealed class BattleModesTest : Component
         foreach (var player in players)
         {
             var health = player.GetComponent<CharHP>();
-            if (rule.Grow) health?.Bigger();
-            if (rule.Shrink) health?.BiggerReverse();
-            if (rule.Mutate) health?.Mutate();
+            if (rule.Grow is true) health?.Bigger();
+            if (rule.Shrink is true) health?.BiggerReverse();
+            if (rule.Mutate is true) health?.Mutate();
             if (rule.Speed is { } speed) player.speed *= speed;
             if (rule.LegSpeed is { } legSpeed)
                 foreach (var leg in player.jambes) leg.revSpeed *= legSpeed;
@@ -90,14 +90,14 @@ public sealed class BattleModesTest : Component
         }
         foreach (var jump in playerAb)
         {
-            if (rule.HalveJumpTime) jump.JUMP_TIME /= 2;
+            if (rule.HalveJumpTime is true) jump.JUMP_TIME /= 2;
             if (rule.JumpForce is { } factor) jump.JUMP_FORCE *= factor;
             if (rule.JumpForceSet is { } force) jump.JUMP_FORCE = force;
         }
         if (rule.LowResAfter is { } lowResDelay) Schedule(lowRes, lowResDelay);
         if (rule.CameraZ is { } z && begin?.cam is { } camera) camera.Transform.Position = camera.Transform.Position with { Z = z };
         if (rule.GiantWeaponAfter is { } giantDelay) Schedule(nameof(weapGiant), weapGiantCall ??= weapGiant, giantDelay);
-        if (rule.RandomGravity)
+        if (rule.RandomGravity is true)
         {
             RandomGravity();
             var gravity = Rules.RandomGravity;

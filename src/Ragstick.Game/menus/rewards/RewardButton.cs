@@ -137,5 +137,5 @@ public abstract class RewardButton : Component
 
     /// <summary>A star settles at its rest scale after its pop.</summary>
     private void StarReseizeNormal(SceneObject star, RewardStar look) =>
-        World.Tweens.Scale(star, new Vector3(look.Rest, look.Rest, 0f), Tuning.StarRestSeconds).SetEase(look.Soft ? Ease.OutCirc : Ease.OutCubic);
+        World.Tweens.Scale(star, new Vector3(look.Rest, look.Rest, 0f), Tuning.StarRestSeconds).SetEase(look.Soft is true ? Ease.OutCirc : Ease.OutCubic);
 }

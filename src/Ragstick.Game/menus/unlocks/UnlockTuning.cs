@@ -6,7 +6,7 @@ namespace Ragstick.Game.Menus;
 /// <summary>
 /// What the player owns from the first start and what the rest costs (data/unlockables.json): weapon
 /// prices, unlock kinds and level gates by weapon name, skin prices and kinds by index, the robot skin,
-/// the survival maps and the shop's backgrounds. A missing file leaves everything free and owned.
+/// the survival maps and the shop's backgrounds.
 /// </summary>
 public sealed class UnlockTuning
 {
@@ -14,42 +14,44 @@ public sealed class UnlockTuning
     public const int AdvertSkin = 0, CoinSkin = 1, BossSkin = 2;
 
     /// <summary>Coin weapons with an index up to this one are owned from the first start.</summary>
-    public int UnlockedWeapon { get; set; } = int.MaxValue;
+    public required int UnlockedWeapon { get; set; }
 
     /// <summary>A weapon priced this shows and costs the remote experiment price.</summary>
-    public int ExperimentPrice { get; set; } = -1;
+    public required int ExperimentPrice { get; set; }
 
-    public Dictionary<string, WeaponUnlock> Weapons { get; set; } = new();
+    public required Dictionary<string, WeaponUnlock> Weapons { get; set; }
 
     /// <summary>Weapons (menu numbers) the one-player weapon grid shows first while the remote order switch holds <see cref="WeaponOrderSwitch"/>.</summary>
-    public int[] WeaponOrder { get; set; } = [];
-    public string WeaponOrderSwitch { get; set; } = "";
+    public required int[] WeaponOrder { get; set; }
+    public required string WeaponOrderSwitch { get; set; }
 
     /// <summary>Skins with an index up to this one are owned from the first start.</summary>
-    public int UnlockedSkin { get; set; } = int.MaxValue;
+    public required int UnlockedSkin { get; set; }
 
-    public int[] SkinPrices { get; set; } = [];
-    public int[] SkinKinds { get; set; } = [];
+    public required int[] SkinPrices { get; set; }
+    public required int[] SkinKinds { get; set; }
 
     /// <summary>Skins that the remote switch turns into advert skins (coin skins otherwise).</summary>
-    public int[] RemoteSkins { get; set; } = [];
+    public required int[] RemoteSkins { get; set; }
 
-    public int RobotSkin { get; set; } = 50;
-    public int RobotSkinProgress { get; set; } = 499;
-    public int SurvivalMaps { get; set; } = 3;
-    public int Backgrounds { get; set; } = 2;
-    public int OwnedBackgrounds { get; set; } = 2;
-    public int BackgroundPrice { get; set; }
-    public int MiniGamePrice { get; set; }
+    public required int RobotSkin { get; set; }
+    public required int RobotSkinProgress { get; set; }
+    public required int SurvivalMaps { get; set; }
+    public required int Backgrounds { get; set; }
+    public required int OwnedBackgrounds { get; set; }
+    public required int BackgroundPrice { get; set; }
+    public required int MiniGamePrice { get; set; }
 
     /// <summary>Matches a watched advert adds to the experience and the coin bonus counters.</summary>
-    public int ExperienceBonusMatches { get; set; }
-    public int CoinBonusMatches { get; set; }
+    public required int ExperienceBonusMatches { get; set; }
+    public required int CoinBonusMatches { get; set; }
 
     /// <summary>Weapon indexes the reward offer never shows.</summary>
-    public int[] OfferExcluded { get; set; } = [];
+    public required int[] OfferExcluded { get; set; }
 
-    public static UnlockTuning Shipped { get; } = DataFile.Load("unlockables.json", () => new UnlockTuning());
+    public static TuningFile<UnlockTuning> Source { get; } = new("unlockables.json");
+
+    public static UnlockTuning Shipped => Source.Value;
 
     /// <summary>The weapon of that table number (a weapon the file does not list is free, bought with coins, at level 0).</summary>
     public WeaponUnlock WeaponAt(int number) =>
@@ -65,7 +67,7 @@ public sealed class WeaponUnlock
 {
     public static readonly WeaponUnlock Free = new() { Price = 0, Coins = true, Level = 0 };
 
-    public int Price { get; set; }
-    public bool Coins { get; set; } = true;
-    public int Level { get; set; }
+    public required int Price { get; set; }
+    public required bool Coins { get; set; }
+    public required int Level { get; set; }
 }

@@ -27,18 +27,18 @@ public sealed class MapPieceTableTests
             foreach (var step in sequence.Steps)
             {
                 var where = $"{component}.{step.Name}";
-                foreach (var with in step.With) Check(names.Contains(with), $"{where}: brings along unknown step {with}");
-                foreach (var target in step.Colliders.Keys) Check(type == null || TweenChain.TargetsOf(type).ContainsKey(target), $"{where}: no field {target}");
+                foreach (var with in step.With ?? []) Check(names.Contains(with), $"{where}: brings along unknown step {with}");
+                foreach (var target in step.Colliders?.Keys ?? Enumerable.Empty<string>()) Check(type == null || TweenChain.TargetsOf(type).ContainsKey(target), $"{where}: no field {target}");
                 foreach (var t in step.Tweens)
                 {
-                    Check(t.Target == TweenChain.Self || type == null || TweenChain.TargetsOf(type).ContainsKey(t.Target), $"{where}: no field {t.Target}");
+                    Check(t.Target is null or TweenChain.Self || type == null || TweenChain.TargetsOf(type).ContainsKey(t.Target), $"{where}: no field {t.Target}");
                     Check(t.To.Length == TweenKind.ValuesOf(t.Kind), $"{where}: {t.Kind} with {t.To.Length} goal values");
                     Check(t.To.All(float.IsFinite), $"{where}: a goal is not a number");
                     Check(float.IsFinite(t.Duration) && t.Duration > 0f, $"{where}: duration {t.Duration}");
-                    Check(float.IsFinite(t.Delay) && t.Delay >= 0f, $"{where}: delay {t.Delay}");
-                    Check(Enum.TryParse<Ease>(t.Ease, true, out _), $"{where}: ease {t.Ease}");
-                    Check(t.Loops is -1 or >= 1, $"{where}: loops {t.Loops}");
-                    Check(t.Loops == 1 || t.Then == null, $"{where}: an endless tween cannot lead on");
+                    Check(t.Delay is null || (float.IsFinite(t.Delay.Value) && t.Delay >= 0f), $"{where}: delay {t.Delay}");
+                    Check(t.Ease is null || Enum.TryParse<Ease>(t.Ease, true, out _), $"{where}: ease {t.Ease}");
+                    Check(t.Loops is null or -1 or >= 1, $"{where}: loops {t.Loops}");
+                    Check(t.Loops is null or 1 || t.Then == null, $"{where}: a repeating tween cannot lead on");
                     Check(t.Then == null || names.Contains(t.Then), $"{where}: leads to unknown step {t.Then}");
                 }
             }
