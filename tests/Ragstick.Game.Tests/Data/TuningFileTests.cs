@@ -23,7 +23,8 @@ public class TuningFileTests
     {
         var file = new TuningFile<AxeTuning>(AxeFile, """
             { "cooldown": [200], "activeDuration": [70], "abilityColours": [[1, 0.5, 0.15]], "maniement": 250, "mass": 0.25,
-              "contactDamage": 0.1, "push": 3, "blastRadius": 1.3, "blastDamage": 0.16, "blastForce": 600, "blastSteps": 15 }
+              "contactDamage": 0.1, "box": [0.2, 1.35], "grip": [0, -0.6], "headPoint": [0.25, 0.4], "headRadius": 0.32,
+              "push": 3, "blastRadius": 1.3, "blastDamage": 0.16, "blastForce": 600, "blastSteps": 15 }
             """);
 
         Assert.Null(file.Error);

@@ -16,19 +16,17 @@ public static class ArmCannonTemplate
 {
     public const string Name = "ArmCannon";
 
-    private const float Length = 1f;
     /// <summary>The body's origin is the cannon's centre; the hinge holds its back end on the hand.</summary>
-    private static readonly Vector2 Grip = new(0f, -Length / 2f);
     private static readonly Vector3 PictureCentre = Vector3.Zero;
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (cannon, body, hinge) = WeaponBuilder.Frame(Name, ArmCannonTuning.Shipped.Mass, new Vector2(0.5f, Length), Grip);
+        var tuning = ArmCannonTuning.Shipped;
+        var (cannon, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         var picture = ShotBuilder.AddPicture(cannon, "Sprite", sprites.Get("ArmCannon"), PictureCentre, 0.9f);
         picture.SortingLayer = SortingLayers.Foreground;
-        var muzzle = ShotBuilder.AddPoint(cannon, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(cannon, ArmCannonTuning.Shipped.ContactDamage, push: 2f);
+        var muzzle = ShotBuilder.AddPoint(cannon, "Muzzle", new Vector3(0f, tuning.Box.Y / 2f + 0.1f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(cannon, tuning.ContactDamage, tuning.Push);
 
         var flash = ShotBuilder.Flash("Muzzle flash", sprites.Get("Circle"), new Color(1f, 1f, 0.7f, 0.8f), 0.5f, 6);
         var green = cannon.AddComponent(new ArmCannonGreen

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -18,6 +19,14 @@ public sealed class ArmCannonTuning : WeaponTuning
     public static TuningFile<ArmCannonTuning> Source { get; } = new(FileFor(ArmCannonKit.Key));
 
     public static ArmCannonTuning Shipped => Source.Value;
+
+    /// <summary>The cannon's box and the grip it is hinged at (its lower end), in its own frame; the muzzle is just past its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held cannon pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Steps between two shots of the stream while the stick is out (no reload).</summary>
     public required int TimeRepeatShoot { get; init; }

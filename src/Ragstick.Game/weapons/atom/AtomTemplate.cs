@@ -21,17 +21,15 @@ public static class AtomTemplate
     public const string GrowPicture = "AtomGrowShot";
     public const string FieldPicture = "AtomField";
 
-    private const float Diameter = 0.7f;
-    private static readonly Vector2 Grip = new(0f, -0.55f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = AtomTuning.Shipped;
-        var (atom, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Diameter, Diameter), Grip);
+        var (atom, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(tuning.Diameter, tuning.Diameter), tuning.Grip);
         body.GravityScale = tuning.GravityScale;
-        var picture = ShotBuilder.AddPicture(atom, "Sprite", sprites.Get(Picture), Vector3.Zero, Diameter);
+        var picture = ShotBuilder.AddPicture(atom, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.Diameter);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(atom, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(atom, tuning.ContactDamage, tuning.Push);
 
         var sparkles = ShotBuilder.AddPoint(atom, "Sparkles", Vector3.Zero);
         var particle = sparkles.AddComponent(new ParticleSystem

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -15,6 +16,14 @@ public sealed class AtomTuning : WeaponTuning
     public static TuningFile<AtomTuning> Source { get; } = new(FileFor(AtomKit.Key));
 
     public static AtomTuning Shipped => Source.Value;
+
+    /// <summary>The atom's box is this wide and high (its picture too), hinged at the grip, in its own frame.</summary>
+    public required float Diameter { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held atom pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The ball's gravity scale on its hinge.</summary>
     public required float GravityScale { get; init; }

@@ -17,21 +17,17 @@ public static class BazookaTemplate
 {
     public const string Name = "Bazooka";
 
-    private const float Length = 1.5f;
-    private const float Width = 0.3f;
-    private static readonly Vector2 Grip = new(0f, -0.25f);
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.15f, 0f);
     private static readonly Vector3 IndicatorPoint = new(0.2f, -0.05f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = BazookaTuning.Shipped;
-        var (bazooka, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Length), Grip);
-        var picture = ShotBuilder.AddPicture(bazooka, "Sprite", sprites.Get(BazookaKit.TubePicture), Vector3.Zero, Length, 90f, order: 0);
+        var (bazooka, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
+        var picture = ShotBuilder.AddPicture(bazooka, "Sprite", sprites.Get(BazookaKit.TubePicture), Vector3.Zero, tuning.Box.Y, 90f, order: 0);
         var indicator = ShotBuilder.AddPicture(bazooka, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.18f, order: 1);
         foreach (var r in new[] { picture, indicator }) r.SortingLayer = SortingLayers.Foreground;
-        var muzzle = ShotBuilder.AddPoint(bazooka, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(bazooka, tuning.ContactDamage, push: 2f);
+        var muzzle = ShotBuilder.AddPoint(bazooka, "Muzzle", new Vector3(0f, tuning.Box.Y / 2f + 0.15f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(bazooka, tuning.ContactDamage, tuning.Push);
         bazooka.AddComponent(new Effect { colWeap = [handler] });
 
         var rockets = bazooka.AddComponent(new InstanteProjectil

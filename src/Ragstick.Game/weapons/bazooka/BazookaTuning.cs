@@ -13,6 +13,14 @@ public sealed class BazookaTuning : WeaponTuning
 
     public static BazookaTuning Shipped => Source.Value;
 
+    /// <summary>The tube's box (its picture as long) and the grip it is hinged at, in its own frame; the muzzle is just past its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held bazooka pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>Steps between two rockets while the stick is out.</summary>
     public required int TimeRepeatShoot { get; init; }
 

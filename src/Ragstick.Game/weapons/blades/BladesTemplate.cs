@@ -22,14 +22,6 @@ public static class BladesTemplate
     public const string IndicatorPicture = "BladesCharge";
     public const string ArcPicture = "BladesArc";
 
-    private static readonly Vector2 Size = new(0.3f, 0.9f);
-
-    /// <summary>The hinge holds the grip, near the lower end, on the hand.</summary>
-    private static readonly Vector2 Grip = new(0f, -0.35f);
-
-    /// <summary>The arc's collider before its stretch: one unit long.</summary>
-    private static readonly Vector2 ArcSize = new(1f, 0.17f);
-
     public static readonly Color ArcColour = new(0.55f, 0.95f, 1f, 0.9f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -53,7 +45,7 @@ public static class BladesTemplate
         var arc = new SceneObject("Blades arc") { Layer = TeamLayers.LaunchedWeapon(0) };
         arc.SetParent(first, keepWorldPose: false);
         arc.AddComponent(new Body { BodyType = BodyType.Kinematic });
-        arc.AddComponent(new BoxCollider { Size = ArcSize, IsTrigger = true });
+        arc.AddComponent(new BoxCollider { Size = tuning.ArcBox, IsTrigger = true });
         arc.AddComponent(new SpriteRenderer { Sprite = sprites.Get(ArcPicture), SortingLayer = SortingLayers.Effects });
         arc.AddComponent(new elecBlade
         {
@@ -98,11 +90,11 @@ public static class BladesTemplate
 
     private static (SceneObject, Body, HingeJoint, SpriteRenderer, CollisionWeapon, teleportable) Blade(string name, SpriteLibrary sprites, BladesTuning tuning)
     {
-        var (blade, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, Size, Grip);
+        var (blade, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, tuning.Box, tuning.Grip);
         body.GravityScale = tuning.GravityScale;
         var picture = ShotBuilder.AddPicture(blade, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(blade, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(blade, tuning.ContactDamage, tuning.Push);
         var marker = blade.AddComponent<teleportable>();
         marker.Enabled = false;
         return (blade, body, hinge, picture, handler, marker);

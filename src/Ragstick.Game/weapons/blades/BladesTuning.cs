@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -12,6 +13,17 @@ public sealed class BladesTuning : WeaponTuning
     public static TuningFile<BladesTuning> Source { get; } = new(FileFor(BladesKit.Key));
 
     public static BladesTuning Shipped => Source.Value;
+
+    /// <summary>Each blade's box and the grip near its lower end that the hinge holds on the hand, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>The arc's trigger box before its stretch: one unit long.</summary>
+    public required Vector2 ArcBox { get; init; }
+
+    /// <summary>How hard a hit of a held blade pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>How strongly each hand pulls its blade back.</summary>
     public required float ReturnSpeed { get; init; }

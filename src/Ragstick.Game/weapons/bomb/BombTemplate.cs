@@ -16,7 +16,6 @@ public static class BombTemplate
 {
     public const string Name = "Bomb";
 
-    private const float Size = 0.6f;
 
     /// <summary>The pictures in hand: the bomb about a head across, the mega bomb half as large again.</summary>
     private const float BombScale = 1.8f;
@@ -26,13 +25,13 @@ public static class BombTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = BombTuning.Shipped;
-        var (bomb, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Size, Size), Vector2.Zero);
+        var (bomb, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(tuning.Size, tuning.Size), Vector2.Zero);
         var ordinary = ShotBuilder.AddPicture(bomb, "Sprite", sprites.Get(BombKit.BombPicture), Vector3.Zero, BombScale, order: 0);
         var mega = ShotBuilder.AddPicture(bomb, "MegaSprite", sprites.Get(BombKit.MegaBombPicture), Vector3.Zero, MegaScale, order: 0);
         ordinary.Color = tuning.Bomb.Colour;
         mega.Color = tuning.MegaBomb.Colour;
         foreach (var r in new[] { ordinary, mega }) r.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(bomb, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(bomb, tuning.ContactDamage, tuning.Push);
         bomb.AddComponent(new Effect { colWeap = [handler] });
 
         var throwOrdinary = Throw(bomb, body, ThrownBomb("Thrown bomb", BombKit.BombPicture, tuning.Bomb, tuning.Blast, BombKit.BlastSound, sprites));

@@ -12,6 +12,12 @@ public sealed class BombTuning : WeaponTuning
 
     public static BombTuning Shipped => Source.Value;
 
+    /// <summary>The held bomb's box is this wide and high, hinged at its centre.</summary>
+    public required float Size { get; init; }
+
+    /// <summary>How hard a hit of the held bomb pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>Launch impulse per unit of flick; negative throws along the flick rather than against it.</summary>
     public required float ThrowSpeed { get; init; }
 

@@ -15,12 +15,10 @@ public static class BoomerangTemplate
     public const string Picture = "Boomerang";
     public const string HitPicture = "BoomerangHit";
 
-    private static readonly Vector2 Size = new(1.3f, 0.35f);
-
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = BoomerangTuning.Shipped;
-        var (boomerang, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, tuning.HeldAnchor);
+        var (boomerang, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.HeldAnchor);
         body.GravityScale = tuning.GravityScale;
         hinge.UseLimits = true;
         hinge.Limits = new JointLimits(tuning.RightAngle, tuning.RightAngle);

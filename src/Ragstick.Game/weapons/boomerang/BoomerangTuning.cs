@@ -16,6 +16,9 @@ public sealed class BoomerangTuning : WeaponTuning
 
     public static BoomerangTuning Shipped => Source.Value;
 
+    /// <summary>The boomerang's box, hinged at the held anchor, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
     /// <summary>How strongly the hand pulls the boomerang back, held or flying.</summary>
     public required float ReturnSpeed { get; init; }
 

@@ -22,7 +22,6 @@ public static class BootsTemplate
     public const string FlamePicture = "BootFlame";
     public const string BlastPicture = "BootBlast";
 
-    private static readonly Vector2 Size = new(0.56f, 0.26f);
     private static readonly Vector3 TrailPoint = new(0f, -0.2f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -70,7 +69,7 @@ public static class BootsTemplate
 
     private static (SceneObject Boot, BootParts Parts) Boot(string name, SpriteLibrary sprites, BootsTuning tuning, BootsDash dash, bool first)
     {
-        var (boot, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, Size, Vector2.Zero);
+        var (boot, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, tuning.Box, Vector2.Zero);
         var picture = ShotBuilder.AddPicture(boot, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f, order: 1);
         picture.SortingLayer = SortingLayers.Foreground;
         var trail = ShotBuilder.AddPicture(boot, "Trail", sprites.Get(TrailPicture), TrailPoint, 1f);

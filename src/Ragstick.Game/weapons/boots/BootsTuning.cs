@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,9 @@ public sealed class BootsTuning : WeaponTuning
     public static TuningFile<BootsTuning> Source { get; } = new(FileFor(BootsKit.Key));
 
     public static BootsTuning Shipped => Source.Value;
+
+    /// <summary>Each boot's box, hinged at its centre to the foot.</summary>
+    public required Vector2 Box { get; init; }
 
     /// <summary>The thrust on each boot per unit of aim, in newtons.</summary>
     public required float SpeedDash { get; init; }

@@ -27,7 +27,7 @@ public static class BowTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = BowTuning.Shipped;
-        var (bow, body, fixedJoint) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, new Vector2(Size * 0.9f, 0.3f), Vector2.Zero);
+        var (bow, body, fixedJoint) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, tuning.Box, Vector2.Zero);
 
         var picture = ShotBuilder.AddPicture(bow, "Sprite", sprites.Get(Picture), Vector3.Zero, Size, order: 0);
         var indicator = ShotBuilder.AddPicture(bow, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.13f, order: 2);
@@ -42,7 +42,7 @@ public static class BowTemplate
         line.StartColor = line.EndColor = StringColour;
         line.SortingLayer = SortingLayers.Foreground;
 
-        var handler = WeaponBuilder.AddContactHandler(bow, tuning.ContactDamage, push: 1f);
+        var handler = WeaponBuilder.AddContactHandler(bow, tuning.ContactDamage, tuning.Push);
         // The controller steps first, so an arrow it calls for leaves in the same step.
         var controller = bow.AddComponent(new BowCont
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,12 @@ public sealed class BowTuning : WeaponTuning
     public static TuningFile<BowTuning> Source { get; } = new(FileFor(BowKit.Key));
 
     public static BowTuning Shipped => Source.Value;
+
+    /// <summary>The bow's box (nine tenths of its picture across), welded at its centre to the hand.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held bow pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The arrow's launch impulse per unit of aim.</summary>
     public required float SpeedBullet { get; init; }

@@ -20,7 +20,6 @@ public static class BoxingTemplate
     public const string TrailPicture = "GloveTrail";
     public const string ThrustPicture = "GloveThrust";
 
-    private const float Radius = 0.24f;
     private static readonly Vector3 TrailPoint = new(0f, -0.35f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -76,7 +75,7 @@ public static class BoxingTemplate
     {
         var glove = new SceneObject(name) { Layer = TeamLayers.HeldWeapon(0), Tag = Core.State.Tags.Weapon };
         var body = glove.AddComponent(new Body { Mass = tuning.Mass });
-        glove.AddComponent(new CircleCollider { Radius = Radius });
+        glove.AddComponent(new CircleCollider { Radius = tuning.Radius });
         var hinge = glove.AddComponent(new HingeJoint());
         hinge.ConnectedAnchor = Vector2.Zero;
         var picture = ShotBuilder.AddPicture(glove, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f, order: 1);

@@ -15,6 +15,9 @@ public sealed class BoxingTuning : WeaponTuning
 
     public static BoxingTuning Shipped => Source.Value;
 
+    /// <summary>Each glove's round collider.</summary>
+    public required float Radius { get; init; }
+
     /// <summary>How fast the second hand follows the stick on the ground.</summary>
     public required float SpeedMain { get; init; }
 

@@ -17,7 +17,6 @@ public static class CarapaceTemplate
 {
     public const string Name = "Carapace";
 
-    private static readonly Vector2 Size = new(0.75f, 0.55f);
 
     /// <summary>The shell in hand is drawn a little larger than its box, about a head across.</summary>
     private const float PictureScale = 1f;
@@ -25,7 +24,7 @@ public static class CarapaceTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = CarapaceTuning.Shipped;
-        var (carapace, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Vector2.Zero);
+        var (carapace, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, Vector2.Zero);
         var pictures = new SpriteRenderer?[carapaceCont.ShellCount];
         var names = new[] { CarapaceKit.BluePicture, CarapaceKit.GreenPicture, CarapaceKit.RedPicture };
         for (var i = 0; i < pictures.Length; i++)
@@ -35,7 +34,7 @@ public static class CarapaceTemplate
             picture.Enabled = false;
             pictures[i] = picture;
         }
-        var handler = WeaponBuilder.AddContactHandler(carapace, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(carapace, tuning.ContactDamage, tuning.Push);
 
         var abilities = new ABILITY_CLASS?[]
         {

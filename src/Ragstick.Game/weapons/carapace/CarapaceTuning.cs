@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -18,6 +19,12 @@ public sealed class CarapaceTuning : WeaponTuning
     public static TuningFile<CarapaceTuning> Source { get; } = new(FileFor(CarapaceKit.Key));
 
     public static CarapaceTuning Shipped => Source.Value;
+
+    /// <summary>The shell's box, hinged at its centre.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held shell pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Launch impulse per unit of aim; negative sends the shell the way the stick was flicked.</summary>
     public required float LaunchSpeed { get; init; }

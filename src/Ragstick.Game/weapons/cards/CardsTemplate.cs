@@ -18,18 +18,16 @@ public static class CardsTemplate
     public const string Name = "Cards";
     public const string CardName = "Card";
 
-    private static readonly Vector2 DeckSize = new(0.5f, 0.7f);
-    private static readonly Vector2 Grip = new(0f, -0.3f);
     private const float DeckScale = 0.8f;
     private const float MarkerScale = 0.9f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = CardsTuning.Shipped;
-        var (deck, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, DeckSize, Grip);
+        var (deck, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         var picture = ShotBuilder.AddPicture(deck, "Sprite", sprites.Get(CardsKit.DeckPicture), Vector3.Zero, DeckScale);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(deck, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(deck, tuning.ContactDamage, tuning.Push);
 
         var ability = deck.AddComponent(new CardAbility
         {

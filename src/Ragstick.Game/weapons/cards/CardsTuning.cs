@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -14,6 +15,14 @@ public sealed class CardsTuning : WeaponTuning
     public static TuningFile<CardsTuning> Source { get; } = new(FileFor(CardsKit.Key));
 
     public static CardsTuning Shipped => Source.Value;
+
+    /// <summary>The deck's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held deck pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Throw impulse per unit of aim, along the aim.</summary>
     public required float ThrowSpeed { get; init; }

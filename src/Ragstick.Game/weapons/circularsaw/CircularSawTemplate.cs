@@ -18,10 +18,6 @@ public static class CircularSawTemplate
     public const string BladePicture = "SawBlade";
     public const string HandlePicture = "SawHandle";
 
-    private const float HandleLength = 0.9f;
-    private static readonly Vector2 HandleSize = new(0.14f, HandleLength);
-    private static readonly Vector3 HandlePoint = new(0f, -HandleLength, 0f);
-    private const float EdgeSize = 0.16f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
@@ -34,7 +30,7 @@ public static class CircularSawTemplate
             var turn = i * MathF.PI / 2f;
             var edge = ShotBuilder.AddPoint(blade, $"Edge {i}", new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0f) * CircularSawGrow.NormalRadius);
             edge.Transform.LocalRotation = i * 90f + 45f;
-            return edge.AddComponent(new BoxCollider { Size = new Vector2(EdgeSize, EdgeSize) });
+            return edge.AddComponent(new BoxCollider { Size = new Vector2(tuning.EdgeSize, tuning.EdgeSize) });
         }).ToArray();
         var picture = ShotBuilder.AddPicture(blade, "Sprite", sprites.Get(BladePicture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
@@ -42,13 +38,13 @@ public static class CircularSawTemplate
 
         var handle = new SceneObject("Handle") { Layer = blade.Layer, Tag = Core.State.Tags.Weapon };
         handle.SetParent(blade, keepWorldPose: false);
-        handle.Transform.LocalPosition = HandlePoint;
+        handle.Transform.LocalPosition = new Vector3(0f, -tuning.HandleBox.Y, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize });
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox });
         var handlePicture = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), Vector3.Zero, 1f, order: 1);
         handlePicture.SortingLayer = SortingLayers.Foreground;
         var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.Push);
-        var grip = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -HandleLength / 2f) });
+        var grip = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -tuning.HandleBox.Y / 2f) });
         grip.ConnectedAnchor = Vector2.Zero;
         var motor = blade.AddComponent(new HingeJoint
         {
@@ -56,7 +52,7 @@ public static class CircularSawTemplate
             UseMotor = true,
             Motor = new JointMotor(CircularSawCont.MotorSpeed, tuning.MotorTorque),
         });
-        motor.ConnectedAnchor = new Vector2(0f, HandleLength);
+        motor.ConnectedAnchor = new Vector2(0f, tuning.HandleBox.Y);
 
         var ride = blade.AddComponent(new CircularSawGrow
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,12 @@ public sealed class CircularSawTuning : WeaponTuning
     public static TuningFile<CircularSawTuning> Source { get; } = new(FileFor(CircularSawKit.Key));
 
     public static CircularSawTuning Shipped => Source.Value;
+
+    /// <summary>The handle's box; the blade's centre sits a handle's length above the handle's, and the hand holds the handle's lower end.</summary>
+    public required Vector2 HandleBox { get; init; }
+
+    /// <summary>The side of each of the four square teeth on the blade's rim.</summary>
+    public required float EdgeSize { get; init; }
 
     public required float Push { get; init; }
     public required float HandleMass { get; init; }

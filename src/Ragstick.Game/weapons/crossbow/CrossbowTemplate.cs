@@ -30,7 +30,7 @@ public static class CrossbowTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = CrossbowTuning.Shipped;
-        var (crossbow, body, fixedJoint) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, new Vector2(0.25f, Size * 0.9f), Vector2.Zero);
+        var (crossbow, body, fixedJoint) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, tuning.Box, Vector2.Zero);
 
         var picture = ShotBuilder.AddPicture(crossbow, "Sprite", sprites.Get(Picture), Vector3.Zero, Size, order: 0);
         var indicator = ShotBuilder.AddPicture(crossbow, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.13f, order: 2);
@@ -52,7 +52,7 @@ public static class CrossbowTemplate
         var sightPoint = ShotBuilder.AddPoint(crossbow, "Sight", Vector3.Zero);
         var sight = ShotBuilder.AddPicture(sightPoint, "Sprite", sprites.Get("Circle"), Vector3.Zero, SightScale, order: -1);
 
-        var handler = WeaponBuilder.AddContactHandler(crossbow, tuning.ContactDamage, push: 1f);
+        var handler = WeaponBuilder.AddContactHandler(crossbow, tuning.ContactDamage, tuning.Push);
         // The controller steps first, so a bolt it calls for leaves in the same step.
         var controller = crossbow.AddComponent(new CrossBowCont
         {

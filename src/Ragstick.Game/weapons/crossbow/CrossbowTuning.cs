@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,12 @@ public sealed class CrossbowTuning : WeaponTuning
     public static TuningFile<CrossbowTuning> Source { get; } = new(FileFor(CrossbowKit.Key));
 
     public static CrossbowTuning Shipped => Source.Value;
+
+    /// <summary>The crossbow's box (nine tenths of its picture long), welded at its centre to the hand.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held crossbow pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The charge length in physics steps.</summary>
     public required int ShotTime { get; init; }

@@ -13,15 +13,11 @@ public static class DaggerTemplate
     public const string Picture = "Dagger";
     public const string TrailPicture = "DaggerTrail";
 
-    private static readonly Vector2 Size = new(0.2f, 0.8f);
-
-    /// <summary>The hinge holds the grip, near the lower end, on the hand.</summary>
-    private static readonly Vector2 Grip = new(0f, -0.3f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = DaggerTuning.Shipped;
-        var (dagger, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (dagger, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         var picture = ShotBuilder.AddPicture(dagger, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(dagger, tuning.ContactDamage, tuning.Push);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -13,6 +14,11 @@ public sealed class DaggerTuning : WeaponTuning
     public static TuningFile<DaggerTuning> Source { get; } = new(FileFor(DaggerKit.Key));
 
     public static DaggerTuning Shipped => Source.Value;
+
+    /// <summary>The dagger's box and the grip near its lower end that the hinge holds on the hand, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
 
     /// <summary>The dash's push on the blade, before its factor of 10.</summary>
     public required float DashManiement { get; init; }

@@ -22,8 +22,6 @@ public static class FanTemplate
     public const string HeadPicture = "FanWindHead";
     public const string SegmentPicture = "FanWind";
 
-    private static readonly Vector2 Size = new(0.55f, 0.6f);
-    private static readonly Vector2 Foot = new(0f, -0.25f);
     private static readonly Vector3 IndicatorPoint = new(0f, 1.2f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -90,7 +88,7 @@ public static class FanTemplate
 
     private static (SceneObject Piece, PieceParts Parts) Piece(string name, SpriteLibrary sprites, FanTuning tuning)
     {
-        var (piece, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, Size, Foot);
+        var (piece, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, tuning.Box, tuning.Foot);
         var picture = ShotBuilder.AddPicture(piece, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(piece, tuning.ContactDamage, tuning.Push);
@@ -115,8 +113,8 @@ public static class FanTemplate
     private static SceneObject WindHead(SpriteLibrary sprites, FanTuning tuning)
     {
         var head = new SceneObject("Fan wind head") { Layer = TeamLayers.LaunchedWeapon(0) };
-        head.AddComponent(new Body { Mass = 0.5f, GravityScale = 0f });
-        head.AddComponent(new CircleCollider { Radius = 0.4f });
+        head.AddComponent(new Body { Mass = tuning.HeadMass, GravityScale = 0f });
+        head.AddComponent(new CircleCollider { Radius = tuning.HeadRadius });
         var handler = head.AddComponent(new CollisionWeapon { DAMAGE = tuning.WindHeadDamage, chocpowerTete = tuning.Push, chocpowerMember = tuning.Push, chocpowerSmallMember = tuning.Push, chocpowerWeapon = tuning.Push });
         ShotBuilder.AddPicture(head, ShotBuilder.SpriteChild, sprites.Get(HeadPicture), Vector3.Zero, 1f);
         var trace = new SceneObject("Trace") { Layer = head.Layer };
@@ -134,7 +132,7 @@ public static class FanTemplate
     private static SceneObject Segment(SpriteLibrary sprites, FanTuning tuning)
     {
         var segment = new SceneObject("Fan wind") { Layer = TeamLayers.LaunchedWeapon(0) };
-        var zone = segment.AddComponent(new BoxCollider { Size = new Vector2(0.9f, 1.2f), IsTrigger = true });
+        var zone = segment.AddComponent(new BoxCollider { Size = tuning.SegmentBox, IsTrigger = true });
         var hurt = segment.AddComponent(new ColisionAera { DAMAGE = tuning.SegmentDamage, collidObj = zone });
         hurt.TargetEveryTeamBut(0);
         var blow = segment.AddComponent(new AreaForceField { ColliderMask = EffectTemplates.OtherTeamsBodies(), ForceMagnitude = tuning.SegmentForce, ForceAngle = 90f });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,19 @@ public sealed class FanTuning : WeaponTuning
     public static TuningFile<FanTuning> Source { get; } = new(FileFor(FanKit.Key));
 
     public static FanTuning Shipped => Source.Value;
+
+    /// <summary>Each fan's box and the foot it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Foot { get; init; }
+
+    /// <summary>The wind head's round collider and mass.</summary>
+    public required float HeadRadius { get; init; }
+
+    public required float HeadMass { get; init; }
+
+    /// <summary>A wind segment's trigger box.</summary>
+    public required Vector2 SegmentBox { get; init; }
 
     public required float Push { get; init; }
 

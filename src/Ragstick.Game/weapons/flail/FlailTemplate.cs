@@ -20,7 +20,6 @@ public static class FlailTemplate
     public const string BlastPicture = "FlailBlast";
     public const string RingPicture = "FlailRing";
 
-    private static readonly Vector2 SpikeSize = new(0.9f, 0.1f);
     private static readonly Color ChainColour = new(0.45f, 0.45f, 0.5f, 1f);
     private const float ChainWidth = 0.05f;
 
@@ -35,7 +34,7 @@ public static class FlailTemplate
         {
             var spike = ShotBuilder.AddPoint(ball, $"Spike {i}", Vector3.Zero);
             spike.Transform.LocalRotation = 45f + 90f * i;
-            spikes[i] = spike.AddComponent(new BoxCollider { Size = SpikeSize });
+            spikes[i] = spike.AddComponent(new BoxCollider { Size = tuning.SpikeBox });
         }
         var picture = ShotBuilder.AddPicture(ball, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.BallRadius * 2.6f);
         picture.SortingLayer = SortingLayers.Foreground;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,9 @@ public sealed class FlailTuning : WeaponTuning
     public static TuningFile<FlailTuning> Source { get; } = new(FileFor(FlailKit.Key));
 
     public static FlailTuning Shipped => Source.Value;
+
+    /// <summary>Each of the ball's two crossed spikes: a box through its centre.</summary>
+    public required Vector2 SpikeBox { get; init; }
 
     /// <summary>How hard a hit of the ball pushes a body part.</summary>
     public required float Push { get; init; }

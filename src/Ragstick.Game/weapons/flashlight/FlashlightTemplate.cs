@@ -17,19 +17,16 @@ public static class FlashlightTemplate
 {
     public const string Name = "Flashlight";
 
-    private const float Length = 1f;
-    private const float Width = 0.3f;
-    private static readonly Vector2 Grip = new(0f, 0.25f);
     private const float MarkerSize = 0.3f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = FlashlightTuning.Shipped;
-        var (torch, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Length), Grip);
-        var picture = ShotBuilder.AddPicture(torch, "Sprite", sprites.Get(FlashlightKit.TorchPicture), Vector3.Zero, Length, order: 0);
-        var lens = ShotBuilder.AddPicture(torch, "Lens", sprites.Get(FlashlightKit.LensPicture), new Vector3(0f, -Length * 0.47f, 0f), Length, order: 1);
+        var (torch, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
+        var picture = ShotBuilder.AddPicture(torch, "Sprite", sprites.Get(FlashlightKit.TorchPicture), Vector3.Zero, tuning.Box.Y, order: 0);
+        var lens = ShotBuilder.AddPicture(torch, "Lens", sprites.Get(FlashlightKit.LensPicture), new Vector3(0f, -tuning.Box.Y * 0.47f, 0f), tuning.Box.Y, order: 1);
         foreach (var r in new[] { picture, lens }) r.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(torch, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(torch, tuning.ContactDamage, tuning.Push);
         torch.AddComponent(new Effect { colWeap = [handler] });
 
         var beamObject = new SceneObject("Beam") { Layer = torch.Layer };

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -13,6 +14,14 @@ public sealed class FlashlightTuning : WeaponTuning
     public static TuningFile<FlashlightTuning> Source { get; } = new(FileFor(FlashlightKit.Key));
 
     public static FlashlightTuning Shipped => Source.Value;
+
+    /// <summary>The torch's box (its picture as long) and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held torch pushes a body part.</summary>
+    public required float Push { get; init; }
 
     public required float BeamWidth { get; init; }
     public required Color BeamColour { get; init; }

@@ -17,21 +17,19 @@ public static class GauntletTemplate
 {
     public const string Name = "Gauntlet";
 
-    private static readonly Vector2 Size = new(0.5f, 0.55f);
-    private static readonly Vector2 Wrist = new(0f, -0.25f);
     private static readonly Vector3 Knuckles = new(0f, 0.45f, 0f);
     private const float PictureScale = 0.8f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = GauntletTuning.Shipped;
-        var (glove, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Wrist);
+        var (glove, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Wrist);
         var picture = ShotBuilder.AddPicture(glove, "Sprite", sprites.Get(GauntletKit.GlovePicture), Vector3.Zero, PictureScale);
         picture.SortingLayer = SortingLayers.Foreground;
         var cuff = ShotBuilder.AddPicture(glove, "Cuff", sprites.Get(GauntletKit.CuffPicture), Vector3.Zero, PictureScale, order: 1);
         cuff.SortingLayer = SortingLayers.Foreground;
         var knuckles = ShotBuilder.AddPoint(glove, "Knuckles", Knuckles);
-        var handler = WeaponBuilder.AddContactHandler(glove, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(glove, tuning.ContactDamage, tuning.Push);
 
         var power = glove.AddComponent(new GauntletPower
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -15,6 +16,14 @@ public sealed class GauntletTuning : WeaponTuning
     public static TuningFile<GauntletTuning> Source { get; } = new(FileFor(GauntletKit.Key));
 
     public static GauntletTuning Shipped => Source.Value;
+
+    /// <summary>The glove's box and the wrist it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Wrist { get; init; }
+
+    /// <summary>How hard a hit of the glove pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Launch impulse of the orb; shots fly against the aim, so a negative value sends them with the flick.</summary>
     public required float OrbSpeed { get; init; }

@@ -20,36 +20,32 @@ public static class GrappinTemplate
     public const string LauncherPicture = "GrappleLauncher";
     public const string HookPicture = "GrappleHook";
 
-    private static readonly Vector2 Size = new(0.3f, 0.6f);
-    private static readonly Vector2 Grip = new(0f, -0.2f);
-    private static readonly Vector3 HookRest = new(0f, 0.42f, 0f);
     private static readonly Vector3 RopeStart = new(0f, 0.3f, 0f);
-    private const float HookRadius = 0.16f;
 
     public static readonly Color RopeColour = new(0.75f, 0.6f, 0.4f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = GrappinTuning.Shipped;
-        var (launcher, body, weld) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, Size, Grip);
+        var (launcher, body, weld) = WeaponBuilder.WeldedFrame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         ShotBuilder.AddPicture(launcher, "Sprite", sprites.Get(LauncherPicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(launcher, tuning.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(launcher, tuning.ContactDamage, tuning.Push);
         var ropeStart = ShotBuilder.AddPoint(launcher, "Rope start", RopeStart);
 
         var resting = new SceneObject("Resting hook") { Layer = launcher.Layer, Tag = Tags.Weapon };
         resting.SetParent(launcher, keepWorldPose: false);
-        resting.Transform.LocalPosition = HookRest;
-        var restingCollider = resting.AddComponent(new CircleCollider { Radius = HookRadius });
+        resting.Transform.LocalPosition = new Vector3(tuning.HookRest, 0f);
+        var restingCollider = resting.AddComponent(new CircleCollider { Radius = tuning.HookRadius });
         var restingPicture = resting.AddComponent(new SpriteRenderer { Sprite = sprites.Get(HookPicture), SortingLayer = SortingLayers.Foreground });
 
         var hook = new SceneObject(HookName) { Layer = TeamLayers.LaunchedWeapon(0), Tag = Tags.Weapon };
         hook.SetParent(launcher, keepWorldPose: false);
-        hook.Transform.LocalPosition = HookRest;
+        hook.Transform.LocalPosition = new Vector3(tuning.HookRest, 0f);
         var hookBody = hook.AddComponent(new Body { Mass = GrappinShot.HookMass, Constraints = BodyConstraints.FreezeAll });
-        var hookCollider = hook.AddComponent(new CircleCollider { Radius = HookRadius });
+        var hookCollider = hook.AddComponent(new CircleCollider { Radius = tuning.HookRadius });
         var hookPicture = hook.AddComponent(new SpriteRenderer { Sprite = sprites.Get(HookPicture), SortingLayer = SortingLayers.Foreground });
         hookCollider.Enabled = hookPicture.Enabled = false;
-        var hookHandler = WeaponBuilder.AddContactHandler(hook, tuning.HookDamage, push: 2f);
+        var hookHandler = WeaponBuilder.AddContactHandler(hook, tuning.HookDamage, tuning.HookPush);
         var rope = new SceneObject("Rope") { Layer = hook.Layer };
         rope.SetParent(hook, keepWorldPose: false);
         rope.AddComponent(new LineRenderer { PositionCount = 2, Width = 0.05f, StartColor = RopeColour, EndColor = RopeColour });

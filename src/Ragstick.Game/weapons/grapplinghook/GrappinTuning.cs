@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -13,6 +14,21 @@ public sealed class GrappinTuning : WeaponTuning
     public static TuningFile<GrappinTuning> Source { get; } = new(FileFor(GrappinKit.Key));
 
     public static GrappinTuning Shipped => Source.Value;
+
+    /// <summary>The launcher's box and the grip it is welded at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>Where the hook rests on the launcher, and its round collider.</summary>
+    public required Vector2 HookRest { get; init; }
+
+    public required float HookRadius { get; init; }
+
+    /// <summary>How hard a hit of the launcher, and of the hook, pushes a body part.</summary>
+    public required float Push { get; init; }
+
+    public required float HookPush { get; init; }
 
     /// <summary>The pull on the hand while the hook holds; negative draws the hand towards the hook.</summary>
     public required float Speed { get; init; }

@@ -20,26 +20,24 @@ public static class GuitarTemplate
     public const string WavePicture = "GuitarWave";
     public const string TrailPicture = "GuitarTrail";
 
-    private static readonly Vector2 Size = new(0.5f, 1.3f);
-    private static readonly Vector2 Grip = new(0f, 0.55f);
     private static readonly Vector3 BodyCentre = new(0f, -0.3f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = GuitarTuning.Shipped;
-        var (guitar, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (guitar, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         body.GravityScale = GuitareAbilities.HeldGravityScale;
         body.AngularDrag = GuitareAbilities.RestAngularDrag;
-        var picture = ShotBuilder.AddPicture(guitar, "Sprite", sprites.Get(Picture), Vector3.Zero, Size.Y);
+        var picture = ShotBuilder.AddPicture(guitar, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.Box.Y);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(guitar, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(guitar, tuning.ContactDamage, tuning.Push);
         var spawn = ShotBuilder.AddPoint(guitar, "Sound hole", BodyCentre);
 
         var effects = new[]
         {
             EffectTemplates.Burst("Guitar attack", sprites.Get(AttackPicture), tuning.AttackRadius, tuning.AttackDamage, tuning.AttackForce, tuning.AttackSteps),
             EffectTemplates.Burst("Guitar wave", sprites.Get(WavePicture), tuning.WaveRadius, tuning.WaveDamage, tuning.WaveForce, tuning.WaveSteps),
-            ShotBuilder.Flash("Guitar trail", sprites.Get(TrailPicture), Color.White, Size.Y, tuning.TrailSteps),
+            ShotBuilder.Flash("Guitar trail", sprites.Get(TrailPicture), Color.White, tuning.Box.Y, tuning.TrailSteps),
         };
         var controller = guitar.AddComponent(new GuitareCont
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -14,6 +15,14 @@ public sealed class GuitarTuning : WeaponTuning
     public static TuningFile<GuitarTuning> Source { get; } = new(FileFor(GuitarKit.Key));
 
     public static GuitarTuning Shipped => Source.Value;
+
+    /// <summary>The guitar's box (its picture as tall) and the grip on its neck it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held guitar pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The attack's blast round the guitar: radius, damage, push, and the steps it shows.</summary>
     public required float AttackRadius { get; init; }

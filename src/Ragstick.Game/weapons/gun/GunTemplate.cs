@@ -18,24 +18,23 @@ public static class GunTemplate
     public const string Name = "Gun";
     public const string ReloadText = "RELOAD";
 
-    private const float Length = 0.9f;
     /// <summary>The body's origin is the gun's centre; the hinge holds the grip, at the back end, on the hand.</summary>
-    private static readonly Vector2 Grip = new(0f, -Length / 2f);
     private static readonly Vector3 PictureCentre = Vector3.Zero;
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.05f, 0f);
     private static readonly Vector3 IndicatorPoint = new(0.18f, -0.25f, 0f);
     private static readonly Vector3 ReloadPoint = new(0f, 1.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (gun, body, hinge) = WeaponBuilder.Frame(Name, GunTuning.Shipped.Mass, new Vector2(0.3f, Length), Grip);
+        var tuning = GunTuning.Shipped;
+        var length = tuning.Box.Y;
+        var (gun, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, new Vector2(0f, -length / 2f));
 
         // The picture lies along the barrel: turned a quarter turn, its own x runs along the gun's y.
-        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get("Gun"), PictureCentre, Length, 90f, order: 0);
+        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get("Gun"), PictureCentre, length, 90f, order: 0);
         var barrel = ShotBuilder.AddPicture(gun, "Barrel", sprites.Get("GunBarrel"), PictureCentre + new Vector3(-0.1f, 0.2f, 0f), 1f, 90f, order: 1);
         var indicator = ShotBuilder.AddPicture(gun, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.16f, order: 2);
         foreach (var r in new[] { picture, barrel, indicator }) r.SortingLayer = SortingLayers.Foreground;
-        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", MuzzlePoint);
+        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", new Vector3(0f, length / 2f + 0.05f, 0f));
 
         var reload = new SceneObject("Reload") { Layer = gun.Layer };
         reload.SetParent(gun, keepWorldPose: false);
@@ -49,7 +48,7 @@ public static class GunTemplate
         reload.AddComponent(new DestroyInTime { timeToDesactive = gunCont.ReloadPause });
         reload.SetActive(false);
 
-        var handler = WeaponBuilder.AddContactHandler(gun, GunTuning.Shipped.ContactDamage, push: 2f);
+        var handler = WeaponBuilder.AddContactHandler(gun, tuning.ContactDamage, tuning.Push);
         var effect = gun.AddComponent(new Effect { colWeap = new[] { handler } });
         var bullets = new ParticleConteneur { PartEclat = new[] { BulletTemplate(sprites) } };
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,12 @@ public sealed class GunTuning : WeaponTuning
     public static TuningFile<GunTuning> Source { get; } = new(FileFor(GunKit.Key));
 
     public static GunTuning Shipped => Source.Value;
+
+    /// <summary>The gun's box (its picture as long), hinged at its lower end; the muzzle is just past its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held gun pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Steps between two single shots while the stick is out.</summary>
     public required int TimeRepeatShoot { get; init; }

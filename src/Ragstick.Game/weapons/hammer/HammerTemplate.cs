@@ -20,12 +20,6 @@ public static class HammerTemplate
     public const string GaugePicture = "HammerGauge";
     public const string SpinPicture = "HammerSpin";
 
-    private static readonly Vector2 HeadSize = new(0.7f, 0.4f);
-    private static readonly Vector2 HandleSize = new(0.14f, 1f);
-
-    /// <summary>The handle stands under the head, its top against the head's bottom.</summary>
-    private static readonly Vector3 HandlePoint = new(0f, -(HeadSize.Y + HandleSize.Y) / 2f, 0f);
-
     /// <summary>The gauge's own frame is squeezed so its full height fits the head.</summary>
     private static readonly Vector3 GaugeFrame = new(1f, 0.3f, 1f);
 
@@ -34,22 +28,22 @@ public static class HammerTemplate
         var tuning = HammerTuning.Shipped;
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Core.State.Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new BoxCollider { Size = HeadSize });
+        head.AddComponent(new BoxCollider { Size = tuning.HeadBox });
         ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, tuning.Push);
 
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Core.State.Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = HandlePoint;
+        handle.Transform.LocalPosition = new Vector3(0f, -(tuning.HeadBox.Y + tuning.HandleBox.Y) / 2f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize });
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox });
         ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.Push / 2f);
-        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -HandleSize.Y / 2f) });
+        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -tuning.HandleBox.Y / 2f) });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -HeadSize.Y / 2f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -tuning.HeadBox.Y / 2f) });
         weld.ConnectedBody = handleBody;
-        weld.ConnectedAnchor = new Vector2(0f, HandleSize.Y / 2f);
+        weld.ConnectedAnchor = new Vector2(0f, tuning.HandleBox.Y / 2f);
 
         var frame = ShotBuilder.AddPoint(head, "Gauge", Vector3.Zero);
         frame.Transform.LocalScale = GaugeFrame;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,11 @@ public sealed class HammerTuning : WeaponTuning
     public static TuningFile<HammerTuning> Source { get; } = new(FileFor(HammerKit.Key));
 
     public static HammerTuning Shipped => Source.Value;
+
+    /// <summary>The head's box and the handle's, which stands under the head, its top against the head's bottom.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 HandleBox { get; init; }
 
     public required float HandleMass { get; init; }
 

@@ -20,20 +20,16 @@ public static class HarpTemplate
     public const string Name = "Harp";
     public const string Picture = "Harp";
 
-    private const float Height = 0.9f;
-    private const float Width = 0.55f;
-    private static readonly Vector2 Grip = new(0f, -Height / 2f);
-    private static readonly Vector3 TopPoint = new(0f, Height / 2f + 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = HarpTuning.Shipped;
         var effects = EffectTuning.Shipped;
-        var (harp, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Height), Grip);
-        var picture = ShotBuilder.AddPicture(harp, "Sprite", sprites.Get(Picture), Vector3.Zero, Height, order: 0);
+        var (harp, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
+        var picture = ShotBuilder.AddPicture(harp, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.Box.Y, order: 0);
         picture.SortingLayer = SortingLayers.Foreground;
-        var top = ShotBuilder.AddPoint(harp, "Top", TopPoint);
-        var handler = WeaponBuilder.AddContactHandler(harp, tuning.ContactDamage, push: 2f);
+        var top = ShotBuilder.AddPoint(harp, "Top", new Vector3(0f, tuning.Box.Y / 2f + 0.1f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(harp, tuning.ContactDamage, tuning.Push);
 
         var holder = ShotBuilder.AddPoint(harp, "Abilities", Vector3.Zero);
         holder.AddComponent<HarpAbilities>();

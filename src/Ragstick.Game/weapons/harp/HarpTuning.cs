@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -15,6 +16,14 @@ public sealed class HarpTuning : WeaponTuning
     public static TuningFile<HarpTuning> Source { get; } = new(FileFor(HarpKit.Key));
 
     public static HarpTuning Shipped => Source.Value;
+
+    /// <summary>The harp's box (its picture as tall) and the grip at its lower end, in its own frame; its top is just above the box.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held harp pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Launch impulse of the sticky note (a plasma ball).</summary>
     public required float PlasmaSpeed { get; init; }

@@ -36,7 +36,7 @@ public static class HoverboardTemplate
         var gauge = ShotBuilder.AddPicture(board, "Gauge", sprites.Get(GaugePicture), Vector3.Zero, 1f, order: 1);
         gauge.SortingLayer = SortingLayers.Foreground;
         gauge.Color = tuning.AbilityColours[0];
-        var handler = WeaponBuilder.AddContactHandler(board, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(board, tuning.ContactDamage, tuning.Push);
         var marker = board.AddComponent<teleportable>();
         marker.Enabled = false;
 

@@ -18,6 +18,9 @@ public sealed class HoverboardTuning : WeaponTuning
 
     public static HoverboardTuning Shipped => Source.Value;
 
+    /// <summary>How hard a hit of the board pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>Jet force per unit of aim while ridden.</summary>
     public required float JetForce { get; init; }
 

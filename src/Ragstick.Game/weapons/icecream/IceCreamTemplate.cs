@@ -20,23 +20,19 @@ public static class IceCreamTemplate
     public const string ShotPicture = "IceShard";
     public const string ShotName = "IceShot";
 
-    private const float ConeHeight = 0.6f;
-    private const float ScoopSize = 0.42f;
-    private static readonly Vector2 Size = new(0.3f, ConeHeight + ScoopSize);
-    private static readonly Vector2 Grip = new(0f, -Size.Y / 2f);
-    private static readonly Vector3 ConeCentre = new(0f, -Size.Y / 2f + ConeHeight / 2f, 0f);
-    private static readonly Vector3 ScoopCentre = new(0f, Size.Y / 2f - ScoopSize / 2f, 0f);
-    private static readonly Vector3 TopPoint = new(0f, Size.Y / 2f + 0.15f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = IceCreamTuning.Shipped;
-        var (cone, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
-        ShotBuilder.AddPicture(cone, "Cone", sprites.Get(ConePicture), ConeCentre, ConeHeight).SortingLayer = SortingLayers.Foreground;
-        var scoop = ShotBuilder.AddPicture(cone, "Scoop", sprites.Get(ScoopPicture), ScoopCentre, ScoopSize, order: 1);
+        var size = new Vector2(tuning.Width, tuning.ConeHeight + tuning.ScoopSize);
+        var (cone, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, size, new Vector2(0f, -size.Y / 2f));
+        var coneCentre = new Vector3(0f, -size.Y / 2f + tuning.ConeHeight / 2f, 0f);
+        ShotBuilder.AddPicture(cone, "Cone", sprites.Get(ConePicture), coneCentre, tuning.ConeHeight).SortingLayer = SortingLayers.Foreground;
+        var scoopCentre = new Vector3(0f, size.Y / 2f - tuning.ScoopSize / 2f, 0f);
+        var scoop = ShotBuilder.AddPicture(cone, "Scoop", sprites.Get(ScoopPicture), scoopCentre, tuning.ScoopSize, order: 1);
         scoop.SortingLayer = SortingLayers.Foreground;
-        var top = ShotBuilder.AddPoint(cone, "Top", TopPoint);
-        var handler = WeaponBuilder.AddContactHandler(cone, tuning.ContactDamage, push: 2f);
+        var top = ShotBuilder.AddPoint(cone, "Top", new Vector3(0f, size.Y / 2f + 0.15f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(cone, tuning.ContactDamage, tuning.Push);
 
         var throwIce = cone.AddComponent(new InstanteProjectil
         {

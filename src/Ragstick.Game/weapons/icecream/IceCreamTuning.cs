@@ -12,6 +12,16 @@ public sealed class IceCreamTuning : WeaponTuning
 
     public static IceCreamTuning Shipped => Source.Value;
 
+    /// <summary>The cone's box: this wide, as tall as the cone and the scoop on it (their pictures that tall), hinged at its lower end.</summary>
+    public required float Width { get; init; }
+
+    public required float ConeHeight { get; init; }
+
+    public required float ScoopSize { get; init; }
+
+    /// <summary>How hard a hit of the held cone pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>How long a fighter an ice shot reaches stays frozen.</summary>
     public required int FreezeSteps { get; init; }
 

@@ -21,21 +21,19 @@ public static class IronHandTemplate
     public const string FlamePicture = "IronHandFlame";
     public const string JetPicture = "IronHandJet";
 
-    private static readonly Vector2 Size = new(0.9f, 0.36f);
-    private static readonly Vector2 Grip = new(-0.38f, -0.08f);
     private static readonly Vector3 FistPoint = new(0.5f, 0f, 0f);
     private static readonly Vector3 GemPoint = new(0.2f, 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = IronHandTuning.Shipped;
-        var (hand, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (hand, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         // The picture stands up; turned a quarter, its top (the fist) points along the weapon's x.
-        var skin = ShotBuilder.AddPicture(hand, "Sprite", sprites.Get(Picture), Vector3.Zero, Size.X, localRotation: -90f);
+        var skin = ShotBuilder.AddPicture(hand, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.Box.X, localRotation: -90f);
         skin.SortingLayer = SortingLayers.Foreground;
         var gem = ShotBuilder.AddPicture(hand, "Indicator", sprites.Get(IndicatorPicture), GemPoint, 1f, order: 1);
         gem.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(hand, tuning.ContactDamage, push: 4f);
+        var handler = WeaponBuilder.AddContactHandler(hand, tuning.ContactDamage, tuning.Push);
         var fist = ShotBuilder.AddPoint(hand, "Fist", FistPoint);
 
         var abilities = fist.AddComponent(new IronHandAbilities

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,14 @@ public sealed class IronHandTuning : WeaponTuning
     public static TuningFile<IronHandTuning> Source { get; } = new(FileFor(IronHandKit.Key));
 
     public static IronHandTuning Shipped => Source.Value;
+
+    /// <summary>The hand's box (its picture as long) and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the hand pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Impulse of the laser shot along the aim, and of the fireball out of the fist.</summary>
     public required float LaserSpeed { get; init; }

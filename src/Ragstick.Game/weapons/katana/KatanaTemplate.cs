@@ -19,8 +19,6 @@ public static class KatanaTemplate
     public const string DragonPicture = "KatanaDragon";
 
     public static readonly Vector2 Size = new(0.3f, 2.2f);
-    private static readonly Vector2 BoxSize = new(0.16f, 2.2f);
-    private static readonly Vector2[] Grips = [new(0f, -0.95f), new(0f, -0.65f)];
     private static readonly Vector3 TipPoint = new(0f, 1.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -28,8 +26,8 @@ public static class KatanaTemplate
         var tuning = KatanaTuning.Shipped;
         var katana = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Core.State.Tags.Weapon };
         var body = katana.AddComponent(new Body { Mass = tuning.Mass });
-        katana.AddComponent(new BoxCollider { Size = BoxSize });
-        var hinges = Grips.Select(grip =>
+        katana.AddComponent(new BoxCollider { Size = tuning.Box });
+        var hinges = tuning.Grips.Select(grip =>
         {
             var hinge = katana.AddComponent(new HingeJoint { Anchor = grip });
             hinge.ConnectedAnchor = Vector2.Zero;

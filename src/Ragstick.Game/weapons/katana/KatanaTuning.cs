@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,11 @@ public sealed class KatanaTuning : WeaponTuning
     public static TuningFile<KatanaTuning> Source { get; } = new(FileFor(KatanaKit.Key));
 
     public static KatanaTuning Shipped => Source.Value;
+
+    /// <summary>The blade's box (narrower than its picture) and the two grips the hands hold, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2[] Grips { get; init; }
 
     public required float Push { get; init; }
 

@@ -19,20 +19,18 @@ public static class LampTemplate
     public const string IndicatorPicture = "LampLight";
     public const string BeamPicture = "LampBeam";
 
-    private static readonly Vector2 Size = new(0.9f, 0.4f);
-    private static readonly Vector2 Grip = new(-0.38f, 0f);
     private static readonly Vector3 GlassPoint = new(0.48f, 0f, 0f);
     private static readonly Vector3 LightPoint = new(-0.15f, 0f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = LampTuning.Shipped;
-        var (lamp, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (lamp, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         // The picture stands up; turned a quarter, its top (the light) points along the lamp's x.
-        ShotBuilder.AddPicture(lamp, "Sprite", sprites.Get(Picture), Vector3.Zero, Size.X, localRotation: -90f).SortingLayer = SortingLayers.Foreground;
+        ShotBuilder.AddPicture(lamp, "Sprite", sprites.Get(Picture), Vector3.Zero, tuning.Box.X, localRotation: -90f).SortingLayer = SortingLayers.Foreground;
         var light = ShotBuilder.AddPicture(lamp, "Indicator", sprites.Get(IndicatorPicture), LightPoint, 1f, order: 1);
         light.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(lamp, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(lamp, tuning.ContactDamage, tuning.Push);
         var glass = ShotBuilder.AddPoint(lamp, "Glass", GlassPoint);
 
         var abilities = glass.AddComponent(new LampAbilities

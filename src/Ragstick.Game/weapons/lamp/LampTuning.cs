@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,14 @@ public sealed class LampTuning : WeaponTuning
     public static TuningFile<LampTuning> Source { get; } = new(FileFor(LampKit.Key));
 
     public static LampTuning Shipped => Source.Value;
+
+    /// <summary>The lamp's box (its picture as long) and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held lamp pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Impulse of the laser shot and of the fire shot along the aim.</summary>
     public required float LaserSpeed { get; init; }

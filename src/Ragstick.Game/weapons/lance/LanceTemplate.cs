@@ -19,23 +19,17 @@ public static class LanceTemplate
     public const string BoltPicture = "LanceBolt";
     public const string OrbPicture = "LanceOrb";
 
-    private const float Length = 3.2f;
-    private static readonly Vector2 Size = new(0.14f, Length);
-    private static readonly Vector2 RearGrip = new(0f, -1.2f), FrontGrip = new(0f, -0.5f);
-    private static readonly Vector3 TipPoint = new(0f, Length / 2f, 0f);
     private static readonly Vector3[] IndicatorPoints = [new(0f, -1.45f, 0f), new(0f, -1.3f, 0f)];
-
-    /// <summary>The hands hold the grips this close.</summary>
-    private const float GripReach = 0.05f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = LanceTuning.Shipped;
+        var tipPoint = new Vector3(0f, tuning.Box.Y / 2f, 0f);
         var lance = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Core.State.Tags.Weapon };
         var body = lance.AddComponent(new Body { Mass = tuning.Mass });
-        lance.AddComponent(new BoxCollider { Size = Size });
-        var rear = lance.AddComponent(new DistanceJoint { Anchor = RearGrip, AutoConfigureDistance = false, Distance = GripReach });
-        var front = lance.AddComponent(new DistanceJoint { Anchor = FrontGrip, AutoConfigureDistance = false, Distance = GripReach });
+        lance.AddComponent(new BoxCollider { Size = tuning.Box });
+        var rear = lance.AddComponent(new DistanceJoint { Anchor = tuning.RearGrip, AutoConfigureDistance = false, Distance = tuning.GripReach });
+        var front = lance.AddComponent(new DistanceJoint { Anchor = tuning.FrontGrip, AutoConfigureDistance = false, Distance = tuning.GripReach });
         foreach (var joint in new[] { rear, front }) joint.ConnectedAnchor = Vector2.Zero;
         ShotBuilder.AddPicture(lance, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var indicators = IndicatorPoints.Select((point, i) =>
@@ -44,9 +38,9 @@ public static class LanceTemplate
             dot.SortingLayer = SortingLayers.Foreground;
             return dot;
         }).ToArray();
-        var glow = ShotBuilder.AddPicture(lance, "Electric", sprites.Get(OrbPicture), TipPoint, 0.5f, order: 2).Owner;
+        var glow = ShotBuilder.AddPicture(lance, "Electric", sprites.Get(OrbPicture), tipPoint, 0.5f, order: 2).Owner;
         glow.SetActive(false);
-        var tip = ShotBuilder.AddPoint(lance, "Tip", TipPoint);
+        var tip = ShotBuilder.AddPoint(lance, "Tip", tipPoint);
         var handler = WeaponBuilder.AddContactHandler(lance, tuning.ContactDamage, tuning.Push);
 
         var bolt = lance.AddComponent(new InstanteProjectil
@@ -68,7 +62,7 @@ public static class LanceTemplate
         {
             arme = lance,
             rb = body,
-            OrbPoint = TipPoint,
+            OrbPoint = tipPoint,
             electricOrb = WeaponSounds.Clip(LanceKit.OrbSound),
             ListPrefabEffect = new ParticleConteneur
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,16 @@ public sealed class LanceTuning : WeaponTuning
     public static TuningFile<LanceTuning> Source { get; } = new(FileFor(LanceKit.Key));
 
     public static LanceTuning Shipped => Source.Value;
+
+    /// <summary>The lance's box; its tip is at the top of the box.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>The two grips the hands hold, in the lance's own frame, and how close they hold them.</summary>
+    public required Vector2 RearGrip { get; init; }
+
+    public required Vector2 FrontGrip { get; init; }
+
+    public required float GripReach { get; init; }
 
     public required float Push { get; init; }
 

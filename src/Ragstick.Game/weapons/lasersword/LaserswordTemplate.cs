@@ -19,19 +19,17 @@ public static class LaserswordTemplate
     public const string HiltPicture = "LaserHilt";
     public const string IndicatorPicture = "LaserIndicator";
 
-    private static readonly Vector2 Size = new(0.18f, 1.5f);
-    private static readonly Vector2 Grip = new(0f, -0.62f);
     private static readonly Vector3 Tip = new(0f, 0.8f, 0f);
     private static readonly Vector3 Hilt = new(0f, -0.55f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = LaserswordTuning.Shipped;
-        var (sword, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (sword, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         ShotBuilder.AddPicture(sword, "Sprite", sprites.Get(BladePicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var light = ShotBuilder.AddPicture(sword, "Hilt", sprites.Get(HiltPicture), Hilt, 1f, order: 1);
         light.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(sword, tuning.ContactDamage, push: 4f);
+        var handler = WeaponBuilder.AddContactHandler(sword, tuning.ContactDamage, tuning.Push);
         var telep = sword.AddComponent<teleportable>();
         telep.Enabled = false;
         var tip = ShotBuilder.AddPoint(sword, "Tip", Tip);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -18,6 +19,14 @@ public sealed class LaserswordTuning : WeaponTuning
     public static TuningFile<LaserswordTuning> Source { get; } = new(FileFor(LaserswordKit.Key));
 
     public static LaserswordTuning Shipped => Source.Value;
+
+    /// <summary>The blade's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the blade pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The shots' impulse along the aim.</summary>
     public required float SpeedLaunch { get; init; }

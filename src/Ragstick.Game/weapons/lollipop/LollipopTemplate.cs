@@ -20,15 +20,13 @@ public static class LollipopTemplate
     public const string SwirlPicture = "LollipopSwirl";
     public const string BlastPicture = "LollipopBlast";
 
-    private static readonly Vector2 BoxSize = new(0.5f, 1.4f);
-    private static readonly Vector2 Grip = new(0f, -0.6f);
     private static readonly Vector3 CandyPoint = new(0f, 0.45f, 0f);
     private const float CandySize = 0.7f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = LollipopTuning.Shipped;
-        var (lollipop, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, BoxSize, Grip);
+        var (lollipop, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         ShotBuilder.AddPicture(lollipop, "Stick", sprites.Get(StickPicture), new Vector3(0f, -0.15f, 0f), 1f).SortingLayer = SortingLayers.Foreground;
         var candy = ShotBuilder.AddPicture(lollipop, "Sprite", sprites.Get(Picture), CandyPoint, CandySize, order: 1);
         candy.SortingLayer = SortingLayers.Foreground;

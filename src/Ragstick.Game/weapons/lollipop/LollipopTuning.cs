@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,11 @@ public sealed class LollipopTuning : WeaponTuning
     public static TuningFile<LollipopTuning> Source { get; } = new(FileFor(LollipopKit.Key));
 
     public static LollipopTuning Shipped => Source.Value;
+
+    /// <summary>The lollipop's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
 
     public required float Push { get; init; }
 

@@ -22,25 +22,21 @@ public static class MaceTemplate
     public const string FrostPicture = "IceFrost";
     public const string BurstPicture = "IceBurst";
 
-    private static readonly Vector2 Size = new(0.16f, 1.3f);
-    private static readonly Vector2 Grip = new(0f, -0.6f);
-    private static readonly Vector3 HeadPoint = new(0f, 0.5f, 0f);
-    private const float HeadRadius = 0.3f;
     private const float HeadScale = 0.75f;
     private static readonly Vector3 BandPoint = new(0f, -0.45f, 0f);
-    private static readonly Vector2 SpikeSize = new(0.5f, 1f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = MaceTuning.Shipped;
-        var (mace, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var headPoint = new Vector3(tuning.HeadPoint, 0f);
+        var (mace, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         // On the weapon object itself, so it moves to the team's layers with it.
-        mace.AddComponent(new CircleCollider { Radius = HeadRadius, Offset = new Vector2(HeadPoint.X, HeadPoint.Y) });
-        ShotBuilder.AddPicture(mace, "Handle", sprites.Get(HandlePicture), Vector3.Zero, Size.Y).SortingLayer = SortingLayers.Foreground;
-        ShotBuilder.AddPicture(mace, "Sprite", sprites.Get(HeadPicture), HeadPoint, HeadScale, order: 1).SortingLayer = SortingLayers.Foreground;
+        mace.AddComponent(new CircleCollider { Radius = tuning.HeadRadius, Offset = tuning.HeadPoint });
+        ShotBuilder.AddPicture(mace, "Handle", sprites.Get(HandlePicture), Vector3.Zero, tuning.Box.Y).SortingLayer = SortingLayers.Foreground;
+        ShotBuilder.AddPicture(mace, "Sprite", sprites.Get(HeadPicture), headPoint, HeadScale, order: 1).SortingLayer = SortingLayers.Foreground;
         var band = ShotBuilder.AddPicture(mace, "Band", sprites.Get(BandPicture), BandPoint, 1f, order: 1);
         band.SortingLayer = SortingLayers.Foreground;
-        var indicator = ShotBuilder.AddPicture(mace, "Indicator", sprites.Get("Circle"), HeadPoint, 0.14f, order: 2);
+        var indicator = ShotBuilder.AddPicture(mace, "Indicator", sprites.Get("Circle"), headPoint, 0.14f, order: 2);
         indicator.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(mace, tuning.ContactDamage, tuning.Push);
 
@@ -76,7 +72,7 @@ public static class MaceTemplate
     private static SceneObject IcePathTemplate(SpriteLibrary sprites, MaceTuning tuning)
     {
         var path = new SceneObject("Ice path") { Layer = PhysicsLayers.OutOfReach };
-        var body = path.AddComponent(new Body { Mass = 0.1f, GravityScale = 0f, FreezeRotation = true });
+        var body = path.AddComponent(new Body { Mass = tuning.IcePathMass, GravityScale = 0f, FreezeRotation = true });
         path.AddComponent(new CircleCollider { Radius = tuning.IceRadius, Friction = 0f });
         var effect = path.AddComponent(new Effect());
         var frost = ShotBuilder.AddPicture(path, "Frost", sprites.Get(FrostPicture), Vector3.Zero, 0.8f);
@@ -100,9 +96,9 @@ public static class MaceTemplate
     private static SceneObject Spike(SpriteLibrary sprites, MaceTuning tuning)
     {
         var spike = new SceneObject("Ice spike") { Layer = TeamLayers.LaunchedWeapon(0) };
-        var zone = spike.AddComponent(new BoxCollider { Size = SpikeSize, IsTrigger = true });
+        var zone = spike.AddComponent(new BoxCollider { Size = tuning.SpikeBox, IsTrigger = true });
         var damage = spike.AddComponent(new ColisionAera { DAMAGE = tuning.SpikeDamage, ContactRed = true, collidObj = zone });
-        ShotBuilder.AddPicture(spike, ShotBuilder.SpriteChild, sprites.Get(SpikePicture), Vector3.Zero, SpikeSize.Y);
+        ShotBuilder.AddPicture(spike, ShotBuilder.SpriteChild, sprites.Get(SpikePicture), Vector3.Zero, tuning.SpikeBox.Y);
         spike.AddComponent(new Effect { GameObjlayer = new[] { spike }, colAera = new[] { damage } });
         spike.AddComponent(new DestroyInTime { timeToDesactive = tuning.SpikeSteps });
         return spike;

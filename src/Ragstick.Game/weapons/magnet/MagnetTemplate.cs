@@ -24,10 +24,6 @@ public static class MagnetTemplate
     public const string RepelPicture = "MagnetRepel";
     public const string GrabPicture = "MagnetGrab";
 
-    private static readonly Vector2 Size = new(0.45f, 0.55f);
-    private static readonly Vector2 Grip = new(0f, -Size.Y / 2f + 0.05f);
-    private static readonly Vector3 BendPoint = new(0f, -Size.Y / 2f + 0.1f, 0f);
-    private static readonly Vector3 PolesPoint = new(0f, Size.Y / 2f, 0f);
 
     /// <summary>The horseshoe is drawn opening along its picture's x; turned a quarter, it opens along the magnet's y, and a vertical flip swaps its poles.</summary>
     private const float PictureTurn = 90f;
@@ -35,15 +31,16 @@ public static class MagnetTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = MagnetTuning.Shipped;
-        var (magnet, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
-        var picture = ShotBuilder.AddPicture(magnet, "Sprite", sprites.Get(Picture), Vector3.Zero, Size.Y, PictureTurn);
+        var size = tuning.Box;
+        var (magnet, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, size, new Vector2(0f, -size.Y / 2f + 0.05f));
+        var picture = ShotBuilder.AddPicture(magnet, "Sprite", sprites.Get(Picture), Vector3.Zero, size.Y, PictureTurn);
         picture.SortingLayer = SortingLayers.Foreground;
-        var indicator = ShotBuilder.AddPicture(magnet, "Indicator", sprites.Get("Circle"), BendPoint, 0.12f, order: 1);
+        var indicator = ShotBuilder.AddPicture(magnet, "Indicator", sprites.Get("Circle"), new Vector3(0f, -size.Y / 2f + 0.1f, 0f), 0.12f, order: 1);
         indicator.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(magnet, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(magnet, tuning.ContactDamage, tuning.Push);
         var marker = magnet.AddComponent<teleportable>();
         marker.Enabled = false;
-        var poles = ShotBuilder.AddPoint(magnet, "Poles", PolesPoint);
+        var poles = ShotBuilder.AddPoint(magnet, "Poles", new Vector3(0f, size.Y / 2f, 0f));
 
         var fieldAndGrab = new ParticleConteneur { PartEclat = [StuckField(tuning, sprites), Grab(tuning, sprites)] };
         var throwMagnet = magnet.AddComponent(new LaunchMagnet

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -17,6 +18,12 @@ public sealed class MagnetTuning : WeaponTuning
     public static TuningFile<MagnetTuning> Source { get; } = new(FileFor(MagnetKit.Key));
 
     public static MagnetTuning Shipped => Source.Value;
+
+    /// <summary>The magnet's box (its picture as tall); it is hinged just above its lower end, its poles at its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held magnet pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>The throw's impulse per unit of aim.</summary>
     public required float LaunchSpeed { get; init; }

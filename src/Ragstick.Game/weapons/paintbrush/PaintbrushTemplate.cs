@@ -22,39 +22,36 @@ public static class PaintbrushTemplate
     public const string CratePicture = "InkCrate";
     public const string SteelPicture = "InkSteel";
 
-    private static readonly Vector2 HeadSize = new(0.26f, 0.45f);
-    private static readonly Vector2 HandleSize = new(0.1f, 0.8f);
-    private static readonly Vector3 HandlePoint = new(0f, -(HeadSize.Y + HandleSize.Y) / 2f, 0f);
-    private static readonly Vector3 TipPoint = new(0f, HeadSize.Y / 2f + 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = PaintbrushTuning.Shipped;
+        var tipPoint = new Vector3(0f, tuning.HeadBox.Y / 2f + 0.1f, 0f);
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new BoxCollider { Size = HeadSize });
+        head.AddComponent(new BoxCollider { Size = tuning.HeadBox });
         ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
-        var indicator = ShotBuilder.AddPicture(head, "Indicator", sprites.Get("Circle"), new Vector3(0f, HeadSize.Y * 0.3f, 0f), 0.18f, order: 1);
+        var indicator = ShotBuilder.AddPicture(head, "Indicator", sprites.Get("Circle"), new Vector3(0f, tuning.HeadBox.Y * 0.3f, 0f), 0.18f, order: 1);
         indicator.SortingLayer = SortingLayers.Foreground;
-        var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, push: 3f);
-        var tip = ShotBuilder.AddPoint(head, "Tip", TipPoint);
+        var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, tuning.Push);
+        var tip = ShotBuilder.AddPoint(head, "Tip", tipPoint);
         var paint = PaintDrops(tip, sprites);
-        var hold = head.AddComponent(new DistanceJoint { Anchor = new Vector2(0f, TipPoint.Y), MaxDistanceOnly = true });
+        var hold = head.AddComponent(new DistanceJoint { Anchor = new Vector2(0f, tipPoint.Y), MaxDistanceOnly = true });
         hold.ConnectedAnchor = Vector2.Zero;
         hold.Enabled = false;
 
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = HandlePoint;
+        handle.Transform.LocalPosition = new Vector3(0f, -(tuning.HeadBox.Y + tuning.HandleBox.Y) / 2f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize });
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox });
         ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
-        var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, push: 1.5f);
-        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -HandleSize.Y / 2f) });
+        var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.HandlePush);
+        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -tuning.HandleBox.Y / 2f) });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -HeadSize.Y / 2f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -tuning.HeadBox.Y / 2f) });
         weld.ConnectedBody = handleBody;
-        weld.ConnectedAnchor = new Vector2(0f, HandleSize.Y / 2f);
+        weld.ConnectedAnchor = new Vector2(0f, tuning.HandleBox.Y / 2f);
 
         var ink = head.AddComponent(new PaintbrushInk
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,16 @@ public sealed class PaintbrushTuning : WeaponTuning
     public static TuningFile<PaintbrushTuning> Source { get; } = new(FileFor(PaintbrushKit.Key));
 
     public static PaintbrushTuning Shipped => Source.Value;
+
+    /// <summary>The head's box and the handle's, which stands under the head, its top against the head's bottom.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 HandleBox { get; init; }
+
+    /// <summary>How hard a hit of the head, and of the handle, pushes a body part.</summary>
+    public required float Push { get; init; }
+
+    public required float HandlePush { get; init; }
 
     public required float HandleMass { get; init; }
     public required float HandleDamage { get; init; }

@@ -44,7 +44,7 @@ public sealed class PickaxeKit : WeaponKit
             SpritePart.Polygon(new Color(0.92f, 0.92f, 0.95f), new(-0.1f, -0.08f), new(0.1f, -0.08f), new(0.05f, -0.3f), new(-0.4f, -0.5f), new(-0.15f, -0.28f)),
             SpritePart.Rect(0.4f, 0.2f, GameSprites.Steel),
         ]);
-        yield return new Sprite(PickaxeTemplate.HandlePicture, PickaxeTemplate.HandleSize,
+        yield return new Sprite(PickaxeTemplate.HandlePicture, PickaxeTuning.Shipped.HandleBox,
         [
             SpritePart.Rect(1f, 1f, GameSprites.Wood),
             SpritePart.Rect(0.2f, 1f, GameSprites.DarkWood, -0.4f, 0f),

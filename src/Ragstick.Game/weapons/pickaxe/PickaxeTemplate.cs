@@ -32,16 +32,9 @@ public static class PickaxeTemplate
     public const string MountainPicture = "Mountain";
     public const string MountainHitPicture = "MountainHit";
 
-    public static readonly Vector2 HeadSize = new(0.25f, 1f);
-    public static readonly Vector2 HandleSize = new(1.2f, 0.12f);
-
-    /// <summary>The handle's object sits at its grip; the head's centre is this far along it.</summary>
-    private const float HeadAlong = 1.15f;
-
     /// <summary>Pieces leave this far beyond the head's centre, along the handle.</summary>
     private static readonly Vector3 StrikePoint = new(0.3f, 0f, 0f);
 
-    private const float WeldX = -0.05f;
     private const float IconSize = 0.35f;
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -49,7 +42,7 @@ public static class PickaxeTemplate
         var tuning = PickaxeTuning.Shipped;
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new BoxCollider { Size = HeadSize });
+        head.AddComponent(new BoxCollider { Size = tuning.HeadBox });
         var picture = ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
         var glint = ShotBuilder.AddPicture(head, "Glint", sprites.Get(GlintPicture), new Vector3(0f, 0.3f, 0f), 1f, order: 1);
@@ -62,18 +55,18 @@ public static class PickaxeTemplate
 
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = new Vector3(-HeadAlong, 0f, 0f);
+        handle.Transform.LocalPosition = new Vector3(-tuning.HeadAlong, 0f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize, Offset = new Vector2(HandleSize.X / 2f, 0f) });
-        var spManche = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), new Vector3(HandleSize.X / 2f, 0f, 0f), 1f);
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox, Offset = new Vector2(tuning.HandleBox.X / 2f, 0f) });
+        var spManche = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(HandlePicture), new Vector3(tuning.HandleBox.X / 2f, 0f, 0f), 1f);
         spManche.SortingLayer = SortingLayers.Foreground;
         spManche.SortingOrder = -1;
         var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.Push / 2f);
         var hinge = handle.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(WeldX, 0f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(tuning.WeldX, 0f) });
         weld.ConnectedBody = handleBody;
-        weld.ConnectedAnchor = new Vector2(HeadAlong + WeldX, 0f);
+        weld.ConnectedAnchor = new Vector2(tuning.HeadAlong + tuning.WeldX, 0f);
 
         var marker = ShotBuilder.AddPoint(head, "Ability marker", new Vector3(0f, tuning.IndicatorHeight, 0f));
         var follower = marker.AddComponent(new suiveur { speed = tuning.IndicatorFollow, delay = tuning.IndicatorHeight });
@@ -138,7 +131,7 @@ public static class PickaxeTemplate
         ram.SetParent(piston, keepWorldPose: false);
         ram.Transform.LocalPosition = PistonInit.RestPlace;
         var ramBody = ram.AddComponent(new Body { BodyType = BodyType.Kinematic });
-        ram.AddComponent(new BoxCollider { Size = new Vector2(0.3f, 0.7f), Offset = new Vector2(0.1f, 0f) });
+        ram.AddComponent(new BoxCollider { Size = PickaxeTuning.Shipped.RamBox, Offset = PickaxeTuning.Shipped.RamOffset });
         ShotBuilder.AddPicture(ram, "Sprite", sprites.Get(PistonRamPicture), Vector3.Zero, 1f);
         var handler = ram.AddComponent(new CollisionWeapon
         {
@@ -169,8 +162,9 @@ public static class PickaxeTemplate
     {
         var rock = new SceneObject("Spiked rock") { Layer = TeamLayers.LaunchedWeapon(0) };
         rock.AddComponent(new Body { Mass = tuning.Mass, GravityScale = tuning.GravityScale });
-        rock.AddComponent(new CircleCollider { Radius = 0.2f });
-        var spikes = rock.AddComponent(new PolygonCollider { Points = GameSprites.StarPoints(5, 0.42f, 0.17f) });
+        var shape = PickaxeTuning.Shipped;
+        rock.AddComponent(new CircleCollider { Radius = shape.RockCore });
+        var spikes = rock.AddComponent(new PolygonCollider { Points = GameSprites.StarPoints(5, shape.RockSpikeOuter, shape.RockSpikeInner) });
         ShotBuilder.AddPicture(rock, ShotBuilder.SpriteChild, sprites.Get(RockPicture), Vector3.Zero, 1f);
         rock.AddComponent(new rockSpyke
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -16,6 +17,28 @@ public sealed class PickaxeTuning : WeaponTuning
     public static TuningFile<PickaxeTuning> Source { get; } = new(FileFor(PickaxeKit.Key));
 
     public static PickaxeTuning Shipped => Source.Value;
+
+    /// <summary>The head's box and the handle's (its picture that size), which lies along x from the grip end.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 HandleBox { get; init; }
+
+    /// <summary>How far along the handle the head's centre sits, and where on the head the handle is welded.</summary>
+    public required float HeadAlong { get; init; }
+
+    public required float WeldX { get; init; }
+
+    /// <summary>The piston ram's box and its offset from the ram's centre.</summary>
+    public required Vector2 RamBox { get; init; }
+
+    public required Vector2 RamOffset { get; init; }
+
+    /// <summary>The spiked rock: its round core, and the outer and inner radii of its five-pointed crown of spikes.</summary>
+    public required float RockCore { get; init; }
+
+    public required float RockSpikeOuter { get; init; }
+
+    public required float RockSpikeInner { get; init; }
 
     /// <summary>The handle's body and its hits.</summary>
     public required float HandleMass { get; init; }

@@ -18,10 +18,6 @@ public static class PlasmaGunsTemplate
     public const string Name = "PlasmaGuns";
     public const string SecondGunName = "PlasmaGun1";
 
-    private const float Length = 0.8f;
-    private const float Width = 0.28f;
-    private static readonly Vector2 Grip = new(0f, -Length / 2f);
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.08f, 0f);
     private static readonly Vector3 IndicatorPoint = new(0.16f, -0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -77,12 +73,13 @@ public static class PlasmaGunsTemplate
     private static GunParts Gun(string name, SpriteLibrary sprites, ParticleConteneur bolts)
     {
         var tuning = PlasmaGunsTuning.Shipped;
-        var (gun, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, new Vector2(Width, Length), Grip);
-        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get(PlasmaGunsKit.GunPicture), Vector3.Zero, Length, 90f, order: 0);
+        var length = tuning.Box.Y;
+        var (gun, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, tuning.Box, new Vector2(0f, -length / 2f));
+        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get(PlasmaGunsKit.GunPicture), Vector3.Zero, length, 90f, order: 0);
         var indicator = ShotBuilder.AddPicture(gun, "Indicator", sprites.Get("Circle"), IndicatorPoint, 0.14f, order: 1);
         foreach (var r in new[] { picture, indicator }) r.SortingLayer = SortingLayers.Foreground;
-        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(gun, tuning.ContactDamage, push: 1.5f);
+        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", new Vector3(0f, length / 2f + 0.08f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(gun, tuning.ContactDamage, tuning.Push);
         var shots = gun.AddComponent(new InstanteProjectil
         {
             arme = gun,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,12 @@ public sealed class PlasmaGunsTuning : WeaponTuning
     public static TuningFile<PlasmaGunsTuning> Source { get; } = new(FileFor(PlasmaGunsKit.Key));
 
     public static PlasmaGunsTuning Shipped => Source.Value;
+
+    /// <summary>Each gun's box (its picture as long), hinged at its lower end; the muzzle is just past its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of a held gun pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Steps between two constant shots (the guns in turn) while the stick is out.</summary>
     public required int TimeRepeatShoot { get; init; }

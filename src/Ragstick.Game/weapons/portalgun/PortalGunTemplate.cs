@@ -19,19 +19,17 @@ public static class PortalGunTemplate
     public const string Picture = "PortalGun";
     public const string RingPicture = "PortalRing";
 
-    private const float Length = 0.9f;
-    private static readonly Vector2 Grip = new(0f, -Length / 2f);
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.1f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = PortalGunTuning.Shipped;
-        var (gun, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(0.3f, Length), Grip);
-        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get(Picture), Vector3.Zero, Length, 90f);
+        var length = tuning.Box.Y;
+        var (gun, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, new Vector2(0f, -length / 2f));
+        var picture = ShotBuilder.AddPicture(gun, "Sprite", sprites.Get(Picture), Vector3.Zero, length, 90f);
         picture.SortingLayer = SortingLayers.Foreground;
         picture.Color = tuning.AbilityColours[0];
-        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(gun, tuning.ContactDamage, push: 2f);
+        var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", new Vector3(0f, length / 2f + 0.1f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(gun, tuning.ContactDamage, tuning.Push);
 
         var fire = gun.AddComponent(new PortalGunShot
         {

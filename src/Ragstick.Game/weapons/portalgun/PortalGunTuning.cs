@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -10,6 +11,12 @@ public sealed class PortalGunTuning : WeaponTuning
     public static TuningFile<PortalGunTuning> Source { get; } = new(FileFor(PortalGunKit.Key));
 
     public static PortalGunTuning Shipped => Source.Value;
+
+    /// <summary>The gun's box (its picture as long), hinged at its lower end; the muzzle is just past its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held gun pushes a body part.</summary>
+    public required float Push { get; init; }
 
     public required float ShotSpeed { get; init; }
     public required float ShotMass { get; init; }

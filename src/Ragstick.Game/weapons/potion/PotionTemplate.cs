@@ -20,19 +20,16 @@ public static class PotionTemplate
     public const string LiquidPicture = "PotionLiquid";
     public const string FlaskPicture = "PotionFlask";
 
-    private const float Width = 0.45f;
-    private const float Height = 0.7f;
-    private static readonly Vector2 Neck = new(0f, Height / 2f);
     private static readonly Vector3 Liquid = new(0f, -0.12f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = PotionTuning.Shipped;
-        var (flask, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Height), Neck);
+        var (flask, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, new Vector2(0f, tuning.Box.Y / 2f));
         var skin = ShotBuilder.AddPicture(flask, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         var liquid = ShotBuilder.AddPicture(flask, "Liquid", sprites.Get(LiquidPicture), Liquid, 1f, order: 1);
         skin.SortingLayer = liquid.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(flask, tuning.ContactDamage, push: 5f);
+        var handler = WeaponBuilder.AddContactHandler(flask, tuning.ContactDamage, tuning.Push);
         var bubbles = Bubbles(flask, sprites);
 
         var giant = flask.AddComponent(new PotionGeant
@@ -76,7 +73,7 @@ public static class PotionTemplate
     /// <summary>Bubbles rising out of the flask for a moment each time they are switched on.</summary>
     private static SceneObject Bubbles(SceneObject flask, SpriteLibrary sprites)
     {
-        var bubbles = ShotBuilder.AddPoint(flask, "Bubbles", new Vector3(0f, Height / 2f, 0f));
+        var bubbles = ShotBuilder.AddPoint(flask, "Bubbles", new Vector3(0f, PotionTuning.Shipped.Box.Y / 2f, 0f));
         bubbles.Transform.LocalRotation = 90f;
         bubbles.AddComponent(new ParticleSystem
         {

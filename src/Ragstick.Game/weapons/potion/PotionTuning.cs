@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -17,6 +18,12 @@ public sealed class PotionTuning : WeaponTuning
     public static TuningFile<PotionTuning> Source { get; } = new(FileFor(PotionKit.Key));
 
     public static PotionTuning Shipped => Source.Value;
+
+    /// <summary>The flask's box, hinged at its neck at the top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held flask pushes a body part.</summary>
+    public required float Push { get; init; }
 
     public required float PunchSpeed { get; init; }
 

@@ -22,8 +22,6 @@ public static class SaberTemplate
     public const string GlowPicture = "SaberGlow";
     public const string SpinPicture = "SaberSpin";
 
-    private static readonly Vector2 Size = new(0.12f, 1.3f);
-    private static readonly Vector2 Hilt = new(0f, -0.55f);
     private static readonly Vector3 TipPoint = new(0f, 0.65f, 0f);
     private static readonly Vector3[] IndicatorPoints = [new(-0.12f, -0.5f, 0f), new(0.12f, -0.5f, 0f)];
 
@@ -47,7 +45,7 @@ public static class SaberTemplate
             rb = parts0.Body,
             soundMono = WeaponSounds.Clip(SaberKit.SingleSound),
             soundDual = WeaponSounds.Clip(SaberKit.DualSound),
-            SingleAnchor = Hilt,
+            SingleAnchor = tuning.Hilt,
             DualAnchor = Vector2.Zero,
         });
         var laser = blade0.AddComponent(new saberDoubleShot
@@ -91,10 +89,10 @@ public static class SaberTemplate
 
     private static (SceneObject Blade, BladeParts Parts) Blade(string name, SpriteLibrary sprites, SaberTuning tuning)
     {
-        var (blade, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, Size, Hilt);
+        var (blade, body, hinge) = WeaponBuilder.Frame(name, tuning.Mass, tuning.Box, tuning.Hilt);
         var picture = ShotBuilder.AddPicture(blade, "Sprite", sprites.Get(BladePicture), new Vector3(0f, 0.1f, 0f), 1f);
         picture.SortingLayer = SortingLayers.Foreground;
-        var hilt = ShotBuilder.AddPicture(blade, "Hilt", sprites.Get(HiltPicture), new Vector3(Hilt, 0f), 1f, order: 1);
+        var hilt = ShotBuilder.AddPicture(blade, "Hilt", sprites.Get(HiltPicture), new Vector3(tuning.Hilt, 0f), 1f, order: 1);
         hilt.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(blade, tuning.ContactDamage, tuning.Push);
         var tip = ShotBuilder.AddPoint(blade, "Tip", TipPoint);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -15,6 +16,11 @@ public sealed class SaberTuning : WeaponTuning
     public static TuningFile<SaberTuning> Source { get; } = new(FileFor(SaberKit.Key));
 
     public static SaberTuning Shipped => Source.Value;
+
+    /// <summary>Each blade's box and its hilt, where it is hinged to the hand, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Hilt { get; init; }
 
     /// <summary>The stick's force on the blades.</summary>
     public required float SpeedMain { get; init; }

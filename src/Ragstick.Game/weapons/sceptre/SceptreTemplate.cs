@@ -21,16 +21,6 @@ public static class SceptreTemplate
     public const string HeadPicture = "SceptreHead";
     public const string ShaftPicture = "SceptreShaft";
 
-    private static readonly Vector2 HeadSize = new(0.36f, 0.36f);
-    private static readonly Vector2 ShaftSize = new(0.1f, 1f);
-
-    /// <summary>The shaft stands under the head, its top against the head's bottom.</summary>
-    private static readonly Vector3 ShaftPoint = new(0f, -(HeadSize.Y + ShaftSize.Y) / 2f, 0f);
-
-    /// <summary>The hand holds the shaft a little above its lower end.</summary>
-    private static readonly Vector2 Grip = new(0f, -ShaftSize.Y / 2f + 0.15f);
-
-    private static readonly Vector3 TopPoint = new(0f, HeadSize.Y / 2f + 0.15f, 0f);
 
     /// <summary>The comet dives along its own −y: turned half round, it leaves along the sceptre's +y.</summary>
     private const float CometTurn = 180f;
@@ -38,25 +28,27 @@ public static class SceptreTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SceptreTuning.Shipped;
+        var headBox = tuning.HeadBox;
+        var shaftBox = tuning.ShaftBox;
         var effects = EffectTuning.Shipped;
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new CircleCollider { Radius = HeadSize.X / 2f });
-        ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, HeadSize.Y, order: 1).SortingLayer = SortingLayers.Foreground;
-        var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, push: 2f);
+        head.AddComponent(new CircleCollider { Radius = headBox.X / 2f });
+        ShotBuilder.AddPicture(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, headBox.Y, order: 1).SortingLayer = SortingLayers.Foreground;
+        var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, tuning.Push);
 
         var shaft = new SceneObject("Shaft") { Layer = head.Layer, Tag = Tags.Weapon };
         shaft.SetParent(head, keepWorldPose: false);
-        shaft.Transform.LocalPosition = ShaftPoint;
+        shaft.Transform.LocalPosition = new Vector3(0f, -(headBox.Y + shaftBox.Y) / 2f, 0f);
         var shaftBody = shaft.AddComponent(new Body { Mass = tuning.ShaftMass });
-        shaft.AddComponent(new BoxCollider { Size = ShaftSize });
-        ShotBuilder.AddPicture(shaft, "Sprite", sprites.Get(ShaftPicture), Vector3.Zero, ShaftSize.Y).SortingLayer = SortingLayers.Foreground;
-        var shaftHandler = WeaponBuilder.AddContactHandler(shaft, tuning.ShaftDamage, push: 1f);
-        var hinge = shaft.AddComponent(new HingeJoint { Anchor = Grip });
+        shaft.AddComponent(new BoxCollider { Size = shaftBox });
+        ShotBuilder.AddPicture(shaft, "Sprite", sprites.Get(ShaftPicture), Vector3.Zero, shaftBox.Y).SortingLayer = SortingLayers.Foreground;
+        var shaftHandler = WeaponBuilder.AddContactHandler(shaft, tuning.ShaftDamage, tuning.ShaftPush);
+        var hinge = shaft.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -shaftBox.Y / 2f + 0.15f) });
         hinge.ConnectedAnchor = Vector2.Zero;
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -HeadSize.Y / 2f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -headBox.Y / 2f) });
         weld.ConnectedBody = shaftBody;
-        weld.ConnectedAnchor = new Vector2(0f, ShaftSize.Y / 2f);
+        weld.ConnectedAnchor = new Vector2(0f, shaftBox.Y / 2f);
 
         var glow = ShotBuilder.AddPoint(head, "Sparkles", Vector3.Zero);
         var sparkles = glow.AddComponent(new ParticleSystem
@@ -66,14 +58,14 @@ public static class SceptreTemplate
             StartSize = new(0.05f, 0.12f),
             StartSpeed = new(0.3f, 0.8f),
             StartLifetime = new(0.3f, 0.6f),
-            EmitRadius = HeadSize.X / 2f,
+            EmitRadius = headBox.X / 2f,
             ParticleSprite = sprites.Get("Spark"),
             SortingLayer = SortingLayers.Foreground,
             SortingOrder = 2,
         });
         head.AddComponent(new SceptreSparkle { particles = sparkles, Every = tuning.SparkleEvery });
 
-        var top = ShotBuilder.AddPoint(head, "Top", TopPoint);
+        var top = ShotBuilder.AddPoint(head, "Top", new Vector3(0f, headBox.Y / 2f + 0.15f, 0f));
         var holder = ShotBuilder.AddPoint(head, "Abilities", Vector3.Zero);
         var abilities = new ABILITY_CLASS?[]
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -17,6 +18,16 @@ public sealed class SceptreTuning : WeaponTuning
     public static TuningFile<SceptreTuning> Source { get; } = new(FileFor(SceptreKit.Key));
 
     public static SceptreTuning Shipped => Source.Value;
+
+    /// <summary>The round head's size and the shaft's box, which stands under the head, its top against the head's bottom; the hand holds the shaft a little above its lower end.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 ShaftBox { get; init; }
+
+    /// <summary>How hard a hit of the head, and of the shaft, pushes a body part.</summary>
+    public required float Push { get; init; }
+
+    public required float ShaftPush { get; init; }
 
     public required float ShaftMass { get; init; }
     public required float ShaftDamage { get; init; }

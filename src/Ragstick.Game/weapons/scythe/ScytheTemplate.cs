@@ -20,15 +20,6 @@ public static class ScytheTemplate
     public const string HandlePicture = "ScytheHandle";
     public const string SoulName = "ScytheSoul";
 
-    private const float HandleLength = 1.7f;
-    private const float HandleWidth = 0.1f;
-
-    /// <summary>The handle's (and blade's) x in the weapon's frame: the hand holds the handle, not the frame's centre.</summary>
-    private const float HandleX = 0.04f;
-
-    private static readonly Vector2 Grip = new(HandleX, -0.35f);
-    private static readonly Vector3 BladePoint = new(HandleX, HandleLength / 2f - 0.1f, 0f);
-    private static readonly Vector2 BladeReach = new(1.3f, 0.3f);
 
     /// <summary>The blade is drawn along its picture's y; turned a quarter, its y lies across the handle, so a vertical flip mirrors it.</summary>
     private const float BladeTurn = 90f;
@@ -36,20 +27,21 @@ public static class ScytheTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = ScytheTuning.Shipped;
-        var (scythe, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(HandleWidth, HandleLength), Grip);
-        scythe.AddComponent(new BoxCollider { Size = BladeReach, Offset = new Vector2(BladePoint.X, BladePoint.Y) });
-        var handle = ShotBuilder.AddPicture(scythe, "Handle", sprites.Get(HandlePicture), new Vector3(HandleX, 0f, 0f), HandleLength);
+        var bladePoint = new Vector3(tuning.HandleX, tuning.HandleBox.Y / 2f - 0.1f, 0f);
+        var (scythe, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.HandleBox, tuning.Grip);
+        scythe.AddComponent(new BoxCollider { Size = tuning.BladeBox, Offset = new Vector2(bladePoint.X, bladePoint.Y) });
+        var handle = ShotBuilder.AddPicture(scythe, "Handle", sprites.Get(HandlePicture), new Vector3(tuning.HandleX, 0f, 0f), tuning.HandleBox.Y);
         handle.SortingLayer = SortingLayers.Foreground;
-        var blade = ShotBuilder.AddPicture(scythe, "Blade", sprites.Get(BladePicture), BladePoint, 1f, BladeTurn, order: 1);
+        var blade = ShotBuilder.AddPicture(scythe, "Blade", sprites.Get(BladePicture), bladePoint, 1f, BladeTurn, order: 1);
         blade.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(scythe, tuning.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(scythe, tuning.ContactDamage, tuning.Push);
         scythe.AddComponent<ScytheReturn>();
 
         var souls = scythe.AddComponent(new InstantReUsed
         {
             arme = scythe,
             rb = body,
-            SpawnPoint = ShotBuilder.AddPoint(scythe, "Blade tip", BladePoint),
+            SpawnPoint = ShotBuilder.AddPoint(scythe, "Blade tip", bladePoint),
             ListPrefabEffect = new ParticleConteneur { PartEclat = [Soul(tuning, sprites)] },
             bullets = new Body?[tuning.SoulPool],
             num = (int)ReUsedPlacement.AheadOfFighter,

@@ -14,16 +14,14 @@ public static class ShieldTemplate
     public const string Name = "Shield";
 
     /// <summary>The hinge holds the grip, below the face's centre (the body's origin), on the hand.</summary>
-    private static readonly Vector2 Grip = new(0f, -0.7f);
-    private static readonly Vector2 FaceSize = new(0.85f, 1f);
     private const float PictureScale = 0.75f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
-        var (shield, body, hinge) = WeaponBuilder.Frame(Name, ShieldTuning.Shipped.Mass, FaceSize, Grip);
+        var (shield, body, hinge) = WeaponBuilder.Frame(Name, ShieldTuning.Shipped.Mass, ShieldTuning.Shipped.Box, ShieldTuning.Shipped.Grip);
         var picture = ShotBuilder.AddPicture(shield, "Sprite", sprites.Get("Shield"), Vector3.Zero, PictureScale);
         picture.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(shield, ShieldTuning.Shipped.ContactDamage, push: 3f);
+        var handler = WeaponBuilder.AddContactHandler(shield, ShieldTuning.Shipped.ContactDamage, ShieldTuning.Shipped.Push);
         var telep = shield.AddComponent<teleportable>();
         telep.Enabled = false;
         var spawn = ShotBuilder.AddPoint(shield, "Face", Vector3.Zero);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -18,6 +19,14 @@ public sealed class ShieldTuning : WeaponTuning
     public static TuningFile<ShieldTuning> Source { get; } = new(FileFor(ShieldKit.Key));
 
     public static ShieldTuning Shipped => Source.Value;
+
+    /// <summary>The shield's face and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>How hard a hit of the held shield pushes a body part.</summary>
+    public required float Push { get; init; }
 
     public required float SpeedDash { get; init; }
     public required float ExpandRatio { get; init; }

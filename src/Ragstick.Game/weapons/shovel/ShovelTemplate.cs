@@ -21,10 +21,6 @@ public static class ShovelTemplate
     public const string ImpactPicture = "ShovelImpact";
 
     public static readonly Vector2 Size = new(0.5f, 2.4f);
-    private static readonly Vector2 BoxSize = new(0.3f, 2.4f);
-
-    /// <summary>The second hand holds the top of the handle, the first lower down.</summary>
-    private static readonly Vector2 TopGrip = new(0f, 0.9f), LowGrip = new(0f, 0.25f);
 
     /// <summary>The blade: where it is drawn, where the clods leave and where the ride's burst sits.</summary>
     private static readonly Vector3 BladePoint = new(0f, -0.88f, 0f), SpawnPoint = new(0f, -1.15f, 0f);
@@ -32,8 +28,8 @@ public static class ShovelTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = ShovelTuning.Shipped;
-        var (shovel, body, top) = WeaponBuilder.Frame(Name, tuning.Mass, BoxSize, TopGrip);
-        var low = shovel.AddComponent(new HingeJoint { Anchor = LowGrip });
+        var (shovel, body, top) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.TopGrip);
+        var low = shovel.AddComponent(new HingeJoint { Anchor = tuning.LowGrip });
         low.ConnectedAnchor = Vector2.Zero;
         ShotBuilder.AddPicture(shovel, "Handle", sprites.Get(HandlePicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var blade = ShotBuilder.AddPicture(shovel, "Sprite", sprites.Get(BladePicture), BladePoint, 1f, order: 1);

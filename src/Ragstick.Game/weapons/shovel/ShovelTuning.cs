@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,13 @@ public sealed class ShovelTuning : WeaponTuning
     public static TuningFile<ShovelTuning> Source { get; } = new(FileFor(ShovelKit.Key));
 
     public static ShovelTuning Shipped => Source.Value;
+
+    /// <summary>The shovel's box (narrower than its picture) and the grips of the two hands: the second holds the top of the handle, the first lower down.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 TopGrip { get; init; }
+
+    public required Vector2 LowGrip { get; init; }
 
     /// <summary>How hard a hit of the shovel pushes a body part.</summary>
     public required float Push { get; init; }

@@ -25,21 +25,13 @@ public static class ShurikenTemplate
 
     public const float Size = 0.55f;
 
-    /// <summary>The outer ring of the star, off during the fire dash; the blades' core always hits.</summary>
-    private const float RingRadius = 0.26f;
-
-    private static readonly Vector2 CoreSize = new(0.3f, 0.3f);
-
-    /// <summary>The star is held a little off the hand's centre.</summary>
-    private static readonly Vector2 Grip = new(0f, -0.2f);
-
     private static readonly Vector3 IndicatorPoint = new(0f, 0.45f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = ShurikenTuning.Shipped;
-        var (star, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, CoreSize, Grip);
-        var ring = star.AddComponent(new CircleCollider { Radius = RingRadius });
+        var (star, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Core, tuning.Grip);
+        var ring = star.AddComponent(new CircleCollider { Radius = tuning.RingRadius });
         var spBase = WeaponPicture(star, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         var handler = WeaponBuilder.AddContactHandler(star, tuning.ContactDamage, tuning.Push);
         var indicators = new SceneObject?[]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,13 @@ public sealed class ShurikenTuning : WeaponTuning
     public static TuningFile<ShurikenTuning> Source { get; } = new(FileFor(ShurikenKit.Key));
 
     public static ShurikenTuning Shipped => Source.Value;
+
+    /// <summary>The blades' core (it always hits), the outer ring (off during the fire dash), and the grip a little off the hand's centre.</summary>
+    public required Vector2 Core { get; init; }
+
+    public required float RingRadius { get; init; }
+
+    public required Vector2 Grip { get; init; }
 
     /// <summary>How hard a hit of the held star pushes a body part.</summary>
     public required float Push { get; init; }

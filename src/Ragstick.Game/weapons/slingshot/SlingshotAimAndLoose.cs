@@ -12,7 +12,7 @@ namespace Ragstick.Game.Weapons.Slingshot;
 /// while it aims, the shot after <see cref="timeToShoot"/> steps (release pose, stones, recoil), the band drawn
 /// up to the shot and hanging straight after it, and the arms let go when the ability's time is up.
 /// </summary>
-public abstract class SlingshotShot : WeaponAbility
+public abstract class SlingshotAimAndLoose : WeaponAbility
 {
     /// <summary>While aiming, the fighter is damped only if its last contact is at most this many steps old.</summary>
     public const int DampWhileTouchedWithin = 59;

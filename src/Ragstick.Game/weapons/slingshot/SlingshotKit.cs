@@ -17,7 +17,7 @@ public sealed class SlingshotKit : WeaponKit
     public const string SingleIndicator = "SlingOneStone";
     public const string DoubleIndicator = "SlingTwoStones";
 
-    public const string ShotSound = "SlingshotShot";
+    public const string ShotSound = "SlingshotLoose";
     public const string CatchSound = "SlingshotCatch";
 
     public override string Template => Key;

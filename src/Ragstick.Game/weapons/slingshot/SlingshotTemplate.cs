@@ -17,30 +17,30 @@ public static class SlingshotTemplate
 {
     public const string Name = "Slingshot";
 
-    private const float Height = 1.1f;
-    private const float Width = 0.5f;
     private const float LineWidth = 0.05f;
+
+    /// <summary>The band's ends sit this far to each side of the frame's middle, at its top.</summary>
+    private const float BandEndX = 0.22f;
+
     private const float BandWidth = 0.06f;
-    private static readonly Vector2 Grip = new(0f, -Height / 2f);
-    private static readonly Vector3 FirstTip = new(-0.22f, Height / 2f, 0f);
-    private static readonly Vector3 SecondTip = new(0.22f, Height / 2f, 0f);
     private static readonly Color BandColour = new(0.45f, 0.25f, 0.15f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.45f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SlingshotTuning.Shipped;
-        var (frame, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Height), Grip);
-        ShotBuilder.AddPicture(frame, "Sprite", sprites.Get(SlingshotKit.FramePicture), Vector3.Zero, Height, order: 0).SortingLayer = SortingLayers.Foreground;
-        var first = ShotBuilder.AddPoint(frame, "Band end 1", FirstTip);
-        var second = ShotBuilder.AddPoint(frame, "Band end 2", SecondTip);
+        var height = tuning.Box.Y;
+        var (frame, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, new Vector2(0f, -height / 2f));
+        ShotBuilder.AddPicture(frame, "Sprite", sprites.Get(SlingshotKit.FramePicture), Vector3.Zero, height, order: 0).SortingLayer = SortingLayers.Foreground;
+        var first = ShotBuilder.AddPoint(frame, "Band end 1", new Vector3(-BandEndX, height / 2f, 0f));
+        var second = ShotBuilder.AddPoint(frame, "Band end 2", new Vector3(BandEndX, height / 2f, 0f));
         var band = Line(frame, "Band", 3, BandWidth, BandColour);
         var previews = Enumerable.Range(0, 3).Select(i => Line(frame, $"Preview {i}", tuning.PreviewPoints, LineWidth, PreviewColour)).ToArray();
         var ownPreviews = Enumerable.Range(0, 2).Select(i => Line(frame, $"Double preview {i}", tuning.PreviewPoints, LineWidth, PreviewColour)).ToArray();
         foreach (var line in previews.Concat(ownPreviews)) line.Owner.SetActive(false);
 
         var (follower, indicators) = Indicators(frame, sprites, tuning);
-        var handler = WeaponBuilder.AddContactHandler(frame, tuning.ContactDamage, push: 1.5f);
+        var handler = WeaponBuilder.AddContactHandler(frame, tuning.ContactDamage, tuning.Push);
         frame.AddComponent(new Effect { colWeap = [handler] });
 
         var single = frame.AddComponent(Shot(new slingshot_shot { trajectoryLine = previews[0] }, frame, body, StoneTemplate(sprites)));
@@ -72,7 +72,7 @@ public static class SlingshotTemplate
         return frame;
     }
 
-    private static T Shot<T>(T shot, SceneObject frame, Body body, SceneObject stones) where T : SlingshotShot
+    private static T Shot<T>(T shot, SceneObject frame, Body body, SceneObject stones) where T : SlingshotAimAndLoose
     {
         var tuning = SlingshotTuning.Shipped;
         shot.arme = frame;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,12 @@ public sealed class SlingshotTuning : WeaponTuning
     public static TuningFile<SlingshotTuning> Source { get; } = new(FileFor(SlingshotKit.Key));
 
     public static SlingshotTuning Shipped => Source.Value;
+
+    /// <summary>The frame's box (its picture as tall), hinged at its lower end; the band's ends are at its top.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the frame pushes a body part.</summary>
+    public required float Push { get; init; }
 
     /// <summary>Launch speed per unit of flick, for the stones and the previews.</summary>
     public required float PowerShot { get; init; }

@@ -10,7 +10,7 @@ namespace Ragstick.Game.Weapons.Slingshot;
 /// The double shot: the two stones of one pair leave fanned 15° either side of the flick, always stones 0 and 1,
 /// even while they still fly. Its two previews show the upper and the lower path.
 /// </summary>
-public sealed class slingshotDouble : SlingshotShot
+public sealed class slingshotDouble : SlingshotAimAndLoose
 {
     public const float Fan = 15f;
 

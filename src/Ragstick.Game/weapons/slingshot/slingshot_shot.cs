@@ -8,7 +8,7 @@ namespace Ragstick.Game.Weapons.Slingshot;
 /// The single shot: one stone, the first of its pool not in flight, leaves along the flick; with every stone
 /// still out nothing leaves and there is no recoil. Its preview follows the flick from the band's middle.
 /// </summary>
-public sealed class slingshot_shot : SlingshotShot
+public sealed class slingshot_shot : SlingshotAimAndLoose
 {
     /// <summary>The line it shows while it runs (one of the controller's previews).</summary>
     public LineRenderer? trajectoryLine;

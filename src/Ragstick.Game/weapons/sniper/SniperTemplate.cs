@@ -17,35 +17,30 @@ public static class SniperTemplate
 {
     public const string Name = "Sniper";
 
-    private const float Length = 1.9f;
-    private const float Width = 0.22f;
-    private static readonly Vector2 Stock = new(0.06f, -0.55f);
-    private static readonly Vector2 ForeEnd = new(0.06f, 0.15f);
     private static readonly Vector3 ScopePoint = new(0.16f, -0.05f, 0f);
-    private static readonly Vector3 SightPoint = new(0f, Length / 2f, 0f);
-    private static readonly Vector3 MuzzlePoint = new(0f, Length / 2f + 0.08f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SniperTuning.Shipped;
-        var (rifle, body, hj1) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Width, Length), Stock);
-        var hj2 = rifle.AddComponent(new HingeJoint { Anchor = ForeEnd });
+        var length = tuning.Box.Y;
+        var (rifle, body, hj1) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Stock);
+        var hj2 = rifle.AddComponent(new HingeJoint { Anchor = tuning.ForeEnd });
         hj2.ConnectedAnchor = Vector2.Zero;
 
-        var picture = ShotBuilder.AddPicture(rifle, "Sprite", sprites.Get(SniperKit.RiflePicture), Vector3.Zero, Length, 90f, order: 0);
+        var picture = ShotBuilder.AddPicture(rifle, "Sprite", sprites.Get(SniperKit.RiflePicture), Vector3.Zero, length, 90f, order: 0);
         var scope = ShotBuilder.AddPicture(rifle, "Scope", sprites.Get(SniperKit.ScopePicture), ScopePoint, 0.7f, 90f, order: 1);
         foreach (var r in new[] { picture, scope }) r.SortingLayer = SortingLayers.Foreground;
 
         var sight = new SceneObject("Sight") { Layer = rifle.Layer };
         sight.SetParent(rifle, keepWorldPose: false);
-        sight.Transform.LocalPosition = SightPoint;
+        sight.Transform.LocalPosition = new Vector3(0f, length / 2f, 0f);
         // The sight is drawn along its −x: turned to the flick, it points the way the bullet flies.
         var line = ShotBuilder.AddPicture(sight, "Line", sprites.Get(SniperKit.SightPicture), new Vector3(-SniperKit.SightLength / 2f, 0f, 0f), 1f);
         line.SortingLayer = SortingLayers.Effects;
         sight.SetActive(false);
 
-        var muzzle = ShotBuilder.AddPoint(rifle, "Muzzle", MuzzlePoint);
-        var handler = WeaponBuilder.AddContactHandler(rifle, tuning.ContactDamage, push: 2f);
+        var muzzle = ShotBuilder.AddPoint(rifle, "Muzzle", new Vector3(0f, length / 2f + 0.08f, 0f));
+        var handler = WeaponBuilder.AddContactHandler(rifle, tuning.ContactDamage, tuning.Push);
         rifle.AddComponent(new Effect { colWeap = [handler] });
 
         var controller = new SniperCont

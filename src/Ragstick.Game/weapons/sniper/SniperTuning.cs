@@ -13,6 +13,16 @@ public sealed class SniperTuning : WeaponTuning
 
     public static SniperTuning Shipped => Source.Value;
 
+    /// <summary>The rifle's box (its picture as long; the sight and the muzzle at its top) and the stock and fore-end the two hands hold, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Stock { get; init; }
+
+    public required Vector2 ForeEnd { get; init; }
+
+    /// <summary>How hard a hit of the held rifle pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>Bullet impulse per unit of flick.</summary>
     public required float SpeedBullet { get; init; }
 

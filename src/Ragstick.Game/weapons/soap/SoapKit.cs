@@ -25,7 +25,7 @@ public sealed class SoapKit : WeaponKit
     public override IEnumerable<Sprite> Sprites()
     {
         // A rounded bar, white so the ability colour shows, with a shine.
-        yield return new Sprite(SoapTemplate.Picture, SoapTemplate.Size,
+        yield return new Sprite(SoapTemplate.Picture, SoapTuning.Shipped.Box,
         [
             SpritePart.Rounded(1f, 1f, 0.35f, Color.White),
             SpritePart.Ellipse(0.4f, 0.25f, new Color(1f, 1f, 1f, 0.8f), -0.18f, 0.2f),

@@ -18,17 +18,12 @@ public static class SoapTemplate
     public const string BigBubblePicture = "SoapBigBubble";
     public const string PuffPicture = "SoapPuff";
 
-    public static readonly Vector2 Size = new(0.6f, 0.36f);
-    private static readonly Vector2 Grip = new(0f, -0.12f);
     private static readonly Vector3 SpawnPoint = new(0f, 0.3f, 0f), PuffPoint = new(0f, 0.5f, 0f);
-
-    /// <summary>The big bubble's radius at scale 1.</summary>
-    private const float BigBubbleRadius = 0.5f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SoapTuning.Shipped;
-        var (soap, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (soap, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         var picture = ShotBuilder.AddPicture(soap, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(soap, tuning.ContactDamage, tuning.Push);
@@ -102,7 +97,7 @@ public static class SoapTemplate
         var bubble = new SceneObject("Big soap bubble") { Layer = TeamLayers.LaunchedWeapon(0) };
         bubble.Transform.LocalScale = Vector3.Zero;
         var body = bubble.AddComponent(new Body { BodyType = BodyType.Kinematic });
-        var collider = bubble.AddComponent(new CircleCollider { Radius = BigBubbleRadius });
+        var collider = bubble.AddComponent(new CircleCollider { Radius = tuning.BigBubbleRadius });
         ShotBuilder.AddPicture(bubble, ShotBuilder.SpriteChild, sprites.Get(BigBubblePicture), Vector3.Zero, 1f);
         bubble.AddComponent(new Effect { GameObjlayer = new[] { bubble } });
         bubble.AddComponent(new bubbleShotSoap { cc = collider, rb = body, maxSize = tuning.BigBubbleSize, elevateSpeed = tuning.Lift });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,14 @@ public sealed class SoapTuning : WeaponTuning
     public static TuningFile<SoapTuning> Source { get; } = new(FileFor(SoapKit.Key));
 
     public static SoapTuning Shipped => Source.Value;
+
+    /// <summary>The bar's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>The big bubble's round collider as it leaves.</summary>
+    public required float BigBubbleRadius { get; init; }
 
     /// <summary>How hard a hit of the soap pushes a body part.</summary>
     public required float Push { get; init; }

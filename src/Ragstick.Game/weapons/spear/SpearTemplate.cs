@@ -23,29 +23,25 @@ public static class SpearTemplate
     public const string TrailPicture = "SpearTrail";
     public const string FlashPicture = "SpearFlash";
 
-    private static readonly Vector2 HeadSize = new(0.24f, 0.5f);
-    private static readonly Vector2 ShaftSize = new(0.1f, 2.2f);
-
-    /// <summary>The shaft runs from the head's back end along the head's axis.</summary>
-    private static readonly Vector2 ShaftCentre = new(0f, (HeadSize.Y + ShaftSize.Y) / 2f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SpearTuning.Shipped;
-        var (spear, head, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, HeadSize, tuning.Grip);
+        var (spear, head, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.HeadBox, tuning.Grip);
         head.GravityScale = SpearThrow.HeldGravity;
         var headPicture = ShotBuilder.AddPicture(spear, "Sprite", sprites.Get(HeadPicture), Vector3.Zero, 1f);
         headPicture.SortingLayer = SortingLayers.Foreground;
-        var headHandler = WeaponBuilder.AddContactHandler(spear, tuning.ContactDamage, push: 4f);
+        var headHandler = WeaponBuilder.AddContactHandler(spear, tuning.ContactDamage, tuning.Push);
         var headMarker = spear.AddComponent<teleportable>();
         headMarker.Enabled = false;
 
         var shaftObject = new SceneObject("Shaft") { Layer = spear.Layer, Tag = Tags.Weapon };
         shaftObject.SetParent(spear, keepWorldPose: false);
         var shaft = shaftObject.AddComponent(new Body { Mass = tuning.ShaftMass, GravityScale = SpearThrow.HeldGravity });
-        shaftObject.AddComponent(new BoxCollider { Size = ShaftSize, Offset = ShaftCentre });
-        ShotBuilder.AddPicture(shaftObject, "Sprite", sprites.Get(ShaftPicture), new Vector3(ShaftCentre, 0f), 1f).SortingLayer = SortingLayers.Foreground;
-        var shaftHandler = WeaponBuilder.AddContactHandler(shaftObject, tuning.ShaftDamage, push: 2f);
+        var shaftCentre = new Vector2(0f, (tuning.HeadBox.Y + tuning.ShaftBox.Y) / 2f);
+        shaftObject.AddComponent(new BoxCollider { Size = tuning.ShaftBox, Offset = shaftCentre });
+        ShotBuilder.AddPicture(shaftObject, "Sprite", sprites.Get(ShaftPicture), new Vector3(shaftCentre, 0f), 1f).SortingLayer = SortingLayers.Foreground;
+        var shaftHandler = WeaponBuilder.AddContactHandler(shaftObject, tuning.ShaftDamage, tuning.ShaftPush);
         var weld = shaftObject.AddComponent(new FixedJoint { Anchor = Vector2.Zero });
         weld.ConnectedBody = head;
         weld.ConnectedAnchor = Vector2.Zero;

@@ -18,6 +18,16 @@ public sealed class SpearTuning : WeaponTuning
 
     public static SpearTuning Shipped => Source.Value;
 
+    /// <summary>The head's box (the held body) and the shaft's, which runs from the head's back end along its axis.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 ShaftBox { get; init; }
+
+    /// <summary>How hard a hit of the head, and of the shaft, pushes a body part.</summary>
+    public required float Push { get; init; }
+
+    public required float ShaftPush { get; init; }
+
     public required float ShaftMass { get; init; }
     public required float ShaftDamage { get; init; }
 

@@ -24,7 +24,7 @@ public sealed class SpringKit : WeaponKit
     public override IEnumerable<Sprite> Sprites()
     {
         // A zigzag coil standing on its foot, white so the ability colour shows; the cap on top likewise.
-        yield return new Sprite(SpringTemplate.CoilPicture, SpringTemplate.Size,
+        yield return new Sprite(SpringTemplate.CoilPicture, SpringTuning.Shipped.Box,
         [
             SpritePart.Rect(0.9f, 0.08f, Color.White, 0f, -0.45f),
             SpritePart.Rect(1f, 0.09f, Color.White, 0f, -0.3f, 12f),

@@ -17,8 +17,6 @@ public static class SpringTemplate
     public const string CapPicture = "SpringCap";
     public const string ShotPicture = "SpringShot";
 
-    public static readonly Vector2 Size = new(0.34f, 0.9f);
-    private static readonly Vector2 Grip = new(0f, -0.38f);
     private static readonly Vector3 CapPoint = new(0f, 0.42f, 0f);
     private const float ChainWidth = 0.06f;
     private static readonly Color ChainColour = new(0.55f, 0.56f, 0.6f);
@@ -26,7 +24,7 @@ public static class SpringTemplate
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = SpringTuning.Shipped;
-        var (spring, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Grip);
+        var (spring, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
         var coil = ShotBuilder.AddPicture(spring, "Sprite", sprites.Get(CoilPicture), Vector3.Zero, 1f);
         coil.SortingLayer = SortingLayers.Foreground;
         var cap = ShotBuilder.AddPicture(spring, "Cap", sprites.Get(CapPicture), CapPoint, 1f, order: 1);

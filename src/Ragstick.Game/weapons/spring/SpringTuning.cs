@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -14,6 +15,11 @@ public sealed class SpringTuning : WeaponTuning
     public static TuningFile<SpringTuning> Source { get; } = new(FileFor(SpringKit.Key));
 
     public static SpringTuning Shipped => Source.Value;
+
+    /// <summary>The spring's box and the grip it is hinged at, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
 
     /// <summary>How hard a hit of the spring pushes a body part.</summary>
     public required float Push { get; init; }

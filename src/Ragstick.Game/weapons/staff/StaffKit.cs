@@ -25,7 +25,7 @@ public sealed class StaffKit : WeaponKit
     public override IEnumerable<Sprite> Sprites()
     {
         // A pale pole, tinted by its state, with darker bands at both ends.
-        yield return new Sprite(StaffTemplate.Picture, StaffTemplate.Size,
+        yield return new Sprite(StaffTemplate.Picture, StaffTuning.Shipped.Box,
         [
             SpritePart.Rounded(1f, 1f, 0.4f, Color.White),
             SpritePart.Rect(0.06f, 1f, GameSprites.DarkWood, -0.44f, 0f),

@@ -13,16 +13,12 @@ public static class StaffTemplate
     public const string Name = "Staff";
     public const string Picture = "StaffPole";
 
-    public static readonly Vector2 Size = new(2.2f, 0.14f);
-
-    /// <summary>The second hand's grip; the first hand holds the centre (the lengthening slides it and puts it back there).</summary>
-    private static readonly Vector2 SecondGrip = new(0.45f, 0f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = StaffTuning.Shipped;
-        var (staff, body, first) = WeaponBuilder.Frame(Name, tuning.Mass, Size, Vector2.Zero);
-        var second = staff.AddComponent(new HingeJoint { Anchor = SecondGrip });
+        var (staff, body, first) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, Vector2.Zero);
+        var second = staff.AddComponent(new HingeJoint { Anchor = tuning.SecondGrip });
         second.ConnectedAnchor = Vector2.Zero;
         var picture = ShotBuilder.AddPicture(staff, "Sprite", sprites.Get(Picture), Vector3.Zero, 1f);
         picture.SortingLayer = SortingLayers.Foreground;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Framework;
@@ -13,6 +14,11 @@ public sealed class StaffTuning : WeaponTuning
     public static TuningFile<StaffTuning> Source { get; } = new(FileFor(StaffKit.Key));
 
     public static StaffTuning Shipped => Source.Value;
+
+    /// <summary>The staff's box, held by the first hand at its centre and by the second at this grip.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 SecondGrip { get; init; }
 
     /// <summary>The stick's pull on the pole itself (no step factor).</summary>
     public required float Speed { get; init; }

@@ -21,29 +21,22 @@ public static class TridentTemplate
     public const string GemPicture = "TridentGem";
     public const string FishPicture = "TridentFish";
 
-    private static readonly Vector2 Size = new(0.2f, 2.6f);
-    private static readonly Vector2 FirstHold = new(0f, 0.5f), SecondHold = new(0f, -0.1f);
     private static readonly Vector3 Prongs = new(0f, -1.05f, 0f), Gem = new(0f, 1.2f, 0f), Point = new(0f, -1.3f, 0f);
-
-    /// <summary>How far each hand's hold may stretch.</summary>
-    private const float HoldLength = 0.05f;
-
-    private const float WindRadius = 1.6f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = TridentTuning.Shipped;
         var trident = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var body = trident.AddComponent(new Body { Mass = tuning.Mass });
-        trident.AddComponent(new BoxCollider { Size = Size });
-        var first = trident.AddComponent(new DistanceJoint { Anchor = FirstHold, AutoConfigureDistance = false, Distance = HoldLength });
-        var second = trident.AddComponent(new DistanceJoint { Anchor = SecondHold, AutoConfigureDistance = false, Distance = HoldLength });
+        trident.AddComponent(new BoxCollider { Size = tuning.Box });
+        var first = trident.AddComponent(new DistanceJoint { Anchor = tuning.FirstHold, AutoConfigureDistance = false, Distance = tuning.HoldLength });
+        var second = trident.AddComponent(new DistanceJoint { Anchor = tuning.SecondHold, AutoConfigureDistance = false, Distance = tuning.HoldLength });
         first.ConnectedAnchor = second.ConnectedAnchor = Vector2.Zero;
         ShotBuilder.AddPicture(trident, "Shaft", sprites.Get(ShaftPicture), Vector3.Zero, 1f).SortingLayer = SortingLayers.Foreground;
         var prongs = ShotBuilder.AddPicture(trident, "Prongs", sprites.Get(ProngsPicture), Prongs, 1f, order: 1);
         var gem = ShotBuilder.AddPicture(trident, "Gem", sprites.Get(GemPicture), Gem, 1f, order: 1);
         prongs.SortingLayer = gem.SortingLayer = SortingLayers.Foreground;
-        var handler = WeaponBuilder.AddContactHandler(trident, tuning.ContactDamage, push: 4f);
+        var handler = WeaponBuilder.AddContactHandler(trident, tuning.ContactDamage, tuning.Push);
         var point = ShotBuilder.AddPoint(trident, "Point", Point);
 
         var throwIt = trident.AddComponent(new throwTrident
@@ -107,7 +100,7 @@ public static class TridentTemplate
         var wave = ShotBuilder.Build(tuning.WaveShot, sprites);
         var wind = new SceneObject("Wind") { Layer = wave.Layer };
         wind.SetParent(wave, keepWorldPose: false);
-        wind.AddComponent(new CircleCollider { Radius = WindRadius, IsTrigger = true });
+        wind.AddComponent(new CircleCollider { Radius = tuning.WaveWindRadius, IsTrigger = true });
         var field = wind.AddComponent(new AreaForceField { ForceMagnitude = tuning.WindForce, UseGlobalAngle = true, ColliderMask = EffectTemplates.OtherTeamsBodies() });
         var swirl = wind.AddComponent(new ParticleSystem { BurstCount = 10, MaxParticles = 16, StartColor = new Color(0.8f, 0.9f, 1f, 0.7f), ParticleSprite = sprites.Get("Spark") });
         var effect = wave.GetComponent<Effect>()!;

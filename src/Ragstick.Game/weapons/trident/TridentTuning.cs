@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -18,6 +19,21 @@ public sealed class TridentTuning : WeaponTuning
     public static TuningFile<TridentTuning> Source { get; } = new(FileFor(TridentKit.Key));
 
     public static TridentTuning Shipped => Source.Value;
+
+    /// <summary>The trident's box and the holds of the two hands, in its own frame, and how far each may stretch.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 FirstHold { get; init; }
+
+    public required Vector2 SecondHold { get; init; }
+
+    public required float HoldLength { get; init; }
+
+    /// <summary>The wave's wind area.</summary>
+    public required float WaveWindRadius { get; init; }
+
+    /// <summary>How hard a hit of the trident pushes a body part.</summary>
+    public required float Push { get; init; }
 
     // The throw.
     public required float ThrowSpeed { get; init; }

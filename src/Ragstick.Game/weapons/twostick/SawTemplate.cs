@@ -42,7 +42,7 @@ public static class SawTemplate
         handle.SetParent(blade, keepWorldPose: false);
         handle.Transform.LocalPosition = new Vector3(0f, -tuning.HandleLength / 2f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = new Vector2(0.14f, tuning.HandleLength) });
+        handle.AddComponent(new BoxCollider { Size = new Vector2(tuning.HandleWidth, tuning.HandleLength) });
         ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(TwoStickKit.HandlePicture), Vector3.Zero, tuning.HandleLength, order: 1).SortingLayer = SortingLayers.Foreground;
         var sign = ShotBuilder.AddPicture(handle, "Sign", sprites.Get(TwoStickKit.SignPicture), new Vector3(0f, -tuning.HandleLength / 4f, 0f), 1f, order: 2);
         sign.SortingLayer = SortingLayers.Foreground;

@@ -35,6 +35,7 @@ public sealed class SawTuning
     public required float BladeMass { get; init; }
     public required float HandleMass { get; init; }
     public required float HandleLength { get; init; }
+    public required float HandleWidth { get; init; }
     public required float MotorTorque { get; init; }
     public required float Damage { get; init; }
     public required float Push { get; init; }

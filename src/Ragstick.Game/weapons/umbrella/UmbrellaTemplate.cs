@@ -18,25 +18,22 @@ public static class UmbrellaTemplate
 {
     public const string Name = "Umbrella";
 
-    private const float Length = 1.1f;
-    private const float Width = 0.22f;
-    private static readonly Vector2 Grip = new(-Length / 2f, 0f);
-    private static readonly Vector3 Tip = new(Length / 2f + 0.05f, 0f, 0f);
     private const float MarkerSize = 0.35f;
     private const float OpenSize = 1.3f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = UmbrellaTuning.Shipped;
-        var (umbrella, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, new Vector2(Length, Width), Grip);
+        var length = tuning.Box.X;
+        var (umbrella, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, new Vector2(-length / 2f, 0f));
         var collider = umbrella.GetComponent<BoxCollider>();
-        var canopy = ShotBuilder.AddPicture(umbrella, "Sprite", sprites.Get(UmbrellaKit.CanopyPicture), Vector3.Zero, Length, order: 1);
-        var bar = ShotBuilder.AddPicture(umbrella, "Bar", sprites.Get(UmbrellaKit.BarPicture), Vector3.Zero, Length, order: 0);
-        var open = ShotBuilder.AddPicture(umbrella, "Opened", sprites.Get(UmbrellaKit.OpenPicture), new Vector3(Length * 0.35f, 0f, 0f), OpenSize, order: 2);
+        var canopy = ShotBuilder.AddPicture(umbrella, "Sprite", sprites.Get(UmbrellaKit.CanopyPicture), Vector3.Zero, length, order: 1);
+        var bar = ShotBuilder.AddPicture(umbrella, "Bar", sprites.Get(UmbrellaKit.BarPicture), Vector3.Zero, length, order: 0);
+        var open = ShotBuilder.AddPicture(umbrella, "Opened", sprites.Get(UmbrellaKit.OpenPicture), new Vector3(length * 0.35f, 0f, 0f), OpenSize, order: 2);
         foreach (var r in new[] { canopy, bar, open }) r.SortingLayer = SortingLayers.Foreground;
         open.Owner.SetActive(false);
-        var handler = WeaponBuilder.AddContactHandler(umbrella, tuning.ContactDamage, push: 2f);
-        var tip = ShotBuilder.AddPoint(umbrella, "Tip", Tip);
+        var handler = WeaponBuilder.AddContactHandler(umbrella, tuning.ContactDamage, tuning.Push);
+        var tip = ShotBuilder.AddPoint(umbrella, "Tip", new Vector3(length / 2f + 0.05f, 0f, 0f));
         var water = new Material(UmbrellaKit.WaterPicture);
 
         var jetObject = new SceneObject("Jet") { Layer = umbrella.Layer };

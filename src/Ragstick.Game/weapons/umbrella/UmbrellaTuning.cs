@@ -12,6 +12,12 @@ public sealed class UmbrellaTuning : WeaponTuning
 
     public static UmbrellaTuning Shipped => Source.Value;
 
+    /// <summary>The closed umbrella's box (its pictures as long), hinged at its end; the tip is just past the other end.</summary>
+    public required Vector2 Box { get; init; }
+
+    /// <summary>How hard a hit of the held umbrella pushes a body part.</summary>
+    public required float Push { get; init; }
+
     /// <summary>Texture units a second the water of the mega shield flows by.</summary>
     public required Vector2 ScrollSpeed { get; init; }
 

@@ -18,42 +18,37 @@ public static class WrenchTemplate
 {
     public const string Name = "Wrench";
 
-    private static readonly Vector2 HeadSize = new(0.5f, 0.4f);
-    private static readonly Vector2 HandleSize = new(0.14f, 1f);
-    private static readonly Vector3 HandlePoint = new(0f, -(HeadSize.Y + HandleSize.Y) / 2f, 0f);
-    private static readonly Vector2 TurretSize = new(0.5f, 0.35f);
-    private const float TurretReach = 0.45f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
         var tuning = WrenchTuning.Shipped;
         var head = new SceneObject(Name) { Layer = TeamLayers.HeldWeapon(0), Tag = Tags.Weapon };
         var headBody = head.AddComponent(new Body { Mass = tuning.Mass });
-        head.AddComponent(new BoxCollider { Size = HeadSize });
+        head.AddComponent(new BoxCollider { Size = tuning.HeadBox });
         var jaw = ShotBuilder.AddPicture(head, "Sprite", sprites.Get(WrenchKit.HeadPicture), Vector3.Zero, 1f, order: 1);
         jaw.SortingLayer = SortingLayers.Foreground;
         var headHandler = WeaponBuilder.AddContactHandler(head, tuning.ContactDamage, tuning.Push);
 
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = HandlePoint;
+        handle.Transform.LocalPosition = new Vector3(0f, -(tuning.HeadBox.Y + tuning.HandleBox.Y) / 2f, 0f);
         var handleBody = handle.AddComponent(new Body { Mass = tuning.HandleMass });
-        handle.AddComponent(new BoxCollider { Size = HandleSize });
+        handle.AddComponent(new BoxCollider { Size = tuning.HandleBox });
         var grip = ShotBuilder.AddPicture(handle, "Sprite", sprites.Get(WrenchKit.HandlePicture), Vector3.Zero, 1f);
         grip.SortingLayer = SortingLayers.Foreground;
         var handleHandler = WeaponBuilder.AddContactHandler(handle, tuning.HandleDamage, tuning.Push / 2f);
-        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -HandleSize.Y / 2f) });
+        var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -tuning.HandleBox.Y / 2f) });
         hinge.ConnectedAnchor = Vector2.Zero;
         var neck = head.AddComponent(new HingeJoint
         {
-            Anchor = new Vector2(0f, -HeadSize.Y / 2f),
+            Anchor = new Vector2(0f, -tuning.HeadBox.Y / 2f),
             UseLimits = true,
             Limits = new JointLimits(-tuning.HeadSwing, tuning.HeadSwing),
         });
         neck.ConnectedBody = handleBody;
-        neck.ConnectedAnchor = new Vector2(0f, HandleSize.Y / 2f);
+        neck.ConnectedAnchor = new Vector2(0f, tuning.HandleBox.Y / 2f);
 
-        var spawn = ShotBuilder.AddPoint(head, "Spawn", new Vector3(0f, HeadSize.Y, 0f));
+        var spawn = ShotBuilder.AddPoint(head, "Spawn", new Vector3(0f, tuning.HeadBox.Y, 0f));
         var throwTurret = head.AddComponent(new wrenchTurret
         {
             arme = head,
@@ -90,12 +85,12 @@ public static class WrenchTemplate
         var tuning = WrenchTuning.Shipped;
         var turret = new SceneObject("Turret") { Layer = TeamLayers.LaunchedWeapon(0) };
         var body = turret.AddComponent(new Body { Mass = tuning.TurretMass });
-        turret.AddComponent(new BoxCollider { Size = TurretSize });
-        var block = ShotBuilder.AddPicture(turret, "Sprite", sprites.Get(WrenchKit.TurretPicture), Vector3.Zero, TurretSize.X, order: 1);
-        ShotBuilder.AddPicture(turret, "Barrel", sprites.Get(WrenchKit.BarrelPicture), new Vector3(TurretSize.X * 0.55f, TurretSize.Y * 0.15f, 0f), 0.3f);
+        turret.AddComponent(new BoxCollider { Size = tuning.TurretBox });
+        var block = ShotBuilder.AddPicture(turret, "Sprite", sprites.Get(WrenchKit.TurretPicture), Vector3.Zero, tuning.TurretBox.X, order: 1);
+        ShotBuilder.AddPicture(turret, "Barrel", sprites.Get(WrenchKit.BarrelPicture), new Vector3(tuning.TurretBox.X * 0.55f, tuning.TurretBox.Y * 0.15f, 0f), 0.3f);
         var reach = ShotBuilder.AddPoint(turret, "Reach", Vector3.Zero);
-        reach.AddComponent(new CircleCollider { Radius = TurretReach, IsTrigger = true });
-        var muzzle = ShotBuilder.AddPoint(turret, "Muzzle", new Vector3(TurretSize.X * 0.8f, TurretSize.Y * 0.15f, 0f));
+        reach.AddComponent(new CircleCollider { Radius = tuning.TurretReach, IsTrigger = true });
+        var muzzle = ShotBuilder.AddPoint(turret, "Muzzle", new Vector3(tuning.TurretBox.X * 0.8f, tuning.TurretBox.Y * 0.15f, 0f));
 
         var shell = ShotBuilder.Build(tuning.Shot, sprites);
         shell.SetParent(turret, keepWorldPose: false);

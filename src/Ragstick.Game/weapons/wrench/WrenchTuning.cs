@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Weapons.Effects;
@@ -11,6 +12,16 @@ public sealed class WrenchTuning : WeaponTuning
     public static TuningFile<WrenchTuning> Source { get; } = new(FileFor(WrenchKit.Key));
 
     public static WrenchTuning Shipped => Source.Value;
+
+    /// <summary>The head's box and the handle's, which stands under the head, its top against the head's bottom.</summary>
+    public required Vector2 HeadBox { get; init; }
+
+    public required Vector2 HandleBox { get; init; }
+
+    /// <summary>The turret's box (its picture as wide) and the reach of the trigger that feels the weapons that hit it.</summary>
+    public required Vector2 TurretBox { get; init; }
+
+    public required float TurretReach { get; init; }
 
     public required float HandleMass { get; init; }
     public required float HandleDamage { get; init; }

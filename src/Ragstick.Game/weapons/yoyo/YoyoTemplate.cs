@@ -18,8 +18,6 @@ public static class YoyoTemplate
 {
     public const string Name = "Yoyo";
 
-    private static readonly Vector2 HitBoxSize = new(0.2f, 0.2f);
-    private const float HitBoxMass = 0.05f;
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
@@ -38,8 +36,8 @@ public static class YoyoTemplate
 
         var box = new SceneObject("Yoyo kick") { Layer = ball.Layer, Tag = Tags.Weapon };
         box.SetParent(ball, keepWorldPose: false);
-        var boxBody = box.AddComponent(new Body { Mass = HitBoxMass });
-        box.AddComponent(new BoxCollider { Size = HitBoxSize });
+        var boxBody = box.AddComponent(new Body { Mass = tuning.HitBoxMass });
+        box.AddComponent(new BoxCollider { Size = tuning.HitBox });
         var boxHinge = box.AddComponent(new HingeJoint { Anchor = Vector2.Zero });
         boxHinge.ConnectedAnchor = Vector2.Zero;
         var boxHandler = WeaponBuilder.AddContactHandler(box, tuning.ContactDamage, tuning.Push);

@@ -12,6 +12,11 @@ public sealed class YoyoTuning : WeaponTuning
 
     public static YoyoTuning Shipped => Source.Value;
 
+    /// <summary>The small box hinged on the ball that carries its hits, and its mass.</summary>
+    public required Vector2 HitBox { get; init; }
+
+    public required float HitBoxMass { get; init; }
+
     public required float BallRadius { get; init; }
 
     /// <summary>How far below the hand the ball hangs on its string.</summary>

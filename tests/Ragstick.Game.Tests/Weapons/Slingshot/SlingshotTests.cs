@@ -23,7 +23,7 @@ public class SlingshotTests
         return (w, f, w.Arm<slingshotCont>(f, template, part));
     }
 
-    private static SlingshotShot Ability(slingshotCont sling, int i) => (SlingshotShot)sling.MegaShots[i]!;
+    private static SlingshotAimAndLoose Ability(slingshotCont sling, int i) => (SlingshotAimAndLoose)sling.MegaShots[i]!;
 
     /// <summary>Gives the fighter a free body of its own as the moving body, so pushes on it can be measured.</summary>
     private static Body FreeBody(ArmedWorld w, ArmedFighter f)
@@ -47,7 +47,7 @@ public class SlingshotTests
     }
 
     /// <summary>Runs an ability up to and including its shot step.</summary>
-    private static void Shoot(ArmedWorld w, ArmedFighter f, SlingshotShot ability, Vector2 aim)
+    private static void Shoot(ArmedWorld w, ArmedFighter f, SlingshotAimAndLoose ability, Vector2 aim)
     {
         f.Hold(aim);
         ability.activated(40, f.Pilot, 0, 0);
