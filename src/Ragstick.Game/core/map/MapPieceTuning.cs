@@ -31,18 +31,7 @@ public sealed class MapPieceTuning
     public required HazardPieceTuning ContactHazards { get; set; }
 
     /// <summary>Default placement of every piece, by catalogue key; a placement overrides what it gives.</summary>
-    public required Dictionary<string, PieceDefaults> Pieces { get; set; }
-}
-
-/// <summary>What a map's placement of a piece takes when it leaves a value out; a value left out here too the piece does without.</summary>
-public sealed record PieceDefaults
-{
-    public Vector2? Size { get; init; }
-    public Vector2[]? Path { get; init; }
-    public Vector2[]? Moves { get; init; }
-    public float? Speed { get; init; }
-    public float[]? Timings { get; init; }
-    public Color? Colour { get; init; }
+    public required Dictionary<string, PieceValues> Pieces { get; set; }
 }
 
 /// <summary>The chains of tween steps one component runs: the steps started first, and every step by name.</summary>

@@ -5,23 +5,17 @@ namespace Ragstick.Game.Core.Map;
 
 /// <summary>
 /// Where and how a map places one moving piece: its catalogue key, position and turn in the map, and the
-/// values that piece reads (what each means is listed with the piece in <see cref="MovingPieces"/>). A value
-/// left out takes the piece's default from the tuning table.
+/// values that piece reads (<see cref="PieceValues"/>). A value left out takes the piece's default from the
+/// tuning table.
 /// </summary>
-public sealed record PiecePlacement
+public sealed record PiecePlacement : PieceValues
 {
     public string Key { get; init; } = "";
     public Vector2 Position { get; init; }
     public float Rotation { get; init; }
-    public Vector2? Size { get; init; }
-    public Vector2[]? Path { get; init; }
-    public Vector2[]? Moves { get; init; }
-    public float? Speed { get; init; }
-    public float[]? Timings { get; init; }
-    public Color? Colour { get; init; }
 
     /// <summary>This placement with every value it leaves out taken from <paramref name="defaults"/>.</summary>
-    public PiecePlacement Over(PieceDefaults? defaults) => defaults is null ? this : this with
+    public PiecePlacement Over(PieceValues? defaults) => defaults is null ? this : this with
     {
         Size = Size ?? defaults.Size,
         Path = Path ?? defaults.Path,
