@@ -132,7 +132,6 @@ public abstract class WeaponAbility : ABILITY_CLASS
         finally { Parking = false; }
     }
 
-
     /// <summary>Template <paramref name="slot"/> of <see cref="ListPrefabEffect"/>; null when there is none.</summary>
     protected SceneObject? TemplateAt(int slot) => TemplateIn(ListPrefabEffect, slot);
 
@@ -152,8 +151,8 @@ public abstract class WeaponAbility : ABILITY_CLASS
         return null;
     }
 
-    /// <summary>A copy of <paramref name="template"/> (one kept outside <see cref="ListPrefabEffect"/>), as <see cref="CopyTemplate(int, SceneObject?, string)"/> makes; null while parking.</summary>
-    protected SceneObject? CopyTemplate(SceneObject template, SceneObject? parent)
+    /// <summary>A copy of <paramref name="template"/>, as <see cref="CopyTemplate(int, SceneObject?, string)"/> makes; null while parking.</summary>
+    private SceneObject? CopyTemplate(SceneObject template, SceneObject? parent)
     {
         if (!Parking) return CopyOf(template, parent);
         Park(template, 1, parent);
