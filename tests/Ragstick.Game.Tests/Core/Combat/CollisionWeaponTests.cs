@@ -60,7 +60,7 @@ public class CollisionWeaponTests
 
         Assert.Same(wall, weapon.Probe.Other);
         Assert.Equal(1f, enemy.Health.Hp);
-        Assert.Equal(CollisionWeapon.PushPause, weapon.Handler.TimeReCollision);
+        Assert.Equal(10, weapon.Handler.TimeReCollision);
     }
 
     [Fact]
@@ -116,8 +116,8 @@ public class CollisionWeaponTests
         CombatFixture.Touch(weapon, first.Torso);
         f.Steps(1);
         Assert.True(first.Health.Hp < 1f);
-        Assert.Equal(CollisionWeapon.PushPause, weapon.Handler.TimeReCollision);
-        Assert.Equal(CollisionWeapon.DamagePause, weapon.Handler.TimeCollision);
+        Assert.Equal(10, weapon.Handler.TimeReCollision);
+        Assert.Equal(5, weapon.Handler.TimeCollision);
 
         CombatFixture.Withdraw(weapon);
         f.Steps(stepsLater - 1);
@@ -128,14 +128,14 @@ public class CollisionWeaponTests
         Assert.Equal(damages, second.Health.Hp < 1f);
         if (pushes)
         {
-            Assert.Equal(CollisionWeapon.PushPause, weapon.Handler.TimeReCollision);
-            Assert.Equal(CollisionWeapon.DamagePause, weapon.Handler.TimeCollision);
+            Assert.Equal(10, weapon.Handler.TimeReCollision);
+            Assert.Equal(5, weapon.Handler.TimeCollision);
         }
         else
         {
             // A contact that does not push restarts neither countdown.
-            Assert.Equal(CollisionWeapon.PushPause - stepsLater, weapon.Handler.TimeReCollision);
-            Assert.Equal(CollisionWeapon.DamagePause - stepsLater, weapon.Handler.TimeCollision);
+            Assert.Equal(10 - stepsLater, weapon.Handler.TimeReCollision);
+            Assert.Equal(5 - stepsLater, weapon.Handler.TimeCollision);
         }
     }
 
@@ -148,7 +148,7 @@ public class CollisionWeaponTests
         var pushed = HitAndMeasure(tag, factor: 2f);
         var still = HitAndMeasure(tag, factor: 0f);
 
-        var power = MathF.Min(CollisionWeapon.ImpactPower(pushed.SquaredSpeed), CollisionWeapon.MaxPower);
+        var power = MathF.Min(CollisionWeapon.ImpactPower(pushed.SquaredSpeed), 200f);
         var partPower = tag switch
         {
             Tags.SmallLimb => (power + 125f) / 3f,
@@ -214,11 +214,11 @@ public class CollisionWeaponTests
     }
 
     [Theory]
-    [InlineData(0, 9)]
-    [InlineData(1, 12)]
-    [InlineData(2, 24)]
-    [InlineData(3, 25)]
-    public void The_burst_pushes_the_bodies_of_every_other_team_and_sits_on_the_held_weapon_layer(int team, int heldLayer)
+    [InlineData(0, 9, new[] { 0f, 1f, 1f, 1f })]
+    [InlineData(1, 12, new[] { 1f, 1f, 0f, 1f })]
+    [InlineData(2, 24, new[] { 0f, 1f, 0f, 1f })]
+    [InlineData(3, 25, new[] { 1f, 0f, 1f, 1f })]
+    public void The_burst_pushes_the_bodies_of_every_other_team_and_sits_on_the_held_weapon_layer(int team, int heldLayer, float[] colour)
     {
         using var f = new CombatFixture();
         var weapon = f.AddWeapon(team, Vector2.Zero);
@@ -227,7 +227,7 @@ public class CollisionWeaponTests
         int[] bodyLayers = { 8, 11, 22, 23 };
         for (var t = 0; t < 4; t++) Assert.Equal(t != team, mask.Contains(bodyLayers[t]));
         Assert.Equal(heldLayer, weapon.Handler.impact.Owner.Layer);
-        Assert.Equal(CollisionWeapon.BurstColours[team], weapon.Handler.ls!.StartColor);
+        Assert.Equal(new Color(colour[0], colour[1], colour[2], colour[3]), weapon.Handler.ls!.StartColor);
     }
 
     [Fact]
@@ -352,7 +352,7 @@ public class CollisionWeaponTests
 
         var started = ((NullAudioBackend)f.World.Audio.Backend).Records.Where(r => r.Kind == AudioEventKind.Start).ToList();
         Assert.Equal(new[] { "hit 1" }, started.Select(r => r.Clip));
-        Assert.Equal(CollisionWeapon.ContactVolume, started[0].Volume, 4);
+        Assert.Equal(0.5f, started[0].Volume, 4);
     }
 
     [Fact]
@@ -369,13 +369,13 @@ public class CollisionWeaponTests
         f.Steps(1);
         weapon.Handler.Arme_Data = new ArmeObject();
         CombatFixture.Withdraw(weapon);
-        f.Steps((int)CollisionWeapon.PushPause);
+        f.Steps(10);
         CombatFixture.Touch(weapon, other.Hand);
         f.Steps(1);
 
         Assert.True(enemy.Health.Hp < 1f);
         Assert.True(other.Health.Hp < 1f);
-        Assert.Equal(CollisionWeapon.PushPause, weapon.Handler.TimeReCollision);
+        Assert.Equal(10, weapon.Handler.TimeReCollision);
     }
 
     [Fact]

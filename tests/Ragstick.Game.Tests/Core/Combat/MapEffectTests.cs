@@ -67,7 +67,7 @@ public sealed class MapEffectTests : IDisposable
         Assert.True(crate.Velocity.Y > 9f);
 
         f.Steps(30);
-        Assert.InRange(block.colorIntensity, 0.05f, blockrepul.FadedBelow);
+        Assert.InRange(block.colorIntensity, 0.05f, 0.1f);
         Assert.Equal(block.colorIntensity, block.Bloc.Color.G, 4);
     }
 
@@ -95,7 +95,7 @@ public sealed class MapEffectTests : IDisposable
         Assert.Equal(1f, block.Hp);
         for (var i = 0; i < 16; i++) Strike(weapon);
         Assert.True(piece.ActiveSelf);
-        Assert.Equal(1f - 16 * BlockDes.ChipPerHit, block.AppBlock!.Color.R, 4);
+        Assert.Equal(1f - 16 * 0.06f, block.AppBlock!.Color.R, 4);
         Assert.Contains(f.StartedClips, c => c.StartsWith("BlockKnock"));
         Strike(weapon);
         Assert.False(piece.ActiveSelf);
@@ -137,7 +137,7 @@ public sealed class MapEffectTests : IDisposable
         var (bomb, _, _) = BombBetweenTwo(new Vector2(0f, 10f));
         f.Steps(1);
         var start = bomb.timeToActivate;
-        Assert.InRange(start, TimeBomb.MinSeconds, TimeBomb.MaxSeconds);
+        Assert.InRange(start, 25, 29);
         var label = bomb.TimeBombe!.GetComponent<TextRenderer>()!;
         f.Runner.RunSeconds(0.06);
         Assert.Equal(start, bomb.timeToActivate);
@@ -169,7 +169,7 @@ public sealed class MapEffectTests : IDisposable
         bomb.rb.Teleport(new Vector2(0f, -19f), 0f);
         bomb.rb.Velocity = new Vector2(0f, -5f);
         f.Steps(3);
-        Assert.Equal(middle + TimeBomb.RespawnAbove, bomb.rb.Position, new Vector2EqualityWithin(0.3f));
+        Assert.Equal(middle + new Vector2(0f, 10f), bomb.rb.Position, new Vector2EqualityWithin(0.3f));
     }
 
     [Fact]

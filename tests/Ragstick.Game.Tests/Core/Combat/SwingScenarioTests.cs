@@ -25,9 +25,9 @@ public class SwingScenarioTests
 
         Assert.True(hit.HitStep > 0, "the swing reaches the head");
         Assert.Equal(Tags.Head, hit.FirstTouched);
-        Assert.Equal(1f - Damage * BodyPartDamage.Head, hit.HpAtHit, 5);
+        Assert.Equal(1f - Damage * 0.83f, hit.HpAtHit, 5);
         Assert.True(hit.BurstShown);
-        Assert.Equal(CollisionWeapon.PushPause - 1f, hit.PushCountdownAfter);
+        Assert.Equal(10f - 1f, hit.PushCountdownAfter);
         // Same swing, same bodies: what differs is the handler's push on the head.
         Assert.Equal(hit.HitStep, unpushed.HitStep);
         var push = hit.HeadVelocityAfter - unpushed.HeadVelocityAfter;

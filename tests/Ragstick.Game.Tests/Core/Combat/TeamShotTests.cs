@@ -50,7 +50,7 @@ public sealed class TeamShotTests : IDisposable
 
         shot.GetComponent<Body>()!.Teleport(friend.Torso.Position, 0f);
         f.Steps(2);
-        Assert.Equal(dividBullet.SeeThroughAlpha, friendPicture.Color.A);
+        Assert.Equal(0.1f, friendPicture.Color.A);
         Assert.Equal(PhysicsLayers.OutOfReach, friend.Torso.Owner.Layer);
         Assert.Equal(PhysicsLayers.OutOfReach, friendPicture.Owner.Layer);
         Assert.Same(friend.Root, shot.player);
@@ -98,7 +98,7 @@ public sealed class TeamShotTests : IDisposable
         f.Steps(10);
         Assert.True(body.Velocity.X < -0.1f && MathF.Abs(body.Velocity.Y) < 1e-4f);
         Assert.True(picture.FlipY);
-        Assert.Equal(JoystickFollow.StartSpeed + 10 * JoystickFollow.SpeedGrowth, follow.speed, 3);
+        Assert.Equal(10f + 10 * 0.5f, follow.speed, 3);
 
         var weapon = f.AddWeapon(1, new Vector2(30f, 30f));
         for (var i = 0; i < strikes; i++)
@@ -112,7 +112,7 @@ public sealed class TeamShotTests : IDisposable
         Assert.Equal(alive ? 0 : 1, keeper.Deaths);
         if (!alive) return;
         Assert.Equal(1, follow.hp);
-        f.Steps(JoystickFollow.VisibleSteps);
+        f.Steps(130);
         Assert.True(picture.Color.A < 1f);
     }
 }

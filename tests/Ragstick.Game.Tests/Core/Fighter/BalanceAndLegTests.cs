@@ -149,7 +149,7 @@ public sealed class BalanceAndLegTests : IDisposable
 
     [Theory]
     [InlineData(0, 101)]                    // a ground contact lifts for 101 steps
-    [InlineData(Pied.PlatformLiftStart, 16)] // a bounce contact for 16
+    [InlineData(85, 16)]  // a bounce contact for 16
     public void A_lift_lasts_until_its_step_count_passes_100(int start, int steps)
     {
         var lifted = FreeBody("Hips", new Vector2(10f, 0f));
@@ -171,8 +171,8 @@ public sealed class BalanceAndLegTests : IDisposable
 
     public static TheoryData<string, float, int> Surfaces => new()
     {
-        { Tags.Ground, FighterTuning.Shipped.FootLift + Pied.GroundLiftBonus, 0 },
-        { Tags.Platform, Pied.PlatformLift, Pied.PlatformLiftStart },
+        { Tags.Ground, FighterTuning.Shipped.FootLift + 5.5f, 0 },
+        { Tags.Platform, 25f, 85 },
     };
 
     [Theory]
@@ -191,7 +191,7 @@ public sealed class BalanceAndLegTests : IDisposable
         w.Runner.RunUntil(() => pied.haut, 2);
         Assert.True(pied.haut);
         Assert.Equal(lift, pied.jump.Y, 5);
-        Assert.Equal(Pied.GroundContactTime, pied.DirectionJoueur!.ColTime);
+        Assert.Equal(100, pied.DirectionJoueur!.ColTime);
         Assert.InRange(pied.TimeControll, start, start + 1);
     }
 }

@@ -1,5 +1,3 @@
-using Ragstick.Game.Core.Fighter;
-
 namespace Ragstick.Game.Tests.Core.Fighter;
 
 public sealed class BarTests
@@ -28,7 +26,7 @@ public sealed class BarTests
         var t = f.Bar.Transform;
         Assert.Equal(scale, t.LocalScale.X, 5);
         Assert.Equal(0.3f, t.LocalScale.Y);
-        Assert.Equal(barre.EmptyOffset - barre.EmptyOffset * scale, t.LocalPosition.X, 4);
+        Assert.Equal(2.46f - 2.46f * scale, t.LocalPosition.X, 4);
         Assert.Equal(1.5f, t.LocalPosition.Y);
         Assert.Equal(-0.1f, t.LocalPosition.Z);
     }

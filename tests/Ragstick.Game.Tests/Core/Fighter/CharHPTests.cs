@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
-using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Services;
@@ -75,7 +74,7 @@ public sealed class CharHPTests
 
         f.Health.ApplyDamage(-40f);
         Assert.Equal(10f, f.Bar.Transform.LocalScale.X, 5);
-        Assert.Equal(barre.EmptyOffset - 10f * barre.EmptyOffset, f.Bar.Transform.LocalPosition.X, 4);
+        Assert.Equal(2.46f - 10f * 2.46f, f.Bar.Transform.LocalPosition.X, 4);
     }
 
     [Fact]

@@ -37,9 +37,9 @@ public class FighterDataTests
         // Every part but the hips hangs on exactly one hinge, so the figure is one tree.
         Assert.Equal(names.Where(n => n != FighterTuning.Hips).Order(), tuning.Hinges.Select(h => h.Part).Order());
         // The posture and the gait take over the waist, hip and foot hinges from these starting limits.
-        Assert.Equal(PlayerDirection.StandingWaistLimit, tuning.Hinges[0].Limit);
-        Assert.Equal([PlayerDirection.StandingHipLimit, PlayerDirection.StandingHipLimit], tuning.Hinges[1..3].Select(h => h.Limit!.Value));
-        Assert.All(tuning.Hinges.Where(h => FighterTuning.Feet.Contains(h.Part)), h => Assert.Equal(Jambe.FootGaitLimit, h.Limit));
+        Assert.Equal(25f, tuning.Hinges[0].Limit);
+        Assert.Equal([50f, 50f], tuning.Hinges[1..3].Select(h => h.Limit!.Value));
+        Assert.All(tuning.Hinges.Where(h => FighterTuning.Feet.Contains(h.Part)), h => Assert.Equal(40f, h.Limit));
         Assert.All(tuning.StartGait, g => Assert.Contains(g, new[] { Jambe.SwingForward, Jambe.SwingBack }));
         Assert.Equal(FighterTuning.Legs.Length, tuning.StartGait.Length);
 

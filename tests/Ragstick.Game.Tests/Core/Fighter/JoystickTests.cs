@@ -54,7 +54,7 @@ public sealed class JoystickTests
         Pointer(h, PointerPhase.Drag, centre + new Vector2(halfWidth, 0f)); // at the edge
         Assert.Equal(0.25f, stick.GetInputDirection().Length(), 5);
         var knob = stick.joystickKnobImage!.Element.AnchoredPosition;
-        Assert.Equal(0.25f * JoystickLayout.BackgroundSize.X / ScreenJoystick.StartHandleDistance, knob.X, 3);
+        Assert.Equal(0.25f * JoystickLayout.BackgroundSize.X / 4f, knob.X, 3);
 
         Pointer(h, PointerPhase.Up, centre + new Vector2(halfWidth, 0f));
         Assert.False(stick.IsTouching);
@@ -176,7 +176,7 @@ public sealed class JoystickTests
         h.Steps(1);
 
         var element = screen.Fourth.Element;
-        Assert.Equal(ScreenJoystick.CornerPivot, element.Pivot);
+        Assert.Equal(new Vector2(1f, 0f), element.Pivot);
         Assert.Equal(new Vector2(1f, 1f), element.AnchorMin);
         Assert.Equal(before.BottomRight, element.WorldCorners.BottomRight);
         Assert.Equal(before.BottomRight, screen.Fourth.startCorner);
@@ -191,9 +191,9 @@ public sealed class JoystickTests
 
         foreach (var stick in screen.All)
         {
-            Assert.Equal(ScreenJoystick.SmallHandleDistance, stick.joystickHandleDistance);
+            Assert.Equal(2, stick.joystickHandleDistance);
             Assert.Equal(JoystickLayout.BackgroundSize * JoystickLayout.SmallSizeRatio, stick.Element.Size);
-            Assert.Equal(ScreenJoystick.SmallScale, stick.Transform.LocalScale.X, 5);
+            Assert.Equal(0.8f, stick.Transform.LocalScale.X, 5);
         }
     }
 

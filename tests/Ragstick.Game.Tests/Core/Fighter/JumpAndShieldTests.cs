@@ -50,7 +50,7 @@ public sealed class JumpAndShieldTests : IDisposable
         ability.Shield = w.World.Adopt(shield, root);
         // Past the start-up window in which a jump may charge off the ground.
         pd.ColTime = 0;
-        w.Steps(PlayerAbility.StartChargeWindow + 1);
+        w.Steps(149 + 1);
     }
 
     public void Dispose() => w.Dispose();
@@ -145,7 +145,7 @@ public sealed class JumpAndShieldTests : IDisposable
 
     private void RaiseShield()
     {
-        for (var i = 0; i < PlayerAbility.ShieldChargeSteps; i++)
+        for (var i = 0; i < 45; i++)
         {
             pd.direction = Down;
             pd.ColTime = 100;
@@ -183,9 +183,9 @@ public sealed class JumpAndShieldTests : IDisposable
         pd.direction = Vector2.Zero;
         w.Steps(2);
         Assert.False(ability.Shield.ActiveSelf);
-        w.Steps(PlayerAbility.ShieldRechargeSteps);
-        Assert.Equal(PlayerAbility.ShieldFullLife, des.timeToDesactive);
-        Assert.Equal(PlayerAbility.ShieldFullSize, ability.Shield.GetComponent<BouclierAbility>()!.sizeMax);
+        w.Steps(100);
+        Assert.Equal(140, des.timeToDesactive);
+        Assert.Equal(6f, ability.Shield.GetComponent<BouclierAbility>()!.sizeMax);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public sealed class JumpAndShieldTests : IDisposable
     public void The_shield_needs_its_setting_and_a_foot_event_within_54_steps(bool setting, int colTime, bool raised)
     {
         w.Manager.EnergyShield = setting;
-        for (var i = 0; i < PlayerAbility.ShieldChargeSteps; i++)
+        for (var i = 0; i < 45; i++)
         {
             pd.direction = Down;
             pd.ColTime = colTime;

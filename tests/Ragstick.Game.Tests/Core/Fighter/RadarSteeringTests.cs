@@ -28,7 +28,7 @@ public sealed class RadarSteeringTests : IDisposable
     public void Dispose() => w.Dispose();
 
     /// <summary>Points the radar into <paramref name="sector"/> without a step.</summary>
-    private void Aim(int sector) => radar.Transform.Rotation = sector * radarDetect.SectorDegrees + 1f;
+    private void Aim(int sector) => radar.Transform.Rotation = sector * 18f + 1f;
 
     [Theory]
     [InlineData(6, radarDetect.ReportEnemy, 30f)]
@@ -46,7 +46,7 @@ public sealed class RadarSteeringTests : IDisposable
 
         // The first step's choice cleared every score.
         Assert.Equal(score, radar.radarVisual[7]);
-        Assert.Equal(kind, radar.percLine[radarDetect.LineLength - weight]);
+        Assert.Equal(kind, radar.percLine[6 - weight]);
         Assert.Equal(1, radar.percLine.Count(v => v != radarDetect.ReportNone));
         Assert.True(radar.FollowAI);
     }

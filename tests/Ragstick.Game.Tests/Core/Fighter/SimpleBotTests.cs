@@ -86,7 +86,7 @@ public sealed class SimpleBotTests : IDisposable
             Assert.NotEqual(new Vector2(0f, 1f), pd.direction);
             Assert.NotEqual(new Vector2(0f, -1f), pd.direction);
         }
-        Assert.Equal(AiDirection.SurvivalLevel, ai.Level);
+        Assert.Equal(5, ai.Level);
         Assert.Equal((chase, wander, 0, 0), (ai.R_Cherche, ai.R_Random, ai.R_Shield, ai.R_Jump));
     }
 

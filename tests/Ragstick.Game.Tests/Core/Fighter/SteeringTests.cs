@@ -54,7 +54,7 @@ public sealed class SteeringTests : IDisposable
         var hinge = b.Owner.AddComponent<HingeJoint>();
         hinge.ConnectedBody = a;
         hinge.UseLimits = true;
-        hinge.Limits = new JointLimits(-PlayerDirection.StandingHipLimit, PlayerDirection.StandingHipLimit);
+        hinge.Limits = new JointLimits(-50f, 50f);
         return hinge;
     }
 
@@ -104,7 +104,7 @@ public sealed class SteeringTests : IDisposable
     [Fact]
     public void The_extra_pull_starts_at_10_11_on_the_102nd_step_after_a_foot_event_and_grows_by_0_3()
     {
-        pd.ColTime = Pied.GroundContactTime;
+        pd.ColTime = 100;
         var pulls = new List<float>();
         var velocities = new List<float>();
         for (var step = 1; step <= 103; step++)

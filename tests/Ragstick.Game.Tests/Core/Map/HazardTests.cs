@@ -21,8 +21,8 @@ public sealed class HazardTests : IDisposable
 
     [Theory]
     [InlineData(true, true, 0.9f)]
-    [InlineData(true, false, CharHP.KilledHealth)]
-    [InlineData(false, true, CharHP.KilledHealth)]
+    [InlineData(true, false, -1f)]
+    [InlineData(false, true, -1f)]
     public void A_lethal_surface_throws_a_fighter_off_once_per_touch_and_kills_it_unless_damage_and_health_bars_are_on(bool damage, bool healthBar, float health)
     {
         f.Manager.Damage = damage;
@@ -80,7 +80,7 @@ public sealed class HazardTests : IDisposable
         f.Steps(2);
         Assert.True(f.Logged(LogLevel.Warning, "finds no sound source"));
         Assert.Contains(f.StartedClips, c => c is "Hit1" or "Hit2");
-        Assert.Equal(CharHP.KilledHealth, fighter.Health.Hp);
+        Assert.Equal(-1f, fighter.Health.Hp);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class HazardTests : IDisposable
         var fighter = f.AddFighter("Fighter", 1, new Vector2(-1.1f, 0f));
         f.Steps(1);
         Assert.True(bounce.Enabled);
-        Assert.Equal(bumper.Pulse, bounce.image!.LocalScale.X, 4);
+        Assert.Equal(1.5f, bounce.image!.LocalScale.X, 4);
         f.Steps(1);
         Assert.True(fighter.Torso.Velocity.X < -99f);
         Assert.Contains("Bump", f.StartedClips);
@@ -193,7 +193,7 @@ public sealed class HazardTests : IDisposable
         Assert.Equal(top, rising.Transform.Position.Y);
 
         var late = Corrector(new Vector2(4f, 20f));
-        f.Steps(PropulseurPosition.ActiveSteps + 1);
+        f.Steps(200 + 1);
         late.Transform.Position = new Vector3(4f, -3f, 0f);
         f.Steps(5);
         Assert.Equal(-3f, late.Transform.Position.Y, 3);

@@ -14,7 +14,7 @@ public sealed class MapFileTests
 {
     public static TheoryData<string> AllMaps => new(MapRecords.AllNames);
 
-    public static TheoryData<int> BuiltInMaps => new(Enumerable.Range(0, MapDraw.BuiltInMapCount));
+    public static TheoryData<int> BuiltInMaps => new(Enumerable.Range(0, 41));
 
     private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
@@ -25,7 +25,7 @@ public sealed class MapFileTests
         var record = (MapRecord)DataFileChecks.ReadComplete(MapRecords.FileFor(name), typeof(MapRecord));
 
         Assert.True(record.Area is [var low, var high] && Finite(low) && Finite(high) && low.X < high.X && low.Y < high.Y, "the area is two finite corners, lower left first");
-        Assert.Equal(MapRecord.SpawnCount, record.Spawns.Length);
+        Assert.Equal(4, record.Spawns.Length);
         Assert.All(record.Spawns, s => Assert.True(Finite(s) && record.Holds(s), $"start place {s} is outside the area"));
         Assert.All(record.Blocks, b => Assert.True(Finite(b.Centre) && Finite(b.Size) && b.Size.X > 0f && b.Size.Y > 0f && float.IsFinite(b.Rotation),
             $"block {b.Name}: centre {b.Centre}, size {b.Size}, turn {b.Rotation}"));

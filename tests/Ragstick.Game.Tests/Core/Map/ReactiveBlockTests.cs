@@ -85,9 +85,9 @@ public sealed class ReactiveBlockTests : IDisposable
         Assert.False(button.OnOff); // still pressing
 
         fighter.Torso.Teleport(new Vector2(0f, 6f), 0f);
-        f.Steps(cmdBlocRB.PressSteps);
+        f.Steps(50);
         Assert.False(button.Enabled);
-        Assert.Equal(cmdBlocRB.PictureScale, button.sp!.Transform.LocalScale.X, 5);
+        Assert.Equal(0.1f, button.sp!.Transform.LocalScale.X, 5);
         fighter.Torso.Teleport(new Vector2(0f, 0.6f), 0f);
         f.Steps(2);
         Assert.True(button.OnOff);
@@ -104,12 +104,12 @@ public sealed class ReactiveBlockTests : IDisposable
         Assert.True(blink.bc!.Enabled);
         f.Steps(1);
         Assert.False(blink.bc.Enabled);
-        Assert.Equal(blinkBlock.GhostAlpha, blink.sp!.Color.A);
-        f.Steps(blinkBlock.Period - 1);
+        Assert.Equal(0.5f, blink.sp!.Color.A);
+        f.Steps(150 - 1);
         Assert.False(blink.bc.Enabled);
         f.Steps(1);
         Assert.True(blink.bc.Enabled);
-        Assert.Equal(blinkBlock.SolidAlpha, blink.sp.Color.A);
+        Assert.Equal(1f, blink.sp.Color.A);
     }
 
     [Theory]
@@ -129,7 +129,7 @@ public sealed class ReactiveBlockTests : IDisposable
         var start = crate.Position.X;
         f.Steps(50);
         var speed = (crate.Position.X - start) / 1f;
-        Assert.Equal(3f * conveyors * avanceFunc.DynamicBoost, speed, 1);
+        Assert.Equal(3f * conveyors * 1.0975f, speed, 1);
 
         foreach (var belt in belts) belt.disconnect();
         Assert.Equal(gravityScale, crate.GravityScale);
@@ -168,7 +168,7 @@ public sealed class ReactiveBlockTests : IDisposable
         block.rb!.Constraints = BodyConstraints.None;
         block.Enabled = false;
         f.Steps(stepsBeforeTouch);
-        Assert.Equal(stepsBeforeTouch < wheelConnect.JoinSteps ? BodyConstraints.FreezeAll : BodyConstraints.None, wheel.rb!.Constraints);
+        Assert.Equal(stepsBeforeTouch < 15 ? BodyConstraints.FreezeAll : BodyConstraints.None, wheel.rb!.Constraints);
 
         block.rb.Teleport(new Vector2(0f, 1.45f), 0f);
         block.rb.Velocity = new Vector2(0f, -1f);
@@ -179,7 +179,7 @@ public sealed class ReactiveBlockTests : IDisposable
             Assert.Same(block.rb, wheel.hj.ConnectedBody);
             Assert.False(wheel.hj.EnableCollision);
         }
-        f.Steps(wheelConnect.JoinSteps);
+        f.Steps(15);
         Assert.Equal(BodyConstraints.None, wheel.rb.Constraints);
     }
 
@@ -197,7 +197,7 @@ public sealed class ReactiveBlockTests : IDisposable
         var joint = Assert.Single(far.Fjoint);
         Assert.Same(near.rb, joint.ConnectedBody);
         Assert.False(joint.EnableCollision);
-        f.Steps(ConnectedBlock.JoinSteps);
+        f.Steps(15);
         Assert.Equal(BodyConstraints.None, near.rb!.Constraints);
         Assert.Single(far.Fjoint);
     }
@@ -213,15 +213,15 @@ public sealed class ReactiveBlockTests : IDisposable
         Assert.Equal(platform.col[0], platform.sp!.Color);
         fighter.Root.SetActive(false);
 
-        f.Steps(AdvancePlatform.DriveSteps - 3);
+        f.Steps(150 - 3);
         Assert.True(platform.Enabled);
         Assert.Equal(4f, platform.rb!.Velocity.X, 3);
         f.Steps(2);
         Assert.False(platform.Enabled);
-        Assert.Equal(AdvancePlatform.BrakeDrag, platform.rb.Drag);
+        Assert.Equal(1000f, platform.rb.Drag);
         Assert.Equal(platform.col[1], platform.sp.Color);
         var stoppedAt = platform.rb.Position.X;
-        Assert.Equal(4f * AdvancePlatform.DriveSteps * 0.02f, stoppedAt, 0);
+        Assert.Equal(4f * 150 * 0.02f, stoppedAt, 0);
 
         fighter.Root.SetActive(true);
         fighter.Torso.Teleport(new Vector2(stoppedAt - 0.6f, 0f), 0f);
@@ -255,7 +255,7 @@ public sealed class ReactiveBlockTests : IDisposable
         var afterFirst = shrink.time;
         crate.Teleport(new Vector2(0f, 1.4f), 0f); // a second touch
         f.Steps(10);
-        Assert.Equal(afterFirst - 10 * chutebloc.ShrinkPerStep, shrink.time, 3);
+        Assert.Equal(afterFirst - 10 * 0.02f, shrink.time, 3);
         Assert.True(block.ActiveSelf);
         f.Steps(272 - 15);
         Assert.True(block.ActiveSelf);
