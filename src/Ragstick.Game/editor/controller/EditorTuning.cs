@@ -26,8 +26,10 @@ public sealed class EditorTuning
     public required EditorSounds Sounds { get; init; }
     public required EditorLayout Layout { get; init; }
 
+    public static TuningFile<EditorTuning> Source { get; } = new(File);
+
     /// <summary>The shipped values; null (logged) when the file does not load, and the editor is then not offered.</summary>
-    public static EditorTuning? Shipped { get; } = DataFile.Load<EditorTuning?>(File, () => null);
+    public static EditorTuning? Shipped => Source.Record;
 }
 
 /// <summary>The clips of the clip table the editor plays.</summary>

@@ -25,8 +25,10 @@ public sealed class SelectionPreviews
 
     public bool IsPaired(string name) => Array.IndexOf(Paired, name) >= 0;
 
+    public static TuningFile<SelectionPreviews> Source { get; } = new("selection_previews.json");
+
     /// <summary>The table shipped with the game; null when its file is damaged (logged): the set-up page then shows no preview stickmen.</summary>
-    public static SelectionPreviews? Shipped { get; } = DataFile.Load<SelectionPreviews?>("selection_previews.json", () => null);
+    public static SelectionPreviews? Shipped => Source.Record;
 }
 
 /// <summary>A picture on a preview: centre and size in the figure's space, angle in degrees.</summary>

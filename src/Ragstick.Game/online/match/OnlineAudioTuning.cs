@@ -20,6 +20,8 @@ public sealed class OnlineAudioTuning
     public required string[] WeaponClashes { get; init; }
     public required string[] DeathZoneHits { get; init; }
 
+    public static TuningFile<OnlineAudioTuning> Source { get; } = new(FileName);
+
     /// <summary>The shipped table; null (logged) when the file does not read.</summary>
-    public static OnlineAudioTuning? Shipped { get; } = DataFile.Load<OnlineAudioTuning?>(FileName, () => null);
+    public static OnlineAudioTuning? Shipped => Source.Record;
 }

@@ -23,8 +23,10 @@ public sealed class OnlineDisplayTuning
     public required CountdownLook Countdown { get; init; }
     public required NextRoundLook NextRound { get; init; }
 
+    public static TuningFile<OnlineDisplayTuning> Source { get; } = new(FileName);
+
     /// <summary>The shipped look; null (logged) when the file does not read.</summary>
-    public static OnlineDisplayTuning? Shipped { get; } = DataFile.Load<OnlineDisplayTuning?>(FileName, () => null);
+    public static OnlineDisplayTuning? Shipped => Source.Record;
 }
 
 /// <summary>The two sticks, in interface units (1920 × 1080): sizes, the gap to their screen corner, colours.</summary>

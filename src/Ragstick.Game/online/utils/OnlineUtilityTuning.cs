@@ -22,8 +22,10 @@ public sealed class OnlineUtilityTuning
 
     public required Dictionary<string, NetworkColorScheme> ColorSchemes { get; init; }
 
+    public static TuningFile<OnlineUtilityTuning> Source { get; } = new(FileName);
+
     /// <summary>The shipped values; null (logged) when the file does not read.</summary>
-    public static OnlineUtilityTuning? Shipped { get; } = DataFile.Load<OnlineUtilityTuning?>(FileName, () => null);
+    public static OnlineUtilityTuning? Shipped => Source.Record;
 
     /// <summary>The shipped scheme of that name; an empty one (every entry white) when there is none, logged.</summary>
     public static NetworkColorScheme Scheme(string name)
