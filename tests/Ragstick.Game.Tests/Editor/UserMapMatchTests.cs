@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
@@ -126,6 +127,45 @@ public sealed class UserMapMatchTests : IDisposable
         // The player is told too, where the map's name shows.
         Assert.Equal("The map 'broken' could not be played.", begin.ManpNum!.Text);
         Assert.True(begin.ManpNum.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_black_curtain_hides_the_user_map_as_it_is_built_and_lifts_over_50_steps()
+    {
+        var begin = Play(("arena", Arena()));
+        var curtain = begin.MapCurtain!;
+        var fade = curtain.GetComponent<cacheMp>()!;
+        Assert.True(Runner.RunUntil(() => curtain.ActiveSelf, 3));
+        Runner.RunSteps(1);
+        var first = curtain.GetComponent<UiImage>()!.Color;
+        Assert.Equal((0f, 0f, 0f), (first.R, first.G, first.B));
+        Runner.RunSteps(24);
+        Assert.Equal(0.5f, curtain.GetComponent<UiImage>()!.Color.A, 1);
+        Runner.RunSteps(25);
+        Assert.False(curtain.ActiveSelf);
+        Assert.Equal(0f, fade.inv);
+    }
+
+    [Fact]
+    public void A_fighter_on_a_damaging_block_is_flung_off_it_and_hurt()
+    {
+        // The fighters land on a damaging floor (kind 11) with a plain floor well below it to fall to.
+        var map = new SaveData
+        {
+            tiles = [Tile(TileKinds.PlainThird, 0f, -1f, 0f, 40f, 2f), Tile(TileKinds.Plain, 0f, -30f, 0f, 200f, 2f)],
+        };
+        var begin = Play(("spikes", map));
+        var chests = new[] { begin.Player1!, begin.Player2! }.Select(p => p.GetComponent<PlayerDirection>()!.corpsR!).ToArray();
+        var health = new[] { begin.Player1!, begin.Player2! }.Select(p => p.GetComponentInChildren<CharHP>()!).ToArray();
+        var highest = float.MinValue;
+        for (var step = 0; step < 150; step++)
+        {
+            Runner.RunSteps(1);
+            highest = Math.Max(highest, chests.Max(c => c.Position.Y));
+        }
+
+        Assert.True(highest > 6f, $"the highest chest rose to {highest}");
+        Assert.All(health, hp => Assert.True(hp.Hp < 1f, $"health {hp.Hp}"));
     }
 
     [Theory]

@@ -72,6 +72,9 @@ public sealed class GameBegin : Component
     public Camera? cam;
     public UiText? ManpNum;
 
+    /// <summary>The curtain over a user map while its tiles are built.</summary>
+    public SceneObject? MapCurtain;
+
     /// <summary>The tile templates of user maps, by tile kind.</summary>
     public SceneObject[] tile = Array.Empty<SceneObject>();
     public int minMap;
@@ -376,6 +379,7 @@ public sealed class GameBegin : Component
             return;
         }
         var name = saveMaps[index];
+        MapCurtain?.SetActive(true);
         if (ManpNum != null)
         {
             ManpNum.Text = name;

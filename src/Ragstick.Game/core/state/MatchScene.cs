@@ -287,6 +287,13 @@ public static class MatchScene
         panel.SetActive(false);
         begin.ssob = panel;
 
+        // A user map's tiles are built behind a black curtain that lifts over a second.
+        var curtain = UiFactory.Image(canvas, "MapCurtain", Vector2.Zero, Color.Black);
+        curtain.GetComponent<UiElement>()!.Stretch();
+        curtain.Owner.AddComponent(new cacheMp { tr = curtain });
+        curtain.Owner.SetActive(false);
+        begin.MapCurtain = curtain.Owner;
+
         begin.ManpNum = UiFactory.Text(canvas, "MapName", "", new Vector2(800f, 60f));
         begin.ManpNum.GetComponent<UiElement>()!.AnchoredPosition = new Vector2(0f, 480f);
         // A user map's name stays two seconds, then fades out.

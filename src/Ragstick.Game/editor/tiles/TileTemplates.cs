@@ -20,6 +20,9 @@ public static class TileTemplates
     public const float SwitchableInnerScale = 0.7f;
     public static readonly Color SwitchOff = new(0.85f, 0.35f, 0.3f);
     public const string SwitchSound = "Click";
+
+    /// <summary>The damaging block's sounds: a weapon's hits on a fighter, knocks of anything else.</summary>
+    public static readonly string[] DamageHitSounds = ["Hit1", "Hit2"], DamageImpactSounds = ["BlockKnock1", "BlockKnock2", "BlockKnock3"];
     public const float SwitchLabelSize = 0.4f;
     public const float SwitchPressDepth = 0.7f;
 
@@ -89,6 +92,14 @@ public static class TileTemplates
             case TileKinds.Rotator or TileKinds.RotatorSecond:
                 tile.bc.IsTrigger = true;
                 Off(root.AddComponent(new rotateFunc { speed = look.Speed, sp = tile.sp, cl = tile.bc }));
+                break;
+            case TileKinds.PlainThird:
+                Off(root.AddComponent(new damageFunc
+                {
+                    rb = tile.rb,
+                    hitSounds = Clips(clips, DamageHitSounds),
+                    touchGround = Clips(clips, DamageImpactSounds),
+                }));
                 break;
             case TileKinds.Stopper:
                 tile.bc.IsTrigger = true;
@@ -166,6 +177,9 @@ public static class TileTemplates
         tile.hj = hinge;
         Off(root.AddComponent(new wheelConnect { rb = tile.rb, hj = hinge }));
     }
+
+    private static AudioClip[] Clips(ClipLibrary? clips, string[] names) =>
+        clips == null ? [] : names.Select(clips.Get).ToArray();
 
     private static Body StaticBody(SceneObject root) => root.AddComponent(new Body { BodyType = BodyType.Static });
 
