@@ -92,7 +92,7 @@ public sealed class MatchLaunch : MenuPart
         }
         gm.TwoPlayerSurvival = gm.Survival && count == 2;
         var ok = count > 0 && (gm.Survival || mixed);
-        if (menu.mapBattle == MapTemplates.DefaultMap) ok = ok && DrawableMaps() + menu.saveMaps.Length > 0;
+        if (menu.mapBattle == MapTemplates.DefaultMap && DrawableMaps() + menu.saveMaps.Length == 0) ok = ok && NothingToDraw();
         switch (gm.Mode)
         {
             case GameModes.MiniGames: return ok && IsOpen(menu.unlocks?.miniGame, gm.minigameMap);
@@ -115,6 +115,23 @@ public sealed class MatchLaunch : MenuPart
         for (var i = 0; i < pool.Length; i++)
             if (pool[i] && (Menu.BarreDeVie || Array.IndexOf(MapDraw.NeedHealthBars, i) < 0)) count++;
         return count;
+    }
+
+    // A random draw with nothing to pick would make GO do nothing: the player is told why. A pool that holds no
+    // map at all (a damaged store can leave one) gives way to the default pool, and the next GO plays from it;
+    // one whose maps all need health bars stays as it is.
+    private bool NothingToDraw()
+    {
+        if (Menu.unlocks is { } unlocks && !unlocks.Maps.Contains(true))
+        {
+            World.Log.Warning("The random draw holds no map (its stored pool may be damaged); every built-in map is put back in it.");
+            unlocks.RestoreMapPool();
+            Menu.ShowNotice(MenuTexts.MapPoolRestored);
+            return false;
+        }
+        World.Log.Warning("Every map left in the random draw needs health bars, which are off; the match is not started.");
+        Menu.ShowNotice(MenuTexts.PoolNeedsHealthBars);
+        return false;
     }
 
     private bool IsOpen(bool[]? flags, int index)

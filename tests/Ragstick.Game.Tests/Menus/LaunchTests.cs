@@ -98,9 +98,12 @@ public class LaunchTests
         f.Click("HealthBars");
         f.Click("GoButton");
         f.Run(1.2f);
-        // Only maps that need health bars are left: nothing to draw.
+        // Only maps that need health bars are left: nothing to draw, and the player is told why.
         Assert.Empty(f.MatchStarts);
         Assert.Equal(pool, f.World.Storage.SaveFile.GetBoolArray(StoredKeys.MapFlags, []));
+        Assert.Equal("Every map in the random draw needs health bars: switch them on, or put more maps in the draw.", f.Menu.Popups.NoticeText!.Text);
+        Assert.True(f.Menu.Popups.Notice!.ActiveSelf);
+        f.Menu.CloseNotice();
 
         f.Click("HealthBars");
         f.Click("GoButton");
@@ -120,6 +123,41 @@ public class LaunchTests
         for (var i = 0; i < 3000; i++) seen.Add(MapDraw.Draw(random, 0, 0, all, healthBar: true, out _));
         Assert.Contains(21, seen);
         Assert.Contains(38, seen);
+    }
+
+    [Theory]
+    [InlineData("no map at all")]
+    [InlineData("an empty list")]
+    [InlineData("a list of another kind")]
+    public void A_damaged_random_pool_is_named_on_screen_and_in_the_log_and_the_next_go_plays_the_default_pool(string damage)
+    {
+        using var f = OnPage("OnePlayerButton", beforeStart: w =>
+        {
+            var save = w.Storage.SaveFile;
+            switch (damage)
+            {
+                case "no map at all": save.SetBoolArray(StoredKeys.MapFlags, new bool[41]); break;
+                case "an empty list": save.SetBoolArray(StoredKeys.MapFlags, []); break;
+                default: save.SetIntArray(StoredKeys.MapFlags, [7, 7]); break;
+            }
+        });
+        f.Click("GoButton");
+        f.Run(1.2f);
+        if (damage == "a list of another kind")
+        {
+            // Read as the default pool already: it plays at once.
+            Assert.Single(f.MatchStarts);
+            return;
+        }
+        Assert.Empty(f.MatchStarts);
+        Assert.Equal("No map was left in the random draw, so every map is back in it. Press GO to play.", f.Menu.Popups.NoticeText!.Text);
+        Assert.True(f.World.Log.Contains(LogLevel.Warning, "random draw holds no map"));
+        Assert.Equal(Enumerable.Repeat(true, 41), f.World.Storage.SaveFile.GetBoolArray(StoredKeys.MapFlags, []));
+
+        f.Menu.CloseNotice();
+        f.Click("GoButton");
+        f.Run(1.2f);
+        Assert.Single(f.MatchStarts);
     }
 
     [Fact]

@@ -174,6 +174,13 @@ public sealed class Unlockables : Component
 
     public void SaveMap() => World.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, Maps);
 
+    /// <summary>Puts every built-in map back in the random draw, as a new player has it, and stores that.</summary>
+    public void RestoreMapPool()
+    {
+        Maps = Filled(numMap, _ => true);
+        SaveMap();
+    }
+
     public void SaveSurvivalMap() => World.Storage.SaveFile.SetBoolArray(StoredKeys.SurvivalMapFlags, SurvivalMap);
 
     public void unlockMiniGame(int index) => Open(miniGame, index, StoredKeys.MiniGameFlags);
