@@ -7,6 +7,8 @@ public sealed class MiniGameList
 {
     public required string[] Names { get; init; }
 
+    public static TuningFile<MiniGameList> Source { get; } = new("mini_games.json");
+
     /// <summary>The list shipped with the game; a damaged file leaves no mini-game to choose (logged).</summary>
-    public static MiniGameList Shipped { get; } = DataFile.Load("mini_games.json", () => new MiniGameList { Names = [] });
+    public static MiniGameList Shipped { get; } = Source.Record ?? new MiniGameList { Names = [] };
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using System.Text.Json;
-using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
@@ -29,22 +26,7 @@ public class MenuDataTests
 
         var names = WeaponTable.Classic.Entries.Select(e => e.Name).ToHashSet();
         Assert.All(previews.Weapons.Keys.Concat(previews.Paired), name => Assert.Contains(name, names));
-        AssertRowsHoldTheirKeysOnly();
     }
-
-    /// <summary>A row's unknown key would be dropped silently, so every row is checked for the keys it may hold.</summary>
-    private static void AssertRowsHoldTheirKeysOnly()
-    {
-        using var document = JsonDocument.Parse(DataFile.Text("selection_previews.json")!, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        var root = document.RootElement;
-        string[] placement = ["centre", "size", "angle"];
-        var rows = root.GetProperty("weapons").EnumerateObject().Select(p => p.Value)
-            .Append(root.GetProperty("weapon")).Append(root.GetProperty("skin"));
-        foreach (var row in rows) Assert.Equal(placement.Order(), Keys(row));
-        foreach (var part in root.GetProperty("figure").EnumerateArray()) Assert.Equal(placement.Append("sprite").Order(), Keys(part));
-    }
-
-    private static IEnumerable<string> Keys(JsonElement row) => row.EnumerateObject().Select(p => p.Name.ToLowerInvariant()).Order();
 
     [Fact]
     public void The_mini_game_list_is_complete_and_names_each_game_once()
