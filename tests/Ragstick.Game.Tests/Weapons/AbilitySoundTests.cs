@@ -38,7 +38,7 @@ public class AbilitySoundTests
         fighter.Pilot.dirPower = Aim;
 
         controller.activePower(ability, 0);
-        w.Steps(ArmCannonRedLaser.AimSteps + 5); // past the laser's charge, which sounds before it fires
+        w.Steps(40 + 5); // past the laser's charge, which sounds before it fires
 
         var started = Started(w);
         Assert.All(sounds, s => Assert.Contains(s, started));
@@ -56,7 +56,7 @@ public class AbilitySoundTests
         w.PastStartDelay();
 
         fighter.Hold(Aim);
-        w.Steps(3 * (int)BowCont.ShotInterval); // the slowest, the bow, looses an arrow about once a second
+        w.Steps(3 * (int)50f); // the slowest, the bow, looses an arrow about once a second
 
         Assert.True(Started(w).Count(s => s == sound) >= 2, $"{sound} played {Started(w).Count(s => s == sound)} times");
     }

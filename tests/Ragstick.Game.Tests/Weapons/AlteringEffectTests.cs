@@ -111,7 +111,7 @@ public class AlteringEffectTests
             Effect.Cut => m.Arm<KatanaCont>(wielder, new KatanaKit()),
             _ => m.Arm<atomCont>(wielder, new AtomKit()),
         };
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         // A battle mode's factors, so that a reset to 1 shows.
         Match.Health(subject).damRedu = 0.6f;
@@ -143,10 +143,10 @@ public class AlteringEffectTests
         switch (interruption)
         {
             case Interruption.Death:
-                Match.Health(subject).ApplyDamage(CharHP.LethalAmount + 1f);
+                Match.Health(subject).ApplyDamage(15f + 1f);
                 break;
             case Interruption.RoundEnd:
-                foreach (var other in new[] { m.Left, m.Right, m.Far }.Where(f => f != subject)) Match.Health(other).ApplyDamage(CharHP.LethalAmount + 1f);
+                foreach (var other in new[] { m.Left, m.Right, m.Far }.Where(f => f != subject)) Match.Health(other).ApplyDamage(15f + 1f);
                 break;
             case Interruption.SecondApplication:
                 w.Steps(10);
@@ -155,7 +155,7 @@ public class AlteringEffectTests
         }
 
         // The longest effect, the shrink, lasts five seconds.
-        w.Steps((int)((atomSIze.FighterSeconds + 0.5f) * 50));
+        w.Steps((int)((5f + 0.5f) * 50));
         Snapshot.Of(subject).AssertSameAs(before, $"{effect} interrupted by {interruption}");
     }
 

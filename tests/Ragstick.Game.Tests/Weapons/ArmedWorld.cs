@@ -24,7 +24,7 @@ internal sealed class ArmedWorld : TestWorld
     public SpriteLibrary Sprites => World.Graphics.Sprites;
 
     /// <summary>Runs steps until the weapons' start delay is over.</summary>
-    public void PastStartDelay() => Steps(WeaponCycle.StartDelay + 1);
+    public void PastStartDelay() => Steps(100 + 1);
 
     public ArmedFighter AddFighter(string name, int team, Vector2 at)
     {

@@ -59,7 +59,7 @@ public class ControllerCycleTests : IDisposable
         Assert.False(probe.AbilityEnabled);
 
         // Held out across the end of the delay: not armed in step 99, armed in step 100, fired by the release.
-        Drive(pilot, Out, WeaponCycle.StartDelay - 1 - (int)w.World.Time.StepCount);
+        Drive(pilot, Out, 100 - 1 - (int)w.World.Time.StepCount);
         Assert.False(probe.AbilityEnabled);
         Drive(pilot, Out);
         Assert.True(probe.AbilityEnabled);
@@ -68,14 +68,14 @@ public class ControllerCycleTests : IDisposable
 
         Drive(pilot, Vector2.Zero);
         Assert.Single(abilities[0].Activations);
-        Assert.Equal(WeaponCycle.StartDelay + 10, abilities[0].Activations[0].Step);
+        Assert.Equal(100 + 10, abilities[0].Activations[0].Step);
     }
 
     [Fact]
     public void A_stick_back_to_a_small_non_zero_value_does_not_fire_and_stays_armed_until_exactly_centred()
     {
         var (probe, pilot, abilities) = Weapon();
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         Drive(pilot, Out, 2);
         Drive(pilot, new Vector2(0.01f, 0f), 5, touched: false);
@@ -91,7 +91,7 @@ public class ControllerCycleTests : IDisposable
     public void A_release_still_touched_blocks_the_fire_and_keeps_the_flick_armed()
     {
         var (probe, pilot, abilities) = Weapon();
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         Drive(pilot, Out, 2);
         Drive(pilot, Vector2.Zero, 4, touched: true);
@@ -106,13 +106,13 @@ public class ControllerCycleTests : IDisposable
     public void The_arming_threshold_is_inclusive()
     {
         // The smallest single-precision x whose square reaches the threshold, and the one just below it.
-        var x = MathF.Sqrt(WeaponCycle.ArmThreshold);
-        while (x * x < WeaponCycle.ArmThreshold) x = MathF.BitIncrement(x);
-        while (MathF.BitDecrement(x) * MathF.BitDecrement(x) >= WeaponCycle.ArmThreshold) x = MathF.BitDecrement(x);
+        var x = MathF.Sqrt(0.2f);
+        while (x * x < 0.2f) x = MathF.BitIncrement(x);
+        while (MathF.BitDecrement(x) * MathF.BitDecrement(x) >= 0.2f) x = MathF.BitDecrement(x);
 
         var (below, belowPilot, belowAbilities) = Weapon();
         var (at, atPilot, atAbilities) = Weapon();
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         belowPilot.direction = new Vector2(MathF.BitDecrement(x), 0f);
         atPilot.direction = new Vector2(x, 0f);
@@ -132,7 +132,7 @@ public class ControllerCycleTests : IDisposable
     public void A_flick_during_the_cooldown_does_nothing_and_the_next_cooldown_is_that_abilitys_own()
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 30, 75 }, durations: new[] { 12, 0 });
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         Flick(pilot);
         Assert.Single(abilities[0].Activations);
@@ -159,7 +159,7 @@ public class ControllerCycleTests : IDisposable
     {
         var (_, pilot, abilities) = Weapon(cooldowns: new[] { 0 });
         var (probe, otherPilot, _) = Weapon(cooldowns: new[] { 20 });
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         Flick(pilot);
         Flick(pilot);
@@ -175,7 +175,7 @@ public class ControllerCycleTests : IDisposable
     public void Another_part_of_the_game_may_overwrite_the_cooldown_and_the_cycle_counts_on_from_it()
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 500 });
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
         Flick(pilot);
 
         probe.TimeAbilityActive = 5;
@@ -202,7 +202,7 @@ public class ControllerCycleTests : IDisposable
         Drive(pilot, new Vector2(0f, 0.05f));
         Assert.Single(shot.Activations);
         Assert.Equal(leaving, shot.Activations[0].Step);
-        Assert.Equal(WeaponCycle.ConstantShotDuration, shot.Activations[0].Duration);
+        Assert.Equal(10, shot.Activations[0].Duration);
 
         Drive(pilot, new Vector2(0f, 0.05f), 45);
         Assert.Equal(4, shot.Activations.Count); // one every 15 steps while off-centre
@@ -213,7 +213,7 @@ public class ControllerCycleTests : IDisposable
     {
         var (probe, pilot, abilities) = Weapon(cooldowns: new[] { 10 });
         probe.weapData = new WeaponData();
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         Flick(pilot);
 

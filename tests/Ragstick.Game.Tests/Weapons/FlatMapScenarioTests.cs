@@ -24,7 +24,7 @@ public class FlatMapScenarioTests
         var enemy = w.Drop(new Vector2(close ? 1.5f : 4f, 0.4f));
         enemy.PutOnTeam(1);
         w.Arm<WEAPON_CLASS>(armed, WeaponKits.Find(weapon)!.Build(w.World.Graphics.Sprites), BodySlots.SecondHand);
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         // The enemy stands to the right.
         var stick = new Vector2(@case.Flick == ScenarioFlick.TowardEnemy ? 0.25f : -0.25f, 0f);

@@ -52,7 +52,7 @@ public sealed class MatchSceneWeaponTests : IDisposable
             Assert.True(equip.humanCont[f]!.Enabled);
         }
 
-        runner.RunSteps(WeaponCycle.StartDelay + 20);
+        runner.RunSteps(100 + 20);
         for (var s = 0; s < 4; s++)
         {
             foreach (var pilot in pilots) pilot.SteerByStick(new Vector2(0f, -0.25f), true);

@@ -111,13 +111,13 @@ public class ShotBehaviourTests
         var steps = 0;
         while (!stick.TouchBody && steps++ < 20) w.Steps(1);
         Assert.True(stick.TouchBody);
-        Assert.Equal(arrow.StuckSmallLimbDrag, hand.Drag);
+        Assert.Equal(1f, hand.Drag);
         Assert.Same(hand, stick.collR);
         w.Steps(8);
         Assert.True(bullet.ActiveSelf);
         w.Steps(1);
         Assert.False(bullet.ActiveSelf);
-        Assert.Equal(arrow.FreeDrag, hand.Drag);
+        Assert.Equal(0.05f, hand.Drag);
     }
 
     [Theory]

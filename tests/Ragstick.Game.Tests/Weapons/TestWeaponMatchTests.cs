@@ -17,7 +17,7 @@ public class TestWeaponMatchTests
 
         var sticks = Enumerable.Range(0, 4).Select(f => Assert.Single(match.SticksOn(f))).ToArray();
         Assert.All(sticks, s => Assert.Equal(TestStick.ReadyColour, s.IndicatorColour));
-        match.Frames(WeaponCycle.StartDelay);
+        match.Frames(100);
 
         // Shots fly against the aim; these send them away from the fighters (the muzzle is at the top of the stick).
         var aims = new[] { new Vector2(1f, 0f), new Vector2(0.6f, -0.8f), new Vector2(0f, -1f), new Vector2(-0.6f, -0.8f) };
@@ -66,7 +66,7 @@ public class TestWeaponMatchTests
         var stick = Assert.Single(match.SticksOn(0));
         var shot = (TestShot)stick.Shot!;
         var pilot = match.Fighters[0];
-        match.Frames(WeaponCycle.StartDelay);
+        match.Frames(100);
 
         void Flick()
         {

@@ -73,7 +73,7 @@ public sealed class ThrownWeaponRoundTests : IDisposable
         var thrower = equip.playDir[0]!;
         var held = equip.WeaponsOf(0)[0].Weapon!;
         var controller = held.GetComponent<WEAPON_CLASS>()!;
-        runner.RunSteps(WeaponCycle.StartDelay + 5);
+        runner.RunSteps(100 + 5);
 
         ((WeaponController)controller).AbilityActive = ability; // the throw, for a weapon that draws its ability
         var aim = Vector2.Normalize(equip.playDir[1]!.Owner.Transform.Position2D - thrower.Owner.Transform.Position2D);

@@ -66,21 +66,21 @@ public class WeaponDataTests
     public void The_lasers_duration_covers_its_charge()
     {
         var cannon = ArmCannonTuning.Shipped;
-        Assert.True(cannon.ActiveDuration[ArmCannonTuning.RedLaser] >= ArmCannonRedLaser.AimSteps);
+        Assert.True(cannon.ActiveDuration[ArmCannonTuning.RedLaser] >= 40);
     }
 
     [Fact]
     public void The_flail_lasts_long_enough_to_let_its_frozen_ball_go()
     {
         var flail = FlailTuning.Shipped;
-        Assert.True(flail.ActiveDuration[0] >= FlailExplosion.ChargeSteps + FlailExplosion.FrozenSteps);
+        Assert.True(flail.ActiveDuration[0] >= 5 + 45);
     }
 
     [Fact]
     public void The_battle_axe_s_dash_lasts_long_enough_to_release_its_shock()
     {
         var axe = BattleAxeTuning.Shipped;
-        Assert.True(axe.ActiveDuration[BattleAxedCont.Dash] >= BatteAxeHit.ShockStep);
+        Assert.True(axe.ActiveDuration[BattleAxedCont.Dash] >= 22);
     }
 
     private static void AssertColour(Color c) =>

@@ -56,10 +56,10 @@ public class ArmCannonTests
         var cooldown = ArmCannonTuning.Shipped.Cooldown[fired];
         for (var left = cannon.TimeAbilityActive; left > 1; left--)
         {
-            Assert.Equal(ArmCannonCont.UsedColour, cannon.sp.Color);
+            Assert.Equal(new Color(0f, 0f, 0f, 1f), cannon.sp.Color);
             w.Steps(1);
         }
-        Assert.Equal(ArmCannonCont.UsedColour, cannon.sp.Color);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), cannon.sp.Color);
         w.Steps(1);
         Assert.Equal(0, cannon.TimeAbilityActive);
         Assert.Equal(colours[cannon.AbilityActive], cannon.sp.Color);

@@ -26,11 +26,11 @@ public class AtomScenarioTests
         atom.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
 
         var fired = new HashSet<int>();
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             // Once an ability has fired the next one is readied instead, so each is seen.
-            while (fired.Contains(atom.AbilityActive) && fired.Count < atomCont.AbilityCount) atom.AbilityActive = (atom.AbilityActive + 1) % atomCont.AbilityCount;
+            while (fired.Contains(atom.AbilityActive) && fired.Count < 3) atom.AbilityActive = (atom.AbilityActive + 1) % atomCont.AbilityCount;
             var ability = atom.AbilityActive;
             w.Steer(armed, new Vector2(0.25f, 0f), 4);
             w.Steer(armed, Vector2.Zero, 1);

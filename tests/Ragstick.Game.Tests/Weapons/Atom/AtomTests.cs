@@ -65,13 +65,13 @@ public class AtomTests
         w.Steps(20);
 
         Assert.Equal(1, Launcher(atom, AtomTuning.ShrinkAbility).Launched);
-        Assert.Equal(shrunk ? 1f - atomSIze.Damage : 1f, target.Health.Hp, 5);
-        Assert.Equal(shrunk ? 2f * CharHP.ShrinkFactor : 2f, head.Mass, 5);
-        Assert.Equal(shrunk ? CharHP.ShrinkFactor : 1f, head.Transform.LocalScale.X, 5);
+        Assert.Equal(shrunk ? 1f - 0.05f : 1f, target.Health.Hp, 5);
+        Assert.Equal(shrunk ? 2f * 0.75f : 2f, head.Mass, 5);
+        Assert.Equal(shrunk ? 0.75f : 1f, head.Transform.LocalScale.X, 5);
         Assert.False(Launcher(atom, AtomTuning.ShrinkAbility).bullets[0]!.Owner.ActiveSelf && shrunk, "the shot is not spent on the enemy");
 
-        Seconds(w, atomSIze.FighterSeconds - 0.6f);
-        Assert.Equal(shrunk ? CharHP.ShrinkFactor : 1f, head.Transform.LocalScale.X, 5);
+        Seconds(w, 5f - 0.6f);
+        Assert.Equal(shrunk ? 0.75f : 1f, head.Transform.LocalScale.X, 5);
         Seconds(w, 0.6f);
         Assert.Equal(2f, head.Mass, 5);
         Assert.Equal(1f, head.Transform.LocalScale.X, 5);
@@ -99,7 +99,7 @@ public class AtomTests
         }
         Assert.Equal(new Vector3(0.25f, 0.75f, 0.25f), far.LocalScale);
         near.Owner.SetActive(true);
-        Seconds(w, atomSIze.PlatformSeconds);
+        Seconds(w, 4f);
         Assert.Equal(new Vector3(1f, 3f, 1f), near.LocalScale);
         Assert.Equal(new Vector3(1f, 3f, 1f), far.LocalScale);
     }
@@ -145,7 +145,7 @@ public class AtomTests
         Assert.False(balance.Enabled);
 
         torso.Mass = 7f;
-        Seconds(w, atomBigSize.GrowthSeconds);
+        Seconds(w, 4f);
         Assert.Equal(7f, torso.Mass);
         Assert.Equal(1f, torso.GravityScale, 5);
         Assert.Equal(1f, torso.Transform.LocalScale.X, 5);
@@ -165,7 +165,7 @@ public class AtomTests
         w.Steps(20);
         Assert.False(balance.Enabled);
         target.Health.death = true;
-        Seconds(w, atomBigSize.GrowthSeconds);
+        Seconds(w, 4f);
         Assert.Equal(1f, target.Health.corps!.Transform.LocalScale.X, 5);
         Assert.False(balance.Enabled);
     }
@@ -183,7 +183,7 @@ public class AtomTests
         Fire(w, f, atom, AtomTuning.GrowAbility);
         w.Steps(50);
         Fire(w, f, atom, AtomTuning.GrowAbility);
-        Seconds(w, 2f * atomBigSize.GrowthSeconds);
+        Seconds(w, 2f * 4f);
         Assert.Equal(1.3f, torso.Mass, 5);
         Assert.Equal(0.7f, torso.GravityScale, 5);
         Assert.Equal(1f, torso.Transform.LocalScale.X, 5);
@@ -203,14 +203,14 @@ public class AtomTests
 
         Assert.True(graviton.Flying);
         Assert.False(atom.hj!.Enabled);
-        Assert.Equal(createGraviton.OrbitMass, atom.rb.Mass);
+        Assert.Equal(5f, atom.rb.Mass);
         Assert.All(f.Pilot.BrasR.Concat(f.Pilot.mainsR).Concat(f.Pilot.PiedsR), b => Assert.Equal(0f, b.GravityScale));
         Assert.Equal(atom.AbilityColour(AtomTuning.GravitonAbility), atom.sp!.Color);
 
         f.Hold(new Vector2(0f, 1f));
         var handBefore = f.Pilot.mainsR[0].Position;
         w.Steps(20);
-        Assert.True(f.Pilot.stunBras >= createGraviton.NoSteering / PlayerDirection.ArmStunDecay, "the wielder steers during the graviton");
+        Assert.True(f.Pilot.stunBras >= 90f / 1.4f, "the wielder steers during the graviton");
         Assert.True(f.Pilot.mainsR[0].Position.Y > handBefore.Y + 1f, "the wielder does not fly along the stick");
         Assert.InRange(Vector2.Distance(atom.rb.Position, f.Pilot.AvanceCorps!.Position), 0f, AtomTuning.Shipped.OrbitDistance * 1.5f);
 
@@ -257,16 +257,16 @@ public class AtomTests
         var mate = w.AddFighter("Mate", 0, new Vector2(-1.2f, 0f));
         w.PastStartDelay();
         Fire(w, f, atom, AtomTuning.GravitonAbility);
-        w.Steps(atomLowerSize.FireStep + 2);
+        w.Steps(5 + 2);
 
-        Assert.Equal(CharHP.ShrinkFactor, enemy.Pilot.tete!.Transform.LocalScale.X, 5);
-        Assert.True(enemy.Health.Hp <= 1f - atomSIze.Damage + 1e-6f, $"the field did not hurt the enemy ({enemy.Health.Hp})");
-        Assert.Equal(atomLowerSize.WeaponScale, enemyWeapon.Transform.LocalScale.X, 5);
+        Assert.Equal(0.75f, enemy.Pilot.tete!.Transform.LocalScale.X, 5);
+        Assert.True(enemy.Health.Hp <= 1f - 0.05f + 1e-6f, $"the field did not hurt the enemy ({enemy.Health.Hp})");
+        Assert.Equal(0.5f, enemyWeapon.Transform.LocalScale.X, 5);
         Assert.Equal(1f, mate.Health.Hp);
         Assert.Equal(1f, mate.Pilot.tete!.Transform.LocalScale.X);
         Assert.Equal(1f, f.Pilot.tete!.Transform.LocalScale.X);
 
-        Seconds(w, atomLowerSize.WeaponSeconds);
+        Seconds(w, 4f);
         Assert.Equal(1f, enemyWeapon.Transform.LocalScale.X, 5);
     }
 
@@ -285,7 +285,7 @@ public class AtomTests
             var ability = atom.AbilityActive == AtomTuning.GravitonAbility ? AtomTuning.ShrinkAbility : atom.AbilityActive;
             Fire(w, f, atom, ability);
             Assert.Equal(ability, atom.AbilityActive);
-            Assert.Equal(atomCont.UsedColour, atom.sp.Color);
+            Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), atom.sp.Color);
             atom.TimeAbilityActive = 1;
             w.Steps(1);
             drawn.Add(atom.AbilityActive);

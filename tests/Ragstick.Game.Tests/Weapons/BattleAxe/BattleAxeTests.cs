@@ -86,7 +86,7 @@ public class BattleAxeTests
             w.Steps(1);
             var v = axe.Rb.Velocity.Y;
             moves[i] = v > 1e-3f ? '+' : v < -1e-3f ? '-' : '.';
-            if (i + 1 == BatteAxeHit.ShockStep) Assert.Equal(duration >= BatteAxeHit.ShockStep, dash.Flow is { ActiveSelf: true });
+            if (i + 1 == 22) Assert.Equal(duration >= BatteAxeHit.ShockStep, dash.Flow is { ActiveSelf: true });
         }
         var expected = ("-." + new string('+', 19) + new string('.', 9))[..duration] + new string('.', 30 - duration);
         Assert.Equal(expected, new string(moves));
@@ -120,8 +120,8 @@ public class BattleAxeTests
         using var _w = w;
         var launch = Ability<BattleAxeLaunch>(axe);
         Fire(w, f, axe, BattleAxedCont.Throw, new Vector2(1f, 0f));
-        Assert.Equal(BattleAxeLaunch.FlyingHeadDamage, axe.colWeap[0]!.DAMAGE);
-        Assert.Equal(BattleAxeLaunch.FlyingHandleDamage, axe.colWeap[1]!.DAMAGE);
+        Assert.Equal(0.155f, axe.colWeap[0]!.DAMAGE);
+        Assert.Equal(0.085f, axe.colWeap[1]!.DAMAGE);
         Assert.False(axe.hj!.Enabled);
         var hand = axe.rbAttached!;
         var duration = BattleAxeTuning.Shipped.ActiveDuration[BattleAxedCont.Throw];
@@ -129,7 +129,7 @@ public class BattleAxeTests
         {
             axe.Rb!.Teleport(hand.Position + new Vector2(6f, 0f), 0f);
             w.Steps(1);
-            if (i >= duration) Assert.Equal(BattleAxeLaunch.HeldCooldown, axe.TimeAbilityActive);
+            if (i >= duration) Assert.Equal(50, axe.TimeAbilityActive);
         }
         Assert.True(launch.Return && launch.Enabled);
 
@@ -140,10 +140,10 @@ public class BattleAxeTests
         Assert.Equal(caught, axe.hj.Enabled);
         if (!caught) return;
         w.Steps(2);
-        Assert.Equal(BattleAxeLaunch.HeldHeadDamage, axe.colWeap[0]!.DAMAGE);
-        Assert.Equal(BattleAxeLaunch.HeldHandleDamage, axe.colWeap[1]!.DAMAGE);
+        Assert.Equal(0.04f, axe.colWeap[0]!.DAMAGE);
+        Assert.Equal(0.0075f, axe.colWeap[1]!.DAMAGE);
         Assert.True(Vector2.Distance(hand.Position, axe.rbManche!.Position) < 0.5f);
-        Assert.Equal(BattleAxeLaunch.HeldCooldown - 2, axe.TimeAbilityActive); // counting down from the catch
+        Assert.Equal(50 - 2, axe.TimeAbilityActive); // counting down from the catch
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public class BazookaTests
             w.Steps(1);
             steps++;
         }
-        Assert.Equal(banana.FlightSteps - 1 + banana.FuseSteps, steps);
+        Assert.Equal(151 - 1 + 20, steps);
         Assert.True(banana.explosion!.ActiveSelf);
     }
 
@@ -110,7 +110,7 @@ public class BazookaTests
             w.Steps(1);
             fuse++;
         }
-        Assert.Equal(banana.FuseSteps, fuse);
+        Assert.Equal(20, fuse);
         Assert.True(banana.explosion!.ActiveSelf);
     }
 
@@ -159,7 +159,7 @@ public class BazookaTests
         f.Release();
         w.Steps(1);
         Assert.Equal(sinceLast + 1, bazooka.TimeShoot);
-        Assert.Equal(BazookaCont.UsedColour, bazooka.spIndic!.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 0f), bazooka.spIndic!.Color);
         Assert.True(Bananas(bazooka).bullets[0]!.Owner.ActiveSelf);
     }
 

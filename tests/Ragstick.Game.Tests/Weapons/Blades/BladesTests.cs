@@ -82,7 +82,7 @@ public class BladesTests
         var indicator = blades.spIndic!;
         w.Steps(blades.DelayUlt + 30);
         Assert.Equal(blades.DelayUlt - 1, blades.tempo); // waiting, both in hand: it reaches full and drops back each step
-        Assert.Equal(BladesCont.FullIndicatorScale, indicator.Owner.Transform.LocalScale.X, 4);
+        Assert.Equal(0.57f, indicator.Owner.Transform.LocalScale.X, 4);
         Assert.Equal(new Color(0f, 1f, 1f, 1f), indicator.Color);
         Assert.False(blades.elec!.ActiveSelf);
 

@@ -31,7 +31,7 @@ public class BoomerangTests
         Assert.True(launch.Enabled);
         Assert.False(boomerang.hj!.Enabled);
         Assert.True(boomerang.TimeAbilityActive > 0);
-        Assert.Equal((BoomerangLaunch.FlightPush, BoomerangLaunch.FlightDamage), (Handler(boomerang).chocpowerWeapon, Handler(boomerang).DAMAGE));
+        Assert.Equal((13f, 0.145f), (Handler(boomerang).chocpowerWeapon, Handler(boomerang).DAMAGE));
 
         var farthest = 0f;
         var steps = 0;
@@ -43,11 +43,11 @@ public class BoomerangTests
         }
         Assert.False(launch.Enabled, "the boomerang was never caught");
         Assert.True(farthest > 3f, $"it only went {farthest} out");
-        Assert.True(steps > BoomerangLaunch.CatchAfter);
+        Assert.True(steps > 20);
         Assert.True(boomerang.hj.Enabled);
         Assert.True(boomerang.TimeAbilityActive <= 0, "the catch ends the cooldown");
-        Assert.True((hand.Position - boomerang.Rb!.Position).LengthSquared() < BoomerangLaunch.CatchSquaredDistance + 5f);
-        Assert.Equal((BoomerangLaunch.HeldPush, BoomerangLaunch.HeldDamage), (Handler(boomerang).chocpowerWeapon, Handler(boomerang).DAMAGE));
+        Assert.True((hand.Position - boomerang.Rb!.Position).LengthSquared() < 25f + 5f);
+        Assert.Equal((11.5f, 0.075f), (Handler(boomerang).chocpowerWeapon, Handler(boomerang).DAMAGE));
         Assert.False(launch.telep!.Enabled);
     }
 
@@ -105,14 +105,14 @@ public class BoomerangTests
         var (w, f, boomerang, launch) = Armed();
         using var _ = w;
         w.Steps(1);
-        Assert.Equal(BoomerangCont.MegaBound - (boomerang.megaAbilityReady ? 0 : 1), boomerang.megaAbTot); // drawn in the first step
+        Assert.Equal(10 - (boomerang.megaAbilityReady ? 0 : 1), boomerang.megaAbTot); // drawn in the first step
         var sinceMega = 0;
         var megas = 0;
         for (var draw = 0; draw < 60; draw++)
         {
             boomerang.TimeAbilityActive = 0;
             w.Steps(1);
-            Assert.Equal(boomerang.megaAbilityReady ? BoomerangCont.MegaScale : 1f, boomerang.Transform.LocalScale.X);
+            Assert.Equal(boomerang.megaAbilityReady ? 1.5f : 1f, boomerang.Transform.LocalScale.X);
             sinceMega = boomerang.megaAbilityReady ? 0 : sinceMega + 1;
             if (boomerang.megaAbilityReady) megas++;
             Assert.InRange(sinceMega, 0, 9);
@@ -124,11 +124,11 @@ public class BoomerangTests
         boomerang.TimeAbilityActive = 0;
         w.Steps(1);
         Assert.True(boomerang.megaAbilityReady);
-        Assert.Equal(BoomerangCont.MegaBound, boomerang.megaAbTot);
+        Assert.Equal(10, boomerang.megaAbTot);
         boomerang.StartGame = 0;
         f.Flick(w, Right);
         Assert.True(launch.MegaExplose!.ActiveSelf);
-        Assert.Equal(BoomerangLaunch.MegaReturnFactor, boomerang.SpeedReturnFactor, 3);
+        Assert.Equal(0.3f, boomerang.SpeedReturnFactor, 3);
         Assert.True(boomerang.Rb!.Velocity.X > 30f, $"{boomerang.Rb.Velocity}");
     }
 

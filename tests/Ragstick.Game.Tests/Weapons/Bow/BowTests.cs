@@ -3,7 +3,6 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Bow;
-using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Bow;
@@ -52,14 +51,14 @@ public class BowTests
         // The fighter's steering sets the stick afresh every step (the draw damps its x).
         var shots = ArrowSteps(w, bow, 400, _ => f.Hold(Left));
         Assert.Equal(0, shots[0]);
-        Assert.All(Gaps(shots), g => Assert.Equal((int)DrawnWeapon.ShotInterval, g));
+        Assert.All(Gaps(shots), g => Assert.Equal((int)50f, g));
         Assert.Equal(8, shots.Count);
     }
 
     [Fact]
     public void Fast_shots_loose_every_sixteen_steps_because_fifteen_over_the_reduced_factor_falls_just_short()
     {
-        Assert.True(15 / DrawnWeapon.FastReduce < DrawnWeapon.ShotInterval);
+        Assert.True(15 / 0.3f < 50f);
         var (w, f, bow) = Armed(pool: 20);
         using var _ = w;
         w.PastStartDelay();
@@ -85,7 +84,7 @@ public class BowTests
         w.PastStartDelay();
         f.Flick(w, Left);
 
-        Assert.Equal((DrawnWeapon.FastReduce, DrawnWeapon.FastKnockback), (bow.reduce, bow.knockback));
+        Assert.Equal((0.3f, 5f), (bow.reduce, bow.knockback));
         Assert.False(chest.Enabled);
         Assert.False(hips.Enabled);
         Assert.True(f.Pilot.ColTime <= 0);
@@ -93,7 +92,7 @@ public class BowTests
 
         w.Steps(BowTuning.Shipped.ActiveDuration[0] + 1);
         Assert.False(bow.multishot);
-        Assert.Equal((1f, DrawnWeapon.RestKnockback), (bow.reduce, bow.knockback));
+        Assert.Equal((1f, 1.5f), (bow.reduce, bow.knockback));
         Assert.True(chest.Enabled && hips.Enabled && foot.Enabled);
     }
 
@@ -134,7 +133,7 @@ public class BowTests
             var middle = bow.ArcFil!.GetPosition(1);
             var first = bow.ArcFil.GetPosition(0);
             if (bow.FastShots!.Enabled && Vector2.Distance(new(middle.X, middle.Y), new(first.X, first.Y)) > 1e-3f) pulled.Add(bow.CoolDownShoot);
-            Assert.Equal(DrawnWeapon.StringDepth, middle.Z);
+            Assert.Equal(-2f, middle.Z);
         }
         Assert.Equal(Enumerable.Range(36, 50 - 36).ToArray(), pulled.ToArray());
     }

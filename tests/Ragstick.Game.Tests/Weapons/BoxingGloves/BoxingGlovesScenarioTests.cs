@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.BoxingGloves;
-using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.BoxingGloves;
 
@@ -27,9 +26,9 @@ public class BoxingGlovesScenarioTests
             if (gloves.TimeAbilityActive > 0) fired.Add(ability);
         }
 
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
         Flick(); // the punch
-        w.Steps(BoxingTuning.Shipped.Cooldown[0] + BoxingCont.ChargeSteps);
+        w.Steps(BoxingTuning.Shipped.Cooldown[0] + 150);
         Flick(); // the flurry, ready after the wait
         var step = 0;
         while (step++ < 140 && health.Hp >= 1f) // 10 s in all w.Steps(1);

@@ -47,7 +47,7 @@ public class BoxingGlovesTests
         using var _ = w;
         var tuning = BoxingTuning.Shipped;
         // The counter starts at 0, so only the charged ability's readiness shows, 150 steps in.
-        w.Steps(BoxingCont.ChargeSteps - 1);
+        w.Steps(150 - 1);
         Assert.Equal(BoxingCont.Normal, gloves.AbilityActive);
         w.Steps(1);
         Assert.Equal(BoxingCont.Charged, gloves.AbilityActive);
@@ -74,7 +74,7 @@ public class BoxingGlovesTests
         using var _ = w;
         gloves.weapData!.ActiveDuration[0] = duration;
         gloves.TimeAbilityActive = 1; // the normal ability ready in the next step
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
         foreach (var hinge in gloves.hj) hinge!.Enabled = false;
         var punch = gloves.GetComponent<BoxingDash>()!;
         f.Hold(new Vector2(0f, 1f));
@@ -130,7 +130,7 @@ public class BoxingGlovesTests
         Assert.Equal(free, new string(seen));
         Assert.False(flurry.Enabled);
         Assert.All(gloves.Flux, t => Assert.False(t!.ActiveSelf));
-        Assert.Equal(clawMuliAttack.ArmStun, f.Pilot.stunBras);
+        Assert.Equal(20f, f.Pilot.stunBras);
     }
 
     private static char FreeClaw(BoxingCont gloves) =>
@@ -159,8 +159,8 @@ public class BoxingGlovesTests
         var hit = claw.Owner.GetComponent<multiHitCol>()!;
         hit.Hit(thing, body);
         hit.Hit(thing, body); // two hits in one step push the fighter back once
-        Assert.Equal(during ? new Vector2(0f, clawMuliAttack.KnockAway) : Vector2.Zero, body.Velocity);
-        Assert.Equal(clawSped ? new Vector2(0f, 2 * clawMuliAttack.KnockAway) : Vector2.Zero, claw.Velocity);
+        Assert.Equal(during ? new Vector2(0f, 30f) : Vector2.Zero, body.Velocity);
+        Assert.Equal(clawSped ? new Vector2(0f, 2 * 30f) : Vector2.Zero, claw.Velocity);
         if (!during) return;
         w.Steps(1);
         Assert.Equal(-BoxingTuning.Shipped.FlurryKnockBack, hips.Velocity.Y, 3);
@@ -179,7 +179,7 @@ public class BoxingGlovesTests
         f.Hold(new Vector2(0f, -1f));
         f.Pilot.ColTime = groundTime;
         w.Steps(1);
-        var expected = follows ? -gloves.speedMain / BoxingCont.HandSpeedDivisor * WeaponCycle.Step : 0f;
+        var expected = follows ? -gloves.speedMain / 1.7f * WeaponCycle.Step : 0f;
         Assert.Equal(expected, hand.Position.Y - start.Y, 4);
     }
 }

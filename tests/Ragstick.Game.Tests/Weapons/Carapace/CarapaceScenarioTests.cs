@@ -9,7 +9,7 @@ public class CarapaceScenarioTests
     [Fact]
     public void The_enemy_is_hurt_within_ten_seconds_and_every_shell_is_launched_in_turn()
     {
-        var fight = EveryAbilityFight.Run<carapaceCont>(CarapaceTemplate.Build, carapaceCont.ShellCount, c => c.abilityNum, (c, a) => c.abilityNum = a);
+        var fight = EveryAbilityFight.Run<carapaceCont>(CarapaceTemplate.Build, 3, c => c.abilityNum, (c, a) => c.abilityNum = a);
         Assert.Equal([0, 1, 2], fight.Fired);
         Assert.True(fight.HurtAt is < 500, $"the carapace hurt the enemy only at step {fight.HurtAt}");
         Assert.Equal(1f, fight.ArmedHp);

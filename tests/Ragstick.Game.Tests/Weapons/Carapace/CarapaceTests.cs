@@ -36,7 +36,7 @@ public class CarapaceTests
         Assert.Equal(shell, carapace.abilityNum);
     }
 
-    private static int[] Shown(carapaceCont carapace) => Enumerable.Range(0, carapaceCont.ShellCount).Where(i => carapace.sp[i]!.Enabled).ToArray();
+    private static int[] Shown(carapaceCont carapace) => Enumerable.Range(0, 3).Where(i => carapace.sp[i]!.Enabled).ToArray();
 
     /// <summary>Launches shell <paramref name="shell"/> the way of <paramref name="flick"/> and returns it.</summary>
     private static Body Launch(ArmedWorld w, ArmedFighter f, carapaceCont carapace, int shell, Vector2 flick)
@@ -59,7 +59,7 @@ public class CarapaceTests
         DrawUntil(w, carapace, shell);
         f.Flick(w, Right);
 
-        for (var i = 0; i < carapaceCont.ShellCount; i++)
+        for (var i = 0; i < 3; i++)
             Assert.Equal(i == shell ? 1 : 0, Launcher(carapace, i).Launched);
         Assert.Equal(CarapaceTuning.Shipped.Cooldown[0], carapace.TimeAbilityActiveMax);
         Assert.Empty(Shown(carapace));
@@ -115,12 +115,12 @@ public class CarapaceTests
         w.PastStartDelay();
         var shell = Launch(w, f, carapace, CarapaceTuning.BlueShell, Right);
         var blue = shell.Owner.GetComponent<bluCara>()!;
-        var stepsFlown = (int)((blue.speed - bluCara.StartSpeed) / bluCara.SpeedGain);
+        var stepsFlown = (int)((blue.speed - 10f) / 0.5f);
         Assert.InRange(stepsFlown, 0, 2);
         w.Steps(20);
-        var push = bluCara.StartSpeed + (stepsFlown + 20) * bluCara.SpeedGain;
+        var push = 10f + (stepsFlown + 20) * 0.5f;
         Assert.Equal(push, blue.speed, 3);
-        Assert.Equal(push * push / bluCara.DragDivisor, shell.Drag, 3);
+        Assert.Equal(push * push / 100f, shell.Drag, 3);
         Assert.True(shell.Velocity.X > 0f);
 
         f.Pilot.dirPower = new Vector2(0f, 1f); // the owner aims up now
@@ -200,7 +200,7 @@ public class CarapaceTests
     {
         var (w, f, carapace) = Armed();
         using var _ = w;
-        for (var i = 1; i < weaponChoose.FighterCount; i++) w.AddFighter($"Enemy {i}", i, new Vector2(-10f * i, 0f));
+        for (var i = 1; i < 4; i++) w.AddFighter($"Enemy {i}", i, new Vector2(-10f * i, 0f));
         w.PastStartDelay();
         var red = Launch(w, f, carapace, CarapaceTuning.RedShell, Right).Owner.GetComponent<redCara>()!;
 
@@ -210,7 +210,7 @@ public class CarapaceTests
             red.Enabled = true;
         });
 
-        Assert.Equal(weaponChoose.FighterCount, red.playDirs.Count);
+        Assert.Equal(4, red.playDirs.Count);
         Assert.Equal(0, bytes);
     }
 

@@ -9,7 +9,7 @@ public class CardsScenarioTests
     [Fact]
     public void The_enemy_is_hurt_within_ten_seconds_and_every_card_type_is_thrown_in_turn()
     {
-        var fight = EveryAbilityFight.Run<CardCont>(CardsTemplate.Build, CardCont.CardTypes, c => c.AbilityActive, (c, a) => c.AbilityActive = a);
+        var fight = EveryAbilityFight.Run<CardCont>(CardsTemplate.Build, 3, c => c.AbilityActive, (c, a) => c.AbilityActive = a);
         Assert.Equal([0, 1, 2], fight.Fired);
         Assert.True(fight.HurtAt is < 500, $"the cards hurt the enemy only at step {fight.HurtAt}");
         Assert.Equal(1f, fight.ArmedHp);

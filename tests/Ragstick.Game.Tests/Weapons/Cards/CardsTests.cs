@@ -63,7 +63,7 @@ public class CardsTests
 
         var type = deck.AbilityActive;
         f.Flick(w, Right);
-        Assert.Equal(CardCont.FiredColour, deck.sp!.Color);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), deck.sp!.Color);
         Assert.Equal(CardsTuning.Shipped.Cooldown[0], deck.TimeAbilityActiveMax);
         var card = Throw(deck).bullets[0]!.Owner.GetComponent<carteTrow>()!;
         Assert.Equal(type, card.CartType);
@@ -191,7 +191,7 @@ public class CardsTests
         while (!card.interchangeable && steps++ < 20) w.Steps(1);
         Assert.True(card.interchangeable, "the purple card never met the enemy");
         // 0.06 for the swap, and at most the card's small area damage for the part it crossed
-        Assert.InRange(enemy.Health.Hp, 1f - 0.06f - carteTrow.FlightDamage, 1f - 0.06f);
+        Assert.InRange(enemy.Health.Hp, 1f - 0.06f - 0.01f, 1f - 0.06f);
         Assert.Same(enemy.Health, card.otherStickman);
         Assert.All(card.telepSignal, m => Assert.True(m!.ActiveSelf));
         var victimAt = enemy.Pilot.corpsR!.Position;

@@ -87,7 +87,7 @@ public class CircularSawTests
             blade.Velocity = Vector2.Zero;
             w.Steps(1);
             var speed = Vector2.Dot(blade.Velocity, Vector2.Normalize(grow.dirParal));
-            phases[step] = MathF.Abs(speed - grow.dirParal.Length() * CircularSawGrow.SawRide) < 0.05f ? 'v' : speed > 0.1f ? 'f' : '.';
+            phases[step] = MathF.Abs(speed - grow.dirParal.Length() * 40f) < 0.05f ? 'v' : speed > 0.1f ? 'f' : '.';
         }
         Assert.Equal(new string('v', 24) + new string('f', 16) + "..", new string(phases));
         Assert.Equal(0, saw.secondControl);
@@ -104,7 +104,7 @@ public class CircularSawTests
         void Ride()
         {
             grow.Touched(ground, Vector2.UnitY);
-            w.Steps(CircularSawGrow.RideSteps + 2);
+            w.Steps(40 + 2);
         }
         Ride();
 
@@ -126,14 +126,14 @@ public class CircularSawTests
         grow.activated(50, f.Pilot, 0, 0);
         Assert.Equal(TeamLayers.LaunchedWeapon(0), saw.Owner.Layer);
         Assert.All(saw.scie, e => Assert.Equal(TeamLayers.LaunchedWeapon(0), e.Owner.Layer));
-        Assert.Equal(edge * CircularSawGrow.Growth, saw.scie[0].Owner.Transform.LocalScale.X, 4);
-        Assert.Equal(CircularSawGrow.GrownRadius, grow.cc!.Radius);
+        Assert.Equal(edge * 1.2f, saw.scie[0].Owner.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, grow.cc!.Radius);
         Assert.Equal(dives, f.Pilot.corps.All(c => !c.Enabled));
         w.Steps(50);
         Assert.False(grow.Enabled);
         Assert.Equal(held, saw.Owner.Layer);
         Assert.Equal(edge, saw.scie[0].Owner.Transform.LocalScale.X, 4);
-        Assert.Equal(CircularSawGrow.NormalRadius, grow.cc.Radius);
+        Assert.Equal(0.63f, grow.cc.Radius);
         Assert.All(f.Pilot.corps, c => Assert.True(c.Enabled));
     }
 

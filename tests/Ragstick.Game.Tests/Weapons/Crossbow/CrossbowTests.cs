@@ -48,7 +48,7 @@ public class CrossbowTests
 
         var shots = BoltSteps(w, crossbow, 260, () => f.Hold(Left));
         Assert.Equal(crossbow.SHOT_TIME - 1, shots[0]);
-        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), g => Assert.Equal((int)DrawnWeapon.ShotInterval, g));
+        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), g => Assert.Equal((int)50f, g));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class CrossbowTests
         w.PastStartDelay();
         crossbow.AbilityActive = ability;
         f.Flick(w, Left);
-        Assert.Equal((true, DrawnWeapon.FastReduce, DrawnWeapon.FastKnockback), (crossbow.multishot, crossbow.reduce, crossbow.knockback));
+        Assert.Equal((true, 0.3f, 5f), (crossbow.multishot, crossbow.reduce, crossbow.knockback));
         Assert.False(chest.Enabled || hips.Enabled);
         Assert.Equal(DrawnWeapon.UsedColour, crossbow.spIndic!.Color);
     }
@@ -88,14 +88,14 @@ public class CrossbowTests
     {
         var (w, f, crossbow) = Armed();
         using var _ = w;
-        var enemy = w.AddFighter("Enemy", 1, new Vector2(crossBowAb.Reach, 0f));
-        var mate = w.AddFighter("Mate", 0, new Vector2(-crossBowAb.Reach, 0f));
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(4.75f, 0f));
+        var mate = w.AddFighter("Mate", 0, new Vector2(-4.75f, 0f));
         w.PastStartDelay();
         crossbow.AbilityActive = CrossbowTuning.BlastAbility;
         f.Flick(w, Left);
         var blast = ((crossBowAb)crossbow.abilities[0]!).explosion!;
         Assert.True(blast.ActiveSelf);
-        Assert.InRange(blast.Transform.Position.X, crossBowAb.Reach - 0.2f, crossBowAb.Reach + 0.2f); // it went off there and is already pushing
+        Assert.InRange(blast.Transform.Position.X, 4.75f - 0.2f, crossBowAb.Reach + 0.2f); // it went off there and is already pushing
         w.Steps(5);
         Assert.True(enemy.Health.Hp < 1f);
         Assert.Equal(1f, mate.Health.Hp);
@@ -159,6 +159,6 @@ public class CrossbowTests
     {
         Assert.Equal(expected.X, actual.X, 3);
         Assert.Equal(expected.Y, actual.Y, 3);
-        Assert.Equal(DrawnWeapon.StringDepth, actual.Z);
+        Assert.Equal(-2f, actual.Z);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Weapons.Dagger;
 using Ragstick.Game.Weapons.Framework;
@@ -45,16 +46,16 @@ public class DaggerTests
         {
             f.Flick(w, aim);
             var duration = dagger.weapData!.ActiveDuration[0];
-            w.Steps(duration - DaggerDash.LaunchStep);
+            w.Steps(duration - 19);
             speeds.Add(torso.Velocity);
-            w.Steps(DaggerDash.LaunchStep - DaggerDash.SecondBrakeStep); // through the step with time 5
+            w.Steps(19 - 5); // through the step with time 5
             waits.Add(UntilReady(w, dagger));
         }
-        Assert.Equal(aims[0] * DaggerDash.FirstSpeed, speeds[0]);
-        Assert.Equal(aims[1] * DaggerDash.SecondSpeed, speeds[1]);
-        Assert.Equal(aims[2] * DaggerDash.FirstSpeed, speeds[2]);
-        Assert.Equal(DaggerDash.LongCooldown, waits[1]);
-        Assert.Equal(DaggerTuning.Shipped.Cooldown[0] - dagger.weapData!.ActiveDuration[0] + DaggerDash.SecondBrakeStep, waits[0]);
+        Assert.Equal(aims[0] * 36f, speeds[0]);
+        Assert.Equal(aims[1] * 60f, speeds[1]);
+        Assert.Equal(aims[2] * 36f, speeds[2]);
+        Assert.Equal(115, waits[1]);
+        Assert.Equal(DaggerTuning.Shipped.Cooldown[0] - dagger.weapData!.ActiveDuration[0] + 5, waits[0]);
     }
 
     [Fact]
@@ -66,7 +67,7 @@ public class DaggerTests
         w.PastStartDelay();
         Assert.Equal(colours[0], dagger.sp!.Color);
         f.Flick(w, Right);
-        Assert.Equal(DaggerCont.UsedColour, dagger.sp.Color);
+        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), dagger.sp.Color);
         UntilReady(w, dagger);
         Assert.Equal(colours[1], dagger.sp.Color);
         f.Flick(w, Right);

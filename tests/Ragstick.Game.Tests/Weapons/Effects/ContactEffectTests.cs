@@ -74,7 +74,7 @@ public sealed class ContactEffectTests : IDisposable
         Assert.True(knock.explosion!.ActiveSelf);
         Assert.Equal(0f, knock.explosion.GetComponent<PointForceField>()!.ForceMagnitude);
         // Thrown back along the arm-to-weapon line: x, away from the other weapon.
-        Assert.True(wielder.Torso.Velocity.X - before.Item2.X < -KnockBackWeapon.ParryWielderImpulse / wielder.Torso.Mass * 0.9f, $"{wielder.Torso.Velocity}");
+        Assert.True(wielder.Torso.Velocity.X - before.Item2.X < -100f / wielder.Torso.Mass * 0.9f, $"{wielder.Torso.Velocity}");
         Assert.True(weapon.Body.Velocity.X < before.Item1.X - 1f, $"{weapon.Body.Velocity}");
     }
 
@@ -106,7 +106,7 @@ public sealed class ContactEffectTests : IDisposable
         f.Steps(2);
         Assert.Equal(hp, enemy.Health.Hp);
 
-        f.Runner.RunSeconds(elecBlade.BodyRearmSeconds);
+        f.Runner.RunSeconds(0.5f);
         Assert.False(blade.active);
         Assert.False(target.FreezeRotation);   // the paralysis is over too (0.6 s)
         Put(carrier, new Vector2(-10f, 0f));
@@ -125,7 +125,7 @@ public sealed class ContactEffectTests : IDisposable
         Assert.True(f.Runner.RunUntil(() => weapon.Body.Velocity.X < 0f, 0.5));
         Assert.Equal(-40f, weapon.Body.Velocity.X, 0);
         Assert.True(blade.active);
-        f.Runner.RunSeconds(elecBlade.WeaponRearmSeconds + 0.02);
+        f.Runner.RunSeconds(0.1f + 0.02);
         Assert.False(blade.active);
     }
 
@@ -180,7 +180,7 @@ public sealed class ContactEffectTests : IDisposable
         hit.contactRb = held.Head;
         hit.corpAutre = held.Health;
         hit.Enabled = true;
-        f.Steps(LollipopHit.HoldSteps);
+        f.Steps(14);
         Assert.True(held.Head.Position.Length() < 0.05f, $"{held.Head.Position}");
         Assert.True(hit.Enabled);
         held.Torso.Velocity = new Vector2(10f, 0f);

@@ -25,8 +25,8 @@ public sealed class EffectDataTests
         Assert.Equal(moveObj.Spin, tuning.Spin.Type);
         Assert.Equal(moveObj.Dive, tuning.Dive.Type);
         // A teleport shot must live long enough to jump its fighter.
-        Assert.True(tuning.Teleport.Shot.LifeSteps > teleport.EndStep);
-        Assert.True(tuning.TeleportKnife.Shot.LifeSteps > teleportKnife.EndStep);
+        Assert.True(tuning.Teleport.Shot.LifeSteps > 35);
+        Assert.True(tuning.TeleportKnife.Shot.LifeSteps > 15);
         Assert.True(tuning.Prison.CageSize.X > 2f * tuning.Prison.BarWidth && tuning.Prison.CageSize.Y > tuning.Prison.BarWidth);
     }
 

@@ -37,8 +37,8 @@ public class MountainTests
     /// after the meeting, and the kick a moment later along it (the mountain's speed gained along its up axis).
     /// </summary>
     [Theory]
-    [InlineData(Met.Map, -1f, 0f, Montagne.LowPushImpulseY)]
-    [InlineData(Met.Weapon, -1f, 0f, Montagne.PushImpulseY)]
+    [InlineData(Met.Map, -1f, 0f, 125f)]
+    [InlineData(Met.Weapon, -1f, 0f, 500f)]
     [InlineData(Met.BodyPart, 1f, 0f, 0f)]
     public void Out_of_a_surface_the_mountain_rises_towards_the_shot_and_is_kicked_into_a_fighter_it_grows_unkicked(Met met, float upX, float upY, float kick)
     {

@@ -66,7 +66,7 @@ public sealed class MovingObjectTests : IDisposable
         Assert.Equal(turn + Tuning.Spin.MaxNum, spin.Transform.Rotation, 3);
         Assert.Equal(owner.Torso.Velocity, spin.rb!.Velocity);
         f.Steps(40);
-        Assert.Equal(sign * moveObj.SpinSpeedLimit, spin.num);
+        Assert.Equal(sign * 40f, spin.num);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class MovingObjectTests : IDisposable
 
         Assert.True(f.Runner.RunUntil(() => !dive.Owner.ActiveSelf, 3.0), "the dive meets the fighter");
         Assert.True(enemy.Health.stun);
-        Assert.Equal(1f - moveObj.DiveDamage * 2f, enemy.Health.Hp, 4);
+        Assert.Equal(1f - 0.06f * 2f, enemy.Health.Hp, 4);
         Assert.True(dive.expl!.ActiveSelf);
         Assert.Null(dive.expl.Parent);
     }

@@ -49,7 +49,7 @@ public sealed class ProjectileEffectTests : IDisposable
         var jump = shot.GetComponent<teleport>()!;
         var colliders = owner.Root.GetComponentsInChildren<Collider>().Where(c => c.Owner != pooled).ToList();
 
-        f.Steps(teleport.CollidersOffStep - 1);
+        f.Steps(33 - 1);
         Assert.All(colliders, c => Assert.True(c.Enabled));
         f.Steps(1);
         Assert.All(colliders, c => Assert.False(c.Enabled));
@@ -69,7 +69,7 @@ public sealed class ProjectileEffectTests : IDisposable
         Assert.False(shot.ActiveSelf);
         Assert.All(new[] { owner.Torso, owner.Head }, b => Assert.Equal(Vector2.Zero, b.Velocity));
         Assert.True(jump.exp!.Owner.ActiveSelf);
-        Assert.Equal(teleport.BurstColour, jump.exp.StartColor);
+        Assert.Equal(new Color(1f, 0f, 1f, 1f), jump.exp.StartColor);
         Assert.Null(jump.exp.Owner.Parent);
     }
 
@@ -86,7 +86,7 @@ public sealed class ProjectileEffectTests : IDisposable
 
         // Relaunched, it counts again from 0 with the fighter found the first time.
         shot.SetActive(true);
-        f.Steps(teleport.JumpStep);
+        f.Steps(34);
         Assert.Same(owner.Root, shot.GetComponent<teleport>()!.PointToChange);
         Assert.True(Vector2.Distance(owner.Torso.Position, shot.Transform.Position2D) < 1f);
     }
@@ -102,11 +102,11 @@ public sealed class ProjectileEffectTests : IDisposable
         knife.xVeloce = 1.1f;
         knife.yVeloce = 2.2f;
 
-        f.Steps(teleportKnife.JumpStep);
+        f.Steps(8);
         var target = new Vector2(2f, 2f) + new Vector2(2f, 2f) * 0.5f;
         Assert.True(Vector2.Distance(target, owner.Torso.Position) < 0.05f, $"{owner.Torso.Position}");
         Assert.True(shot.ActiveSelf);
-        f.Steps(teleportKnife.EndStep - teleportKnife.JumpStep);
+        f.Steps(15 - 8);
         Assert.False(shot.ActiveSelf);
         Assert.True(Vector2.Distance(new Vector2(1f, 2f), owner.Hand.Velocity) < 1e-3f, $"{owner.Hand.Velocity}");
     }
@@ -150,7 +150,7 @@ public sealed class ProjectileEffectTests : IDisposable
             return;
         }
         Assert.Equal(Tuning.Trap.ColorGrenade, logic.sp!.Color);
-        f.Steps(Trap.FuseSteps - 1);
+        f.Steps(3 - 1);
         Assert.True(trap.ActiveSelf);
         f.Steps(1);
         Assert.False(trap.ActiveSelf);
@@ -181,7 +181,7 @@ public sealed class ProjectileEffectTests : IDisposable
         Assert.Equal(cageLayer, cage.Owner.Layer);
         Assert.Equal(BodyType.Static, capture.rb!.BodyType);
         var top = cage.Position.Y;
-        Assert.InRange(top - point.Transform.Position.Y, PrisonPoint.DropHeight - 0.2f, PrisonPoint.DropHeight);
+        Assert.InRange(top - point.Transform.Position.Y, 20f - 0.2f, PrisonPoint.DropHeight);
         f.Steps(50);
         Assert.Equal(-8f, (cage.Position.Y - top) / (50 * 0.02f), 1);
 
@@ -213,7 +213,7 @@ public sealed class ProjectileEffectTests : IDisposable
         Assert.True(sticky.Joint!.Enabled);
         Assert.Contains(sticky.Joint.ConnectedBody, new[] { enemy.Torso, enemy.Head, enemy.Leg, enemy.Hand });
         Assert.True(sticky.dit!.Enabled);
-        Assert.Equal(plasma.StuckDrag, ball.GetComponent<Body>()!.Drag);
+        Assert.Equal(0.1f, ball.GetComponent<Body>()!.Drag);
 
         // Carried off by the fighter, the ball ends when its count is up and blows up there.
         enemy.Torso.Velocity = new Vector2(0f, 3f);

@@ -77,12 +77,12 @@ public sealed class SniperBulletTests : IDisposable
         Assert.True(f.Runner.RunUntil(() => !bullet.Owner.ActiveSelf, 0.5), "the bullet is spent on the hit");
         Assert.Equal(after, sniper.TimeAbilityActive);
         Assert.True(bullet.Explose!.ActiveSelf);
-        Assert.Equal(hit == Tags.Weapon ? BullSn.WeaponBlastForce : 0f, bullet.peExpl!.ForceMagnitude);
+        Assert.Equal(hit == Tags.Weapon ? 20f : 0f, bullet.peExpl!.ForceMagnitude);
     }
 
     [Theory]
-    [InlineData(Tags.Head, BullSn.HeadShotPush)]
-    [InlineData(Tags.Limb, BullSn.BodyHitPush)]
+    [InlineData(Tags.Head, 5f)]
+    [InlineData(Tags.Limb, 4f)]
     public void A_fighter_hit_knocks_the_fighter_body_away_once_with_the_bullet_speed(string part, float factor)
     {
         var enemy = f.AddFighter("Enemy", 1, Vector2.Zero);
@@ -117,7 +117,7 @@ public sealed class SniperBulletTests : IDisposable
         f.AddWall(new Vector2(3f, 0f), new Vector2(0.5f, 6f), Tags.Ground, PhysicsLayers.Map);
         var straight = Fire(Vector2.Zero, new Vector2(40f, 0f));
         Assert.True(f.Runner.RunUntil(() => !straight.Owner.ActiveSelf, 0.5));
-        Assert.Equal(BullSn.SurfaceBlastForce, straight.peExpl!.ForceMagnitude);
+        Assert.Equal(190f, straight.peExpl!.ForceMagnitude);
         Assert.Equal(Color.Black, straight.ls!.StartColor);
 
         f.AddWall(new Vector2(0f, -10f), new Vector2(40f, 0.5f), Tags.Ground, PhysicsLayers.Map);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Fan;
-using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Fan;
 
@@ -22,8 +21,8 @@ public class FanScenarioTests
         var fan = w.Arm<fanCont>(armed, FanTemplate.Build(w.World.Graphics.Sprites));
 
         var fired = new HashSet<int>();
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             // The draw decides which ability comes; once one has fired, the other is readied instead, so both are seen.
             if (fired.Contains(fan.AbilityActive)) fan.AbilityActive = 1 - fan.AbilityActive;

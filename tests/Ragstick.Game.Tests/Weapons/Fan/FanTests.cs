@@ -72,7 +72,7 @@ public class FanTests
                 Assert.True(tornado.ActiveSelf);
                 Assert.True(small.bullets.BodyAt(0)!.Velocity.X * x < 0f, "the tornado flies against the aim");
             }
-            if (step > small.timeAttack && small.time % smallToarnade.PoseSwapSteps == 0)
+            if (step > small.timeAttack && small.time % 4 == 0)
                 poses.Add(Turn(hand.Rotation - (dirRot + sign * small.rotPos_0[6])) < 0.5f ? 0 : 1);
         }
         Assert.Equal([1, 0, 1, 0, 1], poses); // the spin pose first

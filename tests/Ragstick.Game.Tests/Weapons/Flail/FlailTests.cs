@@ -53,12 +53,12 @@ public class FlailTests
         w.PastStartDelay();
         Assert.Equal(ready, flail.sp!.Color);
         f.Flick(w, new Vector2(1f, 0f));
-        Assert.Equal(FlailCont.UsedColour, flail.sp.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), flail.sp.Color);
         while (flail.TimeAbilityActive > 1)
         {
             flail.sp.Color = other; // something else recolours the ball
             w.Steps(1);
-            Assert.Equal(FlailCont.UsedColour, flail.sp.Color);
+            Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), flail.sp.Color);
         }
         w.Steps(1);
         Assert.Equal(0, flail.TimeAbilityActive);

@@ -49,7 +49,7 @@ public class FlashlightTests
         var line = beam.eclair!;
         Assert.True(line.Owner.ActiveSelf);
         var length = Vector2.Distance(new Vector2(line.GetPosition(0).X, line.GetPosition(0).Y), new Vector2(line.GetPosition(1).X, line.GetPosition(1).Y));
-        Assert.Equal(flashlightAb.Length, length, 2);
+        Assert.Equal(50f, length, 2);
         Assert.True(line.GetPosition(1).X > 40f, $"the beam goes along the aim: {line.GetPosition(0)} to {line.GetPosition(1)}, torch at {beam.rb!.Rotation}");
         Assert.False(beam.point!.ActiveSelf);
     }
@@ -65,7 +65,7 @@ public class FlashlightTests
         StartBeam(w, f, torch);
         var before = other.Health.Hp;
         w.Steps(10);
-        if (burnt) Assert.InRange(before - other.Health.Hp, 5 * flashlightAb.BurnPerStep, 10 * flashlightAb.BurnPerStep + 1e-4f); // no more than a burn a step
+        if (burnt) Assert.InRange(before - other.Health.Hp, 5 * 0.006f, 10 * flashlightAb.BurnPerStep + 1e-4f); // no more than a burn a step
         else Assert.Equal(1f, other.Health.Hp);
         Assert.Equal(burnt, Beam(torch).point!.ActiveSelf);
         Assert.Equal(1f, f.Health.Hp);
@@ -103,8 +103,8 @@ public class FlashlightTests
     }
 
     [Theory]
-    [InlineData(PhysicsLayers.Movable, flashlightAb.Push)]
-    [InlineData(-1, flashlightAb.Push + flashlightAb.FighterPush)] // -1: team 1's fighter body layer
+    [InlineData(PhysicsLayers.Movable, 2f)]
+    [InlineData(-1, 2f + 4f)] // -1: team 1's fighter body layer
     public void The_beam_pushes_what_it_rests_on_harder_when_it_is_a_fighter(int layer, float impulse)
     {
         var (w, f, torch) = Armed();

@@ -9,7 +9,7 @@ public class GauntletScenarioTests
     [Fact]
     public void The_enemy_is_hurt_within_ten_seconds_and_every_power_is_fired_in_turn()
     {
-        var fight = EveryAbilityFight.Run<GauntletCont>(GauntletTemplate.Build, GauntletCont.PowerCount, c => c.AbilityActive, (c, a) => c.AbilityActive = a, maxSteps: 1250);
+        var fight = EveryAbilityFight.Run<GauntletCont>(GauntletTemplate.Build, 5, c => c.AbilityActive, (c, a) => c.AbilityActive = a, maxSteps: 1250);
         Assert.Equal([0, 1, 2, 3, 4], fight.Fired);
         Assert.True(fight.HurtAt is < 500, $"the gauntlet hurt the enemy only at step {fight.HurtAt}");
         Assert.Equal(1f, fight.ArmedHp);

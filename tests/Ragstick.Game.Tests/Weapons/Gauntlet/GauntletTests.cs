@@ -37,7 +37,7 @@ public class GauntletTests
     private static bool[] Out(GauntletCont glove)
     {
         var power = Power(glove);
-        return Enumerable.Range(0, GauntletCont.PowerCount)
+        return Enumerable.Range(0, 5)
             .Select(i => (power.bullets[i]?.Owner ?? power.Champ[i]) is { ActiveSelf: true })
             .ToArray();
     }
@@ -58,7 +58,7 @@ public class GauntletTests
 
         f.Flick(w, Right);
         var fired = Out(glove);
-        Assert.Equal(Enumerable.Range(0, GauntletCont.PowerCount).Select(i => i == power), fired);
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == power), fired);
         Assert.Equal(GauntletTuning.Shipped.Cooldown[power], glove.TimeAbilityActiveMax);
         Assert.Equal(Color.White, glove.sp.Color);
         Assert.Equal(power, Power(glove).numAb);

@@ -54,7 +54,7 @@ public class GrapplingHookTests
             w.Steps(1);
             pulled++;
         }
-        Assert.Equal(GrappinShot.PullSteps, pulled);
+        Assert.Equal(30, pulled);
         Assert.True(hand.Position.X > start.X + 1f, $"the hand was not drawn: {start} to {hand.Position}");
         steps = 0;
         while (!hook.isGrab && steps++ < 200) w.Steps(1);
@@ -66,11 +66,11 @@ public class GrapplingHookTests
     }
 
     [Theory]
-    [InlineData(Tags.Ground, PhysicsLayers.Map, false, true, GrappinShot.PullSteps, false)]
-    [InlineData(Tags.Obstacle, PhysicsLayers.Default, false, true, GrappinShot.PullSteps, false)]
-    [InlineData(Tags.Weapon, 12, false, true, GrappinShot.PullStepsOnWeapon, false)]
-    [InlineData(Tags.Limb, 11, false, true, GrappinShot.PullSteps, false)] // a fighter of team 1
-    [InlineData(Tags.LooseObject, PhysicsLayers.Movable, false, true, GrappinShot.PullSteps, false)]
+    [InlineData(Tags.Ground, PhysicsLayers.Map, false, true, 30, false)]
+    [InlineData(Tags.Obstacle, PhysicsLayers.Default, false, true, 30, false)]
+    [InlineData(Tags.Weapon, 12, false, true, 10, false)]
+    [InlineData(Tags.Limb, 11, false, true, 30, false)] // a fighter of team 1
+    [InlineData(Tags.LooseObject, PhysicsLayers.Movable, false, true, 30, false)]
     [InlineData(Tags.Ground, PhysicsLayers.Hazard, false, false, 0, true)] // the hazard layer: never held, stowed
     [InlineData(Tags.NonStick, PhysicsLayers.Map, false, false, 0, true)] // held and stowed on the same contact
     [InlineData(Tags.Ground, PhysicsLayers.Map, true, false, 0, false)] // a lethal surface: never held
@@ -100,7 +100,7 @@ public class GrapplingHookTests
         hook.Touched(Thing(w, Tags.Ground, PhysicsLayers.Map, new Vector2(0f, 30f)));
         w.Steps(5);
         hook.Touched(Thing(w, Tags.Weapon, 12, new Vector2(0f, -30f)));
-        Assert.Equal(GrappinShot.PullSteps - 5, hook.timeReturnGrab);
+        Assert.Equal(30 - 5, hook.timeReturnGrab);
         var at = hook.rbShotGrappin!.Position;
         launcher.TimeAbilityActive = 0;
         f.Flick(w, new Vector2(-1f, 0f));
@@ -121,7 +121,7 @@ public class GrapplingHookTests
             w.Steps(1);
             flying++;
         } while (!hook.isGrab && flying < 100);
-        Assert.Equal(GrappinShot.FlightSteps, flying);
+        Assert.Equal(60, flying);
         Assert.InRange(launcher.TimeAbilityActive, -1, 0); // the stow ended the cooldown in this step
     }
 

@@ -29,7 +29,7 @@ public class GuitarTests
     {
         var random = new GameRandom(11);
         const int draws = 6000;
-        var counts = new int[GuitareCont.PowerCount];
+        var counts = new int[3];
         for (var i = 0; i < draws; i++) counts[GuitareCont.NextPower(used, random)]++;
         Assert.Equal(possible, Enumerable.Range(0, counts.Length).Where(p => counts[p] > 0));
         for (var p = 0; p < counts.Length; p++)
@@ -69,7 +69,7 @@ public class GuitarTests
         var powers = Powers(guitar);
         Assert.Equal(GuitarTuning.Shipped.Cooldown[power], guitar.TimeAbilityActiveMax);
         Assert.InRange(powers.time, GuitarTuning.Shipped.ActiveDuration[power] - 1, GuitarTuning.Shipped.ActiveDuration[power]);
-        for (var i = 0; i < GuitareCont.PowerCount; i++) Assert.Equal(i == power, powers.bullets[i]!.ActiveSelf);
+        for (var i = 0; i < 3; i++) Assert.Equal(i == power, powers.bullets[i]!.ActiveSelf);
         // Only the wave stands free of the guitar.
         Assert.Equal(power == GuitarTuning.Wave, powers.bullets[power]!.Transform.Parent == null);
     }
@@ -88,16 +88,16 @@ public class GuitarTests
         w.Steps(1);
         var body = guitar.Rb!;
         Assert.False(guitar.hj!.Enabled);
-        Assert.Equal(GuitareAbilities.ThrownMass, body.Mass);
+        Assert.Equal(5f, body.Mass);
         Assert.Equal(0f, body.GravityScale);
         Assert.Equal(TeamLayers.LaunchedWeapon(0), guitar.Owner.Layer);
         Assert.True(Vector2.Dot(Vector2.Normalize(body.Velocity), aim) > 0.95f, $"the guitar flew at {body.Velocity}, not along {aim}");
-        Assert.InRange(body.Velocity.Length(), GuitareAbilities.ThrowSpeed * 0.9f, GuitareAbilities.ThrowSpeed * 1.05f);
+        Assert.InRange(body.Velocity.Length(), 20f * 0.9f, GuitareAbilities.ThrowSpeed * 1.05f);
 
         w.Steps(GuitarTuning.Shipped.ActiveDuration[GuitarTuning.Throw]);
         Assert.True(guitar.hj.Enabled);
         Assert.Equal(GuitarTuning.Shipped.Mass, body.Mass);
-        Assert.Equal(GuitareAbilities.HeldGravityScale, body.GravityScale);
+        Assert.Equal(1.5f, body.GravityScale);
         Assert.Equal(TeamLayers.HeldWeapon(0), guitar.Owner.Layer);
         Assert.InRange(Vector2.Distance(body.Position, f.Pilot.AvanceCorps!.Position), 0f, 2f);
     }
@@ -110,9 +110,9 @@ public class GuitarTests
         w.PastStartDelay();
         guitar.AbilityActive = GuitarTuning.Attack;
         f.Flick(w, Right);
-        Assert.Equal(GuitareAbilities.AttackAngularDrag, guitar.Rb!.AngularDrag);
+        Assert.Equal(5f, guitar.Rb!.AngularDrag);
         w.Steps(GuitarTuning.Shipped.ActiveDuration[GuitarTuning.Attack]);
-        Assert.Equal(GuitareAbilities.RestAngularDrag, guitar.Rb.AngularDrag);
+        Assert.Equal(0.05f, guitar.Rb.AngularDrag);
 
         guitar.TimeAbilityActive = 0;
         guitar.AbilityActive = GuitarTuning.Wave;
@@ -132,11 +132,11 @@ public class GuitarTests
         var (w, f, guitar) = Armed();
         using var _ = w;
         w.PastStartDelay();
-        var first = new SceneObject?[GuitareCont.PowerCount];
+        var first = new SceneObject?[3];
         for (var round = 0; round < 6; round++)
         {
             guitar.TimeAbilityActive = 0;
-            guitar.AbilityActive = round % GuitareCont.PowerCount;
+            guitar.AbilityActive = round % 3;
             f.Flick(w, Right);
             if (round == 0) Powers(guitar).bullets.CopyTo(first, 0);
             w.Steps(GuitarTuning.Shipped.ActiveDuration.Max());

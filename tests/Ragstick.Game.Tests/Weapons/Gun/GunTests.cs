@@ -28,7 +28,7 @@ public class GunTests
             var before = single.Launched;
             w.Steps(1);
             if (single.Launched > before) shots.Add(i);
-            if (gun.TimeShoot == -gunCont.ReloadPause) reloads?.Add(i);
+            if (gun.TimeShoot == -50) reloads?.Add(i);
         }
         return shots;
     }
@@ -46,11 +46,11 @@ public class GunTests
         var p = GunTuning.Shipped.TimeRepeatShoot;
         Assert.Equal(0, shots[0]); // the clock ran on while the stick rested: the first shot leaves at once
         var gaps = shots.Zip(shots.Skip(1), (a, b) => b - a).Take(5).ToArray();
-        Assert.Equal(new[] { p, p, 2 * p + gunCont.ReloadPause, p, p }, gaps);
+        Assert.Equal(new[] { p, p, 2 * p + 50, p, p }, gaps);
         // The reload falls in the step a fourth shot was due, fires nothing and shows the sign.
         Assert.Equal(shots[2] + p, reloads[0]);
         Assert.DoesNotContain(reloads[0], shots);
-        Assert.True(gun.Reload!.ActiveSelf || reloads[0] + gunCont.ReloadPause <= 200);
+        Assert.True(gun.Reload!.ActiveSelf || reloads[0] + 50 <= 200);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class GunTests
         ShotSteps(w, gun, 3 * GunTuning.Shipped.TimeRepeatShoot + 1, reloads);
         Assert.Single(reloads);
         Assert.True(gun.Reload!.ActiveSelf);
-        w.Steps(gunCont.ReloadPause);
+        w.Steps(50);
         Assert.False(gun.Reload.ActiveSelf);
     }
 
@@ -87,7 +87,7 @@ public class GunTests
         var (w, f, gun) = Armed();
         using var _ = w;
         f.Hold(Left);
-        var shots = ShotSteps(w, gun, WeaponCycle.StartDelay - 10);
+        var shots = ShotSteps(w, gun, 100 - 10);
         f.Release();
         shots.AddRange(ShotSteps(w, gun, 20));
         Assert.Empty(shots);
@@ -112,7 +112,7 @@ public class GunTests
         f.Flick(w, aim);
         var fired = ((gunTrileShot)gun.TripleShot!).bullets;
         Assert.Equal(pool, fired.Length);
-        var speed = GunTuning.Shipped.VolleySpeed * gunTrileShot.VolleySpeedFactor / GunTuning.Shipped.Bullet.Mass;
+        var speed = GunTuning.Shipped.VolleySpeed * 1.7f / GunTuning.Shipped.Bullet.Mass;
         for (var k = 0; k < pool; k++)
         {
             var v = fired[k]!.Velocity;
@@ -120,7 +120,7 @@ public class GunTests
             Assert.Equal(offsets[k], angle, 1);
             Assert.Equal(speed, v.Length(), 0);
         }
-        Assert.Equal(gunCont.UsedColour, gun.spIndic!.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), gun.spIndic!.Color);
     }
 
     [Fact]

@@ -120,7 +120,7 @@ public class HammerTests
         w.PastStartDelay();
         var full = hammer.sp!.Color;
         f.Flick(w, new Vector2(1f, 0f));
-        Assert.Equal(HammerCont.UsedColour, hammer.sp.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), hammer.sp.Color);
         var heights = new List<float>();
         for (var i = 0; i < HammerTuning.Shipped.Cooldown[0]; i++)
         {
@@ -128,7 +128,7 @@ public class HammerTests
             heights.Add(hammer.sp.Owner.Transform.LocalScale.Y);
         }
         Assert.True(heights.Zip(heights.Skip(1)).All(p => p.Second >= p.First), "the gauge shrank");
-        Assert.Equal(HammerCont.GaugeHeight, heights[^1], 3);
+        Assert.Equal(1.13649f, heights[^1], 3);
         Assert.Equal(full, hammer.sp.Color);
     }
 
@@ -141,6 +141,6 @@ public class HammerTests
         w.PastStartDelay();
         f.Flick(w, new Vector2(1f, 0f));
         w.Steps(5);
-        Assert.Equal(HammerCont.UsedColour, hammer.sp!.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), hammer.sp!.Color);
     }
 }

@@ -46,7 +46,7 @@ public class HoverboardTests
         f.Hold(Right);
         w.Steps(steps);
         if (ridden) Assert.Equal(expectFull ? 1.3f : 0.2f, board.ps!.StartLifetime.Max); // the jet's flame, long while it pushes
-        else Assert.Equal(expectFull, board.energy > overBoardCont.FullEnergy);
+        else Assert.Equal(expectFull, board.energy > 0.99f);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class HoverboardTests
         f.Hold(Right);
         w.Steps(60);
         Assert.Equal(3, boost.Launched);
-        Assert.Equal(1f - 60 * overBoardCont.EnergyDrain - 3 * overBoardCont.BoostCost, board.energy, 4);
+        Assert.Equal(1f - 60 * 0.003f - 3 * 0.05f, board.energy, 4);
 
         board.mega = false;
         w.Steps(20);
@@ -123,7 +123,7 @@ public class HoverboardTests
         Assert.True(board.hj[0]!.Enabled && board.hj[1]!.Enabled);
         Assert.Equal(TeamLayers.LaunchedWeapon(1), board.Owner.Layer);
         Assert.Equal(HoverboardTuning.Shipped.RideMass, board.rbBoard!.Mass);
-        Assert.Equal(overBoardStance.RideDamage, board.colWeap!.DAMAGE);
+        Assert.Equal(0.08f, board.colWeap!.DAMAGE);
         Assert.Equal(facesRight, board.droite);
         Assert.Equal(aimX < 0f, board.spOverboard!.FlipY);
     }

@@ -118,22 +118,22 @@ public class IronHandTests
         var aimDegrees = MathF.Atan2(aim.Y, aim.X) * WeaponCycle.DegreesPerRadian;
         var spits = new List<int>();
         var lived = int.MaxValue;
-        for (var step = 1; step < 3 * IronHandAbilities.FlamePeriod; step++)
+        for (var step = 1; step < 3 * 10; step++)
         {
             w.Steps(1);
             if (ball.Owner.ActiveSelf && life.time < lived) spits.Add(runner.time); // shown again: its life starts over
             lived = ball.Owner.ActiveSelf ? life.time : int.MaxValue;
-            if (step == IronHandAbilities.SteadySteps - 1)
+            if (step == 15 - 1)
                 Assert.InRange(MathF.Abs(MathX.DeltaAngle(hand.Rb!.Rotation, aimDegrees)), 0f, 5f);
         }
         Assert.True(flame.ActiveSelf);
-        Assert.All(spits, t => Assert.Equal(0, t % IronHandAbilities.FlamePeriod));
+        Assert.All(spits, t => Assert.Equal(0, t % 10));
         Assert.NotEmpty(spits);
 
         flame.SetActive(false);
         w.Steps(1);
         Assert.False(ball.Owner.ActiveSelf);
-        w.Steps(IronHandAbilities.FlamePeriod * 2);
+        w.Steps(10 * 2);
         Assert.False(ball.Owner.ActiveSelf);
     }
 

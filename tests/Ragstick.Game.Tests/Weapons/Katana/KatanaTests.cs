@@ -65,7 +65,7 @@ public class KatanaTests
         var damage = katana.colWeap!.DAMAGE;
         var head = f.Pilot.tete!;
         StartCut(f, katana, Right, duration);
-        Assert.Equal(damage * KatanaCut.DamageFactor, katana.colWeap.DAMAGE, 6);
+        Assert.Equal(damage * 1.25f, katana.colWeap.DAMAGE, 6);
         Assert.Equal(180f - 45f + KatanaCut.BladeAxis, katana.rbKatana!.Transform.Rotation, 3); // wound up against the aim
 
         var speeds = new List<float>();
@@ -74,9 +74,9 @@ public class KatanaTests
             w.Steps(1);
             speeds.Add(head.Velocity.X);
         }
-        Assert.Equal(dashes ? KatanaCut.DashSpeed : 0f, speeds[Math.Min(prep, duration) - 1], 3);
-        if (brakes) Assert.Equal(KatanaCut.DashSpeed * KatanaCut.Brake, speeds[KatanaCut.BrakeStep - 1], 3);
-        else if (dashes) Assert.Equal(KatanaCut.DashSpeed, speeds[KatanaCut.BrakeStep - 1], 3);
+        Assert.Equal(dashes ? 40f : 0f, speeds[Math.Min(prep, duration) - 1], 3);
+        if (brakes) Assert.Equal(40f * 0.2f, speeds[30 - 1], 3);
+        else if (dashes) Assert.Equal(40f, speeds[30 - 1], 3);
         Assert.False(cut.Enabled);
         Assert.Equal(damage, katana.colWeap.DAMAGE, 6);
         Assert.Equal(Vector2.Zero, f.Pilot.mainsR[0].Velocity);
@@ -92,8 +92,8 @@ public class KatanaTests
         w.Steps(5);
         f.Hold(new Vector2(0f, 1f));
         w.Steps(KatanaTuning.Shipped.PrepTime - 5);
-        Assert.Equal(new Vector2(0f, KatanaCut.DashSpeed), f.Pilot.tete!.Velocity);
-        Assert.Equal(KatanaCut.DashHand, f.Pilot.mainsR[0].Transform.Rotation, 3); // the pose keeps the first aim
+        Assert.Equal(new Vector2(0f, 40f), f.Pilot.tete!.Velocity);
+        Assert.Equal(35f, f.Pilot.mainsR[0].Transform.Rotation, 3); // the pose keeps the first aim
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class KatanaTests
         var (w, f, katana) = Armed();
         using var _ = w;
         w.PastStartDelay();
-        var duration = KatanaCut.BrakeStep + 5;
+        var duration = 30 + 5;
         void Cut()
         {
             StartCut(f, katana, Right, duration);
@@ -125,7 +125,7 @@ public class KatanaTests
         StartCut(f, katana, Right, 45);
         w.Steps(10);
         StartCut(f, katana, Right, 45);
-        Assert.Equal(0.3f * KatanaCut.DamageFactor, katana.colWeap.DAMAGE, 6);
+        Assert.Equal(0.3f * 1.25f, katana.colWeap.DAMAGE, 6);
         if (switchedOff) Cut(katana).Enabled = false;
         else w.Steps(50);
         Assert.Equal(0.3f, katana.colWeap.DAMAGE, 6);
@@ -172,7 +172,7 @@ public class KatanaTests
             w.Steps(2);
         }
         Assert.False(dragon.Owner.ActiveSelf);
-        Assert.Equal(KatanaCont.CooldownAfterDragon, katana.TimeAbilityActive, 5f);
+        Assert.Equal(200, katana.TimeAbilityActive, 5f);
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Game.Tests.Support;
-using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Lance;
 
 namespace Ragstick.Game.Tests.Weapons.Lance;
@@ -19,8 +18,8 @@ public class LanceScenarioTests
         var lance = w.Arm<LanceCont>(armed, LanceTemplate.Build(w.World.Graphics.Sprites));
 
         var fired = new HashSet<int>();
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             // The draw decides which ability comes; once one has fired, the other is readied instead, so both are seen.
             if (fired.Contains(lance.AbilityActive)) lance.AbilityActive = 1 - lance.AbilityActive;

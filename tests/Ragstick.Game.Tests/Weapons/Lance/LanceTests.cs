@@ -74,13 +74,13 @@ public class LanceTests
         lance.Rb!.AngularVelocity = turning;
         f.Hold(aimX == 0f ? new Vector2(0f, 1f) : new Vector2(aimX, 0f));
         spin.activated(30, f.Pilot, 0, 0);
-        Assert.Equal(spinSense * LanceRotOrb.StartSpin, lance.Rb.AngularVelocity, 3);
+        Assert.Equal(spinSense * 30f, lance.Rb.AngularVelocity, 3);
         Assert.True(spin.orb!.ActiveSelf);
         var before = lance.Rb.AngularVelocity;
         f.Pilot.direction = Vector2.Zero;
         w.Steps(1);
         Assert.Equal(torqueSign, MathF.Sign(lance.Rb.AngularVelocity - before));
-        Assert.Equal(LanceRotOrb.ArmStun, f.Pilot.stunBras);
+        Assert.Equal(100f, f.Pilot.stunBras);
     }
 
     [Fact]

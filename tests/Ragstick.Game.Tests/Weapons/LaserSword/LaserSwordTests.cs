@@ -87,7 +87,7 @@ public class LaserSwordTests
         sword.activePower(LaserswordTuning.Throw, 0);
         Assert.True(sword.Thrown);
         // In reach all along: still not caught before its 21st step.
-        for (var i = 0; i < LaserswordLaunch.CatchAfter; i++)
+        for (var i = 0; i < 20; i++)
         {
             w.Steps(1);
             sword.Rb!.Position = sword.rbAttached!.Position;

@@ -31,7 +31,7 @@ public class LollipopTests
     {
         lollipop.TimeAbilityActive = 0;
         f.Flick(w, Right);
-        for (var i = 0; i < LollipopGrab.GrabSteps && !Dash(lollipop).Attack && !Dash(lollipop).recul && Dash(lollipop).Dash; i++) w.Steps(1);
+        for (var i = 0; i < 90 && !Dash(lollipop).Attack && !Dash(lollipop).recul && Dash(lollipop).Dash; i++) w.Steps(1);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class LollipopTests
         f.Release();
         w.Steps(1);
         Assert.True(dash.Dash);
-        Assert.Equal(LollipopCont.UsedColour, lollipop.sp[0]!.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), lollipop.sp[0]!.Color);
         while (dash.Dash) w.Steps(1);
         Assert.Equal(dash.TimeEndDash, dash.PowerAb);
         Assert.False(dash.Attack || dash.recul || dash.grab);
@@ -78,13 +78,13 @@ public class LollipopTests
         var dash = Dash(lollipop);
         Assert.True(dash.Attack, "the dash never grabbed the enemy");
         Assert.Same(enemy.Health, dash.grabStick);
-        Assert.Equal(LollipopGrab.GrabDamage, lollipop.colWeap.DAMAGE);
-        Assert.Equal(ownFactor > 0.1f ? ownFactor * LollipopGrab.GrabDamageFactor : ownFactor, f.Health.damRedu, 6);
+        Assert.Equal(0.022f, lollipop.colWeap.DAMAGE);
+        Assert.Equal(ownFactor > 0.1f ? ownFactor * 0.85f : ownFactor, f.Health.damRedu, 6);
 
         // Held on the lollipop until 29 steps are left, then let go.
-        w.Steps(LollipopGrab.GrabSteps - LollipopGrab.HoldUntil - 1);
+        w.Steps(90 - 30 - 1);
         Assert.True(Vector2.Distance(enemy.Health.corps!.Position, lollipop.rbLollip!.Position) < 0.6f, "the held fighter does not follow the lollipop");
-        w.Steps(LollipopGrab.HoldUntil + 1);
+        w.Steps(30 + 1);
         Assert.False(dash.Attack);
         Assert.Equal(damage, lollipop.colWeap.DAMAGE);
         Assert.Equal(ownFactor, f.Health.damRedu, 6);
@@ -111,7 +111,7 @@ public class LollipopTests
             case "the dash running out": Dash(lollipop).time = 1; w.Steps(1); break;
             default: lollipop.Owner.SetActive(false); break;
         }
-        if (Dash(lollipop).Attack) w.Steps(LollipopGrab.GrabSteps + 1);
+        if (Dash(lollipop).Attack) w.Steps(90 + 1);
         Assert.Equal(damage, lollipop.colWeap.DAMAGE, 6);
         Assert.Equal(0.5f, f.Health.damRedu, 6);
     }
@@ -135,7 +135,7 @@ public class LollipopTests
         Assert.True(dash.effectShot!.ActiveSelf);
 
         f.Hold(new Vector2(0f, 1f));
-        w.Steps(LollipopGrab.ParrySteps - 1);
+        w.Steps(40 - 1);
         Assert.False(dash.blast!.Owner.ActiveSelf);
         w.Steps(1);
         Assert.True(dash.blast.Owner.ActiveSelf);
@@ -154,7 +154,7 @@ public class LollipopTests
         using var _ = w;
         w.PastStartDelay();
         f.Flick(w, Right);
-        Assert.Equal(LollipopCont.UsedSecondColour, lollipop.sp[1]!.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), lollipop.sp[1]!.Color);
         lollipop.TimeAbilityActive = 1;
         w.Steps(1);
         Assert.Equal(LollipopTuning.Shipped.AbilityColours[0], lollipop.sp[0]!.Color);

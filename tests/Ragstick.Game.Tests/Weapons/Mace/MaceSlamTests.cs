@@ -20,7 +20,7 @@ public class MaceSlamTests
         var mace = copy.GetComponent<MaceCont>()!;
         mace.InitWeapon(fighter.Direction.mainsR[1], 0, fighter.Direction, 0, BodySlots.SecondHand);
         var slam = copy.GetComponent<MaceAb>()!;
-        w.Steps(WeaponCycle.StartDelay + 20);
+        w.Steps(100 + 20);
 
         w.Steer(fighter, new Vector2(0.25f * side, 0.05f), 4);
         w.Steer(fighter, Vector2.Zero, 1);

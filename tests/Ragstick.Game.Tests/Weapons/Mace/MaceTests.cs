@@ -171,9 +171,9 @@ public class MaceTests
         w.PastStartDelay();
         Assert.Equal(Color.White, mace.sp!.Color);
         f.Flick(w, new Vector2(1f, 0f));
-        Assert.Equal(MaceCont.UsedColour, mace.sp.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), mace.sp.Color);
         w.Steps(mace.TimeAbilityActive - 1);
-        Assert.Equal(MaceCont.UsedColour, mace.sp.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), mace.sp.Color);
         w.Steps(1);
         Assert.Equal(Color.White, mace.sp.Color);
         Assert.Equal(0, mace.AbilityActive);

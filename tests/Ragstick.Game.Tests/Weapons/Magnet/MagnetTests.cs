@@ -74,7 +74,7 @@ public class MagnetTests
         Assert.Equal([0, 1, 2], draws.Distinct().Order());
 
         Fire(w, f, magnet, MagnetTuning.GrabAbility, Up);
-        Assert.Equal(magnetCont.UsedColour, magnet.sp!.Color);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), magnet.sp!.Color);
         Assert.Equal(MagnetTuning.Shipped.Cooldown[MagnetTuning.GrabAbility], magnet.TimeAbilityActiveMax);
     }
 
@@ -141,7 +141,7 @@ public class MagnetTests
         var field = throwing.Flow!;
         Assert.True(field.ActiveSelf);
         Assert.Equal(BodyConstraints.FreezeRotation, magnet.Rb!.Constraints);
-        Assert.Equal(LaunchMagnet.StuckDrag, magnet.Rb.Drag);
+        Assert.Equal(50f, magnet.Rb.Drag);
 
         // A second contact (a clash with another weapon) changes nothing.
         magnet.Rb.Drag = 1f;
@@ -184,7 +184,7 @@ public class MagnetTests
         }
         Assert.True(polarity.contact);
         Assert.Equal(1, Played(w, MagnetKit.RepelSound));
-        w.Runner.RunSeconds(polariseMagnet.SwitchDelay);
+        w.Runner.RunSeconds(0.2f);
         Assert.Equal(power, polarity.aef.ForceMagnitude);
         Assert.False(polarity.attract.ActiveSelf);
         Assert.True(polarity.reject.ActiveSelf);

@@ -90,7 +90,7 @@ public class PaintbrushTests
         var rig = Armed();
         using var _ = rig.W;
         var drop = HeldStill(rig, steps: 0);
-        while (drop.count < Encre.CrateStep - 1) rig.W.Steps(1);
+        while (drop.count < 30 - 1) rig.W.Steps(1);
         Assert.True(drop.Owner.ActiveSelf);
         Assert.Equal(Encre.Flying, drop.state);
         rig.W.Steps(1);
@@ -100,10 +100,10 @@ public class PaintbrushTests
         Assert.True(bar.ActiveSelf);
         Assert.Null(bar.Parent);
         Assert.Equal(PhysicsLayers.Movable, bar.Layer);
-        Assert.Equal(Encre.CrateColour, drop.sps[0]!.Color);
+        Assert.Equal(new Color(0f, 1f, 1f, 1f), drop.sps[0]!.Color);
         Assert.Equal(BodyConstraints.None, drop.rbs[0]!.Constraints);
         Assert.True(drop.soldEncre[0]!.Enabled);
-        Assert.Equal(-Encre.CrateExtraLife, drop.dits[0]!.time);
+        Assert.Equal(-30, drop.dits[0]!.time);
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public class PaintbrushTests
         var bar = drop.Solid[0]!;
         Assert.Equal(PhysicsLayers.Map, bar.Layer);
         Assert.Equal(Tags.Platform, bar.Tag);
-        Assert.Equal(Encre.SteelColour, drop.sps[0]!.Color);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), drop.sps[0]!.Color);
         Assert.Equal(BodyConstraints.FreezeAll, drop.rbs[0]!.Constraints);
         var o = rig.Ink.rb!.Position;
         Assert.Equal(Vector2.Distance(o, Far) / PaintbrushTuning.Shipped.BarThickness, bar.Transform.LocalScale.X, 1);
@@ -186,7 +186,7 @@ public class PaintbrushTests
         held.Velocity = Vector2.Zero;
         drop.dj!.Enabled = false; // the joint would hold the body back; only the pull is measured
         rig.W.Steps(1);
-        var expected = angle * (drop.Dist / Encre.PullLength) * Encre.PullScale * new Vector2(dx, dy);
+        var expected = angle * (drop.Dist / 5f) * 1.5f * new Vector2(dx, dy);
         Assert.Equal(expected.X * 0.02f / held.Mass, held.Velocity.X, 2);
     }
 
@@ -205,7 +205,7 @@ public class PaintbrushTests
         Block(rig.W, at, PhysicsLayers.Movable, Tags.LooseObject, dynamic: true);
         rig.W.Steps(1);
         Assert.Equal(Encre.Holding, drop.state);
-        Assert.Equal(before + 1 - Encre.HoldStepsPerUnit * (int)drop.Dist, drop.dit.time);
+        Assert.Equal(before + 1 - 2 * (int)drop.Dist, drop.dit.time);
         Assert.InRange(drop.Dist, distance - 1f, distance + 1f);
     }
 
@@ -227,7 +227,7 @@ public class PaintbrushTests
         }
         var s = bar.Transform.LocalScale;
         Assert.Equal(s.X, s.Y, 3);
-        Assert.InRange(s.X, solidEncre.SmallestSide - fold.DimChanger, solidEncre.SmallestSide);
+        Assert.InRange(s.X, 5f - fold.DimChanger, solidEncre.SmallestSide);
         Assert.Equal(widths[^1], widths[^10]);
         Assert.True(box.Enabled);
         Assert.All(widths.Zip(widths.Skip(1)), p => Assert.True(p.Second <= p.First + 1e-4f));

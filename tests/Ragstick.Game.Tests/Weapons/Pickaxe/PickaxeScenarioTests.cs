@@ -28,19 +28,19 @@ public class PickaxeScenarioTests
         var copy = w.World.Instantiate(PickaxeTemplate.Build(w.World.Graphics.Sprites), armed.Root);
         var pickaxe = copy.GetComponent<PickaxeCont>()!;
         pickaxe.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         var next = 0;
-        for (var step = WeaponCycle.StartDelay; step < 500; step++)
+        for (var step = 100; step < 500; step++)
         {
             // Each ability in turn, whatever the draw said.
-            if (pickaxe.TimeAbilityActive <= 0 && next < PickaxeCont.AbilityCount) pickaxe.AbilityActive = next;
+            if (pickaxe.TimeAbilityActive <= 0 && next < 3) pickaxe.AbilityActive = next;
             var before = Sent(pickaxe, pickaxe.AbilityActive);
             w.Steer(armed, step % 40 < 30 ? new Vector2(0.25f, 0.05f) : Vector2.Zero, 1);
             if (Sent(pickaxe, pickaxe.AbilityActive) > before) { Console.WriteLine($"{step} sent {pickaxe.AbilityActive} hp {health.Hp}"); next++; }
             if (step % 20 == 0) Console.WriteLine($"{step} hp {health.Hp}");
         }
-        Assert.All(Enumerable.Range(0, PickaxeCont.AbilityCount), i => Assert.True(Sent(pickaxe, i) > 0, $"ability {i} never went out"));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(Sent(pickaxe, i) > 0, $"ability {i} never went out"));
         Assert.True(health.Hp < 1f, "the pickaxe never hurt the enemy");
         Assert.Equal(1f, armed.Root.GetComponent<CharHP>()!.Hp);
     }

@@ -37,7 +37,7 @@ public class PickaxeTests
         pickaxe.AbilityActive = ability;
         f.Flick(w, Right);
 
-        for (var i = 0; i < PickaxeCont.AbilityCount; i++)
+        for (var i = 0; i < 3; i++)
             Assert.Equal(i == ability ? 1 : 0, Sender(pickaxe, i).Thrown);
         Assert.Equal(Tuning.Cooldown[ability], pickaxe.TimeAbilityActiveMax);
         Assert.Equal(Tuning.AbilityColours[0], pickaxe.sp[0]!.Color);
@@ -66,7 +66,7 @@ public class PickaxeTests
             draws.Add(pickaxe.AbilityActive);
             Assert.Equal(Color.White, pickaxe.sp[0]!.Color);
             Assert.True(pickaxe.sp[1]!.Owner.ActiveSelf);
-            for (var k = 0; k < PickaxeCont.AbilityCount; k++)
+            for (var k = 0; k < 3; k++)
                 Assert.Equal(k == pickaxe.AbilityActive, pickaxe.indic[k]!.ActiveSelf);
         }
         Assert.Equal([0, 1, 2], draws.Distinct().Order());
@@ -79,8 +79,8 @@ public class PickaxeTests
         using var _w = w;
         var head = pickaxe.colWeap[0]!.impact!;
         var handle = pickaxe.colWeap[1]!.impact!;
-        Assert.Equal(PickaxeCont.ImpactForce, head.ForceMagnitude);
-        Assert.Equal(PickaxeCont.ImpactRadius, head.Owner.GetComponent<CircleCollider>()!.Radius);
+        Assert.Equal(1035f, head.ForceMagnitude);
+        Assert.Equal(1.1f, head.Owner.GetComponent<CircleCollider>()!.Radius);
         Assert.NotSame(head, handle);
         Assert.Equal(ImpactBurst.PushForce, handle.ForceMagnitude);
         Assert.Equal(ImpactBurst.PushRadius, handle.Owner.GetComponent<CircleCollider>()!.Radius);

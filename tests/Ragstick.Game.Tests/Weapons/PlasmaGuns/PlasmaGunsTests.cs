@@ -137,7 +137,7 @@ public class PlasmaGunsTests
         w.Steps(1); // 14 left: the first shot
         Assert.Equal(1, burst.Fired);
         var expected = new Vector2(0f, climb);
-        if (pushed) expected -= aim * (aimY < plasmaRiffleShot.SteepDownAim ? burst.knockback_Y : burst.knockback) / body.Mass;
+        if (pushed) expected -= aim * (aimY < -0.8f ? burst.knockback_Y : burst.knockback) / body.Mass;
         Assert.InRange(Vector2.Distance(expected, body.Velocity), 0f, 0.02f * expected.Length() + 0.01f);
     }
 

@@ -103,7 +103,7 @@ public class PortalGunTests
         Assert.True(rig.Exit.TimeRecup > 30 && rig.Entry.TimeRecup > 30);
         Assert.True(walker.Health.Hp < 1f, "the open pair did not hurt");
 
-        rig.W.Steps(Portal.ReleaseSteps);
+        rig.W.Steps(5);
         Assert.All(walker.Root.GetComponentsInChildren<Collider>(), c => Assert.True(c.Enabled));
         Assert.All(walker.Root.GetComponentsInChildren<Body>(), b => Assert.Equal(BodyConstraints.None, b.Constraints));
 
@@ -125,7 +125,7 @@ public class PortalGunTests
         rig.W.Steps(3);
         Assert.True(rig.Entry.TimeUndoRotation > 0);
         Assert.True(rig.Entry.Owner.ActiveSelf, "the portal closed on a fighter it was still moving");
-        rig.W.Steps(Portal.ReleaseSteps + 1);
+        rig.W.Steps(5 + 1);
         Assert.False(rig.Entry.Owner.ActiveSelf);
         Assert.All(walker.Root.GetComponentsInChildren<Collider>(), c => Assert.True(c.Enabled));
     }
@@ -146,7 +146,7 @@ public class PortalGunTests
         body.Position = EntryAt;
         rig.W.Steps(2);
         Assert.Equal(moved, Vector2.Distance(body.Position, ExitAt) < 0.5f);
-        Assert.Equal(moved ? Portal.ObjectLock - 1 : 0, rig.Exit.TimeRecup);
+        Assert.Equal(moved ? 15 - 1 : 0, rig.Exit.TimeRecup);
         Assert.Equal(0, rig.Entry.TimeRecup);
     }
 }

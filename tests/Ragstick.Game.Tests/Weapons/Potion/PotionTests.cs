@@ -55,7 +55,7 @@ public class PotionTests
         using var _ = w;
         w.PastStartDelay();
         f.Flick(w, Right);
-        Assert.Equal(PotionCont.UsedColour, potion.spIndic!.Color);
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), potion.spIndic!.Color);
         var draws = new HashSet<int>();
         for (var i = 0; i < 30; i++)
         {
@@ -92,11 +92,11 @@ public class PotionTests
         Assert.Equal(flaskBefore.X * 2.25f, flask.LocalScale.X, 4);
         Assert.Equal(headBefore.X * 2.25f, head.LocalScale.X, 4);
         Assert.True(Giant(potion).BIG);
-        Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
+        Assert.Equal(0.8f, f.Health.damRedu);
 
-        w.Steps((int)(PotionGeant.GrowSeconds * 50) - 40); // the first growth is undone, the second not yet
+        w.Steps((int)(5f * 50) - 40); // the first growth is undone, the second not yet
         Assert.Equal(flaskBefore.X * 1.5f, flask.LocalScale.X, 4);
-        Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
+        Assert.Equal(0.8f, f.Health.damRedu);
 
         w.Steps(100);
         Assert.Equal(flaskBefore, flask.LocalScale);
@@ -124,16 +124,16 @@ public class PotionTests
         var body = potion.GetComponent<Body>()!;
         var footing = new List<bool>();
         var xs = new List<float> { body.Position.X };
-        for (var i = 0; i < 2 * PotionGeant.PunchSteps; i++)
+        for (var i = 0; i < 2 * 20; i++)
         {
             w.Steps(1);
             footing.Add(f.Pilot.pieds[0].Enabled && f.Pilot.corps[0].Enabled);
             xs.Add(body.Position.X);
         }
-        for (var step = 1; step <= 2 * PotionGeant.PunchSteps; step++)
+        for (var step = 1; step <= 2 * 20; step++)
         {
-            var inPunch = (step - 1) % PotionGeant.PunchSteps + 1;
-            Assert.Equal(inPunch < 5 || inPunch == PotionGeant.PunchSteps, footing[step - 1]);
+            var inPunch = (step - 1) % 20 + 1;
+            Assert.Equal(inPunch < 5 || inPunch == 20, footing[step - 1]);
         }
         Assert.True(xs[4] < xs[0], "no wind-up back against the flick");
         Assert.True(xs[19] > xs[4], "no punch forward along the flick");

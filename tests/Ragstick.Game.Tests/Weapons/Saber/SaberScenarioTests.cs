@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Game.Tests.Support;
-using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Saber;
 
 namespace Ragstick.Game.Tests.Weapons.Saber;
@@ -20,8 +19,8 @@ public class SaberScenarioTests
 
         var powers = new HashSet<int>();
         var stances = 0;
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             // The draw decides which power comes; once one has fired, the other is armed instead, so both are seen.
             if (saber.Ability && powers.Contains(saber.numPower)) saber.numPower = 1 - saber.numPower;

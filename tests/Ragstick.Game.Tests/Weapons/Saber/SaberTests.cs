@@ -67,7 +67,7 @@ public class SaberTests
         Assert.True(saber.Indic[saber.numPower]!.ActiveSelf);
         Assert.All(saber.sp, b => Assert.Equal(SaberTuning.Shipped.AbilityColours[saber.numPower], b!.Color));
 
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
         f.Flick(w, new Vector2(0f, 1f)); // fires the power, in the frame of the release
         Assert.All(saber.Indic, i => Assert.False(i!.ActiveSelf));
         w.Steps(240);
@@ -109,10 +109,10 @@ public class SaberTests
     }
 
     [Theory]
-    [InlineData(1f, true, -1f, saberRotate.SingleSpeed)]
-    [InlineData(1f, false, -1f, saberRotate.DualSpeed)]
-    [InlineData(-1f, true, 1f, saberRotate.SingleSpeed)]
-    [InlineData(0f, false, 1f, saberRotate.DualSpeed)] // an aim straight up spins as one to the left
+    [InlineData(1f, true, -1f, 30)]
+    [InlineData(1f, false, -1f, 60)]
+    [InlineData(-1f, true, 1f, 30)]
+    [InlineData(0f, false, 1f, 60)] // an aim straight up spins as one to the left
     public void The_spin_drives_the_blades_along_their_right_axes_by_the_aim_s_side_faster_in_the_dual_stance(float aimX, bool single, float sense, int speed)
     {
         var (w, f, saber) = Armed();

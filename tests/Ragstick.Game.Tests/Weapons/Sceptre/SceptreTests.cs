@@ -36,7 +36,7 @@ public class SceptreTests
         f.Release();
         w.Steps(1);
 
-        for (var i = 0; i < ScepterCont.AbilityCount; i++)
+        for (var i = 0; i < 3; i++)
             Assert.Equal(i == ability ? 1 : 0, Launcher(sceptre, i).Launched);
         Assert.Equal(SceptreTuning.Shipped.Cooldown[ability], sceptre.TimeAbilityActiveMax);
         Assert.Equal(Color.White, sceptre.sp!.StartColor);
@@ -59,7 +59,7 @@ public class SceptreTests
         w.Steps(1);
         var shown = sceptre.sp!.StartColor;
         Assert.Equal(colours[sceptre.AbilityActive], shown);
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
         Assert.Equal(shown, sceptre.sp.StartColor);
 
         var drawn = sceptre.AbilityActive;
@@ -102,9 +102,9 @@ public class SceptreTests
 
         var giant = new Vector3(2f, 2f, 1f);
         sceptre.Transform.LocalScale = giant; // as a giant weapon mode does
-        w.Runner.RunSeconds(ScepterCont.SizeDelay / 2f);
+        w.Runner.RunSeconds(0.1f / 2f);
         Assert.Equal(Vector3.One, shaft.Transform.LocalScale);
-        w.Runner.RunSeconds(ScepterCont.SizeDelay);
+        w.Runner.RunSeconds(0.1f);
         Assert.Equal(giant, shaft.Transform.LocalScale);
     }
 

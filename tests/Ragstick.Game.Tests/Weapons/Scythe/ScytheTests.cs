@@ -78,11 +78,11 @@ public class ScytheTests
         f.Flick(w, new Vector2(1f, 0f));
         var soul = Souls(scythe).bullets.Select(b => b!).Single(b => b.Owner.ActiveSelf);
         Assert.Equal(TeamLayers.LaunchedWeapon(2), soul.Owner.Layer);
-        Assert.Equal(ScytheCont.UsedColour, scythe.sp.Color);
+        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), scythe.sp.Color);
         var cooldown = ScytheTuning.Shipped.Cooldown[0];
         Assert.Equal(cooldown, scythe.TimeAbilityActiveMax);
         w.Steps(scythe.TimeAbilityActive - 1);
-        Assert.Equal(ScytheCont.UsedColour, scythe.sp.Color);
+        Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), scythe.sp.Color);
         w.Steps(1);
         Assert.Equal(ready, scythe.sp.Color);
     }

@@ -72,7 +72,7 @@ public class ShieldTests
         Assert.False(shield.hj!.Enabled);
         Assert.True(launch.telep!.Enabled);
         Assert.Equal(ShieldTuning.Shipped.ThrownMass, shield.Rb!.Mass);
-        w.Steps(ShieldLaunch.FreeFlightSteps - 5);
+        w.Steps(50 - 5);
         Assert.True(Vector2.Distance(shield.Rb.Position, f.Pilot.mainsR[0].Position) > 4f, "it flew away");
 
         w.Steps(ShieldTuning.Shipped.ActiveDuration[ShieldTuning.Throw]);
@@ -121,7 +121,7 @@ public class ShieldTests
         Assert.True(f.Pilot.BrasR[arm].FreezeRotation);
         Assert.False(f.Pilot.BrasR[1 - arm].FreezeRotation);
         Assert.True(f.Pilot.AvanceCorps!.FreezeRotation);
-        Assert.Equal(ShieldGrow.BracedDrag, shield.Rb!.Drag);
+        Assert.Equal(10000f, shield.Rb!.Drag);
         Assert.Equal(scale.X * ShieldTuning.Shipped.ExpandRatio, shield.Owner.Transform.LocalScale.X, 4);
 
         w.Steps(ShieldTuning.Shipped.ActiveDuration[ShieldTuning.Grow]);

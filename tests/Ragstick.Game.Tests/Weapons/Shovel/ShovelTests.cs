@@ -90,7 +90,7 @@ public class ShovelTests
         Fire(w, f, shovel, Dash, aim);
         var clods = DashOf(shovel).bullets!;
         Assert.Equal(ShovelTuning.Shipped.ClodPool, clods.Count);
-        w.Steps(shovelDash.ThrowStep);
+        w.Steps(9);
         Assert.All(Enumerable.Range(0, clods.Count), k => Assert.False(clods[k].ActiveSelf));
         w.Steps(1);
         var mass = ShovelTuning.Shipped.Clod.Mass;
@@ -99,7 +99,7 @@ public class ShovelTests
             Assert.True(clods[k].ActiveSelf);
             Assert.Equal(TeamLayers.LaunchedWeapon(0), clods[k].Layer);
             var v = clods.BodyAt(k)!.Velocity;
-            Assert.Equal((shovelDash.ClodImpulse + shovelDash.ClodImpulseStep * k) / mass, v.Length(), 1);
+            Assert.Equal((40f + 15f * k) / mass, v.Length(), 1);
             Assert.True(Vector2.Dot(Vector2.Normalize(v), aim) > 0.99f, $"clod {k} flies {v}, not along {aim}");
         }
     }
@@ -164,7 +164,7 @@ public class ShovelTests
         }
         Assert.Equal(new[] { 0, 15, 30, 45 }, bounces.Select(b => b - bounces[0]));
         var clods = ride.bullets!;
-        var speed = shovelAbility.ClodImpulse / ShovelTuning.Shipped.Clod.Mass;
+        var speed = new Vector2(40f, 32.5f) / ShovelTuning.Shipped.Clod.Mass;
         Assert.True(clods[0].ActiveSelf && clods[1].ActiveSelf);
         Assert.Equal(speed.X, clods.BodyAt(0)!.Velocity.X, 1);
         Assert.Equal(-speed.X, clods.BodyAt(1)!.Velocity.X, 1);

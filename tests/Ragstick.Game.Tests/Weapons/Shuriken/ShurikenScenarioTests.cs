@@ -27,12 +27,12 @@ public class ShurikenScenarioTests
         var copy = w.World.Instantiate(ShurikenTemplate.Build(w.World.Graphics.Sprites), armed.Root);
         var shuriken = copy.GetComponent<ShurikenCont>()!;
         shuriken.InitWeapon(armed.Direction.mainsR[1], 0, armed.Direction, 0, BodySlots.SecondHand);
-        w.Steps(WeaponCycle.StartDelay);
+        w.Steps(100);
 
         // Stars and the dash both go the way of the flick; the enemy stands to the right.
         var stick = new Vector2(0.25f, 0.02f);
         float byStars = 0f, byDash = 0f;
-        for (var step = 0; step < 500 - WeaponCycle.StartDelay && (byStars == 0f || byDash == 0f); step++)
+        for (var step = 0; step < 500 - 100 && (byStars == 0f || byDash == 0f); step++)
         {
             var before = health.Hp;
             w.Steer(armed, step % 25 < 15 ? stick : Vector2.Zero, 1);

@@ -138,7 +138,7 @@ public class ShurikenTests
         Assert.Equal(0f, skin.Color.A);
         Assert.Equal(TeamLayers.HeldWeapon(team), held.Owner.Layer);
         Assert.Equal(1f, shuriken.spBase!.Color.A);
-        Assert.Equal(FireDash.DashHandling, shuriken.maniment);
+        Assert.Equal(2000f, shuriken.maniment);
         Assert.False(dash.cc!.Enabled);
         Assert.True(dash.bullets!.ActiveSelf);
         Assert.Equal(TeamLayers.LaunchedWeapon(team), dash.bullets.Layer);
@@ -147,7 +147,7 @@ public class ShurikenTests
         Assert.False(dash.Enabled);
         Assert.All(fighterBodies, b => Assert.Equal(TeamLayers.Body(team), b.Owner.Layer));
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f), skin.Color);
-        Assert.Equal(FireDash.AfterDashHandling, shuriken.maniment);
+        Assert.Equal(400f, shuriken.maniment);
         Assert.True(dash.cc.Enabled);
         Assert.False(dash.bullets.ActiveSelf);
     }

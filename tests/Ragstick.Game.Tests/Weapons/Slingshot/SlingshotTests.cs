@@ -92,7 +92,7 @@ public class SlingshotTests
         var (w, f, sling) = Armed();
         using var _ = w;
         w.PastStartDelay();
-        f.Pilot.direction = f.Pilot.dirPower = new Vector2(MathF.Sqrt(WeaponCycle.ArmThreshold) + 0.001f, 0f);
+        f.Pilot.direction = f.Pilot.dirPower = new Vector2(MathF.Sqrt(0.2f) + 0.001f, 0f);
         f.Pilot.JoystickTouch = false;
         w.Steps(1);
         Assert.True(sling.MegaShots[sling.AbilityActive]!.Enabled);
@@ -109,10 +109,10 @@ public class SlingshotTests
         using var _ = w;
         w.Steps(2);
         var hand = f.Pilot.mainsR[drawingHand];
-        var expected = hand.Position - slingshotCont.HandReach * hand.Owner.Transform.Up;
+        var expected = hand.Position - 0.5f * hand.Owner.Transform.Up;
         var middle = sling.ArcFil!.GetPosition(1);
         Assert.InRange(Vector2.Distance(expected, new Vector2(middle.X, middle.Y)), 0f, 1e-3f);
-        Assert.Equal(slingshotCont.BandDepth, middle.Z);
+        Assert.Equal(-2f, middle.Z);
     }
 
     [Fact]
@@ -148,8 +148,8 @@ public class SlingshotTests
             var (a, b) = (pair.bullets[0]!, pair.bullets[1]!);
             Assert.True(a.Owner.ActiveSelf && b.Owner.ActiveSelf);
             Assert.InRange(Vector2.Distance(a.Position, sling.Transform.Position2D), 0f, 1f);
-            Assert.Equal(slingshotDouble.Fan, MathX.SignedAngle(Right, a.Velocity), 1f);
-            Assert.Equal(-slingshotDouble.Fan, MathX.SignedAngle(Right, b.Velocity), 1f);
+            Assert.Equal(15f, MathX.SignedAngle(Right, a.Velocity), 1f);
+            Assert.Equal(-15f, MathX.SignedAngle(Right, b.Velocity), 1f);
             w.Steps(15);
         }
         Assert.Equal(2, pair.Fired);
@@ -193,7 +193,7 @@ public class SlingshotTests
         b.Position = head.Position + new Vector2(2f, 0f);
         a.Velocity = b.Velocity = Vector2.Zero;
         head.Velocity = new Vector2(0f, speed);
-        w.Steps(elasticBullets.FirstProbe + 1);
+        w.Steps(15 + 1);
         Assert.Equal(caught, elastic.grab);
         if (caught) Assert.Same(head, elastic.rbGrab);
         Assert.Equal(hurt, other.Health.Hp < 1f);

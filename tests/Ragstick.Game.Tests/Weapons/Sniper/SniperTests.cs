@@ -47,7 +47,7 @@ public class SniperTests
     {
         var (w, f, sniper) = Armed();
         using var _ = w;
-        w.Steps(WeaponCycle.StartDelay - 10);
+        w.Steps(100 - 10);
         f.Flick(w, Left);
         Assert.Equal(0, BulletsOut(sniper));
 
@@ -60,10 +60,10 @@ public class SniperTests
         // The bullet leaves against the flick.
         Assert.True(bullet.Velocity.X > 20f, $"{bullet.Velocity}");
 
-        Assert.Equal(SniperCont.ReloadingColour, sniper.sp!.Color);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), sniper.sp!.Color);
         var reloads = Started(w, SniperKit.ReloadSound);
         w.Steps(sniper.TimeAbilityActive - 1);
-        Assert.Equal(SniperCont.ReloadingColour, sniper.sp.Color);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), sniper.sp.Color);
         w.Steps(1);
         Assert.Equal(Tuning.AbilityColours[0], sniper.sp.Color);
         Assert.Equal(reloads + 1, Started(w, SniperKit.ReloadSound));
@@ -76,8 +76,8 @@ public class SniperTests
         using var _ = w;
         w.PastStartDelay();
         f.Flick(w, Left);
-        sniper.TimeAbilityActive = BullSn.HeadShotCooldown;
-        w.Steps(BullSn.HeadShotCooldown);
+        sniper.TimeAbilityActive = 5;
+        w.Steps(5);
         Assert.Equal(Tuning.AbilityColours[0], sniper.sp!.Color);
         f.Flick(w, Left);
         Assert.Equal(2, BulletsOut(sniper));

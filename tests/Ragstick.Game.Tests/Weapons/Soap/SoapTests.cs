@@ -117,7 +117,7 @@ public class SoapTests
         bubble.Touched(enemy.Pilot.tete.Owner);
         Assert.Same(enemy.Pilot, bubble.playDir);
         Assert.False(bubble.cc!.Enabled);
-        Assert.InRange(bubble.Owner.Transform.LocalScale.X, bubble.maxSize, bubble.maxSize + bubbleShotSoap.Growth + 0.001f);
+        Assert.InRange(bubble.Owner.Transform.LocalScale.X, bubble.maxSize, bubble.maxSize + 0.1f + 0.001f);
     }
 
     [Fact]
@@ -127,17 +127,17 @@ public class SoapTests
         using var _w = w;
         var duration = soap.weapData!.ActiveDuration[Throw];
         var thrown = (soapLaunch)soap.Abilities[Throw]!;
-        thrown.BubbleCount = duration / soapLaunch.BubblePeriod + 1;
+        thrown.BubbleCount = duration / 10 + 1;
         Fire(w, f, soap, Throw, Right);
         Assert.False(soap.hj!.Enabled);
         Assert.Equal(TeamLayers.LaunchedWeapon(0), soap.Owner.Layer);
-        Assert.Equal(soapLaunch.FlyingMass, soap.Rb!.Mass);
+        Assert.Equal(4f, soap.Rb!.Mass);
         w.Steps(duration);
         Assert.False(thrown.Enabled);
-        Assert.Equal(duration / soapLaunch.BubblePeriod, Enumerable.Range(0, thrown.bullets!.Count).Count(i => thrown.bullets[i].ActiveSelf));
+        Assert.Equal(duration / 10, Enumerable.Range(0, thrown.bullets!.Count).Count(i => thrown.bullets[i].ActiveSelf));
         Assert.True(soap.hj.Enabled);
         Assert.Equal(TeamLayers.HeldWeapon(0), soap.Owner.Layer);
-        Assert.Equal(soapLaunch.RestMass, soap.Rb.Mass);
+        Assert.Equal(0.3f, soap.Rb.Mass);
     }
 
     [Fact]

@@ -40,18 +40,18 @@ public class SpearTests
         spear.activePower(SpearTuning.Thrust, 0);
         var ys = new List<float>();
         var frozen = new List<bool>();
-        for (var n = 1; n <= SpearAttack.RestoreStep; n++)
+        for (var n = 1; n <= 70; n++)
         {
             w.Steps(1);
             ys.Add(spear.hj.Anchor.Y);
             frozen.Add(spear.Rb!.FreezeRotation && f.Pilot.BrasR[1].FreezeRotation);
         }
-        Assert.True(ys.Max() > SpearAttack.OutEnd);
+        Assert.True(ys.Max() > 9.89f);
         var turn = ys.IndexOf(ys.Max());
-        Assert.True(ys.Skip(turn).Take(SpearAttack.RestoreStep - 1 - turn).Min() < SpearAttack.InEnd, "it never came back in");
-        Assert.All(ys.Take(SpearAttack.RestoreStep - 1), y => Assert.InRange(y, SpearAttack.InEnd - 1f, SpearAttack.OutEnd + 1f));
+        Assert.True(ys.Skip(turn).Take(70 - 1 - turn).Min() < -0.32f, "it never came back in");
+        Assert.All(ys.Take(70 - 1), y => Assert.InRange(y, -0.32f - 1f, 9.89f + 1f));
         Assert.Equal(grip, spear.hj.Anchor);
-        Assert.Equal(Enumerable.Range(1, 69).Select(n => n >= SpearAttack.StiffenStep), frozen.Take(69));
+        Assert.Equal(Enumerable.Range(1, 69).Select(n => n >= 5), frozen.Take(69));
         Assert.False(frozen[^1]);
         Assert.Equal(BodySlots.SecondHand, spear.PartEquipped);
     }
@@ -83,12 +83,12 @@ public class SpearTests
         Assert.Equal(TeamLayers.LaunchedWeapon(0), spear.rbManche!.Owner.Layer);
         var start = spear.colWeap[0]!.DAMAGE;
         w.Steps(10);
-        Assert.Equal(start + 10 * SpearThrow.DamageGrowth, spear.colWeap[0]!.DAMAGE, 4);
+        Assert.Equal(start + 10 * 0.001f, spear.colWeap[0]!.DAMAGE, 4);
         w.Steps(spear.weapData!.ActiveDuration[SpearTuning.Throw]);
         Assert.False(throwSpear.Out);
         Assert.False(throwSpear.Enabled);
         Assert.Equal(TeamLayers.HeldWeapon(0), spear.Owner.Layer);
-        Assert.Equal(SpearThrow.HeldDamage, spear.colWeap[0]!.DAMAGE);
+        Assert.Equal(0.07f, spear.colWeap[0]!.DAMAGE);
         Assert.Equal(torso, f.Pilot.AvanceCorps.Position);
     }
 

@@ -48,7 +48,7 @@ public class SpringTests
         f.Release();
         w.Steps(1);
         Assert.Equal(Color.White, spring.sp.Color);
-        Assert.Equal(springCont.UsedCapColour, spring.sp2.Color);
+        Assert.Equal(new Color(0.75f, 0.75f, 0.75f, 1f), spring.sp2.Color);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public class SpringTests
         Assert.True(spring.hj.Enabled);
         Assert.Equal(TeamLayers.HeldWeapon(0), spring.Owner.Layer);
         Assert.False(red.chain.Owner.ActiveSelf);
-        Assert.Equal(springRedAbility.RestMass, spring.Rb!.Mass);
+        Assert.Equal(0.1f, spring.Rb!.Mass);
     }
 
     [Fact]

@@ -42,16 +42,16 @@ public class StaffTests
         f.Flick(w, Right);
         Assert.True(growth.Enabled);
         Assert.Equal(TeamLayers.LaunchedWeapon(0), staff.Owner.Layer);
-        Assert.Equal(hands * StaffAbility.HandShare, staff.maniement);
+        Assert.Equal(hands * 0.25f, staff.maniement);
 
-        w.Steps(StaffAbility.ShrinkStep - 1);
-        var grown = StaffAbility.ShrinkStep - 1;
-        Assert.Equal(1f + grown * StaffAbility.ScaleGrowth, staff.Owner.Transform.LocalScale.X, 4);
-        Assert.Equal(before[0] + grown * StaffAbility.DamageGrowth, hit.DAMAGE, 4);
-        Assert.All(HitValues(hit).Skip(1).Zip(before.Skip(1)), p => Assert.Equal(p.Second + grown * StaffAbility.ShockGrowth, p.First, 3));
+        w.Steps(70 - 1);
+        var grown = 70 - 1;
+        Assert.Equal(1f + grown * 0.01996008f, staff.Owner.Transform.LocalScale.X, 4);
+        Assert.Equal(before[0] + grown * 0.0003f, hit.DAMAGE, 4);
+        Assert.All(HitValues(hit).Skip(1).Zip(before.Skip(1)), p => Assert.Equal(p.Second + grown * 0.1f, p.First, 3));
         Assert.True(staff.hj1!.Anchor.X < 0f, "the first hand's grip did not slide");
 
-        w.Steps(StaffAbility.EndStep - grown - 1);
+        w.Steps(80 - grown - 1);
         Assert.True(growth.Enabled);
         w.Steps(1);
         Assert.False(growth.Enabled);

@@ -53,7 +53,7 @@ public sealed class EquipFixture : TestWorld
         Choose = World.CreateObject("Match set-up").AddComponent<weaponChoose>();
         Choose.Enabled = false; // started by Start(), once the test has set up the state
         Choose.unlockedWeapon = WeaponTable.Classic.Count - 1;
-        Fighters = new PlayerDirection[weaponChoose.FighterCount];
+        Fighters = new PlayerDirection[4];
         for (var i = 0; i < Fighters.Length; i++)
         {
             var pilot = FixtureFighter.Build(World, i, fighterScale);

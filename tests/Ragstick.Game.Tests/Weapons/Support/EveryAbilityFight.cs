@@ -27,8 +27,8 @@ public static class EveryAbilityFight
 
         var fired = new HashSet<int>();
         int? hurtAt = null;
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < maxSteps && (fired.Count < abilities || hurtAt == null); step += 5)
+        w.Steps(100);
+        for (var step = 100; step < maxSteps && (fired.Count < abilities || hurtAt == null); step += 5)
         {
             if (fired.Contains(ready(weapon)) && fired.Count < abilities) setReady(weapon, Enumerable.Range(0, abilities).First(a => !fired.Contains(a)));
             var ability = ready(weapon);

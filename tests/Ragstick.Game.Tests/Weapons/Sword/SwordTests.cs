@@ -33,9 +33,9 @@ public class SwordTests
     private static void AssertGauge(SwordCont sword, float share)
     {
         var t = sword.sp!.Owner.Transform;
-        Assert.Equal(share * SwordCont.GaugeHeight, t.LocalScale.Y, 4);
-        Assert.Equal(share * -SwordCont.GaugeDrop + SwordCont.GaugeTop, t.LocalPosition.Y, 4);
-        Assert.Equal(SwordCont.GaugeDepth, t.LocalPosition.Z, 4);
+        Assert.Equal(share * 1.259323f, t.LocalScale.Y, 4);
+        Assert.Equal(share * -1.1267f + 0.5378f, t.LocalPosition.Y, 4);
+        Assert.Equal(-4.165527f, t.LocalPosition.Z, 4);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public class SwordTests
         w.Steps(2);
         f.Release();
         w.Steps(1); // fires; the gauge still looks as it did
-        Assert.Equal(SwordCont.UsedColour, sword.sp!.Color);
+        Assert.Equal(new Color(0.9f, 0.9f, 0.9f, 1f), sword.sp!.Color);
         Assert.Equal(cooldown, sword.TimeAbilityActiveMax);
         AssertGauge(sword, 1f);
         for (var left = duration; left > 0; left--)
@@ -78,7 +78,7 @@ public class SwordTests
         {
             w.Steps(1);
             AssertGauge(sword, gone / (float)cooldown);
-            if (sword.TimeAbilityActive > 0) Assert.Equal(SwordCont.UsedColour, sword.sp.Color);
+            if (sword.TimeAbilityActive > 0) Assert.Equal(new Color(0.9f, 0.9f, 0.9f, 1f), sword.sp.Color);
         }
         AssertGauge(sword, 1f);
         Assert.Equal(WeaponColours.TeamIndicator().Colors[2], sword.sp.Color);
@@ -106,9 +106,9 @@ public class SwordTests
         var (w, f, sword) = Armed();
         using var _w = w;
         var tutorial = Tutorial(w, step);
-        w.Steps(WeaponCycle.StartDelay * 3);
+        w.Steps(100 * 3);
         f.Flick(w, Right);
-        Assert.Equal(WeaponCycle.StartDelay, sword.StartGame);
+        Assert.Equal(100, sword.StartGame);
         Assert.False(sword.DashAttack!.Enabled);
         Assert.Equal(step, tutorial.TutValue);
     }
@@ -121,8 +121,8 @@ public class SwordTests
         Tutorial(w, TutData.AbilityStep);
         var wait = (int)MathF.Round(SwordTuning.Shipped.CanAttack / WeaponCycle.Step);
         w.Steps(wait - 1);
-        Assert.Equal(WeaponCycle.StartDelay, sword.StartGame);
-        w.Steps(WeaponCycle.StartDelay + 2);
+        Assert.Equal(100, sword.StartGame);
+        w.Steps(100 + 2);
         Assert.InRange(sword.StartGame, -1, 1);
     }
 
@@ -135,7 +135,7 @@ public class SwordTests
         var (w, f, sword) = Armed();
         using var _w = w;
         var tutorial = Tutorial(w, step, tutorialMatch);
-        for (var i = 0; i < 3 * WeaponCycle.StartDelay && !sword.DashAttack!.Enabled; i++)
+        for (var i = 0; i < 3 * 100 && !sword.DashAttack!.Enabled; i++)
         {
             if (sword.StartGame <= 0) f.Flick(w, Right);
             else w.Steps(1);
@@ -177,7 +177,7 @@ public class SwordTests
         var copy = w.World.Instantiate(SwordTemplate.Build(w.World.Graphics.Sprites), knight.Root);
         var sword = copy.GetComponent<SwordCont>()!;
         sword.InitWeapon(knight.Direction.mainsR[1], 0, knight.Direction, 0, BodySlots.SecondHand);
-        w.Steps(WeaponCycle.StartDelay + 20);
+        w.Steps(100 + 20);
         var aim = new Vector2(x, y);
         var before = knight.Chest.Position;
         w.Steer(knight, aim * 0.25f, 3);

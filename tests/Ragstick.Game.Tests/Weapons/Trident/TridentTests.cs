@@ -35,7 +35,7 @@ public class TridentTests
         using var _ = w;
         var damage = trident.colWeap!.DAMAGE;
         var throwIt = Fire<throwTrident>(w, f, trident, TridentTuning.Throw, Right);
-        Assert.Equal(damage * throwTrident.DamageShare, trident.colWeap.DAMAGE, 5);
+        Assert.Equal(damage * 0.8f, trident.colWeap.DAMAGE, 5);
         w.Steps(throwIt.timeAttack - 1);
         Assert.True(trident.hj1!.Enabled && trident.hj2!.Enabled); // still winding up
         w.Steps(1);
@@ -47,7 +47,7 @@ public class TridentTests
         Assert.False(throwIt.Enabled);
         Assert.True(trident.hj1.Enabled && trident.hj2.Enabled);
         Assert.Equal(TeamLayers.HeldWeapon(0), trident.Owner.Layer);
-        Assert.Equal(throwTrident.HeldMass, trident.Rb.Mass);
+        Assert.Equal(0.1f, trident.Rb.Mass);
         Assert.Equal(damage, trident.colWeap.DAMAGE);
     }
 
@@ -70,7 +70,7 @@ public class TridentTests
             throwIt.Touched(w.World.CreateObject("Other").AddComponent(new Body { Mass = 0.1f }));
             Assert.Same(victim, throwIt.rbStuck); // a second contact while stuck is ignored
         }
-        w.Steps(throwTrident.StuckSteps - 1);
+        w.Steps(25 - 1);
         Assert.True(throwIt.Enabled);
         if (stuck) Assert.True((victim.Position - throwIt.pointAttached!.Position2D).Length() < 1.5f, $"{victim.Position}");
         w.Steps(1);

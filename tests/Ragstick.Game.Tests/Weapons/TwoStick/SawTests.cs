@@ -34,7 +34,7 @@ public class SawTests
     /// <summary>Past the start delay, the stick out along <paramref name="aim"/> for a step, then let go: the dash starts.</summary>
     private static void Dash(ArmedWorld w, ArmedFighter f, Vector2 aim)
     {
-        w.Steps(SecondStick.StartDelay + 1);
+        w.Steps(100 + 1);
         f.Hold(aim);
         w.Steps(2);
         f.Release();
@@ -91,21 +91,21 @@ public class SawTests
 
         Dash(w, f, new Vector2(1f, 0f));
         Assert.True(saw.Dashing);
-        Assert.InRange(saw.Cooldown, SCi.DashCooldown - 1, SCi.DashCooldown);
+        Assert.InRange(saw.Cooldown, 220 - 1, SCi.DashCooldown);
         Assert.Equal(TeamLayers.LaunchedWeapon(1), saw.Owner.Layer);
-        Assert.Equal(SCi.DashRadius, saw.blade!.Radius);
+        Assert.Equal(1f, saw.blade!.Radius);
         Assert.True(saw.dashBox!.Enabled);
-        for (var i = 0; i < teeth.Length - 1; i++) Assert.Equal(teeth[i].Y * SCi.ToothStretch, saw.DentDeScie[i]!.Transform.LocalScale.Y, 4);
-        Assert.Equal(teeth[^1].X * SCi.LastToothGrowth, saw.DentDeScie[^1]!.Transform.LocalScale.X, 4);
-        Assert.Equal(SCi.BladeSpent, saw.symboleUltLame!.Color);
+        for (var i = 0; i < teeth.Length - 1; i++) Assert.Equal(teeth[i].Y * 3f, saw.DentDeScie[i]!.Transform.LocalScale.Y, 4);
+        Assert.Equal(teeth[^1].X * 1.2f, saw.DentDeScie[^1]!.Transform.LocalScale.X, 4);
+        Assert.Equal(new Color(0.7f, 0.7f, 0.7f, 1f), saw.symboleUltLame!.Color);
 
-        w.Steps(saw.Cooldown - SCi.DashEnd);
+        w.Steps(saw.Cooldown - 135);
         Assert.False(saw.Dashing);
         Assert.Equal(TeamLayers.HeldWeapon(1), saw.Owner.Layer);
-        Assert.Equal(SCi.RestRadius, saw.blade.Radius);
+        Assert.Equal(0.5f, saw.blade.Radius);
         Assert.Equal(teeth, saw.DentDeScie.Select(t => t!.Transform.LocalScale));
-        w.Steps(SCi.DashEnd);
-        Assert.Equal(SCi.YellowReady, saw.symboleUlt!.Color);
+        w.Steps(135);
+        Assert.Equal(new Color(1f, 1f, 0f, 1f), saw.symboleUlt!.Color);
         Assert.Equal(Color.White, saw.symboleUltLame.Color);
     }
 
@@ -128,7 +128,7 @@ public class SawTests
         Dash(w, f, Vector2.Normalize(new Vector2(x, y)));
         Assert.Equal(!off, balance.Enabled);
         Assert.Equal(!off, foot.haut);
-        w.Steps(saw.Cooldown - SCi.DashEnd);
+        w.Steps(saw.Cooldown - 135);
         Assert.True(balance.Enabled);
     }
 
@@ -163,7 +163,7 @@ public class SawTests
         saw.rb.Teleport(blocker.Transform.Position2D - new Vector2(0.9f, 0f), 0f);
         w.Steps(1);
         Assert.Equal(0, saw.secondControl);
-        Assert.InRange(saw.unable, SCi.UnableSteps - 1, SCi.UnableSteps);
+        Assert.InRange(saw.unable, 10 - 1, SCi.UnableSteps);
 
         blocker.SetActive(false);
         var wall = Wall(w, Tags.Ground, PhysicsLayers.Map, saw.rb.Position + new Vector2(0f, 4f));

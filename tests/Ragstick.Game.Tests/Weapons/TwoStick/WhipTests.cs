@@ -46,7 +46,7 @@ public class WhipTests
         var (w, f, whip) = Armed();
         using var _ = w;
         f.Hold(new Vector2(0f, 0.5f));
-        var target = whip.Bras!.Transform.Position2D + new Vector2(0f, 0.5f * fouet.TargetReach * 0.25f);
+        var target = whip.Bras!.Transform.Position2D + new Vector2(0f, 0.5f * 40f * 0.25f);
         var before = Vector2.Distance(whip.rb!.Position, target);
         w.Steps(20);
         Assert.True(Vector2.Distance(whip.rb.Position, target) < before - 1f, $"the end stayed at {whip.rb.Position}");
@@ -70,8 +70,8 @@ public class WhipTests
         using var _ = w;
         w.Steps(1);
         Assert.Equal(TeamLayers.HeldWeapon(team), whip.Owner.Layer);
-        Assert.Equal(team == 0 ? fouet.BlueReady : fouet.YellowReady, whip.ImageIsReady!.Color);
-        Assert.Equal(team == 0 ? fouet.BlueTrail : fouet.YellowTrail, whip.TrailYOYO!.StartColor);
+        Assert.Equal(team == 0 ? new Color(0f, 0.3f, 1f, 1f) : new Color(1f, 0.3f, 0f, 1f), whip.ImageIsReady!.Color);
+        Assert.Equal(team == 0 ? new Color(0f, 1f, 1f, 1f) : new Color(1f, 1f, 0f, 1f), whip.TrailYOYO!.StartColor);
     }
 
     [Fact]
@@ -87,6 +87,6 @@ public class WhipTests
         blocker.AddComponent(new Body { BodyType = BodyType.Kinematic });
         blocker.AddComponent(new CircleCollider { Radius = 0.2f });
         w.Steps(1);
-        Assert.InRange(whip.stopCounter, fouet.StopSteps - 1, fouet.StopSteps);
+        Assert.InRange(whip.stopCounter, 3 - 1, fouet.StopSteps);
     }
 }

@@ -28,8 +28,8 @@ public class UmbrellaScenarioTests
         // The shortest cooldowns first, so all three fit in the time: the script overrules the draw.
         int[] order = [umbrellaCont.Jet, umbrellaCont.Glide, umbrellaCont.MegaShield];
         var fired = new List<int>();
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             if (fired.Count < order.Length) umbrella.AbilityActive = order.First(a => !fired.Contains(a));
             var ability = umbrella.AbilityActive;

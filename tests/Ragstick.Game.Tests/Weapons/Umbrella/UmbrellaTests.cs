@@ -67,7 +67,7 @@ public class UmbrellaTests
         using var _w = w;
         w.PastStartDelay();
         const int draws = 1800;
-        var counts = new int[umbrellaCont.AbilityCount];
+        var counts = new int[3];
         var colours = UmbrellaTuning.Shipped.AbilityColours;
         for (var i = 0; i < draws; i++)
         {
@@ -105,7 +105,7 @@ public class UmbrellaTests
         w.Steps(1);
         Assert.False(flow.Enabled);
         Assert.Equal(1f, flow.t, 3);
-        Assert.Equal(flow.jetPower.Evaluate(1f) * flow.MAX_JET_POWER + umbrellaFlow.BaseSpeed, flow.powerShot, 3);
+        Assert.Equal(flow.jetPower.Evaluate(1f) * flow.MAX_JET_POWER + 5f, flow.powerShot, 3);
         Assert.False(line.Owner.ActiveSelf);
         Assert.False(flow.point.ActiveSelf);
         Assert.Equal(0f, flow.rb!.Drag);
@@ -163,13 +163,13 @@ public class UmbrellaTests
         Assert.False(umbrella.spBar!.Enabled);
         Assert.False(umbrella.cc!.Enabled);
         // The spin follows the stick in the step that fires, which a flick has let go: it turns clockwise.
-        Assert.Equal(-umbrellaMegaShield.SpinSpeed, mega.speedRot);
+        Assert.Equal(-700f, mega.speedRot);
         var turn = shield.Rotation;
         w.Steps(1);
-        Assert.Equal(-umbrellaMegaShield.SpinSpeed * WeaponCycle.Step, shield.Rotation - turn, 1);
+        Assert.Equal(-700f * WeaponCycle.Step, shield.Rotation - turn, 1);
         w.Steps(40);
         var size = shield.Owner.Transform.LocalScale.X;
-        Assert.InRange(size, mega.maxSize, mega.maxSize * umbrellaMegaShield.Growth);
+        Assert.InRange(size, mega.maxSize, mega.maxSize * 1.05f);
 
         var left = mega.time;
         for (var i = 0; i < 5; i++) mega.TakeContact();
@@ -196,7 +196,7 @@ public class UmbrellaTests
         umbrella.TimeAbilityActive = 0;
         umbrella.AbilityActive = umbrellaCont.MegaShield;
         umbrella.activePower(umbrellaCont.MegaShield, 0);
-        Assert.Equal(umbrellaMegaShield.SpinSpeed, mega.speedRot);
+        Assert.Equal(700f, mega.speedRot);
         Assert.Same(shield, mega.umbrellaShield_);
         Assert.Single(w.World.FindAll<MegaShieldContacts>(includeInactive: true));
     }
@@ -219,7 +219,7 @@ public class UmbrellaTests
         Assert.True(umbrella.spDeploy[0]!.ActiveSelf);
         Assert.False(umbrella.sp!.Owner.ActiveSelf);
         Assert.True(umbrella.Rb!.FreezeRotation);
-        Assert.Equal(umbrellaShield.OpenDrag, umbrella.Rb.Drag);
+        Assert.Equal(30f, umbrella.Rb.Drag);
         Assert.Equal(armFollowsHand, MathF.Abs(arm.Rotation - 40f) < 0.5f);
         f.Hold(Right);
         w.Steps(1);

@@ -87,13 +87,13 @@ public class WheelTests
         Assert.True(p.corpsR!.FreezeRotation && p.JambesR[1].FreezeRotation);
         // Facing left, the flick's angle is the lean and the limbs turn the other way from it.
         Assert.Equal(0f, MathX.DeltaAngle(180f, p.corpsR.Rotation), 1);
-        Assert.Equal(0f, MathX.DeltaAngle(p.corpsR.Rotation - wheelCont.FootTurn, p.PiedsR[1].Rotation), 1);
+        Assert.Equal(0f, MathX.DeltaAngle(p.corpsR.Rotation - 40f, p.PiedsR[1].Rotation), 1);
         Assert.Equal(0, Welds(f));
 
         w.Steps(3); // the 0.06 s of the joint delay
         Assert.Equal(4, Welds(f));
         Assert.False(p.corpsR.FreezeRotation || p.JambesR[1].FreezeRotation);
-        Assert.Equal(wheelCont.RideArmStun, p.stunBras);
+        Assert.Equal(50f, p.stunBras);
         Assert.All(p.corps, balance => Assert.False(balance.Enabled));
 
         Switch(w, f, wheel, Right);
@@ -150,7 +150,7 @@ public class WheelTests
 
         Switch(w, f, wheel, Right);
         Assert.False(wheel.shield);
-        Assert.Equal(wheelAbility.TurboFlag, ability.turboMoto);
+        Assert.Equal(40, ability.turboMoto);
         Assert.Equal(0, ability.turboRollers);
         Assert.True(ability.champ1!.ActiveSelf && ability.champ2!.ActiveSelf);
         Assert.All(wheel.spShield, ring => Assert.False(ring!.Owner.ActiveSelf));
@@ -162,11 +162,11 @@ public class WheelTests
         Assert.Equal(0, ability.turboRollers);
         Assert.False(wheel.shield);
 
-        w.Runner.RunSeconds(wheelCont.ChargeTime);
+        w.Runner.RunSeconds(5f);
         Assert.True(wheel.shield);
         Assert.All(wheel.spShield, ring => Assert.True(ring!.Owner.ActiveSelf));
         Switch(w, f, wheel, Right);
-        Assert.Equal(wheelAbility.TurboFlag, ability.turboMoto);
+        Assert.Equal(40, ability.turboMoto);
     }
 
     [Theory]

@@ -65,10 +65,10 @@ public class WrenchTests
     }
 
     [Theory]
-    [InlineData(turretBehavior.CollisionHit, 3, true)]
-    [InlineData(turretBehavior.CollisionHit, 4, false)]
-    [InlineData(turretBehavior.TriggerHit, 5, true)]
-    [InlineData(turretBehavior.TriggerHit, 6, false)]
+    [InlineData(0.25f, 3, true)]
+    [InlineData(0.25f, 4, false)]
+    [InlineData(0.2f, 5, true)]
+    [InlineData(0.2f, 6, false)]
     public void Enemy_weapons_knock_a_turret_out_after_their_hit_count_and_it_comes_back_whole(float damage, int hits, bool standing)
     {
         var (w, f, wrench, turretThrow) = Armed();
@@ -100,7 +100,7 @@ public class WrenchTests
         w.PastStartDelay();
         Throw(w, f, wrench);
         var turret = turretThrow.bullets[0]!.GetComponent<turretBehavior>()!;
-        turret.Hit(WeaponOn(w, held ? TeamLayers.HeldWeapon(team) : TeamLayers.LaunchedWeapon(team)), turretBehavior.CollisionHit);
+        turret.Hit(WeaponOn(w, held ? TeamLayers.HeldWeapon(team) : TeamLayers.LaunchedWeapon(team)), 0.25f);
         Assert.Equal(hurts, turret.Hp < turret.MaxHp);
     }
 
@@ -116,7 +116,7 @@ public class WrenchTests
         Assert.Equal([f.Pilot, near.Pilot, far.Pilot], round.targets);
         Throw(w, f, wrench);
         var turret = turretThrow.bullets[0]!.GetComponent<turretBehavior>()!;
-        w.Runner.RunSeconds(turretBehavior.FirstAim + 0.1);
+        w.Runner.RunSeconds(0.1f + 0.1);
 
         Assert.Equal(2, turret.target);
         Assert.True(turret.Enabled);
@@ -127,7 +127,7 @@ public class WrenchTests
         round.targets.RemoveAt(2);
         w.Steps(1);
         Assert.False(turret.Enabled);
-        w.Runner.RunSeconds(turretBehavior.AimEvery);
+        w.Runner.RunSeconds(1.5f);
         Assert.Equal(1, turret.target); // picked again at the next aim
         Assert.True(turret.Enabled);
     }

@@ -29,8 +29,8 @@ public class YoyoScenarioTests
         yoyo.AbilityActive = YoyoCont.Kick;
         var specials = new List<int>();
         var throws = 0;
-        w.Steps(WeaponCycle.StartDelay);
-        for (var step = WeaponCycle.StartDelay; step < 500; step += 5)
+        w.Steps(100);
+        for (var step = 100; step < 500; step += 5)
         {
             if (specials.Contains(yoyo.AbilityActive)) yoyo.AbilityActive = 1 - yoyo.AbilityActive;
             var ability = yoyo.AbilityActive;

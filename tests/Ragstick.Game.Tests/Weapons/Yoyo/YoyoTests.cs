@@ -73,14 +73,14 @@ public class YoyoTests
         Assert.False(yoyo.BallInHand);
         Assert.Equal(throwBall.speedLaunch * Right, Ball(yoyo).Velocity);
         f.Hold(Right);
-        w.Steps(YoyoCont.BaseDuration - 1);
+        w.Steps(30 - 1);
         Assert.True(throwBall.Enabled);
         Assert.False(yoyo.baseAbilityActive);
         w.Steps(1);
         Assert.False(throwBall.Enabled);
         Assert.True(yoyo.BallInHand);
-        Assert.Equal(YoyoCont.HeldMass, Ball(yoyo).Mass);
-        Assert.Equal(YoyoCont.HeldGravity, Ball(yoyo).GravityScale);
+        Assert.Equal(0.1f, Ball(yoyo).Mass);
+        Assert.Equal(1.5f, Ball(yoyo).GravityScale);
         w.Steps(1);
         Assert.True(yoyo.baseAbilityActive);
     }
@@ -100,9 +100,9 @@ public class YoyoTests
             var before = ball.Velocity.LengthSquared();
             w.Steps(1);
             var after = ball.Velocity.LengthSquared();
-            if (before > yoyoBaseAttack.MaxSquaredSpeed) Assert.True(after < before / 3f, $"{before} became {after}");
+            if (before > 5000f) Assert.True(after < before / 3f, $"{before} became {after}");
         }
-        Assert.True(ball.Velocity.LengthSquared() <= yoyoBaseAttack.MaxSquaredSpeed);
+        Assert.True(ball.Velocity.LengthSquared() <= 5000f);
     }
 
     /// <summary>The pose by the side of the ball: the second foot kicks a quarter turn on from the aim, the head looks along it (or back along it, mirrored).</summary>
@@ -147,7 +147,7 @@ public class YoyoTests
         kick.grabRb = Ball(yoyo); // anchored on the scenery
         kick.yoyoGrab = true;
         kick.time = 1000;
-        w.Steps(yoyoKick.MaxGrabSteps);
+        w.Steps(60);
         Assert.True(kick.Enabled);
         w.Steps(1);
         Assert.False(kick.Enabled);
@@ -160,7 +160,7 @@ public class YoyoTests
         kick.yoyoGrab = true;
         kick.kickedStickman();
         Assert.True(kick.stopPush);
-        w.Steps(yoyoKick.EndingSteps - 1);
+        w.Steps(5 - 1);
         Assert.True(kick.Enabled);
         w.Steps(1);
         Assert.False(kick.Enabled);
@@ -189,7 +189,7 @@ public class YoyoTests
         Assert.False(yoyo.BallInHand);
         Assert.Equal(new Vector2(1.5f, 1f), Ball(yoyo).Position);
 
-        w.Runner.RunSeconds(windProtection.RecoverDelay + 0.05);
+        w.Runner.RunSeconds(0.2f + 0.05);
         Assert.True(yoyo.BallInHand);
         Assert.False(zone.holding);
 
