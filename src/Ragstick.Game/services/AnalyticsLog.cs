@@ -27,6 +27,8 @@ public sealed class AnalyticsLog(GameWorld world, long maxBytes = AnalyticsLog.D
         {
             Directory.CreateDirectory(world.Storage.Folder.Path);
             var path = FilePath;
+            // Opening a pipe to write waits for a reader for good.
+            if (Engine.Storage.RegularFile.WhatElse(path) is { } what) throw new IOException($"it is {what}, not a file");
             var info = new FileInfo(path);
             if (info.Exists && info.Length + line.Length > maxBytes) File.Move(path, world.Storage.Folder.PathOf(OlderFileName), overwrite: true);
             File.AppendAllText(path, line);

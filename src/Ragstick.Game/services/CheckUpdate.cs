@@ -13,6 +13,9 @@ public sealed class CheckUpdate : Component
 {
     public const float StartDelay = 0.06f;
 
+    /// <summary>The longest version file read.</summary>
+    public const int MaxVersionBytes = 256;
+
     public string versionUrl = MenuSettings.Shipped.VersionFile;
     public string currentVersion = "";
     public string remoteVersion = "";
@@ -28,7 +31,13 @@ public sealed class CheckUpdate : Component
             if (!GetChecked()) OnlineMode.Of(World).MultiplayerEnabled = true;
             return;
         }
-        try { remoteVersion = File.ReadAllText(Path.IsPathRooted(versionUrl) ? versionUrl : World.Storage.Folder.PathOf(versionUrl)).Trim(); }
+        try
+        {
+            // Bounded, and never a pipe or a device, which would hold the start for good or read without end.
+            var bytes = Engine.Storage.RegularFile.ReadWithin(Path.IsPathRooted(versionUrl) ? versionUrl : World.Storage.Folder.PathOf(versionUrl), MaxVersionBytes)
+                ?? throw new IOException($"the file is larger than {MaxVersionBytes} bytes");
+            remoteVersion = System.Text.Encoding.UTF8.GetString(bytes).Trim();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             World.Log.Error($"The newest version could not be read from {versionUrl} ({e.Message}).");

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ragstick.Engine;
+using Ragstick.Engine.Storage;
 
 namespace Ragstick.Game.Services;
 
@@ -25,19 +26,19 @@ public sealed class LocalRemoteConfig(GameWorld world)
         var path = FilePath;
         try
         {
-            if (Directory.Exists(path))
+            // A pipe or a device here would hold the start for good or read without end.
+            if (RegularFile.WhatElse(path) is { } what)
             {
-                world.Log.Error($"The remote settings file {path} is a folder, not a file; the shipped settings stay.");
+                world.Log.Error($"The remote settings file {path} is {what}, not a file; the shipped settings stay.");
                 return values;
             }
-            var info = new FileInfo(path);
-            if (!info.Exists) return values;
-            if (info.Length > MaxBytes)
+            if (!File.Exists(path)) return values;
+            if (RegularFile.ReadWithin(path, MaxBytes) is not { } content)
             {
                 world.Log.Error($"The remote settings file {path} is larger than {MaxBytes} bytes; it was not read.");
                 return values;
             }
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { MaxDepth = 4 });
+            using var document = JsonDocument.Parse(content, new JsonDocumentOptions { MaxDepth = 4 });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 world.Log.Error($"The remote settings file {path} does not hold one object of settings; it was not used.");

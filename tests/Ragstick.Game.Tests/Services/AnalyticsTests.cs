@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Ragstick.Engine;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Core.State;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Services;
 
@@ -162,6 +164,26 @@ public class AnalyticsTests
         Assert.True(new FileInfo(Path.Combine(f.DataPath, AnalyticsLog.FileName)).Length <= 600);
         Assert.True(File.Exists(Path.Combine(f.DataPath, AnalyticsLog.OlderFileName)));
         Assert.Contains("\"n\":9", File.ReadAllText(Path.Combine(f.DataPath, AnalyticsLog.FileName)));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task A_log_path_that_is_a_pipe_or_a_folder_is_named_once_and_the_events_are_dropped(string what)
+    {
+        using var t = new TestWorld();
+        var path = Path.Combine(t.DataPath, AnalyticsLog.FileName);
+        Directory.CreateDirectory(t.DataPath);
+        if (what == "pipe")
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
+        else Directory.CreateDirectory(path);
+        var log = new AnalyticsLog(t.World);
+        var append = Task.Run(() =>
+        {
+            for (var i = 0; i < 3; i++) log.Append(new AnalyticsEvent("tick", new Dictionary<string, object> { ["n"] = i }));
+        });
+        Assert.Same(append, await Task.WhenAny(append, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Single(t.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Analytics events cannot be written"));
     }
 
     [Fact]

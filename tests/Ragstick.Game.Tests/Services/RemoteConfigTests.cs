@@ -70,4 +70,26 @@ public class RemoteConfigTests
         Assert.Equal(4, remote.BossFightLevel);
         Assert.True(t.World.Log.Contains(LogLevel.Error, "larger than"));
     }
+
+    [Theory]
+    [InlineData("pipe", "is a named pipe, not a file")]
+    [InlineData("device", "is a device, not a file")]
+    [InlineData("folder", "is a folder, not a file")]
+    public async Task An_override_path_that_is_no_file_is_logged_and_the_start_goes_on(string what, string line)
+    {
+        using var t = new TestWorld();
+        var path = Path.Combine(t.DataPath, LocalRemoteConfig.FileName);
+        switch (what)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
+                break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: Directory.CreateDirectory(path); break;
+        }
+        var fetch = Task.Run(() => new LocalRemoteConfig(t.World).Fetch());
+        Assert.Same(fetch, await Task.WhenAny(fetch, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Empty(await fetch);
+        Assert.True(t.World.Log.Contains(LogLevel.Error, line));
+    }
 }

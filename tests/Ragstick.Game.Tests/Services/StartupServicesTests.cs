@@ -68,6 +68,30 @@ public class StartupServicesTests
         Assert.Contains(t.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("too long")]
+    public async Task A_newest_version_file_that_is_a_pipe_a_device_or_too_long_is_logged_and_the_start_goes_on(string what)
+    {
+        using var t = new TestWorld();
+        var path = Path.Combine(t.DataPath, "newest.txt");
+        switch (what)
+        {
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
+                break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: File.WriteAllText(path, "1." + new string('1', 300)); break;
+        }
+        var check = t.World.CreateObject("Check").AddComponent<CheckUpdate>();
+        check.versionUrl = "newest.txt";
+        var run = Task.Run(() => t.Runner.RunSeconds(0.2));
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.False(OnlineMode.Of(t.World).MultiplayerEnabled);
+        Assert.Contains(t.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("newest version could not be read"));
+    }
+
     [Fact]
     public void A_consent_answer_is_kept_and_applied_at_the_next_start_without_asking()
     {
