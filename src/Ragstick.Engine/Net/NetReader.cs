@@ -88,6 +88,12 @@ public ref struct NetReader
         return (int)(u >> 1) ^ -(int)(u & 1);
     }
 
+    public ushort ReadUInt16()
+    {
+        var s = Take(2);
+        return s.IsEmpty ? (ushort)0 : BinaryPrimitives.ReadUInt16LittleEndian(s);
+    }
+
     public int ReadInt32()
     {
         var s = Take(4);

@@ -44,6 +44,8 @@ public sealed class NetWriter
 
     public void WritePacked(int value) => WritePacked((ulong)(uint)((value << 1) ^ (value >> 31)));
 
+    public void WriteUInt16(ushort value) => BinaryPrimitives.WriteUInt16LittleEndian(Take(2), value);
+
     public void WriteInt32(int value) => BinaryPrimitives.WriteInt32LittleEndian(Take(4), value);
 
     public void WriteUInt32(uint value) => BinaryPrimitives.WriteUInt32LittleEndian(Take(4), value);

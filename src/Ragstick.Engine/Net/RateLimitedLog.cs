@@ -4,7 +4,7 @@ namespace Ragstick.Engine.Net;
 /// Logs refusals without letting a flood of bad messages flood the log: at most a few lines a second for
 /// each kind, then one line saying how many were left out.
 /// </summary>
-internal sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPerSecond = 5)
+public sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPerSecond = 5)
 {
     private readonly Dictionary<string, (double WindowStart, int Written, int Suppressed)> kinds = new();
 
