@@ -7,7 +7,7 @@ namespace Ragstick.Game.Online.Net;
 /// searcher raises <see cref="OnServerFound"/> for every answer, with the name cut to <see cref="ServerNameLimit"/>
 /// units and control characters replaced. It sits on the object of the scene's <see cref="OnlineTransport"/>; unless
 /// <see cref="StartWithServer"/> is cleared it starts answering on its own, once, when the session runs as server
-/// while discovery is off.
+/// (and is not shutting down) while discovery is off.
 /// </summary>
 public sealed class NetworkDiscovery : BaseNetworkDiscovery<DiscoveryBroadcastData, DiscoveryResponseData>
 {
@@ -28,7 +28,9 @@ public sealed class NetworkDiscovery : BaseNetworkDiscovery<DiscoveryBroadcastDa
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!StartWithServer || startedWithServer || IsRunning || !World.Net.IsServer) return;
+        // Not for a session on its way down: nobody would stop the answers for a host that is gone.
+        var net = World.Net;
+        if (!StartWithServer || startedWithServer || IsRunning || !net.IsServer || net.IsShuttingDown) return;
         StartServer();
         startedWithServer = true;
     }
