@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 using Ragstick.Game.Weapons.Framework;
 
@@ -9,12 +11,14 @@ namespace Ragstick.Desktop;
 /// <see cref="OnlineDisplay"/> the online match display over the demo's stage.
 /// <see cref="Weapons"/> holds the menu choices (weapon number + 1) that <c>--weapons</c> gives the player
 /// slots in order, until the menu has its weapon screens. <see cref="Seed"/> seeds the game's randomness, so a
-/// scripted run plays the same match every time.
+/// scripted run plays the same match every time. <see cref="Lan"/> runs the headless LAN check instead of the window.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
-    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false)
+    IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false,
+    LanCheckOptions? Lan = null)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]";
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
+        + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -35,15 +39,19 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? mapShots = null;
         var sources = false;
         int? seed = null;
+        string? hostLan = null, lanAddress = null;
+        var findLan = false;
+        (ushort Discovery, ushort Game)? lanPorts = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
             var option = args[i];
             var values = option switch
             {
-                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" => 1,
+                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" => 1,
+                "--lan-ports" => 2,
                 "--tap" => 3,
-                "--demo" or "--online-display" or "--sources" => 0,
+                "--demo" or "--online-display" or "--sources" or "--find-lan" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -53,7 +61,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             }
             if (i + values >= args.Length)
             {
-                error = values == 1 ? $"{option} needs a value" : $"{option} needs {values} values: FRAME X Y";
+                error = values == 1 ? $"{option} needs a value" : $"{option} needs {values} values: {(option == "--tap" ? "FRAME X Y" : "DISCOVERY GAME")}";
                 return null;
             }
             switch (option)
@@ -105,10 +113,50 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     }
                     seed = s;
                     break;
+                case "--host-lan":
+                    hostLan = args[i + 1];
+                    break;
+                case "--find-lan":
+                    findLan = true;
+                    break;
+                case "--lan-address":
+                    lanAddress = args[i + 1];
+                    if (!IPAddress.TryParse(lanAddress, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetwork)
+                    {
+                        error = $"--lan-address takes an IPv4 address, not '{lanAddress}'";
+                        return null;
+                    }
+                    break;
+                case "--lan-ports":
+                    if (!ushort.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var discoveryPort)
+                        || !ushort.TryParse(args[i + 2], NumberStyles.None, CultureInfo.InvariantCulture, out var gamePort))
+                    {
+                        error = $"--lan-ports takes two ports from 0 to 65535, not '{args[i + 1]} {args[i + 2]}'";
+                        return null;
+                    }
+                    lanPorts = (discoveryPort, gamePort);
+                    break;
             }
             i += values;
         }
-        return new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay);
+        var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay);
+        if (hostLan == null && !findLan)
+        {
+            if (lanAddress == null && lanPorts == null) return options;
+            error = "--lan-address and --lan-ports go with --host-lan or --find-lan";
+            return null;
+        }
+        if (hostLan != null && findLan)
+        {
+            error = "--host-lan and --find-lan are the two ends of the LAN check: give one";
+            return null;
+        }
+        if (options != new DesktopOptions(null, null))
+        {
+            error = "--host-lan and --find-lan run without a window and take only --lan-address and --lan-ports";
+            return null;
+        }
+        return options with { Lan = new LanCheckOptions(hostLan, lanAddress, lanPorts?.Discovery, lanPorts?.Game) };
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

@@ -7,4 +7,5 @@ if (options is null)
     Console.Error.WriteLine(DesktopOptions.Usage);
     return DesktopHost.ExitBadOptions;
 }
+if (options.Lan is { } lan) return LanCheck.Run(lan);
 return new DesktopHost(options).Run();

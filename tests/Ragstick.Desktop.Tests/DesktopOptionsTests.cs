@@ -30,6 +30,13 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--seed", "-1" }, "--seed takes a whole number of 0 or more, not '-1'")]
     [InlineData(new[] { "--seed", "one" }, "not 'one'")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--host-lan" }, "--host-lan needs a value")]
+    [InlineData(new[] { "--find-lan", "--lan-ports", "1" }, "--lan-ports needs 2 values: DISCOVERY GAME")]
+    [InlineData(new[] { "--find-lan", "--lan-ports", "70000", "0" }, "two ports from 0 to 65535, not '70000 0'")]
+    [InlineData(new[] { "--find-lan", "--lan-address", "::1" }, "--lan-address takes an IPv4 address, not '::1'")]
+    [InlineData(new[] { "--lan-address", "127.0.0.1" }, "go with --host-lan or --find-lan")]
+    [InlineData(new[] { "--host-lan", "Den", "--find-lan" }, "give one")]
+    [InlineData(new[] { "--find-lan", "--frames", "3" }, "run without a window")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));
@@ -50,6 +57,15 @@ public sealed class DesktopOptionsTests : IDisposable
         var options = DesktopOptions.Parse(["--online-display", "--frames", "3"], out var error);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions(3, null, OnlineDisplay: true), options);
+    }
+
+    [Fact]
+    public void The_LAN_check_options_are_read()
+    {
+        var options = DesktopOptions.Parse(["--host-lan", "Den", "--lan-address", "127.0.0.1", "--lan-ports", "0", "7777"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new LanCheckOptions("Den", "127.0.0.1", 0, 7777), options!.Lan);
+        Assert.Equal(new LanCheckOptions(null), DesktopOptions.Parse(["--find-lan"], out _)!.Lan);
     }
 
     [Fact]

@@ -33,15 +33,7 @@ internal static class DesktopProcess
     private static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, Action<IDictionary<string, string?>> environment, string[] args)
     {
         if (!newPlayer) PastTutorial(dataFolder);
-        var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add("--runtimeconfig");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        // Keep the player's own preferences out of it.
-        start.Environment["RAGSTICK_DATA_DIR"] = dataFolder;
+        var start = StartInfo(dataFolder, args);
         environment(start.Environment);
         using var slot = WindowSlot.Take();
         using var process = Process.Start(start)!;
@@ -53,6 +45,23 @@ internal static class DesktopProcess
             throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the headless desktop executable (no window, so no slot) with its stores in <paramref name="dataFolder"/>; its output is read as it comes.</summary>
+    public static Process StartHeadless(string dataFolder, params string[] args) => Process.Start(StartInfo(dataFolder, args))!;
+
+    private static ProcessStartInfo StartInfo(string dataFolder, string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ragstick.Desktop.runtimeconfig.json"));
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // Keep the player's own preferences out of it.
+        start.Environment["RAGSTICK_DATA_DIR"] = dataFolder;
+        return start;
     }
 
     /// <summary>Runs a click script (one step a line) in a fresh data folder past the tutorial, removed afterwards.</summary>

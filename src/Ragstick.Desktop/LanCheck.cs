@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Net;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Game.Online.Net;
+
+namespace Ragstick.Desktop;
+
+/// <summary>
+/// The headless LAN check (<c>--host-lan NAME</c>, <c>--find-lan</c>), until the game has its online screens: one
+/// process hosts a LAN game under a name and waits for a player; another searches the network by discovery, lists
+/// every host that answers and connects to the first. Both print each step on standard output, the searcher leaves
+/// once connected, and the host exits once its player has left.
+/// </summary>
+public static class LanCheck
+{
+    /// <summary>Exit code when no host started, none was found, or no connection was made in time.</summary>
+    public const int ExitNotConnected = 5;
+
+    /// <summary>How long the host waits for a player, and the searcher for a host and its connection.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>A searcher asks again this often, as a request can be lost on a real network.</summary>
+    private const double RefreshSeconds = 1.0;
+
+    public static int Run(LanCheckOptions options)
+    {
+        var shipped = ConnectionSettings.Shipped;
+        var settings = shipped with
+        {
+            BroadcastAddress = options.Address ?? shipped.BroadcastAddress,
+            LanBindAddress = options.Address ?? shipped.LanBindAddress,
+            DiscoveryPort = options.DiscoveryPort ?? shipped.DiscoveryPort,
+            GamePort = options.GamePort ?? shipped.GamePort,
+        };
+        var world = new GameWorld();
+        world.Log.ConsoleLevel = LogLevel.Warning;
+        var manager = ConnectionObject.Build(world, settings);
+        manager.Init(world.Net, ConnectionMode.LAN);
+        try
+        {
+            return options.HostName is { } name ? Host(world, manager, name) : Find(world, manager);
+        }
+        finally
+        {
+            manager.Close();
+            RunWhile(world, () => world.Net.IsListening, TimeSpan.FromSeconds(10));
+        }
+    }
+
+    private static int Host(GameWorld world, ConnectionManager manager, string name)
+    {
+        var discovery = manager.NetworkDiscovery!;
+        bool joined = false, left = false;
+        world.Net.ClientConnected += id =>
+        {
+            if (id == NetworkManager.ServerClientId) return;
+            joined = true;
+            Say($"client {id} connected");
+        };
+        world.Net.ClientDisconnected += (id, _) =>
+        {
+            if (!joined) return;
+            left = true;
+            Say($"client {id} left");
+        };
+        manager.StartLANHost(name);
+        if (!world.Net.IsServer || !discovery.IsServer)
+        {
+            Say("the LAN host could not start (see the log)");
+            return ExitNotConnected;
+        }
+        Say($"hosting '{discovery.ServerName}' on game port {world.Net.LocalPort}, discovery port {discovery.LocalPort}");
+        RunWhile(world, () => !left, Limit);
+        if (!joined) Say("no player joined");
+        return joined ? 0 : ExitNotConnected;
+    }
+
+    private static int Find(GameWorld world, ConnectionManager manager)
+    {
+        IPAddress? chosen = null;
+        var connected = false;
+        manager.LANServerFound += (address, name) =>
+        {
+            var port = manager.FoundServers.TryGetValue(address, out var entry) ? entry.Port : 0;
+            Say($"found '{name}' at {address}:{port}");
+            chosen ??= address;
+        };
+        world.Net.ClientConnected += id =>
+        {
+            connected = true;
+            Say($"connected to the host as client {id}");
+        };
+        manager.StartLANDiscovery();
+        var asked = Stopwatch.StartNew();
+        var connecting = false;
+        RunWhile(world, () =>
+        {
+            if (chosen != null && !connecting)
+            {
+                connecting = true;
+                manager.ConnectToLANServer(chosen);
+            }
+            else if (!connecting && asked.Elapsed.TotalSeconds >= RefreshSeconds)
+            {
+                asked.Restart();
+                manager.RefreshLANHosts();
+            }
+            return !connected;
+        }, Limit);
+        if (connected) return 0;
+        Say(chosen == null ? "no LAN host answered" : "the connection was not made");
+        return ExitNotConnected;
+    }
+
+    private static void Say(string line) => Console.WriteLine(line);
+
+    // The world's frames on the real clock, about 60 a second.
+    private static void RunWhile(GameWorld world, Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        var frame = Stopwatch.StartNew();
+        while (condition() && clock.Elapsed < limit)
+        {
+            Thread.Sleep(16);
+            world.RunFrame(frame.Elapsed.TotalSeconds);
+            frame.Restart();
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>
+/// Two game processes on loopback: one hosts a LAN game, the other finds it by discovery (its requests sent to
+/// 127.0.0.1), lists it by name and connects; both say so. Headless: no window opens.
+/// </summary>
+public sealed partial class LanCheckTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-lan-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void A_second_game_finds_the_LAN_host_lists_it_by_name_and_connects_and_both_log_the_connection()
+    {
+        using var host = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
+            "--host-lan", "Den of Test", "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
+        var hosting = Hosting().Match(host.WaitFor("hosting "));
+        Assert.True(hosting.Success, hosting.Value);
+        var (gamePort, discoveryPort) = (hosting.Groups[1].Value, hosting.Groups[2].Value);
+
+        using var finder = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
+            "--find-lan", "--lan-address", "127.0.0.1", "--lan-ports", discoveryPort, "0"));
+
+        Assert.Equal($"found 'Den of Test' at 127.0.0.1:{gamePort}", finder.WaitFor("found "));
+        Assert.Equal("connected to the host as client 1", finder.WaitFor("connected "));
+        Assert.Equal("client 1 connected", host.WaitFor("client "));
+        Assert.Equal(0, finder.ExitCode());
+        Assert.Equal("client 1 left", host.WaitFor("client "));
+        Assert.Equal(0, host.ExitCode());
+    }
+
+    [GeneratedRegex(@"^hosting 'Den of Test' on game port (\d+), discovery port (\d+)$")]
+    private static partial Regex Hosting();
+
+    /// <summary>A running process's standard output, line by line as it comes.</summary>
+    private sealed class Lines : IDisposable
+    {
+        // Each process starts a runtime on a machine that may be busy; the limit only catches a run that hangs.
+        private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+        private readonly Process process;
+        private readonly BlockingCollection<string> lines = new();
+        private readonly List<string> seen = [];
+        private readonly Task<string> errors;
+
+        public Lines(Process process)
+        {
+            this.process = process;
+            errors = process.StandardError.ReadToEndAsync();
+            new Thread(() =>
+            {
+                while (process.StandardOutput.ReadLine() is { } line) lines.Add(line);
+                lines.CompleteAdding();
+            }) { IsBackground = true }.Start();
+        }
+
+        /// <summary>The next line that starts with <paramref name="prefix"/>; fails with everything seen when none comes.</summary>
+        public string WaitFor(string prefix)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < Limit && lines.TryTake(out var line, Limit - clock.Elapsed))
+            {
+                seen.Add(line);
+                if (line.StartsWith(prefix, StringComparison.Ordinal)) return line;
+            }
+            if (!process.HasExited) process.Kill();
+            Assert.Fail($"no line starting '{prefix}'; seen: [{string.Join(" | ", seen)}]; errors: {errors.Result}");
+            return "";
+        }
+
+        public int ExitCode()
+        {
+            if (!process.WaitForExit(Limit)) process.Kill();
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill();
+            process.Dispose();
+            lines.Dispose();
+        }
+    }
+}
