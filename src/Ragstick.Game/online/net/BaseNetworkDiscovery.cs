@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Ragstick.Engine;
@@ -108,36 +109,40 @@ public abstract class BaseNetworkDiscovery<TRequest, TResponse> : Component
 
     private void ReceiveResponseOnce(IPEndPoint sender, ReadOnlySpan<byte> data)
     {
-        var reader = new NetReader(data);
-        if (!CheckHeader(ref reader, DiscoveryMessageType.Response, sender) || !WithinRate(sender)) return;
-        var response = new TResponse();
-        response.Read(ref reader);
-        if (reader.Failed)
-        {
-            Drops.Error("malformed", $"A malformed discovery answer from {sender} ({data.Length} bytes) was dropped.");
-            return;
-        }
+        if (!TryRead(sender, data, DiscoveryMessageType.Response, out TResponse? response)) return;
         try { OnResponse(sender, response); }
         catch (Exception e) { World.Log.Error($"A discovery answer from {sender} could not be handled: {e}"); }
     }
 
     private void ReceiveBroadcastOnce(IPEndPoint sender, ReadOnlySpan<byte> data)
     {
-        var reader = new NetReader(data);
-        if (!CheckHeader(ref reader, DiscoveryMessageType.BroadCast, sender) || !WithinRate(sender)) return;
-        var request = new TRequest();
-        request.Read(ref reader);
-        if (reader.Failed)
-        {
-            Drops.Error("malformed", $"A malformed discovery request from {sender} ({data.Length} bytes) was dropped.");
-            return;
-        }
+        if (!TryRead(sender, data, DiscoveryMessageType.BroadCast, out TRequest? request)) return;
         try
         {
             if (AnswerBroadcast(sender, request, out var response) && Build(DiscoveryMessageType.Response, response)) Send(sender);
         }
         catch (Exception e) { World.Log.Error($"A discovery request from {sender} could not be answered: {e}"); }
     }
+
+    // The record a datagram of the expected type carries, when it is this application's, within the rate and whole.
+    private bool TryRead<T>(IPEndPoint sender, ReadOnlySpan<byte> data, DiscoveryMessageType type, [NotNullWhen(true)] out T? record)
+        where T : class, INetSerializable, new()
+    {
+        record = null;
+        var reader = new NetReader(data);
+        if (!CheckHeader(ref reader, type, sender) || !WithinRate(sender)) return false;
+        var read = new T();
+        read.Read(ref reader);
+        if (reader.Failed)
+        {
+            Drops.Error("malformed", $"A malformed discovery {Kind(type)} from {sender} ({data.Length} bytes) was dropped.");
+            return false;
+        }
+        record = read;
+        return true;
+    }
+
+    private static string Kind(DiscoveryMessageType type) => type == DiscoveryMessageType.Response ? "answer" : "request";
 
     // Another application's datagrams and the other role's are dropped without a word; one too short to say
     // whose it is is logged.
@@ -178,7 +183,7 @@ public abstract class BaseNetworkDiscovery<TRequest, TResponse> : Component
         datagram.WriteByte((byte)type);
         body.Write(datagram);
         if (datagram.Length <= MaxDatagramBytes) return true;
-        World.Log.Error($"A discovery {(type == DiscoveryMessageType.Response ? "answer" : "request")} of {datagram.Length} bytes does not fit in {MaxDatagramBytes}; nothing was sent.");
+        World.Log.Error($"A discovery {Kind(type)} of {datagram.Length} bytes does not fit in {MaxDatagramBytes}; nothing was sent.");
         return false;
     }
 
