@@ -59,7 +59,8 @@ public sealed partial class LanCheckTests : IDisposable
             {
                 while (process.StandardOutput.ReadLine() is { } line) lines.Add(line);
                 lines.CompleteAdding();
-            }) { IsBackground = true }.Start();
+            })
+            { IsBackground = true }.Start();
         }
 
         /// <summary>The next line that starts with <paramref name="prefix"/>; fails with everything seen when none comes.</summary>
