@@ -31,9 +31,10 @@ public sealed class DesktopHost(DesktopOptions options)
 
     /// <summary>
     /// Exit codes: options refused before the run, a script step that failed, a screenshot that could not be
-    /// written, no display to open the window on, a data file the game cannot play without that is damaged.
+    /// written, no display to open the window on, a data file the game cannot play without that is damaged, a LAN
+    /// check that made no connection.
     /// </summary>
-    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4, ExitNoDisplay = 5, ExitDamagedData = 6;
+    public const int ExitBadOptions = 2, ExitScriptFailed = 3, ExitScreenshotFailed = 4, ExitNoDisplay = 5, ExitDamagedData = 6, ExitNotConnected = 7;
 
     public int Run()
     {

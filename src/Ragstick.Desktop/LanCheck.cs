@@ -14,9 +14,6 @@ namespace Ragstick.Desktop;
 /// </summary>
 public static class LanCheck
 {
-    /// <summary>Exit code when no host started, none was found, or no connection was made in time.</summary>
-    public const int ExitNotConnected = 5;
-
     /// <summary>How long the host waits for a player, and the searcher for a host and its connection.</summary>
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
@@ -25,7 +22,11 @@ public static class LanCheck
 
     public static int Run(LanCheckOptions options)
     {
-        var shipped = ConnectionSettings.Shipped;
+        if (ConnectionSettings.Shipped is not { } shipped)
+        {
+            Console.Error.WriteLine($"The game's data file '{ConnectionSettings.FileName}' is damaged: {ConnectionSettings.Source.Error}");
+            return DesktopHost.ExitDamagedData;
+        }
         var settings = shipped with
         {
             BroadcastAddress = options.Address ?? shipped.BroadcastAddress,
@@ -68,12 +69,12 @@ public static class LanCheck
         if (!world.Net.IsServer || !discovery.IsServer)
         {
             Say("the LAN host could not start (see the log)");
-            return ExitNotConnected;
+            return DesktopHost.ExitNotConnected;
         }
         Say($"hosting '{discovery.ServerName}' on game port {world.Net.LocalPort}, discovery port {discovery.LocalPort}");
         RunWhile(world, () => !left, Limit);
         if (!joined) Say("no player joined");
-        return joined ? 0 : ExitNotConnected;
+        return joined ? 0 : DesktopHost.ExitNotConnected;
     }
 
     private static int Find(GameWorld world, ConnectionManager manager)
@@ -110,7 +111,7 @@ public static class LanCheck
         }, Limit);
         if (connected) return 0;
         Say(chosen == null ? "no LAN host answered" : "the connection was not made");
-        return ExitNotConnected;
+        return DesktopHost.ExitNotConnected;
     }
 
     private static void Say(string line) => Console.WriteLine(line);

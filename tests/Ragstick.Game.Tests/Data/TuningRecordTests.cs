@@ -85,6 +85,8 @@ public class TuningRecordTests
         float f => f == 0f,
         double d => d == 0d,
         int i => i == 0,
+        long l => l == 0,
+        ushort u => u == 0,
         bool b => !b,
         Vector2 v => v == Vector2.Zero,
         Vector3 v => v == Vector3.Zero,

@@ -46,23 +46,8 @@ public sealed record ConnectionSettings
     /// <summary>Hosts a searcher lists at most; answers from further addresses are dropped.</summary>
     public required int FoundServerLimit { get; init; }
 
-    /// <summary>The shipped settings. A damaged file leaves the online mode unable to meet anyone (no key, nothing handled), never open to the network.</summary>
-    public static ConnectionSettings Shipped { get; } = DataFile.Load(FileName, () => Unusable);
+    public static TuningFile<ConnectionSettings> Source { get; } = new(FileName);
 
-    private static ConnectionSettings Unusable => new()
-    {
-        DiscoveryPort = 0,
-        ApplicationId = 0,
-        BroadcastAddress = LoopbackAddress,
-        LanBindAddress = LoopbackAddress,
-        GamePort = 0,
-        LocalAddress = LoopbackAddress,
-        ConnectionKey = "",
-        DefaultServerName = "",
-        ServerNameLimit = 0,
-        DatagramsPerSecond = 0,
-        FoundServerLimit = 0,
-    };
-
-    private const string LoopbackAddress = "127.0.0.1";
+    /// <summary>The shipped settings; null (logged) when the file does not read, and the online mode then meets nobody.</summary>
+    public static ConnectionSettings? Shipped => Source.Record;
 }

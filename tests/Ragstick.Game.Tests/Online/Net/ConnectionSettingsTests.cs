@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text.Json;
 using Ragstick.Game.Data;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Tests.Support;
@@ -51,6 +50,12 @@ public class ConnectionSettingsTests
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void Settings_missing_a_key_or_holding_an_unknown_one_are_refused(string text) =>
-        Assert.ThrowsAny<JsonException>(() => DataFile.Parse<ConnectionSettings>(text));
+    public void Settings_missing_a_key_or_holding_an_unknown_one_are_refused(string text)
+    {
+        using var world = new TestWorld();
+        var file = new TuningFile<ConnectionSettings>(ConnectionSettings.FileName, text);
+
+        Assert.Null(file.Record);
+        Assert.True(world.Logged(Engine.LogLevel.Error, "online/connection.json' is damaged"));
+    }
 }

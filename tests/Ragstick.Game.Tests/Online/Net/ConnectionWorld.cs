@@ -15,7 +15,7 @@ internal sealed class ConnectionWorld : TestWorld
 {
     public const long ApplicationId = 0x0102030405060708;
 
-    public static ConnectionSettings Loopback { get; } = ConnectionSettings.Shipped with
+    public static ConnectionSettings Loopback { get; } = ConnectionSettings.Shipped! with
     {
         DiscoveryPort = 0,
         ApplicationId = ApplicationId,
