@@ -92,13 +92,13 @@ public sealed class DesktopOptionsTests : IDisposable
 
         // The real program: one clear line and the options' exit code, with no frame run.
         var (exit, output) = DesktopProcess.Run("--frames", "100000", "--screenshot", refused[0]);
-        Assert.Equal(DesktopHost.ExitBadOptions, exit);
+        Assert.Equal(2, exit);
         Assert.Contains("--screenshot: no folder can hold", output);
         Assert.DoesNotContain("allocated per frame", output);
 
         // The map screenshots need a folder, not a file.
         (exit, output) = DesktopProcess.Run("--map-shots", file);
-        Assert.Equal(DesktopHost.ExitBadOptions, exit);
+        Assert.Equal(2, exit);
         Assert.Contains("--map-shots: ", output);
         Assert.DoesNotContain("scene loaded", output);
     }

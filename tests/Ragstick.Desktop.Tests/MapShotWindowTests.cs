@@ -1,6 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
-using Ragstick.Game.Core.State;
+using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -16,7 +16,7 @@ public class MapShotWindowTests
             var (exit, output) = DesktopProcess.Run("--map-shots", folder);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             var faults = new List<string>();
-            for (var map = 0; map < MapDraw.BuiltInMapCount; map++)
+            for (var map = 0; map < 41; map++)
             {
                 var file = MapShots.FileOf(folder, map);
                 if (!File.Exists(file))
@@ -69,10 +69,4 @@ public class MapShotWindowTests
     }
 
     private static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
-
-    private static Color SlotColour(int slot)
-    {
-        Ragstick.Game.Core.Fighter.ColourCodes.TryGet(GameManager.DefaultColours[slot][0], out var colour);
-        return colour;
-    }
 }

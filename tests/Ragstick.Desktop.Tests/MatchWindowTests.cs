@@ -1,5 +1,5 @@
-using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
+using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -53,12 +53,5 @@ public class MatchWindowTests
         {
             File.Delete(shot);
         }
-    }
-
-    /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>
-    private static Color SlotColour(int slot)
-    {
-        Ragstick.Game.Core.Fighter.ColourCodes.TryGet(Ragstick.Game.Core.State.GameManager.DefaultColours[slot][0], out var colour);
-        return colour;
     }
 }

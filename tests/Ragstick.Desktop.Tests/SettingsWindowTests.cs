@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
 
 namespace Ragstick.Desktop.Tests;
@@ -51,12 +50,12 @@ public sealed class SettingsWindowTests : IDisposable
     [DisplayFact]
     public void The_map_arrows_go_round_every_built_in_map_with_its_preview()
     {
-        var clicks = Enumerable.Repeat("click MapNext", MapDraw.BuiltInMapCount + 1);
+        var clicks = Enumerable.Repeat("click MapNext", 41 + 1);
         var (exit, output) = Run(["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", .. clicks, "wait 0.5"], "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         var shown = Regex.Matches(output, @"The set-up page shows map (\d+): [^\n]*?(, no preview)?\.").ToList();
         Assert.Empty(shown.Where(m => m.Groups[2].Success).Select(m => m.Value));
-        Assert.Equal(Enumerable.Range(0, MapDraw.BuiltInMapCount), shown.Select(m => int.Parse(m.Groups[1].Value)).Distinct().Order());
+        Assert.Equal(Enumerable.Range(0, 41), shown.Select(m => int.Parse(m.Groups[1].Value)).Distinct().Order());
 
         // Back at the map it started on, its preview fills the frame under the strip.
         var png = PngReader.Read(shot);

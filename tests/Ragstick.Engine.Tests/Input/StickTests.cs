@@ -60,8 +60,8 @@ public class StickTests
 
         var held = seen.Take(12).ToList();
         Assert.All(held, s => Assert.True(s.Touching));
-        Assert.All(held, s => Assert.InRange(s.Output.Length(), 1e-4f, VirtualStick.MaxOutput + 1e-6f));
-        Assert.Contains(held, s => MathF.Abs(s.Output.Length() - VirtualStick.MaxOutput) < 1e-5f);
+        Assert.All(held, s => Assert.InRange(s.Output.Length(), 1e-4f, 0.25f + 1e-6f));
+        Assert.Contains(held, s => MathF.Abs(s.Output.Length() - 0.25f) < 1e-5f);
         Assert.Equal((Vector2.Zero, false), seen[12]);
     }
 

@@ -141,7 +141,7 @@ public sealed class EditorSelectionTests
             f.MoveTo(pixel);
             Assert.Equal(held.X, f.Camera.ScreenToWorldPoint(pixel).X, 3);
             Assert.Equal(held.Y, f.Camera.ScreenToWorldPoint(pixel).Y, 3);
-            Assert.Equal(EditorManag.CameraDepth, f.Camera.Transform.Position.Z);
+            Assert.Equal(-10f, f.Camera.Transform.Position.Z);
         }
 
         // 10.7 units in one frame (the shipped view is 12 pixels a unit): the view stays, the new point is held.

@@ -201,7 +201,7 @@ public sealed class TileTests : IDisposable
         Runner.RunSteps(3);
         Assert.False(second.bc!.Enabled);
         Assert.True(first.bc!.Enabled);
-        Runner.RunSteps(Ragstick.Game.Core.Map.blinkBlock.Period - 3);
+        Runner.RunSteps(150 - 3);
         Assert.False(first.bc.Enabled);
     }
 

@@ -47,7 +47,7 @@ public sealed class UserMapMatchTests : IDisposable
     private GameBegin Play(params (string Name, SaveData Map)[] maps)
     {
         foreach (var (name, map) in maps) Assert.True(MapFileStore.Save(World, name, map));
-        MenuLaunch.TwoPlayerMatch(World, Runner, map: GameBegin.UserMapBase + maps.Length - 1);
+        MenuLaunch.TwoPlayerMatch(World, Runner, map: 41 + maps.Length - 1);
         return World.FindFirst<GameBegin>()!;
     }
 
@@ -60,7 +60,7 @@ public sealed class UserMapMatchTests : IDisposable
         var begin = Play(("a first map", new SaveData { tiles = [Tile(0, 0f, 0f)] }), ("arena", Arena()));
         Runner.RunSeconds(2.5);
 
-        Assert.Equal(GameBegin.UserMapBase + 1, begin.RandomMap);
+        Assert.Equal(41 + 1, begin.RandomMap);
         Assert.True(begin.mapReady);
         Assert.Equal("arena", begin.ManpNum!.Text);
         Assert.True(begin.ManpNum.Owner.ActiveSelf);
@@ -102,7 +102,7 @@ public sealed class UserMapMatchTests : IDisposable
         var blink = Tiled<blinkBlock>(World, TileKinds.Blink);
         Runner.RunSeconds(0.7);
         Assert.False(blink.bc!.Enabled);
-        Assert.Equal(blinkBlock.GhostAlpha, blink.sp!.Color.A);
+        Assert.Equal(0.5f, blink.sp!.Color.A);
 
         // The map's name has faded out after four seconds.
         Assert.True(begin.ManpNum.Color.A is > 0f and < 1f);
@@ -115,7 +115,7 @@ public sealed class UserMapMatchTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(w.DataPath, MapFileStore.FolderName));
         File.WriteAllBytes(Path.Combine(w.DataPath, MapFileStore.FolderName, "broken" + MapFileStore.Extension), [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17]);
-        MenuLaunch.TwoPlayerMatch(World, Runner, map: GameBegin.UserMapBase);
+        MenuLaunch.TwoPlayerMatch(World, Runner, map: 41);
         var begin = World.FindFirst<GameBegin>()!;
         Runner.RunSeconds(1.5);
 

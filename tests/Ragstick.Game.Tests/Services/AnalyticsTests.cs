@@ -192,7 +192,7 @@ public class AnalyticsTests
         using var f = new RoundEndFixture();
         f.AddFighter(0, 0);
         var computer = f.AddFighter(3, 1);
-        f.Seconds(RoundEndTuning.MinMatchTime + 0.1);
+        f.Seconds(2.5f + 0.1);
         f.Kill(computer);
         f.Seconds(0.3);
 
