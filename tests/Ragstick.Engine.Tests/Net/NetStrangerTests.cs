@@ -46,7 +46,10 @@ public class NetStrangerTests
             // Every kind of the library's packets: data on the channels, acknowledgements, pings, requests.
             buffer[0] = (byte)(buffer[0] & 0xE0 | i % 19);
             strangerPort.SendToHost(buffer.AsSpan(0, length));
-            if (i % 1000 == 999) pair.RunFor(0.01, stranger);
+            // In bursts the system's receive buffer holds, so a host starved of processor time by a busy machine
+            // loses none of them before its gate sees them.
+            var sent = i + 1;
+            if (sent % 50 == 0) Assert.True(pair.RunUntil(() => pair.Host.Net.Refused >= sent, 5, stranger), $"the host saw {pair.Host.Net.Refused} of {sent} datagrams");
         }
         pair.RunFor(0.5, stranger);
 
