@@ -116,7 +116,7 @@ public class LaunchTests
     public void The_draw_without_health_bars_never_picks_the_maps_that_need_them()
     {
         var random = new GameRandom(3);
-        var all = Enumerable.Range(0, MapDraw.BuiltInMapCount).ToList();
+        var all = Enumerable.Range(0, 41).ToList();
         for (var i = 0; i < 3000; i++)
             Assert.DoesNotContain(MapDraw.Draw(random, 0, 0, all, healthBar: false, out _), new[] { 21, 38 });
         var seen = new HashSet<int>();

@@ -57,7 +57,7 @@ public class MapChoiceTests
         using var f = OnPage("TwoPlayersButton", w =>
         {
             foreach (var name in files) MapFileStore.Folder(w).Write(name, [1, 2, 3]);
-            var pool = Enumerable.Repeat(true, MapDraw.BuiltInMapCount).ToArray();
+            var pool = Enumerable.Repeat(true, 41).ToArray();
             pool[5] = false;
             w.Storage.SaveFile.SetBoolArray(StoredKeys.MapFlags, pool);
         });
@@ -68,13 +68,13 @@ public class MapChoiceTests
         Assert.Equal(MapTemplates.DefaultMap, menu.mapBattle);
 
         var seen = new List<int>();
-        var ring = MapDraw.BuiltInMapCount + listed.Length + 1;
+        var ring = 41 + listed.Length + 1;
         for (var i = 0; i < ring; i++)
         {
             f.Click(MenuSetupPage.MapNextName);
             var map = menu.mapBattle;
             seen.Add(map);
-            if (map is >= 0 and < MapDraw.BuiltInMapCount)
+            if (map is >= 0 and < 41)
             {
                 Assert.Equal(MapNameList.Classic.NameOf(map), page.mapTxt!.Text);
                 Assert.True(page.MapPreview!.Owner.ActiveSelf);
@@ -83,9 +83,9 @@ public class MapChoiceTests
                 Assert.Equal(map == 5, page.toggleCheckBan!.ActiveSelf);
                 Assert.Equal("", page.MapEdit[0].Text);
             }
-            else if (map >= MapChoice.FirstUserMap)
+            else if (map >= 41)
             {
-                var name = listed[map - MapChoice.FirstUserMap];
+                var name = listed[map - 41];
                 Assert.Equal(name, page.MapEdit[0].Text);
                 Assert.Equal(MapStepping.FittedFontSize(name.Length), page.MapEdit[0].FontSize);
                 Assert.False(page.mapRandButton!.ActiveSelf);

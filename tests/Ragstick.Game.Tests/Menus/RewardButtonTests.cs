@@ -105,7 +105,7 @@ public class RewardButtonTests
     {
         using var c = new Clocked();
         var coins = c.Menu.Game.coins;
-        c.Reward(TwentyFiveReward.Coins);
+        c.Reward(25);
         Assert.Equal(coins + 25, c.Menu.Game.coins);
         var button = c.Button<TwentyFiveReward>();
         Assert.False(Pressable(button.ClickButton));
@@ -134,7 +134,7 @@ public class RewardButtonTests
         for (var watched = 1; watched <= 5; watched++)
         {
             Assert.True(Pressable(hundred.ClickButton));
-            c.Reward(HundredReward.CoinsPerAdvert);
+            c.Reward(50);
             Assert.Equal((5 - watched).ToString(), hundred.buttonText!.Text);
         }
         Assert.False(Pressable(hundred.ClickButton));

@@ -87,7 +87,7 @@ public class SkinDressingTests
         d.Start();
         var worn = d.Heads[0].FindChild("Accessory3")!;
         Assert.Equal(new Vector2(0f, 3f), worn.Transform.Position.XY());
-        Assert.Equal(SkinDistrib.AccessoryDepth, worn.Transform.Position.Z);
+        Assert.Equal(-0.025f, worn.Transform.Position.Z);
     }
 
     [Fact]

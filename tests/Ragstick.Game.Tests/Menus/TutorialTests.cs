@@ -135,7 +135,7 @@ public class TutorialTests
         Assert.Equal(TutData.LastStep, tutorial.TutValue);
         Assert.Equal(1, s.T.World.Storage.Preferences.GetInt(StoredKeys.TutorialDone, 0));
         Assert.True(tutorial.Hand!.IsInState(TutData.HandStatePrefix + (TutData.LastStep + 1)));
-        s.Run(TutData.FinishDelay + 1f);
+        s.Run(1.5f + 1f);
         Assert.Equal(1, loads);
     }
 

@@ -30,7 +30,7 @@ public class UnlockablesTests
         Assert.Equal(Enumerable.Range(0, u.numbattleMode).Select(i => i == 0), u.battleMode);
         Assert.All(u.Maps, Assert.True);
         Assert.All(u.randWeap, Assert.True);
-        Assert.Equal(MapDraw.BuiltInMapCount, u.Maps.Length);
+        Assert.Equal(41, u.Maps.Length);
         Assert.Equal(WeaponTable.Classic.Count, u.randWeap.Length);
     }
 
@@ -85,7 +85,7 @@ public class UnlockablesTests
     {
         StoredKeys.OwnedWeapons or StoredKeys.RandomWeapons => WeaponTable.Classic.Count,
         StoredKeys.OwnedSkins => MenuSettings.Shipped.SkinCount,
-        StoredKeys.MapFlags => MapDraw.BuiltInMapCount,
+        StoredKeys.MapFlags => 41,
         StoredKeys.MiniGameFlags => MiniGameList.Shipped.Names.Length,
         StoredKeys.BattleModeFlags => MenuTexts.BattleModeNames.Length,
         _ => UnlockTuning.Shipped.SurvivalMaps,

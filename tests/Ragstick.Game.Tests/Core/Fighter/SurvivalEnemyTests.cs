@@ -95,7 +95,7 @@ public sealed class SurvivalEnemyTests : IDisposable
         Assert.Equal((2, 2), (life.Point, life.NumDeath));
         Assert.False(life.Enabled || pd.Enabled);
         Assert.All(pd.pieds.Cast<Component>().Concat(pd.jambes).Concat(pd.corps), c => Assert.False(c.Enabled));
-        Assert.All(PartSprites, s => Assert.Equal(UnitLife.DeadAlpha, s.Color.A));
+        Assert.All(PartSprites, s => Assert.Equal(0.3f, s.Color.A));
         Assert.Equal(1f, BladeSprite.Color.A);
         Assert.Equal(0f, ChargeGlow.Color.A);
         Assert.All(Bodies, b => Assert.Equal(PhysicsLayers.OutOfReach, b.Owner.Layer));
@@ -120,7 +120,7 @@ public sealed class SurvivalEnemyTests : IDisposable
         var now = PartSprites.Select(s => s.Color).ToArray();
         for (var i = 0; i < now.Length; i++)
         {
-            var shift = i == 0 ? UnitLife.FirstColourShift : UnitLife.ColourShift;
+            var shift = i == 0 ? 0.2f : 0.1f;
             Assert.Equal(1f, now[i].A);
             Assert.InRange(MathF.Abs(now[i].R - colours[i].R), 0f, shift + 1e-6f);
             Assert.InRange(MathF.Abs(now[i].G - colours[i].G), 0f, shift + 1e-6f);
@@ -135,12 +135,12 @@ public sealed class SurvivalEnemyTests : IDisposable
             var before = scales[body];
             var after = body.Transform.LocalScale;
             Assert.Equal(body == blade.GetComponent<Body>() ? PhysicsLayers.HeldLayer(1) : PhysicsLayers.BodyLayer(1), body.Owner.Layer);
-            Assert.InRange(after.Y / before.Y, UnitLife.GrowthMin, UnitLife.GrowthMax);
+            Assert.InRange(after.Y / before.Y, 0.95f, 1.2f);
             if (body.Owner.Name == FighterTuning.Head || body == blade.GetComponent<Body>())
                 Assert.Equal(after.X / before.X, after.Y / before.Y, 5);
             else
             {
-                Assert.InRange(after.X / before.X, UnitLife.GrowthMin, UnitLife.GrowthMax);
+                Assert.InRange(after.X / before.X, 0.95f, 1.2f);
                 Assert.Equal(before.Z, after.Z);
             }
         }

@@ -18,9 +18,9 @@ public sealed class TimedStateTests
         f.Health.StunTurnante(0.5f);
         Assert.True(f.Spin.Active);
         Assert.True(f.Spin.Enabled);
-        Assert.Equal(TournateState.SpinTorque, MathF.Abs(f.Spin.rotSide));
+        Assert.Equal(500f, MathF.Abs(f.Spin.rotSide));
         Assert.All(f.Balance, b => Assert.False(b.Enabled));
-        Assert.Equal(TournateState.SpinDrag, f.Bodies[0].Drag);
+        Assert.Equal(100f, f.Bodies[0].Drag);
         h.Steps(5);
         Assert.NotEqual(0f, f.Bodies[0].AngularVelocity);
 
@@ -174,7 +174,7 @@ public sealed class TimedStateTests
         h.Steps(1);
 
         f.Health.Bigger();
-        Assert.Equal(CharHP.GrownDamageFactor, f.Health.damRedu);
+        Assert.Equal(0.8f, f.Health.damRedu);
         Assert.Equal(3f, f.Control.speed, 5);
         Assert.Equal(1.5f, f.Bodies[0].Transform.LocalScale.X, 5);
         Assert.Equal(1f, f.Bodies[0].Mass);

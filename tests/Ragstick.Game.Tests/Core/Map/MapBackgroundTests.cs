@@ -172,8 +172,8 @@ public sealed class MapBackgroundTests : IDisposable
         begin.setBackGround();
         w.Runner.RunFrames(3);
 
-        Assert.NotEqual(musicManagAdress.Map18Track, before);
-        Assert.Equal(musicManagAdress.Map18Track, music.lastSelectMusic);
+        Assert.NotEqual(5, before);
+        Assert.Equal(5, music.lastSelectMusic);
         Assert.Equal("MusicTrack5", music.musicPlayer!.Clip!.Name);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Map;
-using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Tests.Core.Map;
 
@@ -52,7 +51,7 @@ public sealed class MapPreviewTests
     public void The_previews_of_the_built_in_maps_differ_from_each_other()
     {
         var seen = new Dictionary<string, int>();
-        for (var map = 0; map < MapDraw.BuiltInMapCount; map++)
+        for (var map = 0; map < 41; map++)
         {
             var preview = MapPreview.ForMap(map);
             var signature = string.Join(";", preview.Parts.Select(p => $"{p.Center}{p.Size}{p.Tint}"));

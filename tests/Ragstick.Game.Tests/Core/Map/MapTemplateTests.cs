@@ -41,7 +41,7 @@ public sealed class MapTemplateTests : IDisposable
     public void Every_shipped_map_is_in_the_catalogue_and_an_unknown_one_is_not()
     {
         foreach (var (key, _) in MapTemplates.Shipped) Assert.NotEmpty(Load(key).Children);
-        var missing = w.World.Assets.Load<SceneObject>(MapTemplates.KeyOf(MapDraw.BuiltInMapCount + 5));
+        var missing = w.World.Assets.Load<SceneObject>(MapTemplates.KeyOf(41 + 5));
         w.Runner.RunUntil(() => missing.IsDone, 1);
         Assert.False(missing.Succeeded);
     }

@@ -5,7 +5,7 @@ namespace Ragstick.Game.Tests.Core.State;
 
 public class MapDrawTests
 {
-    private static readonly List<int> AllMaps = Enumerable.Range(0, MapDraw.BuiltInMapCount).ToList();
+    private static readonly List<int> AllMaps = Enumerable.Range(0, 41).ToList();
 
     [Fact]
     public void With_three_user_maps_draws_range_over_every_built_in_and_user_map()
@@ -51,7 +51,7 @@ public class MapDrawTests
     [Fact]
     public void Only_the_allowed_built_in_maps_are_drawn()
     {
-        var pool = new bool[MapDraw.BuiltInMapCount];
+        var pool = new bool[41];
         pool[4] = pool[21] = true;
         var available = MapDraw.Available(pool);
         Assert.Equal(new[] { 4, 21 }, available);
