@@ -14,50 +14,20 @@ public class UmbrellaToYoyoWindowTests
     [DisplayFact]
     public void The_umbrella_and_the_wheels_from_the_command_line_show_in_the_left_fighter_s_hand_and_under_the_right_one_s_feet()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
-        try
-        {
-            var (exit, output) = DesktopProcess.RunScript(
-                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
-                "--weapons", "umbrella,wheel", "--screenshot", shot);
-            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.Contains("Weapons from the command line: Umbrella, Wheels.", output);
-            var png = PngReader.Read(shot);
-            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
-            var painted = UmbrellaTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(UmbrellaKit.CanopyPicture, c)));
-            Assert.True(painted > 20, $"no umbrella by the left fighter ({left})");
-            // The wheels' hub rings show their turbo is ready.
-            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
-            Assert.True(Count(png, right, Painted(WheelKit.ChargePicture, Color.White)) > 10, $"no wheels by the right fighter ({right})");
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        var (png, left, right) = WeaponScreenshot.Take("umbrella,wheel", "Umbrella, Wheels");
+        var painted = UmbrellaTuning.Shipped.AbilityColours.Sum(c => Count(png, left, Painted(UmbrellaKit.CanopyPicture, c)));
+        Assert.True(painted > 20, $"no umbrella by the left fighter ({left})");
+        // The wheels' hub rings show their turbo is ready.
+        Assert.True(Count(png, right, Painted(WheelKit.ChargePicture, Color.White)) > 10, $"no wheels by the right fighter ({right})");
     }
 
     [DisplayFact]
     public void The_wrench_and_the_yoyo_from_the_command_line_show_in_the_fighters_hands()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
-        try
-        {
-            var (exit, output) = DesktopProcess.RunScript(
-                ["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"],
-                "--weapons", "wrench,yoyo", "--screenshot", shot);
-            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.Contains("Weapons from the command line: Wrench, Yoyo.", output);
-            var png = PngReader.Read(shot);
-            // The wrench's jaw wears the team's colour; the yoyo's ball the colour of the special it has ready.
-            var left = FighterBox(png, SlotColour(0), 0, png.Width / 2);
-            Assert.True(Count(png, left, Painted(WrenchKit.HeadPicture, WeaponColours.TeamIndicator().At(0))) > 20, $"no wrench by the left fighter ({left})");
-            var right = FighterBox(png, SlotColour(1), png.Width / 2, png.Width);
-            var ball = YoyoTuning.Shipped.AbilityColours.Sum(c => Count(png, right, Painted(YoyoKit.BallPicture, c)));
-            Assert.True(ball > 10, $"no yoyo by the right fighter ({right})");
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        var (png, left, right) = WeaponScreenshot.Take("wrench,yoyo", "Wrench, Yoyo");
+        // The wrench's jaw wears the team's colour; the yoyo's ball the colour of the special it has ready.
+        Assert.True(Count(png, left, Painted(WrenchKit.HeadPicture, WeaponColours.TeamIndicator().At(0))) > 20, $"no wrench by the left fighter ({left})");
+        var ball = YoyoTuning.Shipped.AbilityColours.Sum(c => Count(png, right, Painted(YoyoKit.BallPicture, c)));
+        Assert.True(ball > 10, $"no yoyo by the right fighter ({right})");
     }
 }
