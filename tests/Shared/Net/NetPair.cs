@@ -1,21 +1,22 @@
 using System.Diagnostics;
+using Ragstick.Engine;
 using Ragstick.Engine.Net;
-using Ragstick.Engine.Tests.Core;
 
-namespace Ragstick.Engine.Tests.Net;
+namespace Ragstick.Testing;
 
 /// <summary>
-/// A host world and a client world in one process, talking over loopback, directly or through a
-/// simulated link. Both register the same test templates.
+/// The two-peer harness: a host world and a client world in one process, talking over loopback, directly or
+/// through a simulated link (latency, jitter, loss, duplication). Both worlds must register the same templates.
+/// Each test project adds its own way of making the worlds.
 /// </summary>
-internal sealed class NetPair : IDisposable
+internal sealed partial class NetPair : IDisposable
 {
     public const string Key = "test-key";
 
-    public NetPair(LinkConditions? link = null, bool connect = true, Action<GameWorld>? prepare = null)
+    public NetPair(GameWorld host, GameWorld client, LinkConditions? link = null, bool connect = true)
     {
-        Host = NewWorld(prepare);
-        Client = NewWorld(prepare);
+        Host = host;
+        Client = client;
         HostEvents = Record(Host.Net);
         ClientEvents = Record(Client.Net);
         Assert.True(Host.Net.StartHost(new NetSettings("127.0.0.1", 0, Key) { ListenAddress = "127.0.0.1" }));
@@ -37,15 +38,10 @@ internal sealed class NetPair : IDisposable
 
     public int HostPort => Host.Net.LocalPort;
 
-    public NetSettings ClientSettings(string key = Key) => new("127.0.0.1", Link?.Port ?? HostPort, key);
+    /// <summary>Called after every frame of both worlds (a test's per-frame sampling or steering).</summary>
+    public Action? AfterFrame { get; set; }
 
-    public static GameWorld NewWorld(Action<GameWorld>? prepare = null)
-    {
-        var world = TestWorld.Create();
-        world.Net.RegisterTemplate("ball", TestBall.Template());
-        prepare?.Invoke(world);
-        return world;
-    }
+    public NetSettings ClientSettings(string key = Key) => new("127.0.0.1", Link?.Port ?? HostPort, key);
 
     public static List<string> Record(NetworkManager net)
     {
@@ -88,7 +84,8 @@ internal sealed class NetPair : IDisposable
     }
 
     // The worlds' clocks follow the wall clock, as in the game, so network time and the transport's own
-    // timers agree (a shutdown's wait, for instance, is in real seconds).
+    // timers agree (a shutdown's wait, for instance, is in real seconds). Both worlds take the same frame
+    // time, so their clocks advance together.
     private void Frame(GameWorld[] others)
     {
         Thread.Sleep(1);
@@ -97,6 +94,7 @@ internal sealed class NetPair : IDisposable
         Host.RunFrame(dt);
         Client.RunFrame(dt);
         foreach (var w in others) w.RunFrame(dt);
+        AfterFrame?.Invoke();
     }
 
     /// <summary>The client's copy of a host object.</summary>
@@ -105,13 +103,6 @@ internal sealed class NetPair : IDisposable
         Assert.True(RunUntil(() => Client.Net.TryGetSpawned(hostObject.NetworkObjectId, out _)), "the spawn did not reach the client");
         Client.Net.TryGetSpawned(hostObject.NetworkObjectId, out var copy);
         return copy.GetComponent<T>()!;
-    }
-
-    public TestBall SpawnBall(ulong owner = NetworkManager.ServerClientId, System.Numerics.Vector3 position = default)
-    {
-        var ball = Host.Instantiate(TestBall.Template(Host), position, 0f).GetComponent<NetworkObject>()!;
-        Assert.True(owner == NetworkManager.ServerClientId ? ball.Spawn() : ball.SpawnWithOwnership(owner));
-        return ball.GetComponent<TestBall>()!;
     }
 
     public void Dispose()
