@@ -65,6 +65,13 @@ public abstract class NetworkBehaviour : Component
     /// <summary>Sends a call to the host (run at once when this peer is the host); false when refused here.</summary>
     protected bool SendServerRpc(byte id, NetWriter arguments) => NetworkManager.SendCall(this, id, arguments, toServer: true);
 
+    /// <summary>
+    /// Logs a message this component's handler refuses (a host's call with values out of range, say), at most a
+    /// few lines a second per kind, and counts it in <see cref="NetworkManager.Refused"/>. A call to the host is
+    /// refused by answering false instead.
+    /// </summary>
+    protected void Refuse(string kind, string text) => NetworkManager.Refuse(kind, text);
+
     internal RpcEntry? Call(byte id) => id < calls.Length ? calls[id] : null;
 
     private void Declare(byte id, RpcEntry entry)

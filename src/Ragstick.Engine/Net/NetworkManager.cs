@@ -89,6 +89,9 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     /// <summary>Messages refused as malformed, forged or not allowed.</summary>
     public long Refused => refusals.Total;
 
+    /// <summary>Logs (rate-limited, per kind) and counts a message a component's handler refused.</summary>
+    internal void Refuse(string kind, string text) => refusals.Error(kind, text);
+
     /// <summary>The port the session listens on (the host's, or the client's own local port).</summary>
     public int LocalPort => transport?.LocalPort ?? 0;
 
