@@ -12,9 +12,11 @@ namespace Ragstick.Game.Online.Net;
 /// makes on bodies it may not own.
 /// </summary>
 /// <remarks>
-/// A teleport tells the other peer the sender's network time when the body jumped, and a client that owns the
-/// body answers a host's teleport with its own time: snapshots taken before the jump, still on their way over the
-/// unreliable channel, are then dropped instead of pulling the body back and sliding it to where it jumped.
+/// A teleport is shown as a jump, never as a slide. The teleport call carries the sender's network time when the
+/// body jumped, and a client that owns the body answers a host's teleport with its own: snapshots taken before the
+/// jump that arrive after the call are dropped, instead of pulling the body back. Snapshots taken after the jump
+/// can also overtake the call (it travels on the reliable channel): two snapshots farther apart than their speeds
+/// could carry the body in the time between them are not blended; the body holds the first until the second is due.
 /// </remarks>
 public sealed class SnapshotNetworkTransform : NetworkBehaviour
 {
@@ -184,7 +186,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     {
         if (!Ready || !IsSpawned || IsOwner || snapshots.Count == 0) return;
         SnapshotInterpolation.Step(snapshots, World.Time.UnscaledDeltaTime, ref localTimeline, localTimescale, out var from, out var to, out var t);
-        ApplySnapshot(TransformSnapshot.Interpolate(from, to, t));
+        ApplySnapshot(TransformSnapshot.Interpolate(from, to, IsJump(from, to) ? 0 : t));
     }
 
     protected override void OnLateFrame()
@@ -313,9 +315,11 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         var rotation = AngleOf(args.ReadQuaternion());
         var ownerTime = args.ReadDouble();
         if (!WithinLimit(position)) return false;
-        ApplyTeleport(position, rotation);
         teleportFence = Math.Max(teleportFence, ownerTime);
+        // The owner's answer to a teleport of the host's: the copy is already there, and an answer to an earlier
+        // one, late, would move it back.
         if (teleportsAwaitingOwner > 0) teleportsAwaitingOwner--;
+        else ApplyTeleport(position, rotation);
         return true;
     }
 
@@ -330,6 +334,13 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         Clear();
         if (Body is { } b) b.Teleport(position, rotation);
         else Transform.SetPose(new Vector3(position, Transform.Position.Z), rotation);
+    }
+
+    // Farther apart than the faster of their speeds covers between their times, and then some: a teleport.
+    private bool IsJump(TransformSnapshot from, TransformSnapshot to)
+    {
+        var reach = MathF.Max(from.velocity.Length(), to.velocity.Length()) * (float)(to.remoteTime - from.remoteTime) + tuning!.JumpTolerance;
+        return Vector2.DistanceSquared(from.position, to.position) > reach * reach;
     }
 
     // A turn about the z axis, in degrees.

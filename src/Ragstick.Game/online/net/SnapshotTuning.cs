@@ -5,9 +5,9 @@ namespace Ragstick.Game.Online.Net;
 
 /// <summary>
 /// What the replicated transforms leave to data (<c>data/online/snapshots.json</c>): the playback settings every
-/// transform starts with, the send rate that sizes its averages, and the largest position and speeds a peer's
-/// snapshot or teleport may carry. Every value must be in the file and no other key may be; a file that breaks
-/// this does not load (logged), and the transforms then replicate nothing.
+/// transform starts with, the send rate that sizes its averages, when two snapshots are a jump rather than a move,
+/// and the largest position and speeds a peer's snapshot or teleport may carry. Every value must be in the file and
+/// no other key may be; a file that breaks this does not load (logged), and the transforms then replicate nothing.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class SnapshotTuning
@@ -32,6 +32,12 @@ public sealed class SnapshotTuning
 
     /// <summary>Sends a second the two averages are sized for (their windows are this × their durations).</summary>
     public required int SendRate { get; init; }
+
+    /// <summary>
+    /// Two snapshots farther apart than the faster of their speeds covers between them, plus this, are a jump (a
+    /// teleport whose call has not arrived yet): the copy is not slid between them.
+    /// </summary>
+    public required float JumpTolerance { get; init; }
 
     /// <summary>A received position with a coordinate farther from 0 than this is refused.</summary>
     public required float PositionLimit { get; init; }
