@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Tests.Support;
@@ -17,6 +18,8 @@ public sealed class OnlineDataTests
         { OnlineDisplayTuning.FileName, typeof(OnlineDisplayTuning) },
         { OnlineUtilityTuning.FileName, typeof(OnlineUtilityTuning) },
         { OnlineAudioTuning.FileName, typeof(OnlineAudioTuning) },
+        { SnapshotTuning.FileName, typeof(SnapshotTuning) },
+        { PlayerNames.FileName, typeof(PlayerNames) },
     };
 
     private static JsonNode Shipped(string file) =>
@@ -41,6 +44,11 @@ public sealed class OnlineDataTests
     [InlineData("online/audio.json", "deathZoneHits", false)]
     [InlineData("online/audio.json", "clips/GunShots", true)]
     [InlineData("online/audio.json", "interfaceVolum", true)]
+    [InlineData("online/snapshots.json", "bufferLimit", false)]
+    [InlineData("online/snapshots.json", "jumpTolerance", false)]
+    [InlineData("online/snapshots.json", "sendRates", true)]
+    [InlineData("online/player_names.json", "names", false)]
+    [InlineData("online/player_names.json", "name", true)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);
@@ -81,6 +89,21 @@ public sealed class OnlineDataTests
         Assert.True(float.IsFinite(tuning.FollowTargetGain) && tuning.FollowTargetGain > 0f);
         Assert.True(OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).Colors.Length >= 4);
         Assert.All(tuning.ColorSchemes.Values, scheme => Assert.NotEmpty(scheme.Colors));
+    }
+
+    [Fact]
+    public void The_snapshot_settings_keep_a_buffer_and_limits_that_a_simulated_body_stays_within()
+    {
+        var t = SnapshotTuning.Shipped;
+        Assert.NotNull(t);
+        Assert.True(t.BufferTimeMultiplier >= 1 && t.BufferLimit >= 2 && t.SendRate > 0);
+        Assert.True(t.CatchupNegativeThreshold < 0 && t.CatchupPositiveThreshold > 0);
+        Assert.InRange(t.CatchupSpeed, 0f, 0.5f);
+        Assert.InRange(t.SlowdownSpeed, 0f, 0.5f);
+        Assert.True(t.DriftEmaDuration > 0 && t.DeliveryTimeEmaDuration > 0 && t.DynamicAdjustmentTolerance >= 0);
+        Assert.InRange(t.JumpTolerance, 0.05f, 5f);
+        // well beyond any arena, and beyond what the physics lets a body reach in a step (2 units at 50 steps a second)
+        Assert.True(t.PositionLimit >= 500 && t.SpeedLimit >= 100 && t.AngularSpeedLimit >= 4500);
     }
 
     [Fact]
