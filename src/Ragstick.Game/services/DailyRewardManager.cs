@@ -35,13 +35,7 @@ public sealed class DailyRewardManager : Component
             World.Log.Warning($"Daily prize {day} is not known.");
             return;
         }
-        if (GameManager.instance is { } game)
-        {
-            game.coins += amount;
-            World.Storage.Preferences.SetInt(StoredKeys.Coins, game.coins);
-            World.Storage.SaveFile.SetInt(StoredKeys.Coins, game.coins);
-            World.Storage.Preferences.Save();
-        }
+        GameManager.instance?.GrantCoins(amount);
         World.Singletons.Get<MenuManager>()?.showGold();
         if (unit == FirstWeaponUnit) AdManager.Instance?.UnlockWeapon(-5);
         else if (unit == SecondWeaponUnit) AdManager.Instance?.UnlockWeapon(-6);

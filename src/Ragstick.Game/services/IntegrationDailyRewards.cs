@@ -11,7 +11,7 @@ public sealed class IntegrationDailyRewards : Component
     public void OnClaimPrizeDailyRewards(int day)
     {
         var prefs = World.Storage.Preferences;
-        prefs.SetInt(StoredKeys.DailyPrizeCount, prefs.GetInt(StoredKeys.DailyPrizeCount, 0) + AmountOfDay(day));
+        prefs.SetInt(StoredKeys.DailyPrizeCount, Gains.Add(prefs.GetInt(StoredKeys.DailyPrizeCount, 0), AmountOfDay(day)));
         prefs.Save();
     }
 }

@@ -24,13 +24,7 @@ public static class RewardDispatch
         switch (reward.Kind)
         {
             case RewardKind.Coins:
-                if (GameManager.instance is { } game)
-                {
-                    game.coins += reward.Value;
-                    world.Storage.Preferences.SetInt(StoredKeys.Coins, game.coins);
-                    world.Storage.SaveFile.SetInt(StoredKeys.Coins, game.coins);
-                    world.Storage.Preferences.Save();
-                }
+                GameManager.instance?.GrantCoins(reward.Value);
                 menu?.showGold();
                 FollowRewardButton(world, reward.Value);
                 break;

@@ -123,6 +123,23 @@ public class AdvertTests
         Assert.Equal([7], unlocked);
     }
 
+    [Theory]
+    [InlineData(2_147_483_647, 25)]
+    [InlineData(2_147_483_600, 100)]
+    public void A_coin_reward_at_the_top_of_the_count_keeps_the_largest_count(int coins, int reward)
+    {
+        var (t, ads, _) = Started();
+        using var __ = t;
+        var game = t.World.CreateObject("Game").AddComponent<GameManager>();
+        t.Runner.RunFrames(1);
+        game.coins = coins;
+
+        RewardDispatch.InMenu(t.World, ads, reward);
+        Assert.Equal(2_147_483_647, game.coins);
+        Assert.Equal(2_147_483_647, t.World.Storage.Preferences.GetInt(StoredKeys.Coins, -1));
+        Assert.Equal(2_147_483_647, t.World.Storage.SaveFile.GetInt(StoredKeys.Coins, -1));
+    }
+
     [Fact]
     public void Without_an_advert_manager_a_match_screen_reward_is_only_logged()
     {

@@ -217,6 +217,16 @@ public sealed class GameManager : Component
         return Math.Max(fromPreferences, fromSaveFile);
     }
 
+    /// <summary>Adds coins (stopping at the largest count) and writes them to both stores at once.</summary>
+    public void GrantCoins(int gain)
+    {
+        coins = Gains.Add(coins, gain);
+        var stores = World.Storage;
+        stores.Preferences.SetInt(StoredKeys.Coins, coins);
+        stores.SaveFile.SetInt(StoredKeys.Coins, coins);
+        stores.Preferences.Save();
+    }
+
     private void LoadBossProgress() => bossProgress = LargerOfBoth(StoredKeys.BossProgress);
 
     private void StoreBossProgress()

@@ -232,14 +232,14 @@ public sealed class StickmanManag : Component
         // The coins and the experience reach the save file in one write.
         using (save.WriteTogether())
         {
-            Gmanag.coins += goldToWin;
+            Gmanag.coins = Gains.Add(Gmanag.coins, goldToWin);
             prefs.SetInt(StoredKeys.Coins, Gmanag.coins);
             save.SetInt(StoredKeys.Coins, Gmanag.coins);
             if (goldToWin > 0) agu?.addGoldF(goldToWin);
 
             if (Gmanag.Mode != GameModes.MiniGames)
             {
-                Gmanag.exp += expToWin;
+                Gmanag.exp = Gains.Add(Gmanag.exp, expToWin);
                 prefs.SetInt(StoredKeys.Exp, Gmanag.exp);
                 save.SetInt(StoredKeys.Exp, Gmanag.exp);
                 agu?.addExpF(expToWin);

@@ -92,7 +92,7 @@ public sealed class MenuOffers : MenuPart
     public void ExpPerMatchButton()
     {
         if (Game is not { } gm) return;
-        gm.bonusExpMatch += Tuning.ExperienceBonusMatches;
+        gm.bonusExpMatch = Gains.Add(gm.bonusExpMatch, Tuning.ExperienceBonusMatches);
         StoreCounter(StoredKeys.BonusExpMatch, gm.bonusExpMatch);
     }
 
@@ -100,7 +100,7 @@ public sealed class MenuOffers : MenuPart
     public void CoinPerMatchButton()
     {
         if (Game is not { } gm) return;
-        gm.bonusCoinsMatch += Tuning.CoinBonusMatches;
+        gm.bonusCoinsMatch = Gains.Add(gm.bonusCoinsMatch, Tuning.CoinBonusMatches);
         StoreCounter(StoredKeys.BonusCoinsMatch, gm.bonusCoinsMatch);
     }
 

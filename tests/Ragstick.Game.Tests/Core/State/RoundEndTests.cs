@@ -82,6 +82,26 @@ public class RoundEndTests
         Assert.Equal(12, f.Manager.coins);
     }
 
+    [Theory]
+    [InlineData(2_147_483_647, 2_147_483_647)]
+    [InlineData(2_147_483_645, 2_147_483_640)]
+    public void Coins_and_experience_at_the_top_stay_there_after_a_won_round(int coins, int exp)
+    {
+        using var f = new RoundEndFixture(settings: g => { g.coins = coins; g.exp = exp; });
+        f.AddFighter(0, 0);
+        var computer = f.AddFighter(3, 1);
+        AfterMinimumTime(f);
+        f.Kill(computer);
+        f.Seconds(ChainTime);
+
+        Assert.True(f.Round.goldToWin >= 4 && f.Round.expToWin >= 7);
+        Assert.Equal((2_147_483_647, 2_147_483_647), (f.Manager.coins, f.Manager.exp));
+        var stores = f.World.Storage;
+        Assert.Equal(2_147_483_647, stores.Preferences.GetInt(StoredKeys.Coins, -1));
+        Assert.Equal(2_147_483_647, stores.SaveFile.GetInt(StoredKeys.Exp, -1));
+        Assert.Equal(13_902, LevelRule.LevelOf(f.Manager.exp));
+    }
+
     [Fact]
     public void A_round_decided_before_the_minimum_time_grants_nothing_but_still_ends()
     {
