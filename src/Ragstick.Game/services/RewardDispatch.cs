@@ -65,10 +65,7 @@ public static class RewardDispatch
         {
             case TwentyFiveReward.Coins: world.FindFirst<TwentyFiveReward>()?.pressedAfterReward(); break;
             case SeventyFiveReward.Coins: world.FindFirst<SeventyFiveReward>()?.pressedAfterReward(); break;
-            case HundredReward.CoinsPerAdvert when world.FindFirst<HundredReward>() is { } hundred:
-                hundred.clickCount++;
-                hundred.UpdateButtonText();
-                break;
+            case HundredReward.CoinsPerAdvert: world.FindFirst<HundredReward>()?.CountAdvert(); break;
             case HundredReward.AllCoins: world.FindFirst<HundredReward>()?.pressedAfterReward(); break;
         }
     }

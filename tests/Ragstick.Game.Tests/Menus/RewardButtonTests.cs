@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Storage;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
@@ -151,6 +152,45 @@ public class RewardButtonTests
         c.Pass(TimeSpan.FromMilliseconds(hundred.msToWait + 1));
         Assert.True(Pressable(hundred.ClickButton));
         Assert.Equal((5, 0), (hundred.maxClicks, hundred.clickCount));
+    }
+
+    [Fact]
+    public void Fifty_coin_adverts_stop_at_five_a_cool_down_whichever_button_asks_and_the_count_is_stored_at_once()
+    {
+        using var c = new Clocked();
+        c.Menu.Run(5f);
+        var fifty = c.Button<FiftyReward>();
+        var hundred = c.Button<HundredReward>();
+        c.Pass(TimeSpan.FromMilliseconds(fifty.msToWait + 1));
+        var coins = c.Menu.Game.coins;
+        for (var watched = 1; watched <= 4; watched++) c.Reward(50);
+
+        // The fifty-coin card asks for the fifth advert; its reward counts on the hundred-coin button.
+        using (c.Menu.World.MakeCurrent()) fifty.Click();
+        var card = c.Menu.World.FindFirst<AdOverlay>();
+        Assert.NotNull(card);
+        using (c.Menu.World.MakeCurrent()) card.Close(watched: true);
+        c.Menu.Run(1f);
+        Assert.Equal((5, "0"), (hundred.clickCount, hundred.buttonText!.Text));
+        var stored = new Preferences(c.Menu.World.Storage.Folder.PathOf(GameStorage.PreferencesFileName), c.Menu.World.Log);
+        Assert.Equal((5, 5), (stored.GetInt(StoredKeys.RewardClickCount, -1), stored.GetInt(StoredKeys.RewardMaxClicks, -1)));
+
+        // A sixth and seventh: neither the fifty-coin card nor the not-enough popup's advert shows one.
+        using (c.Menu.World.MakeCurrent()) fifty.Click();
+        c.Menu.Frame();
+        Assert.Null(c.Menu.World.FindFirst<AdOverlay>());
+        Assert.True(c.Menu.IsShown("Notice"));
+        c.Menu.Menu.CloseNotice();
+        c.Menu.Menu.selectObject!.ShowNotEnoughPopup();
+        c.Menu.Frame();
+        c.Menu.Click(MenuRewardButtons.PopupAdvertName);
+        Assert.Null(c.Menu.World.FindFirst<AdOverlay>());
+
+        // A reward that arrives anyway pays but counts no further.
+        c.Reward(50);
+        Assert.Equal((5, "0"), (hundred.clickCount, hundred.buttonText.Text));
+        Assert.Equal(coins + 6 * 50, c.Menu.Game.coins);
+        Assert.False(Pressable(hundred.ClickButton));
     }
 
     [Fact]

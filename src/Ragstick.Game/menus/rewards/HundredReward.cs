@@ -5,8 +5,9 @@ namespace Ragstick.Game.Menus;
 
 /// <summary>
 /// The richest reward button: 50 coins an advert, up to <see cref="maxClicks"/> adverts per cool-down, the
-/// number left on its label. It has a twin on the main page that is enabled and disabled with it. A first
-/// start counts as a cool-down that has just ended.
+/// number left on its label. Every 50-coin advert counts here, whichever button asked for it, and the count is
+/// stored at each change, so neither another button nor a restart gives more. It has a twin on the main page
+/// that is enabled and disabled with it. A first start counts as a cool-down that has just ended.
 /// </summary>
 public sealed class HundredReward : RewardButton
 {
@@ -49,9 +50,10 @@ public sealed class HundredReward : RewardButton
         ShowLeft();
         if (timerDone)
         {
-            if (clickCount == Tuning.Adverts)
+            if (clickCount >= Tuning.Adverts)
             {
                 clickCount = 0;
+                StoreCounts();
                 SetText(maxClicks.ToString());
             }
         }
@@ -62,6 +64,9 @@ public sealed class HundredReward : RewardButton
         }
     }
 
+    /// <summary>Whether another 50-coin advert may be watched now.</summary>
+    public bool AdvertsLeft => timerDone && clickCount < maxClicks;
+
     /// <summary>The button's action: another advert while some are left; past the last, the cool-down.</summary>
     public void ButtonClicked()
     {
@@ -69,11 +74,19 @@ public sealed class HundredReward : RewardButton
         else if (clickCount >= Tuning.Adverts) pressedAfterReward();
     }
 
-    /// <summary>After a watched advert (the reward has counted it): the number left, and the cool-down after the last.</summary>
+    /// <summary>A 50-coin advert was watched: one more counted (never past the last), stored at once.</summary>
+    public void CountAdvert()
+    {
+        clickCount = Math.Min(clickCount + 1, maxClicks);
+        StoreCounts();
+        UpdateButtonText();
+    }
+
+    /// <summary>After a watched advert (counted): the number left, and the cool-down after the last.</summary>
     public void UpdateButtonText()
     {
         ShowLeft();
-        if (maxClicks == clickCount) pressedAfterReward();
+        if (clickCount >= maxClicks) pressedAfterReward();
     }
 
     protected override void Ready()
@@ -81,6 +94,7 @@ public sealed class HundredReward : RewardButton
         SetText(RewardTexts.HundredReady);
         maxClicks = Tuning.Adverts;
         clickCount = 0;
+        StoreCounts();
     }
 
     protected override void SetButtons(bool enabled)
@@ -89,16 +103,15 @@ public sealed class HundredReward : RewardButton
         if (ClickButtonMainMenu != null) ClickButtonMainMenu.Interactable = enabled;
     }
 
-    protected override void OnDestroy()
+    private void StoreCounts()
     {
         var prefs = World.Storage.Preferences;
         prefs.SetInt(StoredKeys.RewardMaxClicks, maxClicks);
-        prefs.Save();
         prefs.SetInt(StoredKeys.RewardClickCount, clickCount);
         prefs.Save();
     }
 
-    private void ShowLeft() => SetText((maxClicks - clickCount).ToString());
+    private void ShowLeft() => SetText(Math.Max(0, maxClicks - clickCount).ToString());
 
     private void SetText(string text)
     {

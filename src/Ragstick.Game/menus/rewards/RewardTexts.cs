@@ -13,6 +13,7 @@ public static class RewardTexts
     /// <summary>What the hundred-coin button says while it waits, and once it may be pressed again.</summary>
     public const string HundredWaiting = "Come back later";
     public const string HundredReady = "Free coins!";
+    public const string NoAdvertsLeft = "No coin adverts are left for now: come back when the hourglass runs out.";
 
     public static string Coins(int coins) => $"+{coins} coins";
     public const string AdvertsLeftCaption = "adverts left";
