@@ -131,18 +131,19 @@ public class SelectionPanelTests
         Assert.True(Panel(f, false).Shown);
     }
 
-    public static TheoryData<int, int, bool> BuyRules => new()
+    public static TheoryData<int, int, bool, string> BuyRules => new()
     {
-        // coins, level, bought (the bow costs 300 coins and needs level 2 here)
-        { 300, 2, true },
-        { 299, 2, false },
-        { 300, 1, false },
-        { 1000, 5, true },
+        // coins, level, bought, the popup's reason (the bow costs 300 coins and needs level 2 here)
+        { 300, 2, true, "" },
+        { 299, 2, false, "Not enough coins." },
+        { 300, 1, false, "Your level is too low: it needs level 2." },
+        { 299, 1, false, "Not enough coins, and it needs level 2." },
+        { 1000, 5, true, "" },
     };
 
     [Theory]
     [MemberData(nameof(BuyRules))]
-    public void A_coin_weapon_is_bought_with_enough_coins_and_level_else_refused_with_the_popup_and_the_wrong_sound(int coins, int level, bool bought)
+    public void A_coin_weapon_is_bought_with_enough_coins_and_level_else_refused_with_the_popup_saying_why_and_the_wrong_sound(int coins, int level, bool bought, string reason)
     {
         using var f = OnePlayerPage();
         var unlocks = f.Menu.unlocks!;
@@ -188,9 +189,51 @@ public class SelectionPanelTests
             Assert.False(unlocks.weapon[i]);
             Assert.True(stored.Length == 0 || !stored[i]);
             Assert.True(f.IsShown(MenuSelectionPanels.NotEnoughPopupName));
+            Assert.Equal(reason, f.FindShown($"{MenuSelectionPanels.NotEnoughPopupName}/Text")!.GetComponent<Ragstick.Engine.UI.UiText>()!.Text);
+            // Coins from an advert are offered only where coins are short.
+            Assert.Equal(coins < 300, f.IsShown(MenuRewardButtons.PopupAdvertName));
             Assert.Equal(1, f.Played(MenuScene.WrongClip));
             Assert.Equal(0, f.Played(MenuScene.CoinClip));
         }
+    }
+
+    [Fact]
+    public void A_purchase_whose_coins_cannot_be_written_says_so_and_keeps_the_coins_and_the_lock()
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        var i = Bow - 1;
+        unlocks.weapon[i] = false;
+        unlocks.weapUnlock_Coin_Reward[i] = true;
+        unlocks.priceWeapon[i] = 300;
+        unlocks.lvWeapon[i] = 0;
+        f.Game.coins = 500;
+        // A folder where the preferences' temporary file would go makes their write fail.
+        Directory.CreateDirectory(f.World.Storage.Folder.PathOf(GameStorage.PreferencesFileName) + ".tmp");
+
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");
+        Assert.Equal((500, false), (f.Game.coins, unlocks.weapon[i]));
+        Assert.Equal(SelectionTexts.NotStored, f.FindShown($"{MenuSelectionPanels.NotEnoughPopupName}/Text")!.GetComponent<Ragstick.Engine.UI.UiText>()!.Text);
+        Assert.False(f.IsShown(MenuRewardButtons.PopupAdvertName));
+        Assert.Equal(0, f.Played(MenuScene.CoinClip));
+    }
+
+    [Fact]
+    public void A_weapon_past_the_end_of_the_unlock_record_is_neither_chosen_nor_bought()
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        unlocks.weapon = unlocks.weapon[..(Bow - 1)];
+        f.Game.coins = 5000;
+        f.Game.level = 50;
+        var before = f.Game.weaponB;
+
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.WeaponEntryName(Bow)}");
+        Assert.Equal((before, 5000), (f.Game.weaponB, f.Game.coins));
+        Assert.True(Panel(f, false).Shown);
+        Assert.Equal(1, f.Played(MenuScene.WrongClip));
     }
 
     public enum Abort

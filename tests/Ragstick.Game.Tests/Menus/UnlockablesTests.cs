@@ -116,19 +116,19 @@ public class UnlockablesTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(120)]
-    public void A_weapon_at_the_experiment_price_shows_and_costs_the_remote_price(int remotePrice)
+    [InlineData(0, 250)] // no remote price has arrived: the shipped price stands
+    [InlineData(120, 120)]
+    public void A_weapon_at_the_experiment_price_shows_and_costs_the_remote_price_once_one_arrives(int remotePrice, int price)
     {
         using var f = new MenuFixture();
         var u = f.Menu.unlocks!;
         var i = WeaponTable.Classic.Find("bow")!.Number;
-        u.priceWeapon[i] = u.Tuning.ExperimentPrice;
+        u.priceWeapon[i] = 250;
         u.weapon[i] = false;
         f.Remote.ExperiementPrice = remotePrice;
         using var scope = f.World.MakeCurrent();
-        Assert.Equal(remotePrice, u.WeaponPrice(i));
-        Assert.Equal(remotePrice, u.priceWeapon[i]);
+        Assert.Equal(price, u.WeaponPrice(i));
+        Assert.Equal(price, u.priceWeapon[i]);
     }
 
     [Fact]

@@ -32,15 +32,16 @@ public sealed class MenuOffers : MenuPart
             World.Log.Warning($"No mini-game or battle mode {index} is shown to buy.");
             return;
         }
-        if (!CoinPurchase.Pay(World, gm, price, save =>
+        var paid = CoinPurchase.Pay(World, gm, price, save =>
             {
                 if (battle) u.unlockBattleMode(index);
                 else u.unlockMiniGame(index);
-            }))
+            });
+        if (paid != PurchaseResult.Paid)
         {
-            World.Log.Info($"{gm.coins} coins are too few for game {index} at {price}.");
+            World.Log.Info($"Game {index} at {price} coins is not bought ({paid}); the player has {gm.coins}.");
             menu.Play(menu.wrongSound);
-            menu.selectObject?.ShowNotEnoughPopup();
+            menu.selectObject?.ShowRefusal(paid == PurchaseResult.NotStored ? SelectionTexts.NotStored : SelectionTexts.NotEnoughCoins, offerCoins: paid == PurchaseResult.TooFewCoins);
             return;
         }
         menu.Setup.Strip.ShowLock(false);

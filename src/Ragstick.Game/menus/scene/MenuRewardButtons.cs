@@ -47,13 +47,13 @@ internal static class MenuRewardButtons
     }
 
     /// <summary>The not-enough-coins popup offers the 50-coin advert and closes.</summary>
-    public static void AddPopupAdvert(SceneObject popupPanel, MenuManager menu, Action close)
+    public static SceneObject AddPopupAdvert(SceneObject popupPanel, MenuManager menu, Action close)
     {
-        Button(popupPanel, PopupAdvertName, RewardTexts.Coins(FiftyReward.Coins), MenuLayout.PopupButtonSize, new Vector2(150f, -120f), MenuLayout.GoButton, () =>
+        return Button(popupPanel, PopupAdvertName, RewardTexts.Coins(FiftyReward.Coins), MenuLayout.PopupButtonSize, new Vector2(150f, -120f), MenuLayout.GoButton, () =>
         {
             menu.Owner.FindDescendant(HolderName)?.GetComponent<FiftyReward>()?.Click();
             close();
-        });
+        }).Owner;
     }
 
     private static SceneObject Card(GameWorld world, SceneObject tab, int column, string name, string title, RewardButton button, Action click)

@@ -55,9 +55,9 @@ internal static class MenuSelectionPanels
         (select.corps2, select.tete2) = Paintable(right.Parts, left: false);
 
         var popup = Popup(popups, NotEnoughPopupName, MenuLayout.PopupSize, select.CloseNotEnoughPopup);
-        Label(popup.Owner, "Text", SelectionTexts.NotEnough, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
+        select.confirmText = Label(popup.Owner, "Text", SelectionTexts.NotEnoughCoins, new Vector2(840f, 120f), new Vector2(0f, 70f), 40f);
         Button(popup.Owner, "NotEnoughOk", MenuTexts.Ok, MenuLayout.PopupButtonSize, new Vector2(-150f, -120f), MenuLayout.ModeButton, select.CloseNotEnoughPopup);
-        MenuRewardButtons.AddPopupAdvert(popup.Owner, menu, select.CloseNotEnoughPopup);
+        select.confirmAdvert = MenuRewardButtons.AddPopupAdvert(popup.Owner, menu, select.CloseNotEnoughPopup);
         select.confirmPopup = popup.Owner.Parent;
     }
 

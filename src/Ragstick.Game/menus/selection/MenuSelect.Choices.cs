@@ -47,12 +47,17 @@ public sealed partial class MenuSelect
         var i = Unlockables.WeaponIndex(n);
         var u = unlocks;
         // The random entry is always there to choose: it stands for no weapon of its own.
-        if (u == null || n == Weapons.Framework.WeaponTable.RandomMenuChoice || i >= u.weapon.Length || u.weapon[i])
+        if (u == null || n == Weapons.Framework.WeaponTable.RandomMenuChoice || u.OwnsWeapon(i))
         {
             menu.SetWeapon(slot, n);
             WeaponChoices[slot] = n;
             CloseWithChoice(right);
             ShowWeapon(right, entry);
+            return;
+        }
+        if (i >= u.weapon.Length)
+        {
+            NoRecord(menu, $"weapon {n}");
             return;
         }
         if (!u.weapUnlock_Coin_Reward[i])
@@ -62,22 +67,19 @@ public sealed partial class MenuSelect
         }
         var gm = menu.Gmanaj!;
         var price = u.WeaponPrice(i);
-        if (gm.coins < price || gm.level < u.lvWeapon[i])
+        var level = u.lvWeapon[i];
+        if (gm.coins < price || gm.level < level)
         {
-            World.Log.Info($"Weapon {n} needs {price} coins and level {u.lvWeapon[i]}; the player has {gm.coins} at level {gm.level}.");
-            Refuse(menu);
+            World.Log.Info($"Weapon {n} needs {price} coins and level {level}; the player has {gm.coins} at level {gm.level}.");
+            Refuse(menu, SelectionTexts.WeaponRefusal(gm.coins < price, gm.level < level ? level : null), offerCoins: gm.coins < price);
             return;
         }
         var owned = u.weapon;
-        if (!CoinPurchase.Pay(World, gm, price, save =>
+        if (!Paid(menu, CoinPurchase.Pay(World, gm, price, save =>
             {
                 owned[i] = true;
                 save.SetBoolArray(StoredKeys.OwnedWeapons, owned);
-            }))
-        {
-            Refuse(menu);
-            return;
-        }
+            }))) return;
         u.RefreshWeapon(right ? Unlockables.RightSide : Unlockables.LeftSide, 1, n);
         Bought(menu);
     }
@@ -87,12 +89,17 @@ public sealed partial class MenuSelect
         var n = entry.num;
         var i = n - 1;
         var u = unlocks;
-        if (u == null || i < 0 || i >= u.skin.Length || u.skin[i])
+        if (u == null || u.OwnsSkin(i))
         {
             menu.SetSkin(slot, n);
             SkinChoices[slot] = n;
             CloseWithChoice(right);
             ShowSkin(right, entry);
+            return;
+        }
+        if (i < 0 || i >= u.skin.Length)
+        {
+            NoRecord(menu, $"skin {n}");
             return;
         }
         switch (u.skinUnlock_Coin_Reward[i])
@@ -103,14 +110,13 @@ public sealed partial class MenuSelect
             case UnlockTuning.CoinSkin:
                 var gm = menu.Gmanaj!;
                 var owned = u.skin;
-                if (gm.coins < u.priceSkin[i] || !CoinPurchase.Pay(World, gm, u.priceSkin[i], save =>
+                if (!Paid(menu, CoinPurchase.Pay(World, gm, u.priceSkin[i], save =>
                     {
                         owned[i] = true;
                         save.SetBoolArray(StoredKeys.OwnedSkins, owned);
-                    }))
+                    })))
                 {
                     World.Log.Info($"Skin {n} costs {u.priceSkin[i]} coins; the player has {gm.coins}.");
-                    Refuse(menu);
                     return;
                 }
                 u.RefreshSkin(right ? Unlockables.RightSide : Unlockables.LeftSide, 1, i);
@@ -123,11 +129,34 @@ public sealed partial class MenuSelect
     }
 
     /// <summary>The not-enough-coins popup, with its advert for coins.</summary>
-    public void ShowNotEnoughPopup() => confirmPopup?.SetActive(true);
+    public void ShowNotEnoughPopup() => ShowRefusal(SelectionTexts.NotEnoughCoins, offerCoins: true);
 
-    private void Refuse(MenuManager menu)
+    /// <summary>The refusal popup saying why nothing was bought; its advert for coins only where coins are short.</summary>
+    public void ShowRefusal(string reason, bool offerCoins)
     {
-        ShowNotEnoughPopup();
+        if (confirmText != null) confirmText.Text = reason;
+        confirmAdvert?.SetActive(offerCoins);
+        confirmPopup?.SetActive(true);
+    }
+
+    private void Refuse(MenuManager menu, string reason, bool offerCoins)
+    {
+        ShowRefusal(reason, offerCoins);
+        if (menu.wrongSound != null) menu.soundEffect?.PlayOneShot(menu.wrongSound);
+    }
+
+    /// <summary>Whether a purchase went through; otherwise the player is told why and the coins stay.</summary>
+    private bool Paid(MenuManager menu, PurchaseResult result)
+    {
+        if (result == PurchaseResult.Paid) return true;
+        Refuse(menu, result == PurchaseResult.NotStored ? SelectionTexts.NotStored : SelectionTexts.NotEnoughCoins, offerCoins: result == PurchaseResult.TooFewCoins);
+        return false;
+    }
+
+    /// <summary>An entry the unlock records do not reach is neither owned nor for sale.</summary>
+    private void NoRecord(MenuManager menu, string item)
+    {
+        World.Log.Warning($"The unlock records hold no entry for {item}; it cannot be chosen or bought.");
         if (menu.wrongSound != null) menu.soundEffect?.PlayOneShot(menu.wrongSound);
     }
 

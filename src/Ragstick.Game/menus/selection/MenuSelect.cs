@@ -48,6 +48,10 @@ public sealed partial class MenuSelect : Component
     /// <summary>The not-enough-coins popup.</summary>
     public SceneObject? confirmPopup;
 
+    /// <summary>The refusal popup's reason and its advert button.</summary>
+    public UiText? confirmText;
+    public SceneObject? confirmAdvert;
+
     public AudioClip? Coin, ButtonPress5;
 
     /// <summary>The main page's buttons of the mini-games and the battle modes.</summary>

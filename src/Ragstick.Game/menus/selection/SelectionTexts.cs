@@ -12,7 +12,16 @@ public static class SelectionTexts
     public const string RobotMark = "BOSS";
     public const string InPool = "ON";
     public const string OutOfPool = "OFF";
-    public const string NotEnough = "Not enough coins, or your level is too low.";
+    public const string NotEnoughCoins = "Not enough coins.";
+    public const string NotStored = "Your progress could not be saved, so nothing was bought: your coins are kept.";
+
+    /// <summary>Why a locked weapon cannot be bought: too few coins, too low a level (the level it needs), or both.</summary>
+    public static string WeaponRefusal(bool tooFewCoins, int? levelNeeded) => (tooFewCoins, levelNeeded) switch
+    {
+        (true, { } level) => $"Not enough coins, and it needs level {level}.",
+        (false, { } level) => $"Your level is too low: it needs level {level}.",
+        _ => NotEnoughCoins,
+    };
     public const string RobotSkinEarned = "You beat the boss far enough: the robot skin is yours!";
     public const string BossSkin = "This skin is won in the boss fight.";
 

@@ -67,14 +67,16 @@ public sealed class ShopMenu : Component
         }
         var gm = mm?.Gmanaj ?? GameManager.instance;
         var owned = Backs;
-        if (gm == null || !CoinPurchase.Pay(World, gm, Tuning.BackgroundPrice, save =>
+        var paid = gm == null ? PurchaseResult.TooFewCoins : CoinPurchase.Pay(World, gm, Tuning.BackgroundPrice, save =>
             {
                 owned[SecondBackground] = true;
                 save.SetBoolArray(StoredKeys.OwnedBackgrounds, owned);
                 save.SetInt(StoredKeys.BackgroundChoice, SecondBackground);
-            }))
+            });
+        if (paid != PurchaseResult.Paid)
         {
             if (mm is { wrongSound: { } wrong, soundEffect: { } source }) source.PlayOneShot(wrong, SelectionLayout.CoinVolume);
+            if (paid == PurchaseResult.NotStored) mm?.ShowNotice(SelectionTexts.NotStored);
             return;
         }
         sel = SecondBackground;

@@ -14,12 +14,12 @@ public static class CoinPurchase
 {
     /// <summary>
     /// Takes <paramref name="price"/> coins and stores the item through <paramref name="storeItem"/> (which
-    /// sets its flag and writes it into the save file); false, with nothing changed, when the coins are too
-    /// few or the preferences could not be written.
+    /// sets its flag and writes it into the save file); with nothing changed when the coins are too few or the
+    /// preferences could not be written, each told apart.
     /// </summary>
-    public static bool Pay(GameWorld world, GameManager gm, int price, Action<SaveFile> storeItem)
+    public static PurchaseResult Pay(GameWorld world, GameManager gm, int price, Action<SaveFile> storeItem)
     {
-        if (price < 0 || gm.coins < price) return false;
+        if (price < 0 || gm.coins < price) return PurchaseResult.TooFewCoins;
         var prefs = world.Storage.Preferences;
         var save = world.Storage.SaveFile;
         var left = gm.coins - price;
@@ -28,7 +28,7 @@ public static class CoinPurchase
         {
             prefs.SetInt(StoredKeys.Coins, gm.coins);
             world.Log.Error($"The coins could not be written; nothing is bought for {price} coins.");
-            return false;
+            return PurchaseResult.NotStored;
         }
         gm.coins = left;
         using (save.WriteTogether())
@@ -37,6 +37,6 @@ public static class CoinPurchase
             storeItem(save);
         }
         world.Log.Info($"Bought for {price} coins; {left} left.");
-        return true;
+        return PurchaseResult.Paid;
     }
 }

@@ -203,12 +203,23 @@ public sealed class Unlockables : Component
     /// <summary>The record index of a menu weapon choice (the random choice uses index 0).</summary>
     public static int WeaponIndex(int number) => number <= 0 ? 0 : number - 1;
 
-    /// <summary>The coin price of a weapon: the remote experiment price where the table holds the experiment's marker price.</summary>
+    /// <summary>
+    /// The coin price of a weapon. Where the table holds the experiment's marker price, a remote experiment price
+    /// replaces it once one has arrived; until then (no remote price, which reads as 0) the shipped price stands,
+    /// so the weapon is never handed out for nothing.
+    /// </summary>
     public int WeaponPrice(int index)
     {
-        if (priceWeapon[index] == Tuning.ExperimentPrice) priceWeapon[index] = FirebaseManager.Of(World).ExperiementPrice;
+        var remote = FirebaseManager.Of(World).ExperiementPrice;
+        if (priceWeapon[index] == Tuning.ExperimentPrice && remote > 0) priceWeapon[index] = remote;
         return priceWeapon[index];
     }
+
+    /// <summary>Whether the player owns the weapon of record index <paramref name="index"/>; an index past the record is not owned.</summary>
+    public bool OwnsWeapon(int index) => index >= 0 && index < weapon.Length && weapon[index];
+
+    /// <summary>Whether the player owns the skin of record index <paramref name="index"/>; an index past the record is not owned.</summary>
+    public bool OwnsSkin(int index) => index >= 0 && index < skin.Length && skin[index];
 
     /// <summary>
     /// The weapon of menu choice <paramref name="number"/> has just become owned: saves and redraws its
