@@ -142,7 +142,9 @@ public sealed class AdManager : Component
             World.Log.Info($"Adverts are not started yet; reward {code} is not offered.");
             return;
         }
+        // The advert asked for now is what a reward pays: an earlier weapon advert's weapon is not handed out again.
         coins = code;
+        weaponIndex = -1;
         if (Service.IsRewardedReady) Service.ShowRewarded();
         else World.Log.Info($"No rewarded advert is ready (reward {code}).");
     }
@@ -155,6 +157,7 @@ public sealed class AdManager : Component
             return;
         }
         weaponIndex = index;
+        coins = RewardCode.NoEffect;
         if (Service.IsRewardedReady) Service.ShowRewarded();
         else World.Log.Info("No rewarded advert is ready for the weapon.");
     }
@@ -237,6 +240,8 @@ public sealed class AdManager : Component
         var scene = World.ActiveScene.BuildIndex;
         if (scene == MenuScene.BuildIndex) RewardDispatch.InMenu(World, this, coins);
         else if (scene == GameBegin.MatchSceneIndex) RewardDispatch.InMatch(World, this);
+        // A weapon advert pays once.
+        weaponIndex = -1;
     }
 
     private void OnRevenuePaid(AdRevenue revenue) =>

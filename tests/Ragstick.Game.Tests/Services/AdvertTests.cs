@@ -141,6 +141,34 @@ public class AdvertTests
     }
 
     [Fact]
+    public void A_weapon_advert_arms_player_one_once_and_a_later_continue_advert_leaves_player_one_s_choice()
+    {
+        using var t = new TestWorld(new WorldSettings { GameState = true });
+        t.World.Scenes.Registry.Register("Match", GameBegin.MatchSceneIndex, _ => { });
+        t.World.Scenes.LoadScene(GameBegin.MatchSceneIndex);
+        t.Runner.RunFrames(1);
+        var holder = t.World.CreateObject("Services");
+        holder.SurviveSceneLoads();
+        var ads = holder.AddComponent<AdManager>();
+        var service = new ScriptedAdService { IsRewardedReady = true };
+        ads.Service = service;
+        t.Runner.RunSeconds(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
+        var game = GameManager.instance!;
+        game.Mode = GameModes.BossFight;
+
+        ads.ShowRewardedWeaponAd(6);
+        service.Rewarded();
+        Assert.Equal(7, game.weaponB);
+
+        // Player 1 picks another weapon; the boss fight's continue advert pays out later in the run.
+        game.weaponB = 3;
+        ads.ShowRewardVideo(0);
+        service.Rewarded();
+        Assert.Equal(3, game.weaponB);
+        Assert.Equal(-1, ads.weaponIndex);
+    }
+
+    [Fact]
     public void Without_an_advert_manager_a_match_screen_reward_is_only_logged()
     {
         using var t = new TestWorld();
