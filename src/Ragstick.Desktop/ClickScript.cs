@@ -14,7 +14,8 @@ namespace Ragstick.Desktop;
 /// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
 /// from the top left, one step a frame, as the mouse does), and <c>window W H</c> (the window takes that size in
-/// pixels; later pointer steps are still measured in the window as it opened). Lines starting with # are comments.
+/// pixels; later pointer steps are still measured in the window as it opened), and <c>shot FILE</c> (the next frame
+/// drawn is saved as a PNG picture there). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -50,7 +51,7 @@ public sealed class ClickScript
             var known = verb switch
             {
                 "wait" => float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s),
-                "click" or "scene" => argument.Length > 0,
+                "click" or "scene" or "shot" => argument.Length > 0,
                 "press" or "release" => TryKey(argument, out _),
                 "focus" => argument is "off" or "on",
                 "pointer" => ReadPointer(argument, out _, out _),
@@ -86,6 +87,7 @@ public sealed class ClickScript
             "focus" => Suspend(world, argument == "off"),
             "pointer" => MovePointer(world, argument),
             "window" => Resize(world, argument),
+            "shot" => Shoot(argument),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -96,6 +98,18 @@ public sealed class ClickScript
         }
         waited += deltaTime;
         if (verb != "wait" && waited > StepLimit) Failure = $"script line {line}: '{verb} {argument}' not done within {StepLimit} s";
+    }
+
+    /// <summary>The pictures the script saves, in order, so the host can check them before the run.</summary>
+    public IEnumerable<string> ShotPaths => steps.Where(step => step.Verb == "shot").Select(step => step.Argument);
+
+    /// <summary>Where the frame about to be drawn is to be saved, once a shot step asked for it; the host clears it.</summary>
+    public string? PendingShot { get; set; }
+
+    private bool Shoot(string path)
+    {
+        PendingShot = path;
+        return true;
     }
 
     /// <summary>The script's own pointer, so the real mouse (pointer 0) is left alone.</summary>

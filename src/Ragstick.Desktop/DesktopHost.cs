@@ -53,6 +53,12 @@ public sealed class DesktopHost(DesktopOptions options)
         {
             script = ReadScript(scriptPath);
             if (script == null) return ExitBadOptions;
+            foreach (var shotPath in script.ShotPaths)
+                if (ScreenshotProblem(shotPath, ShotStep) is { } shotProblem)
+                {
+                    Console.Error.WriteLine(shotProblem);
+                    return ExitBadOptions;
+                }
         }
         if (GameTunings.Damaged() is { Count: > 0 } damaged)
         {
@@ -219,7 +225,9 @@ public sealed class DesktopHost(DesktopOptions options)
             frame++;
             var mapShotSaved = mapShots?.AfterFrame(world) is not { } mapShot || SaveScreenshot(mapShot, MapShotsOption);
             var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true } || mapShots is { IsDone: true };
-            var shotSaved = mapShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
+            var stepShotSaved = script?.PendingShot is not { } stepShot || SaveScreenshot(stepShot, ShotStep);
+            if (script != null) script.PendingShot = null;
+            var shotSaved = mapShotSaved && stepShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
             Raylib.EndDrawing();
             if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;
@@ -298,7 +306,7 @@ public sealed class DesktopHost(DesktopOptions options)
         }
     }
 
-    private const string ScreenshotOption = "--screenshot", MapShotsOption = "--map-shots";
+    private const string ScreenshotOption = "--screenshot", MapShotsOption = "--map-shots", ShotStep = "script step 'shot'";
 
     /// <summary>Why the map screenshots cannot go to <paramref name="folder"/> (made when missing), or null.</summary>
     private static string? MapShotsProblem(string folder)

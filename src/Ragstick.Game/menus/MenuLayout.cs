@@ -56,6 +56,11 @@ public static class MenuLayout
     public static readonly Vector2 LevelBarSize = new(300f, 26f);
     public const float CoinSize = 56f;
 
+    /// <summary>The buttons in the top bar, left of the coins: free coins, then the daily prize.</summary>
+    public static readonly Vector2 TopBarButtonSize = new(230f, 80f);
+    public static readonly Vector2 FreeCoinsButtonPosition = new(-400f, 0f);
+    public static readonly Vector2 DailyPrizeButtonPosition = new(-645f, 0f);
+
     // The options strip in the bottom right corner of the main page.
     public static readonly Vector2 OptionButtonSize = new(200f, 80f);
     public static readonly Vector2 OptionStripMargin = new(-30f, 30f);

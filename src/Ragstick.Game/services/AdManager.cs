@@ -162,7 +162,7 @@ public sealed class AdManager : Component
         else World.Log.Info("No rewarded advert is ready for the weapon.");
     }
 
-    /// <summary>Grants one of the special weapons (codes -5, -6, -7), stored at once.</summary>
+    /// <summary>Grants one of the special weapons (codes -5, -6, -7), stored at once; the first two also move the daily-reward calendar to their day and give its prize.</summary>
     public void UnlockWeapon(int code)
     {
         if (!RewardDispatch.SpecialWeaponSlots.TryGetValue(code, out var slot)) return;
@@ -174,6 +174,11 @@ public sealed class AdManager : Component
             unlocks.SaveWeapon();
         }
         WeaponUnlocked?.Invoke(slot);
+        if (RewardDispatch.SpecialWeaponDays.TryGetValue(code, out var day) && LocalDailyRewards.Of(World) is { } calendar)
+        {
+            calendar.SetLastRewardDay(day);
+            calendar.GiveReward();
+        }
     }
 
     internal void RaiseRewardGranted(int code) => RewardGranted?.Invoke(code);

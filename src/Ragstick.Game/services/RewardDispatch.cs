@@ -17,6 +17,9 @@ public static class RewardDispatch
     /// <summary>Weapon slots of the three special weapons, by code -5, -6, -7.</summary>
     public static readonly IReadOnlyDictionary<int, int> SpecialWeaponSlots = new Dictionary<int, int> { [-5] = 6, [-6] = 7, [-7] = 51 };
 
+    /// <summary>The daily-reward day that the first two special weapons move the calendar to before it gives its prize.</summary>
+    public static readonly IReadOnlyDictionary<int, int> SpecialWeaponDays = new Dictionary<int, int> { [-5] = 4, [-6] = 5 };
+
     public static void InMenu(GameWorld world, AdManager ads, int code)
     {
         var menu = world.Singletons.Get<MenuManager>();

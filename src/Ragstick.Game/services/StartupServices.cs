@@ -5,7 +5,8 @@ namespace Ragstick.Game.Services;
 /// <summary>
 /// The game's services, on one object that survives scene loads, started in this order: the remote settings
 /// (fetched as they start), analytics, the adverts' manager, the stored consent, the version check (0.06 s), the push messages
-/// (1.5 s), the advert service (from 2.5 s, then 0.55 s later) and the daily rewards. A service that fails to
+/// (1.5 s), the advert service (from 2.5 s, then 0.55 s later) and the daily rewards (the game's own calendar,
+/// bound to the prize handlers). A service that fails to
 /// start is logged and left out; the others and the menu go on.
 /// </summary>
 public static class StartupServices
@@ -38,8 +39,13 @@ public static class StartupServices
         Add("push messages", () => holder.AddComponent<FirebaseSetup>().pushNotif = holder.AddComponent<PushNotifications>());
         Add("daily rewards", () =>
         {
-            holder.AddComponent<DailyRewardManager>();
-            holder.AddComponent<IntegrationDailyRewards>();
+            var calendar = holder.AddComponent<LocalDailyRewards>();
+            var prizes = holder.AddComponent<DailyRewardManager>();
+            var count = holder.AddComponent<IntegrationDailyRewards>();
+            prizes.RewardOfDay = calendar.RewardOfDay;
+            count.AmountOfDay = day => calendar.RewardOfDay(day)?.Amount ?? 0;
+            calendar.Claimed += prizes.OnClaimPrizeDailyRewards;
+            calendar.Claimed += count.OnClaimPrizeDailyRewards;
         });
         return started;
     }

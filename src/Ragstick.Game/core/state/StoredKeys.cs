@@ -75,6 +75,10 @@ public static class StoredKeys
     /// <summary>The daily prizes claimed, added up.</summary>
     public const string DailyPrizeCount = "dailyPrizes";
 
+    /// <summary>The daily-reward calendar's day last claimed (1 the first, 0 none yet) and the local date of that claim, in days.</summary>
+    public const string DailyRewardDay = "dailyRewardDay";
+    public const string DailyRewardDate = "dailyRewardDate";
+
     /// <summary>Per weapon number, whether a random choice may draw it (save file).</summary>
     public const string RandomWeapons = "randWeap";
 

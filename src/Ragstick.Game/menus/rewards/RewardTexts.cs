@@ -19,6 +19,24 @@ public static class RewardTexts
     public const string AdvertsLeftCaption = "adverts left";
     public const string FreeCoins = "Free coins";
 
+    // The daily prizes.
+    public const string DailyPrize = "Daily prize";
+    public const string DailyPrizes = "Daily prizes";
+    public const string ComeBackTomorrow = "Come back tomorrow";
+    public const string Tick = "✓";
+
+    public static string Day(int day) => $"Day {day}";
+
+    public static string ClaimDay(int day) => $"Claim day {day}";
+
+    /// <summary>A day's prize: its coins, or the special weapon it grants.</summary>
+    public static string Prize(int amount, string unit) => unit switch
+    {
+        Services.DailyRewardManager.FirstWeaponUnit or Services.DailyRewardManager.SecondWeaponUnit when amount > 0 => $"+{amount} and a weapon",
+        Services.DailyRewardManager.FirstWeaponUnit or Services.DailyRewardManager.SecondWeaponUnit => "A weapon",
+        _ => $"+{amount}",
+    };
+
     // The reward weapon offer.
     public const string OfferTitle = "A new weapon for you!";
     public const string OfferWatch = "Watch an advert";

@@ -33,6 +33,9 @@ public sealed class MenuMainPage : Component
     /// <summary>The title, the top bar and the mode buttons.</summary>
     public SceneObject[] Widgets = Array.Empty<SceneObject>();
 
+    /// <summary>The bar of level and coins along the top, which also holds the free-coins and daily-prize buttons.</summary>
+    public SceneObject? TopBar;
+
     /// <summary>The options panel, its sound button and the component that slides it.</summary>
     public SceneObject? OptionPannel, Sound;
     public SettingsMenu? Options;
@@ -108,6 +111,7 @@ public sealed class MenuMainPage : Component
         var title = Label(canvas, "Title", MenuTexts.Title, new Vector2(1200f, 180f), MenuLayout.TitlePosition, MenuLayout.TitleSize);
         title.Color = MenuLayout.Title;
         var topBar = BuildTopBar(world, canvas, page);
+        page.TopBar = topBar;
         var modes = BuildModeButtons(canvas, menu, page);
         var (buttons, optionButtons) = BuildOptions(world, canvas, menu, page);
         page.Widgets = [title.Owner, topBar, modes, buttons, optionButtons];

@@ -39,10 +39,9 @@ internal static class MenuRewardButtons
         var card = Card(world, coinsTab, 3, HundredName, RewardTexts.Coins(HundredReward.CoinsPerAdvert), hundred, hundred.ButtonClicked);
         hundred.buttonText = Label(card, "AdvertsLeft", "", new Vector2(210f, 50f), new Vector2(0f, -10f), MenuLayout.SmallText);
 
-        // The twin on the main page, under the coins.
-        var twin = Button(menu.Main.Backgrounds[0].Parent!, MainPageName, RewardTexts.FreeCoins, MenuLayout.OptionButtonSize, TopRight,
-            new Vector2(-30f, -MenuLayout.TopBarHeight - 20f), MenuLayout.GoButton, MenuScene.WhenLoaded(menu, hundred.ButtonClicked));
-        menu.Main.Widgets = [.. menu.Main.Widgets, twin.Owner];
+        // The twin on the main page, in the top bar beside the coins.
+        var twin = Button(menu.Main.TopBar!, MainPageName, RewardTexts.FreeCoins, MenuLayout.TopBarButtonSize, MiddleRight,
+            MenuLayout.FreeCoinsButtonPosition, MenuLayout.GoButton, MenuScene.WhenLoaded(menu, hundred.ButtonClicked));
         hundred.ClickButtonMainMenu = twin;
     }
 

@@ -52,6 +52,7 @@ public static class MenuScene
         MenuSelectionPanels.Build(world, popups, menu);
         MenuShop.Build(popups, menu);
         MenuPopups.Build(world, popups, overlays, menu);
+        DailyPrizePanel.Build(world, popups, menu.Main.TopBar!, menu);
         menu.unlocks.rewardOffer = MenuRewardOffer.Build(world);
     }
 
