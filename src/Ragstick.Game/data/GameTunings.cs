@@ -1,3 +1,4 @@
+using Ragstick.Game.Arena.Fighter;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
@@ -27,6 +28,7 @@ public static class GameTunings
         RewardButtonTuning.Source,
         TutorialTuning.Source,
         AdSettings.Source,
+        ArenaFighterTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

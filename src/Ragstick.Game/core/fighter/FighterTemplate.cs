@@ -129,18 +129,8 @@ public static class FighterTemplate
         o.SetParent(root, keepWorldPose: false);
         o.Transform.LocalPosition = new Vector3(part.Centre, 0f);
 
-        var body = o.AddComponent<Body>();
-        body.Mass = part.Mass;
-        body.Drag = FighterTuning.Shipped.PartDrag;
-        body.AngularDrag = FighterTuning.Shipped.PartAngularDrag;
-
-        Collider collider = part.Shape switch
-        {
-            PartShape.Circle => o.AddComponent(new CircleCollider { Radius = part.Width * 0.5f }),
-            PartShape.VerticalCapsule => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Width, part.Length), Direction = CapsuleDirection.Vertical }),
-            _ => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Length, part.Width), Direction = CapsuleDirection.Horizontal }),
-        };
-        collider.Friction = FighterTuning.Shipped.PartFriction;
+        var tuning = FighterTuning.Shipped;
+        AddPhysics(o, part, tuning.PartDrag, tuning.PartAngularDrag, tuning.PartFriction);
 
         var sprite = sprites.Get(part.Sprite);
         var horizontal = part.Shape == PartShape.HorizontalCapsule;
@@ -152,8 +142,26 @@ public static class FighterTemplate
         return o;
     }
 
+    /// <summary>The part's body and its collider, shaped as the part says.</summary>
+    internal static Body AddPhysics(SceneObject o, PartTuning part, float drag, float angularDrag, float friction)
+    {
+        var body = o.AddComponent<Body>();
+        body.Mass = part.Mass;
+        body.Drag = drag;
+        body.AngularDrag = angularDrag;
+
+        Collider collider = part.Shape switch
+        {
+            PartShape.Circle => o.AddComponent(new CircleCollider { Radius = part.Width * 0.5f }),
+            PartShape.VerticalCapsule => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Width, part.Length), Direction = CapsuleDirection.Vertical }),
+            _ => o.AddComponent(new CapsuleCollider { Size = new Vector2(part.Length, part.Width), Direction = CapsuleDirection.Horizontal }),
+        };
+        collider.Friction = friction;
+        return body;
+    }
+
     /// <summary>A sprite child drawn at the part's size: sprites are drawn at their own size times the object's scale.</summary>
-    private static SpriteRenderer AddSprite(SceneObject part, string name, Sprite sprite, float width, float length, bool horizontal,
+    internal static SpriteRenderer AddSprite(SceneObject part, string name, Sprite sprite, float width, float length, bool horizontal,
         Color colour, int order)
     {
         var child = new SceneObject(name) { Layer = part.Layer };
@@ -168,7 +176,8 @@ public static class FighterTemplate
         return renderer;
     }
 
-    private static HingeJoint AddHinge(Dictionary<string, SceneObject> parts, HingeTuning tuning)
+    /// <summary>The hinge of <paramref name="tuning"/> between two of <paramref name="parts"/>, its limits symmetric when it has one.</summary>
+    internal static HingeJoint AddHinge(Dictionary<string, SceneObject> parts, HingeTuning tuning)
     {
         var part = parts[tuning.Part];
         var hinge = part.AddComponent<HingeJoint>();

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Online.UI;
+
+namespace Ragstick.Game.Arena.Fighter;
+
+/// <summary>
+/// Builds the arena fighter's template from <see cref="ArenaFighterTuning"/>: eleven bodies, each a direct child of
+/// the root that carries the controller, input, movement, skins, computer control, freeze and stun, on team 0's
+/// layers. It starts held for the match's set-up: the head fixed, arms and hands unturning, until the match starts
+/// its movement. The match copies it for each slot and calls <see cref="S_PlayerController.PlayerInit"/>.
+/// </summary>
+public static class ArenaFighterTemplate
+{
+    public const string RootName = "ArenaFighter";
+    public const string SkinName = "Skin";
+    public const string BareName = "Bare";
+    public const string ExplosionName = "Explosion";
+    public const string ScoreName = "Score";
+
+    public static SceneObject Build(SpriteLibrary sprites) => Build(sprites, ArenaFighterTuning.Shipped);
+
+    public static SceneObject Build(SpriteLibrary sprites, ArenaFighterTuning tuning)
+    {
+        var root = new SceneObject(RootName) { Layer = PhysicsLayers.BodyLayer(0) };
+        var parts = new Dictionary<string, SceneObject>();
+        foreach (var part in tuning.Parts) parts[part.Name] = BuildPart(root, part, tuning);
+        var hinges = tuning.Hinges.ToDictionary(h => h.Part, h => FighterTemplate.AddHinge(parts, h));
+        Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
+
+        var controller = root.AddComponent<S_PlayerController>();
+        var movement = root.AddComponent<S_PlayerMovement>();
+        var input = root.AddComponent<S_PlayerInput>();
+        input.Enabled = false;
+        var skins = root.AddComponent<S_PlayerSkinManager>();
+        var ai = root.AddComponent<S_AIController>();
+
+        var explosion = new SceneObject(ExplosionName) { Layer = PhysicsLayers.HeldLayer(0) };
+        explosion.SetParent(root, keepWorldPose: false);
+        explosion.SetActive(false);
+
+        var balancers = new[] { parts[ArenaFighterTuning.Body].AddComponent<S_PlayerBalancer>(), parts[ArenaFighterTuning.Pelvis].AddComponent<S_PlayerBalancer>() };
+        var feet = new S_PlayerFoot[2];
+        var legs = new S_PlayerLeg[2];
+        for (var i = 0; i < 2; i++)
+        {
+            feet[i] = parts[ArenaFighterTuning.Feet[i]].AddComponent(new S_PlayerFoot
+            {
+                rb = BodyOf(ArenaFighterTuning.Pelvis),
+                PlayerMovement = movement,
+                powerJump = tuning.PowerJump,
+            });
+            legs[i] = parts[ArenaFighterTuning.Legs[i]].AddComponent(new S_PlayerLeg
+            {
+                rb = BodyOf(ArenaFighterTuning.Legs[i]),
+                FootHinge = hinges[ArenaFighterTuning.Feet[i]],
+                Movement = movement,
+                State = tuning.StartStates[i],
+                RevSpeed = tuning.LegRevSpeed,
+                WeaponMove = tuning.WeaponMove,
+            });
+        }
+        legs[0].OtherLeg = legs[1];
+        legs[1].OtherLeg = legs[0];
+
+        movement.Speed = tuning.Speed;
+        movement.Rb2 = BodyOf(ArenaFighterTuning.Pelvis);
+        movement.AbilityRb = BodyOf(ArenaFighterTuning.Body);
+        movement.AdvanceBodyRb = BodyOf(ArenaFighterTuning.Pelvis);
+        movement.HeadRb = BodyOf(ArenaFighterTuning.Head);
+        movement.BodyRb = BodyOf(ArenaFighterTuning.Body);
+        movement.RelativeBodyPointRb = BodyOf(ArenaFighterTuning.Pelvis);
+        movement.FeetRbs = ArenaFighterTuning.Feet.Select(BodyOf).ToArray();
+        movement.HandsRbs = ArenaFighterTuning.Hands.Select(BodyOf).ToArray();
+        movement.ArmsRbs = ArenaFighterTuning.Arms.Select(BodyOf).ToArray();
+        movement.LegsRbs = ArenaFighterTuning.Legs.Select(BodyOf).ToArray();
+        movement.BodyJoint = hinges[ArenaFighterTuning.Body];
+        movement.LegJoint1 = hinges[ArenaFighterTuning.Legs[0]];
+        movement.LegJoint2 = hinges[ArenaFighterTuning.Legs[1]];
+        movement.Feet = feet;
+        movement.Legs = legs;
+        movement.Body = balancers;
+        movement.Explosion = explosion;
+
+        controller.skinManager = skins;
+        controller.aiController = ai;
+        controller.Head = parts[ArenaFighterTuning.Head].Transform;
+        controller.HeadRb = BodyOf(ArenaFighterTuning.Head);
+        controller.Body = BodyOf(ArenaFighterTuning.Body);
+        controller.RightArmRb = BodyOf(ArenaFighterTuning.RightArm);
+        controller.LeftArmRb = BodyOf(ArenaFighterTuning.LeftArm);
+        controller.RightHandRb = BodyOf(ArenaFighterTuning.RightHand);
+        controller.LeftHandRb = BodyOf(ArenaFighterTuning.LeftHand);
+        controller.RightFootRb = BodyOf(ArenaFighterTuning.RightFoot);
+        controller.LeftFootRb = BodyOf(ArenaFighterTuning.LeftFoot);
+        controller.AllRigidbodies = tuning.Parts.Select(p => BodyOf(p.Name)).ToArray();
+        controller.AllColliders = tuning.Parts.SelectMany(p => parts[p.Name].GetComponents<Collider>()).ToArray();
+        controller.Bout = explosion;
+        controller.Input = input;
+        controller.Movement = movement;
+
+        // Held for the set-up: the match's start lets the head, arms and hands go.
+        controller.HeadRb.BodyType = BodyType.Static;
+        foreach (var name in ArenaFighterTuning.Arms.Concat(ArenaFighterTuning.Hands)) BodyOf(name).FreezeRotation = true;
+
+        foreach (var slot in tuning.Slots) AddSlot(skins, parts[slot.Part], slot, tuning, sprites);
+        skins.feet = ArenaFighterTuning.Feet.Select(name => AddFoot(parts[name], tuning, sprites)).ToArray();
+
+        var freeze = root.AddComponent(new S_PlayerFreeze());
+        freeze.Init(controller);
+        freeze.Enabled = false;
+        var stun = root.AddComponent(new S_PlayerStun
+        {
+            Body1 = BodyOf(ArenaFighterTuning.Body),
+            Body2 = BodyOf(ArenaFighterTuning.Pelvis),
+            Balancer1 = balancers[0],
+            Balancer2 = balancers[1],
+        });
+        stun.Enabled = false;
+
+        controller.HPBar = BuildHealthBar(root, parts[ArenaFighterTuning.Head], tuning, sprites);
+        BuildScore(root, controller, parts[ArenaFighterTuning.Head], tuning);
+        return root;
+    }
+
+    private static SceneObject BuildPart(SceneObject root, PartTuning part, ArenaFighterTuning tuning)
+    {
+        var o = new SceneObject(part.Name) { Tag = part.Tag, Layer = PhysicsLayers.BodyLayer(0) };
+        o.SetParent(root, keepWorldPose: false);
+        o.Transform.LocalPosition = new Vector3(part.Centre, 0f);
+        FighterTemplate.AddPhysics(o, part, tuning.PartDrag, tuning.PartAngularDrag, tuning.PartFriction);
+        return o;
+    }
+
+    /// <summary>A slot sized to its box in the part's frame: the skin picture fills it, the bare part under it too.</summary>
+    private static void AddSlot(S_PlayerSkinManager skins, SceneObject part, SlotTuning tuning, ArenaFighterTuning fighter, SpriteLibrary sprites)
+    {
+        var o = new SceneObject(tuning.Slot) { Layer = part.Layer };
+        o.SetParent(part, keepWorldPose: false);
+        o.Transform.LocalPosition = new Vector3(tuning.At, 0f);
+        o.Transform.LocalScale = new Vector3(tuning.Size, 1f);
+
+        var skin = new SceneObject(SkinName) { Layer = part.Layer };
+        skin.SetParent(o, keepWorldPose: false);
+        skin.SetActive(false);
+        var slot = o.AddComponent(new S_PlayerSpriteSlot
+        {
+            spriteRenderer = skin.AddComponent(new SpriteRenderer()),
+            directionChangeX = tuning.Mirror,
+        });
+        if (tuning.Bare)
+        {
+            var picture = sprites.Get(fighter.Parts.First(p => p.Name == part.Name).Sprite);
+            var bare = new SceneObject(BareName) { Layer = part.Layer };
+            bare.SetParent(o, keepWorldPose: false);
+            bare.Transform.LocalScale = new Vector3(1f / picture.Size.X, 1f / picture.Size.Y, 1f);
+            slot.baseSprite = bare.AddComponent(new SpriteRenderer { Sprite = picture });
+        }
+        if (!skins.SetSlot(tuning.Slot, slot)) throw new InvalidOperationException($"'{tuning.Slot}' is no skin slot of the arena fighter.");
+    }
+
+    private static SpriteRenderer AddFoot(SceneObject foot, ArenaFighterTuning tuning, SpriteLibrary sprites)
+    {
+        var part = tuning.Parts.First(p => p.Name == foot.Name);
+        return FighterTemplate.AddSprite(foot, BareName, sprites.Get(part.Sprite), part.Width, part.Length,
+            part.Shape == PartShape.HorizontalCapsule, Color.White, S_PlayerSkinManager.FeetOrder);
+    }
+
+    /// <summary>The health bar kept over the head; none when the online display's look did not load (logged there).</summary>
+    private static HPBar? BuildHealthBar(SceneObject root, SceneObject head, ArenaFighterTuning tuning, SpriteLibrary sprites)
+    {
+        if (OnlineDisplayTuning.Shipped is not { } look) return null;
+        var bar = HPBarTemplate.Build(root, look.HealthBar, sprites);
+        bar.Owner.Parent!.AddComponent(new HealthBarFollow { target = head.Transform, offset = tuning.HealthBarOffset });
+        return bar;
+    }
+
+    private static void BuildScore(SceneObject root, S_PlayerController controller, SceneObject head, ArenaFighterTuning tuning)
+    {
+        var holder = new SceneObject(ScoreName);
+        holder.SetParent(root, keepWorldPose: false);
+        holder.AddComponent(new HealthBarFollow { target = head.Transform, offset = tuning.ScoreOffset });
+        controller.ScoreText = holder.AddComponent(new TextRenderer { Size = tuning.ScoreSize, SortingLayer = S_PlayerSpriteSlot.FighterSortingLayer });
+        controller.ScoreHolder = holder;
+        controller.scoreColor = tuning.ScoreColor;
+        controller.scoreTexts = tuning.ScoreTexts;
+        holder.SetActive(false);
+    }
+}
