@@ -72,10 +72,11 @@ public sealed class S_PlayerController : Component
     /// <summary>Health ran out once: the knock-out has begun.</summary>
     public bool Destroyed => destroyed;
 
-    public bool Gravity => Settings.Gravity;
-    public bool EnergyShield => Settings.EnergyShield;
+    public bool Gravity => Rules.Gravity;
+    public bool EnergyShield => Rules.EnergyShield;
 
-    private static S_Data_GameSettings Settings => S_GameManager.Instance?.dataManager?.GameSettings ?? NewSettings;
+    /// <summary>The match rules the fighters play by: the arena root's stored game settings.</summary>
+    public static S_Data_GameSettings Rules => S_GameManager.Instance?.dataManager?.GameSettings ?? NewSettings;
 
     private IArenaMatch? Match => World.Singletons.Get<IArenaMatch>();
 

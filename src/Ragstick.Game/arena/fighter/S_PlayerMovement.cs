@@ -97,8 +97,8 @@ public sealed class S_PlayerMovement : Component, ICrouching
     public bool Foot1Equiped { get; set; }
     public bool Foot2Equiped { get; set; }
 
-    private bool Gravity => controller?.Gravity ?? true;
-    private bool EnergyShield => controller?.EnergyShield ?? false;
+    private static bool Gravity => S_PlayerController.Rules.Gravity;
+    private static bool EnergyShield => S_PlayerController.Rules.EnergyShield;
 
     /// <summary>The match starts the fighter: from now on the stick moves it, and its head hangs free.</summary>
     public void Init(S_PlayerController playerController)
