@@ -13,7 +13,7 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// Opens the resizable window, plugs the window's drawing, sound and input into the world and runs its
 /// frame loop on the real clock. The game starts at its main menu (<c>--demo</c> shows the drawing demo
-/// instead, <c>--online-display</c> the online match display). F11 toggles full screen; full screen,
+/// instead, <c>--online-display</c> the online match display, <c>--arena-fighters</c> three dressed arena fighters). F11 toggles full screen; full screen,
 /// vertical sync and the window's size are kept in the preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
 /// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
 /// every scene it loads.
@@ -255,14 +255,15 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
-    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), the drawing demo or the online display.</summary>
+    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), the drawing demo, the online display or the arena fighters.</summary>
     public static void StartGame(GameWorld world, DesktopOptions options)
     {
-        if (options.Demo || options.OnlineDisplay)
+        if (options.Demo || options.OnlineDisplay || options.ArenaFighters)
         {
             GameContent.Install(world);
             if (options.Demo) DemoScene.Build(world);
-            else OnlineDisplayScene.Build(world);
+            else if (options.OnlineDisplay) OnlineDisplayScene.Build(world);
+            else ArenaFightersScene.Build(world);
             return;
         }
         if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);

@@ -8,16 +8,17 @@ namespace Ragstick.Desktop;
 
 /// <summary>
 /// Command-line options of the desktop game; <see cref="Demo"/> shows the drawing demo instead of the game, and
-/// <see cref="OnlineDisplay"/> the online match display over the demo's stage.
+/// <see cref="OnlineDisplay"/> the online match display over the demo's stage, <see cref="ArenaFighters"/> three dressed
+/// arena fighters.
 /// <see cref="Weapons"/> holds the menu choices (weapon number + 1) that <c>--weapons</c> gives the player
 /// slots in order, until the menu has its weapon screens. <see cref="Seed"/> seeds the game's randomness, so a
 /// scripted run plays the same match every time. <see cref="Lan"/> runs the headless LAN check instead of the window.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
     IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false,
-    LanCheckOptions? Lan = null)
+    LanCheckOptions? Lan = null, bool ArenaFighters = false)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
         + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
@@ -33,6 +34,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? screenshot = null;
         var demo = false;
         var onlineDisplay = false;
+        var arenaFighters = false;
         ScriptedTap? tap = null;
         string? script = null;
         int[]? weapons = null;
@@ -51,7 +53,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" => 1,
                 "--lan-ports" => 2,
                 "--tap" => 3,
-                "--demo" or "--online-display" or "--sources" or "--find-lan" => 0,
+                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -79,6 +81,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     break;
                 case "--online-display":
                     onlineDisplay = true;
+                    break;
+                case "--arena-fighters":
+                    arenaFighters = true;
                     break;
                 case "--sources":
                     sources = true;
@@ -139,7 +144,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             }
             i += values;
         }
-        var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay);
+        var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters);
         if (hostLan == null && !findLan)
         {
             if (lanAddress == null && lanPorts == null) return options;

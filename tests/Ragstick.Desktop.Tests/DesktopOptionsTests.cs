@@ -51,12 +51,14 @@ public sealed class DesktopOptionsTests : IDisposable
         Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true, Sources: true, Seed: 0), options);
     }
 
-    [Fact]
-    public void The_online_display_option_is_read()
+    [Theory]
+    [InlineData("--online-display")]
+    [InlineData("--arena-fighters")]
+    public void The_online_display_and_arena_fighters_options_are_read(string option)
     {
-        var options = DesktopOptions.Parse(["--online-display", "--frames", "3"], out var error);
+        var options = DesktopOptions.Parse([option, "--frames", "3"], out var error);
         Assert.Null(error);
-        Assert.Equal(new DesktopOptions(3, null, OnlineDisplay: true), options);
+        Assert.Equal(new DesktopOptions(3, null, OnlineDisplay: option == "--online-display", ArenaFighters: option == "--arena-fighters"), options);
     }
 
     [Fact]
