@@ -113,6 +113,28 @@ public class TestWorld : IDisposable
         }
     }
 
+    /// <summary>Steps until <paramref name="condition"/> has held for <paramref name="held"/> steps in a row; the steps taken, or -1 after <paramref name="limit"/>.</summary>
+    public int StepsUntilHeld(Func<bool> condition, int held, int limit)
+    {
+        var run = 0;
+        for (var i = 1; i <= limit; i++)
+        {
+            Steps(1);
+            run = condition() ? run + 1 : 0;
+            if (run >= held) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Turns a free body to <paramref name="angle"/> by spinning it over 25 steps (a teleport would take the short way there).</summary>
+    public void SpinTo(Engine.Physics.Body body, float angle)
+    {
+        const int spinSteps = 25;
+        body.AngularVelocity = angle / (spinSteps * World.Time.FixedDeltaTime);
+        Steps(spinSteps);
+        body.AngularVelocity = 0f;
+    }
+
     public bool Logged(LogLevel level, string fragment) => World.Log.Contains(level, fragment);
 
     public virtual void Dispose()

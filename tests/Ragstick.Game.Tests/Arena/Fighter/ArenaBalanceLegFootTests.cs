@@ -34,9 +34,7 @@ public sealed class ArenaBalanceLegFootTests : IDisposable
     {
         var body = FreeBody("Torso", Vector2.Zero);
         w.Steps(1);
-        body.AngularVelocity = start / (25 * 0.02f);
-        w.Steps(25);
-        body.AngularVelocity = 0f;
+        w.SpinTo(body, start);
         Assert.Equal(start, body.Rotation, 0.1f);
         body.Owner.AddComponent<S_PlayerBalancer>();
         w.Steps(150);

@@ -21,17 +21,7 @@ public sealed class ArenaFighterScenarioTests
         && MathF.Abs(f.Body!.Velocity.X) < 0.5f && f.Movement!.ColTime > 0;
 
     /// <summary>Steps until the fighter has stood still for a quarter of a second; the steps taken, or -1.</summary>
-    private static int StepsUntilStanding(ArenaFighterWorld w, S_PlayerController f, int limit)
-    {
-        var still = 0;
-        for (var i = 1; i <= limit; i++)
-        {
-            w.Steps(1);
-            still = Standing(f) ? still + 1 : 0;
-            if (still >= StepsPerSecond / 4) return i;
-        }
-        return -1;
-    }
+    private static int StepsUntilStanding(ArenaFighterWorld w, S_PlayerController f, int limit) => w.StepsUntilHeld(() => Standing(f), StepsPerSecond / 4, limit);
 
     [Fact]
     public void Steered_by_the_stick_it_walks_10_units_right_jumps_onto_a_2_unit_step_and_stands_there_for_20_seconds()

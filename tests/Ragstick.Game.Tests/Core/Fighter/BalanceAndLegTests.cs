@@ -36,13 +36,9 @@ public sealed class BalanceAndLegTests : IDisposable
     [InlineData(190f, 360f)]   // upside down but for 10 degrees: over the top, the short way
     public void Balance_rights_a_body_the_short_way_whatever_turns_it_has_made(float start, float upright)
     {
-        // Spun round to its start angle (a teleport would take the short way there).
         var body = FreeBody("Torso", Vector2.Zero);
         w.Steps(1);
-        const int spinSteps = 25;
-        body.AngularVelocity = start / (spinSteps * 0.02f);
-        w.Steps(spinSteps);
-        body.AngularVelocity = 0f;
+        w.SpinTo(body, start);
         Assert.Equal(start, body.Rotation, 0.1f);
         body.Owner.AddComponent<Equilibre>();
         // The turn of each step answers the lean read a step earlier, so a lone body swings a little

@@ -22,17 +22,7 @@ public class FighterScenarioTests
         && f.Direction.ColTime > 0;
 
     /// <summary>Steps until the fighter has stood still for a quarter of a second; the steps taken, or -1.</summary>
-    private static int StepsUntilStanding(TestWorld w, Support.Fighter f, int limit)
-    {
-        var still = 0;
-        for (var i = 1; i <= limit; i++)
-        {
-            w.Steps(1);
-            still = Standing(f) ? still + 1 : 0;
-            if (still >= StepsPerSecond / 4) return i;
-        }
-        return -1;
-    }
+    private static int StepsUntilStanding(TestWorld w, Support.Fighter f, int limit) => w.StepsUntilHeld(() => Standing(f), StepsPerSecond / 4, limit);
 
     [Theory]
     [InlineData(0.4f)]
