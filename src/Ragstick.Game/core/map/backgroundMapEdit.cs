@@ -1,12 +1,14 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.Controller;
 
 namespace Ragstick.Game.Core.Map;
 
 /// <summary>
 /// The map editor's water tile: its x position holds the kind of water of a user map (0, 1 or 2), shown by
-/// switching the water object's variants and colouring it. Removed in the editor, it puts the first kind back.
+/// switching the water object's variants and colouring it. In the editor it also tells the editor's water panel
+/// which kind it holds; removed there, it puts the first kind back.
 /// </summary>
 public sealed class backgroundMapEdit : Component
 {
@@ -21,6 +23,8 @@ public sealed class backgroundMapEdit : Component
 
     public void setColors()
     {
+        var x = Transform.Position.X;
+        if (InEditor) World.FindFirst<EditorManag>()?.cw((int)x);
         waterType = World.Find(WaterObjectName);
         if (waterType == null)
         {
@@ -28,15 +32,18 @@ public sealed class backgroundMapEdit : Component
             return;
         }
         sp = Variant(1)?.GetComponent<SpriteRenderer>();
-        var x = Transform.Position.X;
         var kind = x < 0.5f ? 0 : x < 1.5f ? 1 : x < 2.5f ? 2 : -1;
         if (kind >= 0) Show(kind);
     }
 
     protected override void OnDestroy()
     {
-        if (GameManager.instance?.Mode == GameModes.MapEditorTest && waterType is { IsAlive: true }) Show(0);
+        if (!InEditor) return;
+        if (waterType is { IsAlive: true }) Show(0);
+        if (World.FindFirst<EditorManag>() is { IsDestroyed: false } editor) editor.cw(0);
     }
+
+    private static bool InEditor => GameManager.instance?.Mode == GameModes.MapEditorTest;
 
     private void Show(int kind)
     {

@@ -370,7 +370,7 @@ public sealed class GameBegin : Component
         if (!wall.ActiveSelf) bar.SetActive(false);
     }
 
-    /// <summary>Shows the user map's name and builds its tiles in file order, each switched to play.</summary>
+    /// <summary>Shows the user map's name and builds its water and its tiles in file order, each switched to play.</summary>
     private void BuildUserMap(int index)
     {
         if (index >= saveMaps.Length)
@@ -388,6 +388,8 @@ public sealed class GameBegin : Component
         var map = index == userMapIndex ? userMap : MapFileStore.LoadTile(World, name, saveMaps);
         if (map == null) return;
         SaveData.current = map;
+        // The water comes first: the map's water tile shows its kind on it.
+        UserMapWater.Build(World);
         foreach (var data in map.tiles)
         {
             if (data.id < 0 || data.id >= tile.Length)

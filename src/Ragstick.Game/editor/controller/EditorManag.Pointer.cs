@@ -41,6 +41,7 @@ public sealed partial class EditorManag
     public void PointerDown()
     {
         if (test) return;
+        if (bgPanel is { ActiveSelf: true }) quitBgnWithoutApply();
         if (TileList is { ActiveSelf: true })
         {
             RemoveTiles();

@@ -111,11 +111,11 @@ public sealed partial class EditorManag
     /// <summary>Asks whether to leave the editor (again: the question goes).</summary>
     public void quit()
     {
-        Show(confirm, confirm is { ActiveSelf: false });
+        Ask(EditorTexts.Leave);
         confirmType = ConfirmLeave;
     }
 
-    /// <summary>The confirmation panel's yes.</summary>
+    /// <summary>The confirmation panel's yes: leave for the menu, or start a new map.</summary>
     public void confirmF()
     {
         if (confirmType == ConfirmLeave)
@@ -123,6 +123,7 @@ public sealed partial class EditorManag
             World.Scenes.LoadScene(MenuScene.BuildIndex);
             Play(button_option);
         }
+        else StartNewMap();
         Show(confirm, false);
     }
 

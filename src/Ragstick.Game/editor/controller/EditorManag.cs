@@ -13,7 +13,9 @@ namespace Ragstick.Game.Editor.Controller;
 /// The map editor's controller. The player edits with one finger on the editing area: the tool in use
 /// (<see cref="OPTION"/>) decides whether a drag pans the view, drags or turns the selected tiles, draws a
 /// selection rectangle or draws a new tile of the kind <see cref="Type_"/>; taps on tiles select and deselect
-/// them. The buttons of the editor's panels call its tool, palette, zoom and leave commands.
+/// them. The buttons of the editor's panels call its commands: tools and palette, the selection's copy, flips,
+/// turns and erasing, the maps (new, save, save as, open, delete), the sky and the water, the spawn point, the
+/// zoom, the test-play and the way back.
 /// </summary>
 public sealed partial class EditorManag : Component
 {
@@ -60,11 +62,16 @@ public sealed partial class EditorManag : Component
 
     protected override void OnStart()
     {
+        Schedule(initInterAds, AdvertStart);
+        ScheduleRepeating(AdvertTick, AdvertStart, AdvertTickSeconds);
+        Schedule(setmap, MapListDelay);
         gameManager = GameManager.instance;
         if (gameManager != null) gameManager.Mode = GameModes.MapEditorTest;
         World.Time.TargetFrameRate = EditingFrameRate;
+        Schedule(OpenCurtain, CurtainWait);
         if (source != null && gameManager != null) source.Volume = gameManager.VolumeSoundEffect;
         selectTiles.Clear();
+        RememberPose();
         OPTION = DrawTool;
         ShowTools(chosen: -1, drawTool: true);
         S_FirebaseAnalytics.Instance?.SetMapEditorOpened();
@@ -73,8 +80,21 @@ public sealed partial class EditorManag : Component
     protected override void OnFrame()
     {
         if (Median != null) Median.SetActive(selectTiles.Count > 0);
+        // The selection's buttons act on the selection: they show exactly while there is one.
+        if (selectTiles.Count > 0) setSelectedObject();
+        else desetSelectedObject();
         if (cam is { } view && view.Position.Y < CameraFloor)
             view.Position += new Vector3(0f, (CameraFloor - view.Position.Y) * Time.FixedDeltaTime, 0f);
+        if (charReset > 0)
+        {
+            charReset--;
+            ResetPose();
+        }
+        if (selectTab && MapAffichage is { ActiveSelf: true } && mapList is { IsExpanded: false })
+        {
+            Show(MapAffichage, false);
+            selectTab = false;
+        }
 
         if (test || World.Input.TouchCount == 0) return;
         var touch = World.Input.GetTouch(0);

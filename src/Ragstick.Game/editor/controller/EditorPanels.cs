@@ -7,8 +7,10 @@ namespace Ragstick.Game.Editor.Controller;
 /// <summary>
 /// The editor's interface: the editing area under everything, and inside the safe area the tool column on the
 /// left (the four tools, the draw tool and the tile button), the way back and the zoom buttons in the top right
-/// corner, the tile palette and the leave question in the middle, the first hint along the bottom; between the
-/// area and the panels the finger's mark. Sizes and places come from the editor's layout values.
+/// corner with the column of the sky, water, spawn point and test-play buttons under them, the map bar along the
+/// top, the selection's buttons and the first hint along the bottom, the palette and the questions in the middle;
+/// between the area and the panels the finger's mark; over everything while a test-play runs, its stop button.
+/// Sizes and places come from the editor's layout values.
 /// </summary>
 public static class EditorPanels
 {
@@ -25,10 +27,24 @@ public static class EditorPanels
     public const string NoName = "ConfirmNo";
     public const string HintName = "StartHint";
     public const string CursorName = "Cursor";
+    public const string TestPanelsName = "TestPanels";
+    public const string SkyButtonName = "SkyButton";
+    public const string WaterButtonName = "WaterButton";
+    public const string SpawnUpName = "SpawnUpButton";
+    public const string SpawnDownName = "SpawnDownButton";
+    public const string PlayName = "PlayButton";
+    public const string StopName = "StopButton";
+    public const string CopyName = "CopyButton";
+    public const string FlipXName = "FlipXButton";
+    public const string FlipYName = "FlipYButton";
+    public const string TurnLeftName = "TurnLeftButton";
+    public const string TurnRightName = "TurnRightButton";
+    public const string EraseName = "EraseButton";
 
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The name of tool <paramref name="tool"/>'s button (0 to 3).</summary>
@@ -53,9 +69,67 @@ public static class EditorPanels
 
         BuildTools(world, panels.Owner, editor, tuning);
         BuildCorner(panels.Owner, editor, tuning);
+        BuildSideColumn(panels.Owner, editor, layout);
+        BuildSelectionButtons(panels.Owner, editor, layout);
+        EditorMapPanels.Build(panels.Owner, editor, tuning);
         EditorPalette.Build(world, panels.Owner, editor, tuning);
+        EditorSkyPanels.Build(panels.Owner, editor, layout);
         BuildConfirm(panels.Owner, editor, layout);
         BuildHint(panels.Owner, editor, layout);
+
+        // While a test-play runs only its stop button shows (Escape stops it too).
+        var testPanels = UiFactory.Element(canvas.Owner, TestPanelsName, Vector2.Zero);
+        testPanels.Stretch();
+        testPanels.Owner.AddComponent<SafeAreaFitter>();
+        testPanels.Owner.AddComponent(new UiBackAction()).OnBack.AddListener(() => editor.testing(0));
+        editor.stopButton = Button(testPanels.Owner, StopName, EditorTexts.Stop, layout.BackButtonSize, TopRight,
+            new Vector2(-layout.Margin, -layout.Margin), layout, () => editor.testing(0)).Owner;
+        testPanels.Owner.SetActive(false);
+        editor.RemoveTest = [panels.Owner];
+        editor.AddForTest = [testPanels.Owner];
+    }
+
+    /// <summary>Under the zoom buttons: the sky and water panels, the spawn point's two steps and the test-play.</summary>
+    private static void BuildSideColumn(SceneObject panels, EditorManag editor, EditorLayout layout)
+    {
+        var top = -layout.Margin - layout.BackButtonSize.Y - layout.CornerGap - layout.ZoomButtonSize - layout.CornerGap;
+        var step = layout.SideButtonSize.Y + layout.ToolGap;
+        (string Name, string Label, Action Click)[] buttons =
+        [
+            (SkyButtonName, EditorTexts.Sky, editor.afficheBackground),
+            (WaterButtonName, EditorTexts.Water, editor.afficheWater),
+            (SpawnUpName, EditorTexts.SpawnUp, editor.upSpawn),
+            (SpawnDownName, EditorTexts.SpawnDown, editor.downSpawn),
+            (PlayName, EditorTexts.Play, () => editor.testing(1)),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var button = Button(panels, buttons[i].Name, buttons[i].Label, layout.SideButtonSize, TopRight,
+                new Vector2(-layout.Margin, top - i * step), layout, buttons[i].Click);
+            if (buttons[i].Name == PlayName) editor.playButton = button.Owner;
+        }
+    }
+
+    /// <summary>Along the bottom, shown while anything is selected: copy, the two flips, the two turns, erase.</summary>
+    private static void BuildSelectionButtons(SceneObject panels, EditorManag editor, EditorLayout layout)
+    {
+        (string Name, string Label, Action Click)[] buttons =
+        [
+            (CopyName, EditorTexts.Copy, editor.copy),
+            (FlipXName, EditorTexts.FlipX, editor.flipX),
+            (FlipYName, EditorTexts.FlipY, editor.flipY),
+            (TurnLeftName, EditorTexts.TurnLeft, editor.rotate45),
+            (TurnRightName, EditorTexts.TurnRight, editor.rotateM45),
+            (EraseName, EditorTexts.Erase, editor.Erase),
+        ];
+        var size = layout.SelectionButtonSize;
+        var step = size.X + layout.ToolGap;
+        editor.selectOption = buttons.Select((b, i) =>
+        {
+            var button = Button(panels, b.Name, b.Label, size, BottomCentre, new Vector2((i - (buttons.Length - 1) / 2f) * step, layout.Margin), layout, b.Click);
+            button.Owner.SetActive(false);
+            return button.Owner;
+        }).ToArray();
     }
 
     private static void BuildTools(GameWorld world, SceneObject panels, EditorManag editor, EditorTuning tuning)
@@ -103,20 +177,25 @@ public static class EditorPanels
 
     private static void BuildConfirm(SceneObject panels, EditorManag editor, EditorLayout layout)
     {
-        var panel = At(UiFactory.Image(panels, ConfirmName, layout.ConfirmSize, layout.PanelColour), Centre, Vector2.Zero);
-        panel.Owner.AddComponent(new UiBackAction()).OnBack.AddListener(editor.HideConfirm);
-        var question = UiFactory.Text(panel.Owner, "Question", EditorTexts.Leave, new Vector2(layout.ConfirmSize.X, layout.ConfirmSize.Y / 2f), layout.FontSize);
+        (editor.confirm, editor.ConfirmQuestion) = Question(panels, ConfirmName, EditorTexts.Leave, layout,
+            (YesName, editor.confirmF), (NoName, editor.HideConfirm));
+    }
+
+    /// <summary>A hidden panel in the middle that asks a question, with a yes and a no button; Escape is its no.</summary>
+    public static (SceneObject Panel, UiText Question) Question(SceneObject panels, string name, string text, EditorLayout layout,
+        (string Name, Action Click) yes, (string Name, Action Click) no)
+    {
+        var panel = At(UiFactory.Image(panels, name, layout.ConfirmSize, layout.PanelColour), Centre, Vector2.Zero);
+        panel.Owner.AddComponent(new UiBackAction()).OnBack.AddListener(no.Click);
+        var question = UiFactory.Text(panel.Owner, "Question", text, new Vector2(layout.ConfirmSize.X, layout.ConfirmSize.Y / 2f), layout.FontSize);
         question.Color = layout.TextColour;
         question.Element.AnchoredPosition = new Vector2(0f, layout.ConfirmSize.Y / 4f);
         var x = (layout.ConfirmButtonSize.X + layout.ConfirmButtonGap) / 2f;
         var y = -layout.ConfirmSize.Y / 4f;
-        foreach (var (name, text, at, action) in new[] { (YesName, EditorTexts.Yes, -x, (Action)editor.confirmF), (NoName, EditorTexts.No, x, editor.HideConfirm) })
-        {
-            var button = Button(panel.Owner, name, text, layout.ConfirmButtonSize, Centre, new Vector2(at, y), layout, action);
-            button.TargetGraphic!.Color = layout.ConfirmButtonColour;
-        }
+        foreach (var (button, label, at) in new[] { (yes, EditorTexts.Yes, -x), (no, EditorTexts.No, x) })
+            Button(panel.Owner, button.Name, label, layout.ConfirmButtonSize, Centre, new Vector2(at, y), layout, button.Click).TargetGraphic!.Color = layout.ConfirmButtonColour;
         panel.Owner.SetActive(false);
-        editor.confirm = panel.Owner;
+        return (panel.Owner, question);
     }
 
     private static void BuildHint(SceneObject panels, EditorManag editor, EditorLayout layout)

@@ -12,9 +12,10 @@ using Ragstick.Game.Menus;
 namespace Ragstick.Game.Editor.Controller;
 
 /// <summary>
-/// The map editor scene (build index 3, reached from the menu's map-editor button): the camera over the sky of
-/// user maps, the tile templates with their selection highlight, the editor with its selection rectangle and
-/// middle mark, the test-play camera, the colour probes and the editor's panels.
+/// The map editor scene (build index 3, reached from the menu's map-editor button): the camera over the sky and
+/// the water of user maps, the tile templates with their selection highlight, the editor with its map store, its
+/// selection rectangle and middle mark, the spawn point's marks and the map's name over them, the test-play's
+/// fighter and camera, the colour probes, the editor's panels and its curtains.
 /// </summary>
 public static class EditorScene
 {
@@ -50,12 +51,18 @@ public static class EditorScene
         camera.Transform.Position = CameraStart;
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = tuning.CameraSize;
-        BuildSky(world, cam);
+        var sky = BuildSky(world, cam);
+        UserMapWater.Build(world);
 
         var holder = world.CreateObject(EditorName);
         var editor = holder.AddComponent<EditorManag>();
         editor.camSettings = cam;
+        editor.bg = sky;
+        editor.TOPCOL = editor.topCol = sky.StartColor;
+        editor.BOTCOL = editor.botCol = sky.EndColor;
         editor.tiles = TemplatesWithHighlight(world);
+        editor.saveManag = holder.AddComponent<SaveManager>();
+        editor.Methods = holder.AddComponent(new LevelInputTest { TilePrefab = editor.tiles });
         editor.scalable = new bool[TileKinds.Count];
         foreach (var kind in tuning.ScalableKinds)
             if (TileKinds.IsKnown(kind)) editor.scalable[kind] = true;
@@ -66,11 +73,52 @@ public static class EditorScene
         editor.SelectZone = Mark(world, "SelectZone", "Square", layout.SelectZoneColour, Vector3.One);
         editor.Median = Mark(world, "Median", "Circle", layout.MarkerColour, new Vector3(layout.MarkerSize, layout.MarkerSize, 1f));
 
+        BuildSpawnMarks(world, editor, layout);
+
         var follow = camera.AddComponent(new camMapEdi { cam = cam, speed = tuning.FollowSpeed });
         follow.Enabled = false;
+        editor.camEdit = follow;
         BuildProbes(world, tuning);
         EditorPanels.Build(world, editor, tuning);
+        EditorPreview.Build(world, editor, follow);
+        EditorCurtains.Build(world, editor, tuning);
         return editor;
+    }
+
+    /// <summary>The marks of where the two first fighters start, and the map's name above them.</summary>
+    private static void BuildSpawnMarks(GameWorld world, EditorManag editor, EditorLayout layout)
+    {
+        var sprites = world.Graphics.Sprites;
+        var size = layout.SpawnMarkerSize;
+        var marks = new SceneObject[2];
+        for (var slot = 0; slot < marks.Length; slot++)
+        {
+            var mark = world.CreateObject($"SpawnMark{slot + 1}");
+            mark.Transform.Position = new Vector3(MapTuning.Spawns[slot].X, spawnPoint.DefaultSpawn.Y, 0f);
+            // A head at the spawn point's height over a body.
+            Part(world, mark, "Head", sprites.Get("Circle"), new Vector2(0f, 0f), new Vector2(size.X * 0.6f), layout.SpawnMarkerColour);
+            Part(world, mark, "Body", sprites.Get("Square"), new Vector2(0f, -size.Y * 0.45f), new Vector2(size.X * 0.5f, size.Y * 0.7f), layout.SpawnMarkerColour);
+            marks[slot] = mark;
+        }
+        editor.SpawnMarkers = marks;
+        var name = world.CreateObject("MapName");
+        name.Transform.Position = new Vector3(0f, spawnPoint.DefaultSpawn.Y + EditorManag.MapNameAboveSpawn, 0f);
+        editor.MapNum = name.AddComponent(new TextRenderer
+        {
+            Text = EditorManag.EmptyName,
+            Size = layout.MapNameSize,
+            Color = layout.MapNameColour,
+            Shadow = true,
+            SortingLayer = SortingLayers.Foreground,
+        });
+    }
+
+    private static void Part(GameWorld world, SceneObject mark, string name, Sprite sprite, Vector2 at, Vector2 size, Color colour)
+    {
+        var part = world.CreateObject(name, mark);
+        part.Transform.LocalPosition = new Vector3(at, 0f);
+        part.Transform.LocalScale = new Vector3(size, 1f);
+        part.AddComponent(new SpriteRenderer { Sprite = sprite, Color = colour, SortingLayer = SortingLayers.Foreground });
     }
 
     /// <summary>Plain shapes a highlight takes as they are; any other picture is highlighted by its box.</summary>
@@ -103,7 +151,7 @@ public static class EditorScene
     }
 
     /// <summary>The sky of user maps behind the view, named as map pieces look for it.</summary>
-    private static void BuildSky(GameWorld world, Camera cam)
+    private static LineRenderer BuildSky(GameWorld world, Camera cam)
     {
         var sky = world.CreateObject(MatchScene.SkyName);
         var line = sky.AddComponent<LineRenderer>();
@@ -119,6 +167,7 @@ public static class EditorScene
         }
         if (dress.BottomColour is { } bottom) line.EndColor = bottom;
         sky.AddComponent(new EditorSky { line = line, view = cam, depth = SkyDepth });
+        return line;
     }
 
     private static SceneObject Mark(GameWorld world, string name, string sprite, Color colour, Vector3 scale)
@@ -146,6 +195,12 @@ public static class EditorScene
         editor.button_null = clips.Get(sounds.Nothing);
         editor.button_option = clips.Get(sounds.Option);
         editor.button_zoom = clips.Get(sounds.Zoom);
+        editor.button_test1 = clips.Get(sounds.Test);
+        editor.buttonerror = clips.Get(sounds.Error);
+        editor.saveSound = clips.Get(sounds.Save);
+        editor.flipSound = clips.Get(sounds.Flip);
+        editor.spawnSound = clips.Get(sounds.Spawn);
+        editor.toggleSound = clips.Get(sounds.Toggle);
     }
 
     private static void BuildProbes(GameWorld world, EditorTuning tuning)

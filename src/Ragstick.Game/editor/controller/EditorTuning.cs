@@ -23,6 +23,13 @@ public sealed class EditorTuning
     public required int ZoomStep { get; init; }
     public required float FollowSpeed { get; init; }
     public required float ProbeDistance { get; init; }
+
+    /// <summary>How long a notice (a map that could not be saved or opened, a refused name) stays on screen, in seconds.</summary>
+    public required float NoticeSeconds { get; init; }
+
+    /// <summary>How long the test-play curtain takes to close, in seconds.</summary>
+    public required float CurtainFade { get; init; }
+
     public required EditorSounds Sounds { get; init; }
     public required EditorLayout Layout { get; init; }
 
@@ -51,6 +58,21 @@ public sealed class EditorSounds
     public required string Option { get; init; }
 
     public required string Zoom { get; init; }
+
+    /// <summary>A test-play starts or stops.</summary>
+    public required string Test { get; init; }
+
+    /// <summary>A map that could not be saved, opened or deleted.</summary>
+    public required string Error { get; init; }
+
+    public required string Save { get; init; }
+    public required string Flip { get; init; }
+
+    /// <summary>The spawn point moves; the name field opens.</summary>
+    public required string Spawn { get; init; }
+
+    /// <summary>The sky panel's top or bottom colour is chosen.</summary>
+    public required string Toggle { get; init; }
 }
 
 /// <summary>Where the editor's panels go and how they look (reference units; see the data file).</summary>
@@ -96,4 +118,33 @@ public sealed class EditorLayout
     public required float MarkerSize { get; init; }
     public required Color MarkerColour { get; init; }
     public required Color SelectZoneColour { get; init; }
+
+    public required Vector2 MapButtonSize { get; init; }
+    public required Vector2 MapListSize { get; init; }
+    public required Vector2 SideButtonSize { get; init; }
+    public required Vector2 SelectionButtonSize { get; init; }
+
+    public required Vector2 NamePanelSize { get; init; }
+    public required Vector2 NameFieldSize { get; init; }
+
+    public required Vector2 SkyPanelSize { get; init; }
+    public required Vector2 SliderSize { get; init; }
+    public required Vector2 SkyToggleSize { get; init; }
+    public required float ColourPreviewSize { get; init; }
+
+    public required Vector2 WaterButtonSize { get; init; }
+    public required float WaterChosenFrame { get; init; }
+    public required Color WaterChosenColour { get; init; }
+
+    public required Vector2 NoticeSize { get; init; }
+    public required Color NoticeColour { get; init; }
+
+    public required Vector2 SpawnMarkerSize { get; init; }
+    public required Color SpawnMarkerColour { get; init; }
+    public required float MapNameSize { get; init; }
+    public required Color MapNameColour { get; init; }
+
+    public required Color CurtainColour { get; init; }
+    public required float CurtainHole { get; init; }
+    public required float CurtainBar { get; init; }
 }

@@ -34,14 +34,14 @@ public sealed class LevelInputTest : Component
 
     /// <summary>
     /// Replaces the tiles on screen with those of the map file <paramref name="name"/>; a map that cannot be
-    /// read leaves the screen as it is.
+    /// read leaves the screen as it is. True when the map was read.
     /// </summary>
-    public void Load(string name)
+    public bool Load(string name)
     {
         SaveData.Current();
         var old = World.FindAll<Tile>(includeInactive: true).ToArray();
         SaveData.current = MapFileStore.LoadTile(World, name, MapFileStore.List(World));
-        if (SaveData.current is not { } loaded) return;
+        if (SaveData.current is not { } loaded) return false;
         var records = loaded.tiles.ToList();
         loaded.tiles.Clear();
         var made = new List<Tile>();
@@ -59,6 +59,7 @@ public sealed class LevelInputTest : Component
         }
         foreach (var tile in old) Destroy(tile.Owner);
         foreach (var tile in made) tile.addToList();
+        return true;
     }
 
     /// <summary>Removes every tile of the scene.</summary>

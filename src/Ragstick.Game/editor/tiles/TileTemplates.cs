@@ -43,12 +43,14 @@ public static class TileTemplates
                 root.AddComponent<spawnPoint>();
                 return root;
             case TileKinds.Water:
+                root.AddComponent(new backgroundMapEdit { colFond = UserMapWater.BodyColours() });
                 return root;
+            // Removed in the editor, a sky tile gives the sky of user maps back.
             case TileKinds.BottomColour:
-                root.AddComponent(new backgroundTile { bot = true });
+                root.AddComponent(new backgroundTile { bot = true, defaultCol = MapBackgrounds.Classic.UserMap.BottomColour ?? Color.White });
                 return root;
             case TileKinds.TopColour:
-                root.AddComponent(new backgroundTile { top = true });
+                root.AddComponent(new backgroundTile { top = true, defaultCol = MapBackgrounds.Classic.UserMap.TopColour ?? Color.White });
                 return root;
             case TileKinds.Moving or TileKinds.MovingSecond:
                 BuildMover(tile, look, sprites);

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Editor.Controller;
 using Ragstick.Game.Editor.MapFiles;
 
 namespace Ragstick.Game.Editor.Tiles;
 
 /// <summary>
 /// A user map's spawn point. In a match, a moment after it is made, the camera, the present fighters and
-/// the score labels move by its offset from the default spawn point, so the fight starts around it.
+/// the score labels move by its offset from the default spawn point, so the fight starts around it. In the map
+/// editor it is the editor's spawn point: the editor's marks and view go there, and back to the default when it goes.
 /// </summary>
 public sealed class spawnPoint : Component
 {
@@ -20,6 +22,7 @@ public sealed class spawnPoint : Component
     public const float MostAboveTiles = 5f;
 
     public GameManager? Gmanag;
+    public EditorManag? Emanag;
     public GameBegin? gb;
 
     protected override void OnCreate()
@@ -30,8 +33,11 @@ public sealed class spawnPoint : Component
 
     public void setSpawn()
     {
-        // The map editor places its own markers; a spawn point only moves a match.
-        if (Gmanag?.Mode == GameModes.MapEditorTest) return;
+        if (Gmanag?.Mode == GameModes.MapEditorTest)
+        {
+            SetEditorSpawn();
+            return;
+        }
         gb = GameBegin.Instance;
         if (gb == null) return;
         var p = Transform.Position;
@@ -44,6 +50,26 @@ public sealed class spawnPoint : Component
         if (gb.wc is { } chooser)
             foreach (var label in chooser.score)
                 if (label is { Owner.IsAlive: true }) label.Owner.Transform.Position += offset;
+    }
+
+    private void SetEditorSpawn()
+    {
+        Emanag = World.FindFirst<EditorManag>();
+        if (Emanag == null) return;
+        var p = Transform.Position;
+        Emanag.offsetCharacter = new Vector2(p.X, p.Y);
+        Emanag.setSpawn();
+        if (Emanag.camSettings is { } cam) cam.Transform.Position = new Vector3(p.X, p.Y, cam.Transform.Position.Z);
+    }
+
+    /// <summary>In the editor the spawn point goes back to the default one, unless another spawn point takes this one's place.</summary>
+    protected override void OnDestroy()
+    {
+        if (Gmanag?.Mode != GameModes.MapEditorTest || (Emanag ?? World.FindFirst<EditorManag>()) is not { IsDestroyed: false } editor) return;
+        foreach (var other in World.FindAll<spawnPoint>())
+            if (other != this && other.Owner.IsAlive) return;
+        editor.offsetCharacter = DefaultSpawn;
+        editor.setSpawn();
     }
 
     /// <summary>
