@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Ragstick.Engine.Input;
 using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Editor.Controller;
@@ -18,9 +19,11 @@ public sealed class EditorFixture : TestWorld
     public const float FrameTime = 1f / 30f;
     public const int Finger = 0;
 
-    public EditorFixture(int width = 1280, int height = 720)
+    /// <param name="before">Runs before the editor opens (to put map files in the maps folder).</param>
+    public EditorFixture(int width = 1280, int height = 720, Action<GameWorld>? before = null)
         : base(new WorldSettings { GameState = true })
     {
+        before?.Invoke(World);
         Screen = new NullRenderBackend { ScreenWidth = width, ScreenHeight = height };
         World.Graphics.Backend = Screen;
         Audio = new NullAudioBackend();
@@ -42,6 +45,34 @@ public sealed class EditorFixture : TestWorld
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs whole frames for at least <paramref name="seconds"/>.</summary>
+    public void Run(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>A tile of <paramref name="kind"/> made as the editor makes one, at a place, size and turn.</summary>
+    public SceneObject Put(int kind, Vector2 at, Vector2 scale, float rotation = 0f)
+    {
+        var made = Editor.NewTile(kind, new Vector3(at, 0f), rotation);
+        made.Transform.LocalScale = new Vector3(scale, 1f);
+        return made;
+    }
+
+    /// <summary>A key pressed for a frame and let go.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Frame();
+        World.Input.SetKey(key, false);
+        Frame();
+    }
+
+    /// <summary>Types into the text box being edited and ends the edit with Enter.</summary>
+    public void Type(string text)
+    {
+        World.Ui.InjectText(text);
+        Frame();
+        Press(Key.Enter);
     }
 
     /// <summary>The screen pixel over a world point.</summary>

@@ -195,6 +195,58 @@ public sealed class EditorSceneTests
                     Assert.True(g[i].Intersect(g[j]).Width <= 0f || g[i].Intersect(g[j]).Height <= 0f);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)] // 4:3
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)] // 21:9
+    [InlineData(2560, 1080)]
+    public void The_map_bar_the_side_column_the_selection_buttons_and_the_middle_panels_fit_apart(int width, int height)
+    {
+        using var f = new EditorFixture(width, height);
+        f.DrawTile(TileKinds.Plain, new Vector2(0f, 0f), new Vector2(5f, 5f));
+        f.Editor.Notice("A notice");
+        f.Frame();
+        var screen = new UiRect(0f, 0f, width, height);
+        string[] column = [.. Enumerable.Range(0, 4).Select(EditorPanels.ToolName), EditorPanels.DrawToolName, EditorPanels.TileButtonName];
+        string[] right = [EditorPanels.BackButtonName, EditorPanels.ZoomInName, EditorPanels.ZoomOutName, EditorPanels.SkyButtonName,
+            EditorPanels.WaterButtonName, EditorPanels.SpawnUpName, EditorPanels.SpawnDownName, EditorPanels.PlayName];
+        string[] bar = [EditorMapPanels.NewName, EditorMapPanels.SaveName, EditorMapPanels.SaveAsName, EditorMapPanels.OpenName, EditorMapPanels.DeleteName];
+        string[] row = [EditorPanels.CopyName, EditorPanels.FlipXName, EditorPanels.FlipYName, EditorPanels.TurnLeftName, EditorPanels.TurnRightName, EditorPanels.EraseName];
+        var edges = new[] { column, right, bar, row, [EditorMapPanels.NoticeName] };
+        Assert.False(f.IsShown(EditorPanels.HintName));
+        AssertApart(f, screen, edges, width, height);
+        // Each panel of the middle, alone, stands clear of everything along the edges but the notice, which lies over
+        // them for a few seconds and lets every press through.
+        foreach (var middle in new[] { EditorPalette.Name, EditorSkyPanels.SkyPanelName, EditorSkyPanels.WaterPanelName, EditorMapPanels.NamePanelName,
+            EditorPanels.ConfirmName, EditorMapPanels.DeletePanelName })
+            AssertApart(f, screen, [.. edges[..^1], [middle]], width, height);
+        var notice = f.World.ActiveScene.AllObjects().First(o => o.Name == EditorMapPanels.NoticeName);
+        Assert.All(notice.GetComponentsInChildren<UiGraphic>(), g => Assert.False(g.RaycastTarget));
+    }
+
+    private static void AssertApart(EditorFixture f, UiRect screen, string[][] groups, int width, int height)
+    {
+        var rects = groups.Select(g => g.Select(n => Bounds(f, n)).ToArray()).ToArray();
+        foreach (var r in rects.SelectMany(g => g))
+        {
+            Assert.True(r.Width > 0f && r.Height > 0f);
+            Assert.Equal(r, r.Intersect(screen));
+        }
+        for (var i = 0; i < rects.Length; i++)
+            for (var j = i + 1; j < rects.Length; j++)
+                foreach (var a in rects[i])
+                    foreach (var b in rects[j])
+                    {
+                        var overlap = a.Intersect(b);
+                        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{string.Join(",", groups[i])} overlaps {string.Join(",", groups[j])} at {width} x {height}");
+                    }
+        foreach (var g in rects)
+            for (var i = 0; i < g.Length; i++)
+                for (var j = i + 1; j < g.Length; j++)
+                    Assert.True(g[i].Intersect(g[j]).Width <= 0f || g[i].Intersect(g[j]).Height <= 0f);
+    }
+
     private static UiRect Bounds(EditorFixture f, string name) =>
         f.World.ActiveScene.AllObjects().First(o => o.Name == name).GetComponent<UiElement>()!.WorldCorners.Bounds;
 }

@@ -57,7 +57,8 @@ public sealed class EditorTuningTests
         var t = EditorTuning.Shipped!;
         using var w = new TestWorld();
         var clips = w.World.Audio.Clips;
-        foreach (var clip in new[] { t.Sounds.PlaceStart, t.Sounds.PlaceEnd, t.Sounds.Select, t.Sounds.Nothing, t.Sounds.Option, t.Sounds.Zoom })
+        foreach (var clip in new[] { t.Sounds.PlaceStart, t.Sounds.PlaceEnd, t.Sounds.Select, t.Sounds.Nothing, t.Sounds.Option, t.Sounds.Zoom,
+            t.Sounds.Test, t.Sounds.Error, t.Sounds.Save, t.Sounds.Flip, t.Sounds.Spawn, t.Sounds.Toggle })
             Assert.True(clips.Contains(clip), $"no clip {clip}");
         Assert.All(t.ScalableKinds, k => Assert.True(TileKinds.IsKnown(k) && TileLook.Shipped[k].Sprite != null, $"kind {k}"));
         Assert.All(t.PaletteKinds, k => Assert.True(TileKinds.IsKnown(k) && TileLook.Shipped[k].Sprite != null, $"kind {k}"));
@@ -67,6 +68,9 @@ public sealed class EditorTuningTests
         Assert.InRange(t.CameraSize, 10f, 110f);
         Assert.True(t.ZoomStep > 0 && t.FollowSpeed > 0f && t.ProbeDistance > 0f);
         Assert.True(t.Layout.PaletteColumns > 0);
+        Assert.True(t.NoticeSeconds > 0f);
+        // The test-play's curtain is closed before the map is put back under it.
+        Assert.InRange(t.CurtainFade, 0.01f, 0.6f);
     }
 
     private static void AssertKeys(JsonObject o, Type record)

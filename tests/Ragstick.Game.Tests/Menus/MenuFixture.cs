@@ -21,7 +21,8 @@ public sealed class MenuFixture : TestWorld
 {
     public const float FrameTime = 1f / 30f;
 
-    public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null, bool withMatchScene = true)
+    /// <param name="realMatch">The game's own match scene is played instead of the stand-in.</param>
+    public MenuFixture(int width = 1920, int height = 1080, Action<GameWorld>? beforeStart = null, bool withMatchScene = true, bool realMatch = false)
         : base(new WorldSettings { GameLayers = false, TutorialDone = true })
     {
         Screen = new NullRenderBackend { ScreenWidth = width, ScreenHeight = height };
@@ -32,7 +33,7 @@ public sealed class MenuFixture : TestWorld
         if (withMatchScene)
         {
             // Registered first, the stand-in takes the match scene's place.
-            World.Scenes.Registry.Register("MatchStandIn", MatchLaunch.MatchSceneIndex, BuildMatch);
+            if (!realMatch) World.Scenes.Registry.Register("MatchStandIn", MatchLaunch.MatchSceneIndex, BuildMatch);
             GameStart.Start(World);
             // Past the splash screen.
             Runner.RunUntil(() => World.ActiveScene.Name == MenuScene.Name, 10);

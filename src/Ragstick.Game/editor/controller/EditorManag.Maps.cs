@@ -142,6 +142,7 @@ public sealed partial class EditorManag
     public void endEditFileName(string text)
     {
         var name = text.Trim();
+        mapTextInput?.SetTextWithoutNotify("");
         if (name.Length == 0) Play(button_null);
         else
         {
@@ -157,9 +158,7 @@ public sealed partial class EditorManag
             else
             {
                 SetMapName(name);
-                var saved = sMap();
-                mapTextInput?.SetTextWithoutNotify("");
-                if (saved) Play(saveSound);
+                if (sMap()) Play(saveSound);
             }
         }
         Show(NamePanel, false);
@@ -167,7 +166,6 @@ public sealed partial class EditorManag
 
     private void Refuse(string why)
     {
-        mapTextInput?.SetTextWithoutNotify("");
         Play(button_null);
         Notice(why);
     }

@@ -34,8 +34,6 @@ public static class EditorMapPanels
         BuildNamePanel(panels, editor, layout);
         (editor.DeleteMapScreen, editor.DeleteQuestion) = EditorPanels.Question(panels, DeletePanelName, "", layout,
             (DeleteYesName, editor.DeleteMap), (DeleteNoName, editor.RemoveDeleteMapScreen));
-        BuildNotice(panels, editor, layout);
-        editor.NoticeSeconds = tuning.NoticeSeconds;
     }
 
     private static void BuildBar(SceneObject panels, EditorManag editor, EditorLayout layout)
@@ -89,14 +87,18 @@ public static class EditorMapPanels
         editor.NamePanel = panel.Owner;
     }
 
-    private static void BuildNotice(SceneObject panels, EditorManag editor, EditorLayout layout)
+    /// <summary>The notice lies over whatever is under it (built after the other panels) and lets every press through.</summary>
+    public static void BuildNotice(SceneObject panels, EditorManag editor, EditorTuning tuning)
     {
+        var layout = tuning.Layout;
+        editor.NoticeSeconds = tuning.NoticeSeconds;
         var band = EditorPanels.At(UiFactory.Image(panels, NoticeName, layout.NoticeSize, layout.NoticeColour), EditorPanels.BottomCentre,
             new Vector2(0f, layout.Margin + layout.SelectionButtonSize.Y + layout.ToolGap));
         band.RaycastTarget = false;
         var text = UiFactory.Text(band.Owner, "Text", "", Vector2.Zero, layout.HintFontSize);
         text.Element.Stretch();
         text.Color = layout.TextColour;
+        text.RaycastTarget = false;
         band.Owner.SetActive(false);
         editor.NoticeText = text;
         editor.NoticePanel = band.Owner;

@@ -76,6 +76,7 @@ public static class EditorPanels
         EditorSkyPanels.Build(panels.Owner, editor, layout);
         BuildConfirm(panels.Owner, editor, layout);
         BuildHint(panels.Owner, editor, layout);
+        EditorMapPanels.BuildNotice(panels.Owner, editor, tuning);
 
         // While a test-play runs only its stop button shows (Escape stops it too).
         var testPanels = UiFactory.Element(canvas.Owner, TestPanelsName, Vector2.Zero);
