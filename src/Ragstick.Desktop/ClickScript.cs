@@ -14,8 +14,8 @@ namespace Ragstick.Desktop;
 /// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
 /// from the top left, one step a frame, as the mouse does), and <c>window W H</c> (the window takes that size in
-/// pixels; later pointer steps are still measured in the window as it opened), and <c>shot FILE</c> (the next frame
-/// drawn is saved as a PNG picture there). Lines starting with # are comments.
+/// pixels; later pointer steps are still measured in the window as it opened), <c>type TEXT</c> (the text typed into
+/// the text box being edited), and <c>shot FILE</c> (the next frame drawn is saved as a PNG picture there). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -51,7 +51,7 @@ public sealed class ClickScript
             var known = verb switch
             {
                 "wait" => float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s),
-                "click" or "scene" or "shot" => argument.Length > 0,
+                "click" or "scene" or "type" or "shot" => argument.Length > 0,
                 "press" or "release" => TryKey(argument, out _),
                 "focus" => argument is "off" or "on",
                 "pointer" => ReadPointer(argument, out _, out _),
@@ -87,6 +87,7 @@ public sealed class ClickScript
             "focus" => Suspend(world, argument == "off"),
             "pointer" => MovePointer(world, argument),
             "window" => Resize(world, argument),
+            "type" => Type(world, argument),
             "shot" => Shoot(argument),
             _ => TryClick(world, argument),
         };
@@ -105,6 +106,12 @@ public sealed class ClickScript
 
     /// <summary>Where the frame about to be drawn is to be saved, once a shot step asked for it; the host clears it.</summary>
     public string? PendingShot { get; set; }
+
+    private static bool Type(GameWorld world, string text)
+    {
+        world.Ui.InjectText(text);
+        return true;
+    }
 
     private bool Shoot(string path)
     {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Ragstick.Engine;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Editor.Controller;
 using Ragstick.Game.Editor.MapFiles;
 using Ragstick.Game.Editor.Tiles;
@@ -74,6 +76,67 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(frames > 20000, $"{frames} pixels of palette frames");
     }
 
+    /// <summary>A key pressed and let go <paramref name="times"/> times.</summary>
+    private static IEnumerable<string> Keys(string key, int times) => Enumerable.Range(0, times).SelectMany(_ => new[] { $"press {key}", $"release {key}" });
+
+    /// <summary>Each of the sky panel's sliders clicked (to its middle, 0.5) and stepped by tenths: + right, - left.</summary>
+    private static IEnumerable<string> Sky(params int[] tenths) => tenths.SelectMany((steps, channel) =>
+        new[] { $"click {EditorSkyPanels.SliderName(channel)}" }.Concat(Keys(steps > 0 ? "Right" : "Left", Math.Abs(steps))));
+
+    [DisplayFact]
+    public void A_map_drawn_saved_tried_and_played_in_a_classic_match()
+    {
+        var centre = new Vector2(640f, 360f);
+        var steps = new List<string>(ToTheEditor) { "wait 0.6" };
+        // A floor from (-20, 0) to (20, -2.5), two platforms over it with their tops at 7.5, and a bounce block on the floor.
+        steps.AddRange(Drag(centre + Px(-20f, 0f), centre + Px(20f, -2.5f), 6));
+        steps.AddRange(Drag(centre + Px(5f, 5f), centre + Px(17.5f, 7.5f), 6));
+        steps.AddRange(Drag(centre + Px(-17.5f, 5f), centre + Px(-5f, 7.5f), 6));
+        steps.AddRange(["click TileButton", "wait 0.2", $"click {EditorPalette.KindName(TileKinds.Bounce)}"]);
+        steps.AddRange(Drag(centre + Px(-2.5f, 2.5f), centre + Px(2.5f, 0f), 6));
+        // The sky: a dark purple top (0.3, 0, 0.4) over a pink bottom (1, 0.6, 0.8); lava; the spawn point a step up (onto the
+        // platforms) and back down to the floor, where the match's view takes in the lava.
+        steps.Add($"click {EditorPanels.SkyButtonName}");
+        steps.AddRange(Sky(-2, -5, -1));
+        steps.Add($"click {EditorSkyPanels.BottomName}");
+        steps.AddRange(Sky(5, 1, 3));
+        steps.AddRange([$"click {EditorSkyPanels.ApplyName}", $"click {EditorPanels.WaterButtonName}", $"click {EditorSkyPanels.WaterName(1)}",
+            $"click {EditorPanels.SpawnUpName}", "wait 0.3", $"click {EditorPanels.SpawnDownName}", "wait 0.3"]);
+        // Saved as "my map", then tried: the fighter stands on the floor.
+        steps.AddRange([$"click {EditorMapPanels.SaveName}", "wait 0.2", "type my map", "press Enter", "release Enter", "wait 0.3"]);
+        var tried = Path.Combine(folder, "tried.png");
+        steps.AddRange([$"click {EditorPanels.PlayName}", "wait 2.5", $"shot {tried}", $"click {EditorPanels.StopName}", "wait 1"]);
+        // Back to the menu, the two-player page, past the built-in maps to the player's own, and a match on it.
+        steps.AddRange([$"click {EditorPanels.BackButtonName}", $"click {EditorPanels.YesName}"]);
+        steps.AddRange(["scene Menu", "wait 1", "click TwoPlayersButton", "wait 1.2"]);
+        steps.AddRange(Enumerable.Repeat("click MapNext", 41 - 21));
+        steps.AddRange(["wait 0.3", "click GoButton", "scene Match", "wait 3"]);
+
+        var match = Run(steps, "match.png");
+        var play = PngReader.Read(tried);
+
+        Assert.True(File.Exists(Path.Combine(folder, "data", MapFileStore.FolderName, "my map" + MapFileStore.Extension)), "the map was not saved");
+        var top = new Color(0.3f, 0f, 0.4f);
+        var lava = UserMapWaterTuning.Shipped!.Variants[1].Body;
+        var fighter = FighterColours.Team[0];
+        // The editor spreads the sky over the view: its top colour is at the top of the screen.
+        var (r, g, b, _) = play.Pixel(play.Width / 2, 4);
+        Assert.True(Math.Abs(r - 77) < 12 && g < 12 && Math.Abs(b - 102) < 12, $"the top of the test-play is ({r}, {g}, {b}), not the map's sky");
+        // The match's sky spans the whole map: the top of the screen is one point of the gradient from the top to the bottom colour.
+        var (mr, mg, mb, _) = match.Pixel(match.Width / 2, 4);
+        var along = (mg - 0f) / (153f - 0f);
+        Assert.True(along is > 0.05f and < 0.95f && Math.Abs(mr - (77 + along * (255 - 77))) < 12 && Math.Abs(mb - (102 + along * (204 - 102))) < 12,
+            $"the top of the match is ({mr}, {mg}, {mb}), not on the map's sky");
+        // The lava low down in the match, which shows the whole map.
+        Assert.True(match.CountNear(lava, 0, match.Width, match.Height / 2, match.Height, 12) > 5000, "no lava in the match");
+        foreach (var (png, what) in new[] { (play, "test-play"), (match, "match") })
+            Assert.True(png.CountNear(TileLook.Shipped[TileKinds.Bounce].Tint, 0, png.Width, 0, png.Height, 12) > 300, $"{what}: no bounce block");
+        // The test-play's fighter is on the map, and so are the match's two, one in each half of the screen.
+        Assert.True(play.CountNear(fighter, 0, play.Width, 0, play.Height, 16) > 200, "no fighter in the test-play");
+        Assert.True(match.CountNear(WindowPixels.SlotColour(0), 0, match.Width / 2, 0, match.Height) > 300, "no fighter on the left of the match");
+        Assert.True(match.CountNear(WindowPixels.SlotColour(1), match.Width / 2, match.Width, 0, match.Height) > 300, "no fighter on the right of the match");
+    }
+
     private static void AssertPanelsDrawn(PngReader png)
     {
         var layout = EditorTuning.Shipped!.Layout;
@@ -83,7 +146,7 @@ public sealed class EditorWindowTests : IDisposable
         Assert.True(png.CountNear(button, png.Width * 7 / 8, png.Width, 0, png.Height / 5, 24) > 5000, "no back button");
     }
 
-    private PngReader Run(IEnumerable<string> steps)
+    private PngReader Run(IEnumerable<string> steps, string picture = "editor.png")
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -91,7 +154,7 @@ public sealed class EditorWindowTests : IDisposable
         File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"MapEditorLevel": 0}""");
         var script = Path.Combine(folder, "script.txt");
         File.WriteAllLines(script, steps);
-        var shot = Path.Combine(folder, "editor.png");
+        var shot = Path.Combine(folder, picture);
         var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("scene loaded: MapEditor (3)", output);

@@ -48,7 +48,7 @@ public sealed class EditorTestPlayTests
         Assert.True(f.IsShown(EditorPanels.StopName));
         Assert.False(f.IsShown(EditorPanels.PlayName));
         Assert.False(f.IsShown(EditorPanels.ToolName(0)));
-        Assert.All(f.Editor.SpawnMarkers, m => Assert.True(m.ActiveSelf));
+        Assert.All(f.Editor.SpawnMarkers, m => Assert.False(m.ActiveSelf));
         Assert.Equal(BodyType.Dynamic, crate.GetComponent<Body>()!.BodyType);
         f.Run(3f);
 
@@ -120,6 +120,25 @@ public sealed class EditorTestPlayTests
         Chest(f).Velocity = new Vector2(30f, 30f);
         f.Frame();
         Assert.NotEqual(start, Chest(f).Transform.Position2D);
+    }
+
+    [Theory]
+    // the spawn point's height (the floor's top is at 8.75), how far above the default start the fighter starts
+    [InlineData(12.8289f, 10f)]
+    [InlineData(13.7f, 10.8711f)]
+    // More than 5 above the highest tile, and the default spawn point under the tiles: a match starts just above the
+    // middle of the highest tile (9.75), and so does the test-play.
+    [InlineData(22.8289f, 6.9211f)]
+    public void The_fighter_starts_where_a_match_would_start_it(float spawn, float above)
+    {
+        using var f = new EditorFixture();
+        f.Put(TileKinds.Plain, new Vector2(0f, 7.5f), new Vector2(40f, 2.5f));
+        var start = Chest(f).Transform.Position2D;
+        f.Editor.offsetCharacter = new Vector2(0f, spawn);
+        f.Editor.testing(1);
+        f.Frame();
+        Assert.Equal(start.X, Chest(f).Transform.Position2D.X, 3);
+        Assert.Equal(start.Y + above, Chest(f).Transform.Position2D.Y, 3);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed partial class EditorManag
     public float CurtainFade;
     public AudioClip? button_test1;
 
+    // Where the test-play's fighter starts: the spawn point, brought within the map's tiles as a match brings it.
+    private Vector2 testSpawn = spawnPoint.DefaultSpawn;
+
     /// <summary>Each body's start place, measured from the default spawn point (as the first spawn mark stands when the editor opens).</summary>
     private void RememberPose()
     {
@@ -79,7 +82,9 @@ public sealed partial class EditorManag
         }
         if (camEdit != null) camEdit.Enabled = true;
         DeselectAll();
-        foreach (var tile in World.FindAll<Tile>())
+        var tiles = World.FindAll<Tile>();
+        testSpawn = spawnPoint.StartWithin(offsetCharacter, tiles);
+        foreach (var tile in tiles)
         {
             tile.OnSave();
             tile.Test();
@@ -153,7 +158,7 @@ public sealed partial class EditorManag
     /// <summary>Every body of the fighter at its start place for the spawn point, upright and still.</summary>
     private void ResetPose()
     {
-        var shift = offsetCharacter - spawnPoint.DefaultSpawn;
+        var shift = testSpawn - spawnPoint.DefaultSpawn;
         for (var i = 0; i < bodyPart.Length && i < originPose.Length; i++)
         {
             var body = bodyPart[i];

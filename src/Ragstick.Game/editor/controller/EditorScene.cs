@@ -80,6 +80,7 @@ public static class EditorScene
         editor.camEdit = follow;
         BuildProbes(world, tuning);
         EditorPanels.Build(world, editor, tuning);
+        editor.RemoveTest = [.. editor.RemoveTest, .. editor.SpawnMarkers, editor.MapNum!.Owner];
         EditorPreview.Build(world, editor, follow);
         EditorCurtains.Build(world, editor, tuning);
         return editor;

@@ -38,4 +38,7 @@ public static class TileKinds
 
     /// <summary>Kinds whose scale carries a colour component rather than a size.</summary>
     public static bool IsColour(int id) => id is BottomColour or TopColour;
+
+    /// <summary>Kinds that carry a setting of the map (its spawn point, water or sky) rather than a piece of it.</summary>
+    public static bool IsReserved(int id) => id is SpawnPoint or Water || IsColour(id);
 }

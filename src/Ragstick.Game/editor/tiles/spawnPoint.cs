@@ -41,7 +41,7 @@ public sealed class spawnPoint : Component
         gb = GameBegin.Instance;
         if (gb == null) return;
         var p = Transform.Position;
-        var start = WithinTiles(new Vector2(p.X, p.Y), World.FindAll<Tile>().Where(t => t.tileData.id is not TileKinds.SpawnPoint && !TileKinds.IsColour(t.tileData.id)));
+        var start = StartWithin(new Vector2(p.X, p.Y), World.FindAll<Tile>());
         if (start != new Vector2(p.X, p.Y)) World.Log.Warning($"The map's start point ({p.X}, {p.Y}) lies away from its tiles; the fight starts at ({start.X}, {start.Y}).");
         var offset = new Vector3(start.X - DefaultSpawn.X, start.Y - DefaultSpawn.Y, p.Z);
         if (gb.cam is { } cam) cam.Transform.Position += offset;
@@ -71,6 +71,9 @@ public sealed class spawnPoint : Component
         editor.offsetCharacter = DefaultSpawn;
         editor.setSpawn();
     }
+
+    /// <summary>Where the fight starts for a spawn point among <paramref name="tiles"/>: <see cref="WithinTiles"/> of the map's pieces (not its settings).</summary>
+    public static Vector2 StartWithin(Vector2 spawn, IEnumerable<Tile> tiles) => WithinTiles(spawn, tiles.Where(t => !TileKinds.IsReserved(t.tileData.id)));
 
     /// <summary>
     /// Where the fight starts: the start point when it lies within the tiles' span (across, between the outermost
