@@ -172,27 +172,7 @@ public sealed class EditorSceneTests
         var screen = new UiRect(0f, 0f, width, height);
         string[] column = [.. Enumerable.Range(0, 4).Select(EditorPanels.ToolName), EditorPanels.DrawToolName];
         string[] corner = [EditorPanels.BackButtonName, EditorPanels.ZoomInName, EditorPanels.ZoomOutName];
-        var groups = new[] { column, corner, [EditorPalette.Name], [EditorPanels.HintName] };
-        var rects = groups.Select(g => g.Select(n => Bounds(f, n)).ToArray()).ToArray();
-
-        foreach (var r in rects.SelectMany(g => g))
-        {
-            Assert.True(r.Width > 0f && r.Height > 0f);
-            Assert.Equal(r, r.Intersect(screen));
-        }
-        for (var i = 0; i < rects.Length; i++)
-            for (var j = i + 1; j < rects.Length; j++)
-                foreach (var a in rects[i])
-                    foreach (var b in rects[j])
-                    {
-                        var overlap = a.Intersect(b);
-                        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"{string.Join(",", groups[i])} overlaps {string.Join(",", groups[j])} at {width} x {height}");
-                    }
-        // Each button of a group stands clear of the others.
-        foreach (var g in rects)
-            for (var i = 0; i < g.Length; i++)
-                for (var j = i + 1; j < g.Length; j++)
-                    Assert.True(g[i].Intersect(g[j]).Width <= 0f || g[i].Intersect(g[j]).Height <= 0f);
+        AssertApart(f, screen, [column, corner, [EditorPalette.Name], [EditorPanels.HintName]], width, height);
     }
 
     [Theory]
@@ -225,6 +205,7 @@ public sealed class EditorSceneTests
         Assert.All(notice.GetComponentsInChildren<UiGraphic>(), g => Assert.False(g.RaycastTarget));
     }
 
+    /// <summary>Every named rectangle lies whole on the screen; those of different groups, and those within a group, stand clear of each other.</summary>
     private static void AssertApart(EditorFixture f, UiRect screen, string[][] groups, int width, int height)
     {
         var rects = groups.Select(g => g.Select(n => Bounds(f, n)).ToArray()).ToArray();

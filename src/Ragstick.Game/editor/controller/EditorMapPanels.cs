@@ -50,11 +50,7 @@ public static class EditorMapPanels
             (OpenName, EditorTexts.Open, editor.LoadMap),
             (DeleteName, EditorTexts.Delete, editor.ShowDeleteMapScreen),
         ];
-        var size = layout.MapButtonSize;
-        var step = size.X + layout.ToolGap;
-        for (var i = 0; i < buttons.Length; i++)
-            EditorPanels.Button(panels, buttons[i].Name, buttons[i].Label, size, EditorPanels.TopCentre,
-                new Vector2((i - (buttons.Length - 1) / 2f) * step, -layout.Margin), layout, buttons[i].Click);
+        EditorPanels.Row(panels, buttons, layout.MapButtonSize, EditorPanels.TopCentre, -layout.Margin, layout);
     }
 
     private static void BuildList(SceneObject panels, EditorManag editor, EditorLayout layout)

@@ -123,14 +123,16 @@ public static class EditorPanels
             (TurnRightName, EditorTexts.TurnRight, editor.rotateM45),
             (EraseName, EditorTexts.Erase, editor.Erase),
         ];
-        var size = layout.SelectionButtonSize;
+        editor.selectOption = Row(panels, buttons, layout.SelectionButtonSize, BottomCentre, layout.Margin, layout);
+        foreach (var button in editor.selectOption) button.SetActive(false);
+    }
+
+    /// <summary>A row of buttons of one size, centred across the panels at <paramref name="y"/> from the edge of <paramref name="anchor"/>.</summary>
+    public static SceneObject[] Row(SceneObject panels, (string Name, string Label, Action Click)[] buttons, Vector2 size, Vector2 anchor, float y, EditorLayout layout)
+    {
         var step = size.X + layout.ToolGap;
-        editor.selectOption = buttons.Select((b, i) =>
-        {
-            var button = Button(panels, b.Name, b.Label, size, BottomCentre, new Vector2((i - (buttons.Length - 1) / 2f) * step, layout.Margin), layout, b.Click);
-            button.Owner.SetActive(false);
-            return button.Owner;
-        }).ToArray();
+        return buttons.Select((b, i) =>
+            Button(panels, b.Name, b.Label, size, anchor, new Vector2((i - (buttons.Length - 1) / 2f) * step, y), layout, b.Click).Owner).ToArray();
     }
 
     private static void BuildTools(GameWorld world, SceneObject panels, EditorManag editor, EditorTuning tuning)
