@@ -29,8 +29,10 @@ public sealed class UserMapWaterTuning
     /// <summary>The kinds of water, in the order a water tile numbers them.</summary>
     public required WaterVariant[] Variants { get; init; }
 
-    /// <summary>The shipped values; null (logged) when the file does not load.</summary>
-    public static UserMapWaterTuning? Shipped { get; } = DataFile.Load<UserMapWaterTuning?>(File, () => null);
+    public static TuningFile<UserMapWaterTuning> Source { get; } = new(File);
+
+    /// <summary>The shipped values; null (logged) when the file does not load, and user maps then have no water.</summary>
+    public static UserMapWaterTuning? Shipped => Source.Record;
 }
 
 /// <summary>One kind of water: the colour of its body and of the band along its surface.</summary>
