@@ -44,7 +44,8 @@ public class ClickScriptKeyTests
         {
             script.BeforeFrame(world, 0.02f);
             world.RunFrame(0.02);
-            shots.Add(script.TakeShot());
+            shots.Add(script.PendingShot);
+            script.PendingShot = null;
         }
         Assert.Equal("my map", field.Text);
         Assert.Equal(["pictures/one.png"], shots.Where(s => s != null));
