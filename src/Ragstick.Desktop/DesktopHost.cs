@@ -77,7 +77,7 @@ public sealed class DesktopHost(DesktopOptions options)
         // A check run (frames, script or map shots) draws without multisampling: its pictures are read for colours,
         // which multisampling only blends at the edges, and a software renderer pays more than twice the work for it.
         var flags = options.Scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (window.VSync) flags |= ConfigFlags.VSyncHint;
+        if (window.VSyncActive) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A scripted run keeps the fixed window its taps are measured in; a player gets the window as it was left.
@@ -115,7 +115,7 @@ public sealed class DesktopHost(DesktopOptions options)
     private static void ApplyWindow(WindowSettings window)
     {
         if (window.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
-        if (window.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        if (window.VSyncActive) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 

@@ -10,6 +10,8 @@ public enum NetArgKind : byte
     PackedId,
     /// <summary>Four raw bytes (an enumeration or a raw integer).</summary>
     Int32,
+    /// <summary>Eight raw bytes (an unsigned 64-bit identifier, unpacked).</summary>
+    UInt64,
     /// <summary>A finite 32-bit float.</summary>
     Float,
     /// <summary>A finite 64-bit float.</summary>
@@ -38,6 +40,7 @@ public readonly record struct NetArg(NetArgKind Kind, int Size = 0, NetArgKind E
     public static readonly NetArg PackedInt = new(NetArgKind.PackedInt);
     public static readonly NetArg PackedId = new(NetArgKind.PackedId);
     public static readonly NetArg Int32 = new(NetArgKind.Int32);
+    public static readonly NetArg UInt64 = new(NetArgKind.UInt64);
     public static readonly NetArg Float = new(NetArgKind.Float);
     public static readonly NetArg Double = new(NetArgKind.Double);
     public static readonly NetArg Vector2 = new(NetArgKind.Vector2);

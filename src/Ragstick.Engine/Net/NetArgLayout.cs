@@ -39,6 +39,7 @@ public static class NetArgLayout
             case NetArgKind.PackedInt: reader.ReadPackedInt32(); break;
             case NetArgKind.PackedId: reader.ReadPackedUInt64(); break;
             case NetArgKind.Int32: reader.ReadInt32(); break;
+            case NetArgKind.UInt64: reader.ReadUInt64(); break;
             case NetArgKind.Float: Finite(ref reader, 1); break;
             case NetArgKind.Double:
                 if (!double.IsFinite(reader.ReadDouble())) reader.Fail();

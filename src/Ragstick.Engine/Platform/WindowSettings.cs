@@ -19,6 +19,7 @@ public sealed class WindowSettings
 
     private bool fullScreen;
     private bool vSync = true;
+    private bool vSyncHeldOff;
 
     public bool FullScreen
     {
@@ -42,11 +43,29 @@ public sealed class WindowSettings
         }
     }
 
+    /// <summary>
+    /// Vertical sync is off for as long as this is set, whatever <see cref="VSync"/> says (a scene that must run at
+    /// its own frame rate); it is not kept between runs, so the player's own setting comes back afterwards.
+    /// </summary>
+    public bool VSyncHeldOff
+    {
+        get => vSyncHeldOff;
+        set
+        {
+            if (vSyncHeldOff == value) return;
+            vSyncHeldOff = value;
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>Whether the window waits for vertical sync now.</summary>
+    public bool VSyncActive => vSync && !vSyncHeldOff;
+
     /// <summary>The size of the window when it is not full screen.</summary>
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
 
-    /// <summary>Raised when the game changes full screen or vertical sync.</summary>
+    /// <summary>Raised when the game changes full screen, vertical sync or its hold.</summary>
     public event Action? Changed;
 
     /// <summary>The host reports the window's size as the player resizes it (ignored below the minimum).</summary>

@@ -91,6 +91,9 @@ public class NetEncodingTests
         { "array", Bytes(w => { w.WriteInt32(5); for (var i = 0; i < 5; i++) w.WriteVector2(Vector2.One); }), false },
         { "array", Bytes(w => w.WriteInt32(-1)), false },
         { "array", Bytes(w => { w.WriteInt32(1); w.WriteVector2(new Vector2(float.NaN, 0)); }), false },
+        { "ids", Bytes(w => { w.WriteInt32(2); w.WriteUInt64(0); w.WriteUInt64(ulong.MaxValue); }), true },
+        { "ids", Bytes(w => { w.WriteInt32(1); w.WriteUInt32(7); }), false },
+        { "ids", Bytes(w => { w.WriteInt32(3); for (var i = 0; i < 3; i++) w.WriteUInt64(1); }), false },
     };
 
     [Theory]
@@ -102,6 +105,7 @@ public class NetEncodingTests
             "float" => [NetArg.Float],
             "flag" => [NetArg.Flag],
             "record" => [NetArg.OptionalRecord(12)],
+            "ids" => [NetArg.ArrayOf(NetArgKind.UInt64, 2)],
             _ => [NetArg.ArrayOf(NetArgKind.Vector2, 4)],
         };
         Assert.Equal(accepted, NetArgLayout.Matches(bytes, declared));

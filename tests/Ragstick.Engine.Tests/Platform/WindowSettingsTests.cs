@@ -46,4 +46,34 @@ public class WindowSettingsTests
         window.KeepSize(800, 600);
         Assert.Equal(2, told);
     }
+
+    [Fact]
+    public void Vertical_sync_held_off_is_off_while_held_and_the_players_own_setting_is_what_is_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragstick-window-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "prefs.json");
+            var log = new GameLog();
+            var window = new WindowSettings { VSync = true };
+            var told = 0;
+            window.Changed += () => told++;
+            window.VSyncHeldOff = true;
+            Assert.False(window.VSyncActive);
+            var prefs = new Preferences(path, log);
+            window.Save(prefs);
+            prefs.Save();
+            window.VSyncHeldOff = false;
+            Assert.True(window.VSyncActive);
+            Assert.Equal(2, told);
+
+            var again = new WindowSettings();
+            again.Load(new Preferences(path, log));
+            Assert.True(again.VSync && again.VSyncActive);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -123,7 +123,7 @@ public static class FighterTemplate
         return impact;
     }
 
-    private static SceneObject BuildPart(SceneObject root, PartTuning part, SpriteLibrary sprites)
+    internal static SceneObject BuildPart(SceneObject root, PartTuning part, SpriteLibrary sprites)
     {
         var o = new SceneObject(part.Name) { Tag = part.Tag, Layer = PhysicsLayers.BodyLayer(0) };
         o.SetParent(root, keepWorldPose: false);

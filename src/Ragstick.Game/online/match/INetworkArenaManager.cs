@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Ragstick.Game.Online.Match;
+
+/// <summary>
+/// What the online match asks of the scene's arena manager: load a round's arena on this peer, switch its death
+/// zones, and say where each team's fighter starts.
+/// </summary>
+public interface INetworkArenaManager
+{
+    void LoadMap(int index);
+
+    void EnableDeathZoneCollider();
+
+    void DisableDeathZoneCollider();
+
+    /// <summary>Where the torso of <paramref name="team"/>'s fighter starts; the origin for a team the arena does not place.</summary>
+    Vector2 GetSpawnPoint(int team);
+
+    /// <summary>An arena drawn among those the random choice may pick.</summary>
+    int GetRandomMapIndex();
+
+    string GetMapName(int index);
+}

@@ -1,0 +1,361 @@
+using System.Collections;
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Weapons.Common;
+
+namespace Ragstick.Game.Online.Player;
+
+/// <summary>
+/// The root of one online fighter: a jointed figure of eleven bodies that belongs to one peer and exists on both.
+/// The host decides its hit points, damage, death, weapon, team and client id; its owner simulates the figure, whose
+/// bodies reach the other peer through their replicated transforms; each peer paints it itself from the replicated
+/// choice.
+/// </summary>
+public sealed class NetworkPlayerController : NetworkBehaviour
+{
+    /// <summary>The damage factor of a fighter of ordinary size.</summary>
+    public const float NoDamageReduction = 1f;
+
+    /// <summary>A single damage above this is fatal, whatever the hit points.</summary>
+    public const float FatalDamage = 15f;
+
+    /// <summary>The hit points a fatal damage leaves.</summary>
+    public const float FatalHP = -1f;
+
+    /// <summary>Healing never raises the hit points above this.</summary>
+    public const float HighestHP = 1f;
+
+    /// <summary>Seconds after its death the host freezes and hides a destroyed fighter's body.</summary>
+    public const float DestroyedBodySeconds = 9f;
+
+    /// <summary>The world depth a skin is drawn at, in front of the head.</summary>
+    public const float SkinDepth = -0.025f;
+
+    private const byte InitClientRpcId = 1;
+    private const byte DisableMovementClientRpcId = 2;
+    private const byte AssignWeaponClientRpcId = 4;
+
+    public float DamageReduction = NoDamageReduction;
+    public HPBar? HPBar;
+    public Transform? Head;
+    public Body? HeadRb;
+
+    /// <summary>The torso: where the fighter stands for teleports.</summary>
+    public Body? Body;
+
+    public Body? RightArmRb, LeftArmRb, RightHandRb, LeftHandRb, RightFootRb, LeftFootRb;
+
+    /// <summary>Every body of the figure, in a fixed order shared by both peers.</summary>
+    public Body[] AllRigidbodies = [];
+
+    /// <summary>What is switched off while the fighter is stunned or destroyed.</summary>
+    public Component[] ScriptRemove = [];
+
+    public Collider[] AllColliders = [];
+    public SnapshotNetworkTransform[] AllNetworkTransforms = [];
+    public NetworkPlayerMovement? Movement;
+    public SpriteRenderer[] BodySprites = [];
+    public SpriteRenderer[] ArticulationSprites = [];
+    public SceneObject? ScoreHolder;
+    public TextRenderer? ScoreText;
+
+    private readonly NetworkVariable<float> hpVariable = new();
+    private NetworkWeaponBase? weapon;
+    private bool isDestroyed;
+    private Color playerColor = Color.White;
+
+    public int Team { get; private set; }
+
+    public ulong ClientId { get; private set; }
+
+    /// <summary>The hit points, written by the host.</summary>
+    public float HP => hpVariable.Value;
+
+    public bool IsFighterDestroyed => isDestroyed;
+
+    public NetworkWeaponBase? Weapon => weapon;
+
+    public Color PlayerColor => playerColor;
+
+    private NetworkGameManager? Manager => NetworkGameManager.Of(World);
+
+    private NetworkPlayerSettings? Settings => Manager?.PlayerSettings;
+
+    protected override void RegisterCalls()
+    {
+        RegisterClientRpc(InitClientRpcId, OnInitClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt, NetworkPlayerSnapshot.Argument);
+        RegisterClientRpc(DisableMovementClientRpcId, OnDisableMovementClientRpc);
+        RegisterClientRpc(AssignWeaponClientRpcId, OnAssignWeaponClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt);
+    }
+
+    /// <summary>
+    /// On the host: spawns the fighter as <paramref name="clientId"/>'s player object, with its hit points already
+    /// set, so that the other peer never sees it without them.
+    /// </summary>
+    public bool SpawnFor(ulong clientId, float startingHP)
+    {
+        hpVariable.Value = startingHP;
+        return NetworkObject.SpawnAsPlayerObject(clientId);
+    }
+
+    protected override void OnNetworkSpawn()
+    {
+        if (!IsServer) hpVariable.OnValueChanged += OnHPChanged;
+    }
+
+    protected override void OnNetworkDespawn() => hpVariable.OnValueChanged -= OnHPChanged;
+
+    // ---- initialisation ---------------------------------------------------------------------
+
+    /// <summary>On the host: the fighter's peer and team, its weapon and look, then the same on the other peer.</summary>
+    public void ServerInit(ulong clientId, NetworkPlayerSnapshot choice, int team)
+    {
+        if (!IsServer) return;
+        ClientId = clientId;
+        Team = team;
+        InitializeWeapon(Settings?.GetWeaponFromSnapshot(choice));
+        ApplyPlayerLook(choice);
+        var args = CallArguments();
+        args.WritePacked(clientId);
+        args.WritePacked(team);
+        args.WriteBool(true);
+        choice.Write(args);
+        SendClientRpc(InitClientRpcId, args);
+    }
+
+    /// <summary>
+    /// On the host: the weapon of <paramref name="template"/> (a registered online weapon) spawned at the right hand,
+    /// owned by the fighter's peer, joined to the hand on both peers. No template: the fighter fights unarmed.
+    /// </summary>
+    public void InitializeWeapon(SceneObject? template)
+    {
+        if (!IsServer || template == null || RightHandRb == null) return;
+        if (template.GetComponent<NetworkWeaponBase>() is not { } kind)
+        {
+            World.Log.Error($"'{template.Name}' is no online weapon; the fighter of peer {ClientId} fights unarmed.");
+            return;
+        }
+        var at = RightHandRb.Position + kind.SpawnOffset;
+        var copy = World.Instantiate(template, new Vector3(at, 0f), 0f);
+        // The parent goes with the spawn, so the other peer holds the weapon under the fighter too.
+        copy.SetParent(Owner, keepWorldPose: true);
+        var spawned = copy.GetComponent<NetworkWeaponBase>()!;
+        var net = spawned.NetworkObject;
+        if (!(OwnerClientId == NetworkManager.ServerClientId ? net.Spawn() : net.SpawnWithOwnership(OwnerClientId)))
+        {
+            Destroy(copy);
+            return;
+        }
+        weapon = spawned;
+        weapon.InitWeapon(this, RightHandRb, Team, 0);
+        var args = CallArguments();
+        args.WritePacked(weapon.NetworkObjectId);
+        args.WritePacked(Team);
+        SendClientRpc(AssignWeaponClientRpcId, args);
+    }
+
+    private void OnInitClientRpc(ref NetReader args)
+    {
+        ClientId = args.ReadPackedUInt64();
+        Team = args.ReadPackedInt32();
+        var choice = new NetworkPlayerSnapshot { Weapon = NetworkPlayerSnapshot.None, Skin = NetworkPlayerSnapshot.None, Color = NetworkPlayerSnapshot.None };
+        if (args.ReadBool()) choice.Read(ref args);
+        ApplyPlayerLook(choice);
+        Manager?.ClientRegisterController(this);
+    }
+
+    private void OnAssignWeaponClientRpc(ref NetReader args)
+    {
+        var id = args.ReadPackedUInt64();
+        var team = args.ReadPackedInt32();
+        if (!NetworkManager.TryGetSpawned(id, out var spawned) || spawned.GetComponent<NetworkWeaponBase>() is not { } held || RightHandRb == null)
+        {
+            Refuse("weapon", $"The host gave the fighter of peer {ClientId} object {id}, which is no weapon here; dropped.");
+            return;
+        }
+        weapon = held;
+        weapon.InitWeapon(this, RightHandRb, team, 0);
+    }
+
+    // ---- look -------------------------------------------------------------------------------
+
+    /// <summary>The chosen colour (or the team's), skin and team layers, the score label and the health bar.</summary>
+    public void ApplyPlayerLook(NetworkPlayerSnapshot choice)
+    {
+        var settings = Settings;
+        SetColor(choice.Color == NetworkPlayerSnapshot.None
+            ? settings?.GetDefaultTeamColor(Team) ?? Color.White
+            : settings?.GetColorFromSnapshot(choice) ?? Color.White);
+        SetSkin(settings?.GetSkinFromSnapshot(choice));
+        SetTeamLayers(Team);
+        ShowMatchScore();
+        HPBar?.Init(HP, settings?.HealthBarOn ?? true);
+    }
+
+    public void SetColor(Color color)
+    {
+        playerColor = color;
+        foreach (var sprite in BodySprites) sprite.Color = color;
+        foreach (var sprite in ArticulationSprites) sprite.Color = color;
+    }
+
+    /// <summary>Puts a copy of the skin on the head, drawn in front of it; none puts nothing.</summary>
+    public void SetSkin(SceneObject? template)
+    {
+        if (template == null || Head == null) return;
+        var skin = World.Instantiate(template, Head.Owner);
+        var at = skin.Transform.Position;
+        skin.Transform.Position = new Vector3(at.X, at.Y, SkinDepth);
+    }
+
+    /// <summary>Every body on its team's fighter layer (layer 0 for a team beyond the four).</summary>
+    private void SetTeamLayers(int team)
+    {
+        var layer = team is >= 0 and < PhysicsLayers.TeamCount ? PhysicsLayers.BodyLayer(team) : PhysicsLayers.Default;
+        foreach (var body in AllRigidbodies) body.Owner.Layer = layer;
+        if (Movement != null) Movement.Team = team;
+    }
+
+    public void ShowMatchScore()
+    {
+        if (ScoreHolder == null) return;
+        ScoreHolder.SetActive(true);
+        if (ScoreText == null) return;
+        ScoreText.Text = (Manager?.GetPlayerScore(ClientId) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScoreText.Color = playerColor;
+    }
+
+    public void HideMatchScore() => ScoreHolder?.SetActive(false);
+
+    // ---- damage and death -------------------------------------------------------------------
+
+    /// <summary>On the host: a hit of <paramref name="damage"/> (already scaled by the weapon and the match).</summary>
+    public void ApplyDamage(float damage)
+    {
+        if (IsServer) ReduceHP(damage);
+    }
+
+    private void ReduceHP(float damage)
+    {
+        if (!float.IsFinite(damage))
+        {
+            World.Log.Error($"A damage of {damage} to the fighter of peer {ClientId} was left out.");
+            return;
+        }
+        var hp = HP - DamageReduction * damage;
+        if (damage > FatalDamage) hp = FatalHP;
+        if (hp > HighestHP) hp = HighestHP;
+        hpVariable.Value = hp;
+        HPBar?.ChangeHP(hp);
+        if (hp > 0f || isDestroyed) return;
+        SwitchOff();
+        var manager = Manager;
+        if (manager is { IsMatchInProgress: true }) manager.PlayerDestroyed(this);
+        if (weapon != null) weapon.Enabled = false;
+        if (manager is { Players.Count: > 0 }) StartRoutine(DestroyedBodyRoutine(DestroyedBodySeconds));
+    }
+
+    // The other peers follow the host's hit points; they report nothing and start nothing.
+    private void OnHPChanged(float previous, float hp)
+    {
+        HPBar?.ChangeHP(hp);
+        if (hp > 0f || isDestroyed) return;
+        SwitchOff();
+        if (weapon != null) weapon.Enabled = false;
+    }
+
+    private void SwitchOff()
+    {
+        foreach (var component in ScriptRemove) component.Enabled = false;
+        isDestroyed = true;
+    }
+
+    private IEnumerator DestroyedBodyRoutine(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        DisableAllColliders();
+        foreach (var body in AllRigidbodies) body.Constraints = BodyConstraints.FreezeAll;
+        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (PhysicsLayers.TeamOfBodyLayer(sprite.Owner.Layer) >= 0) sprite.Enabled = false;
+            else sprite.Owner.SetActive(false);
+        }
+    }
+
+    // ---- bodies -----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Moves the fighter so that its torso stands at <paramref name="target"/>, every part (and the weapon's) keeping
+    /// its offset to the torso. The host or the fighter's owner may; another peer's request is refused by each part.
+    /// </summary>
+    public void Teleport(Vector2 target)
+    {
+        if (Body == null) return;
+        var torso = Body.Position;
+        SetAllRbsVelocity(Vector2.Zero);
+        foreach (var part in AllNetworkTransforms) part.Teleport(target + (part.Position - torso));
+        if (weapon == null) return;
+        foreach (var part in weapon.NetworkTransforms) part.Teleport(target + (part.Position - torso));
+    }
+
+    /// <summary>
+    /// On the host: every body of the fighter and its weapon takes <paramref name="velocity"/> where it is simulated
+    /// (a body the other peer owns is told through its replicated transform).
+    /// </summary>
+    public void SetAllRbsVelocity(Vector2 velocity)
+    {
+        if (!IsServer) return;
+        foreach (var body in AllRigidbodies) SetVelocity(body, velocity);
+        if (weapon == null) return;
+        foreach (var body in weapon.Rigidbodies) SetVelocity(body, velocity);
+    }
+
+    private static void SetVelocity(Body body, Vector2 velocity)
+    {
+        if (body.GetComponent<SnapshotNetworkTransform>() is { IsSpawned: true } replicated) replicated.SetVelocity(velocity);
+        else body.Velocity = velocity;
+    }
+
+    /// <summary>On the host: the fighter's colliders and its weapon's are switched off.</summary>
+    public void DisableAllColliders()
+    {
+        if (!IsServer) return;
+        foreach (var collider in AllColliders) collider.Enabled = false;
+        if (weapon?.Colliders is not { } held) return;
+        foreach (var collider in held) collider.Enabled = false;
+    }
+
+    /// <summary>On the host: every peer stops the fighter (<see cref="DisableMovement"/>).</summary>
+    public void DisableMovementClientRpc() => SendClientRpc(DisableMovementClientRpcId, CallArguments());
+
+    private void OnDisableMovementClientRpc(ref NetReader args) => DisableMovement();
+
+    /// <summary>The figure stops: the head held in place, the torso, arms and hands without turning.</summary>
+    public void DisableMovement()
+    {
+        SetAllRbsVelocity(Vector2.Zero);
+        if (HeadRb != null) HeadRb.Constraints = BodyConstraints.FreezeAll;
+        foreach (var body in UpperBody()) body.FreezeRotation = true;
+    }
+
+    /// <summary>The figure is free again and its movement takes over.</summary>
+    public void EnableMovement()
+    {
+        if (HeadRb != null) HeadRb.Constraints = BodyConstraints.None;
+        foreach (var body in UpperBody()) body.Constraints = BodyConstraints.None;
+        Movement?.Init(this);
+    }
+
+    private IEnumerable<Body> UpperBody()
+    {
+        foreach (var body in new[] { Body, RightArmRb, LeftArmRb, RightHandRb, LeftHandRb })
+            if (body != null) yield return body;
+    }
+}

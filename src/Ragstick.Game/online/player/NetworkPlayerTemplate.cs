@@ -1,0 +1,95 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
+
+namespace Ragstick.Game.Online.Player;
+
+/// <summary>
+/// Builds the online fighter's template: the classic stick figure's eleven parts and hinges (<c>fighter.json</c>),
+/// each part replicated by its own <see cref="SnapshotNetworkTransform"/>, under one replicated object that carries
+/// the <see cref="NetworkPlayerController"/> and the <see cref="NetworkPlayerMovement"/>; a health bar and a score
+/// label follow the head. Both peers register it under <see cref="Key"/>.
+/// </summary>
+public static class NetworkPlayerTemplate
+{
+    public const string Key = "online fighter";
+    public const string RootName = "NetworkPlayer";
+    public const string LabelsName = "Labels";
+    public const string ScoreName = "Score";
+
+    /// <summary>The template, or none (logged) while <c>online/player.json</c> is damaged.</summary>
+    public static SceneObject? Build(SpriteLibrary sprites)
+    {
+        if (NetworkPlayerTuning.Shipped is not { } tuning)
+        {
+            Log.Error($"The online fighter is not built: {NetworkPlayerTuning.FileName} did not load.");
+            return null;
+        }
+        var figure = FighterTuning.Shipped;
+        var root = new SceneObject(RootName) { Layer = PhysicsLayers.BodyLayer(0) };
+        root.AddComponent<NetworkObject>();
+        var controller = root.AddComponent<NetworkPlayerController>();
+        var movement = root.AddComponent<NetworkPlayerMovement>();
+
+        var parts = new Dictionary<string, SceneObject>();
+        foreach (var part in figure.Parts)
+        {
+            var o = FighterTemplate.BuildPart(root, part, sprites);
+            o.AddComponent<SnapshotNetworkTransform>();
+            parts[part.Name] = o;
+        }
+        foreach (var hinge in figure.Hinges) FighterTemplate.AddHinge(parts, hinge);
+        var inOrder = figure.Parts.Select(p => parts[p.Name]).ToArray();
+        Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
+
+        controller.Head = parts[FighterTuning.Head].Transform;
+        controller.HeadRb = BodyOf(FighterTuning.Head);
+        controller.Body = BodyOf(FighterTuning.Chest);
+        controller.RightArmRb = BodyOf(FighterTuning.Arms[0]);
+        controller.LeftArmRb = BodyOf(FighterTuning.Arms[1]);
+        controller.RightHandRb = BodyOf(FighterTuning.Hands[0]);
+        controller.LeftHandRb = BodyOf(FighterTuning.Hands[1]);
+        controller.RightFootRb = BodyOf(FighterTuning.Feet[0]);
+        controller.LeftFootRb = BodyOf(FighterTuning.Feet[1]);
+        controller.AllRigidbodies = inOrder.Select(o => o.GetComponent<Body>()!).ToArray();
+        controller.AllColliders = inOrder.Select(o => o.GetComponent<Collider>()!).ToArray();
+        controller.AllNetworkTransforms = inOrder.Select(o => o.GetComponent<SnapshotNetworkTransform>()!).ToArray();
+        controller.BodySprites = inOrder.Select(o => o.FindChild(FighterTemplate.SpriteChildName)!.GetComponent<SpriteRenderer>()!).ToArray();
+        controller.Movement = movement;
+        controller.ScriptRemove = [movement];
+        AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
+        return root;
+    }
+
+    private static void AddLabels(SceneObject root, NetworkPlayerController controller, SceneObject head, NetworkPlayerTuning tuning, SpriteLibrary sprites)
+    {
+        var labels = new SceneObject(LabelsName);
+        labels.SetParent(root, keepWorldPose: false);
+        labels.Transform.LocalPosition = head.Transform.LocalPosition;
+        labels.AddComponent<FollowTarget>().Target = head.Transform;
+
+        if (OnlineDisplayTuning.Shipped is { } look)
+        {
+            controller.HPBar = HPBarTemplate.Build(labels, look.HealthBar, sprites);
+            controller.HPBar.Owner.Parent!.Transform.LocalPosition = new Vector3(tuning.HealthBarOffset, 0f);
+        }
+
+        var score = new SceneObject(ScoreName);
+        score.SetParent(labels, keepWorldPose: false);
+        score.Transform.LocalPosition = new Vector3(tuning.ScoreOffset, 0f);
+        var text = score.AddComponent<TextRenderer>();
+        text.Size = tuning.ScoreSize;
+        text.Bold = true;
+        text.SortingLayer = SortingLayers.Foreground;
+        score.SetActive(false);
+        controller.ScoreHolder = score;
+        controller.ScoreText = text;
+    }
+}

@@ -1,0 +1,75 @@
+using Ragstick.Engine;
+using Ragstick.Game.Online.Match;
+using Ragstick.Game.Tests.Online.Net;
+
+namespace Ragstick.Game.Tests.Online.Match;
+
+/// <summary>The online match from connection to the first round: records and teams, the ready handshake, the fighters.</summary>
+public sealed class MatchFlowTests
+{
+    private const string SecondStart = "a second start was left out";
+
+    [Fact]
+    public void Both_peers_hold_the_host_as_team_0_and_the_client_as_team_1_and_open_the_settings_once()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy);
+        match.RunUntilBothConnected();
+
+        foreach (var manager in new[] { match.Host, match.Client })
+            Assert.Equal([(0ul, 0), (match.ClientId, 1)], manager.Records.Select(r => (r.PeerId, r.TeamIndex)));
+        Assert.Equal((0, 1), (match.Host.GetLocalPlayerTeam(), match.Host.GetOpponentPlayerTeam()));
+        Assert.Equal((1, 0), (match.Client.GetLocalPlayerTeam(), match.Client.GetOpponentPlayerTeam()));
+        Assert.Equal(["Init", "HostStartedSuccess", "ShowSettingsUI"], match.HostScreens.Calls);
+        Assert.Equal(["Init", "ClientStartedSuccess", "ShowSettingsUI"], match.ClientScreens.Calls);
+    }
+
+    [Fact]
+    public void Without_records_the_local_team_is_0_and_the_opponents_1()
+    {
+        using var world = new Support.TestWorld();
+        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(Ragstick.Game.Online.Net.ConnectionMode.Local));
+        Assert.Equal((0, 1), (manager.GetLocalPlayerTeam(), manager.GetOpponentPlayerTeam()));
+    }
+
+    public static TheoryData<string> Orders => new() { "client first", "host first", "crossing" };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Either_order_of_the_ready_calls_starts_the_match_exactly_once_over_a_slow_lossy_link(string order)
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy);
+        match.RunUntilBothConnected();
+        var (first, second) = order == "client first" ? (match.Client, match.Host) : (match.Host, match.Client);
+        first.PlayerReady();
+        if (order != "crossing")
+        {
+            // The other peer knows the first is ready, and the host has had the client's answer where there is one.
+            Assert.True(match.RunUntil(() => second.Records.Single(r => r.PeerId == first.NetworkManager.LocalClientId).IsReady));
+            match.RunFor(1.0);
+            Assert.Empty(match.HostArena.Loaded);
+        }
+        second.PlayerReady();
+        match.RunUntilFightersKnown();
+        match.RunFor(1.5);
+
+        Assert.Equal([0], match.HostArena.Loaded);
+        Assert.Equal([0], match.ClientArena.Loaded);
+        Assert.Equal(2, MatchPeers.Fighters(match.HostWorld).Count);
+        Assert.Equal(2, MatchPeers.Fighters(match.ClientWorld).Count);
+        Assert.True(match.Host.MatchStarted && match.Client.MatchStarted);
+        Assert.Equal((1, 1), (match.Host.RoundNumber, match.Client.RoundNumber));
+        Assert.Equal(order == "crossing" ? 1 : 0, OnlinePeers.Lines(match.HostWorld, LogLevel.Info, SecondStart));
+    }
+
+    [Fact]
+    public void Each_peer_knows_both_choices_and_a_random_arena_is_drawn_by_the_host_and_loaded_on_both()
+    {
+        using var match = new MatchPeers(setUp: m => m.PlayerSettings!.SelectedArenaIndex = -1);
+        match.StartMatch();
+        Assert.Equal([TestArena.Drawn], match.HostArena.Loaded);
+        Assert.Equal([TestArena.Drawn], match.ClientArena.Loaded);
+        Assert.Equal([false], match.ClientArena.DeathZones);
+        foreach (var manager in new[] { match.Host, match.Client })
+            Assert.All(manager.Records, r => Assert.True(r.IsReady && r.Choice != null));
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Ragstick.Game.Online.Match;
+
+namespace Ragstick.Game.Tests.Online.Match;
+
+/// <summary>An arena manager of three arenas that places team 0 at (−4, 3) and team 1 at (4, 3) and notes each call.</summary>
+internal sealed class TestArena : INetworkArenaManager
+{
+    public static readonly Vector2[] SpawnPoints = [new(-4f, 3f), new(4f, 3f)];
+
+    /// <summary>The arena the random choice draws.</summary>
+    public const int Drawn = 2;
+
+    public List<int> Loaded { get; } = [];
+    public List<bool> DeathZones { get; } = [];
+
+    public void LoadMap(int index) => Loaded.Add(index);
+    public void EnableDeathZoneCollider() => DeathZones.Add(true);
+    public void DisableDeathZoneCollider() => DeathZones.Add(false);
+    public Vector2 GetSpawnPoint(int team) => team >= 0 && team < SpawnPoints.Length ? SpawnPoints[team] : Vector2.Zero;
+    public int GetRandomMapIndex() => Drawn;
+    public string GetMapName(int index) => $"arena {index}";
+}
