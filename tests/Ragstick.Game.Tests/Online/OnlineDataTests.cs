@@ -4,6 +4,7 @@ using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Tests.Support;
@@ -20,6 +21,8 @@ public sealed class OnlineDataTests
         { OnlineAudioTuning.FileName, typeof(OnlineAudioTuning) },
         { SnapshotTuning.FileName, typeof(SnapshotTuning) },
         { PlayerNames.FileName, typeof(PlayerNames) },
+        { PlayerSettingsTuning.FileName, typeof(PlayerSettingsTuning) },
+        { NetworkPlayerTuning.FileName, typeof(NetworkPlayerTuning) },
     };
 
     private static JsonNode Shipped(string file) =>
@@ -49,6 +52,10 @@ public sealed class OnlineDataTests
     [InlineData("online/snapshots.json", "sendRates", true)]
     [InlineData("online/player_names.json", "names", false)]
     [InlineData("online/player_names.json", "name", true)]
+    [InlineData("online/player_settings.json", "teamColors", false)]
+    [InlineData("online/player_settings.json", "colourPresets", true)]
+    [InlineData("online/player.json", "scoreSize", false)]
+    [InlineData("online/player.json", "healthBarOfset", true)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);
@@ -120,5 +127,19 @@ public sealed class OnlineDataTests
         Assert.NotEmpty(sounds.WeaponClashes);
         Assert.NotEmpty(sounds.DeathZoneHits);
         Assert.InRange(sounds.InterfaceVolume, 0f, 1f);
+    }
+
+    [Fact]
+    public void The_player_tables_hold_two_visible_colours_for_each_of_the_four_teams_and_distinct_presets_and_the_labels_sit_over_the_head()
+    {
+        var tables = PlayerSettingsTuning.Shipped;
+        Assert.NotNull(tables);
+        Assert.Equal(8, tables.TeamColors.Length);
+        Assert.All(tables.TeamColors.Concat(tables.ColorPresets), c => Assert.True(c.A > 0f));
+        Assert.NotEmpty(tables.ColorPresets);
+        Assert.Equal(tables.ColorPresets.Length, tables.ColorPresets.Distinct().Count());
+        var labels = NetworkPlayerTuning.Shipped;
+        Assert.NotNull(labels);
+        Assert.True(labels.HealthBarOffset.Y > 0f && labels.ScoreOffset.Y > labels.HealthBarOffset.Y && labels.ScoreSize > 0f);
     }
 }

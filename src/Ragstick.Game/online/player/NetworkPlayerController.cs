@@ -29,7 +29,7 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     /// <summary>The hit points a fatal damage leaves.</summary>
     public const float FatalHP = -1f;
 
-    /// <summary>Healing never raises the hit points above this.</summary>
+    /// <summary>A heal never raises the hit points above this.</summary>
     public const float HighestHP = 1f;
 
     /// <summary>Seconds after its death the host freezes and hides a destroyed fighter's body.</summary>
@@ -249,9 +249,11 @@ public sealed class NetworkPlayerController : NetworkBehaviour
             World.Log.Error($"A damage of {damage} to the fighter of peer {ClientId} was left out.");
             return;
         }
-        var hp = HP - DamageReduction * damage;
+        var before = HP;
+        var hp = before - DamageReduction * damage;
         if (damage > FatalDamage) hp = FatalHP;
-        if (hp > HighestHP) hp = HighestHP;
+        // A heal stops at 1, and never takes away what a fighter above 1 already has.
+        if (damage < 0f) hp = MathF.Min(hp, MathF.Max(HighestHP, before));
         hpVariable.Value = hp;
         HPBar?.ChangeHP(hp);
         if (hp > 0f || isDestroyed) return;

@@ -37,6 +37,7 @@ public static class NetworkPlayerTemplate
         root.AddComponent<NetworkObject>();
         var controller = root.AddComponent<NetworkPlayerController>();
         var movement = root.AddComponent<NetworkPlayerMovement>();
+        movement.PlayerController = controller;
 
         var parts = new Dictionary<string, SceneObject>();
         foreach (var part in figure.Parts)

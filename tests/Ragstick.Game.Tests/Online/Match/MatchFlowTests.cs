@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Tests.Online.Net;
 
@@ -71,5 +72,29 @@ public sealed class MatchFlowTests
         Assert.Equal([false], match.ClientArena.DeathZones);
         foreach (var manager in new[] { match.Host, match.Client })
             Assert.All(manager.Records, r => Assert.True(r.IsReady && r.Choice != null));
+    }
+
+    [Fact]
+    public void Once_the_client_holds_both_fighters_every_peer_shows_the_countdown_and_then_releases_them()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy);
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.ClientScreens.Count("ShowCountdown") == 1), "the countdown did not reach the client");
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+            Assert.All(MatchPeers.Fighters(world), f => Assert.Equal(BodyConstraints.FreezeAll, f.HeadRb!.Constraints));
+        Assert.False(match.Host.IsMatchInProgress || match.Client.IsMatchInProgress);
+
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress), "the fighters were not released");
+        foreach (var (world, screens, arena) in new[] { (match.HostWorld, match.HostScreens, match.HostArena), (match.ClientWorld, match.ClientScreens, match.ClientArena) })
+        {
+            Assert.All(MatchPeers.Fighters(world), f =>
+            {
+                Assert.All(new[] { f.HeadRb!, f.Body!, f.RightArmRb!, f.LeftHandRb! }, b => Assert.Equal(BodyConstraints.None, b.Constraints));
+                Assert.False(f.ScoreHolder!.ActiveSelf);
+                Assert.Same(f, f.Movement!.PlayerController);
+            });
+            Assert.Equal((1, 1), (screens.Count("ShowGameUI"), screens.Count("ShowCountdown")));
+            Assert.Equal([false, true], arena.DeathZones);
+        }
     }
 }

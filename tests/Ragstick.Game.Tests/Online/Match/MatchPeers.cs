@@ -19,10 +19,16 @@ internal sealed class MatchPeers : IDisposable
 
     private readonly Dictionary<GameWorld, NetworkGameManager> managers = new();
 
-    public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null)
+    public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null,
+        bool hostileClient = false)
     {
         Peers = new OnlinePeers(link, prepare: (world, isHost) =>
         {
+            if (!isHost && hostileClient)
+            {
+                Forger = ManagerForger.Place(world);
+                return;
+            }
             var screens = isHost ? HostScreens : ClientScreens;
             var arena = isHost ? HostArena : ClientArena;
             var manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.Local)
@@ -37,6 +43,9 @@ internal sealed class MatchPeers : IDisposable
     }
 
     public OnlinePeers Peers { get; }
+
+    /// <summary>The hostile client's stand-in for its manager, where the client is one.</summary>
+    public ManagerForger? Forger { get; private set; }
     public GameWorld HostWorld => Peers.World;
     public GameWorld ClientWorld => Peers.Client;
     public NetworkGameManager Host => managers[HostWorld];

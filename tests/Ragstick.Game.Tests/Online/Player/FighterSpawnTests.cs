@@ -1,0 +1,122 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Tests.Online.Match;
+
+namespace Ragstick.Game.Tests.Online.Player;
+
+/// <summary>The fighters of a round as both peers see them: owners, hit points, look, layers, weapon, teleport.</summary>
+public sealed class FighterSpawnTests
+{
+    [Fact]
+    public void The_host_spawns_one_fighter_per_peer_owned_by_it_and_the_client_sees_hp_1_from_the_spawn_on()
+    {
+        var seenAtSpawn = new List<(ulong Owner, float HP, int Team)>();
+        using var match = new MatchPeers(MatchPeers.Lossy);
+        match.ClientWorld.Net.ObjectSpawned += o =>
+        {
+            if (o.GetComponent<NetworkPlayerController>() is { } f) seenAtSpawn.Add((o.OwnerClientId, f.HP, f.Team));
+        };
+        match.StartMatch();
+
+        // Each came with its hit points, before the host's first call on it (the one that gives it its team).
+        Assert.Equal([(0ul, 1f, 0), (match.ClientId, 1f, 0)], seenAtSpawn);
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            var fighters = MatchPeers.Fighters(world);
+            Assert.Equal([(0ul, 0, 0ul, 1f), (match.ClientId, 1, match.ClientId, 1f)],
+                fighters.OrderBy(f => f.Team).Select(f => (f.OwnerClientId, f.Team, f.ClientId, f.HP)));
+            Assert.All(fighters, f => Assert.True(f.NetworkObject.IsPlayerObject));
+        }
+        foreach (var manager in new[] { match.Host, match.Client })
+            Assert.All(manager.Records, r => Assert.Equal(r.PeerId, r.Fighter!.ClientId));
+        Assert.All(match.Client.Records, r => Assert.True(r.ControllerAssigned));
+        Assert.Equal(match.Client.Players.Select(p => p.PlayerController!.ClientId), [match.ClientId, 0ul]);
+    }
+
+    [Fact]
+    public void Each_peer_paints_a_fighter_with_its_chosen_colour_or_its_teams_and_puts_its_bodies_on_the_teams_layer()
+    {
+        using var match = new MatchPeers(setUp: m => m.PlayerSettings!.SetColors(
+            [new Color(0, 0, 1), new Color(0, 0, 0.5f), new Color(1, 0, 0), new Color(0.5f, 0, 0)],
+            [new Color(1, 1, 1), new Color(0, 1, 0), new Color(1, 1, 0), new Color(0, 1, 1)]));
+        match.RunUntilBothConnected();
+        match.Client.PlayerSettings!.SetColor(3);
+        match.StartMatch();
+
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            var host = MatchPeers.FighterOf(world, 0);
+            var client = MatchPeers.FighterOf(world, match.ClientId);
+            Assert.All(host.BodySprites, s => Assert.Equal(new Color(0, 0, 1), s.Color));
+            Assert.All(client.BodySprites, s => Assert.Equal(new Color(0, 1, 1), s.Color));
+            Assert.Equal(11, host.AllRigidbodies.Length);
+            Assert.All(host.AllRigidbodies, b => Assert.Equal(8, b.Owner.Layer));
+            Assert.All(client.AllRigidbodies, b => Assert.Equal(11, b.Owner.Layer));
+            Assert.Equal((0, 1), (host.Movement!.Team, client.Movement!.Team));
+            Assert.True(host.ScoreHolder!.ActiveSelf && host.ScoreText!.Text == "0");
+        }
+    }
+
+    [Fact]
+    public void The_chosen_weapon_and_the_hosts_random_draw_are_spawned_owned_by_the_fighters_peer_and_held_on_both()
+    {
+        WeaponDefinition[] weapons = [TestWeapon.Definition(NetworkWeaponType.Sword), TestWeapon.Definition(NetworkWeaponType.Hammer)];
+        using var match = new MatchPeers(weapons: weapons);
+        match.RunUntilBothConnected();
+        match.Host.PlayerSettings!.SetWeapon(1);
+        match.Client.PlayerSettings!.SetWeapon(-1);
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => MatchPeers.Fighters(match.ClientWorld).All(f => f.Weapon != null)), "the weapons did not reach the client");
+
+        var drawn = ((TestWeapon)MatchPeers.FighterOf(match.HostWorld, match.ClientId).Weapon!).Kind;
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            foreach (var (peer, kind, team) in new[] { (0ul, NetworkWeaponType.Hammer, 0), (match.ClientId, drawn, 1) })
+            {
+                var fighter = MatchPeers.FighterOf(world, peer);
+                var weapon = (TestWeapon)fighter.Weapon!;
+                Assert.Equal(kind, weapon.Kind);
+                Assert.Equal(peer, weapon.OwnerClientId);
+                Assert.Same(fighter.Owner, weapon.Owner.Parent);
+                Assert.Equal((fighter, fighter.RightHandRb!, team, 0), weapon.Joined!.Value);
+            }
+        }
+    }
+
+    public static TheoryData<bool> Owners => new() { false, true };
+
+    [Theory]
+    [MemberData(nameof(Owners))]
+    public void A_teleport_puts_the_torso_on_the_target_and_keeps_every_part_and_the_weapon_where_it_was_from_it(bool clientsFighter)
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy, weapons: [TestWeapon.Definition(NetworkWeaponType.Sword)]);
+        match.StartMatch();
+        var peer = clientsFighter ? match.ClientId : 0ul;
+        var team = clientsFighter ? 1 : 0;
+        var owner = clientsFighter ? match.ClientWorld : match.HostWorld;
+        Assert.True(match.RunUntil(() => Near(MatchPeers.FighterOf(match.ClientWorld, peer), TestArena.SpawnPoints[team])),
+            "the fighter did not stand at its spawn point on the client");
+        var offsets = Offsets(MatchPeers.FighterOf(owner, peer));
+
+        var target = new Vector2(10f, 5f);
+        MatchPeers.FighterOf(match.HostWorld, peer).Teleport(target);
+        Assert.True(match.RunUntil(() => Near(MatchPeers.FighterOf(match.HostWorld, peer), target) && Near(MatchPeers.FighterOf(match.ClientWorld, peer), target)),
+            "the teleport did not reach both peers");
+        match.RunFor(1.0);
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            var fighter = MatchPeers.FighterOf(world, peer);
+            Assert.True(Vector2.Distance(target, fighter.Body!.Position) < 0.01f, $"the torso stands at {fighter.Body.Position}");
+            var now = Offsets(fighter);
+            for (var i = 0; i < offsets.Length; i++) Assert.True(Vector2.Distance(offsets[i], now[i]) < 0.05f, $"part {i} moved from {offsets[i]} to {now[i]}");
+        }
+    }
+
+    private static bool Near(NetworkPlayerController fighter, Vector2 at) => Vector2.Distance(fighter.Body!.Position, at) < 0.01f;
+
+    private static Vector2[] Offsets(NetworkPlayerController fighter) =>
+        fighter.AllRigidbodies.Append(((TestWeapon)fighter.Weapon!).Held!).Select(b => b.Position - fighter.Body!.Position).ToArray();
+}
