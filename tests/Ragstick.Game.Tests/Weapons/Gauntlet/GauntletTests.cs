@@ -72,13 +72,14 @@ public class GauntletTests
         var (w, _, glove) = Armed();
         using var _w = w;
         w.PastStartDelay();
+        Color[] powerColours = [new(1f, 0f, 0f, 1f), new(0f, 1f, 1f, 1f), new(1f, 0f, 1f, 1f), new(0f, 1f, 0f, 1f), new(1f, 0.5f, 0f, 1f)];
         var draws = new List<int>();
         for (var i = 0; i < 100; i++)
         {
             glove.TimeAbilityActive = 1;
             w.Steps(1);
             draws.Add(glove.AbilityActive);
-            Assert.Equal(GauntletCont.PowerColours[glove.AbilityActive], glove.sp!.Color);
+            Assert.Equal(powerColours[glove.AbilityActive], glove.sp!.Color);
         }
         Assert.Equal([0, 1, 2, 3, 4], draws.Distinct().Order());
         Assert.Contains(draws.Zip(draws.Skip(1)), pair => pair.First == pair.Second);

@@ -55,7 +55,7 @@ public class PistonTests
         var left = (ram.state, ram.time1Actual);
         piston.SetActive(false);
         piston.SetActive(true);
-        Assert.Equal(PistonInit.RestPlace, ram.Transform.LocalPosition);
+        Assert.Equal(new Vector3(0.04f, 0f, 0f), ram.Transform.LocalPosition);
         if (preset)
         {
             Assert.Equal(left, (ram.state, ram.time1Actual));
