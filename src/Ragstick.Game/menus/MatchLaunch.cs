@@ -2,6 +2,7 @@ using System.Collections;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Menus;
@@ -27,10 +28,16 @@ public sealed class MatchLaunch : MenuPart
 
     private bool launchUnderWay;
 
-    /// <summary>The start control: one launch at a time.</summary>
+    /// <summary>The start control: one launch at a time; a mini-game that cannot be played says why instead.</summary>
     public void LaunchMatch()
     {
-        if (launchUnderWay || Menu.Gmanaj == null) return;
+        if (launchUnderWay || Menu.Gmanaj is not { } gm) return;
+        if (gm.Mode == GameModes.MiniGames && MiniGameNotice(gm.minigameMap) is { } notice)
+        {
+            World.Log.Warning($"Mini-game {gm.minigameMap} is not started: {notice}");
+            Menu.ShowNotice(notice);
+            return;
+        }
         launchUnderWay = true;
         StartRoutine(Launch());
     }
@@ -139,6 +146,12 @@ public sealed class MatchLaunch : MenuPart
         if (flags != null && index >= 0 && index < flags.Length) return flags[index];
         World.Log.Warning($"Game {index} is not among the {flags?.Length ?? 0} known; the launch is refused.");
         return false;
+    }
+
+    private static string? MiniGameNotice(int number)
+    {
+        var names = MiniGameList.Shipped.Names;
+        return MiniGameTemplates.Notice(number, number >= 0 && number < names.Length ? names[number] : MenuTexts.ThisMiniGame);
     }
 
     /// <summary>The menu's set-up into the game state, saved before the match scene loads.</summary>

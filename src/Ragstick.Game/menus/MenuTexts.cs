@@ -65,6 +65,9 @@ public static class MenuTexts
     public const string MapEditorNotAvailable = "The map editor is not available yet.";
     public const string BossFightOpen = "The boss fight is open! Try it from the main page.";
 
+    /// <summary>A mini-game the list has no name for, in its notice.</summary>
+    public const string ThisMiniGame = "This mini-game";
+
     // Set-up page.
     public const string Home = "Back";
     public const string Settings = "Settings";

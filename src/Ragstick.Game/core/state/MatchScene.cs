@@ -69,6 +69,7 @@ public static class MatchScene
     {
         MapTemplates.Register(world);
         BattleModeTemplates.Register(world);
+        MiniGameTemplates.Register(world);
         PhysicsLayers.Apply(world.Physics);
         var gm = world.Singletons.Get<GameManager>();
 
@@ -98,6 +99,7 @@ public static class MatchScene
         begin.LimiteDeLaMap = BuildLimits(world);
         begin.tile = TileTemplates.Build(world.Graphics.Sprites, world.Audio.Clips);
         begin.battleModes = BattleModeTemplates.Keys;
+        begin.miniGames = MiniGameTemplates.Keys;
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[MapTuning.LeftWall]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[MapTuning.RightWall]);
         BuildSigns(world, begin, camera);

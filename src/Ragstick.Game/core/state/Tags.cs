@@ -30,6 +30,12 @@ public static class Tags
     /// <summary>Surfaces that hooks and ink do not hold on to.</summary>
     public const string NonStick = "NonStick";
 
+    /// <summary>A football goal: the ball scores in it, and the computer's radar takes it for an obstacle.</summary>
+    public const string Goal = "Goal";
+
+    /// <summary>Moving pieces that carry a ball along with a share of their own velocity.</summary>
+    public const string Pusher = "Pusher";
+
     /// <summary>Deadly pieces of the fixed map (spikes, saws, hot tiles) that the computer avoids like lava.</summary>
     public const string Hazard = "Hazard";
 }

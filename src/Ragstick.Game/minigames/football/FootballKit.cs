@@ -1,0 +1,28 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+
+namespace Ragstick.Game.Minigames.Football;
+
+/// <summary>Football as the game finds it: the pitch of <c>data/minigames/football.json</c> and the ball's looks.</summary>
+public class FootballKit : MiniGameKit
+{
+    public override MiniGameKind Kind => MiniGameKind.Football;
+
+    /// <summary>Without gravity: the weightless variant of the same pitch.</summary>
+    protected virtual bool SpacePong => false;
+
+    public override string? Unplayable => FootballTuning.Source.Error is { } error ? $"'{FootballTuning.FileName}' is damaged ({error})" : null;
+
+    public override SceneObject Build(GameWorld world) =>
+        FootballTemplate.Build(FootballTuning.Source.Value, SpacePong, world.Graphics.Sprites, world.Audio.Clips);
+
+    public override IEnumerable<Sprite> Sprites() => FootballTuning.Shipped is { } tuning ? FootballTemplate.Sprites(tuning) : [];
+}
+
+/// <summary>Football without gravity, on the same pitch.</summary>
+public sealed class SpaceFootballKit : FootballKit
+{
+    public override MiniGameKind Kind => MiniGameKind.SpaceFootball;
+
+    protected override bool SpacePong => true;
+}
