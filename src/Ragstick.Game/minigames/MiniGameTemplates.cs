@@ -17,11 +17,14 @@ public static class MiniGameTemplates
     public static string[] Keys { get; } = Enum.GetValues<MiniGameKind>().Order().Select(KeyOf).ToArray();
 
     /// <summary>Registers every playable mini-game with the world's catalogue; a second call does nothing.</summary>
-    public static void Register(GameWorld world)
+    public static void Register(GameWorld world) => Register(world, MiniGameKits.All);
+
+    /// <summary>Registers the playable ones of <paramref name="kits"/>; each other one is logged and left out, so its load fails.</summary>
+    public static void Register(GameWorld world, IEnumerable<MiniGameKit> kits)
     {
         if (world.Singletons.Get<Registered>() != null) return;
         world.Singletons.Set(new Registered());
-        foreach (var kit in MiniGameKits.All)
+        foreach (var kit in kits)
         {
             if (kit.Unplayable is { } why)
             {
@@ -36,9 +39,12 @@ public static class MiniGameTemplates
     /// What the menu tells instead of starting mini-game <paramref name="number"/> (shown as <paramref name="name"/>):
     /// null when it can be played.
     /// </summary>
-    public static string? Notice(int number, string name)
+    public static string? Notice(int number, string name) => Notice(MiniGameKits.Find(number), name);
+
+    /// <summary>What the menu tells of the game of <paramref name="kit"/> (null: not built); null when it can be played.</summary>
+    public static string? Notice(MiniGameKit? kit, string name)
     {
-        if (MiniGameKits.Find(number) is not { } kit) return MiniGameTexts.NotBuilt(name);
+        if (kit == null) return MiniGameTexts.NotBuilt(name);
         return kit.Unplayable == null ? null : MiniGameTexts.Damaged(name);
     }
 }

@@ -10,7 +10,8 @@ namespace Ragstick.Game.Minigames.Bots;
 /// <summary>One round between two computer fighters: weapon numbers and levels (0 easy ... 2 hard) of the left and right fighter.</summary>
 /// <param name="MapTemplate">A catalogue key played in place of the map's own content; null plays the map itself.</param>
 /// <param name="Map">The built-in map chosen for the round (its dressing and start places).</param>
-public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftWeapon, int RightWeapon, int LeftLevel, int RightLevel, int Map = MapTemplates.DefaultMap);
+/// <param name="MiniGame">A mini-game played instead of a map (its fixed weapon replaces the sides' weapons); null for a classic round.</param>
+public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftWeapon, int RightWeapon, int LeftLevel, int RightLevel, int Map = MapTemplates.DefaultMap, MiniGameKind? MiniGame = null);
 
 /// <summary>How a round between two computers went.</summary>
 /// <param name="Winner">The side that won: 0 left, 1 right, or -1 when the round did not end in time.</param>
@@ -68,7 +69,7 @@ public static class ComputerRound
     {
         var start = world.Time.TimeAsDouble;
         var (runner, round) = Start(world, setup, settings);
-        var area = setup.MapTemplate == null ? MapRecords.Of(setup.Map) : null;
+        var area = setup.MapTemplate == null && setup.MiniGame == null ? MapRecords.Of(setup.Map) : null;
         var fighters = world.FindAll<PlayerDirection>().Select(p => (Health: p.GetComponent<CharHP>(), Hips: p.AvanceCorps)).ToList();
         var outsideSince = new Dictionary<CharHP, double>();
         var escaped = new HashSet<CharHP>();
@@ -103,6 +104,11 @@ public static class ComputerRound
         // The absent slots take a weapon too, so no random draw among the built weapons shifts the round's random
         // sequence whenever a weapon is added.
         gm.weaponG = gm.weaponP = setup.LeftWeapon + 1;
+        if (setup.MiniGame is { } game)
+        {
+            gm.Mode = GameModes.MiniGames;
+            gm.minigameMap = (int)game;
+        }
         settings?.Invoke(gm);
 
         MatchScene.Build(world);
