@@ -58,6 +58,31 @@ public static class MenuLaunch
             throw new InvalidOperationException("The start control did not load the match scene.");
     }
 
+    /// <summary>
+    /// Starts mini-game <paramref name="game"/> from the menu's mini-game page (the player past its level gate, the
+    /// game open), stepping to it with the page's arrow; returns in the frame the match scene is in.
+    /// </summary>
+    public static void MiniGameMatch(GameWorld world, HeadlessRunner runner, int game, Action<GameManager>? setUp = null)
+    {
+        PastTutorial(world);
+        GameStart.Start(world);
+        MenuManager? menu = null;
+        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
+            throw new InvalidOperationException("The menu did not load.");
+        var gm = world.FindFirst<GameManager>()!;
+        gm.exp = SeasonedExperience;
+        menu!.levelCalc();
+        gm.minigameMap = 0;
+        menu.miniGames(keepSlots: false);
+        runner.RunSeconds(PageSettleSeconds);
+        if (gm.Mode != GameModes.MiniGames) throw new InvalidOperationException("The mini-game page did not open.");
+        for (var step = 0; step < game; step++) menu.mapPlus();
+        setUp?.Invoke(gm);
+        menu.LaunchMatch();
+        if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
+            throw new InvalidOperationException("The start control did not load the match scene.");
+    }
+
     /// <summary>A new player's first match is the tutorial; these matches are started by someone past it.</summary>
     private static void PastTutorial(GameWorld world) => world.Storage.Preferences.SetInt(StoredKeys.TutorialDone, 1);
 }

@@ -1,0 +1,47 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.Football;
+
+namespace Ragstick.Desktop.Tests;
+
+/// <summary>Football in a window, started from the main menu: the mini-games button, the set-up page, GO.</summary>
+public sealed class MiniGameWindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-minigames-{Guid.NewGuid():N}");
+
+    public MiniGameWindowTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [DisplayFact]
+    public void Football_started_from_the_menu_shows_the_pitch_both_fighters_and_the_ball()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        // A fresh player may not open the mini-games yet; the local remote settings open them at level 0.
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"MiniGameLevel": 0}""");
+        var script = Path.Combine(folder, "script.txt");
+        File.WriteAllLines(script, ["scene Menu", "wait 1", "click MiniGamesButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
+        var shot = Path.Combine(folder, "football.png");
+
+        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--screenshot", shot);
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        Assert.Contains("scene loaded: Match (2)", output);
+        var png = PngReader.Read(shot);
+
+        var pitch = FootballTuning.Shipped!;
+        Assert.True(png.CountNear(pitch.TopColour, 0, png.Width, 0, png.Height) > 2000, "no pitch in view");
+        // The two players in their colours, one on each half (player 1 on the left, player 0 on the right), and the white ball.
+        Assert.True(png.CountNear(SlotColour(1), 0, png.Width / 2, 0, png.Height) > 300, "no fighter on the left");
+        Assert.True(png.CountNear(SlotColour(0), png.Width / 2, png.Width, 0, png.Height) > 300, "no fighter on the right");
+        Assert.True(png.CountNear(pitch.Ball.Colours[0], 0, png.Width, png.Height / 5, png.Height, 4) > 400, "no ball");
+    }
+
+    /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>
+    private static Color SlotColour(int slot)
+    {
+        ColourCodes.TryGet(GameManager.DefaultColours[slot][0], out var colour);
+        return colour;
+    }
+}
