@@ -25,9 +25,11 @@ public sealed class MiniGameWindowTests : IDisposable
         File.WriteAllLines(script, ["scene Menu", "wait 1", "click MiniGamesButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
         var shot = Path.Combine(folder, "football.png");
 
-        var (exit, output) = DesktopProcess.RunIn(data, "--script", script, "--screenshot", shot);
+        // The game state draws the mini-game the page opens on; with this seed it is football, the first.
+        var (exit, output) = DesktopProcess.RunIn(data, "--seed", "2", "--script", script, "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("scene loaded: Match (2)", output);
+        Assert.Contains("Football kicks off.", output);
         var png = PngReader.Read(shot);
 
         var pitch = FootballTuning.Shipped!;

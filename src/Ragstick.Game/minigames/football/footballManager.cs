@@ -95,6 +95,7 @@ public sealed class footballManager : Component
         }
 
         if (spacePong) GoWeightless();
+        World.Log.Info(spacePong ? "Space football kicks off, without gravity." : "Football kicks off.");
     }
 
     /// <summary>The two fighters of the match: slot 0 first.</summary>
