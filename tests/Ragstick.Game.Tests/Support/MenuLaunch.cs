@@ -40,14 +40,7 @@ public static class MenuLaunch
     public static void BattleModeMatch(GameWorld world, HeadlessRunner runner, int mode, Action<GameManager>? setUp = null)
     {
         world.Storage.SaveFile.SetBoolArray(StoredKeys.BattleModeFlags, Enumerable.Repeat(true, MenuTexts.BattleModeNames.Length).ToArray());
-        PastTutorial(world);
-        GameStart.Start(world);
-        MenuManager? menu = null;
-        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
-            throw new InvalidOperationException("The menu did not load.");
-        var gm = world.FindFirst<GameManager>()!;
-        gm.exp = SeasonedExperience;
-        menu!.levelCalc();
+        var (menu, gm) = SeasonedMenu(world, runner);
         menu.BattleModes(keepSlots: false);
         runner.RunSeconds(PageSettleSeconds);
         if (gm.Mode != GameModes.BattleModes) throw new InvalidOperationException("The battle-mode page did not open.");
@@ -64,14 +57,7 @@ public static class MenuLaunch
     /// </summary>
     public static void MiniGameMatch(GameWorld world, HeadlessRunner runner, int game, Action<GameManager>? setUp = null)
     {
-        PastTutorial(world);
-        GameStart.Start(world);
-        MenuManager? menu = null;
-        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
-            throw new InvalidOperationException("The menu did not load.");
-        var gm = world.FindFirst<GameManager>()!;
-        gm.exp = SeasonedExperience;
-        menu!.levelCalc();
+        var (menu, gm) = SeasonedMenu(world, runner);
         gm.minigameMap = 0;
         menu.miniGames(keepSlots: false);
         runner.RunSeconds(PageSettleSeconds);
@@ -81,6 +67,20 @@ public static class MenuLaunch
         menu.LaunchMatch();
         if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))
             throw new InvalidOperationException("The start control did not load the match scene.");
+    }
+
+    /// <summary>The game started at the menu for a player past the tutorial and far above every level gate.</summary>
+    private static (MenuManager Menu, GameManager Game) SeasonedMenu(GameWorld world, HeadlessRunner runner)
+    {
+        PastTutorial(world);
+        GameStart.Start(world);
+        MenuManager? menu = null;
+        if (!runner.RunUntil(() => (menu = world.FindFirst<MenuManager>()) is { IsLoaded: true }, 5))
+            throw new InvalidOperationException("The menu did not load.");
+        var gm = world.FindFirst<GameManager>()!;
+        gm.exp = SeasonedExperience;
+        menu!.levelCalc();
+        return (menu, gm);
     }
 
     /// <summary>A new player's first match is the tutorial; these matches are started by someone past it.</summary>

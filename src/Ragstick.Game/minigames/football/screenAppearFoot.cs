@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Game.Menus;
 
 namespace Ragstick.Game.Minigames.Football;
 
@@ -39,7 +40,7 @@ public sealed class screenAppearFoot : Component
     protected override void OnStep()
     {
         var target = arrive ? appPoint : Above;
-        Transform.LocalPosition = SmoothDamp.Towards(Transform.LocalPosition, target, ref velocity, speed, Time.FixedDeltaTime);
+        Transform.LocalPosition = longHair.SmoothTowards(Transform.LocalPosition, target, ref velocity, speed, Time.FixedDeltaTime);
         if (arrive && MathF.Abs(Transform.LocalPosition.Y - appPoint.Y) <= Arrival) arrive = false;
     }
 }
