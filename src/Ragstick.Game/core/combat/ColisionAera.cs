@@ -29,6 +29,9 @@ public sealed class ColisionAera : Component
     /// <summary>The trigger zone also hits objects on the out-of-reach layer.</summary>
     public bool perceInvicible;
 
+    /// <summary>The team of the effect this zone belongs to (set by its <see cref="Effect"/>); none for a map's zones. It never hurts that team.</summary>
+    public int? OwnerTeam;
+
     public AudioSource? source;
     public AudioClip? ColSound1, ColSound2, ColSound3;
     public bool getData;
@@ -128,7 +131,7 @@ public sealed class ColisionAera : Component
     private void Damage(CharHP fighter, string tag)
     {
         if (BodyPartDamage.TryGetFactor(tag, out var factor))
-            fighter.ApplyDamage(DAMAGE * factor * (GameManag?.damageMult ?? 1f));
+            fighter.ApplyDamageFrom(OwnerTeam, DAMAGE * factor * (GameManag?.damageMult ?? 1f));
     }
 
     private void StartCooldown()

@@ -71,6 +71,19 @@ public sealed class CollisionWeapon : Component
     private bool lateSetUpDone;
 
     /// <summary>
+    /// The team whose fighter, weapon or effect this handler serves, once one took it (<see cref="TakeTeam"/>); it
+    /// never hurts that team, also from a layer every team touches (a stone left lying, a settled cage).
+    /// </summary>
+    public int? OwnerTeam { get; private set; }
+
+    /// <summary>Serves <paramref name="team"/>: its hits go to the other teams, and its burst (built next) pushes them.</summary>
+    public void TakeTeam(int team)
+    {
+        teamEffect = team;
+        OwnerTeam = team;
+    }
+
+    /// <summary>
     /// The impact power of a hit by a body moving with squared speed <paramref name="squaredSpeed"/>:
     /// 0.5 s + 41, or 0.3 s + 80 above 160, or 3 s when that is below 49 (slow hits).
     /// </summary>
@@ -184,7 +197,7 @@ public sealed class CollisionWeapon : Component
             return;
         }
         AuJoueurHp = fighter;
-        fighter.ApplyDamage(DAMAGE * factor * (manager?.damageMult ?? 1f));
+        fighter.ApplyDamageFrom(OwnerTeam, DAMAGE * factor * (manager?.damageMult ?? 1f));
     }
 
     private void Clash(in Collision contact, Vector2 point, float power)

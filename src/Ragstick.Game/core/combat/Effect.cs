@@ -23,6 +23,9 @@ public sealed class Effect : EFFECT_CLASS
     public PlayerDirection? playDir;
     public Body? rbLink;
 
+    /// <summary>The owner's team once <see cref="Init"/> has run; none for a template or an effect of no team.</summary>
+    public int? OwnerTeam => playDir != null ? teamEffect : null;
+
     public override void Init(Body owner, PlayerDirection player, int team)
     {
         teamEffect = team;
@@ -33,7 +36,7 @@ public sealed class Effect : EFFECT_CLASS
 
         foreach (var handler in colWeap)
         {
-            handler.teamEffect = team;
+            handler.TakeTeam(team);
             handler.ChangeExplosMask(player);
             if (handler.AttackOnlyEnnemy && handler.RedContact) handler.TargetEveryTeamBut(team);
         }
@@ -42,6 +45,7 @@ public sealed class Effect : EFFECT_CLASS
         var retarget = false;
         foreach (var zone in colAera)
         {
+            zone.OwnerTeam = team;
             retarget |= !zone.ContactBlue && zone.ContactRed;
             if (retarget) zone.TargetEveryTeamBut(team);
         }

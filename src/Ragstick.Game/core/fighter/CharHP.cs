@@ -136,7 +136,7 @@ public sealed class CharHP : Component
         if (colWeap != null && playerData != null)
         {
             colWeap.Enabled = true;
-            colWeap.teamEffect = team;
+            colWeap.TakeTeam(team);
             colWeap.ChangeExplosMask(playerData);
             colWeap.Enabled = false;
             if (colWeap.impact != null) colWeap.Owner.Layer = colWeap.impact.Owner.Layer;
@@ -147,6 +147,17 @@ public sealed class CharHP : Component
             playerData.Team = team;
             playerData.Type = type;
         }
+    }
+
+    /// <summary>
+    /// Damage dealt by a team's weapon, shot or what it left lying about (<paramref name="team"/>; null for what
+    /// belongs to no team, such as the map's hazards): a fighter of that team takes none, whatever layer the hit
+    /// came from.
+    /// </summary>
+    public void ApplyDamageFrom(int? team, float amount)
+    {
+        if (team == TeamP) return;
+        ApplyDamage(amount);
     }
 
     /// <summary>

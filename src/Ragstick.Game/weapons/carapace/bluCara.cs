@@ -8,8 +8,8 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Weapons.Carapace;
 
 /// <summary>
-/// The blue shell: steered by its owner's aim for as long as it flies. Its push grows every step while its drag
-/// grows with the square of that push, so it starts fast and turns heavy; above a speed limit it is slowed down.
+/// The blue shell: steered by its owner's aim for as long as it flies. Its push grows every step and its drag grows
+/// with the square of its speed, so it keeps speeding up ever more gently; above a speed limit it is slowed down.
 /// It points the way it flies and faces the way its owner aims, keeping its side while the aim is near upright.
 /// </summary>
 public sealed class bluCara : Component
@@ -17,7 +17,7 @@ public sealed class bluCara : Component
     public const float StartSpeed = 10f;
     public const float SpeedGain = 0.5f;
 
-    /// <summary>The body's drag is the squared push over this.</summary>
+    /// <summary>The body's drag is its squared speed over this.</summary>
     public const float DragDivisor = 100f;
 
     public const float SpeedLimitSquared = 800f;
@@ -53,8 +53,8 @@ public sealed class bluCara : Component
         var aim = dirPlayer?.dirPower ?? default;
         rb.AddForce(speed * aim);
         speed += SpeedGain;
-        rb.Drag = speed * speed / DragDivisor;
         var velocity = rb.Velocity;
+        rb.Drag = velocity.LengthSquared() / DragDivisor;
         rb.MoveRotation(MathF.Atan2(velocity.Y, velocity.X) * WeaponCycle.DegreesPerRadian - angleRot);
         if (sprite != null)
         {

@@ -148,7 +148,7 @@ public static class EffectTemplates
     }
 
     /// <summary>The lollipop's hit area on <paramref name="parent"/>; the lollipop sets what it holds.</summary>
-    public static LollipopHit AddLollipopHit(SceneObject parent, LollipopHitTuning tuning, Body lollipop, Body wielder)
+    public static LollipopHit AddLollipopHit(SceneObject parent, LollipopHitTuning tuning, Body lollipop, Body? wielder)
     {
         var area = new SceneObject("LollipopHit") { Layer = parent.Layer };
         area.SetParent(parent, keepWorldPose: false);
@@ -201,6 +201,7 @@ public static class EffectTemplates
         blast.AddComponent(new ParticleSystem { BurstCount = 24, MaxParticles = 24, StartColor = tuning.Colour, StartSpeed = new(tuning.Radius * 2f, tuning.Radius * 4f) });
         blast.AddComponent(new DestroyInTime { timeToDesactive = tuning.ShowSteps });
         blast.SetActive(false);
+        effect.GameObjlayer = [.. effect.GameObjlayer, blast];
         effect.PointEff = [.. effect.PointEff, field];
         effect.colAera = [.. effect.colAera, zone];
         return blast;

@@ -9,7 +9,7 @@ namespace Ragstick.Game.Weapons.Effects;
 /// <summary>
 /// The lollipop's hit area: a weapon entering it is thrown away with the lollipop's velocity (light weapons
 /// twice their mass times <see cref="powerArme"/>, heavy ones <see cref="powerArme"/> over their mass), a fighter
-/// of the first two teams entering it bounces the wielder back, and while it is enabled it holds
+/// of any team entering it bounces the wielder back, and while it is enabled it holds
 /// <see cref="contactRb"/> on the lollipop for 14 steps, then lets go, slows the held fighter to a fifth of its
 /// speed and counts again.
 /// </summary>
@@ -68,8 +68,7 @@ public sealed class LollipopHit : Component
             }
             touch = true;
         }
-        var layer = other.Owner.Layer;
-        if (layer == TeamLayers.Body(0) || layer == TeamLayers.Body(1))
-            if (corps != null) corps.Velocity = velocity * WielderBounce;
+        // Every team's fighters bounce the wielder back (its own never reach the hit area: their layers do not touch).
+        if (TeamLayers.TeamOfBody(other.Owner.Layer) >= 0 && corps != null) corps.Velocity = velocity * WielderBounce;
     }
 }

@@ -9,8 +9,8 @@ namespace Ragstick.Game.Weapons.Effects;
 /// <summary>
 /// A point that, when something enters its area, stops where it is and drops a cage on itself from 20 units
 /// above; once the cage has fallen to 2 units above the point, the point goes off and the cage stays as a loose
-/// map object. While the cage falls it is a weapon: team 0's when the point flew on team 0's launched layer,
-/// team 1's for every other team. <see cref="script"/> (normally the point itself, stored disabled) is enabled
+/// map object. While the cage falls it is a weapon of the team whose launched layer the point flew on, so it
+/// passes through that team's fighters and strikes the others'. <see cref="script"/> (normally the point itself, stored disabled) is enabled
 /// for the capture, which ignores further entries, and its steps end it.
 /// </summary>
 public sealed class PrisonPoint : Component
@@ -42,8 +42,18 @@ public sealed class PrisonPoint : Component
         Cage.Velocity = new Vector2(0f, -FallSpeed);
         Cage.Teleport(Cage.Position, 0f);
         cage.Transform.Rotation = 0f;
-        cage.Layer = Owner.Layer == TeamLayers.LaunchedWeapon(0) ? TeamLayers.HeldWeapon(0) : TeamLayers.HeldWeapon(1);
+        if (TeamLayers.HeldWeapon(OwnTeam) is var held and >= 0) cage.Layer = held;
         rb.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>The team whose launched (or held) layer the point flew on, or -1.</summary>
+    private int OwnTeam
+    {
+        get
+        {
+            var team = TeamLayers.TeamOfLaunched(Owner.Layer);
+            return team >= 0 ? team : TeamLayers.TeamOfHeld(Owner.Layer);
+        }
     }
 
     protected override void OnStep()

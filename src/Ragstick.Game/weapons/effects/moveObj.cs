@@ -107,7 +107,10 @@ public sealed class moveObj : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (Type != Dive || TeamLayers.TeamOfBody(other.Owner.Layer) < 0) return;
-        if (other.Owner.GetComponentInParent<CharHP>() is { } fighter)
+        var fighter = other.Owner.GetComponentInParent<CharHP>();
+        // A dive passes its own team by: it meets only the others.
+        if (fighter != null && eff?.OwnerTeam == fighter.TeamP) return;
+        if (fighter != null)
         {
             fighter.stunAct(DiveStun(num));
             fighter.ApplyDamage(DiveDamage * (GameManager.instance?.damageMult ?? 1f));

@@ -152,7 +152,7 @@ public abstract class WeaponController : WEAPON_CLASS
     protected static void ArmContactHandler(CollisionWeapon? handler, int team, PlayerDirection player)
     {
         if (handler == null) return;
-        handler.teamEffect = team;
+        handler.TakeTeam(team);
         handler.ChangeExplosMask(player);
         handler.PlayerBout2 = player;
     }

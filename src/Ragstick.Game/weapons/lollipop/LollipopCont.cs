@@ -3,6 +3,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Lollipop;
@@ -31,11 +32,19 @@ public sealed class LollipopCont : WeaponController
     public float maniment;
     public Body? rbLollip;
 
+    /// <summary>The candy's hit area, which bounces the wielder off what it strikes.</summary>
+    public LollipopHit? hit;
+
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
         if (!ClaimSlot(player, PartEquipped)) return;
         this.PartEquipped = equipPartWeap = PartEquipped;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        if (hit != null)
+        {
+            hit.corps = player.rb;
+            hit.Owner.Layer = Owner.Layer;
+        }
         PrepareAbilities(DashAttack);
     }
 

@@ -10,7 +10,7 @@ namespace Ragstick.Game.Weapons.Lollipop;
 
 /// <summary>
 /// The lollipop's template: a candy on a stick hinged at the stick's end in the hand, the candy's disc and swirl as
-/// its two indicators, the dash with its punch and charge glows, and the blast a parry fires.
+/// its two indicators, the candy's hit area, the dash with its punch and charge glows, and the blast a parry fires.
 /// </summary>
 public static class LollipopTemplate
 {
@@ -34,6 +34,9 @@ public static class LollipopTemplate
         var swirl = ShotBuilder.AddPicture(lollipop, "Swirl", sprites.Get(SwirlPicture), CandyPoint, CandySize * 0.6f, order: 2);
         swirl.SortingLayer = SortingLayers.Foreground;
         var handler = WeaponBuilder.AddContactHandler(lollipop, tuning.ContactDamage, tuning.Push);
+        // The candy's hit: it throws a struck weapon away and bounces the wielder (set at the equip) off a fighter.
+        var hit = EffectTemplates.AddLollipopHit(lollipop, EffectTuning.Shipped.LollipopHit, body, wielder: null);
+        hit.Transform.LocalPosition = CandyPoint;
 
         var dash = lollipop.AddComponent(new LollipopGrab
         {
@@ -63,6 +66,7 @@ public static class LollipopTemplate
             colWeap = handler,
             maniment = tuning.Maniement,
             rbLollip = body,
+            hit = hit,
             weapData = tuning.Data(),
         });
         dash.Lollip = controller;

@@ -45,6 +45,31 @@ public class CollisionWeaponTests
         Assert.Same(enemy.Health, weapon.Handler.AuJoueurHp);
     }
 
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 3, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 1, true)]
+    public void A_loose_object_every_team_touches_hurts_the_other_teams_only(int ownTeam, int fighterTeam, bool hurts)
+    {
+        using var f = new CombatFixture();
+        var fighter = f.AddFighter("Fighter", fighterTeam, Vector2.Zero);
+        var weapon = f.AddWeapon(ownTeam, new Vector2(-20f, 0f));
+        weapon.Handler.TakeTeam(ownTeam);
+        weapon.Handler.DAMAGE = 0.1f;
+        // Left lying about: on the movable objects' layer, which every team's fighters touch.
+        weapon.Object.Layer = PhysicsLayers.Movable;
+        f.Steps(1);
+
+        CombatFixture.Touch(weapon, fighter.Head);
+        f.Steps(1);
+
+        Assert.Equal(1, weapon.Probe.Contacts);
+        Assert.Equal(hurts ? 1f - 0.1f * 0.83f : 1f, fighter.Health.Hp, 5);
+    }
+
     [Fact]
     public void Touching_a_wall_or_a_weapon_deals_no_damage()
     {

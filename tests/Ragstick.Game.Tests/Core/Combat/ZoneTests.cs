@@ -35,6 +35,26 @@ public class ZoneTests
         Assert.Equal(1f - 0.2f * 0.83f, first.Health.Hp, 5);
     }
 
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 3, false)]
+    [InlineData(2, 1, true)]
+    public void A_zone_of_a_teams_effect_that_every_team_enters_hurts_the_other_teams_only(int ownTeam, int fighterTeam, bool hurts)
+    {
+        using var f = new CombatFixture();
+        // Authored with no team flags: it takes every team's fighters.
+        var zone = AddTriggerZone(f, Vector2.Zero);
+        var owner = f.AddFighter("Owner", ownTeam, new Vector2(-20f, 0f));
+        zone.Owner.AddComponent(new Effect { colAera = [zone] }).Init(owner.Torso, owner.Control, ownTeam);
+        var fighter = f.AddFighter("Fighter", fighterTeam, new Vector2(20f, 0f));
+        f.Steps(1);
+
+        fighter.Head.Teleport(Vector2.Zero, 0f);
+        f.Steps(1);
+
+        Assert.Equal(hurts ? 1f - 0.2f * 0.83f : 1f, fighter.Health.Hp, 5);
+    }
+
     [Fact]
     public void A_zone_cools_down_with_its_collider_off_and_is_ready_again_afterwards()
     {

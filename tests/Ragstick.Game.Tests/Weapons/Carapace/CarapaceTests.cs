@@ -108,23 +108,25 @@ public class CarapaceTests
     }
 
     [Fact]
-    public void The_blue_shell_follows_its_owner_s_aim_and_its_drag_grows_with_the_square_of_its_push()
+    public void The_blue_shell_keeps_speeding_up_along_its_owner_s_aim_and_turns_with_it()
     {
         var (w, f, carapace) = Armed();
         using var _ = w;
         w.PastStartDelay();
         var shell = Launch(w, f, carapace, CarapaceTuning.BlueShell, Right);
-        var blue = shell.Owner.GetComponent<bluCara>()!;
-        var stepsFlown = (int)((blue.speed - 10f) / 0.5f);
-        Assert.InRange(stepsFlown, 0, 2);
-        w.Steps(20);
-        var push = 10f + (stepsFlown + 20) * 0.5f;
-        Assert.Equal(push, blue.speed, 3);
-        Assert.Equal(push * push / 100f, shell.Drag, 3);
-        Assert.True(shell.Velocity.X > 0f);
+        var speeds = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            w.Steps(25);
+            speeds.Add(shell.Velocity.Length());
+        }
+        // Half a second to two seconds after the launch it flies ever faster, and never hangs still.
+        for (var i = 1; i < speeds.Count; i++)
+            Assert.True(speeds[i] > speeds[i - 1], $"the blue shell slowed down: {string.Join(", ", speeds.Select(s => s.ToString("0.00")))}");
+        Assert.True(shell.Velocity.X > 3f, $"the blue shell flies {shell.Velocity}");
 
         f.Pilot.dirPower = new Vector2(0f, 1f); // the owner aims up now
-        w.Steps(15);
+        w.Steps(25);
         Assert.True(shell.Velocity.Y > 2f * MathF.Abs(shell.Velocity.X), $"the blue shell flies {shell.Velocity}, not up with its owner's aim");
     }
 

@@ -151,11 +151,11 @@ public sealed class ContactEffectTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    public void A_lollipop_bounces_its_wielder_back_off_a_fighter_of_the_first_two_teams_only(int team, bool bounces)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_lollipop_bounces_its_wielder_back_off_a_fighter_of_any_team(int team)
     {
         var body = Carrier("Lollipop", new Vector2(-10f, 0f));
         var lollipop = body.Owner;
@@ -165,7 +165,7 @@ public sealed class ContactEffectTests : IDisposable
         f.Steps(1);
         Put(body, enemy.Torso.Position, new Vector2(2f, 0f));
         f.Steps(1);
-        Assert.Equal(bounces ? -6f : 0f, wielder.Torso.Velocity.X, 3);
+        Assert.Equal(-6f, wielder.Torso.Velocity.X, 3);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class MovingObjectTests : IDisposable
         template.SetActive(false);
         var orb = f.World.Instantiate(template, new Vector3(at, 0f), rotation);
         var fighter = owner ?? f.AddFighter("Owner", 0, new Vector2(-30f, 0f));
-        orb.GetComponent<Effect>()!.Init(fighter.Torso, fighter.Control, 0);
+        orb.GetComponent<Effect>()!.Init(fighter.Torso, fighter.Control, fighter.Control.Team);
         fighter.Control.AvanceCorps = fighter.Torso;
         orb.SetActive(true);
         return orb.GetComponent<moveObj>()!;
@@ -96,6 +96,27 @@ public sealed class MovingObjectTests : IDisposable
         Assert.Equal(1f - 0.06f * 2f, enemy.Health.Hp, 4);
         Assert.True(dive.expl!.ActiveSelf);
         Assert.Null(dive.expl.Parent);
+    }
+
+    [Theory]
+    [InlineData(0, 18)]
+    [InlineData(2, 26)]
+    [InlineData(3, 27)]
+    public void A_dive_passes_its_own_team_by_and_meets_the_first_enemy_under_it(int team, int launchedLayer)
+    {
+        var owner = f.AddFighter("Owner", team, new Vector2(-30f, 0f));
+        var mate = f.AddFighter("Mate", team, new Vector2(0f, -4f));
+        var enemy = f.AddFighter("Enemy", (team + 1) % 4, new Vector2(0f, -10f));
+        var dive = Make(Tuning.Dive, new Vector2(0f, 2f), owner: owner);
+
+        Assert.True(f.Runner.RunUntil(() => !dive.Owner.ActiveSelf, 3.0), "the dive meets the enemy");
+        Assert.False(mate.Health.stun);
+        Assert.Equal(1f, mate.Health.Hp);
+        Assert.True(enemy.Health.stun);
+        Assert.True(enemy.Health.Hp < 1f);
+        // Its blast is on the team's launched layer too, like the dive itself.
+        Assert.Equal(launchedLayer, dive.expl!.Layer);
+        Assert.Equal(launchedLayer, dive.Owner.Layer);
     }
 
     [Theory]

@@ -165,7 +165,8 @@ public sealed class ProjectileEffectTests : IDisposable
     [Theory]
     [InlineData(0, 9)]
     [InlineData(1, 12)]
-    [InlineData(2, 12)]
+    [InlineData(2, 24)]
+    [InlineData(3, 25)]
     public void A_prison_point_drops_its_cage_from_20_above_at_8_a_second_and_the_cage_settles_2_above(int team, int cageLayer)
     {
         var owner = Fighter(team, new Vector2(-20f, 0f));
@@ -196,6 +197,33 @@ public sealed class ProjectileEffectTests : IDisposable
         Assert.False(capture.Enabled);
         Assert.Equal(BodyType.Dynamic, capture.rb.BodyType);
         Assert.True(cage.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void A_falling_cage_passes_through_its_own_team_and_strikes_the_others(int team, bool teamMate)
+    {
+        var owner = Fighter(team, new Vector2(-20f, 0f));
+        var point = Launch(EffectTemplates.PrisonPoint(Tuning.Prison, f.World.Graphics.Sprites), owner, new Vector2(0f, 1f));
+        var cage = point.GetComponent<PrisonPoint>()!.Cage!;
+        // Hovering in the cage's way, under its roof.
+        var inTheWay = Fighter(teamMate ? team : (team + 3) % 4, new Vector2(0f, 10f));
+        f.Steps(1);
+        Fighter(team == 1 ? 2 : 1, new Vector2(0.6f, 1f));
+        f.Steps(1);
+        Assert.True(cage.Owner.ActiveSelf);
+
+        // The cage falls from 21 past 10 in about 1.4 s.
+        f.Steps(100);
+        var moved = 10f - inTheWay.Torso.Position.Y;
+        if (teamMate) Assert.InRange(moved, -0.01f, 0.01f);
+        else Assert.True(moved > 0.5f, $"the cage pushed the enemy down only {moved:0.00}");
     }
 
     [Fact]

@@ -147,6 +147,40 @@ public class LollipopTests
         Assert.False(dash.Attack || dash.recul);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 3)]
+    [InlineData(3, 2)]
+    public void The_candy_striking_a_fighter_of_any_other_team_bounces_the_wielder_back(int team, int enemyTeam)
+    {
+        using var w = new ArmedWorld();
+        var f = w.AddFighter("Candy", team, Vector2.Zero);
+        var lollipop = w.Arm<LollipopCont>(f, LollipopTemplate.Build(w.Sprites), BodySlots.SecondHand);
+        var mate = w.AddFighter("Mate", team, new Vector2(-20f, 10f));
+        var enemy = w.AddFighter("Enemy", enemyTeam, new Vector2(20f, 10f));
+        // Out of the hand, so it flies where it is sent.
+        lollipop.hj!.Enabled = false;
+        w.Steps(1);
+
+        // The candy swings through the team-mate first: the wielder keeps going.
+        var candy = lollipop.rbLollip!;
+        var going = new Vector2(5f, 5f);
+        var wielder = f.Pilot.rb!;
+        wielder.Velocity = going;
+        candy.Teleport(mate.Pilot.tete!.Position, 0f);
+        candy.Velocity = new Vector2(2f, 0f);
+        w.Steps(1);
+        Assert.Equal(going, wielder.Velocity);
+
+        // Into the enemy: the wielder takes three times the candy's velocity, backwards.
+        candy.Teleport(enemy.Pilot.tete!.Position - new Vector2(0.2f, 0f), 0f);
+        candy.Velocity = new Vector2(2f, 0f);
+        w.Steps(1);
+        Assert.NotEqual(going, wielder.Velocity);
+        Assert.Equal(candy.Velocity * -3f, wielder.Velocity);
+    }
+
     [Fact]
     public void The_indicators_show_the_ready_colour_and_white_again_when_the_cooldown_ends()
     {
