@@ -88,6 +88,25 @@ public sealed class BossFightTests : IDisposable
     }
 
     [Theory]
+    [InlineData(79)]   // the fan, then the circular saw in the second hand
+    [InlineData(224)]  // the boxing gloves, then the shield in the second hand and the battle axe on a foot
+    [InlineData(384)]  // the saber, then the sword in the second hand and the paintbrush on a foot
+    public void A_boss_whose_first_weapon_takes_both_hands_keeps_the_weapon_of_its_second_hand(int progress)
+    {
+        gm.b1 = progress;
+        gm.TypePl = [SlotTypes.Human, SlotTypes.ComputerHard, SlotTypes.Absent, SlotTypes.Absent];
+        var setUp = Start();
+        runner.RunSeconds(1);
+
+        var queue = world.FindFirst<GameBegin>()!.wc!.WeaponsOf(2);
+        var secondHand = queue.Single(r => r.Part == BodySlots.SecondHand);
+        Assert.Equal(setUp.a2 - 1, secondHand.Number);
+        Assert.Equal(EquipState.Equipped, secondHand.State);
+        Assert.True(secondHand.Weapon is { ActiveInHierarchy: true, IsAlive: true });
+        Assert.All(queue, r => Assert.Equal(EquipState.Equipped, r.State));
+    }
+
+    [Theory]
     [InlineData(500)]
     [InlineData(9999)]
     [InlineData(-3)]

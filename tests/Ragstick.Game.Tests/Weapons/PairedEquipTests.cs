@@ -7,7 +7,7 @@ using Ragstick.Game.Weapons.Saber;
 
 namespace Ragstick.Game.Tests.Weapons;
 
-/// <summary>The weapons of one piece per hand: they take both hands, each piece on its hand, or are refused.</summary>
+/// <summary>The weapons of one piece per hand: each piece goes on its hand, or the weapon is refused when a hand is taken.</summary>
 public class PairedEquipTests
 {
     private static (WeaponController Weapon, Func<HingeJoint?[]> Hinges, Body?[] Pieces) Arm(ArmedWorld w, ArmedFighter f, string weapon)
@@ -30,7 +30,7 @@ public class PairedEquipTests
     [InlineData("fan", false, false)]
     [InlineData("fan", true, false)]
     [InlineData("fan", false, true)]
-    public void Both_hands_are_taken_each_piece_on_its_own_or_the_weapon_is_refused(string weapon, bool firstTaken, bool secondTaken)
+    public void Each_piece_goes_on_its_own_hand_or_the_weapon_is_refused(string weapon, bool firstTaken, bool secondTaken)
     {
         using var w = new ArmedWorld();
         var f = w.AddFighter("Holder", 3, Vector2.Zero);
@@ -42,7 +42,9 @@ public class PairedEquipTests
         Assert.Equal(refused, armed.Refused);
         Assert.Equal(!refused, armed.Owner.IsAlive);
         if (refused) return;
-        Assert.True(f.Pilot.main1eq && f.Pilot.main2eq);
+        // A piece in each hand; only the first hand is marked taken.
+        Assert.True(f.Pilot.main1eq);
+        Assert.False(f.Pilot.main2eq);
         for (var i = 0; i < 2; i++)
         {
             Assert.Same(f.Pilot.mainsR[i], hinges()[i]!.ConnectedBody);

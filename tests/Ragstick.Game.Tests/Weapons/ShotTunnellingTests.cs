@@ -42,7 +42,7 @@ public class ShotTunnellingTests
 
     /// <summary>
     /// The shots each built weapon fires: pooled shots at the ability's launch impulse over the shot's mass, and the
-    /// thrown shield. Effects moved by code (kinematic, such as the soap's big bubble) fly no shot.
+    /// thrown shield. Effects moved by code (kinematic, such as the soap's big bubble) or hinged to the weapon fly no shot.
     /// </summary>
     private static List<Shot> BuiltWeaponShots()
     {
@@ -59,7 +59,9 @@ public class ShotTunnellingTests
         {
             foreach (var ability in weapon.GetComponentsInChildren<WeaponAbility>(includeInactive: true))
                 foreach (var template in ability.ListPrefabEffect?.PartEclat ?? Array.Empty<SceneObject>())
-                    if (template?.GetComponent<Body>() is { BodyType: BodyType.Dynamic } body && template.GetComponent<Collider>() != null)
+                    // An effect hinged to the weapon (the torch's light cone) hangs on it and flies nowhere.
+                    if (template?.GetComponent<Body>() is { BodyType: BodyType.Dynamic } body && template.GetComponent<Collider>() != null
+                        && template.GetComponent<HingeJoint>() == null)
                         shots.Add(new Shot($"{weapon.Name} {template.Name}", template, ability.SpeedBullet / body.Mass));
             foreach (var thrower in weapon.GetComponentsInChildren<ShieldLaunch>(includeInactive: true))
                 shots.Add(new Shot($"{weapon.Name} thrown", weapon, thrower.speedLaunch / ShieldTuning.Shipped.Mass));

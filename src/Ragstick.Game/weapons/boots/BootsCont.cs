@@ -43,7 +43,7 @@ public sealed class BootsCont : WeaponController
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
         this.PartEquipped = PartEquipped;
-        if (!ClaimBothFeet(player)) return;
+        if (!FirstFootFree(player)) return;
         numTeam = team;
         var boot2 = rbBoots[1]?.Owner;
         PlacePairOnLimbs(rbBoots, hj, player.PiedsR);
@@ -77,16 +77,8 @@ public sealed class BootsCont : WeaponController
         PrepareAbilities(DashAttack);
     }
 
-    /// <summary>
-    /// Both feet are needed: the boots take both foot slots, and are refused when either is taken (a second weapon on
-    /// a foot would hang on the same body as a boot).
-    /// </summary>
-    private bool ClaimBothFeet(PlayerDirection player)
-    {
-        if (player.pied1eq || player.pied2eq) return Refuse("a foot is already taken");
-        player.pied1eq = player.pied2eq = true;
-        return true;
-    }
+    /// <summary>The boots go on both feet when the first foot is free, and leave the slot flags as they are.</summary>
+    private bool FirstFootFree(PlayerDirection player) => !player.pied1eq || Refuse("the first foot is already taken");
 
     /// <summary>Boot 2 takes boot 1's size, once the equip has settled the weapon's scale.</summary>
     public void size()

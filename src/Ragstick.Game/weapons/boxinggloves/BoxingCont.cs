@@ -53,7 +53,7 @@ public sealed class BoxingCont : WeaponController
     {
         this.PartEquipped = PartEquipped;
         // A glove on each hand: both hands are taken.
-        if (!ClaimBothHands(player, setSecondHand: true)) return;
+        if (!ClaimBothHands(player, setSecondHand: false)) return;
         var glove2 = rbgloves[1]?.Owner;
         PlacePairOnLimbs(rbgloves, hj, player.mainsR);
         BindOwner(attachTo, TypeWeapon, player, team);

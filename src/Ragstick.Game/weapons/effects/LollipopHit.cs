@@ -32,6 +32,9 @@ public sealed class LollipopHit : Component
     public LollipopHit? suc;
     public int time;
 
+    /// <summary>An ability of the weapon that, while it runs, decides itself what a fighter it meets does (the dash's grab).</summary>
+    public Component? ownRule;
+
     protected override void OnStart()
     {
         if (suc != null) suc.Enabled = false;
@@ -69,6 +72,6 @@ public sealed class LollipopHit : Component
             touch = true;
         }
         // Every team's fighters bounce the wielder back (its own never reach the hit area: their layers do not touch).
-        if (TeamLayers.TeamOfBody(other.Owner.Layer) >= 0 && corps != null) corps.Velocity = velocity * WielderBounce;
+        if (TeamLayers.TeamOfBody(other.Owner.Layer) >= 0 && corps != null && ownRule is not { Enabled: true }) corps.Velocity = velocity * WielderBounce;
     }
 }

@@ -40,7 +40,7 @@ public sealed class fanCont : WeaponController
     {
         this.PartEquipped = PartEquipped;
         // A piece in each hand: both hands are taken.
-        if (!ClaimBothHands(player, setSecondHand: true)) return;
+        if (!ClaimBothHands(player, setSecondHand: false)) return;
         var piece1 = rbgloves[1]?.Owner;
         PlacePairOnLimbs(rbgloves, hj, player.mainsR);
         BindOwner(attachTo, TypeWeapon, player, team);

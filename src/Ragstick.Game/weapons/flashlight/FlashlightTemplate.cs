@@ -72,7 +72,10 @@ public static class FlashlightTemplate
         return torch;
     }
 
-    /// <summary>The light cone: a pale triangle, tip at the torch, that hurts the other teams' fighters it touches.</summary>
+    /// <summary>
+    /// The light cone: a pale triangle, tip at the torch, that hurts the other teams' fighters it touches; it grows out
+    /// of the torch each time it shows and pulls back from what it touches.
+    /// </summary>
     public static SceneObject Cone(SpriteLibrary sprites)
     {
         var tuning = FlashlightTuning.Shipped;
@@ -83,7 +86,12 @@ public static class FlashlightTemplate
         picture.Color = tuning.ConeColour;
         var zone = cone.AddComponent(new ColisionAera { DAMAGE = tuning.ConeDamage });
         zone.TargetEveryTeamBut(0);
-        cone.AddComponent(new Effect { GameObjlayer = [cone], colAera = [zone] });
+        var effect = cone.AddComponent(new Effect { GameObjlayer = [cone], colAera = [zone] });
+        // The cone grows out of the torch on a body of its own, hinged at its tip.
+        var body = cone.AddComponent(new Body { Mass = tuning.ConeMass, GravityScale = 0f });
+        var tip = cone.AddComponent(new HingeJoint { Anchor = new Vector2(0f, 0.5f) });
+        tip.Enabled = false;
+        cone.AddComponent(new LaserFlash { rb = body, hj = tip, eff = effect, speed = tuning.ConeGrowth, MaxSpeed = tuning.ConeGrowth });
         return cone;
     }
 }

@@ -32,4 +32,9 @@ public sealed class FlashlightTuning : WeaponTuning
     public required float ConeWidth { get; init; }
     public required float ConeDamage { get; init; }
     public required Color ConeColour { get; init; }
+
+    /// <summary>How much the cone lengthens a step as it grows out of the torch, and the mass of its body.</summary>
+    public required float ConeGrowth { get; init; }
+
+    public required float ConeMass { get; init; }
 }

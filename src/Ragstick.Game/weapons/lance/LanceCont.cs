@@ -36,7 +36,7 @@ public sealed class LanceCont : WeaponController
     {
         this.PartEquipped = PartEquipped;
         // Held in both hands: both are taken, whatever part the weapon was given.
-        if (!ClaimBothHands(player, setSecondHand: true)) return;
+        if (!ClaimBothHands(player, setSecondHand: false)) return;
         if (hj1 != null && player.mainsR.Length > 0) hj1.ConnectedBody = player.mainsR[0];
         if (hj2 != null && player.mainsR.Length > 1) hj2.ConnectedBody = player.mainsR[1];
         BindOwner(attachTo, TypeWeapon, player, team);

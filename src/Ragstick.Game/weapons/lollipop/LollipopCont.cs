@@ -43,6 +43,7 @@ public sealed class LollipopCont : WeaponController
         if (hit != null)
         {
             hit.corps = player.rb;
+            hit.ownRule = DashAttack;
             hit.Owner.Layer = Owner.Layer;
         }
         PrepareAbilities(DashAttack);

@@ -70,7 +70,7 @@ public sealed class SaberCont : WeaponController
     {
         this.PartEquipped = PartEquipped;
         // A blade in each hand: both hands are taken.
-        if (!ClaimBothHands(player, setSecondHand: true)) return;
+        if (!ClaimBothHands(player, setSecondHand: false)) return;
         var blade1 = rbgloves[1]?.Owner;
         for (var i = 0; i < 2; i++)
         {

@@ -34,14 +34,15 @@ public class BootsMatchTests
             var boots = equip.WeaponsOf(f)[0].Weapon!.GetComponent<BootsCont>()!;
             Assert.Same(pilot.PiedsR[0], boots.hj[0]!.ConnectedBody);
             Assert.Same(pilot.PiedsR[1], boots.hj[1]!.ConnectedBody);
-            Assert.True(pilot.pied1eq && pilot.pied2eq);
+            Assert.False(pilot.pied1eq || pilot.pied2eq);
             Assert.False(pilot.main1eq || pilot.main2eq);
         }
 
-        // A second weapon on the same fighter still takes a hand; a second pair of boots is refused.
+        // A second weapon on the same fighter still takes a hand, and a third the first foot, which the boots left free.
         equip.createWeapon(3, 0);
-        equip.createWeapon(BootsNumber, 0);
+        equip.createWeapon(0, 0);
         Assert.True(runner.RunUntil(() => equip.WeaponsOf(0).All(r => r.State != EquipState.Waiting), 2.0));
-        Assert.Equal([EquipState.Equipped, EquipState.Equipped, EquipState.Failed], equip.WeaponsOf(0).Select(r => r.State));
+        Assert.Equal([EquipState.Equipped, EquipState.Equipped, EquipState.Equipped], equip.WeaponsOf(0).Select(r => r.State));
+        Assert.True(equip.playDir[0]!.pied1eq);
     }
 }

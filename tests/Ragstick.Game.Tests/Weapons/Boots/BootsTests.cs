@@ -34,8 +34,8 @@ public class BootsTests
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    public void The_boots_take_both_feet_on_their_team_s_launched_layer_and_are_refused_when_a_foot_is_taken(bool firstTaken, bool secondTaken, bool equipped)
+    [InlineData(false, true, true)]
+    public void The_boots_go_on_both_feet_on_their_team_s_launched_layer_unless_the_first_foot_is_taken_and_claim_no_slot(bool firstTaken, bool secondTaken, bool equipped)
     {
         using var w = new ArmedWorld();
         var f = w.AddFighter("Kicker", 2, Vector2.Zero);
@@ -45,8 +45,8 @@ public class BootsTests
         w.Steps(1);
         Assert.Equal(equipped, boots.Owner.IsAlive && !boots.Refused);
         Assert.False(f.Pilot.main1eq || f.Pilot.main2eq);
+        Assert.Equal((firstTaken, secondTaken), (f.Pilot.pied1eq, f.Pilot.pied2eq));
         if (!equipped) return;
-        Assert.True(f.Pilot.pied1eq && f.Pilot.pied2eq);
         for (var i = 0; i < 2; i++)
         {
             Assert.Same(f.Pilot.PiedsR[i], boots.hj[i]!.ConnectedBody);

@@ -20,7 +20,7 @@ public class BoxingGlovesTests
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void The_gloves_take_both_hands_and_are_refused_when_either_is_taken(bool firstTaken, bool secondTaken, bool equipped)
+    public void The_gloves_go_on_both_hands_marking_the_first_taken_and_are_refused_when_either_is_taken(bool firstTaken, bool secondTaken, bool equipped)
     {
         using var w = new ArmedWorld();
         var f = w.AddFighter("Boxer", 1, Vector2.Zero);
@@ -30,7 +30,8 @@ public class BoxingGlovesTests
         w.Steps(1);
         Assert.Equal(equipped, gloves.Owner.IsAlive && !gloves.Refused);
         if (!equipped) return;
-        Assert.True(f.Pilot.main1eq && f.Pilot.main2eq);
+        Assert.True(f.Pilot.main1eq);
+        Assert.False(f.Pilot.main2eq);
         Assert.False(f.Pilot.pied1eq);
         for (var i = 0; i < 2; i++)
         {

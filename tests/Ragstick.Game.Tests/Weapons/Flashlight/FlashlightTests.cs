@@ -2,7 +2,9 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Flashlight;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Tests.Weapons.Flashlight;
 
@@ -34,6 +36,22 @@ public class FlashlightTests
 
     /// <summary>Steps the torch takes to turn to the aim.</summary>
     private const int TurnSteps = 6;
+
+    [Fact]
+    public void The_stick_swings_the_torch_in_the_fighter_s_hand_out_towards_it()
+    {
+        using var w = new TestWorld(WorldSettings.FlatMap(m => m.HealthBar = true) with { Round = true, EffectsSource = true });
+        var fighter = w.Drop(new Vector2(0f, 0.4f));
+        var torch = w.Arm<flashlightCont>(fighter, FlashlightTemplate.Build(w.World.Graphics.Sprites), BodySlots.SecondHand);
+        w.Steps(50);
+        var hand = fighter.Direction.mainsR[1];
+        float Out() => torch.rbSablier!.Position.X - hand.Position.X;
+        var hanging = Out();
+
+        // A stick held to the right, as a thumb would: within half a second the torch swings out over there.
+        w.Steer(fighter, new Vector2(0.25f, 0f), 25);
+        Assert.True(Out() > hanging + 0.15f, $"the torch went from {hanging:0.00} to {Out():0.00} beside the hand");
+    }
 
     [Fact]
     public void A_beam_meeting_only_bodiless_colliders_is_drawn_at_its_full_length_with_its_end_marker_hidden()
@@ -148,5 +166,48 @@ public class FlashlightTests
         Assert.All(held.Skip(19), Assert.False);
         Assert.False(cone.ActiveSelf);
         Assert.False(light.Enabled);
+    }
+
+    [Fact]
+    public void The_cone_grows_out_of_the_torch_each_time_it_shows_and_pulls_back_from_what_it_touches()
+    {
+        var (w, f, torch) = Armed();
+        using var _ = w;
+        w.PastStartDelay();
+        var light = Light(torch);
+        f.Hold(Right);
+        light.activated(200, f.Pilot, 0, 0);
+        var cone = light.obj[0]!;
+        float Length() => cone.Transform.LocalScale.Y;
+        // Its first showing comes at full length; the next, after the blink, grows from nothing.
+        w.Steps(20 + 10 + 1);
+        Assert.True(cone.ActiveSelf);
+        light.timeSteady = 1000; // no more blinking from here
+        var lengths = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            lengths.Add(Length());
+            w.Steps(1);
+        }
+        Assert.True(lengths[0] < 0.5f, $"the cone came back {lengths[0]:0.00} long");
+        for (var i = 1; i < lengths.Count; i++) Assert.True(lengths[i] > lengths[i - 1], $"the cone did not grow: {string.Join(", ", lengths)}");
+        var tip = cone.GetComponent<HingeJoint>()!;
+        Assert.True(tip.Enabled);
+        Assert.Same(torch.rbSablier, tip.ConnectedBody);
+
+        // Something in its way: it pulls back, then grows again.
+        var flash = cone.GetComponent<LaserFlash>()!;
+        var crate = w.World.CreateObject("Crate");
+        crate.Layer = PhysicsLayers.Movable;
+        crate.Transform.Position = cone.Transform.Position;
+        crate.AddComponent(new CircleCollider { Radius = 0.3f });
+        var after = new List<float> { Length() };
+        for (var i = 0; i < 6; i++)
+        {
+            w.Steps(1);
+            after.Add(Length());
+        }
+        Assert.True(after.Zip(after.Skip(1)).Any(p => p.Second < p.First), $"the cone never pulled back: {string.Join(", ", after)}");
+        Assert.True(w.Runner.RunUntil(() => flash.speed > 0f, 1.0), "the cone grows again");
     }
 }

@@ -31,7 +31,9 @@ public class LanceTests
         var refused = firstTaken || secondTaken;
         Assert.Equal(refused, lance.Refused);
         if (refused) return;
-        Assert.True(f.Pilot.main1eq && f.Pilot.main2eq);
+        // Both hands hold it; only the first is marked taken.
+        Assert.True(f.Pilot.main1eq);
+        Assert.False(f.Pilot.main2eq);
         Assert.Same(f.Pilot.mainsR[0], lance.hj1!.ConnectedBody);
         Assert.Same(f.Pilot.mainsR[1], lance.hj2!.ConnectedBody);
         Assert.False(wrist.UseLimits);

@@ -179,6 +179,19 @@ public class LollipopTests
         w.Steps(1);
         Assert.NotEqual(going, wielder.Velocity);
         Assert.Equal(candy.Velocity * -3f, wielder.Velocity);
+
+        // While the dash runs, a fighter met is the dash's to grab: the wielder is not bounced away from it.
+        f.Health.allRb = f.Root.GetComponentsInChildren<Body>().ToArray();
+        f.Pilot.CharData = f.Health;
+        f.Hold(Right);
+        lollipop.activePower(0, team);
+        wielder.Velocity = going;
+        candy.Teleport(new Vector2(0f, 30f), 0f);
+        w.Steps(1);
+        candy.Teleport(enemy.Pilot.tete!.Position - new Vector2(0.2f, 0f), 0f);
+        candy.Velocity = new Vector2(2f, 0f);
+        w.Steps(1);
+        Assert.Equal(going, wielder.Velocity);
     }
 
     [Fact]
