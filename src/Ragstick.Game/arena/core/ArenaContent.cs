@@ -19,6 +19,7 @@ public static class ArenaContent
         world.Audio.Clips.Register(GameClips.Load(DataFile.Load(ClipsFile, () => new ClipTable())));
         world.Graphics.Sprites.Add(ArenaPictures.BlockPicture());
         ArenaSkinCatalogue.Install(world, ArenaSkinTable.Shipped);
+        ArenaWeaponKit.InstallPictures(world);
         ArenaWeaponTable.Shipped.Install(world);
         ArenaTable.Shipped.Install(world);
     }

@@ -62,7 +62,7 @@ public sealed class ArenaWeaponRow
                 BackFootWeaponObject = Display(OnBackFoot, "BackFoot", picture),
             },
         };
-        weapon.WeaponPrefab = ArenaWeaponKit.All.FirstOrDefault(k => k.Kind == Type)?.BuildPrefab(world, weapon);
+        weapon.WeaponPrefab = ArenaWeaponKit.Of(Type)?.BuildPrefab(world, weapon);
         return weapon;
     }
 

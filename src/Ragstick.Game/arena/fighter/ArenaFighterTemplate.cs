@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Arena.Weapons;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Online.UI;
@@ -42,6 +43,7 @@ public static class ArenaFighterTemplate
         var explosion = new SceneObject(ExplosionName) { Layer = PhysicsLayers.HeldLayer(0) };
         explosion.SetParent(root, keepWorldPose: false);
         explosion.SetActive(false);
+        ArenaHitEffect.Fill(explosion, ArenaHitTuning.Shipped);
 
         var balancers = new[] { parts[ArenaFighterTuning.Body].AddComponent<S_PlayerBalancer>(), parts[ArenaFighterTuning.Pelvis].AddComponent<S_PlayerBalancer>() };
         var feet = new S_PlayerFoot[2];
