@@ -18,8 +18,8 @@ public sealed class ArenaFighterWorld : TestWorld
 {
     private SceneObject? template;
 
-    public ArenaFighterWorld(string? map = MapTemplates.FlatTestKey, Vector2? gravity = null, Action<S_GameManager>? adjust = null)
-        : base(new WorldSettings { Map = map, Gravity = gravity })
+    public ArenaFighterWorld(string? map = MapTemplates.FlatTestKey, Vector2? gravity = null, Action<S_GameManager>? adjust = null, int seed = 1)
+        : base(new WorldSettings { Map = map, Gravity = gravity, Seed = seed })
     {
         ArenaContent.Install(World);
         Root = ArenaMenuScene.BuildRoot(World, adjust);
@@ -62,6 +62,17 @@ public sealed class ArenaFighterWorld : TestWorld
         o.Transform.Position = new Vector3(centre, 0f);
         o.AddComponent(new BoxCollider { Size = size });
         return o;
+    }
+
+    /// <summary>A wall of the map, 40 units high, standing on the floor at <paramref name="x"/>.</summary>
+    public SceneObject Wall(float x) => Ground(new Vector2(x, 20f), new Vector2(1f, 40f), tag: "");
+
+    /// <summary>The match template of the catalogue's weapon of <paramref name="kind"/>, loaded as a match loads it.</summary>
+    public SceneObject WeaponTemplate(WeaponKind kind)
+    {
+        var handle = World.Assets.Load<SO_BaseWeapon>(ArenaWeaponTable.KeyOf(kind));
+        Runner.RunUntil(() => handle.IsDone, 1);
+        return handle.Asset?.WeaponPrefab ?? throw new InvalidOperationException($"The arena's {kind} has no match template.");
     }
 
     /// <summary>The lowest of the fighter's two feet.</summary>

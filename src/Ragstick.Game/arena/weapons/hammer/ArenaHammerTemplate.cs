@@ -8,8 +8,8 @@ using Ragstick.Game.Core.State;
 namespace Ragstick.Game.Arena.Weapons.Hammer;
 
 /// <summary>
-/// The arena hammer's template: the head (the weapon object, with its body, striking part and spin) welded on a
-/// handle whose lower end the hand holds, an indicator across the head, and the swirl the spin shows.
+/// The arena hammer's template: the head (the weapon object, with its body, striking part and spin) welded across
+/// the end of a handle whose lower end the hand holds, an indicator across the head, and the swirl the spin shows.
 /// </summary>
 public static class ArenaHammerTemplate
 {
@@ -18,18 +18,21 @@ public static class ArenaHammerTemplate
     public const string HandlePicture = "Arena.Hammer.Handle";
     public const string SwirlPicture = "Arena.Hammer.Swirl";
 
-    /// <summary>The indicator lies across the head: its full bar (1.8 units in its frame) squeezed to the head's height.</summary>
-    private static readonly Vector3 IndicatorPoint = new(0f, -0.02f, 0f);
-    private static readonly Vector2 IndicatorScale = new(1.2f, 0.19f);
+    /// <summary>The handle's turn in the head's frame: its own up (toward the head) is the head's +x.</summary>
+    private const float HandleTurn = -90f;
+
+    /// <summary>The indicator runs along the head: its full bar (1.8 units in its frame) squeezed to the head's length.</summary>
+    private static readonly Vector3 IndicatorPoint = new(0f, -0.044f, 0f);
+    private static readonly Vector2 IndicatorScale = new(1.2f, 0.36f);
 
     public static IEnumerable<Sprite> Sprites(ArenaHammerTuning t) =>
     [
         new(HeadPicture, t.HeadBox,
         [
             SpritePart.Rounded(1f, 1f, 0.1f, new Color(0.42f, 0.45f, 0.5f)),
-            SpritePart.Rect(0.14f, 1.08f, new Color(0.3f, 0.32f, 0.36f), -0.45f, 0f),
-            SpritePart.Rect(0.14f, 1.08f, new Color(0.3f, 0.32f, 0.36f), 0.45f, 0f),
-            SpritePart.Rect(0.8f, 0.16f, new Color(0.62f, 0.65f, 0.7f), 0f, 0.3f),
+            SpritePart.Rect(1.08f, 0.14f, new Color(0.3f, 0.32f, 0.36f), 0f, -0.45f),
+            SpritePart.Rect(1.08f, 0.14f, new Color(0.3f, 0.32f, 0.36f), 0f, 0.45f),
+            SpritePart.Rect(0.16f, 0.8f, new Color(0.62f, 0.65f, 0.7f), 0.3f, 0f),
         ]),
         new(HandlePicture, t.HandleBox,
         [
@@ -52,15 +55,17 @@ public static class ArenaHammerTemplate
         ArenaWeaponPictures.Add(head, "Sprite", sprites.Get(HeadPicture), Vector3.Zero);
         var headStrike = t.Head.AddTo(head);
 
+        // The handle runs along the head's -x, so the spin's push along the head's own y turns the hammer round the hand.
         var handle = new SceneObject("Handle") { Layer = head.Layer, Tag = Tags.Weapon };
         handle.SetParent(head, keepWorldPose: false);
-        handle.Transform.LocalPosition = new Vector3(0f, -(t.HeadBox.Y + t.HandleBox.Y) / 2f, 0f);
+        handle.Transform.LocalPosition = new Vector3(-(t.HeadBox.X + t.HandleBox.Y) / 2f, 0f, 0f);
+        handle.Transform.LocalRotation = HandleTurn;
         var handleBody = handle.AddComponent(new Body { Mass = t.HandleMass });
         handle.AddComponent(new BoxCollider { Size = t.HandleBox });
         ArenaWeaponPictures.Add(handle, "Sprite", sprites.Get(HandlePicture), Vector3.Zero, order: -1);
         var handleStrike = t.Handle.AddTo(handle);
         var hinge = handle.AddComponent(new HingeJoint { Anchor = new Vector2(0f, -t.HandleBox.Y / 2f) });
-        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(0f, -t.HeadBox.Y / 2f) });
+        var weld = head.AddComponent(new FixedJoint { Anchor = new Vector2(-t.HeadBox.X / 2f, 0f) });
         weld.ConnectedBody = handleBody;
         weld.ConnectedAnchor = new Vector2(0f, t.HandleBox.Y / 2f);
 

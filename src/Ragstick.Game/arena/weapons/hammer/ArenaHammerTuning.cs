@@ -8,7 +8,7 @@ public sealed class ArenaHammerTuning : ArenaWeaponTuning
 {
     public static TuningFile<ArenaHammerTuning> Source { get; } = new(FileFor("hammer"));
 
-    /// <summary>The head and the handle under it (the handle's lower end is the grip).</summary>
+    /// <summary>The head (its size along the handle, then across it) and the handle, whose lower end is the grip.</summary>
     public required Vector2 HeadBox { get; init; }
     public required float HeadMass { get; init; }
     public required Vector2 HandleBox { get; init; }

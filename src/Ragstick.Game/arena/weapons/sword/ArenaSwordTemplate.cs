@@ -76,7 +76,7 @@ public static class ArenaSwordTemplate
         return sword;
     }
 
-    /// <summary>The streak along the blade while it dashes, with sparks trailing in the team's colour.</summary>
+    /// <summary>The streak along the blade while it dashes, with sparks trailing in the team's colour, and a damage zone along the blade.</summary>
     private static SceneObject Trail(SpriteLibrary sprites, ArenaSwordTuning t)
     {
         var trail = new SceneObject("SwordTrail") { Layer = PhysicsLayers.LaunchedLayer(0) };
@@ -92,7 +92,10 @@ public static class ArenaSwordTemplate
         });
         sparks.Trails.Enabled = true;
         var colour = trail.AddComponent(new S_WeaponColorParticles { ps = sparks, colorScheme = t.Indicator() });
-        trail.AddComponent(new S_WeaponEffect { GameObjLayer = [trail], Colors = [colour] });
+        trail.AddComponent(new BoxCollider { Size = t.TrailBox, Offset = new Vector2(0f, -t.TrailBox.Y / 2f), IsTrigger = true });
+        var area = trail.AddComponent(new S_CollisionArea { Damage = t.TrailDamage, DefaultTime = t.TrailRest, ContactRed = true, ContactGreen = true, ContactPurple = true });
+        area.Enabled = false;
+        trail.AddComponent(new S_WeaponEffect { GameObjLayer = [trail], CollisionAreas = [area], Colors = [colour] });
         return trail;
     }
 }

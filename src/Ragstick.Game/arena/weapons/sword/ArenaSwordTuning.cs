@@ -19,6 +19,11 @@ public sealed class ArenaSwordTuning : ArenaWeaponTuning
 
     public required StrikeTuning Blade { get; init; }
 
+    /// <summary>The dash's damage zone along the blade (from the trail's point down): its box, damage and rest (steps).</summary>
+    public required Vector2 TrailBox { get; init; }
+    public required float TrailDamage { get; init; }
+    public required int TrailRest { get; init; }
+
     /// <summary>The hilt's colour per team.</summary>
     public required Color[] TeamColors { get; init; }
 }
