@@ -19,7 +19,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
     LanCheckOptions? Lan = null, bool ArenaFighters = false)
 {
     public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
-        + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
+        + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-match] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -43,6 +43,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         int? seed = null;
         string? hostLan = null, lanAddress = null;
         var findLan = false;
+        var lanMatch = false;
         (ushort Discovery, ushort Game)? lanPorts = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
@@ -53,7 +54,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" => 1,
                 "--lan-ports" => 2,
                 "--tap" => 3,
-                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" => 0,
+                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" or "--lan-match" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -124,6 +125,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 case "--find-lan":
                     findLan = true;
                     break;
+                case "--lan-match":
+                    lanMatch = true;
+                    break;
                 case "--lan-address":
                     lanAddress = args[i + 1];
                     if (!IPAddress.TryParse(lanAddress, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetwork)
@@ -147,8 +151,8 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters);
         if (hostLan == null && !findLan)
         {
-            if (lanAddress == null && lanPorts == null) return options;
-            error = "--lan-address and --lan-ports go with --host-lan or --find-lan";
+            if (lanAddress == null && lanPorts == null && !lanMatch) return options;
+            error = "--lan-match, --lan-address and --lan-ports go with --host-lan or --find-lan";
             return null;
         }
         if (hostLan != null && findLan)
@@ -158,10 +162,10 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         }
         if (options != new DesktopOptions(null, null))
         {
-            error = "--host-lan and --find-lan run without a window and take only --lan-address and --lan-ports";
+            error = "--host-lan and --find-lan run without a window and take only --lan-match, --lan-address and --lan-ports";
             return null;
         }
-        return options with { Lan = new LanCheckOptions(hostLan, lanAddress, lanPorts?.Discovery, lanPorts?.Game) };
+        return options with { Lan = new LanCheckOptions(hostLan, lanAddress, lanPorts?.Discovery, lanPorts?.Game, lanMatch) };
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

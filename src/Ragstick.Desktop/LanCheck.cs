@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
+using Ragstick.Game.Core.Content;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 
 namespace Ragstick.Desktop;
@@ -10,7 +12,8 @@ namespace Ragstick.Desktop;
 /// The headless LAN check (<c>--host-lan NAME</c>, <c>--find-lan</c>), until the game has its online screens: one
 /// process hosts a LAN game under a name and waits for a player; another searches the network by discovery, lists
 /// every host that answers and connects to the first. Both print each step on standard output, the searcher leaves
-/// once connected, and the host exits once its player has left.
+/// once connected, and the host exits once its player has left. With <c>--lan-match</c> both build the online match,
+/// are ready as soon as both are there, and the searcher leaves once the first round is being fought on its side.
 /// </summary>
 public static class LanCheck
 {
@@ -36,11 +39,22 @@ public static class LanCheck
         };
         var world = new GameWorld();
         world.Log.ConsoleLevel = LogLevel.Warning;
-        var manager = ConnectionObject.Build(world, settings);
-        manager.Init(world.Net, ConnectionMode.LAN);
+        LanMatchScreens? match = null;
+        ConnectionManager manager;
+        if (options.Match)
+        {
+            GameContent.Install(world);
+            match = new LanMatchScreens();
+            manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match }).ConnectionManager!;
+        }
+        else
+        {
+            manager = ConnectionObject.Build(world, settings);
+            manager.Init(world.Net, ConnectionMode.LAN);
+        }
         try
         {
-            return options.HostName is { } name ? Host(world, manager, name) : Find(world, manager);
+            return options.HostName is { } name ? Host(world, manager, name, match) : Find(world, manager, match);
         }
         finally
         {
@@ -49,7 +63,7 @@ public static class LanCheck
         }
     }
 
-    private static int Host(GameWorld world, ConnectionManager manager, string name)
+    private static int Host(GameWorld world, ConnectionManager manager, string name, LanMatchScreens? match)
     {
         var discovery = manager.NetworkDiscovery!;
         bool joined = false, left = false;
@@ -72,12 +86,18 @@ public static class LanCheck
             return DesktopHost.ExitNotConnected;
         }
         Say($"hosting '{discovery.ServerName}' on game port {world.Net.LocalPort}, discovery port {discovery.LocalPort}");
-        RunWhile(world, () => !left, Limit);
+        var fought = false;
+        RunWhile(world, () =>
+        {
+            fought |= match?.RoundFought() == true;
+            return !left;
+        }, Limit);
         if (!joined) Say("no player joined");
-        return joined ? 0 : DesktopHost.ExitNotConnected;
+        else if (match != null && !fought) Say("the match did not start");
+        return joined && (match == null || fought) ? 0 : DesktopHost.ExitNotConnected;
     }
 
-    private static int Find(GameWorld world, ConnectionManager manager)
+    private static int Find(GameWorld world, ConnectionManager manager, LanMatchScreens? match)
     {
         IPAddress? chosen = null;
         var connected = false;
@@ -107,12 +127,13 @@ public static class LanCheck
                 asked.Restart();
                 manager.RefreshLANHosts();
             }
-            return !connected;
+            return match == null ? !connected : !match.RoundFought();
         }, Limit);
-        if (connected) return 0;
-        Say(chosen == null ? "no LAN host answered" : "the connection was not made");
+        if (connected && (match == null || match.RoundFought())) return 0;
+        Say(chosen == null ? "no LAN host answered" : !connected ? "the connection was not made" : "the match did not start");
         return DesktopHost.ExitNotConnected;
     }
+
 
     private static void Say(string line) => Console.WriteLine(line);
 

@@ -37,6 +37,7 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--lan-address", "127.0.0.1" }, "go with --host-lan or --find-lan")]
     [InlineData(new[] { "--host-lan", "Den", "--find-lan" }, "give one")]
     [InlineData(new[] { "--find-lan", "--frames", "3" }, "run without a window")]
+    [InlineData(new[] { "--lan-match" }, "--lan-match, --lan-address and --lan-ports go with --host-lan or --find-lan")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));
@@ -68,6 +69,7 @@ public sealed class DesktopOptionsTests : IDisposable
         Assert.Null(error);
         Assert.Equal(new LanCheckOptions("Den", "127.0.0.1", 0, 7777), options!.Lan);
         Assert.Equal(new LanCheckOptions(null), DesktopOptions.Parse(["--find-lan"], out _)!.Lan);
+        Assert.Equal(new LanCheckOptions(null, Match: true), DesktopOptions.Parse(["--find-lan", "--lan-match"], out _)!.Lan);
     }
 
     [Fact]

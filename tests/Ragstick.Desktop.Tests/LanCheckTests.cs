@@ -38,6 +38,29 @@ public sealed partial class LanCheckTests : IDisposable
         Assert.Equal(0, host.ExitCode());
     }
 
+    [Fact]
+    public void Two_games_connected_on_the_LAN_reach_the_first_round_of_the_online_match_with_both_fighters_on_both_sides()
+    {
+        using var host = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
+            "--host-lan", "Den of Test", "--lan-match", "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
+        var hosting = Hosting().Match(host.WaitFor("hosting "));
+        Assert.True(hosting.Success, hosting.Value);
+
+        using var finder = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
+            "--find-lan", "--lan-match", "--lan-address", "127.0.0.1", "--lan-ports", hosting.Groups[2].Value, "0"));
+
+        const string Fought = "round 1 is being fought: peer 0 on team 0 with 1 HP, peer 1 on team 1 with 1 HP";
+        foreach (var side in new[] { finder, host })
+        {
+            side.WaitFor("both players are here");
+            side.WaitFor("the round is opening");
+            Assert.Equal(Fought, side.WaitFor("round "));
+        }
+        Assert.Equal(0, finder.ExitCode());
+        Assert.Equal("client 1 left", host.WaitFor("client 1 left"));
+        Assert.Equal(0, host.ExitCode());
+    }
+
     [GeneratedRegex(@"^hosting 'Den of Test' on game port (\d+), discovery port (\d+)$")]
     private static partial Regex Hosting();
 
