@@ -32,6 +32,21 @@ public sealed class MatchFlowTests
         Assert.Equal((0, 1), (manager.GetLocalPlayerTeam(), manager.GetOpponentPlayerTeam()));
     }
 
+    [Fact]
+    public void The_online_match_runs_at_60_frames_a_second_without_vertical_sync_and_gives_the_players_setting_back_when_it_goes()
+    {
+        using var world = new Support.TestWorld();
+        var window = world.World.Platform.Window;
+        Assert.True(window.VSync && window.VSyncActive);
+        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(Ragstick.Game.Online.Net.ConnectionMode.Local));
+        Assert.Equal(60, world.World.Time.TargetFrameRate);
+        Assert.False(window.VSyncActive);
+        Assert.True(world.Logged(LogLevel.Info, "without vertical sync"));
+        world.World.Destroy(manager.Owner);
+        world.Runner.RunFrames(1);
+        Assert.True(window.VSync && window.VSyncActive);
+    }
+
     public static TheoryData<string> Orders => new() { "client first", "host first", "crossing" };
 
     [Theory]

@@ -20,7 +20,7 @@ internal sealed class MatchPeers : IDisposable
     private readonly Dictionary<GameWorld, NetworkGameManager> managers = new();
 
     public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null,
-        bool hostileClient = false)
+        bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null)
     {
         Peers = new OnlinePeers(link, prepare: (world, isHost) =>
         {
@@ -36,6 +36,7 @@ internal sealed class MatchPeers : IDisposable
                 Screens = screens,
                 Arenas = arena,
                 Weapons = weapons ?? [],
+                Skins = skins?.Invoke() ?? [],
             });
             setUp?.Invoke(manager);
             managers[world] = manager;

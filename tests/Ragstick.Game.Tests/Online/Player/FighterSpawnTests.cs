@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Match;
@@ -57,6 +56,25 @@ public sealed class FighterSpawnTests
             Assert.All(client.AllRigidbodies, b => Assert.Equal(11, b.Owner.Layer));
             Assert.Equal((0, 1), (host.Movement!.Team, client.Movement!.Team));
             Assert.True(host.ScoreHolder!.ActiveSelf && host.ScoreText!.Text == "0");
+        }
+    }
+
+    [Fact]
+    public void A_chosen_skin_is_worn_on_the_head_in_front_of_it_on_both_peers_and_none_puts_nothing()
+    {
+        static IReadOnlyList<SceneObject> Skins() => [new SceneObject("cap"), new SceneObject("crown")];
+        using var match = new MatchPeers(skins: Skins);
+        match.RunUntilBothConnected();
+        match.Client.PlayerSettings!.SetSkin(1);
+        match.StartMatch();
+
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            var head = MatchPeers.FighterOf(world, match.ClientId).Head!.Owner;
+            var crown = head.FindChild("crown");
+            Assert.NotNull(crown);
+            Assert.Equal(-0.025f, crown.Transform.Position.Z);
+            Assert.Null(MatchPeers.FighterOf(world, 0).Head!.Owner.FindChild("cap"));
         }
     }
 
