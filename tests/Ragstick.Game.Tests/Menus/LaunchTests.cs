@@ -194,16 +194,19 @@ public class LaunchTests
     }
 
     [Fact]
-    public void Survival_launches_alone_and_notes_two_players()
+    public void Survival_notes_two_players_and_until_its_run_is_built_says_so_instead_of_opening_an_empty_match()
     {
         using var f = OnPage("SurvivalButton", exp: 1000);
         Assert.Equal([0, -1, -1, -1], f.Game.TypePl);
         f.Menu.Setup.Sides[1].TypeList!.Value = 1;
         f.Click("GoButton");
         f.Run(1.2f);
-        Assert.Single(f.MatchStarts);
         Assert.True(f.Game.TwoPlayerSurvival);
         Assert.True(f.Game.Survival);
+        Assert.Empty(f.MatchStarts);
+        Assert.True(f.IsShown("Notice"));
+        Assert.Equal(MenuTexts.SurvivalNotAvailable, f.FindShown("Notice/Panel/Text")!.GetComponent<Ragstick.Engine.UI.UiText>()!.Text);
+        Assert.False(f.IsShown("BlackCube"));
     }
 
     [Fact]
