@@ -198,6 +198,42 @@ public class SelectionPanelTests
     }
 
     [Fact]
+    public void Escape_closes_an_open_panel_before_it_leaves_the_page_and_the_badges_come_back_with_every_showing()
+    {
+        using var f = OnePlayerPage();
+        var unlocks = f.Menu.unlocks!;
+        unlocks.weapon[Bow - 1] = false;
+        unlocks.weapUnlock_Coin_Reward[Bow - 1] = true;
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, SelectionTabs.RightSkinTab);
+        f.Run(1f);
+        var left = Panel(f, false);
+        Assert.Contains(left.WeaponEntry(Bow)!.Markers, m => m.Name == SelectionLayout.PriceTagName);
+
+        f.World.Ui.InjectKey(Engine.Input.Key.Escape);
+        f.Frame();
+        Assert.False(Panel(f, true).Shown);
+        Assert.True(left.Shown);
+        f.World.Ui.InjectKey(Engine.Input.Key.Escape);
+        f.Frame();
+        Assert.False(left.Shown);
+        Assert.True(f.IsShown("SetupScreen"));
+        Assert.True(f.IsShown("PlayerSelectionGauche"));
+
+        // A panel hidden with its page (whatever hides it) has its badges again when it shows.
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        f.Run(1f);
+        var screen = f.FindShown("SetupScreen")!;
+        screen.SetActive(false);
+        f.Frame();
+        Assert.Empty(left.WeaponEntry(Bow)!.Markers);
+        screen.SetActive(true);
+        f.Run(1f);
+        Assert.Contains(left.WeaponEntry(Bow)!.Markers, m => m.Name == SelectionLayout.PriceTagName);
+        Assert.Contains(left.WeaponEntry(Gun)!.Markers, m => m.Name is SelectionLayout.PoolToggleName or SelectionLayout.PriceTagName or SelectionLayout.AdvertMarkName);
+    }
+
+    [Fact]
     public void A_purchase_whose_coins_cannot_be_written_says_so_and_keeps_the_coins_and_the_lock()
     {
         using var f = OnePlayerPage();

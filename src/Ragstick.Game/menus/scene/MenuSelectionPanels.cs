@@ -73,6 +73,9 @@ internal static class MenuSelectionPanels
         var o = backing.Owner;
         var panel = o.AddComponent<SelectionPanel>();
         panel.Side = side;
+        panel.Unlocks = select.unlocks;
+        // Escape closes the panel before it leaves the page.
+        OnBack(o, side == SetupSide.Left ? select.annulerGauche : select.annulerDroite);
         panel.Title = Label(o, "Title", "", SelectionLayout.TitleSize, SelectionLayout.TitlePosition, SelectionLayout.TitleTextSize);
 
         var scroll = At(UiFactory.ScrollGrid(o, "Grid", SelectionLayout.GridSize, SelectionLayout.CellSize, SelectionLayout.CellSpacing),

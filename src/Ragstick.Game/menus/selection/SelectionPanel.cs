@@ -5,8 +5,9 @@ namespace Ragstick.Game.Menus;
 
 /// <summary>
 /// A side's selection panel: a scrolling grid that offers the weapons built, the skins or the colours,
-/// with a close entry first. Opening it with a kind shows that kind's entries and no others; closing it
-/// takes the unlock markers away. It decides the visibility of its own entries in one place, <see cref="Open"/>.
+/// with a close entry first. Opening it with a kind shows that kind's entries and no others. Its unlock markers
+/// live while it shows: hidden (closed, or with its page) it takes them away, and every showing draws them again.
+/// It decides the visibility of its own entries in one place, <see cref="Open"/>.
 /// </summary>
 public sealed class SelectionPanel : Component
 {
@@ -16,6 +17,9 @@ public sealed class SelectionPanel : Component
     public UiScrollView? Scroll;
     public GridOrderController? Order;
     public UiText? Title;
+
+    /// <summary>Draws the markers of the weapons and skins; without it the panel shows none.</summary>
+    public Unlockables? Unlocks;
 
     public ItemInfo? CloseEntry;
     public List<ItemInfo> Entries = new();
@@ -45,16 +49,29 @@ public sealed class SelectionPanel : Component
         foreach (var entry in Entries) entry.Owner.SetActive(entry.Kind == shown);
         CloseEntry?.Owner.SetActive(true);
         if (Title != null) Title.Text = SelectionTexts.Titles[Math.Clamp(kind, 0, SelectionTexts.Titles.Length - 1)];
+        var alreadyShown = Owner.ActiveInHierarchy;
         Owner.SetActive(true);
+        if (alreadyShown) DrawMarkers();
         Order?.Owner.GetComponent<UiGridLayout>()?.Layout();
         if (Scroll != null) Scroll.VerticalNormalizedPosition = 1f;
     }
 
     public void Close() => Owner.SetActive(false);
 
-    /// <summary>Markers live only while their panel shows: they are drawn again at the next opening.</summary>
+    protected override void OnEnable() => DrawMarkers();
+
     protected override void OnDisable()
     {
         foreach (var entry in Entries) entry.ClearMarkers();
+    }
+
+    /// <summary>Draws the markers of what the panel offers, a few a frame, for as long as it shows.</summary>
+    private void DrawMarkers()
+    {
+        if (Unlocks == null) return;
+        StopAllRoutines();
+        foreach (var entry in Entries) entry.ClearMarkers();
+        if (Kind == MenuSelect.WeaponsPanel) StartRoutine(Unlocks.SetWeaponLocks(this));
+        else if (Kind == MenuSelect.SkinsPanel) StartRoutine(Unlocks.SetSkinLocks(this));
     }
 }

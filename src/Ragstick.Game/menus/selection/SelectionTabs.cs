@@ -54,7 +54,6 @@ public sealed class SelectionTabs : Component
     public void OpenWeapons(bool right)
     {
         if (Open(right, MenuSelect.WeaponsPanel) is not { } panel) return;
-        if (unlocks != null) StartRoutine(unlocks.SetWeaponLocks(panel));
         if (menu?.Gmanaj?.Mode == GameModes.OnePlayer && FirebaseManager.Of(World).WeaponOrder == UnlockTuning.Shipped.WeaponOrderSwitch)
             PutFirst(panel, weaponOrder);
     }
@@ -62,13 +61,9 @@ public sealed class SelectionTabs : Component
     public void OpenSkins(bool right)
     {
         if (Open(right, MenuSelect.SkinsPanel) is not { } panel) return;
-        if (unlocks != null)
-        {
-            StartRoutine(unlocks.SetSkinLocks(panel));
-            // The robot skin, the boss fight's prize, shows among the first skins.
-            if (panel.SkinEntry(unlocks.Tuning.RobotSkin + 1) is { } robot && panel.SkinEntries.FirstOrDefault() is { } first && panel.Order != null)
-                panel.Order.MoveItem(robot.Owner, first.Owner.SiblingIndex + SelectionLayout.RobotSkinPlace);
-        }
+        // The robot skin, the boss fight's prize, shows among the first skins.
+        if (unlocks != null && panel.SkinEntry(unlocks.Tuning.RobotSkin + 1) is { } robot && panel.SkinEntries.FirstOrDefault() is { } first && panel.Order != null)
+            panel.Order.MoveItem(robot.Owner, first.Owner.SiblingIndex + SelectionLayout.RobotSkinPlace);
     }
 
     public void OpenColours(bool right, bool wholeBody)
