@@ -57,14 +57,28 @@ public sealed class PreviewColours : MenuPart
     }
 
     /// <summary>
-    /// Part i takes character i of the slot's string. A string longer than the stickman has parts is cut; a
-    /// shorter one (an old or damaged save) is read as if padded with the player's default colour.
+    /// Part i takes character i of the slot's string, as the match paints the fighter: in a team match of one to
+    /// four players (two present players on one team) the parts the string covers take the team's colour instead.
+    /// A string longer than the stickman has parts is cut; a shorter one (an old or damaged save) is read as if
+    /// padded with the player's default colour.
     /// </summary>
     private void Paint(int slot)
     {
         var code = Menu.Colours[slot] ?? "";
         var fallback = GameManager.DefaultColours[slot];
-        Setup.SideOf(slot).PaintParts(i => AssignALLColor(i < code.Length ? code[i] : fallback[Math.Min(i, fallback.Length - 1)], slot));
+        var team = TeamColour(slot);
+        Setup.SideOf(slot).PaintParts(i => team is { } colour && i < code.Length ? colour
+            : AssignALLColor(i < code.Length ? code[i] : fallback[Math.Min(i, fallback.Length - 1)], slot));
+    }
+
+    /// <summary>The colour the match gives the slot's fighter in a team match; null when it wears its own colours.</summary>
+    private Color? TeamColour(int slot)
+    {
+        // Only the set-up of a match the game plays in team colours (one to four players) shows them.
+        if (Menu.Gmanaj is not { } gm || !GameModes.IsClassicMatch(gm.Mode)
+            || SetColour.UsesOwnColours(SetColour.IsTeamGame(gm.TeamPl, gm.TypePl), gm.Mode)) return null;
+        var team = gm.TeamPl[slot];
+        return team >= 0 && team < FighterColours.Team.Length ? FighterColours.Team[team] : null;
     }
 
     /// <summary>Tints the colour icon of the slot's side.</summary>

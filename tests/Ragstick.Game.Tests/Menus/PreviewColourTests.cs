@@ -162,4 +162,32 @@ public class PreviewColourTests
         Assert.Equal(Color.White, menu.Setup.Sides[0].Outline!.Color);
         Assert.False(menu.ini);
     }
+
+    [Theory]
+    [InlineData("Team1", true)] // player 2 joins player 1's team 0: a team match
+    [InlineData("Team4", false)] // team 3, which no other player of the three has: still everyone for themselves
+    public void The_previews_wear_what_the_match_will_paint_team_colours_in_a_team_match(string teamButton, bool teamMatch)
+    {
+        using var f = new MenuFixture();
+        f.SetExperience(1000);
+        f.Click("ThreePlayersButton");
+        f.Run(1.2f);
+        f.Menu.Colours[0] = "77777777777";
+        f.Menu.Colours[1] = "22222222222";
+        f.Click($"SideDroite/{teamButton}");
+        f.Run(0.2f);
+
+        // What the match paints for players 1 and 2 with these teams.
+        using var scope = f.World.MakeCurrent();
+        var paint = f.World.CreateObject("MatchColours").AddComponent<Ragstick.Game.Core.Fighter.SetColour>();
+        var team = Ragstick.Game.Core.Fighter.SetColour.IsTeamGame(f.Game.TeamPl, f.Game.TypePl);
+        Assert.Equal(teamMatch, team);
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var sprite = f.World.CreateObject($"Part{slot}").AddComponent<Ragstick.Engine.Rendering.SpriteRenderer>();
+            paint.Paint([sprite], f.Menu.Colours[slot], f.Game.TeamPl[slot], Ragstick.Game.Core.Fighter.SetColour.UsesOwnColours(team, f.Game.Mode));
+            Assert.Equal(sprite.Color, f.Menu.Setup.Sides[slot].Parts[0].Color);
+        }
+        Assert.Equal(teamMatch, f.Menu.Setup.Sides[0].Parts[0].Color == f.Menu.Setup.Sides[1].Parts[0].Color);
+    }
 }

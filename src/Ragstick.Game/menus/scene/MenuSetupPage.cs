@@ -185,6 +185,8 @@ public sealed class MenuSetupPage : MenuPart
         if (!present)
         {
             SetNoneCaptions(slot, SlotTypes.Absent);
+            // One player fewer may end a team match: the other preview follows.
+            menu.Previews.InitImages();
             return;
         }
         if (right) SlideTabsIn(side);
@@ -231,8 +233,12 @@ public sealed class MenuSetupPage : MenuPart
         side.MarkTeam(team);
         var menu = Menu;
         if (menu.Gmanaj is not { } gm || menu.Page is not (0 or 1)) return;
-        gm.TeamPl[2 * menu.Page + sideIndex] = team;
+        var slot = 2 * menu.Page + sideIndex;
+        var changed = gm.TeamPl[slot] != team;
+        gm.TeamPl[slot] = team;
         side.Tint(team);
+        // Whether the match is played in team colours may have changed with it: the previews show what the match will.
+        if (changed) menu.Previews.InitImages();
     }
 
     /// <summary>Stores a player's weapon (0 a random weapon, n weapon n - 1 of the table) and names it under the preview.</summary>
