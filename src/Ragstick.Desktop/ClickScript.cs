@@ -15,7 +15,9 @@ namespace Ragstick.Desktop;
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
 /// from the top left, one step a frame, as the mouse does), and <c>window W H</c> (the window takes that size in
 /// pixels; later pointer steps are still measured in the window as it opened), <c>type TEXT</c> (the text typed into
-/// the text box being edited), and <c>shot FILE</c> (the next frame drawn is saved as a PNG picture there). Lines starting with # are comments.
+/// the text box being edited), <c>wheel X Y NOTCHES</c> (the mouse wheel turned over that window pixel, as the
+/// mouse's wheel is: positive away from the user) and <c>shot FILE</c> (the next frame drawn is saved as a PNG
+/// picture there). Lines starting with # are comments.
 /// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -56,6 +58,7 @@ public sealed class ClickScript
                 "focus" => argument is "off" or "on",
                 "pointer" => ReadPointer(argument, out _, out _),
                 "window" => TrySize(argument, out _),
+                "wheel" => ReadWheel(argument, out _, out _),
                 _ => false,
             };
             if (!known)
@@ -89,6 +92,7 @@ public sealed class ClickScript
             "window" => Resize(world, argument),
             "type" => Type(world, argument),
             "shot" => Shoot(argument),
+            "wheel" => TurnWheel(world, argument),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -110,6 +114,23 @@ public sealed class ClickScript
     private static bool Type(GameWorld world, string text)
     {
         world.Ui.InjectText(text);
+        return true;
+    }
+
+    /// <summary>Reads "X Y NOTCHES": a point inside the window as it opens and a finite, non-zero turn.</summary>
+    private static bool ReadWheel(string argument, out System.Numerics.Vector2 at, out float notches)
+    {
+        at = default;
+        notches = 0f;
+        var words = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 3 || !ReadPointer($"move {words[0]} {words[1]}", out _, out at)) return false;
+        return float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out notches) && float.IsFinite(notches) && notches != 0f;
+    }
+
+    private static bool TurnWheel(GameWorld world, string argument)
+    {
+        ReadWheel(argument, out var at, out var notches);
+        world.Ui.InjectScroll(at, notches);
         return true;
     }
 

@@ -157,7 +157,7 @@ public sealed class DesktopHost(DesktopOptions options)
         world.Platform.UrlOpener = new SystemUrlOpener();
         world.Input.BindingsStore = new PreferencesBindingsStore(world.Storage.Preferences);
         world.Audio.Backend = audio is null ? new NullAudioBackend { Recording = false } : audio;
-        var input = new RaylibInput(world.Input);
+        var input = new RaylibInput(world.Input, world.Ui);
         var typed = new RaylibTypedText(world.Ui);
         if (options.Scripted) world.Scenes.SceneLoaded += scene => Console.WriteLine($"scene loaded: {scene.Name} ({scene.BuildIndex})");
         var mapShots = options.MapShotsFolder is { } folder ? new MapShots(folder) : null;

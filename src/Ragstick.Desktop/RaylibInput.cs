@@ -1,15 +1,16 @@
 using System.Numerics;
 using Ragstick.Engine.Input;
+using Ragstick.Engine.UI;
 using Raylib_cs;
 
 namespace Ragstick.Desktop;
 
 /// <summary>
-/// Reads the window's keyboard, mouse (pointer 0) and gamepads once a frame and feeds the changes to
-/// the engine's input. A gamepad slot that goes from empty to filled is a new device with a new id,
-/// so the engine keeps each pad with its player however the slots are reused.
+/// Reads the window's keyboard, mouse (pointer 0, and its wheel, which scrolls the scroll view under it) and
+/// gamepads once a frame and feeds the changes to the engine's input. A gamepad slot that goes from empty to
+/// filled is a new device with a new id, so the engine keeps each pad with its player however the slots are reused.
 /// </summary>
-internal sealed class RaylibInput(InputSystem input)
+internal sealed class RaylibInput(InputSystem input, UiSystem ui)
 {
     private const int PadSlots = 4;
 
@@ -37,6 +38,9 @@ internal sealed class RaylibInput(InputSystem input)
         if (!pressed && mouseDown) input.PointerUp(0, position);
         mouse = position;
         mouseDown = pressed;
+        // A notch away from the user is positive, as the interface takes it.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) ui.InjectScroll(position, wheel);
 
         for (var slot = 0; slot < PadSlots; slot++) PollPad(slot);
     }

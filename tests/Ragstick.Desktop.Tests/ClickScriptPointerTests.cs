@@ -52,6 +52,11 @@ public class ClickScriptPointerTests
     [InlineData("window 100 100")]
     [InlineData("window 1280")]
     [InlineData("window 960 -720")]
+    [InlineData("wheel 10 10")]
+    [InlineData("wheel 10 10 0")]
+    [InlineData("wheel 1280 10 1")]
+    [InlineData("wheel 10 10 up")]
+    [InlineData("shot")]
     public void A_malformed_pointer_step_is_refused(string line)
     {
         Assert.Null(ClickScript.Parse(line, out var error));
@@ -76,5 +81,29 @@ public class ClickScriptPointerTests
         script.BeforeFrame(world, 0.02f);
         Assert.True(script.IsDone);
         Assert.Equal([(960, 720)], asked);
+    }
+
+    [Fact]
+    public void A_wheel_step_scrolls_the_scroll_view_under_its_point_and_a_shot_step_asks_the_host_for_a_picture()
+    {
+        var script = ClickScript.Parse("wheel 640 360 -2\nshot out.png", out var error)!;
+        Assert.Null(error);
+        Assert.Equal(["out.png"], script.ShotPaths);
+        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        world.Graphics.Backend = new NullRenderBackend { ScreenWidth = 1280, ScreenHeight = 720 };
+        var canvas = Ragstick.Engine.UI.UiFactory.Canvas(world, "Canvas", 0).Owner;
+        var view = Ragstick.Engine.UI.UiFactory.ScrollGrid(canvas, "Grid", new Vector2(800f, 600f), new Vector2(100f, 100f), new Vector2(10f, 10f));
+        for (var i = 0; i < 60; i++) Ragstick.Engine.UI.UiFactory.Image(view.Content!.Owner, $"Cell{i}", new Vector2(100f, 100f), Color.White);
+        world.RunFrame(0.02);
+        Assert.Equal(1f, view.VerticalNormalizedPosition);
+
+        script.BeforeFrame(world, 0.02f);
+        world.RunFrame(0.02);
+        Assert.True(view.VerticalNormalizedPosition < 1f);
+        Assert.Null(script.PendingShot);
+        script.BeforeFrame(world, 0.02f);
+        Assert.Equal("out.png", script.PendingShot);
+        Assert.True(script.IsDone);
     }
 }

@@ -233,6 +233,28 @@ public class SelectionPanelTests
         Assert.Contains(left.WeaponEntry(Gun)!.Markers, m => m.Name is SelectionLayout.PoolToggleName or SelectionLayout.PriceTagName or SelectionLayout.AdvertMarkName);
     }
 
+    [Theory]
+    [InlineData(SelectionTabs.LeftWeaponTab, false)]
+    [InlineData(SelectionTabs.RightSkinTab, true)]
+    public void The_mouse_wheel_over_a_grid_scrolls_it_and_back(string tab, bool right)
+    {
+        using var f = OnePlayerPage();
+        Tap(f, tab);
+        f.Run(0.5f);
+        var panel = Panel(f, right);
+        var entry = ShownEntries(panel).Skip(3).First();
+        var at = f.World.Ui.WorldToScreen(entry.Owner.GetComponent<Ragstick.Engine.UI.UiElement>()!.WorldCenter);
+        Assert.Equal(1f, panel.Scroll!.VerticalNormalizedPosition);
+
+        // Three notches towards the player scroll down the grid; as many away bring it back to the top.
+        f.World.Ui.InjectScroll(at, -3f);
+        f.Frame();
+        Assert.True(panel.Scroll.VerticalNormalizedPosition < 0.99f, $"the grid stays at {panel.Scroll.VerticalNormalizedPosition}");
+        f.World.Ui.InjectScroll(at, 3f);
+        f.Frame();
+        Assert.Equal(1f, panel.Scroll.VerticalNormalizedPosition, 3);
+    }
+
     [Fact]
     public void A_purchase_whose_coins_cannot_be_written_says_so_and_keeps_the_coins_and_the_lock()
     {
