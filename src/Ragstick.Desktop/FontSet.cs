@@ -18,6 +18,15 @@ internal sealed unsafe class FontSet : IDisposable
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
     private const int MeasureSize = 64;
 
+    /// <summary>Signs the game's texts use beyond the Latin letters: the tick of a done step or a claimed prize.</summary>
+    public const string Signs = "✓";
+
+    /// <summary>
+    /// The characters rasterised: printable ASCII, the Latin-1 letters and signs, and <see cref="Signs"/>. A test
+    /// checks that every text of the game is made of these and that both faces have a glyph for each.
+    /// </summary>
+    public static readonly int[] Codepoints = [.. Enumerable.Range(32, 127 - 32), .. Enumerable.Range(160, 256 - 160), .. Signs.Select(c => (int)c)];
+
     private readonly string?[] paths = new string?[2];
     private readonly Font?[,] fonts = new Font?[2, Sizes.Length];
     private readonly int[] codepoints;
@@ -25,8 +34,7 @@ internal sealed unsafe class FontSet : IDisposable
 
     public FontSet(GameLog log)
     {
-        codepoints = new int[255 - 32 + 1];
-        for (var i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        codepoints = Codepoints;
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         paths[0] = Locate(folder, RegularFile, log);
         paths[1] = Locate(folder, BoldFile, log) ?? paths[0];
