@@ -87,10 +87,13 @@ public static class MenuLayout
     public const float MapArrowX = 280f;
     public static readonly Vector2 MapPreviewSize = new(288f, 162f);
     public static readonly Vector2 MapPreviewPosition = new(0f, -150f);
-    public static readonly Vector2 PoolToggleSize = new(260f, 56f);
-    public static readonly Vector2 PoolTogglePosition = new(30f, -275f);
-    public static readonly Vector2 DiceSize = new(48f, 48f);
-    public static readonly Vector2 DicePosition = new(-140f, -275f);
+    public static readonly Vector2 PoolToggleSize = new(330f, 56f);
+    public static readonly Vector2 PoolTogglePosition = new(0f, -275f);
+    public static readonly Vector2 DiceSize = new(40f, 40f);
+    public const float DiceX = -135f;
+    public static readonly Color DiePip = new(0.1f, 0.1f, 0.12f);
+    public static readonly Vector2 LockedCaptionSize = new(300f, 36f);
+    public static readonly Vector2 LockedCaptionPosition = new(0f, 40f);
     public static readonly Color PreviewFrame = new(0.12f, 0.2f, 0.26f);
     public const float GoButtonGrow = 0.5f;
     public const float GoButtonGrowDelay = 0.5f;

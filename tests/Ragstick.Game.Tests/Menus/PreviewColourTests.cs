@@ -112,22 +112,26 @@ public class PreviewColourTests
     }
 
     [Fact]
-    public void Whole_body_mode_dims_the_swatches_and_lets_the_outline_be_touched()
+    public void Whole_body_mode_keeps_the_swatches_true_to_their_colour_says_so_in_the_title_and_lets_the_outline_be_touched()
     {
         using var f = new MenuFixture();
-        var menu = f.Menu;
-        var swatch = UiFactory.Image(menu.Owner, "Swatch", System.Numerics.Vector2.One, PreviewColours.PaletteColour('2'));
-        menu.Setup.Sides[0].Swatches = [swatch];
+        f.Click("OnePlayerButton");
+        f.Run(1.2f);
+        f.Click(SelectionTabs.LeftWholeColourTab);
+        f.Run(0.3f);
+        var panel = f.Menu.selectObject!.Items1!;
+        Assert.Equal("Colour: whole body", panel.Title!.Text);
+        // The swatch of code 2 shows the very red the body takes.
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), panel.ColourEntries.Single(e => e.chara == '2').im!.Color);
+        Assert.True(f.Menu.Setup.Sides[0].Outline!.Touchable);
 
-        menu.selectObject!.WholeBody[2] = true;
-        menu.SetAllColor3();
-        Assert.Equal(0.5f, swatch.Color.A);
-        Assert.True(menu.Setup.Sides[0].Outline!.Touchable);
-
-        menu.selectObject.WholeBody[2] = false;
-        menu.SetAllColor3();
-        Assert.Equal(1f, swatch.Color.A);
-        Assert.False(menu.Setup.Sides[0].Outline!.Touchable);
+        f.Click("ItemsGauche/CloseEntry");
+        f.Run(0.3f);
+        f.Click(SelectionTabs.LeftPartColourTab);
+        f.Run(0.3f);
+        Assert.Equal("Paint: pick, then tap", panel.Title!.Text);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), panel.ColourEntries.Single(e => e.chara == '2').im!.Color);
+        Assert.False(f.Menu.Setup.Sides[0].Outline!.Touchable);
     }
 
     [Theory]

@@ -20,9 +20,9 @@ internal static class MenuRewardButtons
     public const string MainPageName = "FreeCoinsButton";
     public const string PopupAdvertName = "NotEnoughAdvert";
 
-    private static readonly Vector2 CardSize = new(230f, 290f);
-    private const float CardStep = 250f;
-    private static readonly Vector2 ButtonSize = new(210f, 70f);
+    private static readonly Vector2 CardSize = new(260f, 290f);
+    private const float CardStep = 280f;
+    private static readonly Vector2 ButtonSize = new(240f, 70f);
     private const float StarSize = 100f;
 
     public static void Build(GameWorld world, SceneObject coinsTab, MenuManager menu)
@@ -81,7 +81,7 @@ internal static class MenuRewardButtons
         button.stars = stars;
 
         button.TimeText = Label(card, "Time", RewardTexts.Ready, new Vector2(220f, 44f), new Vector2(0f, -55f), MenuLayout.SmallText);
-        button.ClickButton = Button(card, name, RewardTexts.Watch, ButtonSize, new Vector2(0f, -105f), MenuLayout.GoButton, click);
+        button.ClickButton = MenuShop.SmallCaption(Button(card, name, RewardTexts.Watch, ButtonSize, new Vector2(0f, -105f), MenuLayout.GoButton, click));
         return card;
     }
 }

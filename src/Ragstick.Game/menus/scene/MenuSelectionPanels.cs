@@ -49,8 +49,6 @@ internal static class MenuSelectionPanels
         select.Items = BuildPanel(world, right.Block!.Parent!, RightPanelName, SetupSide.Right, select);
         unlocks.ItemGauche = select.Items1;
         unlocks.ItemDroite = select.Items;
-        left.Swatches = select.Items1.ColourEntries.Select(e => e.im!).ToArray();
-        right.Swatches = select.Items.ColourEntries.Select(e => e.im!).ToArray();
         (select.corps1, select.tete1) = Paintable(left.Parts, left: true);
         (select.corps2, select.tete2) = Paintable(right.Parts, left: false);
 

@@ -37,8 +37,8 @@ internal static class MenuShop
         panel.Color = SelectionLayout.ShopBacking;
         OnBack(panel.Owner, shop.HideShopMenu);
         shop.shopMenu = panel.Owner;
-        shop.shopText = Label(panel.Owner, "Title", SelectionTexts.ShopTitles[0], new Vector2(600f, 70f), new Vector2(0f, 170f), MenuLayout.CaptionSize);
-        Button(panel.Owner, CloseName, MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(0f, -270f), MenuLayout.OptionButton, shop.HideShopMenu);
+        shop.shopText = Label(panel.Owner, "Title", SelectionTexts.ShopTitles[0], new Vector2(600f, 70f), new Vector2(0f, 190f), MenuLayout.CaptionSize);
+        Button(panel.Owner, CloseName, MenuTexts.Close, MenuLayout.PopupButtonSize, new Vector2(0f, SelectionLayout.ShopCloseY), MenuLayout.OptionButton, shop.HideShopMenu);
 
         string[] labels = [SelectionTexts.CoinsTab, SelectionTexts.BackgroundsTab, SelectionTexts.SocialTab, SelectionTexts.OtherGamesTab];
         Action[] tabs = [shop.ShowCoinsMenu, shop.ShowBackgroundsMenu, shop.ShowSocialMenu, shop.ShowOtherGamesMenu];
@@ -56,10 +56,12 @@ internal static class MenuShop
         shop.tabButtons = buttons;
         shop.tabContents = contents;
         MenuRewardButtons.Build(menu.World, contents[0], menu);
-        Button(contents[0], ExperienceBonusName, MenuTexts.ExperienceBonus, SelectionLayout.BonusButtonSize, new Vector2(-SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
-            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.ExperienceBonus)));
-        Button(contents[0], CoinBonusName, MenuTexts.CoinBonus, SelectionLayout.BonusButtonSize, new Vector2(SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY),
-            MenuLayout.ModeButton, MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.CoinBonus)));
+        SmallCaption(Button(contents[0], ExperienceBonusName, MenuTexts.ExperienceBonus, SelectionLayout.BonusButtonSize,
+            new Vector2(-SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY), MenuLayout.ModeButton,
+            MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.ExperienceBonus))));
+        SmallCaption(Button(contents[0], CoinBonusName, MenuTexts.CoinBonus, SelectionLayout.BonusButtonSize,
+            new Vector2(SelectionLayout.BonusButtonX, SelectionLayout.BonusButtonY), MenuLayout.ModeButton,
+            MenuScene.WhenLoaded(menu, () => menu.showVideoOtherOption(RewardCode.CoinBonus))));
         Label(contents[2], "Offer", SelectionTexts.SocialOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
         Label(contents[3], "Offer", SelectionTexts.OtherGamesOffer, new Vector2(900f, 80f), Vector2.Zero, 36f);
 
@@ -79,5 +81,12 @@ internal static class MenuShop
 
         panel.Owner.Transform.LocalPosition = new Vector3(0f, SelectionLayout.ShopHiddenY, 0f);
         panel.Owner.SetActive(false);
+    }
+
+    /// <summary>A button whose caption is set in the small text, so a long caption stays inside it.</summary>
+    internal static UiButton SmallCaption(UiButton button)
+    {
+        if (button.GetComponentInChildren<UiText>() is { } label) label.FontSize = MenuLayout.SmallText;
+        return button;
     }
 }

@@ -55,7 +55,8 @@ internal static class SetupPageBuilder
         strip.mapTxt = Label(names, "MapName", "", new Vector2(420f, 70f), Vector2.Zero, 40f);
         var locked = UiFactory.Image(names, "MiniGameLock", Vector2.Zero, MenuLayout.Lock);
         locked.Element.Stretch();
-        Label(locked.Owner, "LockedCaption", MenuTexts.Locked, new Vector2(300f, 60f), Vector2.Zero, 40f).Color = MenuLayout.LockText;
+        // Above the name, which stays readable under the lock.
+        Label(locked.Owner, "LockedCaption", MenuTexts.Locked, MenuLayout.LockedCaptionSize, MenuLayout.LockedCaptionPosition, MenuLayout.SmallText).Color = MenuLayout.LockText;
         Button(locked.Owner, MenuSetupPage.BuyGameName, MenuTexts.BuyGame(menu.unlocks?.Tuning.MiniGamePrice ?? UnlockTuning.Shipped.MiniGamePrice),
             MenuLayout.BuyGameSize, new Vector2(0f, MenuLayout.BuyGameY), MenuLayout.GoButton, MenuScene.WhenLoaded(menu, menu.buyMiniGames));
         strip.MapModeSelection_2 = names;
@@ -95,19 +96,31 @@ internal static class SetupPageBuilder
         strip.MapPreviewCaption = Label(preview.Owner, "Caption", "", MenuLayout.MapPreviewSize, Vector2.Zero, MenuLayout.SmallText);
         strip.MapEdit = [Label(names, "MapEdit", "", MenuLayout.MapPreviewSize, MenuLayout.MapPreviewPosition, MapStepping.SmallestFontSize)];
 
-        var dice = Image(names, "Dice", MenuLayout.DiceSize, MenuLayout.OptionButton, MenuLayout.DicePosition);
-        dice.RaycastTarget = false;
-        Label(dice.Owner, "Face", MenuTexts.RandomMapCaption, MenuLayout.DiceSize, Vector2.Zero, MenuLayout.SmallText);
-        strip.dice = dice.Owner;
         var toggle = Button(names, MenuSetupPage.PoolToggleName, "", MenuLayout.PoolToggleSize, MenuLayout.PoolTogglePosition, MenuLayout.OptionButton,
             MenuScene.WhenLoaded(menu, menu.setRandMap));
         strip.mapRandButton = toggle.Owner;
-        strip.toggleCheck = Label(toggle.Owner, "InPool", MenuTexts.InRandomDraw, MenuLayout.PoolToggleSize, Vector2.Zero, MenuLayout.SmallText).Owner;
-        var ban = Label(toggle.Owner, "OutOfPool", MenuTexts.OutOfRandomDraw, MenuLayout.PoolToggleSize, Vector2.Zero, MenuLayout.SmallText);
+        // A die on the toggle's face says what the toggle is about; it is part of the toggle, not a button of its own.
+        strip.dice = Die(toggle.Owner, menu.World);
+        var captionAt = new Vector2(MenuLayout.DiceSize.X / 2f, 0f);
+        strip.toggleCheck = Label(toggle.Owner, "InPool", MenuTexts.InRandomDraw, MenuLayout.PoolToggleSize, captionAt, MenuLayout.SmallText).Owner;
+        var ban = Label(toggle.Owner, "OutOfPool", MenuTexts.OutOfRandomDraw, MenuLayout.PoolToggleSize, captionAt, MenuLayout.SmallText);
         ban.Color = MenuLayout.LockText;
         strip.toggleCheckBan = ban.Owner;
         strip.ShowPoolControls(false);
         strip.HidePreview();
+    }
+
+    /// <summary>A white die showing five, drawn at the left of the random-pool toggle.</summary>
+    private static SceneObject Die(SceneObject toggle, GameWorld world)
+    {
+        var size = MenuLayout.DiceSize;
+        var die = Image(toggle, "Dice", size, Color.White, new Vector2(MenuLayout.DiceX, 0f));
+        die.RaycastTarget = false;
+        var pip = world.Graphics.Sprites.Get("Circle");
+        var step = size.X * 0.27f;
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1) })
+            Image(die.Owner, $"Pip{x}{y}", size * 0.2f, MenuLayout.DiePip, new Vector2(x * step, y * step), pip).RaycastTarget = false;
+        return die.Owner;
     }
 
     private static SetupSide BuildSide(GameWorld world, SceneObject screen, MenuManager menu, Side side)

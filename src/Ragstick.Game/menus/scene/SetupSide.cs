@@ -16,7 +16,6 @@ public sealed class SetupSide
     public const float DimmedTeamAlpha = 0.5f;
 
     /// <summary>In whole-body colour mode the swatches are dimmed to this alpha.</summary>
-    public const float DimmedSwatchAlpha = 0.5f;
 
     /// <summary>The preview paints the parts before this one from the colour string; this part (the hip joint) takes the first leg's colour.</summary>
     public const int HipJointPart = 11;
@@ -47,7 +46,6 @@ public sealed class SetupSide
     public PreviewOutline? Outline;
 
     /// <summary>The swatches of the side's colour panel.</summary>
-    public UiImage[] Swatches = Array.Empty<UiImage>();
 
     /// <summary>The whole-body colour tab's face and the swatch on it.</summary>
     public UiImage? ColourIcon, ColourMark;
@@ -114,11 +112,9 @@ public sealed class SetupSide
         if (Parts.Length > HipJointPart) Parts[HipJointPart].Color = Parts[FirstLegPart].Color;
     }
 
-    /// <summary>In whole-body mode the swatches are dimmed and the outline can be touched.</summary>
+    /// <summary>In whole-body mode the outline can be touched (the panel's title tells the mode; the swatches keep their colour).</summary>
     public void MarkWholeBody(bool wholeBody)
     {
-        var alpha = wholeBody ? DimmedSwatchAlpha : 1f;
-        foreach (var swatch in Swatches) swatch.Color = swatch.Color.WithAlpha(alpha);
         if (Outline != null) Outline.Touchable = wholeBody;
     }
 

@@ -59,16 +59,19 @@ public static class SelectionLayout
     public const int RobotSkinPlace = 7;
 
     // The shop.
-    public static readonly Vector2 ShopSize = new(1100f, 700f);
+    public static readonly Vector2 ShopSize = new(1200f, 760f);
     public const float ShopHiddenY = 800f;
     public const float ShopSlide = 0.62f;
     public const float ShopHideDelay = 0.5f;
     public const float ShopTabSlide = 0.5f;
     public const float ShopTabRaised = 25f;
     public static readonly Vector2 ShopTabSize = new(220f, 80f);
-    public const float ShopTabY = 260f;
-    public static readonly Vector2 BonusButtonSize = new(380f, 50f);
-    public const float BonusButtonX = 300f;
+    public const float ShopTabY = 290f;
+
+    /// <summary>The shop's close button, under the bonus buttons.</summary>
+    public const float ShopCloseY = -310f;
+    public static readonly Vector2 BonusButtonSize = new(440f, 60f);
+    public const float BonusButtonX = 260f;
     public const float BonusButtonY = -185f;
     public const float ShopTabStep = 250f;
     public static readonly Vector2 BackgroundButtonSize = new(300f, 200f);

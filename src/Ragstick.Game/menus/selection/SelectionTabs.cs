@@ -75,7 +75,7 @@ public sealed class SelectionTabs : Component
             s.WholeBody[slot] = wholeBody;
             m.Previews.SetAllColour(slot);
         }
-        Open(right, MenuSelect.ColoursPanel);
+        if (Open(right, MenuSelect.ColoursPanel) is { Title: { } title }) title.Text = wholeBody ? SelectionTexts.WholeBodyColours : SelectionTexts.PartColours;
     }
 
     /// <summary>Puts the listed weapons (menu numbers) at the head of the grid, after the random entry, in the list's order.</summary>

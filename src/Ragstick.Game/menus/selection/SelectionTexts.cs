@@ -6,6 +6,10 @@ public static class SelectionTexts
     /// <summary>Panel titles by kind: colours, weapons, skins.</summary>
     public static readonly string[] Titles = ["Colours", "Weapons", "Skins"];
 
+    /// <summary>The colour panel's title in whole-body mode and in painting mode.</summary>
+    public const string WholeBodyColours = "Colour: whole body";
+    public const string PartColours = "Paint: pick, then tap";
+
     public const string Close = "X";
     public const string RandomWeapon = "?";
     public const string Advert = "AD";
