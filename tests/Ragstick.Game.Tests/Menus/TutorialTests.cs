@@ -124,6 +124,28 @@ public class TutorialTests
     }
 
     [Fact]
+    public void While_the_match_is_paused_the_tutorial_steps_aside_from_the_pause_screen_and_comes_back_on_its_step()
+    {
+        using var s = new FirstStart();
+        var tutorial = s.Tutorial;
+        tutorial.ClickAndStart();
+        tutorial.AddJoystickDataa(0);
+        tutorial.NextTut();
+        var canvas = tutorial.Owner.GetComponent<Engine.UI.UiCanvas>()!;
+        Assert.True(canvas.IsActiveAndEnabled);
+
+        s.Press(Key.Escape);
+        Assert.Equal(0f, s.T.World.Time.TimeScale);
+        Assert.False(canvas.IsActiveAndEnabled);
+        Assert.True(s.T.World.Find("PausePanel")!.ActiveInHierarchy);
+
+        s.Press(Key.Escape);
+        Assert.True(canvas.IsActiveAndEnabled);
+        Assert.Equal(1, tutorial.TutValue);
+        Assert.True(tutorial.TutMobiles[1].ActiveSelf);
+    }
+
+    [Fact]
     public void The_last_step_finishes_once_however_often_it_is_reported_and_the_step_stays_the_last()
     {
         using var s = new FirstStart();

@@ -150,6 +150,8 @@ public sealed class inGameManag : Component, IApplicationPauseListener
 
     public void PauseG()
     {
+        // Once the round is over its panel has the screen: the pause screen would sit over it.
+        if (RoundOver) return;
         Time.TimeScale = 0f;
         Pause?.SetActive(false);
         PausePanel?.SetActive(true);
@@ -157,6 +159,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         StatCanvas?.SetActive(true);
         World.Audio.SetAllMuted(true);
         mutedByPause = true;
+        Menus.TutData.Instance?.StepAside(true);
         World.Log.Info($"The match is paused at step {Time.StepCount}.");
     }
 
@@ -170,6 +173,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         StatCanvas?.SetActive(false);
         World.Audio.SetAllMuted(false);
         mutedByPause = false;
+        Menus.TutData.Instance?.StepAside(false);
         World.Log.Info($"The match goes on at step {Time.StepCount}.");
     }
 
@@ -261,14 +265,31 @@ public sealed class inGameManag : Component, IApplicationPauseListener
 
     public void Play() => source3?.Play();
 
-    /// <summary>A suspension changes something only while the game is paused: the pause is made again, and the return resumes.</summary>
+    /// <summary>
+    /// A suspension (the window losing focus) while the game is paused makes the pause again, and the return
+    /// resumes. While the match runs it opens nothing but freezes the match, so nobody plays on against an absent
+    /// player: the return goes on at the speed it had.
+    /// </summary>
     public void OnApplicationPause(bool paused)
     {
         if (paused)
         {
-            if (Time.TimeScale != 0f) return;
+            if (Time.TimeScale != 0f)
+            {
+                frozenScale = Time.TimeScale;
+                Time.TimeScale = 0f;
+                World.Log.Info($"The match is frozen while the game is away, at step {Time.StepCount}.");
+                return;
+            }
+            if (frozenScale != null) return;
             typePause = true;
             PauseG();
+        }
+        else if (frozenScale is { } scale)
+        {
+            frozenScale = null;
+            Time.TimeScale = scale;
+            World.Log.Info($"The match goes on after the game was away, at step {Time.StepCount}.");
         }
         else if (typePause)
         {
@@ -277,15 +298,20 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         }
     }
 
+    /// <summary>The time scale the match had when a suspension froze it; null when none did.</summary>
+    private float? frozenScale;
+
+    private bool RoundOver => sM is { endGame: true };
+
     protected override void OnFrame()
     {
-        var paused = Time.TimeScale == 0f;
-        if (World.Input.GetKeyDown(Key.Escape))
+        if (RoundOver && Pause is { ActiveSelf: true }) Pause.SetActive(false);
+        if (World.Input.GetKeyDown(Key.Escape) && frozenScale == null)
         {
-            if (paused) Resume();
+            if (Time.TimeScale == 0f) Resume();
             else PauseG();
-            paused = !paused;
         }
+        var paused = Time.TimeScale == 0f;
         // The tutorial's opening prompt and side choice take the keyboard too.
         World.Ui.KeyboardNavigation = paused || sM is { endGame: true } || Menus.TutData.Instance is { Asking: true };
     }

@@ -107,6 +107,12 @@ public sealed class TutData : Component
         hand.Play(HandStatePrefix + (TutValue + 1));
     }
 
+    /// <summary>The tutorial steps aside while the match is paused, so the pause screen reads clearly; its step and its timers go on.</summary>
+    public void StepAside(bool aside)
+    {
+        if (GetComponent<UiCanvas>() is { } canvas) canvas.Enabled = !aside;
+    }
+
     private SceneObject? Tick(int step) => step >= 0 && step < TickMobiles.Length ? TickMobiles[step] : null;
 
     private bool Done => World.Storage.Preferences.GetInt(StoredKeys.TutorialDone, 0) != 0;

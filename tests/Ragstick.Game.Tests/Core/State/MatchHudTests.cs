@@ -134,25 +134,46 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_suspension_changes_something_only_while_the_game_is_paused(bool pausedBefore)
+    [InlineData(false, 1f)]
+    [InlineData(false, 0.5f)] // the winner's slow motion goes on as it was
+    [InlineData(true, 0f)]
+    public void A_suspension_freezes_a_running_match_without_a_pause_screen_and_while_paused_makes_the_pause_again(bool pausedBefore, float scale)
     {
         var hud = Start(GameModes.TwoPlayers, [0, 0, -1, -1]);
         if (pausedBefore) hud.PauseG();
+        else world.Time.TimeScale = scale;
 
         world.Suspension.SetPaused(true);
         runner.RunFrames(2);
-        Assert.Equal(pausedBefore ? 0f : 1f, world.Time.TimeScale);
+        var steps = world.Time.StepCount;
+        runner.RunFrames(20);
+        Assert.Equal(steps, world.Time.StepCount);
+        Assert.Equal(0f, world.Time.TimeScale);
         Assert.Equal(pausedBefore, hud.typePause);
         Assert.Equal(pausedBefore, Shown(hud.PausePanel));
 
-        // The return from a suspension made while paused resumes the game.
+        // The return goes on at the speed the match had; a suspension made while paused resumes the game.
         world.Suspension.SetPaused(false);
         runner.RunFrames(1);
-        Assert.Equal(1f, world.Time.TimeScale);
+        Assert.Equal(pausedBefore ? 1f : scale, world.Time.TimeScale);
         Assert.False(hud.typePause);
         Assert.False(Shown(hud.PausePanel));
+        runner.RunFrames(20);
+        Assert.True(world.Time.StepCount > steps);
+    }
+
+    [Fact]
+    public void Once_the_round_is_over_neither_escape_nor_the_pause_button_puts_the_pause_screen_over_its_panel()
+    {
+        var hud = Start(GameModes.TwoPlayers, [0, 0, -1, -1]);
+        hud.sM!.endGame = true;
+        runner.RunFrames(1);
+        Assert.False(Shown(hud.Pause));
+        Press(Key.Escape);
+        hud.PauseG();
+        runner.RunFrames(1);
+        Assert.False(Shown(hud.PausePanel));
+        Assert.Equal(1f, world.Time.TimeScale);
     }
 
     public static TheoryData<int, string[]> MusicCases => new()
