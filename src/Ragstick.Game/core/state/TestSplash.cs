@@ -7,7 +7,7 @@ using Ragstick.Game.Menus;
 namespace Ragstick.Game.Core.State;
 
 /// <summary>
-/// The splash screen: after a second the loading bar starts filling (its read-out moving in steps of 5 %),
+/// The splash screen: after a second the loading bar starts filling (its read-out following in steps of 5 %),
 /// and once <see cref="LoadingTime"/> has passed the menu scene loads in the background (a new player's
 /// tutorial match first).
 /// </summary>
@@ -63,13 +63,12 @@ public sealed class TestSplash : Component
         if (!StartLoad) return;
         LoadingValue = MathF.Min(LoadingValue + LoadingSpeed * Time.DeltaTime, Full);
         LoadingSlider?.SetValueWithoutNotify(LoadingValue / Full);
+        // The last step of 5 % the bar has reached: a frame's fill jumps over most multiples of 5, so the read-out
+        // would otherwise stay behind the bar.
         var whole = (int)LoadingValue;
-        if (whole % ReadOutStep == 0)
-        {
-            var text = prefix + whole.ToString(CultureInfo.InvariantCulture) + suffix;
-            if (LoadingPercentAgeTxt != null) LoadingPercentAgeTxt.Text = text;
-            if (LoadingPercentAgeTxt2 != null) LoadingPercentAgeTxt2.Text = text;
-        }
+        var text = prefix + (whole - whole % ReadOutStep).ToString(CultureInfo.InvariantCulture) + suffix;
+        if (LoadingPercentAgeTxt != null) LoadingPercentAgeTxt.Text = text;
+        if (LoadingPercentAgeTxt2 != null) LoadingPercentAgeTxt2.Text = text;
         if (LoadingValue == Full && FinishLine is { ActiveSelf: false })
         {
             FinishLine.SetActive(true);

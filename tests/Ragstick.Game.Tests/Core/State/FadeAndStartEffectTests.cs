@@ -116,11 +116,18 @@ public sealed class FadeAndStartEffectTests : IDisposable
             runner.RunFrames(1, 1.0 / 30);
             values.Add(splash.LoadingValue);
             if (shown.Count == 0 || shown[^1] != splash.LoadingPercentAgeTxt.Text) shown.Add(splash.LoadingPercentAgeTxt.Text);
+            // The read-out keeps up with the bar: never a whole step of 5 behind it.
+            if (splash.LoadingPercentAgeTxt.Text.Length == 0) continue;
+            var percent = int.Parse(System.Text.RegularExpressions.Regex.Match(splash.LoadingPercentAgeTxt.Text, @"\d+").Value);
+            Assert.InRange(splash.LoadingValue - percent, 0f, 5f);
         }
         Assert.Equal(40, world.Time.TargetFrameRate);
         Assert.All(shown.Skip(1), t => Assert.Matches(@"^Loading \d*[05] %$", t));
         Assert.Equal(splash.LoadingPercentAgeTxt.Text, splash.LoadingPercentAgeTxt2!.Text);
-        Assert.True(shown.Count < values.Count / 2, "the read-out changed with nearly every frame");
+        // Steps of 5, upwards only, up to the full bar.
+        var percents = shown.Skip(1).Select(t => int.Parse(System.Text.RegularExpressions.Regex.Match(t, @"\d+").Value)).ToList();
+        Assert.Equal(percents.Order(), percents);
+        Assert.Equal(100, percents[^1]);
 
         Assert.True(splash.FinishLine!.ActiveSelf);
         Assert.False(splash.Handle!.ActiveSelf);
