@@ -61,6 +61,27 @@ public class OptionsPanelTests
     }
 
     [Fact]
+    public void A_popup_opened_again_while_it_shrinks_away_keeps_its_back_image()
+    {
+        using var f = new MenuFixture();
+        var menu = f.Menu;
+        var popup = menu.Popups[Invitation.Discord];
+        using (f.World.MakeCurrent()) menu.ShowDiscordPopup();
+        f.Run(0.7f);
+        using (f.World.MakeCurrent()) menu.HideDiscordPopup();
+        f.Run(0.2f);
+        using (f.World.MakeCurrent()) menu.ShowDiscordPopup();
+        f.Run(1f);
+        Assert.True(popup.BackImage!.ActiveSelf);
+        Assert.Equal(Vector3.One, popup.Popup!.Transform.LocalScale);
+
+        // Closed for good, it goes.
+        using (f.World.MakeCurrent()) menu.HideDiscordPopup();
+        f.Run(0.5f);
+        Assert.False(popup.BackImage.ActiveSelf);
+    }
+
+    [Fact]
     public void The_announcement_shrinks_on_its_own_curve_and_the_invitations_overshoot_first()
     {
         using var f = new MenuFixture();

@@ -90,4 +90,17 @@ public class ShopTests
         f.Run(0.5f);
         Assert.Equal(GameModes.OnePlayer, f.Game.Mode);
     }
+
+    [Fact]
+    public void The_shop_opened_again_while_it_slides_away_stays_open_with_the_mode_buttons_waiting()
+    {
+        using var f = ShopOpen();
+        f.Click(MenuShop.CloseName);
+        f.Run(0.2f);
+        using (f.World.MakeCurrent()) f.World.FindFirst<ShopMenu>()!.ShowShopMenu();
+        f.Run(1f);
+        Assert.True(f.IsShown(MenuShop.PanelName));
+        Assert.Equal(0f, f.FindShown(MenuShop.PanelName)!.Transform.LocalPosition.Y, 1);
+        Assert.False(f.Menu.Main.ModeButton(MenuMainPage.OnePlayer)!.Interactable);
+    }
 }

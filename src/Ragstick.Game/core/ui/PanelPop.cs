@@ -7,7 +7,8 @@ namespace Ragstick.Game.Core.UI;
 
 /// <summary>
 /// How a popup panel comes and goes: it grows to its shown scale over its backdrop, the click guard behind it
-/// off; it shrinks away, the guard back on, and its backdrop goes once it has shrunk.
+/// off; it shrinks away, the guard back on, and its backdrop goes once it has shrunk, unless the popup was opened
+/// again meanwhile (the backdrop then stays behind the open popup).
 /// </summary>
 internal static class PanelPop
 {
@@ -17,6 +18,7 @@ internal static class PanelPop
     public static void Show(GameWorld world, SceneObject? panel, Vector3 shownScale, SceneObject? backdrop, SceneObject? guard)
     {
         if (panel != null) world.Tweens.Scale(panel, shownScale, ShowSeconds).SetEase(Ease.OutCubic);
+        if (backdrop != null) Openings.Of(backdrop).Count++;
         backdrop?.SetActive(true);
         guard?.SetActive(false);
     }
@@ -30,7 +32,16 @@ internal static class PanelPop
 
     private static IEnumerator HideAfter(SceneObject? backdrop)
     {
+        var opened = backdrop == null ? 0 : Openings.Of(backdrop).Count;
         yield return Wait.Seconds(HideSeconds);
-        backdrop?.SetActive(false);
+        if (backdrop != null && Openings.Of(backdrop).Count == opened) backdrop.SetActive(false);
+    }
+
+    /// <summary>How often a popup's backdrop was shown, so a closing can tell that the popup was opened again meanwhile.</summary>
+    private sealed class Openings : Component
+    {
+        public int Count;
+
+        public static Openings Of(SceneObject backdrop) => backdrop.GetComponent<Openings>() ?? backdrop.AddComponent<Openings>();
     }
 }

@@ -121,6 +121,9 @@ public sealed class ShopMenu : Component
     public void ShowShopMenu()
     {
         SetModeButtons(false);
+        // Opened again while it slides away: it stays.
+        StopRoutine(hiding);
+        hiding = null;
         if (shopMenu == null) return;
         shopMenu.SetActive(true);
         World.Tweens.MoveLocalY(shopMenu, 0f, SelectionLayout.ShopSlide).SetEase(Ease.OutCubic);
@@ -130,9 +133,11 @@ public sealed class ShopMenu : Component
     {
         SetModeButtons(true);
         if (shopMenu == null) return;
-        StartRoutine(HideShopAfterDelay());
+        hiding = StartRoutine(HideShopAfterDelay());
         World.Tweens.MoveLocalY(shopMenu, SelectionLayout.ShopHiddenY, SelectionLayout.ShopSlide).SetEase(Ease.InCubic);
     }
+
+    private Routine? hiding;
 
     private IEnumerator HideShopAfterDelay()
     {
