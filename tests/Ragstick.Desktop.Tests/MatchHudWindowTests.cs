@@ -41,18 +41,37 @@ public sealed class MatchHudWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Escape_again_resumes_the_match_where_it_was_frozen()
+    public void Losing_the_focus_freezes_the_running_match_without_the_pause_screen_and_Escape_again_resumes_where_it_was_paused()
     {
-        var (exit, output) = DesktopProcess.RunScript(
-            [.. IntoMatch, "wait 2", "press Escape", "wait 0.2", "release Escape", "wait 2", "press Escape", "wait 0.2", "release Escape", "wait 1"],
-            "--screenshot", shot);
-        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        var (paused, resumed) = PauseSteps(output);
-        Assert.Equal(paused, resumed);
+        var away = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                [.. IntoMatch, "wait 1", "focus off", "wait 1", $"shot {away}", "focus on", "wait 1",
+                    "press Escape", "wait 0.2", "release Escape", "wait 2", "press Escape", "wait 0.2", "release Escape", "wait 1"],
+                "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            var (paused, resumed) = PauseSteps(output);
+            Assert.Equal(paused, resumed);
 
-        var png = PngReader.Read(shot);
-        Assert.True(png.CountNear(UiTheme.Button, 0, png.Width / 4, 0, png.Height / 3) is > 3000 and < 8000, "not the pause button alone");
-        Assert.True(png.CountNear(UiTheme.Panel, png.Width / 3, png.Width * 2 / 3, png.Height / 3, png.Height * 2 / 3, tolerance: 12) < 2000, "the scores still show");
+            // Away, no step is played and no pause screen opens; back, the match goes on.
+            var frozen = Regex.Match(output, @"The match is frozen while the game is away, at step (\d+)\.");
+            var back = Regex.Match(output, @"The match goes on after the game was away, at step (\d+)\.");
+            Assert.True(frozen.Success && back.Success, $"the match did not freeze and go on:\n{output}");
+            Assert.Equal(frozen.Groups[1].Value, back.Groups[1].Value);
+            Assert.True(paused > long.Parse(back.Groups[1].Value));
+            var awayShot = PngReader.Read(away);
+            Assert.True(awayShot.CountNear(UiTheme.Panel, awayShot.Width / 3, awayShot.Width * 2 / 3, awayShot.Height / 3, awayShot.Height * 2 / 3, tolerance: 12) < 2000,
+                "the pause screen opened");
+
+            var png = PngReader.Read(shot);
+            Assert.True(png.CountNear(UiTheme.Button, 0, png.Width / 4, 0, png.Height / 3) is > 3000 and < 8000, "not the pause button alone");
+            Assert.True(png.CountNear(UiTheme.Panel, png.Width / 3, png.Width * 2 / 3, png.Height / 3, png.Height * 2 / 3, tolerance: 12) < 2000, "the scores still show");
+        }
+        finally
+        {
+            File.Delete(away);
+        }
     }
 
     [DisplayFact]
