@@ -195,8 +195,9 @@ public sealed class DesktopHost(DesktopOptions options)
                 targetFps = world.Time.TargetFrameRate;
                 Raylib.SetTargetFPS(paced ? targetFps : 0);
             }
-            // A minimised window is suspended too, whatever the window manager says of its focus.
-            if ((Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) != focused)
+            // A minimised window is suspended too, whatever the window manager says of its focus. A script's focus
+            // steps stand for the window's focus, so a focus change the display reports on its own does not undo them.
+            if (!options.Scripted && (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) != focused)
             {
                 focused = !focused;
                 if (!focused) input.ReleaseAll();
