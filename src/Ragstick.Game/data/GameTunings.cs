@@ -3,6 +3,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
+using Ragstick.Game.Minigames.Bots;
 using Ragstick.Game.Services;
 using Ragstick.Game.Weapons.Effects;
 
@@ -29,6 +30,7 @@ public static class GameTunings
         TutorialTuning.Source,
         AdSettings.Source,
         ArenaFighterTuning.Source,
+        BotTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

@@ -107,9 +107,9 @@ public sealed class BotAi : Component
         }
 
         scanning = true;
-        ScheduleRepeating(bots, Random.Range(BotTuning.FirstScanMin, BotTuning.FirstScanMax), ScanRate);
-        decallage = BotTuning.ProbeOffset;
-        angleDirVar = Random.Range(-(int)BotTuning.WanderLimit, (int)BotTuning.WanderLimit);
+        ScheduleRepeating(bots, Random.Range(BotTuning.Shipped.FirstScanMin, BotTuning.Shipped.FirstScanMax), ScanRate);
+        decallage = BotTuning.Shipped.ProbeOffset;
+        angleDirVar = Random.Range(-(int)BotTuning.Shipped.WanderLimit, (int)BotTuning.Shipped.WanderLimit);
     }
 
     protected override void OnEnable()
@@ -178,9 +178,9 @@ public sealed class BotAi : Component
     /// </summary>
     public void traceRayTerrain(Vector2 start, Vector2 direction, bool right)
     {
-        if (!World.Physics.RayCast(start, direction, out var hit, BotTuning.ProbeLength, TerrainLayers)) return;
+        if (!World.Physics.RayCast(start, direction, out var hit, BotTuning.Shipped.ProbeLength, TerrainLayers)) return;
         var o = hit.Object;
-        if (o.Layer == BotTuning.LavaLayer || (o.Layer == PhysicsLayers.Map && o.CompareTag(Tags.Hazard)))
+        if (o.Layer == LavaLayer || (o.Layer == PhysicsLayers.Map && o.CompareTag(Tags.Hazard)))
         {
             if (right) (LavaDroite, SolDroite, DistSolDroite) = (true, false, -1f);
             else (LavaGauche, SolGauche, DistSolGauche) = (true, false, -1f);
@@ -201,7 +201,7 @@ public sealed class BotAi : Component
         if (World.Physics.RayCast(start, direction, out var hit, float.PositiveInfinity, SightLayers()))
         {
             var o = hit.Object;
-            var lava = o.Layer == BotTuning.LavaLayer;
+            var lava = o.Layer == LavaLayer;
             var ground = o.CompareTag(Tags.Ground);
             if (lava)
             {
@@ -222,7 +222,7 @@ public sealed class BotAi : Component
     /// <summary>The release: centres the stick with the finger off, which fires the weapon, if the target is still near.</summary>
     public void ActiveAb()
     {
-        if (playDirOwn == null || dir.LengthSquared() >= BotTuning.Near) return;
+        if (playDirOwn == null || dir.LengthSquared() >= BotTuning.Shipped.Near) return;
         playDirOwn.direction = Vector2.Zero;
         playDirOwn.JoystickTouch = false;
     }
@@ -232,7 +232,7 @@ public sealed class BotAi : Component
 
     /// <summary>Whether a probe distance shows a wall or step about body height to that side.</summary>
     public static bool InGroundWindow(float distance) =>
-        distance >= BotTuning.GroundWindowLow && distance <= BotTuning.GroundWindowHigh;
+        distance >= BotTuning.Shipped.GroundWindowLow && distance <= BotTuning.Shipped.GroundWindowHigh;
 
     // Made with the component (a copy gets its own), so no use of it, however late, makes one.
     private readonly Action releaseCall, rearmCall;
@@ -243,7 +243,10 @@ public sealed class BotAi : Component
         rearmCall = cooldownAct;
     }
 
-    private static readonly LayerMask TerrainLayers = LayerMask.Of(PhysicsLayers.Map, BotTuning.LavaLayer);
+    /// <summary>The computer treats everything on this layer as lava.</summary>
+    public const int LavaLayer = PhysicsLayers.Hazard;
+
+    private static readonly LayerMask TerrainLayers = LayerMask.Of(PhysicsLayers.Map, LavaLayer);
 
     private LayerMask SightLayers()
     {
@@ -321,13 +324,13 @@ public sealed class BotAi : Component
     private void DecideAbility(PlayerDirection own, Vector2 toTarget)
     {
         if (MathX.AngleBetween(toTarget, own.direction) >= angleAbilityLimit) return;
-        if (chanceAbility >= Random.Range(0, BotTuning.AbilityDieFaces) && cooldown)
+        if (chanceAbility >= Random.Range(0, BotTuning.Shipped.AbilityDieFaces) && cooldown)
         {
             // Made once: a release is scheduled many times a round.
-            Schedule(nameof(ActiveAb), releaseCall, ScanRate * BotTuning.ReleaseDelay);
-            Schedule(nameof(cooldownAct), rearmCall, BotTuning.ReArmTime);
+            Schedule(nameof(ActiveAb), releaseCall, ScanRate * BotTuning.Shipped.ReleaseDelay);
+            Schedule(nameof(cooldownAct), rearmCall, BotTuning.Shipped.ReArmTime);
             cooldown = false;
         }
-        if (Random.Range(0, BotTuning.FeintDieFaces) == 0) own.direction = Random.InsideUnitCircle();
+        if (Random.Range(0, BotTuning.Shipped.FeintDieFaces) == 0) own.direction = Random.InsideUnitCircle();
     }
 }

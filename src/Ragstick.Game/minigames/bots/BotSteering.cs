@@ -10,6 +10,10 @@ namespace Ragstick.Game.Minigames.Bots;
 /// </summary>
 public static class BotSteering
 {
+    private static BotTuning Tuning => BotTuning.Shipped;
+
+    private static BotMoves Moves => Tuning.Moves;
+
     /// <summary>The stick for this scan; <paramref name="current"/> is the stick as the last scan left it.</summary>
     public static Vector2 Steer(BotAi bot, in BotScan scan, Vector2 current, GameRandom random)
     {
@@ -18,11 +22,11 @@ public static class BotSteering
         var n = scan.N;
 
         // 1. Long out of sight: leap toward the target.
-        if (bot.TimeNoSee > BotTuning.LostSightTime)
-            return d.X == 0f ? current : Toward(Jump50, d.X > 0f);
+        if (bot.TimeNoSee > Tuning.LostSightTime)
+            return d.X == 0f ? current : Toward(Moves.Jump50, d.X > 0f);
 
         // 2. At close range: back off when very close, else go straight at it.
-        if (a < BotTuning.Approach) return a < BotTuning.BackOff ? -n : n;
+        if (a < Tuning.Approach) return a < Tuning.BackOff ? -n : n;
 
         // 3. and 4. Lava on one side.
         if (bot.LavaDroite) return AfterLavaRule(bot, scan, LavaOnRight(bot, scan), toRight: true);
@@ -33,44 +37,44 @@ public static class BotSteering
 
         // 6. In a pit between two walls: jump out one side or the other.
         if (BotAi.InGroundWindow(bot.DistSolDroite) && BotAi.InGroundWindow(bot.DistSolGauche))
-            return Toward(SteepJump, random.Range(0, 2) == 1);
+            return Toward(Moves.SteepJump, random.Range(0, 2) == 1);
 
         // 7. Out of sight.
-        if (bot.SeeLava) return bot.DistLava < BotTuning.LavaFleeDistance ? -n : Toward(SteepJump, d.X > 0f);
+        if (bot.SeeLava) return bot.DistLava < Tuning.LavaFleeDistance ? -n : Toward(Moves.SteepJump, d.X > 0f);
         if (!bot.SeeSol) return current;
         if (scan.SelfGrounded && (BotAi.InGroundWindow(bot.DistSolDroite) || BotAi.InGroundWindow(bot.DistSolGauche)))
-            return Toward(Hop, d.X > 0f);
+            return Toward(Moves.Hop, d.X > 0f);
         return Climb(bot, scan, current, random);
     }
 
     private static Vector2 LavaOnRight(BotAi bot, in BotScan scan)
     {
         var d = scan.D;
-        if (BotAi.InGroundWindow(bot.DistSolGauche)) return Toward(SteepJump, false);
+        if (BotAi.InGroundWindow(bot.DistSolGauche)) return Toward(Moves.SteepJump, false);
         if (bot.See)
         {
-            if (d.X >= 0f) return Toward(Walk, false);
-            return scan.A < BotTuning.Near ? scan.N : Toward(Walk, false);
+            if (d.X >= 0f) return Toward(Moves.Walk, false);
+            return scan.A < Tuning.Near ? scan.N : Toward(Moves.Walk, false);
         }
-        if (DropsOnto(scan)) return Toward(DropIn, true);
-        return bot.LavaGauche ? scan.N : Toward(Walk, false);
+        if (DropsOnto(scan)) return Toward(Moves.DropIn, true);
+        return bot.LavaGauche ? scan.N : Toward(Moves.Walk, false);
     }
 
     private static Vector2 LavaOnLeft(BotAi bot, in BotScan scan)
     {
         var d = scan.D;
-        if (BotAi.InGroundWindow(bot.DistSolDroite)) return Toward(SteepJump, true);
+        if (BotAi.InGroundWindow(bot.DistSolDroite)) return Toward(Moves.SteepJump, true);
         if (bot.See)
         {
-            if (d.X <= 0f) return Toward(Walk, true);
-            return scan.A < BotTuning.Near ? scan.N : Toward(Walk, true);
+            if (d.X <= 0f) return Toward(Moves.Walk, true);
+            return scan.A < Tuning.Near ? scan.N : Toward(Moves.Walk, true);
         }
-        return DropsOnto(scan) ? Toward(DropIn, false) : Toward(Walk, true);
+        return DropsOnto(scan) ? Toward(Moves.DropIn, false) : Toward(Moves.Walk, true);
     }
 
     /// <summary>An unseen target straight below on its feet: drop onto it.</summary>
     private static bool DropsOnto(in BotScan scan) =>
-        MathF.Abs(scan.D.X) < BotTuning.DropInWidth && scan.TargetGrounded && scan.D.Y < BotTuning.DropInDepth;
+        MathF.Abs(scan.D.X) < Tuning.DropInWidth && scan.TargetGrounded && scan.D.Y < Tuning.DropInDepth;
 
     /// <summary>
     /// After a lava rule: with both fighters on their feet and the target in sight on the far side, jump
@@ -88,18 +92,18 @@ public static class BotSteering
 
     /// <summary>The jump that carries over a gap to a target at squared distance <paramref name="a"/>.</summary>
     public static Vector2 JumpFor(float a) =>
-        a < BotTuning.HopReach ? Hop
-        : a < BotTuning.SteepJumpReach ? SteepJump
-        : a < BotTuning.Jump34Reach ? Jump34
-        : a < BotTuning.Jump50Reach ? Jump50
-        : Jump64;
+        a < Tuning.HopReach ? Moves.Hop
+        : a < Tuning.SteepJumpReach ? Moves.SteepJump
+        : a < Tuning.Jump34Reach ? Moves.Jump34
+        : a < Tuning.Jump50Reach ? Moves.Jump50
+        : Moves.Jump64;
 
     /// <summary>Turns the way to the target by a new wander angle, which drifts and jitters between scans.</summary>
     private static Vector2 Wander(BotAi bot, GameRandom random)
     {
         var drift = random.Range(0f, -MathF.Abs(bot.angleDirVar));
-        var jitter = random.Range(BotTuning.WanderJitterMin, BotTuning.WanderJitterMax);
-        bot.angleDirVar = MathX.Clamp(drift + jitter, -BotTuning.WanderLimit, BotTuning.WanderLimit);
+        var jitter = random.Range(Tuning.WanderJitterMin, Tuning.WanderJitterMax);
+        bot.angleDirVar = MathX.Clamp(drift + jitter, -Tuning.WanderLimit, Tuning.WanderLimit);
         bot.dir = MathX.Rotate(bot.dir, bot.angleDirVar);
         return MathX.NormalizedOrZero(bot.dir);
     }
@@ -111,8 +115,8 @@ public static class BotSteering
         var blockedRight = bot.LastLavaDroite || bot.LastMurDroite;
         var blockedLeft = bot.LastLavaGauche || bot.LastMurGauche;
         var v = scan.HeadSpeedX;
-        var die = random.Range(0, BotTuning.ClimbDieFaces);
-        var near = scan.A < BotTuning.ClimbReach;
+        var die = random.Range(0, Tuning.ClimbDieFaces);
+        var near = scan.A < Tuning.ClimbReach;
         var ax = MathF.Abs(d.X);
         var ay = MathF.Abs(d.Y);
 
@@ -120,19 +124,19 @@ public static class BotSteering
         {
             // Above and mostly to the side the bot usually jumps; above and mostly overhead it usually walks.
             var jump = near && (ax > ay ? die != 0 : die == 0);
-            if (blockedRight) return Toward(jump ? SteepJump : Walk, false);
-            if (blockedLeft || v > BotTuning.ClimbMomentum) return Toward(jump ? SteepJump : Walk, true);
-            if (v < -BotTuning.ClimbMomentum) return Toward(jump ? SteepJump : Walk, false);
+            if (blockedRight) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
+            if (blockedLeft || v > Tuning.ClimbMomentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, true);
+            if (v < -Tuning.ClimbMomentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
             return current;
         }
         if (d.Y < 0f)
         {
-            if (blockedRight) return Toward(Walk, false);
-            if (blockedLeft) return Toward(Walk, true);
+            if (blockedRight) return Toward(Moves.Walk, false);
+            if (blockedLeft) return Toward(Moves.Walk, true);
             return current;
         }
-        if (v > BotTuning.ClimbMomentum) return Toward(Walk, true);
-        if (v < -BotTuning.ClimbMomentum) return Toward(Walk, false);
+        if (v > Tuning.ClimbMomentum) return Toward(Moves.Walk, true);
+        if (v < -Tuning.ClimbMomentum) return Toward(Moves.Walk, false);
         return current;
     }
 }

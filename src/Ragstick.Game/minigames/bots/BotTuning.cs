@@ -1,94 +1,107 @@
 using System.Numerics;
-using Ragstick.Game.Core.Combat;
+using Ragstick.Game.Data;
 
 namespace Ragstick.Game.Minigames.Bots;
 
 /// <summary>
-/// The computer opponent's fixed numbers: what it probes, and the distances (squared, in world units),
-/// times (seconds) and odds its rules turn on. The per-level numbers are in <see cref="BotLevelTuning"/>.
+/// The computer opponent's numbers (data/computer_opponent.json): what it probes, and the distances (squared, in
+/// world units), times (seconds) and dice its rules turn on, its difficulties and the stick positions it pushes.
 /// </summary>
-public static class BotTuning
+public sealed class BotTuning
 {
     // ---- senses ----
 
     /// <summary>The terrain probes start this far to each side of the body.</summary>
-    public static readonly Vector2 ProbeOffset = new(5f, 0f);
+    public required Vector2 ProbeOffset { get; init; }
 
-    public const float ProbeLength = 500f;
-
-    /// <summary>The computer treats everything on this layer as lava.</summary>
-    public const int LavaLayer = PhysicsLayers.Hazard;
+    public required float ProbeLength { get; init; }
 
     /// <summary>
     /// A probe distance inside this window means raised ground about body height to that side: a wall or a
     /// step (the top bound is compared in double precision).
     /// </summary>
-    public const float GroundWindowLow = -0.1f;
+    public required float GroundWindowLow { get; init; }
 
-    public const double GroundWindowHigh = 0.52;
+    public required double GroundWindowHigh { get; init; }
 
     /// <summary>Seconds out of sight (summed over the enemies tried) after which the bot leaps toward its target.</summary>
-    public const float LostSightTime = 15f;
+    public required float LostSightTime { get; init; }
 
     // ---- distances (squared) ----
 
     /// <summary>Closer than this the bot backs off.</summary>
-    public const float BackOff = 5f;
+    public required float BackOff { get; init; }
 
     /// <summary>Closer than this (and not backing off) the bot goes straight at its target.</summary>
-    public const float Approach = 28f;
+    public required float Approach { get; init; }
 
     /// <summary>Near enough to walk straight at a target across lava, and for a release to fire.</summary>
-    public const float Near = 300f;
+    public required float Near { get; init; }
 
     /// <summary>Near enough for a climbing jump.</summary>
-    public const float ClimbReach = 1000f;
+    public required float ClimbReach { get; init; }
 
     /// <summary>Jump over lava toward a target in sight: hop, steep jump, jump 34, jump 50 under these, else jump 64.</summary>
-    public const float HopReach = 600f;
-    public const float SteepJumpReach = 1300f;
-    public const float Jump34Reach = 1900f;
-    public const float Jump50Reach = 2400f;
+    public required float HopReach { get; init; }
+
+    public required float SteepJumpReach { get; init; }
+
+    public required float Jump34Reach { get; init; }
+
+    public required float Jump50Reach { get; init; }
 
     // ---- plain distances ----
 
     /// <summary>Lava seen nearer than this along the sight ray makes the bot turn away.</summary>
-    public const float LavaFleeDistance = 15f;
+    public required float LavaFleeDistance { get; init; }
 
     /// <summary>An unseen target within this horizontal distance and this far below (negative) is dropped onto.</summary>
-    public const float DropInWidth = 5f;
-    public const float DropInDepth = -10f;
+    public required float DropInWidth { get; init; }
+
+    public required float DropInDepth { get; init; }
 
     /// <summary>Horizontal head speed beyond which the bot keeps climbing the way it is going.</summary>
-    public const float ClimbMomentum = 3f;
+    public required float ClimbMomentum { get; init; }
 
     // ---- wander ----
 
-    public const float WanderLimit = 90f;
+    public required float WanderLimit { get; init; }
 
     /// <summary>The wander angle's random jitter, whole degrees from this value up to (not including) the next.</summary>
-    public const int WanderJitterMin = -60;
-    public const int WanderJitterMax = 60;
+    public required int WanderJitterMin { get; init; }
+
+    public required int WanderJitterMax { get; init; }
 
     // ---- timing ----
 
     /// <summary>The first scan comes after a random delay between these (seconds).</summary>
-    public const float FirstScanMin = 0.1f;
-    public const float FirstScanMax = 1f;
+    public required float FirstScanMin { get; init; }
+
+    public required float FirstScanMax { get; init; }
 
     /// <summary>The release comes this fraction of the scan interval after the scan that decided it.</summary>
-    public const float ReleaseDelay = 0.5f;
+    public required float ReleaseDelay { get; init; }
 
-    public const float ReArmTime = 0.7f;
+    public required float ReArmTime { get; init; }
 
     // ---- dice (faces 0 to count - 1) ----
 
     /// <summary>The ability die, compared with the level's chance.</summary>
-    public const int AbilityDieFaces = 50;
+    public required int AbilityDieFaces { get; init; }
 
     /// <summary>On 0 the bot feints: its stick jumps to a random point.</summary>
-    public const int FeintDieFaces = 10;
+    public required int FeintDieFaces { get; init; }
 
     /// <summary>The climbing die: 0 turns the usual choice between a jump and a walk around.</summary>
-    public const int ClimbDieFaces = 9;
+    public required int ClimbDieFaces { get; init; }
+
+    /// <summary>The difficulties by level (see <see cref="BotLevelTuning"/>).</summary>
+    public required BotLevelRow[] Levels { get; init; }
+
+    public required BotMoves Moves { get; init; }
+
+    /// <summary>The values shipped inside the game.</summary>
+    public static TuningFile<BotTuning> Source { get; } = new("computer_opponent.json");
+
+    public static BotTuning Shipped => Source.Value;
 }

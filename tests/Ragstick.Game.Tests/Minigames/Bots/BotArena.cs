@@ -40,7 +40,8 @@ internal sealed class BotArena : TestWorld
     /// <summary>A lava pool with its top at y 0 from <paramref name="fromX"/> to <paramref name="toX"/>.</summary>
     public SceneObject Lava(float fromX, float toX) => Box(new(fromX, -2f), new(toX, 0f), "", BotLavaLayer);
 
-    public static int BotLavaLayer => Ragstick.Game.Minigames.Bots.BotTuning.LavaLayer;
+    /// <summary>The layer the computer takes for lava.</summary>
+    public const int BotLavaLayer = 13;
 
     /// <summary>A minimal fighter of <paramref name="team"/> whose body stands at <paramref name="at"/>, listed in the round.</summary>
     public PlayerDirection Fighter(int team, Vector2 at, bool grounded = true, int? bodyLayer = null)
