@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.Bots;
 using static Ragstick.Game.Minigames.Bots.BotMoves;
 
 namespace Ragstick.Game.Arena.Fighter;
@@ -93,6 +94,9 @@ public sealed class S_AIController : Component
         releaseCall = Release;
         rearmCall = Rearm;
     }
+
+    /// <summary>The stick positions, the classic computer opponent's.</summary>
+    private static BotMoves Moves => BotTuning.Shipped.Moves;
 
     private static readonly LayerMask EnvironmentLayers = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Hazard);
 
@@ -281,31 +285,31 @@ public sealed class S_AIController : Component
     private Vector2 Steer(Vector2 d, bool targetGrounded, bool grounded, float headSpeed, Vector2 current)
     {
         var s = d.LengthSquared();
-        if (timeOutOfSight > LostSight) return d.X == 0f ? current : Toward(Jump50, d.X > 0f);
+        if (timeOutOfSight > LostSight) return d.X == 0f ? current : Toward(Moves.Jump50, d.X > 0f);
         if (s < Approach) return s < BackOff ? -MathX.NormalizedOrZero(d) : MathX.NormalizedOrZero(d);
         if (hazardRight) return JumpArc(HazardOnRight(d, s, targetGrounded), d, s, targetGrounded, grounded, toRight: true);
         if (hazardLeft) return JumpArc(HazardOnLeft(d, s, targetGrounded), d, s, targetGrounded, grounded, toRight: false);
         if (targetInSight) return Wander(d);
-        if (Near(groundDistanceRight) && Near(groundDistanceLeft)) return Toward(SteepJump, Random.Range(0, 2) == 1);
-        if (sightHitHazard) return hazardDistance < HazardFlee ? -MathX.NormalizedOrZero(d) : Toward(SteepJump, d.X > 0f);
+        if (Near(groundDistanceRight) && Near(groundDistanceLeft)) return Toward(Moves.SteepJump, Random.Range(0, 2) == 1);
+        if (sightHitHazard) return hazardDistance < HazardFlee ? -MathX.NormalizedOrZero(d) : Toward(Moves.SteepJump, d.X > 0f);
         if (!sightHitGround) return current;
-        if (grounded && (Near(groundDistanceRight) || Near(groundDistanceLeft))) return Toward(Hop, d.X > 0f);
+        if (grounded && (Near(groundDistanceRight) || Near(groundDistanceLeft))) return Toward(Moves.Hop, d.X > 0f);
         return Climb(d, s, headSpeed, current);
     }
 
     private Vector2 HazardOnRight(Vector2 d, float s, bool targetGrounded)
     {
-        if (Near(groundDistanceLeft)) return Toward(SteepJump, false);
-        if (targetInSight) return d.X < 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Walk, false);
-        if (DropsOnto(d, targetGrounded)) return Toward(DropIn, true);
-        return hazardLeft ? MathX.NormalizedOrZero(d) : Toward(Walk, false);
+        if (Near(groundDistanceLeft)) return Toward(Moves.SteepJump, false);
+        if (targetInSight) return d.X < 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, false);
+        if (DropsOnto(d, targetGrounded)) return Toward(Moves.DropIn, true);
+        return hazardLeft ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, false);
     }
 
     private Vector2 HazardOnLeft(Vector2 d, float s, bool targetGrounded)
     {
-        if (Near(groundDistanceRight)) return Toward(SteepJump, true);
-        if (targetInSight) return d.X > 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Walk, true);
-        return DropsOnto(d, targetGrounded) ? Toward(DropIn, false) : Toward(Walk, true);
+        if (Near(groundDistanceRight)) return Toward(Moves.SteepJump, true);
+        if (targetInSight) return d.X > 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, true);
+        return DropsOnto(d, targetGrounded) ? Toward(Moves.DropIn, false) : Toward(Moves.Walk, true);
     }
 
     private static bool DropsOnto(Vector2 d, bool targetGrounded) => MathF.Abs(d.X) < DropWidth && targetGrounded && d.Y < DropDepth;
@@ -314,7 +318,7 @@ public sealed class S_AIController : Component
     private Vector2 JumpArc(Vector2 direction, Vector2 d, float s, bool targetGrounded, bool grounded, bool toRight)
     {
         if (targetInSight && targetGrounded && grounded && (toRight ? d.X > 0f : d.X < 0f))
-            direction = Toward(s < HopReach ? Hop : s < SteepReach ? SteepJump : s < Jump34Reach ? Jump34 : s < Jump50Reach ? Jump50 : Jump64, toRight);
+            direction = Toward(s < HopReach ? Moves.Hop : s < SteepReach ? Moves.SteepJump : s < Jump34Reach ? Moves.Jump34 : s < Jump50Reach ? Moves.Jump50 : Moves.Jump64, toRight);
         if (targetInSight && targetGrounded && !grounded) direction = MathX.NormalizedOrZero(d);
         return direction;
     }
@@ -340,19 +344,19 @@ public sealed class S_AIController : Component
         {
             // Mostly sideways it usually jumps (when near); mostly overhead it usually walks round.
             var jump = s < ClimbReach && (ax > ay ? usual : !usual);
-            if (rightBad) return Toward(jump ? SteepJump : Walk, false);
-            if (leftBad || h > Momentum) return Toward(jump ? SteepJump : Walk, true);
-            if (h < -Momentum) return Toward(jump ? SteepJump : Walk, false);
+            if (rightBad) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
+            if (leftBad || h > Momentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, true);
+            if (h < -Momentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
             return current;
         }
         if (d.Y < 0f)
         {
-            if (rightBad) return Toward(Walk, false);
-            if (leftBad) return Toward(Walk, true);
+            if (rightBad) return Toward(Moves.Walk, false);
+            if (leftBad) return Toward(Moves.Walk, true);
             return current;
         }
-        if (h > Momentum) return Toward(Walk, true);
-        if (h < -Momentum) return Toward(Walk, false);
+        if (h > Momentum) return Toward(Moves.Walk, true);
+        if (h < -Momentum) return Toward(Moves.Walk, false);
         return current;
     }
 
