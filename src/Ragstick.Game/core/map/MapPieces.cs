@@ -11,17 +11,19 @@ public static class MapPieces
 {
     /// <summary>
     /// A solid unit box on the fixed map's layer, scaled to <paramref name="size"/> and centred at
-    /// <paramref name="centre"/>; drawn as a flat block with a lighter strip along its top.
+    /// <paramref name="centre"/>; drawn as a flat block with a lighter strip along its top, unless
+    /// <paramref name="strip"/> is off (a block whose top lies under another block).
     /// </summary>
-    public static SceneObject Block(SceneObject parent, string name, Vector2 centre, Vector2 size, string tag, MapColours colours, SpriteLibrary sprites)
+    public static SceneObject Block(SceneObject parent, string name, Vector2 centre, Vector2 size, string tag, MapColours colours, SpriteLibrary sprites, bool strip = true)
     {
         var block = Box(parent, name, centre, size, tag);
         Paint(block, sprites, colours.Body, SortingLayers.Default, 0);
+        if (!strip) return block;
         var top = new SceneObject("Top");
         top.SetParent(block, keepWorldPose: false);
-        var strip = MathF.Min(MapTuning.TopStrip / size.Y, 0.5f);
-        top.Transform.LocalPosition = new Vector3(0f, 0.5f - strip * 0.5f, 0f);
-        top.Transform.LocalScale = new Vector3(1f, strip, 1f);
+        var share = MathF.Min(MapTuning.TopStrip / size.Y, 0.5f);
+        top.Transform.LocalPosition = new Vector3(0f, 0.5f - share * 0.5f, 0f);
+        top.Transform.LocalScale = new Vector3(1f, share, 1f);
         Paint(top, sprites, colours.Top, SortingLayers.Default, 1);
         return block;
     }
