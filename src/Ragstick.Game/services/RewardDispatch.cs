@@ -9,8 +9,8 @@ namespace Ragstick.Game.Services;
 /// In the menu: coins (stored at once, then the reward button of that amount follows), the bonus offers and the
 /// first mini-game, the three special weapons, skin and weapon slots;
 /// every granted code is also raised through <see cref="AdManager.RewardGranted"/> for the menu's own
-/// buttons. In the match: the weapon of a weapon advert (the owned weapons are stored then) and the boss
-/// fight's free continue.
+/// buttons. In the match: the weapon of a weapon advert (the owned weapons are stored then), the boss
+/// fight's free continue and the survival revive.
 /// </summary>
 public static class RewardDispatch
 {
@@ -59,6 +59,7 @@ public static class RewardDispatch
             game.SaveParam();
         }
         if (game.Mode == GameModes.BossFight) world.FindFirst<inGameManag>()?.ContinueForCoins(0);
+        else if (game.Mode == GameModes.Survival) Minigames.Survival.SurvivorMapGeneration.Instance?.Rewarded();
     }
 
     /// <summary>The reward button that asked for these coins starts its cool-down or counts the advert.</summary>

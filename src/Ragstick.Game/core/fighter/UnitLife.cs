@@ -4,7 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Survival;
 
 namespace Ragstick.Game.Core.Fighter;
 

@@ -42,7 +42,11 @@ public static class MapTemplates
         if (world.Singletons.Get<Registered>() != null) return;
         world.Singletons.Set(new Registered());
         var sprites = world.Graphics.Sprites;
-        foreach (var (key, name) in Shipped) world.Assets.Register(key, () => Build(name, MapRecords.Named(name), sprites));
+        var clips = world.Audio.Clips;
+        foreach (var (key, name) in Shipped)
+            world.Assets.Register<SceneObject>(key, SurvivalKeys.Contains(key)
+                ? () => Minigames.Survival.SurvivalTemplate.Build(name, MapRecords.Named(name), sprites, clips)
+                : () => Build(name, MapRecords.Named(name), sprites));
         world.Assets.Register(KeyOf(UserMapBase), BuildUserMapBase);
         MovingPieces.Register(world);
     }

@@ -88,6 +88,9 @@ public static class StoredKeys
     public const string BattleModeFlags = "battleMode";
     public const string SurvivalMapFlags = "SurvivalMap";
 
+    /// <summary>The best survival score, a number (preferences).</summary>
+    public const string SurvivalBestScore = "survivalBest";
+
     /// <summary>The shop's menu background: the one chosen and the ones owned (save file).</summary>
     public const string BackgroundChoice = "sel";
     public const string OwnedBackgrounds = "Backs";

@@ -38,4 +38,7 @@ public static class Tags
 
     /// <summary>Deadly pieces of the fixed map (spikes, saws, hot tiles) that the computer avoids like lava.</summary>
     public const string Hazard = "Hazard";
+
+    /// <summary>A survival enemy's root: the end of a run and a revive put every one of them away.</summary>
+    public const string SurvivalEnemy = "SurvivalEnemy";
 }

@@ -8,8 +8,8 @@ namespace Ragstick.Game.Minigames.Survival;
 
 /// <summary>
 /// The survival run's content (<c>data/survival.json</c>): the shapes of the pieces the survival map lays out, the
-/// enemies it brings in, the score marker and the texts of the survival screen. Read strictly: a damaged file leaves
-/// no record, and survival is then not offered (its map keeps only its start ground).
+/// enemies it brings in, where a revive puts a fallen fighter, the score marker and the texts of the survival screen.
+/// Read strictly: a damaged file leaves no record, and the survival maps then keep only their start ground (logged).
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class SurvivalTuning
@@ -26,6 +26,7 @@ public sealed class SurvivalTuning
 
     public required Color BoosterColour { get; init; }
     public required SurvivalEnemyTuning Enemies { get; init; }
+    public required SurvivalRevival Revival { get; init; }
     public required ScoreMarkerTuning ScoreMarker { get; init; }
     public required SurvivalTexts Texts { get; init; }
 
@@ -51,6 +52,17 @@ public sealed class SurvivalBlock
     public required bool Strip { get; init; }
 }
 
+/// <summary>Where a fighter revived after a fall is put back.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class SurvivalRevival
+{
+    /// <summary>A torso lower than this (run space) has fallen off the path.</summary>
+    public required float FallenBelow { get; init; }
+
+    /// <summary>Where the torso goes, from the place of the last rising stair behind it.</summary>
+    public required Vector2 Spot { get; init; }
+}
+
 /// <summary>The survival enemies: how many at once, when and where they come in, what they hold and their colour.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class SurvivalEnemyTuning
@@ -59,14 +71,13 @@ public sealed class SurvivalEnemyTuning
     public required float FirstDelay { get; init; }
     public required float Interval { get; init; }
 
-    /// <summary>How far ahead of the fighter (in x) an enemy comes in: between these two.</summary>
+    /// <summary>An enemy comes in over the first flat stretch starting at least this far ahead of the fighter.</summary>
     public required float Nearest { get; init; }
-    public required float Farthest { get; init; }
 
-    /// <summary>How high above the ground found there it is dropped.</summary>
+    /// <summary>How high above the stretch's top it is dropped.</summary>
     public required float DropHeight { get; init; }
 
-    /// <summary>Names of the weapon table, handed out in turn.</summary>
+    /// <summary>Names of the weapon table, one drawn for each enemy.</summary>
     public required string[] Weapons { get; init; }
 
     public required Color Colour { get; init; }

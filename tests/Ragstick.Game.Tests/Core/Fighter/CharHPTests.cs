@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Survival;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Tests.Core.Fighter;

@@ -6,7 +6,7 @@ using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Survival;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Core.Fighter;

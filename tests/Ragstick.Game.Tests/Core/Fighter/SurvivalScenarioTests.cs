@@ -2,7 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
-using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Survival;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
