@@ -4,6 +4,7 @@ using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Core.UI;
 using Ragstick.Game.Editor.Controller;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Menus;
@@ -20,6 +21,7 @@ public static class GameStart
         MatchScene.Register(world);
         ArenaMode.Register(world);
         EditorScene.Register(world);
+        OnlineScene.Register(world);
         world.Scenes.LoadScene(SplashScene.BuildIndex);
     }
 }

@@ -227,6 +227,15 @@ public sealed partial class MenuManager
 
     public void CloseNotice() => Popups.CloseNotice();
 
-    /// <summary>The online mode: its screens are not in the game yet.</summary>
-    public void OnlineButton() => ShowNotice(MenuTexts.OnlineNotAvailable);
+    /// <summary>The choice of LAN or local play over the main page (the shop waits meanwhile); a notice where this game offers no online mode.</summary>
+    public void OnlineButton()
+    {
+        if (Online.Match.NetworkSceneManager.Instance is not { } online)
+        {
+            ShowNotice(MenuTexts.OnlineNotAvailable);
+            return;
+        }
+        if (shopbtn != null) shopbtn.Interactable = false;
+        online.ShowMultiplayerModeSelection();
+    }
 }

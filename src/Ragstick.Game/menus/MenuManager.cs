@@ -50,6 +50,9 @@ public sealed partial class MenuManager : Component
     public MenuSelect? selectObject;
     public SettingsMenu? settingMenu;
 
+    /// <summary>The main page's shop button, which takes no press while the choice of LAN or local play is open.</summary>
+    public Engine.UI.UiButton? shopbtn;
+
     // Loaded state (filled by takeData, changed by the set-up operations), per player slot where it is per player.
     public readonly int[] PlayerSkins = new int[PlayerSlots.Count];
     public readonly string[] Colours = ["", "", "", ""];

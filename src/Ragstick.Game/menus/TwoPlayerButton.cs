@@ -14,7 +14,6 @@ public sealed class TwoPlayerButton : Component
             menu.Player2Button(false);
             return;
         }
-        // The online mode's selection screen is not in the game yet.
         menu.OnlineButton();
     }
 }

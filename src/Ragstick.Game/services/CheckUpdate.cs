@@ -62,7 +62,9 @@ public sealed class CheckUpdate : Component
             return;
         }
         var outdated = running.CompareTo(newest) < 0 && remoteVersion != versionUrl;
-        OnlineMode.Of(World).MultiplayerEnabled = !outdated;
+        var online = OnlineMode.Of(World);
+        online.MultiplayerEnabled = !outdated;
+        online.NewerVersion = outdated;
         if (outdated) newVersionAvailable?.SetActive(true);
     }
 

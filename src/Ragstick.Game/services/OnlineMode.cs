@@ -7,6 +7,9 @@ public sealed class OnlineMode
 {
     public bool MultiplayerEnabled { get; set; }
 
+    /// <summary>The version check found a newer version of the game than this one.</summary>
+    public bool NewerVersion { get; set; }
+
     public static OnlineMode Of(GameWorld world)
     {
         if (world.Singletons.Get<OnlineMode>() is { } live) return live;

@@ -32,6 +32,7 @@ internal static class MenuShop
         var button = Button(menu.Main.Backgrounds[0].Parent!, ButtonName, SelectionTexts.Shop,
             MenuLayout.OptionButtonSize, new Vector2(0f, 0f), new Vector2(30f, 30f), SelectionLayout.ShopButton, MenuScene.WhenLoaded(menu, shop.ShowShopMenu));
         menu.Main.Widgets = [.. menu.Main.Widgets, button.Owner];
+        menu.shopbtn = button;
 
         var panel = At(UiFactory.Panel(popups, PanelName, SelectionLayout.ShopSize), Centre, Vector2.Zero);
         panel.Color = SelectionLayout.ShopBacking;
