@@ -13,12 +13,13 @@ namespace Ragstick.Desktop;
 /// <c>release KEY</c> (a key of the input, held from one to the other), <c>focus off</c> / <c>focus on</c> (the
 /// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
-/// from the top left, one step a frame, as the mouse does), and <c>window W H</c> (the window takes that size in
+/// from the top left, one step a frame, as the mouse does), <c>window W H</c> (the window takes that size in
 /// pixels; later pointer steps are still measured in the window as it opened), <c>type TEXT</c> (the text typed into
 /// the text box being edited), <c>wheel X Y NOTCHES</c> (the mouse wheel turned over that window pixel, as the
-/// mouse's wheel is: positive away from the user) and <c>shot FILE</c> (the next frame drawn is saved as a PNG
-/// picture there). Lines starting with # are comments.
-/// A step that cannot be done within <see cref="StepLimit"/> seconds fails the run.
+/// mouse's wheel is: positive away from the user), <c>shot FILE</c> (the next frame drawn is saved as a PNG
+/// picture there) and <c>shown NAME SECONDS</c> (until that object is shown, for at most that long: another game on
+/// the network may take a while). Lines starting with # are comments. Any other step that cannot be done within
+/// <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
 {
@@ -59,6 +60,7 @@ public sealed class ClickScript
                 "pointer" => ReadPointer(argument, out _, out _),
                 "window" => TrySize(argument, out _),
                 "wheel" => ReadWheel(argument, out _, out _),
+                "shown" => TryShown(argument, out _, out _),
                 _ => false,
             };
             if (!known)
@@ -93,6 +95,7 @@ public sealed class ClickScript
             "type" => Type(world, argument),
             "shot" => Shoot(argument),
             "wheel" => TurnWheel(world, argument),
+            "shown" => TryShown(argument, out var name, out _) && Find(world, name) != null,
             _ => TryClick(world, argument),
         };
         if (done)
@@ -102,7 +105,8 @@ public sealed class ClickScript
             return;
         }
         waited += deltaTime;
-        if (verb != "wait" && waited > StepLimit) Failure = $"script line {line}: '{verb} {argument}' not done within {StepLimit} s";
+        var limit = verb == "shown" && TryShown(argument, out _, out var seconds) ? seconds : StepLimit;
+        if (verb != "wait" && waited > limit) Failure = $"script line {line}: '{verb} {argument}' not done within {limit} s";
     }
 
     /// <summary>The pictures the script saves, in order, so the host can check them before the run.</summary>
@@ -157,6 +161,16 @@ public sealed class ClickScript
     public Action<int, int>? ResizeWindow { get; set; }
 
     private bool resizing;
+
+    /// <summary>Reads "NAME SECONDS" (a name or a path, and a longest wait above 0).</summary>
+    private static bool TryShown(string text, out string name, out float seconds)
+    {
+        var space = text.LastIndexOf(' ');
+        name = space > 0 ? text[..space].Trim() : "";
+        seconds = 0f;
+        return name.Length > 0
+            && float.TryParse(text[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0f && float.IsFinite(seconds);
+    }
 
     private static bool TrySize(string text, out (int Width, int Height) size)
     {

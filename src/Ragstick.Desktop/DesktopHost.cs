@@ -6,6 +6,9 @@ using Ragstick.Engine.Platform;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
+using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Screens;
 using Raylib_cs;
 
 namespace Ragstick.Desktop;
@@ -268,6 +271,11 @@ public sealed class DesktopHost(DesktopOptions options)
             return;
         }
         if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);
+        if (options.Online is { } online && ConnectionSettings.Shipped is { } shipped && OnlineScreensTuning.Shipped is { } screens)
+        {
+            var settings = OnlineOptions.Applied(shipped, online.Address, online.DiscoveryPort, online.GamePort);
+            OnlineSetup.Use(world, new OnlineSetup(online.Local ? ConnectionMode.Local : ConnectionMode.LAN, settings, screens));
+        }
         GameStart.Start(world);
     }
 

@@ -12,13 +12,15 @@ namespace Ragstick.Desktop;
 /// arena fighters.
 /// <see cref="Weapons"/> holds the menu choices (weapon number + 1) that <c>--weapons</c> gives the player
 /// slots in order, until the menu has its weapon screens. <see cref="Seed"/> seeds the game's randomness, so a
-/// scripted run plays the same match every time. <see cref="Lan"/> runs the headless LAN check instead of the window.
+/// scripted run plays the same match every time. <see cref="Lan"/> runs the headless LAN check instead of the window;
+/// <see cref="Online"/> is how the game's online mode connects in this run.
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
     IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false,
-    LanCheckOptions? Lan = null, bool ArenaFighters = false)
+    LanCheckOptions? Lan = null, bool ArenaFighters = false, OnlineOptions? Online = null)
 {
     public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
+        + " [--online-local] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]"
         + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-match] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
@@ -44,6 +46,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? hostLan = null, lanAddress = null;
         var findLan = false;
         var lanMatch = false;
+        var onlineLocal = false;
         (ushort Discovery, ushort Game)? lanPorts = null;
         error = null;
         for (var i = 0; i < args.Length; i++)
@@ -54,7 +57,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" => 1,
                 "--lan-ports" => 2,
                 "--tap" => 3,
-                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" or "--lan-match" => 0,
+                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" or "--lan-match" or "--online-local" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -128,6 +131,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 case "--lan-match":
                     lanMatch = true;
                     break;
+                case "--online-local":
+                    onlineLocal = true;
+                    break;
                 case "--lan-address":
                     lanAddress = args[i + 1];
                     if (!IPAddress.TryParse(lanAddress, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetwork)
@@ -151,16 +157,25 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters);
         if (hostLan == null && !findLan)
         {
-            if (lanAddress == null && lanPorts == null && !lanMatch) return options;
-            error = "--lan-match, --lan-address and --lan-ports go with --host-lan or --find-lan";
-            return null;
+            if (lanAddress == null && lanPorts == null && !lanMatch && !onlineLocal) return options;
+            if (lanMatch)
+            {
+                error = "--lan-match goes with --host-lan or --find-lan";
+                return null;
+            }
+            if (demo || onlineDisplay || arenaFighters || mapShots != null)
+            {
+                error = "--online-local, --lan-address and --lan-ports go with the game, --host-lan or --find-lan";
+                return null;
+            }
+            return options with { Online = new OnlineOptions(onlineLocal, lanAddress, lanPorts?.Discovery, lanPorts?.Game) };
         }
         if (hostLan != null && findLan)
         {
             error = "--host-lan and --find-lan are the two ends of the LAN check: give one";
             return null;
         }
-        if (options != new DesktopOptions(null, null))
+        if (options != new DesktopOptions(null, null) || onlineLocal)
         {
             error = "--host-lan and --find-lan run without a window and take only --lan-match, --lan-address and --lan-ports";
             return null;

@@ -9,7 +9,7 @@ using Ragstick.Game.Online.Net;
 namespace Ragstick.Desktop;
 
 /// <summary>
-/// The headless LAN check (<c>--host-lan NAME</c>, <c>--find-lan</c>), until the game has its online screens: one
+/// The headless LAN check (<c>--host-lan NAME</c>, <c>--find-lan</c>), the connection without the screens: one
 /// process hosts a LAN game under a name and waits for a player; another searches the network by discovery, lists
 /// every host that answers and connects to the first. Both print each step on standard output, the searcher leaves
 /// once connected, and the host exits once its player has left. With <c>--lan-match</c> both build the online match,
@@ -30,13 +30,7 @@ public static class LanCheck
             Console.Error.WriteLine($"The game's data file '{ConnectionSettings.FileName}' is damaged: {ConnectionSettings.Source.Error}");
             return DesktopHost.ExitDamagedData;
         }
-        var settings = shipped with
-        {
-            BroadcastAddress = options.Address ?? shipped.BroadcastAddress,
-            LanBindAddress = options.Address ?? shipped.LanBindAddress,
-            DiscoveryPort = options.DiscoveryPort ?? shipped.DiscoveryPort,
-            GamePort = options.GamePort ?? shipped.GamePort,
-        };
+        var settings = OnlineOptions.Applied(shipped, options.Address, options.DiscoveryPort, options.GamePort);
         var world = new GameWorld();
         world.Log.ConsoleLevel = LogLevel.Warning;
         LanMatchScreens? match = null;

@@ -213,7 +213,7 @@ public sealed class ConnectionManager : Component
         discovery.ServerName = lanServerName ?? discovery.ServerName;
         discovery.StartServer();
         LANServerStarted?.Invoke();
-        World.Log.Info($"The LAN host '{discovery.ServerName}' answers discovery.");
+        World.Log.Info($"The LAN host '{discovery.ServerName}' answers discovery on port {discovery.LocalPort}; its game listens on port {Manager.LocalPort}.");
     }
 
     private void HandleServerStopped(bool wasHost)
