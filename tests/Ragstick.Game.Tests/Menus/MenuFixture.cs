@@ -76,11 +76,11 @@ public sealed class MenuFixture : TestWorld
         Frame();
     }
 
-    /// <summary>The first shown object with that name (or that path of names) in the loaded scene.</summary>
+    /// <summary>The first shown object with that name (or that path of names) in the loaded scene, or among the objects kept across loads.</summary>
     public SceneObject? FindShown(string path)
     {
         var names = path.Split('/');
-        foreach (var o in World.ActiveScene.AllObjects())
+        foreach (var o in World.ActiveScene.AllObjects().Concat(World.PersistentScene.AllObjects()))
         {
             if (o.Name != names[0] || !o.ActiveInHierarchy) continue;
             var found = o;

@@ -20,6 +20,9 @@ public sealed class LANClientWindow : Component, ILANWindow
     public UiButton? refreshHostsButton;
     public UiText? infoText;
     public SceneObject? discoveredHostButtonList;
+
+    /// <summary>What shows the list (a scroll view around it), shown and hidden in its place; none: the list itself.</summary>
+    public SceneObject? discoveredHostButtonView;
     public SceneObject? discoveredHostButtonPrefab;
 
     /// <summary>Seconds of real time the refresh button stays locked after a refresh.</summary>
@@ -38,6 +41,8 @@ public sealed class LANClientWindow : Component, ILANWindow
     // from one address cannot fill the list.
     private readonly Dictionary<IPAddress, SceneObject> hostButtons = new();
 
+    private SceneObject? ListView => discoveredHostButtonView ?? discoveredHostButtonList;
+
     /// <summary>A refresh happened lately and the refresh button does nothing yet.</summary>
     public bool RefreshLocked => refreshRoutine != null;
 
@@ -54,7 +59,7 @@ public sealed class LANClientWindow : Component, ILANWindow
         infoText?.Owner.SetActive(false);
         backButton?.Owner.SetActive(true);
         refreshHostsButton?.Owner.SetActive(true);
-        discoveredHostButtonList?.SetActive(true);
+        ListView?.SetActive(true);
         Owner.SetActive(true);
         if (connectionManager is not { } manager) return;
         manager.LANServerFound -= OnLANServerFound;
@@ -89,7 +94,7 @@ public sealed class LANClientWindow : Component, ILANWindow
     {
         backButton?.Owner.SetActive(false);
         refreshHostsButton?.Owner.SetActive(false);
-        discoveredHostButtonList?.SetActive(false);
+        ListView?.SetActive(false);
         if (infoText != null)
         {
             infoText.Owner.SetActive(true);

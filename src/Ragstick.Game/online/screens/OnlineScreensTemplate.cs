@@ -134,6 +134,7 @@ public static class OnlineScreensTemplate
             new UiPadding(look.ButtonGap / 2f, look.ButtonGap / 2f, look.ButtonGap / 2f, look.ButtonGap / 2f));
         MenuWidgets.At(view.Element, MenuWidgets.Centre, new Vector2(0f, look.TitlePosition.Y - look.LineHeight - lan.ListSize.Y / 2f));
         client.discoveredHostButtonList = view.Content!.Owner;
+        client.discoveredHostButtonView = view.Owner;
         var refreshY = -look.PanelSize.Y / 2f + look.ButtonGap + look.SmallButtonSize.Y / 2f;
         client.refreshHostsButton = Button(panel, RefreshName, lan.RefreshLabel, look, look.SmallButtonSize, MenuWidgets.Centre, new Vector2(0f, refreshY),
             look.Button, look.SmallFontSize);

@@ -63,7 +63,7 @@ internal sealed class ConnectionWorld : TestWorld
     public IPEndPoint DiscoveryEndPoint => new(IPAddress.Loopback, Discovery.LocalPort);
 
     /// <summary>Runs frames of the given worlds on the wall clock until the condition holds or the time runs out.</summary>
-    public static bool RunUntil(Func<bool> condition, double seconds, params ConnectionWorld[] worlds)
+    public static bool RunUntil(Func<bool> condition, double seconds, params TestWorld[] worlds)
     {
         var clock = Stopwatch.StartNew();
         var frame = Stopwatch.StartNew();

@@ -1,0 +1,72 @@
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Tests.Online.Net;
+using Ragstick.Game.Tests.Online.Screens;
+using static Ragstick.Game.Online.Screens.OnlineScreensTemplate;
+
+namespace Ragstick.Game.Tests.Online.Match;
+
+/// <summary>
+/// Two devices in the online scene on loopback, each played through its screens as a player would: one hosts, the
+/// other joins, and both reach the player settings window's place with the same teams.
+/// </summary>
+public sealed class OnlineSessionTests
+{
+    private static void BothAtTheSettings(OnlineSceneWorld host, OnlineSceneWorld client)
+    {
+        Assert.True(ConnectionWorld.RunUntil(() => host.IsShown(SettingsName) && client.IsShown(SettingsName), 20, host, client),
+            "both devices did not reach the settings window");
+        Assert.False(host.IsShown(LanScreenName) || host.IsShown(LocalScreenName));
+        Assert.False(client.IsShown(LanScreenName) || client.IsShown(LocalScreenName));
+        var texts = host.SettingsWindow.Texts!;
+        Assert.Equal(texts.HostText, host.TextOf($"{SettingsName}/Panel/Role"));
+        Assert.Equal(texts.ClientText, client.TextOf($"{SettingsName}/Panel/Role"));
+        // The host's record is team 0 and the joining player's team 1, on both devices.
+        foreach (var side in new[] { host, client })
+            Assert.Equal([(0UL, 0), (1UL, 1)], side.Game.PlayerRecords.Select(r => (r.PeerId, r.TeamIndex)));
+    }
+
+    [Fact]
+    public void Through_the_lan_screens_a_player_hosts_another_finds_the_game_and_both_reach_the_settings()
+    {
+        using var host = new OnlineSceneWorld();
+        host.Click(LobbyHostName);
+        host.Click(StartHostName);
+        Assert.True(host.Discovery.IsServer);
+        using var client = new OnlineSceneWorld(discoveryPort: (ushort)host.Discovery.LocalPort);
+        client.Click(LobbyJoinName);
+        Assert.True(ConnectionWorld.RunUntil(() => client.IsShown(Ragstick.Game.Online.Screens.LANClientWindow.HostButtonName), 10, host, client),
+            "the host's game was not listed");
+        client.Click(Ragstick.Game.Online.Screens.LANClientWindow.HostButtonName);
+        BothAtTheSettings(host, client);
+        // The full game stops answering searches; the joined device stopped searching.
+        Assert.False(host.Discovery.IsRunning);
+        Assert.False(client.Discovery.IsRunning);
+    }
+
+    [Fact]
+    public void In_the_local_mode_both_meet_on_this_devices_address_and_reach_the_settings()
+    {
+        var port = OnlineSceneWorld.FreePort();
+        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        host.Click(LocalHostName);
+        client.Click(LocalJoinName);
+        BothAtTheSettings(host, client);
+    }
+
+    [Fact]
+    public void Leaving_from_the_settings_window_place_ends_the_session_on_this_device()
+    {
+        var port = OnlineSceneWorld.FreePort();
+        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        host.Click(LocalHostName);
+        client.Click(LocalJoinName);
+        BothAtTheSettings(host, client);
+
+        client.Click(LeaveName);
+        Assert.True(client.Game.IsQuitting);
+        Assert.True(ConnectionWorld.RunUntil(() => !client.World.Net.IsListening && host.World.Net.ConnectedClientIds.Count == 1, 10, host, client),
+            "the leaving device's session did not end");
+    }
+}
