@@ -34,10 +34,12 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--find-lan", "--lan-ports", "1" }, "--lan-ports needs 2 values: DISCOVERY GAME")]
     [InlineData(new[] { "--find-lan", "--lan-ports", "70000", "0" }, "two ports from 0 to 65535, not '70000 0'")]
     [InlineData(new[] { "--find-lan", "--lan-address", "::1" }, "--lan-address takes an IPv4 address, not '::1'")]
-    [InlineData(new[] { "--lan-address", "127.0.0.1" }, "go with --host-lan or --find-lan")]
+    [InlineData(new[] { "--demo", "--lan-address", "127.0.0.1" }, "go with the game, --host-lan or --find-lan")]
+    [InlineData(new[] { "--online-display", "--online-local" }, "go with the game, --host-lan or --find-lan")]
+    [InlineData(new[] { "--arena-fighters", "--lan-ports", "0", "0" }, "go with the game, --host-lan or --find-lan")]
     [InlineData(new[] { "--host-lan", "Den", "--find-lan" }, "give one")]
     [InlineData(new[] { "--find-lan", "--frames", "3" }, "run without a window")]
-    [InlineData(new[] { "--lan-match" }, "--lan-match, --lan-address and --lan-ports go with --host-lan or --find-lan")]
+    [InlineData(new[] { "--lan-match" }, "--lan-match goes with --host-lan or --find-lan")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));
@@ -70,6 +72,17 @@ public sealed class DesktopOptionsTests : IDisposable
         Assert.Equal(new LanCheckOptions("Den", "127.0.0.1", 0, 7777), options!.Lan);
         Assert.Equal(new LanCheckOptions(null), DesktopOptions.Parse(["--find-lan"], out _)!.Lan);
         Assert.Equal(new LanCheckOptions(null, Match: true), DesktopOptions.Parse(["--find-lan", "--lan-match"], out _)!.Lan);
+    }
+
+    [Fact]
+    public void The_online_options_of_the_game_are_read()
+    {
+        var options = DesktopOptions.Parse(["--script", "a.txt", "--online-local", "--lan-address", "127.0.0.1", "--lan-ports", "0", "7777"], out var error);
+        Assert.Null(error);
+        Assert.Null(options!.Lan);
+        Assert.Equal(new OnlineOptions(true, "127.0.0.1", 0, 7777), options.Online);
+        Assert.Equal(new OnlineOptions(false, "127.0.0.1"), DesktopOptions.Parse(["--lan-address", "127.0.0.1"], out _)!.Online);
+        Assert.Null(DesktopOptions.Parse(["--frames", "3"], out _)!.Online);
     }
 
     [Fact]

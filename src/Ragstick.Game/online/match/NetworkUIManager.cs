@@ -1,19 +1,21 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Screens;
+using Ragstick.Game.Online.UI;
 
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
 /// Switches between the online scene's screens on each peer: the connection screen of the scene's mode (LAN or
-/// local) until both players are connected, then the player settings window. It keeps no state of the match; the
-/// online match manager tells it what to show.
+/// local) until both players are connected, then the player settings window, then the match's screen when a round
+/// opens. It keeps no state of the match; the online match manager tells it what to show.
 /// </summary>
-public sealed class NetworkUIManager : Component
+public sealed class NetworkUIManager : Component, INetworkMatchScreens
 {
     public LocalConnectionUI? localConnectionUI;
     public LANConnectionUI? lanConnectionUI;
     public PlayerSettingsWindow? settingsUI;
+    public InGameUI? inGameUI;
 
     private NetworkGameManager? gameManager;
     private ILANWindow? connectionWindow;
@@ -38,6 +40,7 @@ public sealed class NetworkUIManager : Component
             connectionWindow = lanConnectionUI;
         }
         else connectionWindow = localConnectionUI;
+        inGameUI?.Hide();
         settingsUI?.Hide();
         SetConnectionWindowVisible(true);
     }
@@ -60,6 +63,20 @@ public sealed class NetworkUIManager : Component
     }
 
     public void HideSettingsUI() => settingsUI?.Hide();
+
+    /// <summary>The settings window's Go: this player is ready with its choice.</summary>
+    public void ReadyToStartMatch() => gameManager?.PlayerReady();
+
+    /// <summary>A round opens: the match's screen replaces the others, with the match's music.</summary>
+    public void ShowGameUI()
+    {
+        NetworkAudioManager.Instance?.PlayGameMusic();
+        SetConnectionWindowVisible(false);
+        settingsUI?.Hide();
+        inGameUI?.Show();
+    }
+
+    public void ShowCountdown() => inGameUI?.ShowCountdown();
 
     /// <summary>Leaves the online mode: the connection screen closes and the match manager takes the player back to the menu.</summary>
     public void Quit()

@@ -2,6 +2,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Screens;
+using Ragstick.Game.Online.UI;
 
 namespace Ragstick.Game.Online.Match;
 
@@ -14,7 +15,6 @@ public static class OnlineScene
 {
     public const string Name = "MultiplayerArena";
     public const int BuildIndex = 40;
-    public const string ManagerName = nameof(NetworkGameManager);
 
     public static void Register(GameWorld world)
     {
@@ -34,20 +34,8 @@ public static class OnlineScene
             world.Log.Error("The online scene cannot be built: a data file it needs is damaged (see above).");
             return;
         }
-        // Made switched off and switched on once every field is set: the manager starts the rest when it is created.
-        var root = world.CreateObject(ManagerName);
-        root.SetActive(false);
-        root.AddComponent(new NetworkObject { ScenePlacedId = NetworkGameManager.ScenePlacedId });
-        var connection = ConnectionObject.Build(world, setup.Settings, root);
-        var audio = NetworkAudioTemplate.Build(world, OnlineAudioTuning.Shipped);
         var screens = OnlineScreensTemplate.Build(world, setup.Screens, setup.Settings.ServerNameLimit);
-        root.AddComponent(new NetworkGameManager
-        {
-            Connection = setup.Connection,
-            ConnectionManager = connection,
-            AudioManager = audio,
-            UiManager = screens,
-        });
-        root.SetActive(true);
+        screens.inGameUI = OnlineMatchDisplay.Build(world, OnlineDisplayTuning.Shipped)?.InGame;
+        OnlineMatch.Build(world, new OnlineMatchSetup(setup.Connection) { Connection = setup.Settings, Screens = screens });
     }
 }

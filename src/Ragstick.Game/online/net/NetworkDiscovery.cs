@@ -30,6 +30,9 @@ public sealed class NetworkDiscovery : BaseNetworkDiscovery<DiscoveryBroadcastDa
         base.OnFrame();
         // Not for a session on its way down: nobody would stop the answers for a host that is gone.
         var net = World.Net;
+        // Answering begun by the connection manager counts as the start: once the screens stop it (the game is
+        // full), a host must not begin answering again by itself.
+        if (IsServer && net.IsServer) startedWithServer = true;
         if (!StartWithServer || startedWithServer || IsRunning || !net.IsServer || net.IsShuttingDown) return;
         StartServer();
         startedWithServer = true;

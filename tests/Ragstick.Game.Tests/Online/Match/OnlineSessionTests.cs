@@ -22,7 +22,7 @@ public sealed class OnlineSessionTests
         Assert.Equal(texts.ClientText, client.TextOf($"{SettingsName}/Panel/Role"));
         // The host's record is team 0 and the joining player's team 1, on both devices.
         foreach (var side in new[] { host, client })
-            Assert.Equal([(0UL, 0), (1UL, 1)], side.Game.PlayerRecords.Select(r => (r.PeerId, r.TeamIndex)));
+            Assert.Equal([(0UL, 0), (1UL, 1)], side.Game.Records.Select(r => (r.PeerId, r.TeamIndex)));
     }
 
     [Fact]
