@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
-/// What the online match asks of the scene's arena manager: load a round's arena on this peer, switch its death
-/// zones, and say where each team's fighter starts.
+/// What the online match asks of the scene's arena manager: set itself up when the match is built, load a round's
+/// arena on this peer, switch its death zones, and say where each team's fighter starts.
 /// </summary>
 public interface INetworkArenaManager
 {
+    void Init();
+
     void LoadMap(int index);
 
     void EnableDeathZoneCollider();

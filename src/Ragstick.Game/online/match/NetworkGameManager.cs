@@ -41,6 +41,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
     public NetworkAudioManager? AudioManager;
     public INetworkMatchScreens? UiManager;
     public INetworkArenaManager? ArenaManager;
+    public NetworkAdsManager? AdsManager;
     public NetworkPlayerSettings? PlayerSettings;
 
     /// <summary>The record count at which the settings screen opens, and that the match needs to start.</summary>
@@ -92,8 +93,10 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
         }
         World.Singletons.Set(this);
         ConnectionManager?.Init(World.Net, Connection);
+        ArenaManager?.Init();
         AudioManager?.Init();
         UiManager?.Init(this);
+        AdsManager?.Init();
         var window = World.Platform.Window;
         if (window.VSyncActive) World.Log.Info("The online match runs without vertical sync.");
         window.VSyncHeldOff = true;

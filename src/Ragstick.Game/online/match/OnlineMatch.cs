@@ -3,13 +3,15 @@ using Ragstick.Engine.Net;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
 /// Builds the online match into the world's current scene, the same on both peers: the game's layers, the fighter
 /// and weapon templates registered for the session, the connection object, the sound, and the scene-placed
-/// <see cref="NetworkGameManager"/> with the player settings, which then sets up what it was given.
+/// <see cref="NetworkGameManager"/> with the player settings and the advert pacing (which mutes the sound while an
+/// advert shows), which then sets up what it was given.
 /// </summary>
 public static class OnlineMatch
 {
@@ -30,6 +32,12 @@ public static class OnlineMatch
         var root = new SceneObject(ManagerName);
         root.AddComponent(new NetworkObject { ScenePlacedId = NetworkGameManager.ScenePlacedId });
         var playerSettings = root.AddComponent<NetworkPlayerSettings>();
+        var adverts = root.AddComponent<NetworkAdsManager>();
+        adverts.SetMuted = muted =>
+        {
+            if (muted) audio?.Mute();
+            else audio?.Unmute();
+        };
         var manager = root.AddComponent<NetworkGameManager>();
         manager.Connection = setup.Mode;
         manager.playerPrefab = fighter;
@@ -37,6 +45,7 @@ public static class OnlineMatch
         manager.AudioManager = audio;
         manager.UiManager = setup.Screens;
         manager.ArenaManager = setup.Arenas;
+        manager.AdsManager = adverts;
         manager.PlayerSettings = playerSettings;
         world.Adopt(root);
         playerSettings.SetTables(setup.Weapons, setup.Skins);

@@ -38,8 +38,12 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     /// <summary>The world depth a skin is drawn at, in front of the head.</summary>
     public const float SkinDepth = -0.025f;
 
+    /// <summary>The volume a death zone's hit sound plays at.</summary>
+    public const float DeathZoneHitVolume = 0.3f;
+
     private const byte InitClientRpcId = 1;
     private const byte DisableMovementClientRpcId = 2;
+    private const byte OnDeathZoneHitClientRpcId = 3;
     private const byte AssignWeaponClientRpcId = 4;
 
     public float DamageReduction = NoDamageReduction;
@@ -63,6 +67,9 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     public NetworkPlayerMovement? Movement;
     public SpriteRenderer[] BodySprites = [];
     public SpriteRenderer[] ArticulationSprites = [];
+
+    /// <summary>The highlight around the figure, hidden until <see cref="EnableOutline"/>.</summary>
+    public SpriteRenderer[] OutlineSprites = [];
     public SceneObject? ScoreHolder;
     public TextRenderer? ScoreText;
 
@@ -84,6 +91,12 @@ public sealed class NetworkPlayerController : NetworkBehaviour
 
     public Color PlayerColor => playerColor;
 
+    /// <summary>The match's gravity setting (on without a match).</summary>
+    public bool Gravity => Manager?.Gravity ?? true;
+
+    /// <summary>The match's energy-shield setting (on without a match).</summary>
+    public bool EnergyShield => Manager?.EnergyShield ?? true;
+
     private NetworkGameManager? Manager => NetworkGameManager.Of(World);
 
     private NetworkPlayerSettings? Settings => Manager?.PlayerSettings;
@@ -92,6 +105,7 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     {
         RegisterClientRpc(InitClientRpcId, OnInitClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt, NetworkPlayerSnapshot.Argument);
         RegisterClientRpc(DisableMovementClientRpcId, OnDisableMovementClientRpc);
+        RegisterClientRpc(OnDeathZoneHitClientRpcId, OnDeathZoneHitClientRpc, NetArg.Vector3);
         RegisterClientRpc(AssignWeaponClientRpcId, OnAssignWeaponClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt);
     }
 
@@ -108,9 +122,20 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     protected override void OnNetworkSpawn()
     {
         if (!IsServer) hpVariable.OnValueChanged += OnHPChanged;
+        World.Net.ObjectDespawned += OnObjectDespawned;
     }
 
-    protected override void OnNetworkDespawn() => hpVariable.OnValueChanged -= OnHPChanged;
+    protected override void OnNetworkDespawn()
+    {
+        hpVariable.OnValueChanged -= OnHPChanged;
+        World.Net.ObjectDespawned -= OnObjectDespawned;
+    }
+
+    // The host despawns the weapon before the fighter; the other peer forgets it as it goes.
+    private void OnObjectDespawned(NetworkObject gone)
+    {
+        if (weapon != null && weapon.NetworkObject == gone) weapon = null;
+    }
 
     // ---- initialisation ---------------------------------------------------------------------
 
@@ -234,6 +259,21 @@ public sealed class NetworkPlayerController : NetworkBehaviour
 
     public void HideMatchScore() => ScoreHolder?.SetActive(false);
 
+    /// <summary>The highlight around the figure shows, opaque white.</summary>
+    public void EnableOutline()
+    {
+        foreach (var sprite in OutlineSprites)
+        {
+            sprite.Color = Color.White;
+            sprite.Owner.SetActive(true);
+        }
+    }
+
+    public void DisableOutline()
+    {
+        foreach (var sprite in OutlineSprites) sprite.Owner.SetActive(false);
+    }
+
     // ---- damage and death -------------------------------------------------------------------
 
     /// <summary>On the host: a hit of <paramref name="damage"/> (already scaled by the weapon and the match).</summary>
@@ -262,6 +302,26 @@ public sealed class NetworkPlayerController : NetworkBehaviour
         if (manager is { IsMatchInProgress: true }) manager.PlayerDestroyed(this);
         if (weapon != null) weapon.Enabled = false;
         if (manager is { Players.Count: > 0 }) StartRoutine(DestroyedBodyRoutine(DestroyedBodySeconds));
+    }
+
+    /// <summary>
+    /// On the host: a death zone struck the fighter. It takes <paramref name="damage"/>; the peer that simulates the
+    /// fighter throws its torso with <paramref name="push"/>, and every peer plays the hit.
+    /// </summary>
+    public void OnDeathZoneHit(Vector3 push, float damage)
+    {
+        if (!IsServer) return;
+        ReduceHP(damage);
+        var args = CallArguments();
+        args.WriteVector3(push);
+        SendClientRpc(OnDeathZoneHitClientRpcId, args);
+    }
+
+    private void OnDeathZoneHitClientRpc(ref NetReader args)
+    {
+        var push = args.ReadVector3();
+        if (IsOwner && Body != null) Body.Velocity = new Vector2(push.X, push.Y);
+        World.Singletons.Get<NetworkAudioManager>()?.PlayRandomDeathZoneHitSound(DeathZoneHitVolume);
     }
 
     // The other peers follow the host's hit points; they report nothing and start nothing.
@@ -325,13 +385,32 @@ public sealed class NetworkPlayerController : NetworkBehaviour
         else body.Velocity = velocity;
     }
 
+    /// <summary>On the host: the fighter's colliders and its weapon's are switched on.</summary>
+    public void EnableAllColliders() => SetAllColliders(true);
+
     /// <summary>On the host: the fighter's colliders and its weapon's are switched off.</summary>
-    public void DisableAllColliders()
+    public void DisableAllColliders() => SetAllColliders(false);
+
+    private void SetAllColliders(bool enabled)
     {
         if (!IsServer) return;
-        foreach (var collider in AllColliders) collider.Enabled = false;
+        foreach (var collider in AllColliders) collider.Enabled = enabled;
         if (weapon?.Colliders is not { } held) return;
-        foreach (var collider in held) collider.Enabled = false;
+        foreach (var collider in held) collider.Enabled = enabled;
+    }
+
+    /// <summary>The index of <paramref name="body"/> among the figure's bodies (its name on the wire), or −1.</summary>
+    public int GetRigidbodyIndex(Body body) => Array.IndexOf(AllRigidbodies, body);
+
+    /// <summary>The figure's body of <paramref name="index"/>; none for an index off the figure, as a peer may send one.</summary>
+    public Body? GetRigidbody(int index) => index >= 0 && index < AllRigidbodies.Length ? AllRigidbodies[index] : null;
+
+    /// <summary>On the host: the weapon is despawned on every peer and the fighter forgets it.</summary>
+    public void DespawnWeapon()
+    {
+        if (!IsServer || weapon == null) return;
+        weapon.NetworkObject.Despawn(destroy: true);
+        weapon = null;
     }
 
     /// <summary>On the host: every peer stops the fighter (<see cref="DisableMovement"/>).</summary>

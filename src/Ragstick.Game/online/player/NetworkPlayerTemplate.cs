@@ -23,6 +23,10 @@ public static class NetworkPlayerTemplate
     public const string RootName = "NetworkPlayer";
     public const string LabelsName = "Labels";
     public const string ScoreName = "Score";
+    public const string HighlightName = "Highlight";
+
+    // Behind the part's black outline, so the highlight shows as a white rim around it.
+    private const int HighlightOrder = -1;
 
     /// <summary>The template, or none (logged) while <c>online/player.json</c> is damaged.</summary>
     public static SceneObject? Build(SpriteLibrary sprites)
@@ -40,11 +44,13 @@ public static class NetworkPlayerTemplate
         movement.PlayerController = controller;
 
         var parts = new Dictionary<string, SceneObject>();
+        var highlights = new List<SpriteRenderer>();
         foreach (var part in figure.Parts)
         {
             var o = FighterTemplate.BuildPart(root, part, sprites);
             o.AddComponent<SnapshotNetworkTransform>();
             parts[part.Name] = o;
+            highlights.Add(AddHighlight(o, part, tuning.HighlightMargin, sprites));
         }
         foreach (var hinge in figure.Hinges) FighterTemplate.AddHinge(parts, hinge);
         var inOrder = figure.Parts.Select(p => parts[p.Name]).ToArray();
@@ -63,10 +69,20 @@ public static class NetworkPlayerTemplate
         controller.AllColliders = inOrder.Select(o => o.GetComponent<Collider>()!).ToArray();
         controller.AllNetworkTransforms = inOrder.Select(o => o.GetComponent<SnapshotNetworkTransform>()!).ToArray();
         controller.BodySprites = inOrder.Select(o => o.FindChild(FighterTemplate.SpriteChildName)!.GetComponent<SpriteRenderer>()!).ToArray();
+        controller.OutlineSprites = highlights.ToArray();
         controller.Movement = movement;
         controller.ScriptRemove = [movement];
         AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
         return root;
+    }
+
+    private static SpriteRenderer AddHighlight(SceneObject o, PartTuning part, float margin, SpriteLibrary sprites)
+    {
+        var reach = (FighterTuning.Shipped.OutlineMargin + margin) * 2f;
+        var highlight = FighterTemplate.AddSprite(o, HighlightName, sprites.Get(part.Sprite), part.Width + reach, part.Length + reach,
+            part.Shape == PartShape.HorizontalCapsule, Color.White, HighlightOrder);
+        highlight.Owner.SetActive(false);
+        return highlight;
     }
 
     private static void AddLabels(SceneObject root, NetworkPlayerController controller, SceneObject head, NetworkPlayerTuning tuning, SpriteLibrary sprites)

@@ -6,7 +6,7 @@ namespace Ragstick.Game.Online.Player;
 
 /// <summary>
 /// Where the online fighter shows its labels (<c>data/online/player.json</c>): the health bar and the score label,
-/// placed from the head. Read strictly; without the file the fighter template is not built (logged).
+/// placed from the head, and how far its highlight reaches past each part. Read strictly; without the file the fighter template is not built (logged).
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class NetworkPlayerTuning
@@ -19,6 +19,9 @@ public sealed class NetworkPlayerTuning
 
     /// <summary>The score label's text size, in world units.</summary>
     public required float ScoreSize { get; init; }
+
+    /// <summary>How far the highlight around the figure reaches past each part's edge, in world units.</summary>
+    public required float HighlightMargin { get; init; }
 
     public static TuningFile<NetworkPlayerTuning> Source { get; } = new(FileName);
 

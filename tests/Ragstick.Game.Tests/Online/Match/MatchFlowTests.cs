@@ -1,7 +1,10 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Services;
 using Ragstick.Game.Tests.Online.Net;
+using Ragstick.Game.Tests.Services;
 
 namespace Ragstick.Game.Tests.Online.Match;
 
@@ -22,6 +25,7 @@ public sealed class MatchFlowTests
         Assert.Equal((1, 0), (match.Client.GetLocalPlayerTeam(), match.Client.GetOpponentPlayerTeam()));
         Assert.Equal(["Init", "HostStartedSuccess", "ShowSettingsUI"], match.HostScreens.Calls);
         Assert.Equal(["Init", "ClientStartedSuccess", "ShowSettingsUI"], match.ClientScreens.Calls);
+        Assert.Equal((1, 1), (match.HostArena.Inits, match.ClientArena.Inits));
     }
 
     [Fact]
@@ -45,6 +49,28 @@ public sealed class MatchFlowTests
         world.World.Destroy(manager.Owner);
         world.Runner.RunFrames(1);
         Assert.True(window.VSync && window.VSyncActive);
+    }
+
+    [Fact]
+    public void An_advert_over_the_online_match_mutes_its_sound_until_it_closes()
+    {
+        using var world = new Support.TestWorld();
+        var ads = world.World.CreateObject("Services").AddComponent<AdManager>();
+        var service = new ScriptedAdService();
+        ads.Service = service;
+        ads.MemoryMegabytes = () => 8000;
+        world.Runner.RunSeconds(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
+        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(ConnectionMode.Local));
+        var sources = new[] { manager.AudioManager!.MusicSource!, manager.AudioManager.SoundEffectSource!, manager.AudioManager.UISoundSource! };
+
+        service.Loaded();
+        var closed = 0;
+        manager.AdsManager!.ShowInterstitialAdOnStart(() => closed++);
+        service.Displayed();
+        Assert.All(sources, s => Assert.True(s.Mute));
+        service.Hidden();
+        Assert.All(sources, s => Assert.False(s.Mute));
+        Assert.Equal(1, closed);
     }
 
     public static TheoryData<string> Orders => new() { "client first", "host first", "crossing" };

@@ -11,9 +11,11 @@ internal sealed class TestArena : INetworkArenaManager
     /// <summary>The arena the random choice draws.</summary>
     public const int Drawn = 2;
 
+    public int Inits { get; private set; }
     public List<int> Loaded { get; } = [];
     public List<bool> DeathZones { get; } = [];
 
+    public void Init() => Inits++;
     public void LoadMap(int index) => Loaded.Add(index);
     public void EnableDeathZoneCollider() => DeathZones.Add(true);
     public void DisableDeathZoneCollider() => DeathZones.Add(false);
