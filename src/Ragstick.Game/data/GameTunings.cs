@@ -31,6 +31,7 @@ public static class GameTunings
         AdSettings.Source,
         ArenaFighterTuning.Source,
         BotTuning.Source,
+        CameraTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

@@ -54,9 +54,9 @@ public sealed class WinCam : Component
 
         if (time < 2)
         {
-            tailleCamera = tailleCamera <= CameraTuning.WinMinSize
-                ? CameraTuning.WinMinSize
-                : MathF.Max(CameraTuning.WinMinSize, tailleCamera - CameraTuning.WinZoomStep(tailleCamera));
+            tailleCamera = tailleCamera <= CameraTuning.Shipped.WinMinSize
+                ? CameraTuning.Shipped.WinMinSize
+                : MathF.Max(CameraTuning.Shipped.WinMinSize, tailleCamera - CameraTuning.Shipped.WinZoomStep(tailleCamera));
             Move(xpos, ypos);
             cam.OrthographicSize = tailleCamera;
             return;
@@ -70,9 +70,9 @@ public sealed class WinCam : Component
             var step = Time.DeltaTime;
             Move(xpos * step, ypos * step);
         }
-        if (tailleCamera > CameraTuning.WinMinSize)
-            tailleCamera = MathF.Max(CameraTuning.WinMinSize, tailleCamera - CameraTuning.WinFollowZoomStep(tailleCamera));
-        speed = CameraTuning.NextWinSpeed(speed);
+        if (tailleCamera > CameraTuning.Shipped.WinMinSize)
+            tailleCamera = MathF.Max(CameraTuning.Shipped.WinMinSize, tailleCamera - CameraTuning.Shipped.WinFollowZoomStep(tailleCamera));
+        speed = CameraTuning.Shipped.NextWinSpeed(speed);
         cam.OrthographicSize = tailleCamera;
     }
 

@@ -13,8 +13,8 @@ public struct WinSlowMotion
     public void Start(GameTime time)
     {
         on = true;
-        time.TimeScale = CameraTuning.WinTimeScale;
-        time.FixedDeltaTime = CameraTuning.WinStep;
+        time.TimeScale = CameraTuning.Shipped.WinTimeScale;
+        time.FixedDeltaTime = CameraTuning.Shipped.WinStep;
     }
 
     public void End(GameTime time)

@@ -26,7 +26,7 @@ public sealed class cameraDualJoystick : Component
     public float ypos;
 
     /// <summary>Vertical offset of the aim point.</summary>
-    public float delay = CameraTuning.DefaultDelay;
+    public float delay = CameraTuning.Shipped.DefaultDelay;
 
     /// <summary>The replay and revive buttons of the survival end screen, run by the survival map.</summary>
     public SceneObject? replaySurvival;
@@ -41,7 +41,7 @@ public sealed class cameraDualJoystick : Component
     public float dist1, dist2, dist3;
 
     /// <summary>How much nearer another fighter must be before a duel's opponent changes.</summary>
-    public float dd = CameraTuning.DefaultOpponentHysteresis;
+    public float dd = CameraTuning.Shipped.DefaultOpponentHysteresis;
 
     /// <summary>How far survival looks ahead along the stick.</summary>
     public float joystickRatio;
@@ -49,8 +49,8 @@ public sealed class cameraDualJoystick : Component
     public float size3;
 
     /// <summary>Margins around the fighters' box with more than two fighters.</summary>
-    public float contourX = CameraTuning.DefaultMarginX;
-    public float contourY = CameraTuning.DefaultMarginY;
+    public float contourX = CameraTuning.Shipped.DefaultMarginX;
+    public float contourY = CameraTuning.Shipped.DefaultMarginY;
 
     private GameManager? gManag;
 
@@ -75,10 +75,10 @@ public sealed class cameraDualJoystick : Component
     {
         joystickRatio = 0f;
         OptionViewCam = CameraViewOption.StandStill;
-        if (camera != null) camera.OrthographicSize = CameraTuning.BaseSize;
+        if (camera != null) camera.OrthographicSize = CameraTuning.Shipped.BaseSize;
         gManag = GameManager.instance;
         sMan ??= StickmanManag.Instance;
-        Schedule(initCam, CameraTuning.InitDelay);
+        Schedule(initCam, CameraTuning.Shipped.InitDelay);
     }
 
     /// <summary>The first choice of the view, once the fighters have registered.</summary>
@@ -145,18 +145,18 @@ public sealed class cameraDualJoystick : Component
         if (Joueur == null || !TryPosition(Joueur.AvanceCorps, out var p1)) return;
         var c = CameraPosition;
         var stick = Joueur.directionJoy;
-        xpos = CameraTuning.GlideGain * (delay + p1.X + stick.X * joystickRatio - c.X);
-        ypos = CameraTuning.GlideGain * (p1.Y + stick.Y * joystickRatio - c.Y);
+        xpos = CameraTuning.Shipped.GlideGain * (delay + p1.X + stick.X * joystickRatio - c.X);
+        ypos = CameraTuning.Shipped.GlideGain * (p1.Y + stick.Y * joystickRatio - c.Y);
         Glide();
-        camera!.OrthographicSize = CameraTuning.BaseSize;
+        camera!.OrthographicSize = CameraTuning.Shipped.BaseSize;
     }
 
     private void FollowDuel()
     {
         if (!TryPair(out var p1, out var p2)) return;
-        var aim = (CameraTuning.HumanWeight * p1 + p2) / (CameraTuning.HumanWeight + 1f);
+        var aim = (CameraTuning.Shipped.HumanWeight * p1 + p2) / (CameraTuning.Shipped.HumanWeight + 1f);
         GlideTowards(aim);
-        camera!.OrthographicSize = CameraTuning.DuelSize(Vector2.Distance(p1, p2));
+        camera!.OrthographicSize = CameraTuning.Shipped.DuelSize(Vector2.Distance(p1, p2));
         ChooseNearestOpponent();
     }
 
@@ -164,12 +164,12 @@ public sealed class cameraDualJoystick : Component
     {
         if (!TryPair(out var p1, out var p2)) return;
         GlideTowards((p1 + p2) * 0.5f);
-        camera!.OrthographicSize = CameraTuning.PairSize(Vector2.Distance(p1, p2));
+        camera!.OrthographicSize = CameraTuning.Shipped.PairSize(Vector2.Distance(p1, p2));
     }
 
     private void FollowGroup()
     {
-        delay = CameraTuning.GroupDelay;
+        delay = CameraTuning.Shipped.GroupDelay;
         if (!TryGroupBox(out var min, out var max)) return;
         GlideTowards((min + max) * 0.5f);
         var w = max.X - min.X + contourX;
@@ -187,8 +187,8 @@ public sealed class cameraDualJoystick : Component
     private void GlideTowards(Vector2 aim)
     {
         var c = CameraPosition;
-        xpos = CameraTuning.GlideGain * (aim.X - c.X);
-        ypos = CameraTuning.GlideGain * (delay + aim.Y - c.Y);
+        xpos = CameraTuning.Shipped.GlideGain * (aim.X - c.X);
+        ypos = CameraTuning.Shipped.GlideGain * (delay + aim.Y - c.Y);
         Glide();
     }
 

@@ -41,8 +41,8 @@ public sealed class MiniGameFraming : IPerCopyValue
         if (!TryBox(out var min, out var max)) return;
         var centre = (min + max) * 0.5f;
         var at = cam.Transform.Position2D;
-        xpos = (centre.X - at.X) * CameraTuning.GlideGain;
-        ypos = (delay + centre.Y - at.Y) * CameraTuning.GlideGain;
+        xpos = (centre.X - at.X) * CameraTuning.Shipped.GlideGain;
+        ypos = (delay + centre.Y - at.Y) * CameraTuning.Shipped.GlideGain;
         cam.Transform.Translate(new Vector3(xpos * dt, ypos * dt, 0f), Space.World);
 
         var size = max - min;

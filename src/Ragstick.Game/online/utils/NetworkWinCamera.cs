@@ -47,7 +47,7 @@ public sealed class NetworkWinCamera : Component
         stepCount += 1;
         if (k == 0)
         {
-            targetSize = targetSize > CameraTuning.WinMinSize ? targetSize - CameraTuning.WinZoomStep(targetSize) : CameraTuning.WinMinSize;
+            targetSize = targetSize > CameraTuning.Shipped.WinMinSize ? targetSize - CameraTuning.Shipped.WinZoomStep(targetSize) : CameraTuning.Shipped.WinMinSize;
             Move(stepX, stepY);
             Cam.OrthographicSize = targetSize;
             return;
@@ -64,8 +64,8 @@ public sealed class NetworkWinCamera : Component
         stepY = glide.Y;
         var dt = Time.DeltaTime;
         Move(stepX * dt, stepY * dt);
-        if (targetSize > CameraTuning.WinMinSize) targetSize -= CameraTuning.WinFollowZoomStep(targetSize);
-        Speed = CameraTuning.NextWinSpeed(Speed);
+        if (targetSize > CameraTuning.Shipped.WinMinSize) targetSize -= CameraTuning.Shipped.WinFollowZoomStep(targetSize);
+        Speed = CameraTuning.Shipped.NextWinSpeed(Speed);
         Cam.OrthographicSize = targetSize;
     }
 

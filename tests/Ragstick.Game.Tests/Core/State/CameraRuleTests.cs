@@ -33,8 +33,8 @@ public class CameraRuleTests
     [InlineData(26.9f, 13.69f, 14.19f)]
     public void The_zoom_of_two_fighters_follows_their_distance(float distance, float duel, float pair)
     {
-        Assert.Equal(duel, CameraTuning.DuelSize(distance), 4);
-        Assert.Equal(pair, CameraTuning.PairSize(distance), 4);
+        Assert.Equal(duel, CameraTuning.Shipped.DuelSize(distance), 4);
+        Assert.Equal(pair, CameraTuning.Shipped.PairSize(distance), 4);
     }
 
     [Theory]

@@ -33,7 +33,8 @@ public sealed class MatchRoundScenarioTests : IDisposable
         Assert.Equal(2, round.targets.Count);
         Assert.Equal(CameraViewOption.BothFighters, camera.OptionViewCam);
         var distance = Vector2.Distance(loser.AvanceCorps!.Position, winner.AvanceCorps!.Position);
-        Assert.Equal(CameraTuning.PairSize(distance), cameraDualJoystick.cam!.OrthographicSize, 1);
+        // Two fighters followed evenly: 11.69 at 16.9 apart, a quarter of the difference more or less.
+        Assert.Equal(11.69f + (distance - 16.9f) / 4f, cameraDualJoystick.cam!.OrthographicSize, 1);
         var (coins, exp) = (game.coins, game.exp);
 
         // Player 1 walks left past the end of the floor, lets go and falls into the lethal zone.
