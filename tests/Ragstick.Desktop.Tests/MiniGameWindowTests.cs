@@ -1,11 +1,12 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.Dodgeball;
 using Ragstick.Game.Minigames.Football;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>Football in a window, started from the main menu: the mini-games button, the set-up page, GO.</summary>
+/// <summary>The mini-games in a window, started from the main menu: the mini-games button, the set-up page, GO.</summary>
 public sealed class MiniGameWindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-minigames-{Guid.NewGuid():N}");
@@ -14,23 +15,35 @@ public sealed class MiniGameWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [DisplayFact]
-    public void Football_started_from_the_menu_shows_the_pitch_both_fighters_and_the_ball()
+    /// <summary>
+    /// Starts the game from the main menu: the mini-games button, <paramref name="steps"/> clicks on the page's next
+    /// arrow, GO; waits three seconds in the match and screenshots it. The game state draws the mini-game the page opens
+    /// on; with seed 2 it is football, the first.
+    /// </summary>
+    private (string Output, PngReader Shot) Play(string name, int steps)
     {
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         // A fresh player may not open the mini-games yet; the local remote settings open them at level 0.
         File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"MiniGameLevel": 0}""");
         var script = Path.Combine(folder, "script.txt");
-        File.WriteAllLines(script, ["scene Menu", "wait 1", "click MiniGamesButton", "wait 1.2", "click GoButton", "scene Match", "wait 3"]);
-        var shot = Path.Combine(folder, "football.png");
+        var lines = new List<string> { "scene Menu", "wait 1", "click MiniGamesButton", "wait 1.2" };
+        for (var i = 0; i < steps; i++) lines.AddRange(["click MapNext", "wait 0.3"]);
+        lines.AddRange(["click GoButton", "scene Match", "wait 3"]);
+        File.WriteAllLines(script, lines);
+        var shot = Path.Combine(folder, $"{name}.png");
 
-        // The game state draws the mini-game the page opens on; with this seed it is football, the first.
         var (exit, output) = DesktopProcess.RunIn(data, "--seed", "2", "--script", script, "--screenshot", shot);
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.Contains("scene loaded: Match (2)", output);
+        return (output, PngReader.Read(shot));
+    }
+
+    [DisplayFact]
+    public void Football_started_from_the_menu_shows_the_pitch_both_fighters_and_the_ball()
+    {
+        var (output, png) = Play("football", 0);
         Assert.Contains("Football kicks off.", output);
-        var png = PngReader.Read(shot);
 
         var pitch = FootballTuning.Shipped!;
         Assert.True(png.CountNear(pitch.TopColour, 0, png.Width, 0, png.Height) > 2000, "no pitch in view");
@@ -38,6 +51,19 @@ public sealed class MiniGameWindowTests : IDisposable
         Assert.True(png.CountNear(SlotColour(1), 0, png.Width / 2, 0, png.Height) > 300, "no fighter on the left");
         Assert.True(png.CountNear(SlotColour(0), png.Width / 2, png.Width, 0, png.Height) > 300, "no fighter on the right");
         Assert.True(png.CountNear(pitch.Ball.Colours[0], 0, png.Width, png.Height / 5, png.Height, 4) > 400, "no ball");
+    }
+
+    [DisplayFact]
+    public void Dodgeball_started_from_the_menu_shows_the_court_both_fighters_and_the_ball()
+    {
+        var (output, png) = Play("dodgeball", 1);
+        Assert.Contains("Dodgeball starts.", output);
+
+        var court = DodgeballTuning.Shipped!;
+        Assert.True(png.CountNear(court.TopColour, 0, png.Width, 0, png.Height) > 2000, "no court in view");
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) + png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 600, "no fighters");
+        var ball = court.Ball.Colours.Sum(c => png.CountNear(c, 0, png.Width, 0, png.Height, 4));
+        Assert.True(ball > 200, "no ball");
     }
 
     /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>

@@ -6,10 +6,12 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Dodgeball;
 using Ragstick.Game.Minigames.Football;
 using Ragstick.Game.Tests.Menus;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Boots;
+using Ragstick.Game.Weapons.Gauntlet;
 
 namespace Ragstick.Game.Tests.Minigames;
 
@@ -33,6 +35,27 @@ public class MiniGameRoadTests
         // The players' own weapons are back in the game state for the next classic match.
         Assert.Equal(3, GameManager.instance!.weaponB);
         Assert.Equal(3, GameManager.instance.weaponR);
+    }
+
+    public static TheoryData<MiniGameKind, Type, Type> FixedWeapons() => new()
+    {
+        // the game, the weapon both fighters hold, the game's manager
+        { MiniGameKind.Dodgeball, typeof(GauntletCont), typeof(DodgeBallManager) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FixedWeapons))]
+    public void A_mini_game_from_the_menu_plays_its_content_with_its_own_weapon_for_both_fighters(MiniGameKind game, Type weapon, Type manager)
+    {
+        using var t = new TestWorld();
+        MenuLaunch.MiniGameMatch(t.World, t.Runner, (int)game, gm => gm.weaponB = gm.weaponR = 3);
+        t.Runner.RunSeconds(1);
+
+        Assert.Single(t.World.FindAll<Component>(), c => c.GetType() == manager);
+        var fighters = t.World.FindAll<PlayerDirection>();
+        Assert.Equal(2, fighters.Count);
+        Assert.All(fighters, f => Assert.Contains(f.Owner.GetComponentsInChildren<Component>(), c => c.GetType() == weapon));
+        Assert.False(cameraDualJoystick.Instance!.Enabled);
     }
 
     [Fact]
@@ -65,13 +88,13 @@ public class MiniGameRoadTests
         f.SetExperience(100_000);
         f.Click(MenuMainPage.MiniGames);
         f.Run(1.2f);
-        f.Game.minigameMap = (int)MiniGameKind.Dodgeball;
+        f.Game.minigameMap = (int)MiniGameKind.DoubleTrouble;
         f.Click("GoButton");
         f.Run(1.2f);
 
         Assert.Empty(f.MatchStarts);
         Assert.True(f.IsShown("Notice"));
-        Assert.Equal("Dodgeball is not available yet.", f.Menu.Popups.NoticeText!.Text);
+        Assert.Equal("Double trouble is not available yet.", f.Menu.Popups.NoticeText!.Text);
     }
 
     [Fact]
@@ -103,7 +126,7 @@ public class MiniGameRoadTests
     public void Every_mini_game_has_a_name_on_the_page_and_the_built_ones_are_playable()
     {
         Assert.Equal(Enum.GetValues<MiniGameKind>().Length, MiniGameList.Shipped.Names.Length);
-        Assert.Equal([MiniGameKind.Football, MiniGameKind.SpaceFootball], MiniGameKits.All.Select(k => k.Kind));
+        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball], MiniGameKits.All.Select(k => k.Kind));
         Assert.All(MiniGameKits.All, k => Assert.Null(k.Unplayable));
         Assert.Null(MiniGameTemplates.Notice((int)MiniGameKind.Football, "Football"));
     }

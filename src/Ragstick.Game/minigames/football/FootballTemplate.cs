@@ -35,7 +35,7 @@ public static class FootballTemplate
             MapPieces.Block(root, block.Name, block.Centre, block.Size, MapTemplates.TagOf(block.Kind), colours, sprites);
         var goals = tuning.Goals.Select((g, i) => Goal(root, i == 0 ? "LeftGoal" : "RightGoal", g, sprites)).ToArray();
         foreach (var barrier in tuning.Barriers) Barrier(root, barrier, sprites);
-        var bursts = tuning.GoalBurst.Colours.Select((c, i) => Burst(root, i == 0 ? "RightGoalBurst" : "LeftGoalBurst", tuning.GoalBurst, c)).ToArray();
+        var bursts = tuning.GoalBurst.Colours.Select((c, i) => tuning.GoalBurst.Build(root, i == 0 ? "RightGoalBurst" : "LeftGoalBurst", c)).ToArray();
 
         var manager = new SceneObject("FootballManager");
         manager.SetParent(root, keepWorldPose: false);
@@ -104,47 +104,11 @@ public static class FootballTemplate
         });
     }
 
-    private static SceneObject Burst(SceneObject root, string name, FootballBurst burst, Color colour)
-    {
-        var o = new SceneObject(name);
-        o.SetParent(root, keepWorldPose: false);
-        o.AddComponent(new ParticleSystem
-        {
-            BurstCount = burst.Count,
-            MaxParticles = burst.Count,
-            StartSpeed = new MinMax(burst.SpeedMin, burst.SpeedMax),
-            StartLifetime = burst.Lifetime,
-            StartSize = new MinMax(burst.SizeMin, burst.SizeMax),
-            GravityModifier = burst.Gravity,
-            StartColor = colour,
-            ColorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f)),
-            SortingLayer = SortingLayers.Effects,
-        });
-        o.SetActive(false);
-        return o;
-    }
-
     private static ballFoot Ball(SceneObject root, FootballTuning tuning, bool spacePong, SpriteLibrary sprites, ClipLibrary clips, SceneObject[] bursts)
     {
         var spec = tuning.Ball;
-        var o = new SceneObject("Ball") { Layer = PhysicsLayers.Default };
-        o.SetParent(root, keepWorldPose: false);
-        o.Transform.LocalPosition = new Vector3(spec.Start, 0f);
-        var body = o.AddComponent(new Body { Mass = spec.Mass });
-        o.AddComponent(new CircleCollider { Radius = spec.Radius, Bounciness = spec.Bounciness, Friction = spec.Friction });
-        var look = o.AddComponent(new SpriteRenderer { Sprite = sprites.Get(BallSprite), SortingLayer = SortingLayers.Foreground, SortingOrder = 5 });
-        var trail = new SceneObject("Trail");
-        trail.SetParent(o, keepWorldPose: false);
-        var ps = trail.AddComponent(new ParticleSystem
-        {
-            PlayOnEnable = false,
-            MaxParticles = 32,
-            StartSpeed = 0f,
-            StartLifetime = spec.TrailLifetime,
-            StartSize = spec.TrailSize,
-            ColorOverLifetime = new Gradient(Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f)),
-            SortingLayer = SortingLayers.Default,
-        });
+        var (o, body, look) = MiniGameBall.Build(root, spec.Start, spec.Radius, spec.Mass, spec.Bounciness, spec.Friction, sprites.Get(BallSprite));
+        var ps = MiniGameBall.Trail(o, spec.TrailLifetime, spec.TrailSize, Color.White);
         var sounds = tuning.Sounds;
         return o.AddComponent(new ballFoot
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Data;
+using Ragstick.Game.Minigames.Common;
 
 namespace Ragstick.Game.Minigames.Football;
 
@@ -38,21 +39,12 @@ public sealed class FootballTuning
     public required float ContourY { get; init; }
 
     public required FootballScorePanel ScorePanel { get; init; }
-    public required FootballBurst GoalBurst { get; init; }
+    public required MiniGameBurst GoalBurst { get; init; }
 
     /// <summary>Physics steps between two decisions of the computer player, by level: easy, medium, hard.</summary>
     public required int[] DecisionSteps { get; init; }
 
     public required FootballSounds Sounds { get; init; }
-}
-
-/// <summary>A solid block of the pitch: a box of <see cref="Size"/> centred at <see cref="Centre"/>.</summary>
-public sealed class PitchBlock
-{
-    public required string Name { get; init; }
-    public required MapBlockKind Kind { get; init; }
-    public required Vector2 Centre { get; init; }
-    public required Vector2 Size { get; init; }
 }
 
 /// <summary>A goal: the trigger the ball scores in, and the net drawn over it.</summary>
@@ -116,19 +108,6 @@ public sealed class FootballScorePanel
     public required float MarkSpacing { get; init; }
     public required float MarkSize { get; init; }
     public required Color MarkColour { get; init; }
-}
-
-/// <summary>The burst shown in a goal when the ball goes in.</summary>
-public sealed class FootballBurst
-{
-    public required int Count { get; init; }
-    public required float SpeedMin { get; init; }
-    public required float SpeedMax { get; init; }
-    public required float Lifetime { get; init; }
-    public required float SizeMin { get; init; }
-    public required float SizeMax { get; init; }
-    public required float Gravity { get; init; }
-    public required Color[] Colours { get; init; }
 }
 
 /// <summary>Clip names of the clip table.</summary>

@@ -5,6 +5,7 @@ using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.Common;
 
 namespace Ragstick.Game.Minigames.Football;
 
@@ -63,17 +64,8 @@ public sealed class RestartFootMatch : Component
     public void init()
     {
         if (fbManag == null) return;
-        Record(fbManag.players[1], rbPl1, rb1Pos);
-        Record(fbManag.players[0], rbPl2, rb2Pos);
-    }
-
-    private static void Record(PlayerDirection? player, List<Body> bodies, List<Vector2> positions)
-    {
-        bodies.Clear();
-        positions.Clear();
-        if (player == null) return;
-        player.Owner.GetComponentsInChildren(bodies);
-        foreach (var body in bodies) positions.Add(body.Position);
+        MiniGamePlayers.Record(fbManag.players[1], rbPl1, rb1Pos);
+        MiniGamePlayers.Record(fbManag.players[0], rbPl2, rb2Pos);
     }
 
     protected override void OnStep()
@@ -101,8 +93,8 @@ public sealed class RestartFootMatch : Component
 
         time_++;
         ballon?.ShowSprite(ballFoot.NeutralSprite);
-        Hold(rbPl1, rb1Pos);
-        Hold(rbPl2, rb2Pos);
+        MiniGamePlayers.Hold(rbPl1, rb1Pos);
+        MiniGamePlayers.Hold(rbPl2, rb2Pos);
 
         if (time_ >= HoldSteps)
         {
@@ -137,15 +129,4 @@ public sealed class RestartFootMatch : Component
     }
 
     private static bool Dead(PlayerDirection? player) => player?.CharData is { Hp: <= 0f };
-
-    private static void Hold(List<Body> bodies, List<Vector2> positions)
-    {
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var body = bodies[i];
-            if (body == null || body.IsDestroyed) continue;
-            body.Position = positions[i];
-            body.Velocity = Vector2.Zero;
-        }
-    }
 }

@@ -67,7 +67,7 @@ public sealed class footballManager : Component
             framing.rbList.Add(ballon);
             pos[0] = ballon.Position;
         }
-        FindPlayers();
+        MiniGamePlayers.Find(World, players, "Football");
         restMatch?.ScheduleInit(RestartInitDelay);
         source = soundEffectManag.soundSfx;
         aiFootManag?.startScript();
@@ -78,7 +78,7 @@ public sealed class footballManager : Component
         }
 
         for (var i = 0; i < players.Length; i++)
-            if (players[i] is { } player) PlaceAtKickOff(player, kickOff[i] + (i == 0 ? KickOffShift : -KickOffShift));
+            if (players[i] is { } player) MiniGamePlayers.PlaceFeet(player, kickOff[i] + (i == 0 ? KickOffShift : -KickOffShift));
 
         for (var i = 0; i < players.Length; i++)
         {
@@ -96,22 +96,6 @@ public sealed class footballManager : Component
 
         if (spacePong) GoWeightless();
         World.Log.Info(spacePong ? "Space football kicks off, without gravity." : "Football kicks off.");
-    }
-
-    /// <summary>The two fighters of the match: slot 0 first.</summary>
-    private void FindPlayers()
-    {
-        var found = World.FindAll<PlayerDirection>();
-        if (found.Count < players.Length)
-            World.Log.Error($"Football needs two fighters and found {found.Count}; the missing side stands empty.");
-        for (var i = 0; i < players.Length; i++) players[i] = i < found.Count ? found[i] : null;
-    }
-
-    /// <summary>Moves the whole fighter so its feet stand at <paramref name="feet"/>.</summary>
-    private static void PlaceAtKickOff(PlayerDirection player, Vector2 feet)
-    {
-        var root = player.Transform;
-        root.Position += new Vector3(feet - root.Position2D, 0f);
     }
 
     private void GoWeightless()

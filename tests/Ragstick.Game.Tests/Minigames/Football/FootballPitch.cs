@@ -13,47 +13,16 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Minigames.Football;
 
 /// <summary>
-/// The football pitch from its shipped file with two fighters from the game's template (slot 0 on team 0, slot 1 on
-/// team 1) made where the match scene makes them, a camera, a round list and the effects source; the pitch's
-/// manager has started when the fixture is made. Sounds are recorded.
+/// The football pitch from its shipped file in a mini-game world; the pitch's manager has started when the fixture
+/// is made.
 /// </summary>
-internal sealed class FootballPitch : TestWorld
+internal sealed class FootballPitch : MiniGameFixture
 {
     public FootballPitch(bool spacePong = false, int seed = 1, bool[]? computer = null, int[]? levels = null)
-        : base(new WorldSettings
-        {
-            Seed = seed,
-            TutorialDone = true,
-            GameState = true,
-            Game = gm =>
-            {
-                gm.Mode = GameModes.MiniGames;
-                gm.minigameMap = (int)(spacePong ? MiniGameKind.SpaceFootball : MiniGameKind.Football);
-                gm.HealthBar = true;
-            },
-            Round = true,
-            EffectsSource = true,
-            DropFighters = [MapTuning.Spawns[0], MapTuning.Spawns[1]],
-        })
+        : base(spacePong ? MiniGameKind.SpaceFootball : MiniGameKind.Football, seed, healthBars: true, computer, levels)
     {
-        World.Audio.Backend = Sound;
-        Effects.Volume = 1f;
-        var camera = World.CreateObject("MainCamera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = MatchScene.CameraPosition;
-        Camera = camera.AddComponent<Camera>();
-        for (var slot = 0; slot < Dropped.Count; slot++)
-        {
-            Dropped[slot].PutOnTeam(slot);
-            if (computer is { } c && c[slot] && Dropped[slot].Root.GetComponent<BotAi>() is { } bot)
-            {
-                bot.level = levels?[slot] ?? 2;
-                bot.Enabled = true;
-            }
-        }
         GravityBefore = World.Physics.Gravity;
-        Root = World.Instantiate(FootballTemplate.Build(Tuning, spacePong, World.Graphics.Sprites, World.Audio.Clips));
-        Runner.RunFrames(1);
+        Root = Start(FootballTemplate.Build(Tuning, spacePong, World.Graphics.Sprites, World.Audio.Clips));
         Game = World.FindFirst<footballManager>()!;
         Ball = World.FindFirst<ballFoot>()!;
         Restart = World.FindFirst<RestartFootMatch>()!;
@@ -62,19 +31,12 @@ internal sealed class FootballPitch : TestWorld
 
     public static FootballTuning Tuning => FootballTuning.Shipped!;
 
-    public NullAudioBackend Sound { get; } = new();
-    public Camera Camera { get; }
     public Vector2 GravityBefore { get; }
     public SceneObject Root { get; }
     public footballManager Game { get; }
     public ballFoot Ball { get; }
     public RestartFootMatch Restart { get; }
     public aiFootball Ai { get; }
-
-    public Fighter Player(int index) => Dropped[index];
-
-    /// <summary>How many times <paramref name="clip"/> started, and at which volumes.</summary>
-    public float[] Volumes(string clip) => Sound.Records.Where(r => r.Kind == AudioEventKind.Start && r.Clip == clip).Select(r => r.Volume).ToArray();
 
     /// <summary>A touching object with its own body: tag, layer, and the velocity it moves at.</summary>
     public (SceneObject Object, Body Body) Toucher(string tag, int layer, Vector2 velocity)
