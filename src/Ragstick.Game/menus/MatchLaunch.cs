@@ -55,12 +55,6 @@ public sealed class MatchLaunch : MenuPart
             menu.Play(menu.wrongSound);
             Refused();
         }
-        else if (gm.Mode == GameModes.Survival)
-        {
-            // Survival's run is not laid out yet: its match would be an endless empty map.
-            menu.ShowNotice(MenuTexts.SurvivalNotAvailable);
-            Refused();
-        }
         else if (!menu.TransitionIncoming)
         {
             menu.Play(menu.ButtonPress1);

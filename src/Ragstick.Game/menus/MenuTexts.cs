@@ -60,7 +60,6 @@ public static class MenuTexts
 
     // Notices.
     public const string OnlineNotAvailable = "Online play is not available.";
-    public const string SurvivalNotAvailable = "Survival is not available yet: its run is still being built.";
     public const string PoolNeedsHealthBars = "Every map in the random draw needs health bars: switch them on, or put more maps in the draw.";
     public const string MapPoolRestored = "No map was left in the random draw, so every map is back in it. Press GO to play.";
     public const string MapEditorNotAvailable = "The map editor is not available yet.";

@@ -194,7 +194,7 @@ public class LaunchTests
     }
 
     [Fact]
-    public void Survival_notes_two_players_and_until_its_run_is_built_says_so_instead_of_opening_an_empty_match()
+    public void Survival_notes_two_players_and_opens_its_match()
     {
         using var f = OnPage("SurvivalButton", exp: 1000);
         Assert.Equal([0, -1, -1, -1], f.Game.TypePl);
@@ -203,10 +203,8 @@ public class LaunchTests
         f.Run(1.2f);
         Assert.True(f.Game.TwoPlayerSurvival);
         Assert.True(f.Game.Survival);
-        Assert.Empty(f.MatchStarts);
-        Assert.True(f.IsShown("Notice"));
-        Assert.Equal(MenuTexts.SurvivalNotAvailable, f.FindShown("Notice/Panel/Text")!.GetComponent<Ragstick.Engine.UI.UiText>()!.Text);
-        Assert.False(f.IsShown("BlackCube"));
+        Assert.Single(f.MatchStarts);
+        Assert.False(f.IsShown("Notice"));
     }
 
     [Fact]

@@ -283,7 +283,7 @@ public sealed class SurvivorMapGeneration : Component
 
     public void showAdsForSurvival() => World.Singletons.Get<IAdverts>()?.adAff();
 
-    public void sceneChange() => World.Scenes.ReloadActiveScene();
+    public void sceneChange() => World.Scenes.LoadScene(GameBegin.MatchSceneIndex);
 
     private void HideEnemies()
     {
