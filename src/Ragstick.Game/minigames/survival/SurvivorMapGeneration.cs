@@ -188,7 +188,7 @@ public sealed class SurvivorMapGeneration : Component
     {
         if (ended) return;
         ended = true;
-        World.Log.Info($"Survival run over: score {TimeRecord}.");
+        World.Log.Info($"Survival run over: score {TimeRecord}, best {Format(SurvivalBestScore.Read(World))}.");
         S_FirebaseAnalytics.Instance?.RoundEnd(true, false);
         var best = SurvivalBestScore.Offer(World, TimeRecord);
         if (score != null)
