@@ -85,7 +85,7 @@ internal static class DesktopProcess
     }
 
     /// <summary>Marks the tutorial done in a data folder that has no preferences yet.</summary>
-    private static void PastTutorial(string dataFolder)
+    internal static void PastTutorial(string dataFolder)
     {
         var path = Path.Combine(dataFolder, GameStorage.PreferencesFileName);
         if (File.Exists(path)) return;

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Ragstick.Desktop.Tests;
@@ -21,13 +19,13 @@ public sealed partial class LanCheckTests : IDisposable
     [Fact]
     public void A_second_game_finds_the_LAN_host_lists_it_by_name_and_connects_and_both_log_the_connection()
     {
-        using var host = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
+        using var host = new GameLines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
             "--host-lan", "Den of Test", "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
         var hosting = Hosting().Match(host.WaitFor("hosting "));
         Assert.True(hosting.Success, hosting.Value);
         var (gamePort, discoveryPort) = (hosting.Groups[1].Value, hosting.Groups[2].Value);
 
-        using var finder = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
+        using var finder = new GameLines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
             "--find-lan", "--lan-address", "127.0.0.1", "--lan-ports", discoveryPort, "0"));
 
         Assert.Equal($"found 'Den of Test' at 127.0.0.1:{gamePort}", finder.WaitFor("found "));
@@ -41,12 +39,12 @@ public sealed partial class LanCheckTests : IDisposable
     [Fact]
     public void Two_games_connected_on_the_LAN_reach_the_first_round_of_the_online_match_with_both_fighters_on_both_sides()
     {
-        using var host = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
+        using var host = new GameLines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
             "--host-lan", "Den of Test", "--lan-match", "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
         var hosting = Hosting().Match(host.WaitFor("hosting "));
         Assert.True(hosting.Success, hosting.Value);
 
-        using var finder = new Lines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
+        using var finder = new GameLines(DesktopProcess.StartHeadless(Path.Combine(folder, "finder"),
             "--find-lan", "--lan-match", "--lan-address", "127.0.0.1", "--lan-ports", hosting.Groups[2].Value, "0"));
 
         const string Fought = "round 1 is being fought: peer 0 on team 0 with 1 HP, peer 1 on team 1 with 1 HP";
@@ -63,55 +61,4 @@ public sealed partial class LanCheckTests : IDisposable
 
     [GeneratedRegex(@"^hosting 'Den of Test' on game port (\d+), discovery port (\d+)$")]
     private static partial Regex Hosting();
-
-    /// <summary>A running process's standard output, line by line as it comes.</summary>
-    private sealed class Lines : IDisposable
-    {
-        // Each process starts a runtime on a machine that may be busy; the limit only catches a run that hangs.
-        private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
-        private readonly Process process;
-        private readonly BlockingCollection<string> lines = new();
-        private readonly List<string> seen = [];
-        private readonly Task<string> errors;
-
-        public Lines(Process process)
-        {
-            this.process = process;
-            errors = process.StandardError.ReadToEndAsync();
-            new Thread(() =>
-            {
-                while (process.StandardOutput.ReadLine() is { } line) lines.Add(line);
-                lines.CompleteAdding();
-            })
-            { IsBackground = true }.Start();
-        }
-
-        /// <summary>The next line that starts with <paramref name="prefix"/>; fails with everything seen when none comes.</summary>
-        public string WaitFor(string prefix)
-        {
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < Limit && lines.TryTake(out var line, Limit - clock.Elapsed))
-            {
-                seen.Add(line);
-                if (line.StartsWith(prefix, StringComparison.Ordinal)) return line;
-            }
-            if (!process.HasExited) process.Kill();
-            Assert.Fail($"no line starting '{prefix}'; seen: [{string.Join(" | ", seen)}]; errors: {errors.Result}");
-            return "";
-        }
-
-        public int ExitCode()
-        {
-            if (!process.WaitForExit(Limit)) process.Kill();
-            process.WaitForExit();
-            return process.ExitCode;
-        }
-
-        public void Dispose()
-        {
-            if (!process.HasExited) process.Kill();
-            process.Dispose();
-            lines.Dispose();
-        }
-    }
 }

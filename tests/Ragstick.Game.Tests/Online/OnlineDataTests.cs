@@ -5,6 +5,7 @@ using Ragstick.Game.Data;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Tests.Support;
@@ -23,6 +24,7 @@ public sealed class OnlineDataTests
         { PlayerNames.FileName, typeof(PlayerNames) },
         { PlayerSettingsTuning.FileName, typeof(PlayerSettingsTuning) },
         { NetworkPlayerTuning.FileName, typeof(NetworkPlayerTuning) },
+        { OnlineScreensTuning.FileName, typeof(OnlineScreensTuning) },
     };
 
     private static JsonNode Shipped(string file) =>
@@ -56,6 +58,11 @@ public sealed class OnlineDataTests
     [InlineData("online/player_settings.json", "colourPresets", true)]
     [InlineData("online/player.json", "scoreSize", false)]
     [InlineData("online/player.json", "healthBarOfset", true)]
+    [InlineData("online/screens.json", "transition/coveredWait", false)]
+    [InlineData("online/screens.json", "modeSelection/requireLatestVersion", false)]
+    [InlineData("online/screens.json", "lan/refreshHostsInterval", false)]
+    [InlineData("online/screens.json", "lan/hostNamePatern", true)]
+    [InlineData("online/screens.json", "settings/leaveLabel", false)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);
