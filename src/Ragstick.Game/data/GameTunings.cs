@@ -32,6 +32,7 @@ public static class GameTunings
         ArenaFighterTuning.Source,
         BotTuning.Source,
         CameraTuning.Source,
+        RoundEndTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

@@ -168,7 +168,7 @@ public static class RoundEndScreen
         round.bxu[1] = Hidden(BossPanel(canvas, "BossLost", RoundEndTexts.BossLost, RoundEndTexts.Retry, hud.Replay));
         var forCoins = UiFactory.Button(canvas, "ContinueForCoins", new Vector2(420f, 90f), RoundEndTexts.ContinueForCoins);
         Place(forCoins.Element, -240f, -420f);
-        forCoins.OnClick.AddListener(() => hud.ContinueForCoins(RoundEndTuning.ContinuePrice));
+        forCoins.OnClick.AddListener(() => hud.ContinueForCoins(RoundEndTuning.Shipped.ContinuePrice));
         round.bxu[2] = Hidden(forCoins.Owner);
         var forAdvert = UiFactory.Button(canvas, "ContinueForAdvert", new Vector2(420f, 90f), RoundEndTexts.ContinueForAdvert);
         Place(forAdvert.Element, 240f, -420f);
@@ -182,7 +182,7 @@ public static class RoundEndScreen
         Place(slider.Element, -60f, 0f);
         var progress = holder.Owner.AddComponent<essergorp>();
         progress.r = slider;
-        progress.maxValue = RoundEndTuning.BossRoundsPerTour;
+        progress.maxValue = RoundEndTuning.Shipped.BossRoundsPerTour;
         progress.TE = Label(holder.Owner, "ProgressLabel", 300f, 0f, 40f);
         progress.TE.Text = "";
         progress.Enabled = false;

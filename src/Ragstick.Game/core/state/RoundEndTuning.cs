@@ -1,40 +1,61 @@
+using Ragstick.Game.Data;
+
 namespace Ragstick.Game.Core.State;
 
-/// <summary>The timings and gain figures of a round's end, in seconds of game time and points.</summary>
-public static class RoundEndTuning
+/// <summary>The timings and gain figures of a round's end (data/round_end.json), in seconds of game time and points.</summary>
+public sealed class RoundEndTuning
 {
     /// <summary>A round decided sooner than this after the scene started grants nothing.</summary>
-    public const float MinMatchTime = 2.5f;
+    public required float MinMatchTime { get; init; }
 
     // The chain after the last removal: the panels and the winner camera, the round report, then the gains.
-    public const float EndDelay = 0.04f;
-    public const float PanelDelay = 0.04f;
-    public const float ReportDelay = 0.12f;
-    public const float CalculationDelay = 0.05f;
-    public const float GainDelay = 0.02f;
-    public const float LevelBarDelay = 1f;
+    public required float EndDelay { get; init; }
+
+    public required float PanelDelay { get; init; }
+
+    public required float ReportDelay { get; init; }
+
+    public required float CalculationDelay { get; init; }
+
+    public required float GainDelay { get; init; }
+
+    public required float LevelBarDelay { get; init; }
 
     /// <summary>Rounds in a boss-fight tour; the last is the boss round.</summary>
-    public const int BossRoundsPerTour = 5;
+    public required int BossRoundsPerTour { get; init; }
 
     /// <summary>The coins a lost boss-fight tour costs to continue.</summary>
-    public const int ContinuePrice = 50;
+    public required int ContinuePrice { get; init; }
 
     /// <summary>The rate prompt is offered once more than this many fights were counted.</summary>
-    public const int RatePromptAfterFights = 9;
+    public required int RatePromptAfterFights { get; init; }
 
     // Experience per round.
-    public const int ExpPerBeatenFighter = 8;
-    public const int ExpRandomSpan = 3;
-    public const int ExpCap = 10;
-    public const int TwoPlayerExpCap = 8;
-    public const int HumanWinnerExpCost = 1;
+    public required int ExpPerBeatenFighter { get; init; }
+
+    public required int ExpRandomSpan { get; init; }
+
+    public required int ExpCap { get; init; }
+
+    public required int TwoPlayerExpCap { get; init; }
+
+    public required int HumanWinnerExpCost { get; init; }
 
     // Coins per round.
-    public const int CoinsBeatingUnrankedComputer = 3;
-    public const int CoinsBeatingComputerMin = 4;
-    public const int CoinsBeatingComputerMax = 5;
-    public const int CoinsHumansOnly = 2;
-    public const int ExpLosing = 1;
-    public const int CoinsLosing = 1;
+    public required int CoinsBeatingUnrankedComputer { get; init; }
+
+    public required int CoinsBeatingComputerMin { get; init; }
+
+    public required int CoinsBeatingComputerMax { get; init; }
+
+    public required int CoinsHumansOnly { get; init; }
+
+    public required int ExpLosing { get; init; }
+
+    public required int CoinsLosing { get; init; }
+
+    /// <summary>The values shipped inside the game.</summary>
+    public static TuningFile<RoundEndTuning> Source { get; } = new("round_end.json");
+
+    public static RoundEndTuning Shipped => Source.Value;
 }

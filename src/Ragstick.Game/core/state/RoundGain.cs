@@ -27,21 +27,21 @@ public readonly record struct RoundGain(int Exp, int Gold, bool HumanPresent, bo
             if (teamPl[i] == winningTeam)
             {
                 // A winner costs experience: beating weaker company is worth less.
-                exp -= human ? RoundEndTuning.HumanWinnerExpCost : type;
+                exp -= human ? RoundEndTuning.Shipped.HumanWinnerExpCost : type;
                 if (human) humanPresent = humanWon = true;
             }
             else
             {
-                exp += RoundEndTuning.ExpPerBeatenFighter + random.Range(0, RoundEndTuning.ExpRandomSpan);
+                exp += RoundEndTuning.Shipped.ExpPerBeatenFighter + random.Range(0, RoundEndTuning.Shipped.ExpRandomSpan);
                 if (human) humanPresent = true;
                 else strongestBeaten = Math.Max(strongestBeaten, type);
             }
             if (!human) computerPresent = true;
         }
 
-        exp = Math.Clamp(exp + random.Range(0, RoundEndTuning.ExpRandomSpan), 0, RoundEndTuning.ExpCap);
+        exp = Math.Clamp(exp + random.Range(0, RoundEndTuning.Shipped.ExpRandomSpan), 0, RoundEndTuning.Shipped.ExpCap);
         if (mode == GameModes.TwoPlayers)
-            exp = Math.Clamp(exp + random.Range(0, RoundEndTuning.ExpRandomSpan), 0, RoundEndTuning.TwoPlayerExpCap);
+            exp = Math.Clamp(exp + random.Range(0, RoundEndTuning.Shipped.ExpRandomSpan), 0, RoundEndTuning.Shipped.TwoPlayerExpCap);
 
         int gold;
         if (!humanPresent)
@@ -51,15 +51,15 @@ public readonly record struct RoundGain(int Exp, int Gold, bool HumanPresent, bo
         }
         else if (humanWon)
         {
-            if (!computerPresent) gold = RoundEndTuning.CoinsHumansOnly;
-            else if (strongestBeaten == 0) gold = RoundEndTuning.CoinsBeatingUnrankedComputer;
+            if (!computerPresent) gold = RoundEndTuning.Shipped.CoinsHumansOnly;
+            else if (strongestBeaten == 0) gold = RoundEndTuning.Shipped.CoinsBeatingUnrankedComputer;
             else if (coinsWin >= 1) gold = coinsWin;
-            else gold = random.Range(RoundEndTuning.CoinsBeatingComputerMin, RoundEndTuning.CoinsBeatingComputerMax + 1);
+            else gold = random.Range(RoundEndTuning.Shipped.CoinsBeatingComputerMin, RoundEndTuning.Shipped.CoinsBeatingComputerMax + 1);
         }
         else
         {
-            exp = RoundEndTuning.ExpLosing;
-            gold = RoundEndTuning.CoinsLosing;
+            exp = RoundEndTuning.Shipped.ExpLosing;
+            gold = RoundEndTuning.Shipped.CoinsLosing;
         }
 
         if (!minTimePassed) exp = gold = 0;

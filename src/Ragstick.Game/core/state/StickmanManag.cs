@@ -94,7 +94,7 @@ public sealed class StickmanManag : Component
             agu.changeLevel();
             agu.levelCalc(level, Gmanag.exp);
         }
-        Schedule(MinTimeFunc, RoundEndTuning.MinMatchTime);
+        Schedule(MinTimeFunc, RoundEndTuning.Shipped.MinMatchTime);
     }
 
     public void MinTimeFunc() => minTime = true;
@@ -111,7 +111,7 @@ public sealed class StickmanManag : Component
             endGame = true;
             decidedWinner = targets[0];
             TellRewardOffer();
-            Schedule(setEndGame, RoundEndTuning.EndDelay);
+            Schedule(setEndGame, RoundEndTuning.Shipped.EndDelay);
         }
         else
         {
@@ -169,7 +169,7 @@ public sealed class StickmanManag : Component
         }
         PlayKnockOut();
         foreach (var fighter in targets) fighter.Enabled = false;
-        Schedule(replay1, RoundEndTuning.ReportDelay);
+        Schedule(replay1, RoundEndTuning.Shipped.ReportDelay);
     }
 
     private void ShowEndOfRoundPanels()
@@ -177,7 +177,7 @@ public sealed class StickmanManag : Component
         var rateShown = false;
         if (Gmanag != null && RateButton != null
             && World.Storage.Preferences.GetInt(StoredKeys.RateDone, 0) == 0
-            && Gmanag.nombreParty > RoundEndTuning.RatePromptAfterFights
+            && Gmanag.nombreParty > RoundEndTuning.Shipped.RatePromptAfterFights
             && !S_RewardWeapon.IsActive)
         {
             RateButton.SetActive(true);
@@ -188,10 +188,10 @@ public sealed class StickmanManag : Component
         {
             if (Gmanag?.Mode == GameModes.BossFight)
             {
-                Schedule(WinningTeam == 0 ? winBossFight : loseBossFight, RoundEndTuning.PanelDelay);
+                Schedule(WinningTeam == 0 ? winBossFight : loseBossFight, RoundEndTuning.Shipped.PanelDelay);
                 sl?.Owner.SetActive(true);
             }
-            else Schedule(replayScreen, RoundEndTuning.PanelDelay);
+            else Schedule(replayScreen, RoundEndTuning.Shipped.PanelDelay);
         }
 
         foreach (var joystick in Joystick) joystick?.SetActive(false);
@@ -210,10 +210,10 @@ public sealed class StickmanManag : Component
     public void replay1()
     {
         S_FirebaseAnalytics.Instance?.RoundEnd(humanPresent, humanWon);
-        Schedule(endGameCalcul, RoundEndTuning.CalculationDelay);
+        Schedule(endGameCalcul, RoundEndTuning.Shipped.CalculationDelay);
     }
 
-    public void endGameCalcul() => Schedule(EndGameCalculation, RoundEndTuning.GainDelay);
+    public void endGameCalcul() => Schedule(EndGameCalculation, RoundEndTuning.Shipped.GainDelay);
 
     /// <summary>Grants the round's coins and experience, stores them in both stores and shows them on the panel.</summary>
     public void EndGameCalculation()
@@ -251,7 +251,7 @@ public sealed class StickmanManag : Component
 
         newLevel = LevelRule.LevelOf(Gmanag.exp);
         agu?.ExpF(newLevel);
-        Schedule(LevelCalc, RoundEndTuning.LevelBarDelay);
+        Schedule(LevelCalc, RoundEndTuning.Shipped.LevelBarDelay);
         if (level < newLevel) agu?.LevelUp(newLevel);
 
         World.Log.Info($"Round over: team {WinningTeam} won; {goldToWin} coins and {expToWin} experience granted.");
@@ -325,7 +325,7 @@ public sealed class StickmanManag : Component
         if (Gmanag != null) Gmanag.map = PrevMap2;
     }
 
-    private int BossRound => (Gmanag?.b1 ?? 0) % RoundEndTuning.BossRoundsPerTour;
+    private int BossRound => (Gmanag?.b1 ?? 0) % RoundEndTuning.Shipped.BossRoundsPerTour;
 
     public void winBossFight()
     {

@@ -257,7 +257,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         sM.bxu[3]?.SetActive(false);
         if (sM.sl == null || Game is not { } game) return;
         sM.sl.application = false;
-        sM.sl.activate(0f, game.b1 % RoundEndTuning.BossRoundsPerTour);
+        sM.sl.activate(0f, game.b1 % RoundEndTuning.Shipped.BossRoundsPerTour);
     }
 
     /// <summary>Asks for a rewarded advert; its reward, in the boss fight, continues for nothing.</summary>

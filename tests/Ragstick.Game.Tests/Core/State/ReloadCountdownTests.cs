@@ -89,10 +89,10 @@ public sealed class ReloadCountdownTests
         var progress = f.Round.sl!.NewVVal;
         f.Audio.Clear();
 
-        hud.ContinueForCoins(RoundEndTuning.ContinuePrice);
+        hud.ContinueForCoins(RoundEndTuning.Shipped.ContinuePrice);
         f.Runner.RunFrames(1);
         Assert.Equal(["Wrong"], f.Audio.Records.Where(r => r.Kind == AudioEventKind.Start).Select(r => r.Clip));
-        Assert.True(f.Manager.coins < RoundEndTuning.ContinuePrice);
+        Assert.True(f.Manager.coins < RoundEndTuning.Shipped.ContinuePrice);
         Assert.Equal(prefs, f.Manager.coins);
         Assert.Equal(prefs, f.World.Storage.Preferences.GetInt(StoredKeys.Coins, -1));
         Assert.Equal(save, f.World.Storage.SaveFile.GetInt(StoredKeys.Coins, -1));
@@ -103,7 +103,7 @@ public sealed class ReloadCountdownTests
     }
 
     [Theory]
-    [InlineData(120, RoundEndTuning.ContinuePrice)]
+    [InlineData(120, 50)]
     [InlineData(0, 0)]
     public void Continuing_pays_in_both_stores_hides_the_offers_and_restarts_the_progress_bar(int coins, int price)
     {
