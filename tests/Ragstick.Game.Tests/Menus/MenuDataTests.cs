@@ -26,6 +26,8 @@ public class MenuDataTests
 
         var names = WeaponTable.Classic.Entries.Select(e => e.Name).ToHashSet();
         Assert.All(previews.Weapons.Keys.Concat(previews.Paired), name => Assert.Contains(name, names));
+        // Every weapon has a place of its own on the preview.
+        Assert.Empty(names.Except(previews.Weapons.Keys));
     }
 
     [Fact]

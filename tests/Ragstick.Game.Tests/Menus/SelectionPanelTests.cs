@@ -114,6 +114,41 @@ public class SelectionPanelTests
         Assert.Empty(select.WeaponPictures(right: true));
     }
 
+    public static TheoryData<string, bool, bool> Worn => new()
+    {
+        // weapon, one on each side of the body, worn on the feet
+        { "boxing gloves", true, false },
+        { "blades", true, false },
+        { "plasma guns", true, false },
+        { "boots", true, true },
+        { "wheel", true, true },
+        { "hoverboard", false, true },
+        { "gun", false, false },
+        { "spear", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Worn))]
+    public void A_preview_wears_a_pair_on_both_sides_as_mirror_images_and_feet_weapons_at_its_feet(string weapon, bool pair, bool feet)
+    {
+        using var f = OnePlayerPage();
+        var select = f.Menu.selectObject!;
+        foreach (var right in new[] { false, true })
+        {
+            select.ShowWeapon(right, Panel(f, right).WeaponEntry(Number(weapon))!);
+            var pictures = select.WeaponPictures(right);
+            Assert.Equal(pair ? 2 : 1, pictures.Count);
+            // The figure's hips are at height 0, its feet at -146 and its hands at 22.
+            Assert.All(pictures, p => Assert.True(feet ? p.Element.AnchoredPosition.Y < -100f : p.Element.AnchoredPosition.Y > 0f, $"{weapon} at {p.Element.AnchoredPosition}"));
+            if (!pair) continue;
+            var (first, second) = (pictures[0], pictures[1]);
+            Assert.Equal(-first.Element.AnchoredPosition.X, second.Element.AnchoredPosition.X, 3);
+            Assert.Equal(first.Element.AnchoredPosition.Y, second.Element.AnchoredPosition.Y, 3);
+            Assert.Equal(-first.Transform.LocalRotation, second.Transform.LocalRotation, 3);
+            Assert.NotEqual(0f, first.Element.AnchoredPosition.X);
+        }
+    }
+
     [Fact]
     public void A_drag_that_moves_the_entry_under_the_finger_chooses_nothing()
     {
