@@ -86,6 +86,7 @@ public sealed partial class MenuManager
     /// <summary>Stores a player's skin (1 no skin).</summary>
     public void SetSkin(int slot, int skin)
     {
+        Setup.HideAdvert();
         if (Gmanaj is { } gm && slot is >= 0 and < PlayerSlots.Count) PlayerSlots.Skin(gm, slot) = skin;
     }
 

@@ -84,11 +84,16 @@ public sealed class PreviewColours : MenuPart
     /// <summary>Tints the colour icon of the slot's side.</summary>
     public void setcolorIcon(char code, int slot)
     {
+        Setup.HideAdvert();
         if (slot is >= 0 and < PlayerSlots.Count) Setup.SideOf(slot).TintColourIcon(PaletteColour(code));
     }
 
     /// <summary>The whole-body marks of a slot's player: dimmed swatches and a touchable outline in whole-body mode.</summary>
-    public void SetAllColour(int slot) => Setup.SideOf(slot).MarkWholeBody(WholeBody(slot));
+    public void SetAllColour(int slot)
+    {
+        Setup.HideAdvert();
+        Setup.SideOf(slot).MarkWholeBody(WholeBody(slot));
+    }
 
     /// <summary>Shows the slot's outline state on its preview.</summary>
     public void Outlined(int slot)

@@ -73,11 +73,91 @@ public class SelectionPanelTests
         Assert.False(f.IsShown("DropDown" + side));
         Assert.True(f.IsShown("PlayerSelection" + (right ? "Gauche" : "Droite")), "the other side's block stays");
         Assert.All(pageButtons, b => Assert.False(f.IsShown(b), b));
+        Assert.True(f.IsShown(MenuSetupPage.AdvertName), "no advert for coins beside the panel");
 
         Tap(f, $"{(right ? MenuSelectionPanels.RightPanelName : MenuSelectionPanels.LeftPanelName)}/{MenuSelectionPanels.CloseEntryName}");
         Assert.False(panel.Shown);
         Assert.True(f.IsShown("PlayerSelection" + side));
         Assert.All(pageButtons, b => Assert.True(f.IsShown(b), b));
+        Assert.False(f.IsShown(MenuSetupPage.AdvertName));
+    }
+
+    public static TheoryData<string, Action<MenuManager>> SetupChanges => new()
+    {
+        { "a weapon stored", m => m.SetWeapon(0, Gun) },
+        { "a skin stored, even for no player", m => m.SetSkin(4, 3) },
+        { "a colour icon tinted", m => m.setcolorIcon('a', 0) },
+        { "the whole-body marks set", m => m.SetAllColor1() },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetupChanges))]
+    public void Any_setup_change_hides_the_panels_advert_while_the_panel_stays_open(string change, Action<MenuManager> apply)
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.RightSkinTab);
+        Assert.True(f.IsShown(MenuSetupPage.AdvertName));
+        using (f.World.MakeCurrent()) apply(f.Menu);
+        f.Frame();
+        Assert.True(Panel(f, true).Shown);
+        Assert.False(f.IsShown(MenuSetupPage.AdvertName), change);
+    }
+
+    [Fact]
+    public void The_panels_advert_stays_while_the_other_panel_is_open_and_pays_fifty_coins()
+    {
+        using var f = OnePlayerPage();
+        Tap(f, SelectionTabs.LeftWeaponTab);
+        Tap(f, SelectionTabs.RightSkinTab);
+        Tap(f, $"{MenuSelectionPanels.RightPanelName}/{MenuSelectionPanels.CloseEntryName}");
+        Assert.True(f.IsShown(MenuSetupPage.AdvertName));
+
+        var coins = f.Game.coins;
+        f.Click(MenuSetupPage.AdvertName);
+        f.Frame();
+        var card = f.World.FindFirst<Ragstick.Game.Services.AdOverlay>();
+        Assert.NotNull(card);
+        using (f.World.MakeCurrent()) card.Close(watched: true);
+        f.Run(1f);
+        Assert.Equal(coins + 50, f.Game.coins);
+    }
+
+    public static TheoryData<int, int, bool, float> WeaponLabels => new()
+    {
+        // slot, menu weapon number, right side, font size of the name under the preview
+        { 1, 9, true, 17f },
+        { 0, 70, false, 29f },
+        { 0, 0, false, 29f },
+        { 2, 51, false, 23f },
+        { 3, 25, true, 20f },
+        { 1, 4, true, 29f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WeaponLabels))]
+    public void A_stored_weapon_is_named_under_its_sides_preview_at_its_own_size(int slot, int weapon, bool right, float size)
+    {
+        using var f = OnePlayerPage();
+        using (f.World.MakeCurrent()) f.Menu.SetWeapon(slot, weapon);
+        var label = f.Menu.Setup.Sides[right ? 1 : 0].WeaponName!;
+        Assert.Equal(size, label.FontSize);
+        Assert.Equal(weapon, PlayerSlots.Weapon(f.Game, slot));
+        Assert.Equal(weapon == 70 ? MenuTexts.UnknownWeapon : weapon == 0 ? MenuTexts.RandomWeapon : WeaponTable.Classic.Entries[weapon - 1].Label, label.Text);
+    }
+
+    [Fact]
+    public void A_weapon_stored_from_outside_the_panels_shows_on_the_preview_a_moment_later_when_its_player_is_shown()
+    {
+        using var f = OnePlayerPage();
+        var select = f.Menu.selectObject!;
+        using (f.World.MakeCurrent()) f.Menu.SetWeapon(1, Gun);
+        f.Run(0.1f);
+        Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, Assert.Single(select.WeaponPictures(right: true)).Sprite!.Name);
+
+        // Player 4 is not on the page shown: the right preview keeps player 2's gun.
+        using (f.World.MakeCurrent()) f.Menu.SetWeapon(3, Hammer);
+        f.Run(0.1f);
+        Assert.Equal(WeaponKits.Find("weapon/gun")!.Picture, Assert.Single(select.WeaponPictures(right: true)).Sprite!.Name);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace Ragstick.Game.Menus;
 
 /// <summary>
 /// The reward buttons on the shop's coins tab (25, 50 and 75 coins an advert, and 50 coins up to five times
-/// a cool-down), the twin of the last on the main page, and the not-enough-coins popup's advert button. The
-/// buttons' components sit on an object that is always active, so their clocks run while the shop is closed.
+/// a cool-down), the twin of the last on the main page, and the 50-coin advert buttons of the not-enough-coins popup
+/// and of the set-up page. The buttons' components sit on an object that is always active, so their clocks run while the shop is closed.
 /// </summary>
 internal static class MenuRewardButtons
 {
@@ -53,6 +53,16 @@ internal static class MenuRewardButtons
             menu.Owner.FindDescendant(HolderName)?.GetComponent<FiftyReward>()?.Click();
             close();
         }).Owner;
+    }
+
+    /// <summary>The set-up page's advert for 50 coins, at the top between the corner buttons; hidden until a selection panel opens.</summary>
+    public static SceneObject AddSetupAdvert(SceneObject screen, MenuManager menu)
+    {
+        var button = Button(screen, MenuSetupPage.AdvertName, RewardTexts.FreeCoins, MenuLayout.TopBarButtonSize, TopCentre,
+            new Vector2(0f, MenuLayout.CornerButtonMargin.Y), MenuLayout.GoButton,
+            MenuScene.WhenLoaded(menu, () => menu.Owner.FindDescendant(HolderName)?.GetComponent<FiftyReward>()?.Click())).Owner;
+        button.SetActive(false);
+        return button;
     }
 
     private static SceneObject Card(GameWorld world, SceneObject tab, int column, string name, string title, RewardButton button, Action click)

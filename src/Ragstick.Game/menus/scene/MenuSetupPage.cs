@@ -22,6 +22,10 @@ public sealed class MenuSetupPage : MenuPart
     public const string MapPreviousName = "MapPrevious";
     public const string MapNextName = "MapNext";
     public const string PoolToggleName = "RandomPoolToggle";
+    public const string AdvertName = "SetupAdvertButton";
+
+    /// <summary>Seconds after a weapon is stored, when the previews show the stored weapons.</summary>
+    public const float WeaponFollowDelay = 0.03f;
 
     /// <summary>The button on the lock of a mini-game or battle mode that buys it.</summary>
     public const string BuyGameName = "BuyGameButton";
@@ -32,6 +36,9 @@ public sealed class MenuSetupPage : MenuPart
 
     // The back and settings buttons.
     public SceneObject? home, Parameter;
+
+    /// <summary>The advert for coins offered while a selection panel is open; every set-up change hides it.</summary>
+    public SceneObject? adButton;
 
     public MapStrip Strip { get; } = new();
 
@@ -60,6 +67,7 @@ public sealed class MenuSetupPage : MenuPart
         Background?.SetActive(page != MenuPage.Main);
         home?.SetActive(setup);
         Parameter?.SetActive(setup);
+        adButton?.SetActive(false);
         Strip.Show(setup, mode == GameModes.BossFight);
         LeftUserButton?.SetActive(setup && mode is GameModes.OnePlayer or GameModes.MiniGames or GameModes.BattleModes or GameModes.BossFight);
         SwitckStick?.SetActive(setup && twoPages);
@@ -241,16 +249,34 @@ public sealed class MenuSetupPage : MenuPart
         if (changed) menu.Previews.InitImages();
     }
 
-    /// <summary>Stores a player's weapon (0 a random weapon, n weapon n - 1 of the table) and names it under the preview.</summary>
+    /// <summary>
+    /// Stores a player's weapon (0 a random weapon, n weapon n - 1 of the table) and names it under the preview;
+    /// a moment later the previews show the stored weapons, whoever stored them.
+    /// </summary>
     public void SetWeapon(int slot, int weapon)
     {
+        HideAdvert();
         var label = weapon == WeaponTable.RandomMenuChoice ? MenuTexts.RandomWeapon
             : WeaponTable.Classic.IsValid(weapon - 1) ? WeaponTable.Classic.Entries[weapon - 1].Label
             : MenuTexts.UnknownWeapon;
         if (slot is < 0 or >= PlayerSlots.Count) return;
-        SideOf(slot).NameWeapon(label);
+        SideOf(slot).NameWeapon(label, SelectionPreviews.Shipped?.WeaponLabel.Of(weapon));
         if (Menu.Gmanaj is { } gm) PlayerSlots.Weapon(gm, slot) = weapon;
+        // The panels' choice is the stored weapon, whoever stored it.
+        if (Menu.selectObject is { } select) select.WeaponChoices[slot] = weapon;
+        CancelScheduled(ShowStoredWeapons);
+        Schedule(ShowStoredWeapons, WeaponFollowDelay);
     }
+
+    /// <summary>Both previews hold the stored weapons of the players the page shows.</summary>
+    private void ShowStoredWeapons()
+    {
+        if (Menu.selectObject is not { } select || Menu.Page is not (0 or 1)) return;
+        select.RebuildWeapon(2 * Menu.Page + SetupSide.Left);
+        select.RebuildWeapon(2 * Menu.Page + SetupSide.Right);
+    }
+
+    public void HideAdvert() => adButton?.SetActive(false);
 
     // ---- room for the selection panels --------------------------------------------------------
 
@@ -261,6 +287,7 @@ public sealed class MenuSetupPage : MenuPart
         side.ShowBlock(false);
         side.ShowIcons(false);
         side.ShowTypeList(false);
+        adButton?.SetActive(true);
         home?.SetActive(false);
         Parameter?.SetActive(false);
         Strip.Show(setup: false, boss: false);
@@ -279,6 +306,7 @@ public sealed class MenuSetupPage : MenuPart
     /// <summary>With no panel open, the page's buttons come back.</summary>
     public void ShowSetupButtons()
     {
+        HideAdvert();
         home?.SetActive(true);
         Parameter?.SetActive(true);
         Strip.Show(setup: true, boss: Menu.Gmanaj?.Mode == GameModes.BossFight);

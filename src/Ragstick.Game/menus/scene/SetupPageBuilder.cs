@@ -33,6 +33,7 @@ internal static class SetupPageBuilder
             MenuLayout.OptionButton, MenuScene.WhenLoaded(menu, menu.Param)).Owner;
         page.home.SetActive(false);
         page.Parameter.SetActive(false);
+        page.adButton = MenuRewardButtons.AddSetupAdvert(screen, menu);
 
         BuildMapStrip(screen, menu, page.Strip);
         page.Sides = [BuildSide(world, screen, menu, new Side(SetupSide.Left, "Gauche", MiddleLeft, -1f)),

@@ -97,11 +97,13 @@ public sealed class SetupSide
         if (team >= 0 && team < TeamChecks.Length) TeamChecks[team].SetActive(true);
     }
 
-    public void NameWeapon(string label)
+    /// <summary>Names the weapon under the preview, at its own font size when it has one.</summary>
+    public void NameWeapon(string label, float? fontSize = null)
     {
         if (WeaponName == null) return;
         WeaponName.Text = label;
         WeaponName.Color = Color.White;
+        if (fontSize is { } size) WeaponName.FontSize = size;
     }
 
     /// <summary>Part i takes colour i; the hip joint then takes the first leg's.</summary>

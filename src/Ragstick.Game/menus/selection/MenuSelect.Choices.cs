@@ -50,7 +50,6 @@ public sealed partial class MenuSelect
         if (u == null || n == Weapons.Framework.WeaponTable.RandomMenuChoice || u.OwnsWeapon(i))
         {
             menu.SetWeapon(slot, n);
-            WeaponChoices[slot] = n;
             CloseWithChoice(right);
             ShowWeapon(right, entry);
             return;

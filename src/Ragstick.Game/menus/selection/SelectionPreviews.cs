@@ -19,6 +19,7 @@ public sealed class SelectionPreviews
     public required PreviewPlacement Skin { get; init; }
     public required Dictionary<string, PreviewPlacement> Weapons { get; init; }
     public required string[] Paired { get; init; }
+    public required WeaponLabelSizes WeaponLabel { get; init; }
 
     /// <summary>The weapon's own row, or the row of a weapon without one.</summary>
     public PreviewPlacement WeaponPlace(string name) => Weapons.TryGetValue(name, out var row) ? row : Weapon;
@@ -29,6 +30,15 @@ public sealed class SelectionPreviews
 
     /// <summary>The table shipped with the game; null when its file is damaged (logged): the set-up page then shows no preview stickmen.</summary>
     public static SelectionPreviews? Shipped => Source.Record;
+}
+
+/// <summary>The font sizes of the weapon's name under a preview: one for most weapons, smaller ones for some, by menu weapon number.</summary>
+public sealed record WeaponLabelSizes
+{
+    public required float Size { get; init; }
+    public required Dictionary<int, float> Sizes { get; init; }
+
+    public float Of(int weapon) => Sizes.TryGetValue(weapon, out var size) ? size : Size;
 }
 
 /// <summary>A picture on a preview: centre and size in the figure's space, angle in degrees.</summary>
