@@ -69,4 +69,33 @@ public sealed class OnlineSessionTests
         Assert.True(ConnectionWorld.RunUntil(() => !client.World.Net.IsListening && host.World.Net.ConnectedClientIds.Count == 1, 10, host, client),
             "the leaving device's session did not end");
     }
+
+    // the count of online matches left before → whether this one had started → the count after leaving it
+    [Theory]
+    [InlineData(null, false, null)]
+    [InlineData(null, true, 1)]
+    [InlineData(2, true, 3)]
+    [InlineData(2, false, 2)]
+    public void Leaving_counts_the_match_only_when_it_had_started(int? before, bool started, int? after)
+    {
+        var port = OnlineSceneWorld.FreePort();
+        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        var preferences = client.World.Storage.Preferences;
+        if (before is { } count) preferences.SetInt("Wifi_Match_Count", count);
+        host.Click(LocalHostName);
+        client.Click(LocalJoinName);
+        BothAtTheSettings(host, client);
+        if (started)
+        {
+            using (host.World.MakeCurrent()) host.Game.PlayerReady();
+            using (client.World.MakeCurrent()) client.Game.PlayerReady();
+            Assert.True(ConnectionWorld.RunUntil(() => host.Game.MatchStarted && client.Game.MatchStarted, 20, host, client), "the match did not start");
+        }
+
+        // Once a round opens its screen replaces the settings window, so the leaving goes through the screens' manager.
+        using (client.World.MakeCurrent()) client.Ui.Quit();
+        Assert.True(client.Game.IsQuitting);
+        Assert.Equal(after, preferences.HasKey("Wifi_Match_Count") ? preferences.GetInt("Wifi_Match_Count") : null);
+    }
 }
