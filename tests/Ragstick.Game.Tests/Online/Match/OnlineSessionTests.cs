@@ -25,6 +25,35 @@ public sealed class OnlineSessionTests
             Assert.Equal([(0UL, 0), (1UL, 1)], side.Game.Records.Select(r => (r.PeerId, r.TeamIndex)));
     }
 
+    /// <summary>Two devices in the local mode, met through their screens at the settings window; the joining one has left <paramref name="matchesLeft"/> matches before.</summary>
+    private static Devices MeetOnThisDevice(int? matchesLeft = null)
+    {
+        var port = OnlineSceneWorld.FreePort();
+        var devices = new Devices(new OnlineSceneWorld(ConnectionMode.Local, gamePort: port), new OnlineSceneWorld(ConnectionMode.Local, gamePort: port));
+        try
+        {
+            if (matchesLeft is { } count) devices.Client.World.Storage.Preferences.SetInt("Wifi_Match_Count", count);
+            devices.Host.Click(LocalHostName);
+            devices.Client.Click(LocalJoinName);
+            BothAtTheSettings(devices.Host, devices.Client);
+            return devices;
+        }
+        catch
+        {
+            devices.Dispose();
+            throw;
+        }
+    }
+
+    private sealed record Devices(OnlineSceneWorld Host, OnlineSceneWorld Client) : IDisposable
+    {
+        public void Dispose()
+        {
+            Client.Dispose();
+            Host.Dispose();
+        }
+    }
+
     [Fact]
     public void Through_the_lan_screens_a_player_hosts_another_finds_the_game_and_both_reach_the_settings()
     {
@@ -46,23 +75,16 @@ public sealed class OnlineSessionTests
     [Fact]
     public void In_the_local_mode_both_meet_on_this_devices_address_and_reach_the_settings()
     {
-        var port = OnlineSceneWorld.FreePort();
-        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
-        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
-        host.Click(LocalHostName);
-        client.Click(LocalJoinName);
-        BothAtTheSettings(host, client);
+        using var devices = MeetOnThisDevice();
+        Assert.Equal(ConnectionMode.Local, devices.Host.Ui.Connection);
+        Assert.Equal(ConnectionMode.Local, devices.Client.Ui.Connection);
     }
 
     [Fact]
     public void Leaving_from_the_settings_window_place_ends_the_session_on_this_device()
     {
-        var port = OnlineSceneWorld.FreePort();
-        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
-        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
-        host.Click(LocalHostName);
-        client.Click(LocalJoinName);
-        BothAtTheSettings(host, client);
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
 
         client.Click(LeaveName);
         Assert.True(client.Game.IsQuitting);
@@ -78,14 +100,9 @@ public sealed class OnlineSessionTests
     [InlineData(2, false, 2)]
     public void Leaving_counts_the_match_only_when_it_had_started(int? before, bool started, int? after)
     {
-        var port = OnlineSceneWorld.FreePort();
-        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
-        using var client = new OnlineSceneWorld(ConnectionMode.Local, gamePort: port);
+        using var devices = MeetOnThisDevice(before);
+        var (host, client) = (devices.Host, devices.Client);
         var preferences = client.World.Storage.Preferences;
-        if (before is { } count) preferences.SetInt("Wifi_Match_Count", count);
-        host.Click(LocalHostName);
-        client.Click(LocalJoinName);
-        BothAtTheSettings(host, client);
         if (started)
         {
             using (host.World.MakeCurrent()) host.Game.PlayerReady();
