@@ -67,6 +67,7 @@ public sealed partial class NetworkGameManager
             if (record.Fighter is not { } fighter) continue;
             fighter.EnableMovement();
             fighter.HideMatchScore();
+            fighter.EnableInput();
         }
         ArenaManager?.EnableDeathZoneCollider();
         if (World.Singletons.Get<S_FirebaseAnalytics>() is not { } analytics) return;
@@ -90,6 +91,7 @@ public sealed partial class NetworkGameManager
         if (RecordOf(id)?.Fighter is not { } loser) return;
         World.Singletons.Get<S_FirebaseAnalytics>()?.RoundEnd(true, true);
         roundInProgress = false;
+        foreach (var record in playerRecords) record.Fighter?.DisableInput();
         var winner = loser == localPlayer?.Fighter ? opponentPlayer?.Fighter : localPlayer?.Fighter;
         OnPlayerDestroyed?.Invoke(loser);
         World.Singletons.Get<NetworkAudioManager>()?.PlayKnockout(1f);

@@ -64,6 +64,7 @@ public sealed class NetworkPlayerController : NetworkBehaviour
 
     public Collider[] AllColliders = [];
     public SnapshotNetworkTransform[] AllNetworkTransforms = [];
+    public NetworkPlayerInput? Input;
     public NetworkPlayerMovement? Movement;
     public SpriteRenderer[] BodySprites = [];
     public SpriteRenderer[] ArticulationSprites = [];
@@ -396,7 +397,8 @@ public sealed class NetworkPlayerController : NetworkBehaviour
         if (!IsServer) return;
         foreach (var collider in AllColliders) collider.Enabled = enabled;
         if (weapon?.Colliders is not { } held) return;
-        foreach (var collider in held) collider.Enabled = enabled;
+        // A weapon may hand its body's live list, which switching a collider changes.
+        foreach (var collider in held.ToArray()) collider.Enabled = enabled;
     }
 
     /// <summary>The index of <paramref name="body"/> among the figure's bodies (its name on the wire), or −1.</summary>
@@ -432,6 +434,25 @@ public sealed class NetworkPlayerController : NetworkBehaviour
         if (HeadRb != null) HeadRb.Constraints = BodyConstraints.None;
         foreach (var body in UpperBody()) body.Constraints = BodyConstraints.None;
         Movement?.Init(this);
+    }
+
+    /// <summary>On the peer whose own fighter this is: its stick, on the player's chosen side, steers it.</summary>
+    public void EnableInput()
+    {
+        if (!IsOwner || Input == null) return;
+        var side = Settings?.JoystickType ?? JoystickSide.Right;
+        if (Manager?.UiManager is not INetworkJoysticks sticks || sticks.GetJoystick(side) is not { } stick)
+        {
+            World.Log.Warning($"The online match shows no {side} stick; the fighter of peer {ClientId} stands still.");
+            return;
+        }
+        Input.Enable(this, sticks, stick);
+    }
+
+    /// <summary>On the peer whose own fighter this is: the stick lets go of it.</summary>
+    public void DisableInput()
+    {
+        if (IsOwner && Input is { IsActive: true }) Input.Disable();
     }
 
     private IEnumerable<Body> UpperBody()

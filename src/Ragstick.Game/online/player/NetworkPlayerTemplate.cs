@@ -52,7 +52,7 @@ public static class NetworkPlayerTemplate
             parts[part.Name] = o;
             highlights.Add(AddHighlight(o, part, tuning.HighlightMargin, sprites));
         }
-        foreach (var hinge in figure.Hinges) FighterTemplate.AddHinge(parts, hinge);
+        var hinges = figure.Hinges.Select(h => FighterTemplate.AddHinge(parts, h)).ToArray();
         var inOrder = figure.Parts.Select(p => parts[p.Name]).ToArray();
         Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
 
@@ -71,9 +71,49 @@ public static class NetworkPlayerTemplate
         controller.BodySprites = inOrder.Select(o => o.FindChild(FighterTemplate.SpriteChildName)!.GetComponent<SpriteRenderer>()!).ToArray();
         controller.OutlineSprites = highlights.ToArray();
         controller.Movement = movement;
-        controller.ScriptRemove = [movement];
+        controller.Input = root.AddComponent<NetworkPlayerInput>();
+        WireMovement(movement, parts, hinges, figure);
+        controller.ScriptRemove = [movement, .. movement.Body, .. movement.Feet, .. movement.Legs];
         AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
         return root;
+    }
+
+    // The figure's stance and gait: the classic figure's bodies, joints and figures (fighter.json).
+    private static void WireMovement(NetworkPlayerMovement movement, Dictionary<string, SceneObject> parts, HingeJoint[] hinges, FighterTuning figure)
+    {
+        Body BodyOf(string name) => parts[name].GetComponent<Body>()!;
+        movement.Speed = figure.Speed;
+        movement.HeadRb = BodyOf(FighterTuning.Head);
+        movement.BodyRb = BodyOf(FighterTuning.Chest);
+        movement.MoverRigidbody = BodyOf(FighterTuning.Chest);
+        movement.Rb2 = BodyOf(FighterTuning.Hips);
+        movement.RelativeBodyPointRb = BodyOf(FighterTuning.Hips);
+        movement.AdvanceBodyRb = BodyOf(FighterTuning.Hips);
+        movement.ArmsRbs = FighterTuning.Arms.Select(BodyOf).ToArray();
+        movement.HandsRbs = FighterTuning.Hands.Select(BodyOf).ToArray();
+        movement.LegsRbs = FighterTuning.Legs.Select(BodyOf).ToArray();
+        movement.FeetRbs = FighterTuning.Feet.Select(BodyOf).ToArray();
+        (movement.BodyJoint, movement.LegJoint1, movement.LegJoint2) = (hinges[0], hinges[1], hinges[2]);
+        movement.Body = [parts[FighterTuning.Chest].AddComponent<NetworkPlayerBalancer>(), parts[FighterTuning.Hips].AddComponent<NetworkPlayerBalancer>()];
+
+        var feet = new NetworkPlayerFoot[2];
+        var legs = new NetworkPlayerLeg[2];
+        for (var i = 0; i < 2; i++)
+        {
+            feet[i] = parts[FighterTuning.Feet[i]].AddComponent<NetworkPlayerFoot>();
+            feet[i].rb = BodyOf(FighterTuning.Hips);
+            feet[i].powerJump = figure.FootLift;
+            feet[i].PlayerMovement = movement;
+            legs[i] = parts[FighterTuning.Legs[i]].AddComponent<NetworkPlayerLeg>();
+            legs[i].rb = BodyOf(FighterTuning.Legs[i]);
+            legs[i].FootHinge = parts[FighterTuning.Feet[i]].GetComponent<HingeJoint>();
+            legs[i].Movement = movement;
+            legs[i].RevSpeed = figure.LegSwingSpeed;
+            legs[i].State = figure.StartGait[i];
+        }
+        (legs[0].OtherLeg, legs[1].OtherLeg) = (legs[1], legs[0]);
+        movement.Feet = feet;
+        movement.Legs = legs;
     }
 
     private static SpriteRenderer AddHighlight(SceneObject o, PartTuning part, float margin, SpriteLibrary sprites)

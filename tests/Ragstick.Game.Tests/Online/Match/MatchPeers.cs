@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
+using Ragstick.Engine.Physics;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
@@ -20,10 +21,11 @@ internal sealed class MatchPeers : IDisposable
     private readonly Dictionary<GameWorld, NetworkGameManager> managers = new();
 
     public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null,
-        bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null)
+        bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null, bool floor = false)
     {
         Peers = new OnlinePeers(link, prepare: (world, isHost) =>
         {
+            if (floor) LayFloor(world);
             if (!isHost && hostileClient)
             {
                 Forger = ManagerForger.Place(world);
@@ -44,6 +46,20 @@ internal sealed class MatchPeers : IDisposable
     }
 
     public OnlinePeers Peers { get; }
+
+    /// <summary>The top of the floor a match with one lays in both worlds.</summary>
+    public const float FloorTop = 0f;
+
+    // Ground across the whole arena, its top at y 0, on the level's floor layer.
+    private static void LayFloor(GameWorld world)
+    {
+        var ground = world.CreateObject("floor");
+        ground.Tag = Ragstick.Game.Core.State.Tags.Ground;
+        ground.Layer = Ragstick.Game.Core.Combat.PhysicsLayers.Map;
+        ground.Transform.Position = new System.Numerics.Vector3(0f, FloorTop - 0.5f, 0f);
+        ground.AddComponent<Body>().BodyType = BodyType.Static;
+        ground.AddComponent(new BoxCollider { Size = new System.Numerics.Vector2(80f, 1f) });
+    }
 
     /// <summary>The hostile client's stand-in for its manager, where the client is one.</summary>
     public ManagerForger? Forger { get; private set; }

@@ -1,11 +1,18 @@
 using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.UI;
 
 namespace Ragstick.Game.Tests.Online.Match;
 
-/// <summary>The online match's screens as a test sees them: every call, in order.</summary>
-internal sealed class MatchScreens : INetworkMatchScreens
+/// <summary>The online match's screens as a test sees them: every call, in order, and one stick a test holds.</summary>
+internal sealed class MatchScreens : INetworkMatchScreens, INetworkJoysticks
 {
     public List<string> Calls { get; } = [];
+
+    /// <summary>What the fighter asked of the sticks, in order.</summary>
+    public List<string> StickCalls { get; } = [];
+
+    public TestStick Stick { get; } = new();
 
     public int Count(string call) => Calls.Count(c => c == call);
 
@@ -15,4 +22,14 @@ internal sealed class MatchScreens : INetworkMatchScreens
     public void ShowSettingsUI() => Calls.Add(nameof(ShowSettingsUI));
     public void ShowGameUI() => Calls.Add(nameof(ShowGameUI));
     public void ShowCountdown() => Calls.Add(nameof(ShowCountdown));
+
+    public IJoystick? GetJoystick(JoystickSide side)
+    {
+        StickCalls.Add($"{nameof(GetJoystick)} {side}");
+        return Stick;
+    }
+
+    public void SetJoystickColor(int team, IJoystick joystick) => StickCalls.Add($"{nameof(SetJoystickColor)} {team}");
+    public void ShowJoystick(IJoystick joystick) => StickCalls.Add(nameof(ShowJoystick));
+    public void HideJoysticks() => StickCalls.Add(nameof(HideJoysticks));
 }

@@ -115,6 +115,9 @@ public sealed class FighterSpawnTests
         var peer = clientsFighter ? match.ClientId : 0ul;
         var team = clientsFighter ? 1 : 0;
         var owner = clientsFighter ? match.ClientWorld : match.HostWorld;
+        // The figure's own motions (gait, balance, feet) held still, so that only the teleport moves its parts.
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+            foreach (var part in MatchPeers.FighterOf(world, peer).ScriptRemove) part.Enabled = false;
         Assert.True(match.RunUntil(() => Near(MatchPeers.FighterOf(match.ClientWorld, peer), TestArena.SpawnPoints[team])),
             "the fighter did not stand at its spawn point on the client");
         var offsets = Offsets(MatchPeers.FighterOf(owner, peer));
