@@ -9,13 +9,15 @@ public sealed class ClipRow
     public string Wave { get; set; } = "";
     public float[]? Hz { get; set; }
     public float Duration { get; set; }
-    public float Volume { get; set; } = 0.5f;
-    public float Attack { get; set; } = 0.005f;
-    public float Release { get; set; } = 0.05f;
+
+    // Left out, the volume, the attack and release ramps and the tempo are the synthesiser's standard ones.
+    public float? Volume { get; set; }
+    public float? Attack { get; set; }
+    public float? Release { get; set; }
     public string? Notes { get; set; }
     public string? Bass { get; set; }
     public string? Drums { get; set; }
-    public float Tempo { get; set; } = 120f;
+    public float? Tempo { get; set; }
     public float Decay { get; set; }
     public float LowPassHz { get; set; }
     public float VibratoHz { get; set; }
@@ -28,8 +30,8 @@ public sealed class ClipRow
     /// <summary>The recipe, or null with the reason when a value is unknown or out of range.</summary>
     public ClipRecipe? ToRecipe(out string? problem)
     {
-        problem = Check();
-        if (problem != null) return null;
+        var voice = Recipe(out problem);
+        if (voice == null) return null;
         var layers = new List<ClipRecipe>();
         foreach (var layer in Layers ?? [])
         {
@@ -41,24 +43,50 @@ public sealed class ClipRow
             }
             layers.Add(recipe);
         }
-        var start = Hz is { Length: > 0 } ? Hz[0] : 0f;
-        var end = Hz is { Length: > 1 } ? Hz[1] : start;
-        return new ClipRecipe(Name, Enum.Parse<Waveform>(Wave, ignoreCase: true), start, end, Duration, Volume, Attack, Release,
-            Notes, Tempo, Decay, LowPassHz, VibratoHz, VibratoSemitones, Bass, Drums, layers.Count > 0 ? layers : null);
+        return layers.Count > 0 ? voice with { Layers = layers } : voice;
     }
 
-    private string? Check()
+    /// <summary>This row's own voice, its values checked; null with the reason when one is unknown or out of range.</summary>
+    private ClipRecipe? Recipe(out string? problem)
     {
-        if (string.IsNullOrWhiteSpace(Name)) return "no name";
-        if (!Enum.TryParse<Waveform>(Wave, ignoreCase: true, out var wave) || int.TryParse(Wave, out _)) return $"unknown wave '{Wave}'";
-        float[] numbers = [Duration, Volume, Attack, Release, Tempo, Decay, LowPassHz, VibratoHz, VibratoSemitones, .. Hz ?? []];
+        problem = null;
+        if (string.IsNullOrWhiteSpace(Name)) problem = "no name";
+        else if (!Enum.TryParse<Waveform>(Wave, ignoreCase: true, out var wave) || int.TryParse(Wave, out _)) problem = $"unknown wave '{Wave}'";
+        else
+        {
+            var start = Hz is { Length: > 0 } ? Hz[0] : 0f;
+            var end = Hz is { Length: > 1 } ? Hz[1] : start;
+            var standard = new ClipRecipe(Name, wave, start, end, Duration);
+            var recipe = standard with
+            {
+                Volume = Volume ?? standard.Volume,
+                Attack = Attack ?? standard.Attack,
+                Release = Release ?? standard.Release,
+                Tempo = Tempo ?? standard.Tempo,
+                Notes = Notes,
+                Decay = Decay,
+                LowPassHz = LowPassHz,
+                VibratoHz = VibratoHz,
+                VibratoSemitones = VibratoSemitones,
+                Bass = Bass,
+                Drums = Drums,
+            };
+            problem = Check(recipe);
+            if (problem == null) return recipe;
+        }
+        return null;
+    }
+
+    private string? Check(ClipRecipe r)
+    {
+        float[] numbers = [r.Duration, r.Volume, r.Attack, r.Release, r.Tempo, r.Decay, r.LowPassHz, r.VibratoHz, r.VibratoSemitones, .. Hz ?? []];
         if (numbers.Any(n => !float.IsFinite(n))) return "a value is not a finite number";
-        if (Duration is <= 0f or > LongestSeconds) return $"duration {Duration} s is not in (0, {LongestSeconds}]";
-        if (Volume is <= 0f or > 1f) return $"volume {Volume} is not in (0, 1]";
-        if (Attack < 0f || Release < 0f || Decay < 0f || LowPassHz < 0f || VibratoHz < 0f) return "a ramp, decay or filter value is negative";
-        if (Tempo <= 0f) return "the tempo is not positive";
+        if (r.Duration is <= 0f or > LongestSeconds) return $"duration {r.Duration} s is not in (0, {LongestSeconds}]";
+        if (r.Volume is <= 0f or > 1f) return $"volume {r.Volume} is not in (0, 1]";
+        if (r.Attack < 0f || r.Release < 0f || r.Decay < 0f || r.LowPassHz < 0f || r.VibratoHz < 0f) return "a ramp, decay or filter value is negative";
+        if (r.Tempo <= 0f) return "the tempo is not positive";
         if (Hz is { Length: > 2 } || (Hz ?? []).Any(h => h < 0f || h > SoundSynth.SampleRate / 2f)) return "hz takes one or two pitches up to half the sample rate";
-        if (Notes == null && wave != Waveform.Noise && (Hz == null || Hz.Length == 0))
+        if (r.Notes == null && r.Wave != Waveform.Noise && (Hz == null || Hz.Length == 0))
             return "a tone needs a pitch or notes";
         return null;
     }

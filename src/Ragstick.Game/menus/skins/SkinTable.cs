@@ -75,10 +75,10 @@ public sealed class SkinShape
 /// <summary>A trail of hair or a tail: how many points, their spacing, the line's width, its colour code and its smoothing.</summary>
 public sealed class SkinTrail
 {
-    public int Points { get; set; } = 6;
-    public float Spacing { get; set; } = 0.12f;
-    public float Width { get; set; } = 0.12f;
-    public string Colour { get; set; } = "0";
-    public float SmoothSpeed { get; set; } = 0.02f;
-    public float TrailSpeed { get; set; } = 60f;
+    public required int Points { get; set; }
+    public required float Spacing { get; set; }
+    public required float Width { get; set; }
+    public required string Colour { get; set; }
+    public required float SmoothSpeed { get; set; }
+    public required float TrailSpeed { get; set; }
 }
