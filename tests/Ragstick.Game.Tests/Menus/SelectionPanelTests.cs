@@ -229,6 +229,39 @@ public class SelectionPanelTests
         }
     }
 
+    public static TheoryData<char, float[], float[]> HeadColours => new()
+    {
+        // colour code of the head, the skin's pieces in the player's colour, their metal highlight (r, g, b)
+        { '2', [1f, 0f, 0f], [0.5f, 0f, 0f] },
+        { '0', [0.4528f, 0.1728f, 0f], [0.2264f, 0.0864f, 0f] },
+        { 'e', [1f, 1f, 1f], [2f, 2f, 2f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeadColours))]
+    public void A_skin_in_the_players_colour_follows_the_heads_colour_on_the_preview_after_it_is_put_on(char code, float[] piece, float[] highlight)
+    {
+        using var f = OnePlayerPage();
+        var select = f.Menu.selectObject!;
+        // Skin 8 is a metal skin with pieces in the player's colour.
+        using (f.World.MakeCurrent()) select.ShowSkin(false, Panel(f, false).SkinEntry(8)!);
+        Tap(f, SelectionTabs.LeftWholeColourTab);
+        Tap(f, $"{MenuSelectionPanels.LeftPanelName}/{MenuSelectionPanels.ColourEntryName(code)}");
+        f.Frame();
+
+        var skin = Assert.Single(select.SkinPictures(right: false));
+        var shine = skin.Owner.FindChild(AccessoryTemplates.ShineName)!.GetComponent<Ragstick.Engine.UI.UiImage>()!;
+        Assert.Equal(piece, [skin.Color.R, skin.Color.G, skin.Color.B], new Tolerance(0.001f));
+        Assert.Equal(highlight, [shine.Color.R, shine.Color.G, shine.Color.B], new Tolerance(0.001f));
+        Assert.NotNull(skin.Owner.FindChild(AccessoryTemplates.ShapesName));
+    }
+
+    private sealed class Tolerance(float within) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= within;
+        public int GetHashCode(float value) => 0;
+    }
+
     [Fact]
     public void A_drag_that_moves_the_entry_under_the_finger_chooses_nothing()
     {

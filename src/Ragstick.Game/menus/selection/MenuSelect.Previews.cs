@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
@@ -72,27 +73,43 @@ public sealed partial class MenuSelect
         var place = places.WeaponPlace(name);
         // The preview holds the weapon in the hand on the side of the screen's middle.
         var inward = right ? -1f : 1f;
-        Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = inward * place.Centre.X } }, mirrored: right);
+        Place(body, WeaponPictureName, entry.picture.Sprite, entry.picture.Color, place with { Centre = place.Centre with { X = inward * place.Centre.X } }, mirrored: right);
         if (places.IsPaired(name))
-            Place(body, WeaponPictureName, entry.picture, place with { Centre = place.Centre with { X = -inward * place.Centre.X } }, mirrored: !right);
+            Place(body, WeaponPictureName, entry.picture.Sprite, entry.picture.Color, place with { Centre = place.Centre with { X = -inward * place.Centre.X } }, mirrored: !right);
     }
 
-    /// <summary>Puts a copy of the entry's picture on the side's preview head (skin 1 is none).</summary>
+    /// <summary>
+    /// Puts the entry's skin on the side's preview head (skin 1 is none). A skin with pieces in the player's colour
+    /// wears them under its fixed pieces, in the head's colour from frame to frame (and a metal one's highlight).
+    /// </summary>
     public void ShowSkin(bool right, ItemInfo entry)
     {
         var head = right ? tete2 : tete1;
         RemovePictures(head, SkinPictureName);
         if (head == null || entry.picture == null || entry.num <= 1 || SelectionPreviews.Shipped is not { } places) return;
-        Place(head, SkinPictureName, entry.picture, places.Skin, mirrored: false);
+        var row = SkinTable.Shipped.Of(entry.num);
+        if (row == null || !row.Shapes.Any(shape => shape.Colour == SkinShape.PlayerColour))
+        {
+            Place(head, SkinPictureName, entry.picture.Sprite, entry.picture.Color, places.Skin, mirrored: false);
+            return;
+        }
+        var sprites = World.Graphics.Sprites;
+        var coloured = Place(head, SkinPictureName, sprites.Get(AccessoryTemplates.ColourPictureOf(entry.num)), Color.White, places.Skin, mirrored: false);
+        var tinted = new List<UiImage> { coloured };
+        var whole = new PreviewPlacement { Centre = Vector2.Zero, Size = places.Skin.Size, Angle = 0f };
+        if (row.Iron) tinted.Add(Place(coloured.Owner, AccessoryTemplates.ShineName, sprites.Get(AccessoryTemplates.ShinePictureOf(entry.num)), Color.White, whole, mirrored: false));
+        Place(coloured.Owner, AccessoryTemplates.ShapesName, sprites.Get(AccessoryTemplates.PictureOf(entry.num)), Color.White, whole, mirrored: false);
+        coloured.Owner.AddComponent(new adaptSkin { tete = head.GetComponent<UiImage>(), sp = [.. tinted], iron = row.Iron });
     }
 
-    private static void Place(SceneObject parent, string name, UiImage source, PreviewPlacement place, bool mirrored)
+    private static UiImage Place(SceneObject parent, string name, Sprite? sprite, Color colour, PreviewPlacement place, bool mirrored)
     {
-        var copy = UiFactory.Image(parent, name, place.Size, source.Color);
-        copy.Sprite = source.Sprite;
+        var copy = UiFactory.Image(parent, name, place.Size, colour);
+        copy.Sprite = sprite;
         copy.RaycastTarget = false;
         copy.Element.AnchoredPosition = place.Centre;
         copy.Transform.LocalRotation = mirrored ? -place.Angle : place.Angle;
+        return copy;
     }
 
     private static void RemovePictures(SceneObject? parent, string name)
