@@ -8,7 +8,7 @@ namespace Ragstick.Game.Core.Input;
 
 /// <summary>
 /// A short legend at the start of a match: which keys (and which gamepad) each human steers with.
-/// It shows for a few seconds, then fades out and hides.
+/// It shows for a few seconds, then fades out and hides; it steps aside while the match is paused, its time held.
 /// </summary>
 public sealed class ControlLegend : UiBehaviour
 {
@@ -18,6 +18,10 @@ public sealed class ControlLegend : UiBehaviour
     public UiText? text;
     private float shown;
     private Color colour = Color.White;
+    private bool aside;
+
+    /// <summary>Hides the legend while the pause screen shows, so the two do not overlap; back, it goes on where it was.</summary>
+    public void StepAside(bool stepAside) => aside = stepAside;
 
     protected override void OnStart()
     {
@@ -40,6 +44,11 @@ public sealed class ControlLegend : UiBehaviour
     protected override void OnFrame()
     {
         if (text == null) return;
+        if (aside)
+        {
+            text.Color = colour.WithAlpha(0f);
+            return;
+        }
         shown += Time.UnscaledDeltaTime;
         var fade = MathX.Clamp01((shown - ShowSeconds) / FadeSeconds);
         text.Color = colour.WithAlpha(colour.A * (1f - fade));

@@ -159,7 +159,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         StatCanvas?.SetActive(true);
         World.Audio.SetAllMuted(true);
         mutedByPause = true;
-        Menus.TutData.Instance?.StepAside(true);
+        StepAside(true);
         World.Log.Info($"The match is paused at step {Time.StepCount}.");
     }
 
@@ -173,7 +173,7 @@ public sealed class inGameManag : Component, IApplicationPauseListener
         StatCanvas?.SetActive(false);
         World.Audio.SetAllMuted(false);
         mutedByPause = false;
-        Menus.TutData.Instance?.StepAside(false);
+        StepAside(false);
         World.Log.Info($"The match goes on at step {Time.StepCount}.");
     }
 
@@ -264,6 +264,13 @@ public sealed class inGameManag : Component, IApplicationPauseListener
     public void ContinueForAdvert() => (adShown ?? NoAdverts.For(World)).ShowRewardVideo(0);
 
     public void Play() => source3?.Play();
+
+    /// <summary>The tutorial and the control legend step aside while paused, so the pause screen reads clearly.</summary>
+    private void StepAside(bool aside)
+    {
+        TutData.Instance?.StepAside(aside);
+        foreach (var legend in World.FindAll<ControlLegend>()) legend.StepAside(aside);
+    }
 
     /// <summary>
     /// A suspension (the window losing focus) while the game is paused makes the pause again, and the return

@@ -89,6 +89,24 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Fact]
+    public void The_control_legend_steps_aside_while_paused_and_comes_back_with_its_time_held()
+    {
+        Start(GameModes.TwoPlayers, [0, 0, -1, -1]);
+        runner.RunSeconds(0.5);
+        var legend = world.FindFirst<ControlLegend>()!.text!;
+        Assert.True(legend.Color.A > 0.5f, "no legend at the start");
+
+        Press(Key.Escape);
+        Assert.Equal(0f, legend.Color.A);
+        // Paused longer than the legend shows (4 s and a fade of 1 s): back, it is still there.
+        runner.RunSeconds(6);
+        Assert.Equal(0f, legend.Color.A);
+        Press(Key.Escape);
+        Assert.True(legend.Color.A > 0.5f, "the legend ran out while paused");
+        Assert.True(legend.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Only_the_pause_screen_is_reachable_from_the_keyboard_and_its_home_button_leads_to_the_menu()
     {
         Ragstick.Game.Menus.MenuScene.Register(world);
