@@ -188,9 +188,9 @@ public sealed class SurvivorMapGeneration : Component
     {
         if (ended) return;
         ended = true;
-        World.Log.Info($"Survival run over: score {TimeRecord}, best {Format(SurvivalBestScore.Read(World))}.");
         S_FirebaseAnalytics.Instance?.RoundEnd(true, false);
         var best = SurvivalBestScore.Offer(World, TimeRecord);
+        World.Log.Info($"Survival run over: score {TimeRecord}, best {Format(best)}.");
         if (score != null)
         {
             score.Text = Texts?.Reset ?? "";

@@ -138,6 +138,13 @@ public class SurvivalRunTests(ITestOutputHelper output)
         run.Runner.RunSeconds(2);
         Assert.False(run.Fighter.death);
         Assert.True(torso.Position.Y > -1.5f, $"the revived fighter is at {torso.Position}");
+
+        // A second fall kills again, and this time no revive is offered.
+        foreach (var body in run.Fighter.Owner.GetComponentsInChildren<Ragstick.Engine.Physics.Body>()) body.Position += offset;
+        run.Runner.RunFrames(3);
+        Assert.True(run.Fighter.death, "the second fall did not kill the fighter");
+        Assert.True(run.Generator.replayButton!.ActiveSelf);
+        Assert.False(run.Generator.reviveButton!.ActiveSelf);
     }
 
     [Fact]
