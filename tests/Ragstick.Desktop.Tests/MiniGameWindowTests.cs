@@ -2,6 +2,7 @@ using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames.Dodgeball;
+using Ragstick.Game.Minigames.FallingBlocks;
 using Ragstick.Game.Minigames.Football;
 
 namespace Ragstick.Desktop.Tests;
@@ -64,6 +65,19 @@ public sealed class MiniGameWindowTests : IDisposable
         Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) + png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 600, "no fighters");
         var ball = court.Ball.Colours.Sum(c => png.CountNear(c, 0, png.Width, 0, png.Height, 4));
         Assert.True(ball > 200, "no ball");
+    }
+
+    [DisplayFact]
+    public void Falling_blocks_started_from_the_menu_shows_the_shaft_both_fighters_and_a_falling_block()
+    {
+        var (output, png) = Play("falling-blocks", 3);
+        Assert.Contains("Falling blocks starts.", output);
+
+        var shaft = FallingBlocksTuning.Shipped!;
+        Assert.True(png.CountNear(shaft.TopColour, 0, png.Width, 0, png.Height) > 500, "no floor in view");
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) + png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 600, "no fighters");
+        var block = shaft.Shapes.Sum(s => png.CountNear(s.Colour, 0, png.Width, 0, png.Height, 4));
+        Assert.True(block > 200, "no block");
     }
 
     /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>

@@ -7,10 +7,12 @@ using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Minigames.Dodgeball;
+using Ragstick.Game.Minigames.FallingBlocks;
 using Ragstick.Game.Minigames.Football;
 using Ragstick.Game.Tests.Menus;
 using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Boots;
+using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Gauntlet;
 
 namespace Ragstick.Game.Tests.Minigames;
@@ -41,6 +43,7 @@ public class MiniGameRoadTests
     {
         // the game, the weapon both fighters hold, the game's manager
         { MiniGameKind.Dodgeball, typeof(GauntletCont), typeof(DodgeBallManager) },
+        { MiniGameKind.FallingBlocks, typeof(CardCont), typeof(strickTrisManager) },
     };
 
     [Theory]
@@ -126,7 +129,7 @@ public class MiniGameRoadTests
     public void Every_mini_game_has_a_name_on_the_page_and_the_built_ones_are_playable()
     {
         Assert.Equal(Enum.GetValues<MiniGameKind>().Length, MiniGameList.Shipped.Names.Length);
-        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball], MiniGameKits.All.Select(k => k.Kind));
+        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks], MiniGameKits.All.Select(k => k.Kind));
         Assert.All(MiniGameKits.All, k => Assert.Null(k.Unplayable));
         Assert.Null(MiniGameTemplates.Notice((int)MiniGameKind.Football, "Football"));
     }

@@ -5,20 +5,16 @@ using Ragstick.Game.Data;
 namespace Ragstick.Game.Minigames.Dodgeball;
 
 /// <summary>Dodgeball as the game finds it: the court of <c>data/minigames/dodgeball.json</c> and the ball's looks.</summary>
-public sealed class DodgeballKit : MiniGameKit
+public sealed class DodgeballKit : TunedMiniGameKit<DodgeballTuning>
 {
-    private readonly TuningFile<DodgeballTuning> source;
-
     public DodgeballKit() : this(DodgeballTuning.Source) { }
 
     /// <summary>The game on the court of <paramref name="source"/>.</summary>
-    public DodgeballKit(TuningFile<DodgeballTuning> source) => this.source = source;
+    public DodgeballKit(TuningFile<DodgeballTuning> source) : base(source) { }
 
     public override MiniGameKind Kind => MiniGameKind.Dodgeball;
 
-    public override string? Unplayable => source.Error is { } error ? $"'{source.FileName}' is damaged ({error})" : null;
+    public override SceneObject Build(GameWorld world) => DodgeballTemplate.Build(Source.Value, world.Graphics.Sprites, world.Audio.Clips);
 
-    public override SceneObject Build(GameWorld world) => DodgeballTemplate.Build(source.Value, world.Graphics.Sprites, world.Audio.Clips);
-
-    public override IEnumerable<Sprite> Sprites() => source.Record is { } tuning ? DodgeballTemplate.Sprites(tuning) : [];
+    public override IEnumerable<Sprite> Sprites() => Source.Record is { } tuning ? DodgeballTemplate.Sprites(tuning) : [];
 }

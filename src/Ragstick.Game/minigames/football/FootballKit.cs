@@ -5,26 +5,22 @@ using Ragstick.Game.Data;
 namespace Ragstick.Game.Minigames.Football;
 
 /// <summary>Football as the game finds it: the pitch of <c>data/minigames/football.json</c> and the ball's looks.</summary>
-public class FootballKit : MiniGameKit
+public class FootballKit : TunedMiniGameKit<FootballTuning>
 {
-    private readonly TuningFile<FootballTuning> source;
-
     public FootballKit() : this(FootballTuning.Source) { }
 
     /// <summary>The game on the pitch of <paramref name="source"/>.</summary>
-    public FootballKit(TuningFile<FootballTuning> source) => this.source = source;
+    public FootballKit(TuningFile<FootballTuning> source) : base(source) { }
 
     public override MiniGameKind Kind => MiniGameKind.Football;
 
     /// <summary>Without gravity: the weightless variant of the same pitch.</summary>
     protected virtual bool SpacePong => false;
 
-    public override string? Unplayable => source.Error is { } error ? $"'{source.FileName}' is damaged ({error})" : null;
-
     public override SceneObject Build(GameWorld world) =>
-        FootballTemplate.Build(source.Value, SpacePong, world.Graphics.Sprites, world.Audio.Clips);
+        FootballTemplate.Build(Source.Value, SpacePong, world.Graphics.Sprites, world.Audio.Clips);
 
-    public override IEnumerable<Sprite> Sprites() => source.Record is { } tuning ? FootballTemplate.Sprites(tuning) : [];
+    public override IEnumerable<Sprite> Sprites() => Source.Record is { } tuning ? FootballTemplate.Sprites(tuning) : [];
 }
 
 /// <summary>Football without gravity, on the same pitch.</summary>

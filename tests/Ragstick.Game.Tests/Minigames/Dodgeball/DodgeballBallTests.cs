@@ -39,13 +39,9 @@ public class DodgeballBallTests
     [Fact]
     public void The_court_shows_both_health_bars_with_a_black_back_and_a_white_front()
     {
-        using var folder = new TestFolder();
-        var world = TestFolder.NewWorld(folder.Path, 3);
-        world.Log.WriteToConsole = false;
-        using var current = world.MakeCurrent();
-        var (runner, _) = ComputerRound.Start(world, new ComputerRoundSetup(3, null, 0, 0, 2, 2, MiniGame: MiniGameKind.Dodgeball));
-        runner.RunSeconds(0.2);
-        var bars = world.FindAll<barre>(includeInactive: true);
+        using var game = new SeededMiniGameRound(3, MiniGameKind.Dodgeball);
+        game.Runner.RunSeconds(0.2);
+        var bars = game.World.FindAll<barre>(includeInactive: true);
         Assert.Equal(2, bars.Count);
         Assert.All(bars, b =>
         {

@@ -14,19 +14,13 @@ namespace Ragstick.Game.Tests.Minigames.Dodgeball;
 /// </summary>
 public class DodgeballRoundTests(ITestOutputHelper output)
 {
-    private const int Hard = 2;
-
     /// <summary>How a round went: the winning team (-1 none in time), its length and how far any fighter strayed from the court's middle.</summary>
     private readonly record struct Outcome(int Winner, double Seconds, float FarthestAcross, float Lowest, float Highest);
 
     private static Outcome Play(int seed)
     {
-        using var folder = new TestFolder();
-        var world = TestFolder.NewWorld(folder.Path, seed);
-        world.Log.WriteToConsole = false;
-        using var current = world.MakeCurrent();
-        var (runner, round) = ComputerRound.Start(world, new ComputerRoundSetup(seed, null, 0, 0, Hard, Hard, MiniGame: MiniGameKind.Dodgeball));
-        var start = world.Time.TimeAsDouble;
+        using var game = new SeededMiniGameRound(seed, MiniGameKind.Dodgeball);
+        var (world, runner, round) = (game.World, game.Runner, game.Round);
         var fighters = world.FindAll<PlayerDirection>();
         float across = 0f, low = float.MaxValue, high = float.MinValue;
         var ended = runner.RunUntil(() =>
@@ -40,7 +34,7 @@ public class DodgeballRoundTests(ITestOutputHelper output)
                 }
             return round.endGame;
         }, 180);
-        return new Outcome(ended ? round.WinningTeam : -1, world.Time.TimeAsDouble - start, across, low, high);
+        return new Outcome(ended ? round.WinningTeam : -1, game.Seconds, across, low, high);
     }
 
     [Fact]

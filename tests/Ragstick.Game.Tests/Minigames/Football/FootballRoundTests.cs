@@ -21,16 +21,12 @@ public class FootballRoundTests(ITestOutputHelper output)
 
     private static Outcome Play(int seed, int level0, int level1)
     {
-        using var folder = new TestFolder();
-        var world = TestFolder.NewWorld(folder.Path, seed);
-        world.Log.WriteToConsole = false;
-        using var current = world.MakeCurrent();
-        var (runner, round) = ComputerRound.Start(world, new ComputerRoundSetup(seed, null, 0, 0, level0, level1, MiniGame: MiniGameKind.Football));
-        var start = world.Time.TimeAsDouble;
+        using var game = new SeededMiniGameRound(seed, MiniGameKind.Football, level0, level1);
+        var (world, runner, round) = (game.World, game.Runner, game.Round);
         var ended = runner.RunUntil(() => round.endGame, ComputerRound.TimeLimit);
         var pitch = world.FindFirst<footballManager>();
         var loser = world.FindAll<CharHP>(includeInactive: true).Select(h => h.Hp).DefaultIfEmpty(1f).Min();
-        return new Outcome(ended ? round.WinningTeam : -1, world.Time.TimeAsDouble - start, pitch?.score[0] ?? 0, pitch?.score[1] ?? 0, loser);
+        return new Outcome(ended ? round.WinningTeam : -1, game.Seconds, pitch?.score[0] ?? 0, pitch?.score[1] ?? 0, loser);
     }
 
     private IReadOnlyList<Outcome> PlayAll(IReadOnlyList<(int Seed, int Level0, int Level1)> rounds)

@@ -1,0 +1,41 @@
+using Ragstick.Engine;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.Bots;
+using Ragstick.Game.Tests.Support;
+
+namespace Ragstick.Game.Tests.Minigames;
+
+/// <summary>
+/// A seeded round of a mini-game between two computer slots in the real match scene (the set-up's fixed weapon, the
+/// round manager), in a world of its own with its own data folder, current while the round lasts.
+/// </summary>
+internal sealed class SeededMiniGameRound : IDisposable
+{
+    private readonly TestFolder folder = new();
+    private readonly IDisposable current;
+
+    public SeededMiniGameRound(int seed, MiniGameKind game, int level0 = 2, int level1 = 2)
+    {
+        World = TestFolder.NewWorld(folder.Path, seed);
+        World.Log.WriteToConsole = false;
+        current = World.MakeCurrent();
+        (Runner, Round) = ComputerRound.Start(World, new ComputerRoundSetup(seed, null, 0, 0, level0, level1, MiniGame: game));
+        Start = World.Time.TimeAsDouble;
+    }
+
+    public GameWorld World { get; }
+    public HeadlessRunner Runner { get; }
+    public StickmanManag Round { get; }
+
+    /// <summary>The game time the round started at.</summary>
+    public double Start { get; }
+
+    public double Seconds => World.Time.TimeAsDouble - Start;
+
+    public void Dispose()
+    {
+        current.Dispose();
+        folder.Dispose();
+    }
+}
