@@ -33,6 +33,7 @@ public static class GameTunings
         BotTuning.Source,
         CameraTuning.Source,
         RoundEndTuning.Source,
+        MapTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>

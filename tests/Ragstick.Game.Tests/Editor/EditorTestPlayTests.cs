@@ -55,7 +55,7 @@ public sealed class EditorTestPlayTests
         // The crate fell onto the floor; the fighter stands on it where a match would start it; the camera came close.
         Assert.InRange(XY(crate).Y, -1.5f, 1f);
         var chest = Chest(f).Position;
-        Assert.InRange(chest.X, MapTuning.Spawns[0].X - 3f, MapTuning.Spawns[0].X + 3f);
+        Assert.InRange(chest.X, MapTuning.Shipped.Spawns[0].X - 3f, MapTuning.Shipped.Spawns[0].X + 3f);
         Assert.InRange(chest.Y, -1f, 3f);
         Assert.True(f.Camera.OrthographicSize <= 20f);
         Assert.InRange(f.Camera.Transform.Position.X, chest.X - 5f, chest.X + 5f);

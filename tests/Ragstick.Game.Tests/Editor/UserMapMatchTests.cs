@@ -76,7 +76,7 @@ public sealed class UserMapMatchTests : IDisposable
         for (var slot = 0; slot < 2; slot++)
         {
             var chest = (slot == 0 ? begin.Player1 : begin.Player2)!.GetComponent<PlayerDirection>()!.corpsR!;
-            var start = MapTuning.Spawns[slot] + new Vector2(SpawnOffset.X, SpawnOffset.Y);
+            var start = MapTuning.Shipped.Spawns[slot] + new Vector2(SpawnOffset.X, SpawnOffset.Y);
             Assert.InRange(chest.Position.X, start.X - 2f, start.X + 2f);
             Assert.InRange(chest.Position.Y, 0.2f, 4f);
         }

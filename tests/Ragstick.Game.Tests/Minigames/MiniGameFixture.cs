@@ -29,7 +29,7 @@ internal abstract class MiniGameFixture : TestWorld
             },
             Round = true,
             EffectsSource = true,
-            DropFighters = [MapTuning.Spawns[0], MapTuning.Spawns[1]],
+            DropFighters = [MapTuning.Shipped.Spawns[0], MapTuning.Shipped.Spawns[1]],
         })
     {
         World.Audio.Backend = Sound;

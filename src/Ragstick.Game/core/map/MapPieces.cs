@@ -21,7 +21,7 @@ public static class MapPieces
         if (!strip) return block;
         var top = new SceneObject("Top");
         top.SetParent(block, keepWorldPose: false);
-        var share = MathF.Min(MapTuning.TopStrip / size.Y, 0.5f);
+        var share = MathF.Min(MapTuning.Shipped.TopStrip / size.Y, 0.5f);
         top.Transform.LocalPosition = new Vector3(0f, 0.5f - share * 0.5f, 0f);
         top.Transform.LocalScale = new Vector3(1f, share, 1f);
         Paint(top, sprites, colours.Top, SortingLayers.Default, 1);
@@ -35,7 +35,7 @@ public static class MapPieces
         box.SetParent(parent, keepWorldPose: false);
         box.Transform.LocalPosition = new Vector3(centre, 0f);
         box.Transform.LocalScale = new Vector3(size, 1f);
-        box.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.SurfaceFriction });
+        box.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.Shipped.SurfaceFriction });
         return box;
     }
 

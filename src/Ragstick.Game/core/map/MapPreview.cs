@@ -49,7 +49,7 @@ public static class MapPreview
             var colour = block.Colour ?? record.BlockColour;
             AddBox(parts, frame, block.Centre, block.Size, block.Rotation, colour);
             if (block.Rotation == 0f && block.Kind == MapBlockKind.Ground)
-                AddBox(parts, frame, block.Centre + new Vector2(0f, (block.Size.Y - MapTuning.TopStrip) / 2f), new(block.Size.X, MathF.Min(MapTuning.TopStrip, block.Size.Y)), 0f, record.TopColour);
+                AddBox(parts, frame, block.Centre + new Vector2(0f, (block.Size.Y - MapTuning.Shipped.TopStrip) / 2f), new(block.Size.X, MathF.Min(MapTuning.Shipped.TopStrip, block.Size.Y)), 0f, record.TopColour);
         }
         foreach (var piece in record.Pieces)
         {

@@ -90,7 +90,7 @@ public static class MapTemplates
     private static SceneObject BuildUserMapBase()
     {
         var root = new SceneObject("UserMapBase");
-        var zone = MapTuning.UserMapLethalZone;
+        var zone = MapTuning.Shipped.UserMapLethalZone;
         AddLethalZone(root, zone.Name, zone.Centre, zone.Size);
         return root;
     }

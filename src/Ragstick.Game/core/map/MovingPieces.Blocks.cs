@@ -148,7 +148,7 @@ public static partial class MovingPieces
             AngularDrag = tuning.AngularDrag,
             Constraints = BodyConstraints.FreezeAll,
         });
-        site.Root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.SurfaceFriction });
+        site.Root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.Shipped.SurfaceFriction });
         Paint(site, site.Root, site.Placement.ColourOr(Color.Gray), "Circle");
         var spoke = Part(site.Root, "Spoke");
         spoke.Transform.LocalScale = new Vector3(1f, SpokeWidth, 1f);
@@ -251,7 +251,7 @@ public static partial class MovingPieces
     {
         target.Tag = tag;
         target.Layer = Combat.PhysicsLayers.Map;
-        return target.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.SurfaceFriction });
+        return target.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.Shipped.SurfaceFriction });
     }
 
     private static SceneObject Part(SceneObject parent, string name, Vector2 position = default)

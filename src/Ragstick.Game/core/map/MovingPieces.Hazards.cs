@@ -57,7 +57,7 @@ public static partial class MovingPieces
         site.Root.Transform.LocalScale = new Vector3(diameter, diameter, 1f);
         site.Root.Tag = Tags.Obstacle;
         site.Root.Layer = PhysicsLayers.Map;
-        site.Root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.SurfaceFriction });
+        site.Root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.Shipped.SurfaceFriction });
         var image = Part(site.Root, "Image");
         var rest = ContactHazards.BumperImageScale;
         image.Transform.LocalScale = new Vector3(rest, rest, 1f);

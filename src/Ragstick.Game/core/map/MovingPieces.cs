@@ -86,7 +86,7 @@ public static partial class MovingPieces
         slab.Tag = State.Tags.Ground;
         slab.Layer = Combat.PhysicsLayers.Map;
         slab.Transform.LocalScale = new Vector3(rest, 1f);
-        slab.AddComponent(new Engine.Physics.BoxCollider { Size = local, Friction = MapTuning.SurfaceFriction });
+        slab.AddComponent(new Engine.Physics.BoxCollider { Size = local, Friction = MapTuning.Shipped.SurfaceFriction });
         Picture(site, slab, local, colour, sprite);
         return slab;
     }

@@ -224,7 +224,7 @@ public sealed class GameBegin : Component
         for (var slot = 0; slot < players.Length; slot++)
         {
             if (players[slot] is not { IsAlive: true } player) continue;
-            var made = MapTuning.Spawns[slot];
+            var made = MapTuning.Shipped.Spawns[slot];
             player.Transform.Position += new Vector3(record.SpawnOf(slot, made) - made, 0f);
         }
     }

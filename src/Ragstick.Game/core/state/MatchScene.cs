@@ -128,7 +128,7 @@ public static class MatchScene
         for (var slot = 0; slot < players.Length; slot++)
         {
             if (slot >= types.Length || types[slot] == SlotTypes.Absent) continue;
-            var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[slot], 0f) + setUp.SpawnOffset(slot), 0f);
+            var fighter = world.Instantiate(template, new Vector3(MapTuning.Shipped.Spawns[slot], 0f) + setUp.SpawnOffset(slot), 0f);
             fighter.Name = FighterName(slot);
             var direction = fighter.GetComponent<PlayerDirection>()!;
             var health = fighter.GetComponent<CharHP>()!;
@@ -241,12 +241,12 @@ public static class MatchScene
     private static SceneObject[] BuildLimits(GameWorld world)
     {
         var holder = new SceneObject("MapLimits");
-        var limits = new SceneObject[MapTuning.Limits.Length];
+        var limits = new SceneObject[MapTuning.Shipped.Limits.Length];
         for (var i = 0; i < limits.Length; i++)
         {
-            var l = MapTuning.Limits[i];
+            var l = MapTuning.Shipped.Limits[i];
             limits[i] = MapPieces.Box(holder, l.Name, l.Centre, l.Size, l.Tag);
-            if (i < MapTuning.BeyondLimit.Length) limits[i].AddComponent(new BeyondLimit { Outward = MapTuning.BeyondLimit[i] });
+            if (i < MapTuning.Shipped.BeyondLimit.Length) limits[i].AddComponent(new BeyondLimit { Outward = MapTuning.Shipped.BeyondLimit[i] });
         }
         var bottom = limits[MapTuning.LethalLimit];
         bottom.GetComponent<BoxCollider>()!.IsTrigger = true;

@@ -22,7 +22,7 @@ public static class EditorPreview
         var template = FighterTemplate.Build(sprites, world.Audio.Clips);
         FighterHealthParts.Attach(template, sprites);
         template.SetActive(false);
-        var fighter = world.Instantiate(template, new Vector3(MapTuning.Spawns[0], 0f), 0f);
+        var fighter = world.Instantiate(template, new Vector3(MapTuning.Shipped.Spawns[0], 0f), 0f);
         fighter.Name = Name;
         var direction = fighter.GetComponent<PlayerDirection>()!;
         var health = fighter.GetComponent<CharHP>()!;

@@ -95,7 +95,7 @@ public static class EditorScene
         for (var slot = 0; slot < marks.Length; slot++)
         {
             var mark = world.CreateObject($"SpawnMark{slot + 1}");
-            mark.Transform.Position = new Vector3(MapTuning.Spawns[slot].X, spawnPoint.DefaultSpawn.Y, 0f);
+            mark.Transform.Position = new Vector3(MapTuning.Shipped.Spawns[slot].X, spawnPoint.DefaultSpawn.Y, 0f);
             // A head at the spawn point's height over a body.
             Part(world, mark, "Head", sprites.Get("Circle"), new Vector2(0f, 0f), new Vector2(size.X * 0.6f), layout.SpawnMarkerColour);
             Part(world, mark, "Body", sprites.Get("Square"), new Vector2(0f, -size.Y * 0.45f), new Vector2(size.X * 0.5f, size.Y * 0.7f), layout.SpawnMarkerColour);

@@ -63,7 +63,7 @@ public static class TileTemplates
                 return root;
         }
 
-        tile.bc = root.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.SurfaceFriction });
+        tile.bc = root.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.Shipped.SurfaceFriction });
         tile.sp = Picture(root, look, sprites);
         switch (kind)
         {
@@ -115,7 +115,7 @@ public static class TileTemplates
     {
         // The moving piece is the picture child, which leaves the tile while a play runs.
         var picture = Child(tile.Owner, "Picture");
-        tile.bc = picture.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.SurfaceFriction });
+        tile.bc = picture.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.Shipped.SurfaceFriction });
         tile.sp = Paint(picture, look, sprites);
         tile.mo = Off(picture.AddComponent(new MovibleObject
         {
@@ -134,7 +134,7 @@ public static class TileTemplates
         const float picture = cmdBlocRB.PictureScale;
         var body = Child(tile.Owner, "Switch");
         body.Transform.LocalScale = new Vector3(1f / picture, 1f / picture, 1f);
-        tile.bc = body.AddComponent(new BoxCollider { Size = new Vector2(picture, picture), Friction = MapTuning.SurfaceFriction });
+        tile.bc = body.AddComponent(new BoxCollider { Size = new Vector2(picture, picture), Friction = MapTuning.Shipped.SurfaceFriction });
         var face = Child(body, "Face");
         face.Transform.LocalScale = new Vector3(picture, picture, 1f);
         tile.sp = Paint(face, look, sprites);
@@ -173,7 +173,7 @@ public static class TileTemplates
     {
         var root = tile.Owner;
         tile.rb = StaticBody(root);
-        root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.SurfaceFriction });
+        root.AddComponent(new CircleCollider { Radius = 0.5f, Friction = MapTuning.Shipped.SurfaceFriction });
         tile.sp = Picture(root, look, sprites);
         var hinge = Off(root.AddComponent(new HingeJoint { Anchor = Vector2.Zero }));
         tile.hj = hinge;

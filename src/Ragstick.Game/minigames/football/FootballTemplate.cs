@@ -86,7 +86,7 @@ public static class FootballTemplate
         o.SetParent(root, keepWorldPose: false);
         o.Transform.LocalPosition = new Vector3(barrier.Centre, 0f);
         var body = o.AddComponent(new Body { BodyType = BodyType.Kinematic });
-        o.AddComponent(new BoxCollider { Size = barrier.Size, Friction = MapTuning.SurfaceFriction });
+        o.AddComponent(new BoxCollider { Size = barrier.Size, Friction = MapTuning.Shipped.SurfaceFriction });
         var picture = new SceneObject("Picture");
         picture.SetParent(o, keepWorldPose: false);
         picture.Transform.LocalScale = new Vector3(barrier.Size, 1f);

@@ -40,7 +40,7 @@ public sealed class BeyondLimitTests : IDisposable
     public void A_fighter_beyond_a_limit_dies_and_one_just_inside_it_lives(int map, int limit)
     {
         var begin = Dress(map);
-        var outward = MapTuning.BeyondLimit[limit];
+        var outward = MapTuning.Shipped.BeyondLimit[limit];
         var wall = begin.LimiteDeLaMap[limit].Transform;
         var thickness = MathF.Abs(Vector2.Dot(new Vector2(wall.LocalScale.X, wall.LocalScale.Y), outward));
         var face = new Vector2(wall.Position.X, wall.Position.Y) + outward * thickness / 2f;

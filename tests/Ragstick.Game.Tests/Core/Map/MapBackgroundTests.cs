@@ -38,8 +38,8 @@ public sealed class MapBackgroundTests : IDisposable
 
     private static readonly int[] AllLimits = [0, 1, 2, 3];
 
-    private static Vector3 P(int limit) => new(MapTuning.Limits[limit].Centre, 0f);
-    private static Vector3 S(int limit) => new(MapTuning.Limits[limit].Size, 1f);
+    private static Vector3 P(int limit) => new(MapTuning.Shipped.Limits[limit].Centre, 0f);
+    private static Vector3 S(int limit) => new(MapTuning.Shipped.Limits[limit].Size, 1f);
     private static Color C(float r, float g, float b, float a = 1f) => new(r, g, b, a);
 
     private static readonly Color Dusk = C(0.16078432f, 0.13333334f, 0.13333334f), DuskLow = C(0.78431374f, 0.5882353f, 0.5882353f);

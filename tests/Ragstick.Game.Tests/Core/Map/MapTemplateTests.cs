@@ -71,7 +71,7 @@ public sealed class MapTemplateTests : IDisposable
         foreach (var body in fighter.Root.GetComponentsInChildren<Body>()) body.Velocity = new System.Numerics.Vector2(25f, 0f);
         w.Steps(100);
 
-        Assert.True(fighter.X < MapTuning.Limits[MapTuning.RightWall].Centre.X, $"the fighter went through the right wall to x = {fighter.X}");
+        Assert.True(fighter.X < MapTuning.Shipped.Limits[MapTuning.RightWall].Centre.X, $"the fighter went through the right wall to x = {fighter.X}");
     }
 
     [Fact]
