@@ -152,4 +152,8 @@ public sealed class SettingsPlaceTexts
     public required string ClientText { get; init; }
     public required string NoteText { get; init; }
     public required string LeaveLabel { get; init; }
+
+    /// <summary>How a weapon's name in code becomes the name shown: this pattern replaced by <see cref="WeaponNameReplacement"/>.</summary>
+    public required string WeaponNamePattern { get; init; }
+    public required string WeaponNameReplacement { get; init; }
 }
