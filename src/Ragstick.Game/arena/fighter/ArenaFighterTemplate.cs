@@ -6,6 +6,7 @@ using Ragstick.Game.Arena.Weapons;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
 
 namespace Ragstick.Game.Arena.Fighter;
 
@@ -46,6 +47,10 @@ public static class ArenaFighterTemplate
         ArenaHitEffect.Fill(explosion, ArenaHitTuning.Shipped);
 
         var balancers = new[] { parts[ArenaFighterTuning.Body].AddComponent<S_PlayerBalancer>(), parts[ArenaFighterTuning.Pelvis].AddComponent<S_PlayerBalancer>() };
+        // Every body part slips through other fighters after repeated bumps, so two fighters never stay locked together.
+        foreach (var part in tuning.Parts)
+            parts[part.Name].AddComponent(new NetworkTraverseCollider { balancer1 = balancers[0], balancer2 = balancers[1] });
+
         var feet = new S_PlayerFoot[2];
         var legs = new S_PlayerLeg[2];
         for (var i = 0; i < 2; i++)

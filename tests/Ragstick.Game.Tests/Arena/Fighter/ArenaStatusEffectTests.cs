@@ -2,10 +2,11 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Arena.Fighter;
+using Ragstick.Game.Online.Utils;
 
 namespace Ragstick.Game.Tests.Arena.Fighter;
 
-/// <summary>The arena fighter's freeze and stun.</summary>
+/// <summary>The arena fighter's freeze, stun and passing through other fighters.</summary>
 public sealed class ArenaStatusEffectTests : IDisposable
 {
     private readonly ArenaFighterWorld w = new(map: null, gravity: Vector2.Zero);
@@ -134,6 +135,28 @@ public sealed class ArenaStatusEffectTests : IDisposable
         }
 
         Assert.InRange(clockwise, 75, 125);
+    }
+
+    [Fact]
+    public void A_part_bumped_four_times_by_another_fighter_passes_through_fighters_for_80_steps()
+    {
+        var f = w.Spawn(Vector2.Zero, team: 1);
+        var other = w.Spawn(new Vector2(10f, 0f), team: 0);
+        w.Steps(5);
+        var chest = f.Body!.Owner;
+        var pass = chest.GetComponent<NetworkTraverseCollider>()!;
+        var bump = new Collision(other.Body!.Owner.GetComponent<Collider>()!, other.Body, chest.GetComponent<Collider>()!, f.Body, Vector2.Zero, Vector2.UnitX, Vector2.Zero);
+
+        for (var i = 0; i < 3; i++) pass.RunCollision(ContactPhase.Enter, bump);
+        Assert.Equal(11, chest.Layer);
+        pass.RunCollision(ContactPhase.Enter, bump);
+        Assert.Equal(20, chest.Layer);
+
+        w.Steps(79);
+        Assert.Equal(20, chest.Layer);
+        w.Steps(1);
+        Assert.Equal(11, chest.Layer);
+        Assert.All(f.AllRigidbodies, b => Assert.NotNull(b.Owner.GetComponent<NetworkTraverseCollider>()));
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
