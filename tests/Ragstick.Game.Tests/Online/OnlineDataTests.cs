@@ -64,6 +64,7 @@ public sealed class OnlineDataTests
     [InlineData("online/screens.json", "lan/hostNamePatern", true)]
     [InlineData("online/screens.json", "settings/leaveLabel", false)]
     [InlineData("online/screens.json", "settings/weaponNamePattern", false)]
+    [InlineData("online/screens.json", "settings/unnamedArenaText", false)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);

@@ -156,4 +156,8 @@ public sealed class SettingsPlaceTexts
     /// <summary>How a weapon's name in code becomes the name shown: this pattern replaced by <see cref="WeaponNameReplacement"/>.</summary>
     public required string WeaponNamePattern { get; init; }
     public required string WeaponNameReplacement { get; init; }
+
+    /// <summary>The arena choice's name of the random draw, and of an arena without a name.</summary>
+    public required string RandomArenaText { get; init; }
+    public required string UnnamedArenaText { get; init; }
 }
