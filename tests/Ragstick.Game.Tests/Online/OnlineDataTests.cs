@@ -58,6 +58,7 @@ public sealed class OnlineDataTests
     [InlineData("online/player_settings.json", "colourPresets", true)]
     [InlineData("online/player.json", "scoreSize", false)]
     [InlineData("online/player.json", "healthBarOfset", true)]
+    [InlineData("online/player.json", "jumpTime", false)]
     [InlineData("online/screens.json", "transition/coveredWait", false)]
     [InlineData("online/screens.json", "modeSelection/requireLatestVersion", false)]
     [InlineData("online/screens.json", "lan/refreshHostsInterval", false)]
@@ -75,6 +76,18 @@ public sealed class OnlineDataTests
         var type = Files.Single(row => (string)row[0] == file)[1] as Type;
 
         Assert.ThrowsAny<JsonException>(() => DataFile.Parse(root.ToJsonString(), type!));
+    }
+
+    // The jump's charge counts whole steps and is compared with the jump time for equality.
+    [Theory]
+    [InlineData(45.5, false)]
+    [InlineData(45, true)]
+    public void The_jump_time_reads_only_as_a_whole_number_of_steps(double jumpTime, bool reads)
+    {
+        var root = Shipped(NetworkPlayerTuning.FileName);
+        root["jumpTime"] = jumpTime;
+        if (reads) Assert.Equal(45, DataFile.ParseStrict<NetworkPlayerTuning>(root.ToJsonString())!.JumpTime);
+        else Assert.ThrowsAny<JsonException>(() => DataFile.ParseStrict<NetworkPlayerTuning>(root.ToJsonString()));
     }
 
     [Fact]

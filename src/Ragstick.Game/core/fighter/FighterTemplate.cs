@@ -192,7 +192,7 @@ public static class FighterTemplate
         return hinge;
     }
 
-    private static Transform BuildChargeBar(SceneObject head, SpriteLibrary sprites)
+    internal static Transform BuildChargeBar(SceneObject head, SpriteLibrary sprites)
     {
         var bar = new SceneObject(ChargeBarName);
         bar.SetParent(head, keepWorldPose: false);

@@ -54,6 +54,12 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
     public float PlayerHP = 1f;
     public float DamageMultiplier = 1f;
 
+    /// <summary>Physics steps of charge a fighter's jump needs (a whole number, from the fighter's data).</summary>
+    public float JumpTime;
+
+    /// <summary>The strength of a fighter's jump impulse.</summary>
+    public float JumpForce;
+
     private readonly List<MatchPlayerRecord> playerRecords = new();
     private readonly List<NetworkPlayerMovement> players = new();
     private MatchPlayerRecord? localPlayer, opponentPlayer;

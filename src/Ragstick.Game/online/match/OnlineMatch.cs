@@ -41,6 +41,7 @@ public static class OnlineMatch
         var manager = root.AddComponent<NetworkGameManager>();
         manager.Connection = setup.Mode;
         manager.playerPrefab = fighter;
+        if (NetworkPlayerTuning.Shipped is { } tuning) (manager.JumpTime, manager.JumpForce) = (tuning.JumpTime, tuning.JumpForce);
         manager.ConnectionManager = connection;
         manager.AudioManager = audio;
         manager.UiManager = setup.Screens;

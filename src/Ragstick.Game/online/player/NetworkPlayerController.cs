@@ -66,6 +66,10 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     public SnapshotNetworkTransform[] AllNetworkTransforms = [];
     public NetworkPlayerInput? Input;
     public NetworkPlayerMovement? Movement;
+    public NetworkPlayerJump? Jump;
+
+    /// <summary>The energy-shield bubble the fighter raises, following its jump point.</summary>
+    public SceneObject? ShieldObject;
     public SpriteRenderer[] BodySprites = [];
     public SpriteRenderer[] ArticulationSprites = [];
 
@@ -246,7 +250,16 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     {
         var layer = team is >= 0 and < PhysicsLayers.TeamCount ? PhysicsLayers.BodyLayer(team) : PhysicsLayers.Default;
         foreach (var body in AllRigidbodies) body.Owner.Layer = layer;
-        if (Movement != null) Movement.Team = team;
+        if (ShieldObject != null)
+        {
+            if (team is >= 0 and < PhysicsLayers.TeamCount) ShieldObject.Layer = PhysicsLayers.HeldLayer(team);
+            ShieldObject.SetActive(false);
+        }
+        if (Movement != null)
+        {
+            Jump?.Init(Movement, ShieldObject);
+            Movement.Team = team;
+        }
     }
 
     public void ShowMatchScore()

@@ -73,7 +73,12 @@ public static class NetworkPlayerTemplate
         controller.Movement = movement;
         controller.Input = root.AddComponent<NetworkPlayerInput>();
         WireMovement(movement, parts, hinges, figure);
-        controller.ScriptRemove = [movement, .. movement.Body, .. movement.Feet, .. movement.Legs];
+        var jump = root.AddComponent<NetworkPlayerJump>();
+        jump.SkillBar = FighterTemplate.BuildChargeBar(parts[FighterTuning.Head], sprites);
+        jump.SkillInt = jump.SkillBar.Owner.GetComponent<SpriteRenderer>();
+        controller.Jump = jump;
+        controller.ShieldObject = BuildShield(root, movement.RelativeBodyPointRb!, figure, sprites);
+        controller.ScriptRemove = [movement, jump, .. movement.Body, .. movement.Feet, .. movement.Legs];
         AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
         return root;
     }
@@ -114,6 +119,24 @@ public static class NetworkPlayerTemplate
         (legs[0].OtherLeg, legs[1].OtherLeg) = (legs[1], legs[0]);
         movement.Feet = feet;
         movement.Legs = legs;
+    }
+
+    // The classic figure's bubble, following the jump point, raised for its wearing duration and size.
+    private static SceneObject BuildShield(SceneObject root, Body jumpPoint, FighterTuning figure, SpriteLibrary sprites)
+    {
+        var shield = new SceneObject(FighterTemplate.ShieldName) { Layer = PhysicsLayers.HeldLayer(0) };
+        shield.SetParent(root, keepWorldPose: false);
+        shield.AddComponent(new CircleCollider { Radius = figure.ShieldRadius });
+        shield.AddComponent(new CircleCollider { Radius = figure.ShieldRadius, IsTrigger = true });
+        var renderer = shield.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprites.Get("Circle");
+        renderer.Color = figure.ShieldColour;
+        renderer.SortingLayer = SortingLayers.Effects;
+        shield.AddComponent(new DisableInTime { TimeToDisable = PlayerAbility.ShieldFullLife });
+        shield.AddComponent(new NetworkShieldAbility { SizeMax = PlayerAbility.ShieldFullSize, GrowFactor = figure.ShieldGrowth });
+        shield.AddComponent<FollowTarget>().Target = jumpPoint.Transform;
+        shield.SetActive(false);
+        return shield;
     }
 
     private static SpriteRenderer AddHighlight(SceneObject o, PartTuning part, float margin, SpriteLibrary sprites)

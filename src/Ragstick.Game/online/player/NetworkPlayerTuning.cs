@@ -23,6 +23,11 @@ public sealed class NetworkPlayerTuning
     /// <summary>How far the highlight around the figure reaches past each part's edge, in world units.</summary>
     public required float HighlightMargin { get; init; }
 
+    /// <summary>The match's jump: physics steps of charge (whole, since the charge counts steps) and the impulse.</summary>
+    public required int JumpTime { get; init; }
+
+    public required float JumpForce { get; init; }
+
     public static TuningFile<NetworkPlayerTuning> Source { get; } = new(FileName);
 
     public static NetworkPlayerTuning? Shipped => Source.Record;

@@ -50,9 +50,10 @@ internal sealed class MatchPeers : IDisposable
     /// <summary>The top of the floor a match with one lays in both worlds.</summary>
     public const float FloorTop = 0f;
 
-    // Ground across the whole arena, its top at y 0, on the level's floor layer.
+    // Ground across the whole arena, its top at y 0, on the level's floor layer, under the game's gravity.
     private static void LayFloor(GameWorld world)
     {
+        world.Physics.Gravity = new System.Numerics.Vector2(0f, -9.81f);
         var ground = world.CreateObject("floor");
         ground.Tag = Ragstick.Game.Core.State.Tags.Ground;
         ground.Layer = Ragstick.Game.Core.Combat.PhysicsLayers.Map;

@@ -167,7 +167,8 @@ public sealed class FighterMovementTests
         match.RunFor(2.0);
         Assert.True(own.Body.Position.X - start.X > 3f, $"the fighter went from {start} to {own.Body.Position}");
         Assert.True(own.Body.Position.Y > MatchPeers.FloorTop, "the fighter fell through the floor");
-        Assert.True(copy.Movement!.Direction == new Vector2(1f, 0f), string.Join("\n", match.HostWorld.Log.Entries.Select(e => e.Message).TakeLast(15)));
+        // Samples travel reliably and in order, so a lost one holds the later ones back until it is sent again.
+        Assert.True(match.RunUntil(() => copy.Movement!.Direction == new Vector2(1f, 0f), 5), "the stick's samples did not reach the host");
         Assert.True(match.HostScreens.Stick.Direction == Vector3.Zero && Vector2.Distance(hostStart, hosts.Body.Position) < 1f,
             "the host's fighter moved without its stick");
 
