@@ -18,7 +18,7 @@ namespace Ragstick.Game.Online.Player;
 /// bodies reach the other peer through their replicated transforms; each peer paints it itself from the replicated
 /// choice.
 /// </summary>
-public sealed class NetworkPlayerController : NetworkBehaviour
+public sealed partial class NetworkPlayerController : NetworkBehaviour
 {
     /// <summary>The damage factor of a fighter of ordinary size.</summary>
     public const float NoDamageReduction = 1f;
@@ -67,6 +67,8 @@ public sealed class NetworkPlayerController : NetworkBehaviour
     public NetworkPlayerInput? Input;
     public NetworkPlayerMovement? Movement;
     public NetworkPlayerJump? Jump;
+    public NetworkPlayerStun? Stun;
+    public NetworkPlayerFreeze? Freeze;
 
     /// <summary>The energy-shield bubble the fighter raises, following its jump point.</summary>
     public SceneObject? ShieldObject;

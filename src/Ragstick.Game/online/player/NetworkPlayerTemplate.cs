@@ -77,6 +77,13 @@ public static class NetworkPlayerTemplate
         jump.SkillBar = FighterTemplate.BuildChargeBar(parts[FighterTuning.Head], sprites);
         jump.SkillInt = jump.SkillBar.Owner.GetComponent<SpriteRenderer>();
         controller.Jump = jump;
+        controller.Stun = root.AddComponent(new NetworkPlayerStun
+        {
+            Body1 = movement.BodyRb, Body2 = movement.AdvanceBodyRb, Balancer1 = movement.Body[0], Balancer2 = movement.Body[1],
+        });
+        controller.Freeze = root.AddComponent<NetworkPlayerFreeze>();
+        // Both are off until a weapon or the arena asks for them.
+        controller.Stun.Enabled = controller.Freeze.Enabled = false;
         controller.ShieldObject = BuildShield(root, movement.RelativeBodyPointRb!, figure, sprites);
         controller.ScriptRemove = [movement, jump, .. movement.Body, .. movement.Feet, .. movement.Legs];
         AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
