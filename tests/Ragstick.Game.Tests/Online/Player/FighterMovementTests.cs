@@ -263,6 +263,46 @@ public sealed class FighterMovementTests
         }
     }
 
+    // what the foot stands on → steps it lifts for, and at what speed (with no lift of its own)
+    [Theory]
+    [InlineData("Ground", 101, 5.5f)]
+    [InlineData("Platform", 16, 25f)]
+    public void A_foot_on_ground_lifts_its_body_for_101_steps_and_on_a_platform_for_16_at_25(string surface, int steps, float speed)
+    {
+        using var world = new HostMatchWorld();
+        world.World.Physics.Gravity = new Vector2(0f, -9.81f);
+        var floor = world.World.CreateObject("surface");
+        floor.Tag = surface;
+        floor.AddComponent<Body>().BodyType = BodyType.Static;
+        floor.AddComponent(new BoxCollider { Size = new Vector2(10f, 1f) });
+        var lifted = world.World.CreateObject("lifted").AddComponent<Body>();
+        lifted.GravityScale = 0f;
+        lifted.Owner.Transform.Position = new Vector3(0f, 5f, 0f);
+
+        var template = new SceneObject("foot");
+        template.AddComponent<Ragstick.Engine.Net.NetworkObject>();
+        template.AddComponent<Body>();
+        template.AddComponent(new BoxCollider { Size = new Vector2(0.4f, 0.2f) });
+        template.AddComponent<NetworkPlayerFoot>();
+        world.World.Net.RegisterTemplate("foot", template);
+        var o = world.World.Instantiate(template, new Vector3(0f, 0.62f, 0f), 0f);
+        Assert.True(o.GetComponent<Ragstick.Engine.Net.NetworkObject>()!.Spawn());
+        var foot = o.GetComponent<NetworkPlayerFoot>()!;
+        foot.rb = lifted;
+        foot.Init();
+
+        Assert.True(world.StepsUntilHeld(() => foot.Up, 1, 100) > 0, "the foot did not land");
+        var up = 1;
+        var from = lifted.Position.Y;
+        while (foot.Up && up < 300)
+        {
+            world.Steps(1);
+            if (foot.Up) up++;
+        }
+        Assert.Equal(steps, up);
+        Assert.Equal(speed, (lifted.Position.Y - from) / (up * 0.02f), 2);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
