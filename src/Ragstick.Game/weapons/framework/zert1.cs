@@ -147,7 +147,7 @@ public sealed class zert1 : Component
         t3 = record.Scale;
         level3 = record.Level;
 
-        Map = Random.Chance(0.5f) ? Random.Range(0, LowMapsEnd + 1) : Random.Range(HighMapsStart, HighMapsEnd + 1);
+        Map = DrawFightMap(Random);
 
         SaveFighter3(gm);
         Schedule(resetpl3, Fighter3RestoreDelay);
@@ -175,6 +175,10 @@ public sealed class zert1 : Component
                     label.FontSize = round.AnnouncementSize;
                 }
     }
+
+    /// <summary>A fight's map: half the time from 0-20, else from 22-40 (never map 21).</summary>
+    public static int DrawFightMap(GameRandom random) =>
+        random.Chance(0.5f) ? random.Range(0, LowMapsEnd + 1) : random.Range(HighMapsStart, HighMapsEnd + 1);
 
     /// <summary>Where the fighter of <paramref name="slot"/> stands, moved from its spawn point for the boss fight.</summary>
     public Vector3 SpawnOffset(int slot)
@@ -205,13 +209,19 @@ public sealed class zert1 : Component
     /// <summary>Damage off for the whole scene; the players' own weapons and the map choice back in the global state.</summary>
     public void setWeap()
     {
-        foreach (var weapon in World.FindAll<CollisionWeapon>(includeInactive: true)) weapon.DAMAGE = 0f;
-        foreach (var zone in World.FindAll<ColisionAera>(includeInactive: true)) zone.DAMAGE = 0f;
-        foreach (var fighter in World.FindAll<CharHP>(includeInactive: true)) fighter.damRedu = 0f;
+        SwitchDamageOff(World);
         if (Gmanag == null) return;
         Gmanag.weaponB = weapMemo1;
         Gmanag.weaponR = weapMemo2;
         Gmanag.map = mapMemo;
+    }
+
+    /// <summary>No weapon, damage area or fighter of <paramref name="world"/> deals or takes damage any more.</summary>
+    public static void SwitchDamageOff(GameWorld world)
+    {
+        foreach (var weapon in world.FindAll<CollisionWeapon>(includeInactive: true)) weapon.DAMAGE = 0f;
+        foreach (var zone in world.FindAll<ColisionAera>(includeInactive: true)) zone.DAMAGE = 0f;
+        foreach (var fighter in world.FindAll<CharHP>(includeInactive: true)) fighter.damRedu = 0f;
     }
 
     /// <summary>The third fighter's own menu colour, weapon and accessory back in the global state.</summary>

@@ -10,6 +10,19 @@ public class SurvivalBestScoreTests
 {
     public enum Stored { Nothing, Number, Text, NaN, Negative, Infinite }
 
+    /// <summary>Stores the best score as <paramref name="stored"/> says: 12, a text, or a number no score can be.</summary>
+    private static void Store(Ragstick.Engine.Storage.Preferences prefs, Stored stored)
+    {
+        switch (stored)
+        {
+            case Stored.Number: prefs.SetFloat(StoredKeys.SurvivalBestScore, 12f); break;
+            case Stored.Text: prefs.SetString(StoredKeys.SurvivalBestScore, "lots"); break;
+            case Stored.NaN: prefs.SetFloat(StoredKeys.SurvivalBestScore, float.NaN); break;
+            case Stored.Negative: prefs.SetFloat(StoredKeys.SurvivalBestScore, -3f); break;
+            case Stored.Infinite: prefs.SetFloat(StoredKeys.SurvivalBestScore, float.PositiveInfinity); break;
+        }
+    }
+
     [Theory]
     [InlineData(Stored.Nothing, 0f, false)]
     [InlineData(Stored.Number, 12f, false)]
@@ -20,15 +33,7 @@ public class SurvivalBestScoreTests
     public void A_stored_best_reads_as_itself_and_anything_else_as_0(Stored stored, float expected, bool logged)
     {
         using var t = new TestWorld();
-        var prefs = t.World.Storage.Preferences;
-        switch (stored)
-        {
-            case Stored.Number: prefs.SetFloat(StoredKeys.SurvivalBestScore, 12f); break;
-            case Stored.Text: prefs.SetString(StoredKeys.SurvivalBestScore, "lots"); break;
-            case Stored.NaN: prefs.SetFloat(StoredKeys.SurvivalBestScore, float.NaN); break;
-            case Stored.Negative: prefs.SetFloat(StoredKeys.SurvivalBestScore, -3f); break;
-            case Stored.Infinite: prefs.SetFloat(StoredKeys.SurvivalBestScore, float.PositiveInfinity); break;
-        }
+        Store(t.World.Storage.Preferences, stored);
         Assert.Equal(expected, SurvivalBestScore.Read(t.World));
         Assert.Equal(logged, t.Logged(LogLevel.Error, "best survival score is damaged"));
     }
@@ -43,9 +48,7 @@ public class SurvivalBestScoreTests
     {
         using var t = new TestWorld();
         var prefs = t.World.Storage.Preferences;
-        if (stored == Stored.Number) prefs.SetFloat(StoredKeys.SurvivalBestScore, 12f);
-        if (stored == Stored.Text) prefs.SetString(StoredKeys.SurvivalBestScore, "lots");
-        if (stored == Stored.NaN) prefs.SetFloat(StoredKeys.SurvivalBestScore, float.NaN);
+        Store(prefs, stored);
         Assert.Equal(best, SurvivalBestScore.Offer(t.World, score));
         Assert.Equal(stored != Stored.Nothing || score > 0, prefs.HasKey(StoredKeys.SurvivalBestScore));
         Assert.Equal(best, SurvivalBestScore.Read(t.World));
