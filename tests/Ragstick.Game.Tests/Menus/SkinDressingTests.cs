@@ -133,6 +133,106 @@ public class SkinDressingTests
         }
     }
 
+    /// <summary>A stick whose steering points with the given sideways part (the steering is of length one).</summary>
+    private static Vector2 Sideways(float x) => new Vector2(x, MathF.Sqrt(1f - x * x)) * 0.2f;
+
+    /// <summary>A fighter on a flat map wearing the first shipped skin whose row <paramref name="pick"/> selects.</summary>
+    private static (TestWorld World, Fighter Fighter, SceneObject Worn) Wearing(Func<SkinRow, bool> pick)
+    {
+        var w = new TestWorld(WorldSettings.FlatMap());
+        var fighter = w.Drop(new Vector2(0f, 0.5f));
+        AccessoryTemplates.Register(w.World);
+        var number = Enumerable.Range(2, SkinTable.Shipped.Skins.Length).First(n => pick(SkinTable.Shipped.Of(n)!));
+        var handle = w.World.Assets.Load<SceneObject>(AccessoryTemplates.KeyOf(number));
+        w.Runner.RunFrames(2);
+        return (w, fighter, w.World.Instantiate(handle.Asset!, fighter.Head.Owner));
+    }
+
+    [Fact]
+    public void A_turning_piece_turns_round_only_when_the_stick_points_clearly_one_way()
+    {
+        var (w, fighter, worn) = Wearing(row => row.Turn);
+        using var _ = w;
+        var picture = worn.FindChild(AccessoryTemplates.ShapesName)!.GetComponent<SpriteRenderer>()!;
+        foreach (var (x, turned) in new[] { (0.5f, false), (-0.05f, false), (-0.5f, true), (0.05f, true), (0f, true), (0.15f, false) })
+        {
+            w.Steer(fighter, Sideways(x), 1);
+            Assert.True(turned == picture.FlipX, $"steering x {x}");
+        }
+    }
+
+    public static TheoryData<float, bool, bool, float, bool, bool, bool> Sways => new()
+    {
+        // orientation, vertical, reverse, steering x, flipped before, flipped round after, upside down after
+        { 1f, false, false, 0.5f, true, false, false },
+        { 1f, false, false, -0.5f, false, true, false },
+        { -1f, false, false, 0.5f, false, true, false },
+        { 1f, true, false, -0.5f, false, false, true },
+        { 1f, false, true, 0.5f, false, true, false },
+        { 1f, false, true, -0.5f, true, false, false },
+        // Exactly at the threshold (0.5 times 0.2 is 0.1) nothing changes.
+        { 0.2f, false, false, 0.5f, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sways))]
+    public void A_swaying_piece_looks_at_the_stick_0_7_s_after_it_is_made_then_every_0_4_s(
+        float orientation, bool vertical, bool reverse, float x, bool before, bool round, bool upsideDown)
+    {
+        var (w, fighter, _) = Wearing(row => row.Turn);
+        using var _w = w;
+        var piece = w.World.CreateObject("Swaying", fighter.Head.Owner);
+        var picture = piece.AddComponent<SpriteRenderer>();
+        picture.FlipX = before;
+        var sway = piece.AddComponent(new SkinOrientation { orientation = orientation, xy = vertical, reverse = reverse });
+        w.Steer(fighter, Sideways(x), 30);
+        Assert.Equal((before, false), (picture.FlipX, picture.FlipY));
+        w.Steer(fighter, Sideways(x), 8);
+        Assert.Equal((round, upsideDown), (picture.FlipX, picture.FlipY));
+        Assert.Equal(x, sway.direction.X, 3);
+
+        // Turned back by hand, the piece is turned again at the next look, 0.4 s later.
+        picture.FlipX = before;
+        picture.FlipY = false;
+        w.Steps(15);
+        Assert.Equal((before, false), (picture.FlipX, picture.FlipY));
+        w.Steps(4);
+        Assert.Equal((round, upsideDown), (picture.FlipX, picture.FlipY));
+        Assert.Equal(x, sway.direction.X, 3);
+    }
+
+    [Fact]
+    public void A_piece_with_a_side_view_shows_its_front_at_rest_and_its_side_facing_the_stick()
+    {
+        var (w, fighter, worn) = Wearing(row => row.Side != null);
+        using var _ = w;
+        var face = worn.FindChild(AccessoryTemplates.FaceName)!;
+        var side = worn.FindChild(AccessoryTemplates.SideName)!;
+        var picture = side.GetComponent<SpriteRenderer>()!;
+        foreach (var (x, sideways, flipped) in new[] { (0f, false, false), (0.5f, true, false), (-0.5f, true, true), (0f, false, true), (0.2f, true, false) })
+        {
+            w.Steer(fighter, Sideways(x), 1);
+            Assert.Equal((!sideways, sideways), (face.ActiveSelf, side.ActiveSelf));
+            if (sideways) Assert.Equal(flipped, picture.FlipX);
+        }
+    }
+
+    [Fact]
+    public void A_loose_piece_is_hinged_to_the_head_and_hangs_from_it_as_the_fighter_moves()
+    {
+        var (w, fighter, worn) = Wearing(row => row.Loose != null);
+        using var _ = w;
+        var loose = worn.FindDescendant(AccessoryTemplates.LooseName)!;
+        var hinge = loose.GetComponent<Ragstick.Engine.Physics.HingeJoint>()!;
+        Assert.Same(fighter.Head, hinge.ConnectedBody);
+        var hangsFrom = loose.Transform.Position;
+        w.Steer(fighter, new Vector2(0.2f, 0f), 100);
+        w.Steps(50);
+        var head = fighter.Head.Owner.Transform.Position;
+        Assert.True(Vector2.Distance(loose.Transform.Position.XY(), head.XY()) < 1f, "the loose piece came off the head");
+        Assert.True(float.IsFinite(loose.Transform.Position.X) && loose.Transform.Position != hangsFrom, "the loose piece does not swing");
+    }
+
     [Fact]
     public void The_shipped_skin_file_dresses_every_skin_the_menu_offers_with_known_shapes_and_colours()
     {

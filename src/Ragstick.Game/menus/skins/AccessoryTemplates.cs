@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Fighter;
 
@@ -13,6 +14,7 @@ namespace Ragstick.Game.Menus;
 public static class AccessoryTemplates
 {
     public const string ShapesName = "Shapes", ColourName = "Colour", ShineName = "Shine", HairName = "Hair", TailName = "Tail";
+    public const string FaceName = "Face", SideName = "Side", LooseName = "Loose";
 
     /// <summary>In front of the head's own picture.</summary>
     public const int Order = 5;
@@ -27,6 +29,8 @@ public static class AccessoryTemplates
     public static string PictureOf(int skinNumber) => $"Skin{skinNumber}";
     public static string ColourPictureOf(int skinNumber) => $"Skin{skinNumber}Colour";
     public static string ShinePictureOf(int skinNumber) => $"Skin{skinNumber}Shine";
+    public static string SidePictureOf(int skinNumber) => $"Skin{skinNumber}Side";
+    public static string LoosePictureOf(int skinNumber) => $"Skin{skinNumber}Loose";
 
     /// <summary>Registers the pictures and templates of every skin of <paramref name="table"/>; a second call does nothing.</summary>
     public static void Register(GameWorld world, SkinTable? table = null)
@@ -56,6 +60,8 @@ public static class AccessoryTemplates
             yield return Picture(ColourPictureOf(number), playerShapes, extent, shine: false);
             yield return Picture(ShinePictureOf(number), playerShapes, extent, shine: true);
         }
+        if (row.Side is { } side) yield return Picture(SidePictureOf(number), side, Extent(side), shine: false);
+        if (row.Loose is { } loose) yield return Picture(LoosePictureOf(number), loose.Shapes, Extent(loose.Shapes), shine: false);
         if (row.Costume is not { } costume) yield break;
         foreach (var (piece, part, shapes) in CostumePieces(costume))
             if (shapes.Length > 0) yield return PiecePicture(CostumePictureOf(number, piece), shapes, part);
@@ -131,29 +137,60 @@ public static class AccessoryTemplates
     public static SceneObject Build(int number, SkinRow row, SpriteLibrary sprites)
     {
         var root = new SceneObject($"Accessory{number}");
+        // With a side view, the front's pictures sit in a holder of their own that the side view takes turns with.
+        var front = root;
+        if (row.Side != null)
+        {
+            front = new SceneObject(FaceName);
+            front.SetParent(root, keepWorldPose: false);
+        }
         var renderers = new List<SpriteRenderer>();
         if (row.Shapes.Any(s => s.Colour == SkinShape.PlayerColour))
         {
-            renderers.Add(AddPicture(root, ColourName, sprites.Get(ColourPictureOf(number)), Order, row.Mirror));
-            if (row.Iron) renderers.Add(AddPicture(root, ShineName, sprites.Get(ShinePictureOf(number)), Order + 1, row.Mirror));
+            renderers.Add(AddPicture(front, ColourName, sprites.Get(ColourPictureOf(number)), Order, row));
+            if (row.Iron) renderers.Add(AddPicture(front, ShineName, sprites.Get(ShinePictureOf(number)), Order + 1, row));
         }
-        AddPicture(root, ShapesName, sprites.Get(PictureOf(number)), Order + 2, row.Mirror);
+        AddPicture(front, ShapesName, sprites.Get(PictureOf(number)), Order + 2, row);
         if (renderers.Count > 0) root.AddComponent(new getColor { sp = renderers.ToArray(), iron = row.Iron });
+        if (row.Side != null)
+        {
+            var side = AddPicture(root, SideName, sprites.Get(SidePictureOf(number)), Order + 2, row).Owner;
+            side.SetActive(false);
+            root.AddComponent(new costumDir { face = front, side = side });
+        }
+        if (row.Loose is { } loose) AddLoose(root, loose, sprites.Get(LoosePictureOf(number)));
         if (row.Trail is { } trail) AddHair(root, trail);
         if (row.Tail is { } tail) AddTail(root, tail);
         if (row.Costume is { } costume) root.AddComponent(new CostumeManager { Data_C = Costume(number, sprites, costume) });
         return root;
     }
 
-    private static SpriteRenderer AddPicture(SceneObject root, string name, Sprite sprite, int order, bool mirror)
+    /// <summary>A picture of the accessory, with what turns it with the stick as its row says.</summary>
+    private static SpriteRenderer AddPicture(SceneObject root, string name, Sprite sprite, int order, SkinRow row)
     {
         var child = new SceneObject(name);
         child.SetParent(root, keepWorldPose: false);
         var renderer = child.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
-        if (mirror) child.AddComponent<dirAdapatSkin>();
+        if (row.Mirror) child.AddComponent<dirAdapatSkin>();
+        if (row.Turn) child.AddComponent(new dirAdaptSkinRRot { sp = renderer });
+        if (row.Sway is { } sway) child.AddComponent(new SkinOrientation { orientation = sway.Orientation, xy = sway.Vertical, reverse = sway.Reverse });
         return renderer;
+    }
+
+    /// <summary>A loose piece on a body of its own, hinged where it hangs from, that swings as the head moves.</summary>
+    private static void AddLoose(SceneObject root, SkinLoose loose, Sprite sprite)
+    {
+        var piece = new SceneObject(LooseName);
+        piece.SetParent(root, keepWorldPose: false);
+        piece.Transform.LocalPosition = new Vector3(loose.AtVector, 0f);
+        var renderer = piece.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = Order - 1;
+        piece.AddComponent(new Body { Mass = loose.Mass });
+        var hinge = piece.AddComponent<HingeJoint>();
+        piece.AddComponent(new compSkin { hj = hinge });
     }
 
     private static void AddTail(SceneObject root, SkinTrail trail)

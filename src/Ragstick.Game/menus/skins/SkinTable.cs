@@ -27,6 +27,18 @@ public sealed class SkinRow
     /// <summary>Mirrored to face the way the stick points.</summary>
     public bool Mirror { get; set; }
 
+    /// <summary>Drawn facing right and turned round only when the stick points clearly left (and back when clearly right).</summary>
+    public bool Turn { get; set; }
+
+    /// <summary>Turned, now and then, to the way the stick last pointed, or none.</summary>
+    public SkinSway? Sway { get; set; }
+
+    /// <summary>The shapes of a side view, drawn facing right, shown in place of the front while the stick points sideways; or none.</summary>
+    public SkinShape[]? Side { get; set; }
+
+    /// <summary>A loose piece hinged to the head, or none.</summary>
+    public SkinLoose? Loose { get; set; }
+
     /// <summary>Shapes in the player's colour take a highlight of it (a metal look).</summary>
     public bool Iron { get; set; }
 
@@ -69,6 +81,24 @@ public sealed class SkinShape
     public const string PlayerColour = "p";
 
     public Vector2 SizeVector => Size is [var x, var y] ? new Vector2(x, y) : Vector2.One;
+    public Vector2 AtVector => At is [var x, var y] ? new Vector2(x, y) : Vector2.Zero;
+}
+
+/// <summary>How a swaying accessory faces: the sign of its orientation, upside down instead of round, or round the other way.</summary>
+public sealed class SkinSway
+{
+    public required float Orientation { get; set; }
+    public required bool Vertical { get; set; }
+    public required bool Reverse { get; set; }
+}
+
+/// <summary>A loose piece: its shapes around the point it hangs from (head units), that point on the head, and its mass.</summary>
+public sealed class SkinLoose
+{
+    public required SkinShape[] Shapes { get; set; }
+    public required float[] At { get; set; }
+    public required float Mass { get; set; }
+
     public Vector2 AtVector => At is [var x, var y] ? new Vector2(x, y) : Vector2.Zero;
 }
 
