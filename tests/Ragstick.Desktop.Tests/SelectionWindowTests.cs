@@ -46,5 +46,30 @@ public class SelectionWindowTests
         }
     }
 
+    [DisplayFact]
+    public void An_open_panel_offers_an_advert_for_coins_at_the_top_of_the_page_until_a_weapon_is_chosen()
+    {
+        var (open, chosen) = (Shot(), Shot());
+        try
+        {
+            var (exit, output) = DesktopProcess.RunScript(
+                ["scene Menu", "wait 1", "click OnePlayerButton", "wait 1.5", "click WeaponTabGauche", "wait 0.5", $"shot {open}",
+                    "click ItemsGauche/Weapon4", "wait 0.5"], "--screenshot", chosen);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            int Advert(string file)
+            {
+                var png = PngReader.Read(file);
+                return png.CountNear(Ragstick.Game.Menus.MenuLayout.GoButton, png.Width / 3, png.Width * 2 / 3, 0, png.Height / 8);
+            }
+            Assert.True(Advert(open) > 3000, $"no advert button over the open panel ({Advert(open)} pixels)");
+            Assert.True(Advert(chosen) < 200, $"the advert button stays once the weapon is chosen ({Advert(chosen)} pixels)");
+        }
+        finally
+        {
+            File.Delete(open);
+            File.Delete(chosen);
+        }
+    }
+
     private static string Shot() => Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}.png");
 }
