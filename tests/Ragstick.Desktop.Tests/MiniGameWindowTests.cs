@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
@@ -78,6 +79,17 @@ public sealed class MiniGameWindowTests : IDisposable
         Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) + png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 600, "no fighters");
         var block = shaft.Shapes.Sum(s => png.CountNear(s.Colour, 0, png.Width, 0, png.Height, 4));
         Assert.True(block > 200, "no block");
+    }
+
+    [DisplayFact]
+    public void Double_trouble_started_from_the_menu_shows_both_fighters_armed_with_two_weapons_on_a_map()
+    {
+        var (output, png) = Play("double-trouble", 4);
+        var armed = Regex.Match(output, @"Double trouble on map (\d+): weapons (\d+) and (\d+) against (\d+) and (\d+)\.");
+        Assert.True(armed.Success, output);
+        Assert.All(Enumerable.Range(2, 4), g => Assert.True(int.Parse(armed.Groups[g].Value) >= 1, "a fighter is a weapon short"));
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) > 300, "no first fighter");
+        Assert.True(png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 300, "no second fighter");
     }
 
     /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>

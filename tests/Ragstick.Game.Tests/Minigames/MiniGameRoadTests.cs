@@ -91,13 +91,14 @@ public class MiniGameRoadTests
         f.SetExperience(100_000);
         f.Click(MenuMainPage.MiniGames);
         f.Run(1.2f);
-        f.Game.minigameMap = (int)MiniGameKind.DoubleTrouble;
+        f.Game.minigameMap = (int)MiniGameKind.BoardRace;
+        f.Menu.unlocks!.unlockMiniGame((int)MiniGameKind.BoardRace);
         f.Click("GoButton");
         f.Run(1.2f);
 
         Assert.Empty(f.MatchStarts);
         Assert.True(f.IsShown("Notice"));
-        Assert.Equal("Double trouble is not available yet.", f.Menu.Popups.NoticeText!.Text);
+        Assert.Equal("Board race is not available yet.", f.Menu.Popups.NoticeText!.Text);
     }
 
     [Fact]
@@ -129,7 +130,7 @@ public class MiniGameRoadTests
     public void Every_mini_game_has_a_name_on_the_page_and_the_built_ones_are_playable()
     {
         Assert.Equal(Enum.GetValues<MiniGameKind>().Length, MiniGameList.Shipped.Names.Length);
-        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks], MiniGameKits.All.Select(k => k.Kind));
+        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks, MiniGameKind.DoubleTrouble], MiniGameKits.All.Select(k => k.Kind));
         Assert.All(MiniGameKits.All, k => Assert.Null(k.Unplayable));
         Assert.Null(MiniGameTemplates.Notice((int)MiniGameKind.Football, "Football"));
     }
