@@ -38,7 +38,8 @@ public static class LanCheck
         if (options.Match)
         {
             GameContent.Install(world);
-            match = new LanMatchScreens();
+            // The host's player steers right, the other's left, so each side sees both fighters go.
+            match = new LanMatchScreens(new System.Numerics.Vector2(options.HostName != null ? 0.25f : -0.25f, 0f));
             manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match }).ConnectionManager!;
         }
         else
@@ -84,6 +85,7 @@ public static class LanCheck
         RunWhile(world, () =>
         {
             fought |= match?.RoundFought() == true;
+            match?.Steered();
             return !left;
         }, Limit);
         if (!joined) Say("no player joined");
@@ -121,9 +123,9 @@ public static class LanCheck
                 asked.Restart();
                 manager.RefreshLANHosts();
             }
-            return match == null ? !connected : !match.RoundFought();
+            return match == null ? !connected : !(match.RoundFought() && match.Steered());
         }, Limit);
-        if (connected && (match == null || match.RoundFought())) return 0;
+        if (connected && (match == null || match.Steered())) return 0;
         Say(chosen == null ? "no LAN host answered" : !connected ? "the connection was not made" : "the match did not start");
         return DesktopHost.ExitNotConnected;
     }

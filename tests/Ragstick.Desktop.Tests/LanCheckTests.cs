@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Ragstick.Desktop.Tests;
@@ -53,6 +54,11 @@ public sealed partial class LanCheckTests : IDisposable
             side.WaitFor("both players are here");
             side.WaitFor("the round is opening");
             Assert.Equal(Fought, side.WaitFor("round "));
+            // Each player holds its stick for 2 s: each side sees both fighters go, its own and the other's.
+            var went = Went().Match(side.WaitFor("after the stick was held"));
+            Assert.True(went.Success, went.Value);
+            Assert.True(float.Parse(went.Groups[1].Value, CultureInfo.InvariantCulture) > 2f, went.Value);
+            Assert.True(float.Parse(went.Groups[2].Value, CultureInfo.InvariantCulture) > 2f, went.Value);
         }
         Assert.Equal(0, finder.ExitCode());
         Assert.Equal("client 1 left", host.WaitFor("client 1 left"));
@@ -61,4 +67,7 @@ public sealed partial class LanCheckTests : IDisposable
 
     [GeneratedRegex(@"^hosting 'Den of Test' on game port (\d+), discovery port (\d+)$")]
     private static partial Regex Hosting();
+
+    [GeneratedRegex(@"^after the stick was held: peer 0 went ([\d.]+), peer 1 went ([\d.]+)$")]
+    private static partial Regex Went();
 }
