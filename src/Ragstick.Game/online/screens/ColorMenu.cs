@@ -1,0 +1,44 @@
+using Ragstick.Engine;
+
+namespace Ragstick.Game.Online.Screens;
+
+/// <summary>The pop-up menu of colours: a card for each of the settings' colour presets, rebuilt at every opening.</summary>
+public sealed class ColorMenu : Component, IPlayerSettingsMenu
+{
+    public ColorCard[] cards = [];
+    public PlayerSettingsWindow? settingsWindow;
+
+    public void Init(PlayerSettingsWindow window)
+    {
+        settingsWindow = window;
+        foreach (var card in cards)
+        {
+            card.Init(this);
+            card.Hide();
+        }
+    }
+
+    public void Show()
+    {
+        var presets = settingsWindow?.PlayerSettings?.ColorPresets ?? [];
+        for (var i = 0; i < presets.Count && i < cards.Length; i++) cards[i].Show(presets[i]);
+        if (presets.Count > cards.Length) World.Log.Error($"The colour menu has {cards.Length} cards for {presets.Count} colours; the rest are not offered.");
+        settingsWindow?.CenterMenu?.SetInteractable(false);
+        Owner.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        settingsWindow?.CenterMenu?.SetInteractable(true);
+        Owner.SetActive(false);
+        foreach (var card in cards) card.Hide();
+    }
+
+    public void OnCloseClicked() => settingsWindow?.HideActiveMenu(this);
+
+    public void SelectColor(Color c)
+    {
+        settingsWindow?.SetColor(c);
+        settingsWindow?.HideActiveMenu(this);
+    }
+}
