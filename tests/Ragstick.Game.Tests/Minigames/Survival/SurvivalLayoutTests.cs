@@ -4,11 +4,12 @@ using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames.Survival;
 using Ragstick.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Ragstick.Game.Tests.Minigames.Survival;
 
 /// <summary>The survival run's layout on several seeds: the ground path's order and steps, the gaps, the boosters, the platform rows and the end of the run.</summary>
-public class SurvivalLayoutTests
+public class SurvivalLayoutTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Seeds => new() { 1, 2, 3, 17, 58, 240, 1000, 4242 };
 
@@ -151,13 +152,16 @@ public class SurvivalLayoutTests
         var risingStart = tuning.Rising.Min(b => b.Centre.X - b.Size.X / 2f);
         var path = Path(Layout(seed));
         var jump = RunningJump.Length;
+        var widest = 0f;
         for (var i = 1; i < path.Count; i++)
         {
             if (path[i - 1].Kind != SurvivalPieceKind.Falling) continue;
             var air = path[i].Position.X + risingStart - (path[i - 1].Position.X + fallingEnd);
+            widest = MathF.Max(widest, air);
             Assert.True(air > 0f, $"the gap at {path[i - 1].Position.X} holds no air");
             Assert.True(air < jump, $"the gap at {path[i - 1].Position.X} is {air} wide; the fighter's running jump covers {jump}");
         }
+        output.WriteLine($"seed {seed}: the fighter's running jump covers {jump:F1}; the widest gap's air is {widest:F1}");
     }
 
     /// <summary>How far the fighter's running jump carries it on flat ground, measured once.</summary>

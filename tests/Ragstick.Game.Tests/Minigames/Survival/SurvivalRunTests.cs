@@ -188,6 +188,17 @@ public class SurvivalRunTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData("survival-0")]
+    [InlineData("survival-1")]
+    [InlineData("survival-2")]
+    public void Under_the_whole_run_a_fall_kills_up_to_where_the_closing_stair_can_end(string map)
+    {
+        // The closing stair starts at most 59 past 240 and reaches 8.83 beyond its place.
+        var drops = Ragstick.Game.Core.Map.MapRecords.Named(map).Blocks.Where(b => b.Kind == Ragstick.Game.Core.Map.MapBlockKind.Lethal).ToList();
+        Assert.Contains(drops, d => d.Centre.X - d.Size.X / 2f <= -20f && d.Centre.X + d.Size.X / 2f >= 240f + 59f + 8.83f && d.Centre.Y < -1.5f);
+    }
+
+    [Theory]
     [InlineData(101)]
     [InlineData(202)]
     [InlineData(303)]
