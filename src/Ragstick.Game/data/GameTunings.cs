@@ -30,6 +30,7 @@ public static class GameTunings
         TutorialTuning.Source,
         AdSettings.Source,
         ArenaFighterTuning.Source,
+        ArenaComputerTuning.Source,
         BotTuning.Source,
         CameraTuning.Source,
         RoundEndTuning.Source,

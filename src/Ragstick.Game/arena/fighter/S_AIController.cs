@@ -10,57 +10,14 @@ namespace Ragstick.Game.Arena.Fighter;
 
 /// <summary>
 /// The arena's computer control of a fighter: it writes the movement's stick fields as a player's thumb would. After a
-/// random start delay it decides at its difficulty's interval: it probes the ground 5 units to each side for holes and
-/// hazards, picks the nearest enemy in sight, steers (walk, back off, hop, jump arcs, wander, climb) and, with its aim
-/// close enough and its die willing, lets go of the stick half an interval later, which fires the weapon; the next
-/// release may come 0.7 s after. Its enabled state tells whether the fighter is the computer's.
+/// random start delay it decides at its difficulty's interval: it probes the ground to each side for holes and hazards,
+/// picks the nearest enemy in sight, steers (walk, back off, hop, jump arcs, wander, climb) and, with its aim close
+/// enough and its die willing, lets go of the stick a share of an interval later, which fires the weapon, and re-arms
+/// a while after. Its enabled state tells whether the fighter is the computer's. Its difficulties are
+/// <see cref="ArenaComputerTuning"/>'s; its distances, dice, timings and stick positions the classic computer's.
 /// </summary>
 public sealed class S_AIController : Component
 {
-    /// <summary>Aim tolerance (degrees), attack chance (out of 0..49) and seconds between decisions, by difficulty.</summary>
-    public static readonly (float AimTolerance, int AttackChance, float DecisionInterval)[] Levels =
-    [
-        (90f, 5, 0.7f),
-        (60f, 10, 0.5f),
-        (20f, 40, 0.1f),
-        (10f, 45, 0.1f),
-    ];
-
-    public const float StartDelayMin = 0.1f;
-    public const float StartDelayMax = 1f;
-    public static readonly Vector2 ProbeOffset = new(5f, 0f);
-
-    /// <summary>The first wander angle is a whole number of degrees from this up to <see cref="WanderEnd"/>, excluded.</summary>
-    public const int WanderStart = -90;
-    public const int WanderEnd = 90;
-
-    public const float ProbeLength = 500f;
-
-    /// <summary>A probe's ground distance in this window is a step about body height to that side.</summary>
-    public const float NearLow = -0.1f, NearHigh = 0.52f;
-
-    /// <summary>Seconds out of sight after which the computer leaps toward the enemy's side.</summary>
-    public const float LostSight = 15f;
-
-    // Squared distances.
-    public const float BackOff = 5f, Approach = 28f, Reach = 300f, ClimbReach = 1000f;
-    public const float HopReach = 600f, SteepReach = 1300f, Jump34Reach = 1900f, Jump50Reach = 2400f;
-
-    /// <summary>A hazard seen nearer than this on the sight ray is fled.</summary>
-    public const float HazardFlee = 15f;
-
-    /// <summary>An unseen enemy within this sideways and this far below, on its feet, is dropped onto.</summary>
-    public const float DropWidth = 5f, DropDepth = -10f;
-
-    /// <summary>Head speed sideways beyond which the computer keeps climbing the way it goes.</summary>
-    public const float Momentum = 3f;
-
-    public const int WanderJitterStart = -60, WanderJitterEnd = 60;
-    public const float WanderLimit = 90f;
-    public const int AttackDieFaces = 50, FeintDieFaces = 10, ClimbDieFaces = 9;
-    public const float ReleaseShare = 0.5f;
-    public const float RearmDelay = 0.7f;
-
     public S_PlayerMovement? movement;
     public List<S_PlayerMovement> fighters = [];
     public int targetIndex;
@@ -95,8 +52,10 @@ public sealed class S_AIController : Component
         rearmCall = Rearm;
     }
 
-    /// <summary>The stick positions, the classic computer opponent's.</summary>
-    private static BotMoves Moves => BotTuning.Shipped.Moves;
+    /// <summary>The distances (squared), probes, dice, timings and stick positions, the classic computer opponent's.</summary>
+    private static BotTuning Bot => BotTuning.Shipped;
+
+    private static BotMoves Moves => Bot.Moves;
 
     private static readonly LayerMask EnvironmentLayers = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Hazard);
 
@@ -105,13 +64,17 @@ public sealed class S_AIController : Component
     {
         movement = own;
         fighters = [.. targets];
-        if ((int)difficulty >= 0 && (int)difficulty < Levels.Length)
-            (aimTolerance, attackChance, decisionInterval) = Levels[(int)difficulty];
+        var levels = ArenaComputerTuning.Shipped.Levels;
+        if ((int)difficulty >= 0 && (int)difficulty < levels.Length)
+        {
+            var level = levels[(int)difficulty];
+            (aimTolerance, attackChance, decisionInterval) = (level.AimTolerance, level.AttackChance, level.DecisionInterval);
+        }
         else World.Log.Error($"{Owner.Name}: no computer difficulty {difficulty}; its values stay as they were.");
         decisionTimer = startTimer = 0f;
-        startDelay = Random.Range(StartDelayMin, StartDelayMax);
-        probeOffset = ProbeOffset;
-        wanderAngle = Random.Range(WanderStart, WanderEnd);
+        startDelay = Random.Range(Bot.FirstScanMin, Bot.FirstScanMax);
+        probeOffset = Bot.ProbeOffset;
+        wanderAngle = Random.Range(ArenaComputerTuning.Shipped.WanderStartMin, ArenaComputerTuning.Shipped.WanderStartMax);
         active = true;
         candidateIndices = [];
         candidateDistances = [];
@@ -173,13 +136,13 @@ public sealed class S_AIController : Component
         var a = MathX.AngleBetween(d, movement.Direction);
         if (aimTolerance > MathF.Abs(a))
         {
-            if (attackChance >= Random.Range(0, AttackDieFaces) && attackReady)
+            if (attackChance >= Random.Range(0, Bot.AbilityDieFaces) && attackReady)
             {
-                Schedule(nameof(Release), releaseCall, decisionInterval * ReleaseShare);
-                Schedule(nameof(Rearm), rearmCall, RearmDelay);
+                Schedule(nameof(Release), releaseCall, decisionInterval * Bot.ReleaseDelay);
+                Schedule(nameof(Rearm), rearmCall, Bot.ReArmTime);
                 attackReady = false;
             }
-            if (Random.Range(0, FeintDieFaces) == 0) movement.Direction = Random.InsideUnitCircle();
+            if (Random.Range(0, Bot.FeintDieFaces) == 0) movement.Direction = Random.InsideUnitCircle();
         }
         movement.DirectionJoy = movement.Direction;
         if (movement.Direction != Vector2.Zero) movement.DirPower = movement.Direction;
@@ -188,7 +151,7 @@ public sealed class S_AIController : Component
     /// <summary>A probe straight down from <paramref name="origin"/>: a hazard or ground sets that side's flags; anything else, or no hit, leaves them.</summary>
     public void ProbeGround(Vector2 origin, bool isRight)
     {
-        if (!World.Physics.RayCast(origin, -Vector2.UnitY, out var hit, ProbeLength, EnvironmentLayers)) return;
+        if (!World.Physics.RayCast(origin, -Vector2.UnitY, out var hit, Bot.ProbeLength, EnvironmentLayers)) return;
         var o = hit.Object;
         if (o.Layer == PhysicsLayers.Hazard || (o.Layer == PhysicsLayers.Map && o.CompareTag(Tags.Hazard)))
         {
@@ -234,7 +197,7 @@ public sealed class S_AIController : Component
         return mask;
     }
 
-    private static bool Near(float distance) => distance >= NearLow && distance <= NearHigh;
+    private static bool Near(float distance) => distance >= Bot.GroundWindowLow && distance <= (float)Bot.GroundWindowHigh;
 
     private void UpdateSides()
     {
@@ -285,13 +248,13 @@ public sealed class S_AIController : Component
     private Vector2 Steer(Vector2 d, bool targetGrounded, bool grounded, float headSpeed, Vector2 current)
     {
         var s = d.LengthSquared();
-        if (timeOutOfSight > LostSight) return d.X == 0f ? current : Toward(Moves.Jump50, d.X > 0f);
-        if (s < Approach) return s < BackOff ? -MathX.NormalizedOrZero(d) : MathX.NormalizedOrZero(d);
+        if (timeOutOfSight > Bot.LostSightTime) return d.X == 0f ? current : Toward(Moves.Jump50, d.X > 0f);
+        if (s < Bot.Approach) return s < Bot.BackOff ? -MathX.NormalizedOrZero(d) : MathX.NormalizedOrZero(d);
         if (hazardRight) return JumpArc(HazardOnRight(d, s, targetGrounded), d, s, targetGrounded, grounded, toRight: true);
         if (hazardLeft) return JumpArc(HazardOnLeft(d, s, targetGrounded), d, s, targetGrounded, grounded, toRight: false);
         if (targetInSight) return Wander(d);
         if (Near(groundDistanceRight) && Near(groundDistanceLeft)) return Toward(Moves.SteepJump, Random.Range(0, 2) == 1);
-        if (sightHitHazard) return hazardDistance < HazardFlee ? -MathX.NormalizedOrZero(d) : Toward(Moves.SteepJump, d.X > 0f);
+        if (sightHitHazard) return hazardDistance < Bot.LavaFleeDistance ? -MathX.NormalizedOrZero(d) : Toward(Moves.SteepJump, d.X > 0f);
         if (!sightHitGround) return current;
         if (grounded && (Near(groundDistanceRight) || Near(groundDistanceLeft))) return Toward(Moves.Hop, d.X > 0f);
         return Climb(d, s, headSpeed, current);
@@ -300,7 +263,7 @@ public sealed class S_AIController : Component
     private Vector2 HazardOnRight(Vector2 d, float s, bool targetGrounded)
     {
         if (Near(groundDistanceLeft)) return Toward(Moves.SteepJump, false);
-        if (targetInSight) return d.X < 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, false);
+        if (targetInSight) return d.X < 0f && s < Bot.Near ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, false);
         if (DropsOnto(d, targetGrounded)) return Toward(Moves.DropIn, true);
         return hazardLeft ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, false);
     }
@@ -308,17 +271,17 @@ public sealed class S_AIController : Component
     private Vector2 HazardOnLeft(Vector2 d, float s, bool targetGrounded)
     {
         if (Near(groundDistanceRight)) return Toward(Moves.SteepJump, true);
-        if (targetInSight) return d.X > 0f && s < Reach ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, true);
+        if (targetInSight) return d.X > 0f && s < Bot.Near ? MathX.NormalizedOrZero(d) : Toward(Moves.Walk, true);
         return DropsOnto(d, targetGrounded) ? Toward(Moves.DropIn, false) : Toward(Moves.Walk, true);
     }
 
-    private static bool DropsOnto(Vector2 d, bool targetGrounded) => MathF.Abs(d.X) < DropWidth && targetGrounded && d.Y < DropDepth;
+    private static bool DropsOnto(Vector2 d, bool targetGrounded) => MathF.Abs(d.X) < Bot.DropInWidth && targetGrounded && d.Y < Bot.DropInDepth;
 
     /// <summary>After a hazard rule: both on their feet with the target in sight beyond it, a jump as long as the way; airborne, straight at it.</summary>
     private Vector2 JumpArc(Vector2 direction, Vector2 d, float s, bool targetGrounded, bool grounded, bool toRight)
     {
         if (targetInSight && targetGrounded && grounded && (toRight ? d.X > 0f : d.X < 0f))
-            direction = Toward(s < HopReach ? Moves.Hop : s < SteepReach ? Moves.SteepJump : s < Jump34Reach ? Moves.Jump34 : s < Jump50Reach ? Moves.Jump50 : Moves.Jump64, toRight);
+            direction = Toward(s < Bot.HopReach ? Moves.Hop : s < Bot.SteepJumpReach ? Moves.SteepJump : s < Bot.Jump34Reach ? Moves.Jump34 : s < Bot.Jump50Reach ? Moves.Jump50 : Moves.Jump64, toRight);
         if (targetInSight && targetGrounded && !grounded) direction = MathX.NormalizedOrZero(d);
         return direction;
     }
@@ -327,7 +290,7 @@ public sealed class S_AIController : Component
     private Vector2 Wander(Vector2 d)
     {
         var drift = Random.Range(-MathF.Abs(wanderAngle), 0f);
-        wanderAngle = MathX.Clamp(drift + Random.Range(WanderJitterStart, WanderJitterEnd), -WanderLimit, WanderLimit);
+        wanderAngle = MathX.Clamp(drift + Random.Range(Bot.WanderJitterMin, Bot.WanderJitterMax), -Bot.WanderLimit, Bot.WanderLimit);
         toTarget = MathX.Rotate(d, wanderAngle);
         return MathX.NormalizedOrZero(toTarget);
     }
@@ -339,14 +302,14 @@ public sealed class S_AIController : Component
         var leftBad = leftUnsafe || leftStep;
         var ax = MathF.Abs(d.X);
         var ay = MathF.Abs(d.Y);
-        var usual = Random.Range(0, ClimbDieFaces) != 0;
+        var usual = Random.Range(0, Bot.ClimbDieFaces) != 0;
         if (d.Y > 0f && ax != ay)
         {
             // Mostly sideways it usually jumps (when near); mostly overhead it usually walks round.
-            var jump = s < ClimbReach && (ax > ay ? usual : !usual);
+            var jump = s < Bot.ClimbReach && (ax > ay ? usual : !usual);
             if (rightBad) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
-            if (leftBad || h > Momentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, true);
-            if (h < -Momentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
+            if (leftBad || h > Bot.ClimbMomentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, true);
+            if (h < -Bot.ClimbMomentum) return Toward(jump ? Moves.SteepJump : Moves.Walk, false);
             return current;
         }
         if (d.Y < 0f)
@@ -355,15 +318,15 @@ public sealed class S_AIController : Component
             if (leftBad) return Toward(Moves.Walk, true);
             return current;
         }
-        if (h > Momentum) return Toward(Moves.Walk, true);
-        if (h < -Momentum) return Toward(Moves.Walk, false);
+        if (h > Bot.ClimbMomentum) return Toward(Moves.Walk, true);
+        if (h < -Bot.ClimbMomentum) return Toward(Moves.Walk, false);
         return current;
     }
 
     /// <summary>Lets go of the stick (which fires an armed weapon) if the target is still within reach.</summary>
     public void Release()
     {
-        if (movement == null || toTarget.LengthSquared() >= Reach) return;
+        if (movement == null || toTarget.LengthSquared() >= Bot.Near) return;
         movement.Direction = Vector2.Zero;
         movement.JoystickTouch = false;
     }
