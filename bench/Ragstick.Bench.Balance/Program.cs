@@ -7,6 +7,10 @@ using Ragstick.Game.Weapons.Framework;
 // whom how often (the win matrix) and each weapon's overall win rate; rounds that reach the time limit count
 // as played but won by neither. Usage: [rounds per pair, side and map] [level 0 easy .. 2 hard] [threads]
 // [weapon labels, comma-separated: only their rows are played, each against every other weapon].
+// With "mirror" first, it plays each weapon against itself instead and prints how often each side won:
+// mirror [rounds per weapon and map] [level] [threads] [weapon labels].
+var mirror = args.Length > 0 && args[0] == "mirror";
+if (mirror) args = args[1..];
 var roundsPerSide = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 4;
 var level = args.Length > 1 && int.TryParse(args[1], out var l) ? Math.Clamp(l, 0, 2) : 1;
 var threads = args.Length > 2 && int.TryParse(args[2], out var t) ? t : 0;
@@ -26,7 +30,7 @@ var maps = new (string Name, string? Template)[] { ("flat", MapTemplates.FlatTes
 var setups = (from map in maps
               from a in weapons
               from b in weapons
-              where a != b && (rows.Contains(a) || rows.Contains(b))
+              where mirror ? a == b && rows.Contains(a) : a != b && (rows.Contains(a) || rows.Contains(b))
               from round in Enumerable.Range(0, roundsPerSide)
               select new ComputerRoundSetup(20_000 + 1000 * Array.IndexOf(maps, map) + 100 * a + 10 * b + round, map.Template, a, b, level, level))
     .ToList();
@@ -38,6 +42,21 @@ var batch = ComputerRound.PlayAll(setups, threads, done =>
     if (done % 4 == 0 || done == setups.Count) Console.Error.Write($"\rplayed {done}/{setups.Count} rounds");
 });
 Console.Error.WriteLine();
+
+var leftWins = batch.Results.Count(r => r.Ended && r.Winner == ComputerRound.LeftSide);
+var rightWins = batch.Results.Count(r => r.Ended && r.Winner == ComputerRound.RightSide);
+Console.WriteLine($"Sides: left won {leftWins}, right won {rightWins} " +
+                  $"({100.0 * leftWins / Math.Max(leftWins + rightWins, 1):0.0}% left of the {leftWins + rightWins} rounds won).");
+if (mirror)
+{
+    foreach (var map in maps)
+    {
+        var onMap = Enumerable.Range(0, setups.Count).Where(i => setups[i].MapTemplate == map.Template && batch.Results[i].Ended).ToList();
+        var left = onMap.Count(i => batch.Results[i].Winner == ComputerRound.LeftSide);
+        Console.WriteLine($"  {map.Name}: left won {left} of {onMap.Count} ({100.0 * left / Math.Max(onMap.Count, 1):0.0}%)");
+    }
+    return 0;
+}
 
 // wins[x, y]: rounds weapon x won against weapon y; played[x, y]: rounds between them (both sides, both maps).
 var index = weapons.Select((w, i) => (w, i)).ToDictionary(p => p.w, p => p.i);

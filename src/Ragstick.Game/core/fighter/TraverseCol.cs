@@ -31,6 +31,9 @@ public sealed class TraverseCol : Component
     /// <summary>The part stays on the pass-through layer when the count runs out.</summary>
     public bool AiPart;
 
+    /// <summary>The physics step in which the part last moved to the pass-through layer.</summary>
+    private long passedInStep = -1;
+
     protected override void OnStart()
     {
         Schedule(RecordLayer, LayerRecordDelay);
@@ -42,12 +45,13 @@ public sealed class TraverseCol : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Body?.Owner ?? collision.Object;
-        if (PhysicsLayers.TeamOfBodyLayer(other.Layer) >= 0)
+        if (IsFightersPart(other))
         {
             invincib += BumpSteps;
             if (invincib >= PassThroughAt)
             {
                 Owner.Layer = PhysicsLayers.OutOfReach;
+                passedInStep = Time.StepCount;
                 Enabled = true;
             }
         }
@@ -59,6 +63,15 @@ public sealed class TraverseCol : Component
             if (equil2 != null) equil2.stun += knock;
         }
     }
+
+    /// <summary>
+    /// A part on a fighter's layer, or one whose own handler moved it off that layer in this very step: the two
+    /// handlers of one contact run one after the other, and the second must count the bump the first counted, or
+    /// only the fighter made first would ever pass through.
+    /// </summary>
+    private bool IsFightersPart(SceneObject other) =>
+        PhysicsLayers.TeamOfBodyLayer(other.Layer) >= 0
+        || (other.Layer == PhysicsLayers.OutOfReach && other.TryGetComponent<TraverseCol>(out var pass) && pass.passedInStep == Time.StepCount);
 
     /// <summary>The balance knock of a weapon hit at a relative speed whose square is <paramref name="squaredSpeed"/>.</summary>
     public static float Knock(float squaredSpeed) => MathF.Min(squaredSpeed / KnockSpeedDivisor + KnockBase, KnockCap);

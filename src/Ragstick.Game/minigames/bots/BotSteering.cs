@@ -98,13 +98,17 @@ public static class BotSteering
         : a < Tuning.Jump50Reach ? Moves.Jump50
         : Moves.Jump64;
 
-    /// <summary>Turns the way to the target by a new wander angle, which drifts and jitters between scans.</summary>
+    /// <summary>
+    /// Turns the way to the target by a new wander angle, which drifts and jitters between scans. The angle is
+    /// measured away from the line to the target on the side the target stands: the drift leans one way, and a
+    /// fixed turning sense would send a bot facing right low and one facing left high.
+    /// </summary>
     private static Vector2 Wander(BotAi bot, GameRandom random)
     {
         var drift = random.Range(0f, -MathF.Abs(bot.angleDirVar));
         var jitter = random.Range(Tuning.WanderJitterMin, Tuning.WanderJitterMax);
         bot.angleDirVar = MathX.Clamp(drift + jitter, -Tuning.WanderLimit, Tuning.WanderLimit);
-        bot.dir = MathX.Rotate(bot.dir, bot.angleDirVar);
+        bot.dir = MathX.Rotate(bot.dir, bot.dir.X < 0f ? -bot.angleDirVar : bot.angleDirVar);
         return MathX.NormalizedOrZero(bot.dir);
     }
 

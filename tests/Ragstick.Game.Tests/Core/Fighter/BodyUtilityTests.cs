@@ -39,6 +39,21 @@ public sealed class BodyUtilityTests : IDisposable
     }
 
     [Fact]
+    public void Two_fighters_parts_bumping_each_other_count_every_bump_alike_whichever_was_made_first()
+    {
+        var (first, firstPass, _) = PassingPart();
+        var second = w.Ball("Enemy", PhysicsLayers.BodyLayer(1), new Vector2(20f, 0f));
+        var secondPass = second.Owner.AddComponent(new TraverseCol());
+        w.Steps(3);
+
+        for (var i = 0; i < 4; i++) w.Touch(first, second);
+
+        // The fourth bump reaches the count of both: neither part may hide its switch from the other's handler.
+        Assert.True(firstPass.Enabled && secondPass.Enabled);
+        Assert.Equal([PhysicsLayers.OutOfReach, PhysicsLayers.OutOfReach], new[] { first.Owner.Layer, second.Owner.Layer });
+    }
+
+    [Fact]
     public void A_computer_fighters_part_stays_passing_through_when_the_count_runs_out()
     {
         var (part, pass, _) = PassingPart(aiPart: true);

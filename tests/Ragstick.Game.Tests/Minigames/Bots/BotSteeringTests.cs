@@ -262,6 +262,28 @@ public class BotSteeringTests
         Assert.True(angles.Distinct().Count() > 50);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(17)]
+    public void The_wander_toward_an_enemy_on_the_left_mirrors_the_wander_toward_one_on_the_right(int seed)
+    {
+        // Same seed, enemy on either side: the same draws must give mirrored sticks, so neither side of a
+        // symmetric match jumps more or dives lower than the other.
+        List<Vector2> Sticks(float enemyX)
+        {
+            using var arena = new BotArena(seed);
+            arena.Floor();
+            arena.Fighter(1, new(enemyX, 1f));
+            var bot = SteeringBot(arena);
+            return Enumerable.Range(0, 60).Select(_ => Scan(bot)).ToList();
+        }
+
+        var right = Sticks(10f);
+        var left = Sticks(-10f);
+        for (var i = 0; i < right.Count; i++) Near(new Vector2(-right[i].X, right[i].Y), left[i]);
+        Assert.True(right.Count(s => s.Y < 0f) > 10, "the wander dips below the line to the enemy on both sides");
+    }
+
     // ---- rule 6: a pit between two walls ----
 
     [Fact]
