@@ -43,6 +43,9 @@ public sealed class BombCont : WeaponController
 
     public bool MegaReady => MegaBombChance == MegaFace;
 
+    /// <summary>The mega bomb's own tint, as its picture came: it tells the mega bomb from the ordinary one in hand.</summary>
+    private Color megaTint = Color.White;
+
     public override void InitWeapon(Body attachTo, int TypeWeapon, PlayerDirection player, int team, int PartEquipped)
     {
         // Unlike most weapons the bomb is not switched off before it claims its slot.
@@ -55,6 +58,7 @@ public sealed class BombCont : WeaponController
     protected override void OnStart()
     {
         StartCycle();
+        if (sp[Mega] is { } mega) megaTint = mega.Color;
         Show(sp[Ordinary], true);
         Show(sp[Mega], false);
     }
@@ -84,14 +88,17 @@ public sealed class BombCont : WeaponController
         if (sp[Mega] is { } mega) mega.FlipY = right;
     }
 
-    /// <summary>The cooldown is over: the die decides which bomb comes back, shown in the ability's ready colour.</summary>
+    /// <summary>
+    /// The cooldown is over: the die decides which bomb comes back. The ordinary bomb shows the ability's ready
+    /// colour; the mega bomb keeps its own tint, which the ready colour would turn into an ordinary-looking one.
+    /// </summary>
     private void Draw()
     {
         MegaBombChance = Random.Range(0, DieFaces);
-        var shown = sp[MegaReady ? Mega : Ordinary];
         Show(sp[Ordinary], !MegaReady);
         Show(sp[Mega], MegaReady);
-        PaintReady(shown);
+        if (!MegaReady) PaintReady(sp[Ordinary]);
+        else if (sp[Mega] is { } mega) mega.Color = megaTint;
     }
 
     private static void Show(SpriteRenderer? sprite, bool shown)

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Weapons.Crossbow;
 
-/// <summary>The crossbow's blast: it goes off a few units away from the fighter, the way the bolts fly.</summary>
+/// <summary>
+/// The crossbow's blast: it goes off a few units away from the fighter, the way the bolts fly, and moves with the
+/// crossbow while it shows.
+/// </summary>
 public sealed class crossBowAb : WeaponAbility
 {
     /// <summary>How far from the fighter's body, against the aim, the blast goes off.</summary>
@@ -18,6 +22,9 @@ public sealed class crossBowAb : WeaponAbility
     /// <summary>The blast, created on the first use and restarted by every later one.</summary>
     public SceneObject? explosion;
 
+    /// <summary>Where the blast sits from the crossbow's body, kept from the moment it went off.</summary>
+    private Vector2 offsetFromCrossbow;
+
     public override void activated(int duration, PlayerDirection player, int TypeWeapon, int team)
     {
         BeginActivation(duration, player, TypeWeapon, team);
@@ -28,7 +35,9 @@ public sealed class crossBowAb : WeaponAbility
         {
             // Switched off and on again, so a blast still showing starts over.
             blast.SetActive(false);
-            blast.Transform.Position = new Vector3(from - PowerHit * Reach, 0f);
+            var at = from - PowerHit * Reach;
+            blast.Transform.Position = new Vector3(at, 0f);
+            offsetFromCrossbow = at - CrossbowPosition;
             blast.SetActive(true);
         }
         PlayOnce(LaunchSound);
@@ -36,5 +45,12 @@ public sealed class crossBowAb : WeaponAbility
 
     protected override void MakeCopies(int type) => explosion = BuildPool(0, 1, PoolPolicy.SingleReused, asChildrenOfWeapon: false)?[0];
 
-    protected override void OnStep() => CountDownLife();
+    protected override void OnStep()
+    {
+        if (CountDownLife()) return;
+        if (explosion is { ActiveSelf: true } blast && blast.GetComponent<Body>() is { } body)
+            body.Teleport(CrossbowPosition + offsetFromCrossbow, body.Rotation);
+    }
+
+    private Vector2 CrossbowPosition => crossBow?.Rb?.Position ?? Transform.Position2D;
 }

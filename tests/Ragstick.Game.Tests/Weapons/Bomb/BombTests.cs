@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Weapons.Bomb;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
@@ -44,7 +45,7 @@ public class BombTests
     }
 
     [Fact]
-    public void About_one_cooldown_in_six_brings_back_the_mega_bomb_shown_in_the_ready_colour()
+    public void About_one_cooldown_in_six_brings_back_the_mega_bomb_in_its_red_tint_and_otherwise_the_bomb_in_the_ready_colour()
     {
         var (w, _, bomb) = Armed();
         using var _w = w;
@@ -58,7 +59,9 @@ public class BombTests
             var isMega = bomb.MegaBombChance == BombCont.MegaFace;
             if (isMega) mega++;
             Assert.Equal((!isMega, isMega), (Shown(bomb, BombCont.Ordinary), Shown(bomb, BombCont.Mega)));
-            Assert.Equal(bomb.weapData!.col[0], bomb.sp[isMega ? BombCont.Mega : BombCont.Ordinary]!.Color);
+            // The ordinary bomb in the ready colour, the mega bomb in its own dark red, never greyed by the ready colour.
+            var expected = isMega ? new Color(0.7f, 0.15f, 0.15f) : new Color(0.25f, 0.25f, 0.3f);
+            Assert.Equal(expected, bomb.sp[isMega ? BombCont.Mega : BombCont.Ordinary]!.Color);
         }
         Assert.InRange(mega, 65, 135); // 100 expected; a die that never or always rolls the face falls far outside
     }

@@ -103,6 +103,28 @@ public class CrossbowTests
     }
 
     [Fact]
+    public void The_blast_moves_with_the_crossbow_while_it_shows()
+    {
+        var (w, f, crossbow) = Armed();
+        using var _ = w;
+        w.PastStartDelay();
+        crossbow.AbilityActive = CrossbowTuning.BlastAbility;
+        f.Flick(w, Left);
+        var blast = ((crossBowAb)crossbow.abilities[0]!).explosion!;
+        var body = crossbow.Rb!;
+        var offset = blast.Transform.Position2D - body.Position;
+
+        // The fighter is carried 3 units up and the crossbow with it; the blast, still showing, keeps its place by the crossbow.
+        f.Root.Transform.Position += new Vector3(0f, 3f, 0f);
+        w.Steps(5);
+
+        Assert.True(body.Position.Y > 1.5f, "the crossbow did not move with the fighter");
+        Assert.True(blast.ActiveSelf);
+        Assert.True(Vector2.Distance(offset, blast.Transform.Position2D - body.Position) < 0.3f,
+            $"the blast was left behind: {offset} from the crossbow before, {blast.Transform.Position2D - body.Position} after");
+    }
+
+    [Fact]
     public void With_every_bolt_in_flight_the_charge_resets_and_the_shot_sounds_but_nothing_leaves()
     {
         var (w, f, crossbow) = Armed(pool: 1);
