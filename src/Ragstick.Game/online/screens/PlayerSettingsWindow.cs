@@ -71,6 +71,13 @@ public sealed class PlayerSettingsWindow : Component
         if (activeMenu == menu) activeMenu = null;
     }
 
+    /// <summary>A weapon picked in the weapon menu: stored as the index of the first weapon of that kind (−1, a random one, for none).</summary>
+    public void SetWeapon(Weapons.Common.NetworkWeaponType weapon)
+    {
+        if (PlayerSettings is not { } settings) return;
+        settings.SetWeapon(settings.WeaponDefinitions.ToList().FindIndex(d => d.Type == weapon && weapon != Weapons.Common.NetworkWeaponType.Random));
+    }
+
     /// <summary>A colour picked in the colour menu: stored as the index of the first preset equal to it (−1, the team's colour, when none is).</summary>
     public void SetColor(Color c)
     {
