@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.BombMode;
 using Ragstick.Game.Minigames.Dodgeball;
 using Ragstick.Game.Minigames.FallingBlocks;
 using Ragstick.Game.Minigames.Football;
@@ -88,6 +89,21 @@ public sealed class MiniGameWindowTests : IDisposable
         var armed = Regex.Match(output, @"Double trouble on map (\d+): weapons (\d+) and (\d+) against (\d+) and (\d+)\.");
         Assert.True(armed.Success, output);
         Assert.All(Enumerable.Range(2, 4), g => Assert.True(int.Parse(armed.Groups[g].Value) >= 1, "a fighter is a weapon short"));
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) > 300, "no first fighter");
+        Assert.True(png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 300, "no second fighter");
+    }
+
+    [DisplayFact]
+    public void Bomb_mode_started_from_the_menu_shows_both_fighters_on_a_map_of_its_list()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        // Bomb mode is not open to a new player: the save file opens every mini-game.
+        File.WriteAllText(Path.Combine(data, "savefile.json"), """{"miniGame": {"bool[]": [true, true, true, true, true, true, true]}}""");
+        var (output, png) = Play("bomb-mode", 6);
+        var map = Regex.Match(output, @"Bomb mode on map (\d+)\.");
+        Assert.True(map.Success, output);
+        Assert.Contains(int.Parse(map.Groups[1].Value), BombModeTuning.Shipped!.Maps);
         Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) > 300, "no first fighter");
         Assert.True(png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 300, "no second fighter");
     }

@@ -130,7 +130,7 @@ public class MiniGameRoadTests
     public void Every_mini_game_has_a_name_on_the_page_and_the_built_ones_are_playable()
     {
         Assert.Equal(Enum.GetValues<MiniGameKind>().Length, MiniGameList.Shipped.Names.Length);
-        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks, MiniGameKind.DoubleTrouble], MiniGameKits.All.Select(k => k.Kind));
+        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks, MiniGameKind.DoubleTrouble, MiniGameKind.BombMode], MiniGameKits.All.Select(k => k.Kind));
         Assert.All(MiniGameKits.All, k => Assert.Null(k.Unplayable));
         Assert.Null(MiniGameTemplates.Notice((int)MiniGameKind.Football, "Football"));
     }

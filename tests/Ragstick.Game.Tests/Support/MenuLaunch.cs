@@ -63,6 +63,7 @@ public static class MenuLaunch
         runner.RunSeconds(PageSettleSeconds);
         if (gm.Mode != GameModes.MiniGames) throw new InvalidOperationException("The mini-game page did not open.");
         for (var step = 0; step < game; step++) menu.mapPlus();
+        menu.unlocks?.unlockMiniGame(game);
         setUp?.Invoke(gm);
         menu.LaunchMatch();
         if (!runner.RunUntil(() => world.FindFirst<GameBegin>() != null, 5))

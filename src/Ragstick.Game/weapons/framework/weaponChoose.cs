@@ -36,7 +36,7 @@ public sealed class weaponChoose : Component
     private const int BossSlot = ThirdFighter;
 
     /// <summary>The mini-game whose set-up gives the fighters their weapons itself.</summary>
-    private const int DoubleTroubleMiniGame = 4;
+    private const int DoubleTroubleMiniGame = 4, BombMiniGame = 6;
 
     private readonly Dictionary<int, AssetHandle<SceneObject>> loaded = new();
 
@@ -134,7 +134,7 @@ public sealed class weaponChoose : Component
 
         if (numPlayer == 0) JoystickCanvas?.SetActive(false);
 
-        if (manager.Mode == GameModes.BattleModes || (manager.Mode == GameModes.MiniGames && manager.minigameMap == DoubleTroubleMiniGame)) return;
+        if (manager.Mode == GameModes.BattleModes || (manager.Mode == GameModes.MiniGames && manager.minigameMap is DoubleTroubleMiniGame or BombMiniGame)) return;
 
         // A slot without a fighter draws no weapon: a random draw for it would only shift every later draw of the match.
         int Pick(int slot, int choice) => TypeOf(slot) == -1 ? -1 : weapSel(0, choice);
