@@ -41,7 +41,7 @@ public sealed class MapFileTests
     }
 
     /// <summary>
-    /// In the match scene, dressed for the map: every fighter stands clear of the blocks over walkable ground
+    /// In the match scene, dressed for the map: every fighter stands clear of the blocks, with head room, over walkable ground
     /// and not over a hazard, and somewhere a fall ends in a lethal zone (the match's limit or the map's own).
     /// </summary>
     [Theory]
@@ -65,6 +65,7 @@ public sealed class MapFileTests
         var record = MapRecords.Of(map);
         var physics = w.World.Physics;
         var solid = LayerMask.Of(PhysicsLayers.Map, PhysicsLayers.Hazard);
+        var roof = solid.With(PhysicsLayers.Movable).With(PhysicsLayers.Default);
         physics.QueriesHitTriggers = false;
         var players = new[] { begin.Player1, begin.Player2, begin.Player3, begin.Player4 };
 
@@ -75,6 +76,9 @@ public sealed class MapFileTests
             var inside = physics.OverlapBoxAll(at + new Vector2(0f, FighterMiddle), new Vector2(FighterWidth, FighterHeight), 0f, solid)
                 .Select(c => c.Owner.Name).ToList();
             Assert.True(inside.Count == 0, $"slot {slot + 1} starts with its hips at {at} inside {string.Join(", ", inside)}");
+            var overHead = physics.OverlapBoxAll(at + new Vector2(0f, HeadRoomMiddle), new Vector2(HeadRoomWidth, HeadRoomHeight), 0f, roof)
+                .Select(c => c.Owner.Name).ToList();
+            Assert.True(overHead.Count == 0, $"slot {slot + 1} starts with its hips at {at} and {string.Join(", ", overHead)} over its head");
             Assert.True(physics.RayCast(at, -Vector2.UnitY, out var ground, GroundBelow, solid), $"slot {slot + 1} starts with its hips at {at} over nothing");
             Assert.True(ground.Object.Tag == Tags.Ground && ground.Object.Layer == PhysicsLayers.Map, $"slot {slot + 1} starts at {at} over {ground.Object.Name} ({ground.Object.Tag})");
         }
@@ -95,4 +99,8 @@ public sealed class MapFileTests
 
     // The fighter's reach about its hips, from the feet to the head, and how far below the hips the ground may be.
     private const float FighterWidth = 0.5f, FighterHeight = 2.6f, FighterMiddle = -0.2f, GroundBelow = 4.5f, Step = 0.5f, FallMargin = 12f;
+
+    // Head room over the hips: the top of the head stands about 1.6 above them; a start place leaves a quarter unit
+    // more free, a head's width to each side.
+    private const float HeadRoomWidth = 1.5f, HeadRoomHeight = 0.75f, HeadRoomMiddle = 1.475f;
 }
