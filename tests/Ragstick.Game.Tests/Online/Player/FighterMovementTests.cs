@@ -199,6 +199,24 @@ public sealed class FighterMovementTests
         if (refused) Assert.True(OnlinePeers.Lines(match.HostWorld, LogLevel.Error, "") >= 1);
     }
 
+    [Fact]
+    public void A_burst_of_stick_samples_in_one_frame_counts_as_its_last_and_none_is_refused()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy);
+        match.StartMatch();
+        var own = MatchPeers.FighterOf(match.ClientWorld, match.ClientId).Movement!;
+        var copy = MatchPeers.FighterOf(match.HostWorld, match.ClientId).Movement!;
+        var refusedBefore = match.HostWorld.Net.Refused;
+
+        for (var i = 0; i < 300; i++) own.ApplyInput(new Vector3(0.2f * MathF.Cos(i), 0.2f * MathF.Sin(i), 0f), true);
+        own.ApplyInput(new Vector3(0f, -0.1f, 0f), false);
+        Assert.True(match.RunUntil(() => copy.Direction == new Vector2(0f, -1f), 10), "the last sample did not reach the host");
+        match.RunFor(0.5);
+        Assert.Equal(new Vector2(0f, -1f), copy.Direction);
+        Assert.False(copy.JoystickTouch);
+        Assert.Equal(refusedBefore, match.HostWorld.Net.Refused);
+    }
+
     // knock → the physics step in which the leaning body first turns
     [Theory]
     [InlineData(340f, 38)]
