@@ -305,8 +305,12 @@ public class SkinDressingTests
             [
                 new SkinRow
                 {
-                    Shapes = [new SkinShape { Shape = "rect", Colour = "F" }],
-                    Costume = new SkinCostume { BodyUp = [new SkinShape { Shape = "rect", Size = [1f, 1f] }], Arm = [new SkinShape { Shape = "ellipse", Size = [1f, 1f] }] },
+                    Shapes = [new SkinShape { Shape = "rect", Size = [0.5f, 0.5f], At = [0f, 0f], Colour = "F" }],
+                    Costume = new SkinCostume
+                    {
+                        BodyUp = [new SkinShape { Shape = "rect", Size = [1f, 1f], At = [0f, 0f], Colour = "e" }],
+                        Arm = [new SkinShape { Shape = "ellipse", Size = [1f, 1f], At = [0f, 0f], Colour = "e" }],
+                    },
                 },
             ],
         };

@@ -72,11 +72,14 @@ public sealed class SkinCostume
 /// </summary>
 public sealed class SkinShape
 {
-    public string Shape { get; set; } = "rect";
-    public float[] Size { get; set; } = [0.5f, 0.5f];
-    public float[] At { get; set; } = [0f, 0f];
+    public required string Shape { get; set; }
+    public required float[] Size { get; set; }
+    public required float[] At { get; set; }
+
+    /// <summary>Left out, the shape is not turned.</summary>
     public float Turn { get; set; }
-    public string Colour { get; set; } = "e";
+
+    public required string Colour { get; set; }
 
     public const string PlayerColour = "p";
 
