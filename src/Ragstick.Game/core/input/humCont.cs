@@ -102,6 +102,8 @@ public sealed class humCont : Component
         foreach (var other in AllJoysticks())
             if (other != null && other.StickPlayer == PlayerNum) other.StickPlayer = -1;
         chosen.StickPlayer = PlayerNum;
+        // A lone player who changed sides: the stick given up leaves the screen, unless another player took it.
+        if (joystick != null && joystick != chosen && joystick.StickPlayer == -1) joystick.Owner.SetActive(false);
         joystick = chosen;
         JoystickInput = chosen.Owner;
 

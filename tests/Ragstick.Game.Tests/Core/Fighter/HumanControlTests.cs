@@ -133,6 +133,26 @@ public sealed class HumanControlTests
         Assert.False(screen.Right.IsTouching); // the keys left the old stick
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lone_human_who_changes_sides_sees_only_the_stick_it_steers_with(bool left)
+    {
+        using var h = new HealthWorld(mode: GameModes.OnePlayer);
+        h.Manager.LeftUser = !left;
+        var (screen, controls) = Humans(h, (0, 0));
+        h.Runner.RunSeconds(0.06);
+
+        h.Manager.LeftUser = left;
+        controls[0].JoystickSetup();
+        h.Runner.RunSeconds(0.04);
+
+        ScreenJoystick kept = left ? screen.Left : screen.Right, dropped = left ? screen.Right : screen.Left;
+        Assert.Same(kept, controls[0].ActiveJoystick);
+        Assert.True(kept.Owner.ActiveSelf);
+        Assert.False(dropped.Owner.ActiveSelf, "the stick given up is still on screen");
+    }
+
     [Fact]
     public void In_the_map_editors_test_play_the_side_choice_is_ignored_and_no_stick_is_shown()
     {
