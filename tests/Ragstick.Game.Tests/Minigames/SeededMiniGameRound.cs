@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Minigames.Bots;
@@ -32,6 +33,18 @@ internal sealed class SeededMiniGameRound : IDisposable
     public double Start { get; }
 
     public double Seconds => World.Time.TimeAsDouble - Start;
+
+    /// <summary>How a round played to its end went: whether it ended in time, its length, the lowest health left and the winning team.</summary>
+    public readonly record struct Ending(bool Ended, double Seconds, float LoserHealth, int Winner);
+
+    /// <summary>Plays the round of <paramref name="seed"/> until it ends or <paramref name="limit"/> game seconds pass.</summary>
+    public static Ending PlayToEnd(int seed, MiniGameKind game, double limit)
+    {
+        using var round = new SeededMiniGameRound(seed, game);
+        var ended = round.Runner.RunUntil(() => round.Round.endGame, limit);
+        var loser = round.World.FindAll<CharHP>(includeInactive: true).Min(h => h.Hp);
+        return new Ending(ended, round.Seconds, loser, round.Round.WinningTeam);
+    }
 
     public void Dispose()
     {

@@ -58,15 +58,9 @@ public class BombModeTests(ITestOutputHelper output)
     [Fact]
     public void A_seeded_round_of_two_computers_ends_by_the_health_rule()
     {
-        var run = WorldBatch.Run(3, i =>
-        {
-            using var game = new SeededMiniGameRound(950 + i, MiniGameKind.BombMode);
-            var ended = game.Runner.RunUntil(() => game.Round.endGame, 120);
-            var loser = game.World.FindAll<CharHP>(includeInactive: true).Min(h => h.Hp);
-            return (Ended: ended, game.Seconds, Loser: loser, game.Round.WinningTeam);
-        });
-        foreach (var r in run.Results) output.WriteLine($"ended {r.Ended} after {r.Seconds:F1} s, winner {r.WinningTeam}, loser's health {r.Loser:F2}");
-        Assert.True(run.Results.Count(r => r.Ended && r.Loser <= 0f) >= 2, "fewer than 2 of 3 rounds ended by a fighter's health");
+        var run = WorldBatch.Run(3, i => SeededMiniGameRound.PlayToEnd(950 + i, MiniGameKind.BombMode, 120));
+        foreach (var r in run.Results) output.WriteLine($"ended {r.Ended} after {r.Seconds:F1} s, winner {r.Winner}, loser's health {r.LoserHealth:F2}");
+        Assert.True(run.Results.Count(r => r.Ended && r.LoserHealth <= 0f) >= 2, "fewer than 2 of 3 rounds ended by a fighter's health");
     }
 
     [Fact]
