@@ -53,15 +53,15 @@ public static class DodgeballTemplate
 
     private static ballonDodge Ball(SceneObject root, DodgeballTuning tuning, SpriteLibrary sprites, ClipLibrary clips)
     {
-        var spec = tuning.Ball;
-        var (o, body, look) = MiniGameBall.Build(root, spec.Start, spec.Radius, spec.Mass, spec.Bounciness, spec.Friction, sprites.Get(BallSprite));
+        var tuned = tuning.Ball;
+        var (o, body, look) = MiniGameBall.Build(root, tuned.Start, tuned.Radius, tuned.Mass, tuned.Bounciness, tuned.Friction, sprites.Get(BallSprite));
 
         var field = new SceneObject("AttractField");
         field.SetParent(o, keepWorldPose: false);
-        field.Transform.LocalScale = new Vector3(spec.FieldSize, spec.FieldSize, 1f);
-        field.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Circle"), Color = spec.FieldColour, SortingLayer = SortingLayers.Foreground, SortingOrder = 4 });
+        field.Transform.LocalScale = new Vector3(tuned.FieldSize, tuned.FieldSize, 1f);
+        field.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Circle"), Color = tuned.FieldColour, SortingLayer = SortingLayers.Foreground, SortingOrder = 4 });
 
-        var ps = MiniGameBall.Trail(o, spec.TrailLifetime, spec.TrailSize, ballonDodge.NeutralTrail);
+        var ps = MiniGameBall.Trail(o, tuned.TrailLifetime, tuned.TrailSize, ballonDodge.NeutralTrail);
         var repulsor = tuning.Repulsor.Build(o, "RepulsorField", tuning.Repulsor.Colours[0]);
         return o.AddComponent(new ballonDodge
         {
@@ -73,8 +73,8 @@ public static class DodgeballTemplate
             repulsorField = repulsor,
             goalSound = clips.Get(tuning.Sounds.FighterHit),
             hitSound = clips.Get(tuning.Sounds.Strike),
-            maxVelocity = spec.MaxVelocity,
-            shootPower = spec.ShootPower,
+            maxVelocity = tuned.MaxVelocity,
+            shootPower = tuned.ShootPower,
         });
     }
 

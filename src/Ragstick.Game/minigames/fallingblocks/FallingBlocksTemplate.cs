@@ -99,11 +99,11 @@ public static class FallingBlocksTemplate
     }
 
     /// <summary>An inactive block of <paramref name="shape"/>: one body, a square collider and picture per cell.</summary>
-    private static SceneObject BlockTemplate(SceneObject root, ShaftBlock spec, BlockShape shape, SpriteLibrary sprites)
+    private static SceneObject BlockTemplate(SceneObject root, ShaftBlock tuned, BlockShape shape, SpriteLibrary sprites)
     {
         var block = new SceneObject($"Block{shape.Name}") { Tag = Tags.Ground, Layer = PhysicsLayers.Map };
         block.SetParent(root, keepWorldPose: false);
-        var body = block.AddComponent(new Body { Mass = spec.Mass, FreezeRotation = true });
+        var body = block.AddComponent(new Body { Mass = tuned.Mass, FreezeRotation = true });
         var cells = new List<Transform>();
         var pictures = new List<SpriteRenderer>();
         foreach (var at in shape.Cells)
@@ -111,7 +111,7 @@ public static class FallingBlocksTemplate
             var cell = new SceneObject("Cell") { Tag = Tags.Ground, Layer = PhysicsLayers.Map };
             cell.SetParent(block, keepWorldPose: false);
             cell.Transform.LocalPosition = new Vector3(at * strickTrisManager.SizeX, 0f);
-            cell.AddComponent(new BoxCollider { Size = new Vector2(strickTrisManager.SizeX), Friction = spec.Friction, Bounciness = spec.Bounciness });
+            cell.AddComponent(new BoxCollider { Size = new Vector2(strickTrisManager.SizeX), Friction = tuned.Friction, Bounciness = tuned.Bounciness });
             var picture = new SceneObject("Picture");
             picture.SetParent(cell, keepWorldPose: false);
             picture.Transform.LocalScale = new Vector3(strickTrisManager.SizeX, strickTrisManager.SizeX, 1f);

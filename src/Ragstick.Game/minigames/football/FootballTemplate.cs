@@ -106,9 +106,9 @@ public static class FootballTemplate
 
     private static ballFoot Ball(SceneObject root, FootballTuning tuning, bool spacePong, SpriteLibrary sprites, ClipLibrary clips, SceneObject[] bursts)
     {
-        var spec = tuning.Ball;
-        var (o, body, look) = MiniGameBall.Build(root, spec.Start, spec.Radius, spec.Mass, spec.Bounciness, spec.Friction, sprites.Get(BallSprite));
-        var ps = MiniGameBall.Trail(o, spec.TrailLifetime, spec.TrailSize, Color.White);
+        var tuned = tuning.Ball;
+        var (o, body, look) = MiniGameBall.Build(root, tuned.Start, tuned.Radius, tuned.Mass, tuned.Bounciness, tuned.Friction, sprites.Get(BallSprite));
+        var ps = MiniGameBall.Trail(o, tuned.TrailLifetime, tuned.TrailSize, Color.White);
         var sounds = tuning.Sounds;
         return o.AddComponent(new ballFoot
         {
@@ -120,37 +120,37 @@ public static class FootballTemplate
             contactSol = clips.Get(sounds.Ground),
             goalSound = clips.Get(sounds.Goal),
             hitSound = clips.Get(sounds.Hit),
-            maxVelocity = spec.MaxVelocity,
-            velReduction = spec.VelReduction,
+            maxVelocity = tuned.MaxVelocity,
+            velReduction = tuned.VelReduction,
             spacePong = spacePong,
         });
     }
 
     /// <summary>The score panel, its two labels (slot 0's, then slot 1's) and each side's goal marks, hidden until goals are scored.</summary>
-    private static (SceneObject Panel, TextRenderer?[] Labels) ScorePanel(SceneObject root, FootballScorePanel spec, SpriteLibrary sprites, RestartFootMatch restart)
+    private static (SceneObject Panel, TextRenderer?[] Labels) ScorePanel(SceneObject root, FootballScorePanel tuned, SpriteLibrary sprites, RestartFootMatch restart)
     {
         var panel = new SceneObject("ScorePanel");
         panel.SetParent(root, keepWorldPose: false);
         var back = new SceneObject("Back");
         back.SetParent(panel, keepWorldPose: false);
-        back.Transform.LocalScale = new Vector3(spec.Size, 1f);
-        back.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Panel"), Color = spec.Colour, SortingLayer = SortingLayers.Effects, SortingOrder = PanelOrder });
-        panel.AddComponent(new screenAppearFoot { appPoint = new Vector3(spec.RestPoint, 0f), speed = spec.SmoothTime });
+        back.Transform.LocalScale = new Vector3(tuned.Size, 1f);
+        back.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Panel"), Color = tuned.Colour, SortingLayer = SortingLayers.Effects, SortingOrder = PanelOrder });
+        panel.AddComponent(new screenAppearFoot { appPoint = new Vector3(tuned.RestPoint, 0f), speed = tuned.SmoothTime });
 
-        var labels = new TextRenderer?[spec.LabelPoints.Length];
-        var groups = new SceneObject?[spec.LabelPoints.Length];
-        var marks = new SceneObject?[spec.LabelPoints.Length][];
-        for (var side = 0; side < spec.LabelPoints.Length; side++)
+        var labels = new TextRenderer?[tuned.LabelPoints.Length];
+        var groups = new SceneObject?[tuned.LabelPoints.Length];
+        var marks = new SceneObject?[tuned.LabelPoints.Length][];
+        for (var side = 0; side < tuned.LabelPoints.Length; side++)
         {
-            var at = spec.LabelPoints[side];
+            var at = tuned.LabelPoints[side];
             var label = new SceneObject($"Score{side}");
             label.SetParent(panel, keepWorldPose: false);
             label.Transform.LocalPosition = new Vector3(at, 0f);
             labels[side] = label.AddComponent(new TextRenderer
             {
                 Text = "0",
-                Size = spec.TextSize,
-                Color = spec.TextColour,
+                Size = tuned.TextSize,
+                Color = tuned.TextColour,
                 Bold = true,
                 SortingLayer = SortingLayers.Effects,
                 SortingOrder = PanelOrder + 1,
@@ -158,15 +158,15 @@ public static class FootballTemplate
 
             var group = new SceneObject($"Marks{side}");
             group.SetParent(panel, keepWorldPose: false);
-            group.Transform.LocalPosition = new Vector3(at.X, at.Y - spec.TextSize, 0f);
-            marks[side] = new SceneObject?[spec.Marks];
-            for (var m = 0; m < spec.Marks; m++)
+            group.Transform.LocalPosition = new Vector3(at.X, at.Y - tuned.TextSize, 0f);
+            marks[side] = new SceneObject?[tuned.Marks];
+            for (var m = 0; m < tuned.Marks; m++)
             {
                 var mark = new SceneObject($"Mark{m}");
                 mark.SetParent(group, keepWorldPose: false);
-                mark.Transform.LocalPosition = new Vector3((m - (spec.Marks - 1) * 0.5f) * spec.MarkSpacing, 0f, 0f);
-                mark.Transform.LocalScale = new Vector3(spec.MarkSize, spec.MarkSize, 1f);
-                mark.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Star"), Color = spec.MarkColour, SortingLayer = SortingLayers.Effects, SortingOrder = PanelOrder + 1 });
+                mark.Transform.LocalPosition = new Vector3((m - (tuned.Marks - 1) * 0.5f) * tuned.MarkSpacing, 0f, 0f);
+                mark.Transform.LocalScale = new Vector3(tuned.MarkSize, tuned.MarkSize, 1f);
+                mark.AddComponent(new SpriteRenderer { Sprite = sprites.Get("Star"), Color = tuned.MarkColour, SortingLayer = SortingLayers.Effects, SortingOrder = PanelOrder + 1 });
                 mark.SetActive(false);
                 marks[side][m] = mark;
             }

@@ -125,9 +125,9 @@ public class BallTests
         var ball = f.FreeBall(new Vector2(0f, 15f));
         ball.Velocity = new Vector2(0f, speed);
         f.Steps(1);
-        var spec = FootballPitch.Tuning.Ball;
-        Assert.True(speed * speed > spec.MaxVelocity == slowed, "the case does not test what it says");
-        Assert.Equal(slowed ? speed / spec.VelReduction : speed, ball.Velocity.Y, 1e-3f);
+        var tuned = FootballPitch.Tuning.Ball;
+        Assert.True(speed * speed > tuned.MaxVelocity == slowed, "the case does not test what it says");
+        Assert.Equal(slowed ? speed / tuned.VelReduction : speed, ball.Velocity.Y, 1e-3f);
     }
 
     private static Color Parse(string channels)

@@ -13,7 +13,7 @@ public class PitchPieceTests
     {
         using var f = new FootballPitch();
         var barrier = f.World.FindFirst<BarrierFoot>()!;
-        var spec = FootballPitch.Tuning.Barriers[0];
+        var tuned = FootballPitch.Tuning.Barriers[0];
         var lowest = float.MaxValue;
         var highest = float.MinValue;
         var before = barrier.Transform.LocalPosition.Y;
@@ -27,9 +27,9 @@ public class PitchPieceTests
             lowest = MathF.Min(lowest, y);
             highest = MathF.Max(highest, y);
         }
-        var stepWay = spec.Speed * 0.02f;
-        Assert.InRange(lowest, spec.MinY - 2f * stepWay, spec.MinY);
-        Assert.InRange(highest, spec.MaxY, spec.MaxY + 2f * stepWay);
+        var stepWay = tuned.Speed * 0.02f;
+        Assert.InRange(lowest, tuned.MinY - 2f * stepWay, tuned.MinY);
+        Assert.InRange(highest, tuned.MaxY, tuned.MaxY + 2f * stepWay);
         Assert.Equal(stepWay, fastest, 1e-3f);
     }
 
