@@ -38,8 +38,9 @@ public static class LanCheck
         if (options.Match)
         {
             GameContent.Install(world);
-            // The host's player steers right, the other's left, so each side sees both fighters go.
-            match = new LanMatchScreens(new System.Numerics.Vector2(options.HostName != null ? 0.25f : -0.25f, 0f));
+            // Both players steer the same way: until the arenas place the fighters apart they start on one spot, and
+            // steered against each other they would only push each other about.
+            match = new LanMatchScreens(new System.Numerics.Vector2(0.25f, 0f));
             manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match }).ConnectionManager!;
         }
         else
