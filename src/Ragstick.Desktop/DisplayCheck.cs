@@ -8,6 +8,9 @@ namespace Ragstick.Desktop;
 /// </summary>
 internal static class DisplayCheck
 {
+    private const int OpenAttempts = 3;
+    private static readonly TimeSpan RetryWait = TimeSpan.FromMilliseconds(300);
+
     /// <summary>Why no window can be opened here, or null when a display answers (or the platform needs none).</summary>
     public static string? Problem()
     {
@@ -16,10 +19,19 @@ internal static class DisplayCheck
         if (string.IsNullOrEmpty(name)) return "No display: the DISPLAY variable is not set, so no window can be opened (run under an X server or xvfb-run).";
         try
         {
-            var display = XOpenDisplay(null);
-            if (display == IntPtr.Zero) return $"No display: the X display '{name}' does not answer, so no window can be opened.";
-            XCloseDisplay(display);
-            return null;
+            // A display server busy with many clients can turn one connection away; only one that keeps refusing
+            // is taken for absent.
+            for (var attempt = 1; ; attempt++)
+            {
+                var display = XOpenDisplay(null);
+                if (display != IntPtr.Zero)
+                {
+                    XCloseDisplay(display);
+                    return null;
+                }
+                if (attempt == OpenAttempts) return $"No display: the X display '{name}' does not answer, so no window can be opened.";
+                Thread.Sleep(RetryWait);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
