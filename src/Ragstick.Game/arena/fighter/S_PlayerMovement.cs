@@ -39,10 +39,6 @@ public sealed class S_PlayerMovement : Component, ICrouching
     /// <summary>Arm stun above this holds the stick's motion.</summary>
     public const float ArmStunHold = 1f;
 
-    /// <summary>Kept for the settings' jump rules, which no arena movement uses.</summary>
-    public const int StartJumpTime = 45;
-    public const int StartJumpForce = 175;
-
     public float Speed;
     public Body? Rb2;
     public Body? AbilityRb;
@@ -64,8 +60,6 @@ public sealed class S_PlayerMovement : Component, ICrouching
     public int ColTime;
     public int AbilityControl;
     public float Ability;
-    public int JumpTime = StartJumpTime;
-    public int JumpForce = StartJumpForce;
     public bool JoystickTouch;
     public SceneObject? Explosion;
     public Vector2 Direction;
