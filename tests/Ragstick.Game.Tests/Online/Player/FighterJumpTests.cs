@@ -115,19 +115,19 @@ public sealed class FighterJumpTests
         var stick = match.ClientScreens.Stick;
 
         stick.Hold(0f, 0.25f);
-        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 3), "the host did not see the jump's charge");
-        Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerJump") == 1, 3), "the host did not hear the jump");
+        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f), "the host did not see the jump's charge");
+        Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerJump") == 1), "the host did not hear the jump");
         Assert.Equal(1, Heard(match.ClientWorld, "PowerJump"));
         var top = own.Body!.Position.Y;
         match.RunFor(0.3);
         Assert.True(own.Body.Position.Y > top || own.Body.Velocity.Y > 0f, "the fighter did not leave the ground");
 
         stick.ResetJoystick();
-        Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60, 5), "the fighter did not land");
+        Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60), "the fighter did not land");
         stick.Hold(0f, -0.25f);
-        Assert.True(match.RunUntil(() => own.ShieldObject!.ActiveSelf, 3), "the shield did not come up");
-        Assert.True(match.RunUntil(() => copy.ShieldObject!.ActiveSelf, 3), "the host does not show the shield");
-        Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerBlock") == 1 && Heard(match.ClientWorld, "PowerBlock") == 1, 3));
+        Assert.True(match.RunUntil(() => own.ShieldObject!.ActiveSelf), "the shield did not come up");
+        Assert.True(match.RunUntil(() => copy.ShieldObject!.ActiveSelf), "the host does not show the shield");
+        Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerBlock") == 1 && Heard(match.ClientWorld, "PowerBlock") == 1));
     }
 
     private static int Heard(GameWorld world, string sound)
