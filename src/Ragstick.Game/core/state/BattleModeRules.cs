@@ -11,6 +11,7 @@ public sealed class BattleModeRules
     public const string RandomEach = "random";
     public const string SameForBoth = "same";
     public const string Boots = "boots";
+    public const string TwoEach = "double";
 
     public required float RulesDelay { get; set; }
     public required BattleModeRule[] Modes { get; set; }

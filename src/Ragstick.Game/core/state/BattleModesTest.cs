@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Minigames.DoubleTrouble;
 
 namespace Ragstick.Game.Core.State;
 
@@ -130,9 +131,28 @@ public sealed class BattleModesTest : Component
                     Give(equip, Rules.BootsWeapon, fighter);
                 }
                 break;
+            case BattleModeRules.TwoEach:
+                GiveTwoEach(equip);
+                break;
             default:
                 World.Log.Error($"The battle mode {modes} hands out weapons as '{rule.Weapons}', which is not a known way; none are given.");
                 break;
+        }
+    }
+
+    /// <summary>Each fighter draws a double-trouble level string and gets the two weapons it names, as in the mini-game.</summary>
+    private void GiveTwoEach(Weapons.Framework.weaponChoose equip)
+    {
+        if (DoubleTroubleTuning.Shipped is not { WeapList.Length: > 0 } arms)
+        {
+            World.Log.Error($"The battle mode {modes} found no double-trouble weapon list; the fighters fight bare-handed.");
+            return;
+        }
+        for (var fighter = 0; fighter < 2; fighter++)
+        {
+            var (_, _, first, second) = DoubleTroubleArms.Draw(Random, arms.WeapList, arms.Levels);
+            DoubleTroubleArms.Give(World, equip, first, fighter);
+            DoubleTroubleArms.Give(World, equip, second, fighter);
         }
     }
 

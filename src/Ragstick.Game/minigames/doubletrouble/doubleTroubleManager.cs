@@ -2,7 +2,6 @@ using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Minigames.Common;
-using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Minigames.DoubleTrouble;
 
@@ -50,10 +49,10 @@ public sealed class doubleTroubleManager : Component
         if (Gmanag != null) Gmanag.map = Map;
         if (GameBegin.Instance?.wc is { } equip)
         {
-            Equip(equip, weapPl1_0, Slot0);
-            Equip(equip, weapPl1_1, Slot0);
-            Equip(equip, weapPl2_0, Slot1);
-            Equip(equip, weapPl2_1, Slot1);
+            DoubleTroubleArms.Give(World, equip, weapPl1_0, Slot0);
+            DoubleTroubleArms.Give(World, equip, weapPl1_1, Slot0);
+            DoubleTroubleArms.Give(World, equip, weapPl2_0, Slot1);
+            DoubleTroubleArms.Give(World, equip, weapPl2_1, Slot1);
         }
         else World.Log.Error("Double trouble found no weapon equip; the fighters stay unarmed.");
         MapRoundStart.BuildMap(World, Gmanag, Map);
@@ -65,21 +64,9 @@ public sealed class doubleTroubleManager : Component
     /// <summary>An entry of <see cref="weapList"/> and the two weapons of the level string it names.</summary>
     private (int Entry, int First, int Second) Draw()
     {
-        var entry = weapList[Random.Range(0, weapList.Length)];
-        Data = entry >= 0 && entry < levels.Length ? levels[entry] : "";
-        var (first, second) = DoubleTroubleTuning.WeaponsOf(Data);
+        var (entry, level, first, second) = DoubleTroubleArms.Draw(Random, weapList, levels);
+        Data = level;
         return (entry, first, second);
-    }
-
-    /// <summary>A field of 0 names no weapon: nothing is asked for it.</summary>
-    private void Equip(weaponChoose equip, int number, int slot)
-    {
-        if (number < 1)
-        {
-            World.Log.Warning($"A double-trouble level string names no weapon for slot {slot}; it gets one less.");
-            return;
-        }
-        equip.createWeapon(number - 1, slot);
     }
 
     public void setHp()

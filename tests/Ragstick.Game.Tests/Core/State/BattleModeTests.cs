@@ -25,7 +25,7 @@ public sealed class BattleModeTests : IDisposable
 
     public static TheoryData<BattleModeKind, Expect> Table => new()
     {
-        { BattleModeKind.DoubleTrouble, new() },
+        { BattleModeKind.DoubleTrouble, new(Weapons: "double") },
         // Growing makes a fighter slower (× 0.75) before the mode's × 3; its damage is back to normal after 0.5 s.
         { BattleModeKind.StickZilla, new(Speed: 3f * 0.75f, Size: 1.5f, JumpForce: 1.5f) },
         { BattleModeKind.Mutation, new(Size: float.NaN, Weapons: "random") },
@@ -88,6 +88,13 @@ public sealed class BattleModeTests : IDisposable
                 break;
             case "same":
                 Assert.Equal(Assert.Single(first), Assert.Single(second));
+                break;
+            case "double":
+                // Each fighter gets the two weapons of one shipped level string (menu numbers, so one less here).
+                string[] shipped = ["DDDDDDDDDDD-01-12", "DDDDDDDDDDD-02-19", "DDDDDDDDDDD-04-14", "DDDDDDDDDDD-42-22",
+                    "DDDDDDDDDDD-08-01", "DDDDDDDDDDD-21-12", "DDDDDDDDDDD-20-22", "DDDDDDDDDDD-25-04"];
+                var pairs = shipped.Select(l => new[] { int.Parse(l[12..14]) - 1, int.Parse(l[15..17]) - 1 }).ToArray();
+                Assert.All(new[] { first, second }, w => Assert.Contains(pairs, p => p.SequenceEqual(w)));
                 break;
             case "boots":
                 // The only weapon to draw is the boots (10): each fighter gets the stand-in (11), then the boots.
