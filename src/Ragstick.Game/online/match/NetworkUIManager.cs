@@ -41,6 +41,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens
         }
         else connectionWindow = localConnectionUI;
         inGameUI?.Hide();
+        settingsUI?.Init(manager);
         settingsUI?.Hide();
         SetConnectionWindowVisible(true);
     }

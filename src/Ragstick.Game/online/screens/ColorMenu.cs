@@ -3,14 +3,13 @@ using Ragstick.Engine;
 namespace Ragstick.Game.Online.Screens;
 
 /// <summary>The pop-up menu of colours: a card for each of the settings' colour presets, rebuilt at every opening.</summary>
-public sealed class ColorMenu : Component, IPlayerSettingsMenu
+public sealed class ColorMenu : SettingsPopup
 {
     public ColorCard[] cards = [];
-    public PlayerSettingsWindow? settingsWindow;
 
-    public void Init(PlayerSettingsWindow window)
+    public override void Init(PlayerSettingsWindow window)
     {
-        settingsWindow = window;
+        base.Init(window);
         foreach (var card in cards)
         {
             card.Init(this);
@@ -18,23 +17,19 @@ public sealed class ColorMenu : Component, IPlayerSettingsMenu
         }
     }
 
-    public void Show()
+    public override void Show()
     {
         var presets = settingsWindow?.PlayerSettings?.ColorPresets ?? [];
         for (var i = 0; i < presets.Count && i < cards.Length; i++) cards[i].Show(presets[i]);
         if (presets.Count > cards.Length) World.Log.Error($"The colour menu has {cards.Length} cards for {presets.Count} colours; the rest are not offered.");
-        settingsWindow?.CenterMenu?.SetInteractable(false);
-        Owner.SetActive(true);
+        Opened();
     }
 
-    public void Hide()
+    public override void Hide()
     {
-        settingsWindow?.CenterMenu?.SetInteractable(true);
-        Owner.SetActive(false);
+        Closed();
         foreach (var card in cards) card.Hide();
     }
-
-    public void OnCloseClicked() => settingsWindow?.HideActiveMenu(this);
 
     public void SelectColor(Color c)
     {

@@ -9,7 +9,7 @@ namespace Ragstick.Game.Online.Screens;
 
 /// <summary>
 /// Builds the online scene's screens on one canvas: the local mode's connection screen, the LAN mode's (lobby, host
-/// and client windows) and the place of the player settings window, with the screens' manager that switches them.
+/// and client windows) and the player settings window, with the screens' manager that switches them.
 /// Each screen's corner button and Escape lead back: from a window to the lobby, from the lobby or the local screen
 /// out of the online mode. The screens attach their buttons' actions themselves.
 /// </summary>
@@ -49,7 +49,7 @@ public static class OnlineScreensTemplate
         Action leave = manager.Quit;
         manager.localConnectionUI = BuildLocal(canvas, tuning, leave);
         manager.lanConnectionUI = BuildLan(canvas, tuning, nameLimit, leave);
-        manager.settingsUI = BuildSettingsPlace(canvas, tuning, leave);
+        manager.settingsUI = SettingsWindowTemplate.Build(world, canvas, tuning, SettingsName, LeaveName, leave);
         return manager;
     }
 
@@ -148,18 +148,5 @@ public static class OnlineScreensTemplate
         var holder = new SceneObject("HostButtonTemplates");
         return Button(holder, LANClientWindow.HostButtonName, "", tuning.Look, tuning.Lan.HostButtonSize, MenuWidgets.Centre, Vector2.Zero,
             tuning.Look.Button, tuning.Look.FontSize).Owner;
-    }
-
-    private static PlayerSettingsWindow BuildSettingsPlace(SceneObject canvas, OnlineScreensTuning tuning, Action leave)
-    {
-        var (look, texts) = (tuning.Look, tuning.Settings);
-        var screen = Screen(canvas, SettingsName);
-        var panel = Panel(screen, "Panel", look, look.PanelSize).Owner;
-        Title(panel, look, texts.Title);
-        var role = Line(panel, "Role", "", look, new Vector2(0f, look.LineHeight), look.PanelSize.X, look.FontSize);
-        Line(panel, "Note", texts.NoteText, look, new Vector2(0f, -look.LineHeight), look.PanelSize.X, look.SmallFontSize);
-        var leaveButton = Back(screen, LeaveName, texts.LeaveLabel, look, leave);
-        screen.SetActive(false);
-        return screen.AddComponent(new PlayerSettingsWindow { roleText = role, leaveButton = leaveButton, Texts = texts });
     }
 }

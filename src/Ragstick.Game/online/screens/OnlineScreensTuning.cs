@@ -21,7 +21,7 @@ public sealed class OnlineScreensTuning
     public required ModeSelectionSettings ModeSelection { get; init; }
     public required LocalScreenTexts Local { get; init; }
     public required LanScreenSettings Lan { get; init; }
-    public required SettingsPlaceTexts Settings { get; init; }
+    public required SettingsWindowSettings Settings { get; init; }
 
     public static TuningFile<OnlineScreensTuning> Source { get; } = new(FileName);
 
@@ -143,15 +143,28 @@ public sealed class LanScreenSettings
     public required Vector2 HostButtonSize { get; init; }
 }
 
-/// <summary>The texts of the screen that stands where the player settings window opens.</summary>
+/// <summary>
+/// The player settings window: its texts, the sizes of its parts (interface units), the colours of its cards, the
+/// team badges of the weapon icons and the ready shade, and which of the game's pictures each weapon icon and each
+/// skin shows (a weapon's template key, a skin's number among the game's skins).
+/// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed class SettingsPlaceTexts
+public sealed class SettingsWindowSettings
 {
-    public required string Title { get; init; }
-    public required string HostText { get; init; }
-    public required string ClientText { get; init; }
-    public required string NoteText { get; init; }
     public required string LeaveLabel { get; init; }
+    public required string WeaponLabel { get; init; }
+    public required string SkinLabel { get; init; }
+    public required string ColourLabel { get; init; }
+    public required string CloseLabel { get; init; }
+    public required string GoLabel { get; init; }
+    public required string StickLeftLabel { get; init; }
+    public required string StickRightLabel { get; init; }
+    public required string BarsOnLabel { get; init; }
+    public required string BarsOffLabel { get; init; }
+    public required string ReadyText { get; init; }
+    public required string StartingMatchText { get; init; }
+    public required string NoSkinLabel { get; init; }
+    public required string ComingSoonLabel { get; init; }
 
     /// <summary>How a weapon's name in code becomes the name shown: this pattern replaced by <see cref="WeaponNameReplacement"/>.</summary>
     public required string WeaponNamePattern { get; init; }
@@ -160,4 +173,43 @@ public sealed class SettingsPlaceTexts
     /// <summary>The arena choice's name of the random draw, and of an arena without a name.</summary>
     public required string RandomArenaText { get; init; }
     public required string UnnamedArenaText { get; init; }
+
+    /// <summary>A player's preview, its figure, and the places of the two previews and of the customisation buttons under them.</summary>
+    public required Vector2 ViewSize { get; init; }
+    public required Vector2 FigureSize { get; init; }
+    public required Vector2 ViewPosition { get; init; }
+    public required float CustomizationY { get; init; }
+    public required Vector2 MenuButtonSize { get; init; }
+
+    /// <summary>The centre panel's switches and Go, from the top one down, and the notice shown after Go.</summary>
+    public required Vector2 SwitchSize { get; init; }
+    public required Vector2 GoSize { get; init; }
+    public required float[] CentreRows { get; init; }
+    public required Vector2 ReadyPanelSize { get; init; }
+    public required float ReadyPanelY { get; init; }
+
+    /// <summary>The arena choice: its picture's size and place, the arrows' size and the line of the tick and dice.</summary>
+    public required Vector2 MapPictureSize { get; init; }
+    public required float MapY { get; init; }
+    public required Vector2 ArrowSize { get; init; }
+    public required Vector2 TickSize { get; init; }
+    public required float MapNameY { get; init; }
+    public required float TickY { get; init; }
+
+    /// <summary>The pop-up menus' card grid: card size, cards to a row and the number of placeholder weapon cards.</summary>
+    public required Vector2 CardSize { get; init; }
+    public required int CardsPerRow { get; init; }
+    public required int ComingSoonCards { get; init; }
+
+    public required Color CardColour { get; init; }
+    public required Color BlueTeam { get; init; }
+    public required Color RedTeam { get; init; }
+    public required Color ReadyShade { get; init; }
+    public required Color Shadow { get; init; }
+
+    /// <summary>The template key of the game's weapon whose picture each online weapon's icon shows.</summary>
+    public required Dictionary<Weapons.Common.NetworkWeaponType, string> WeaponPictures { get; init; }
+
+    /// <summary>The number among the game's skins whose picture each online skin shows.</summary>
+    public required Dictionary<NetworkSkinType, int> SkinPictures { get; init; }
 }

@@ -1,45 +1,120 @@
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Screens;
 
 /// <summary>
-/// The screen that opens on both devices once both players are connected, where the player settings window
-/// (fighter, weapon, skin, colour, arena and ready) will be: for now it says who hosts and offers a way out.
-/// The online screens' manager shows and hides it through <see cref="Show"/> and <see cref="Hide"/>, which the
-/// settings window keeps. It keeps at most one of its pop-up menus open and the centre panel locked meanwhile.
+/// The window that opens on both devices once both players are connected: the two players' previews, the buttons
+/// that open the weapon, skin and colour menus under this device's player, the centre panel with Go, the arena
+/// choice (the host's) and the notice shown once this player is ready. Each choice is stored in this device's
+/// player settings and shown on its player's preview, which mirrors it to the other device. It keeps at most one
+/// pop-up menu open, and the centre panel locked meanwhile.
 /// </summary>
 public sealed class PlayerSettingsWindow : Component
 {
-    public UiText? roleText;
-    public UiButton? leaveButton;
+    public WeaponMenu? WeaponMenu;
+    public SkinMenu? SkinMenu;
+    public ColorMenu? ColorMenu;
     public CenterMenu? CenterMenu;
+    public ReadyPanel? ReadyPanel;
+    public MapSelection? MapSelection;
+    public PlayerView? HostPlayerView;
+    public PlayerView? JoinPlayerView;
+    public UiButton? leaveButton;
     public NetworkPlayerSettings? PlayerSettings;
 
+    /// <summary>The arenas the host chooses from; none: only the random draw.</summary>
+    public IArenaChoice? Arenas;
+
+    private PlayerView? localPlayerView;
     private IPlayerSettingsMenu? activeMenu;
+    private NetworkUIManager? ui;
+    private int localTeam;
 
     /// <summary>The pop-up menu open now, if any.</summary>
     public IPlayerSettingsMenu? ActiveMenu => activeMenu;
 
-    /// <summary>The screen's texts.</summary>
-    public SettingsPlaceTexts? Texts;
+    /// <summary>The preview of this device's player, once shown.</summary>
+    public PlayerView? LocalPlayerView => localPlayerView;
 
-    /// <summary>Lays the screen out for the host or the joining player and shows it.</summary>
-    public void Show(NetworkUIManager ui)
+    /// <summary>The weapon this device's player has picked: the random one for none.</summary>
+    public NetworkWeaponType SelectedWeapon =>
+        PlayerSettings is { SelectedWeaponIndex: >= 0 } s && s.SelectedWeaponIndex < s.WeaponDefinitions.Count
+            ? s.WeaponDefinitions[s.SelectedWeaponIndex].Type
+            : NetworkWeaponType.Random;
+
+    /// <summary>The colour this device's player wears: the picked preset, else its team's own colour.</summary>
+    public Color SelectedColor =>
+        PlayerSettings is not { } s ? Color.White
+        : s.SelectedColorIndex >= 0 && s.SelectedColorIndex < s.ColorPresets.Count ? s.ColorPresets[s.SelectedColorIndex]
+        : s.GetDefaultTeamColor(localTeam);
+
+    /// <summary>Sets the window up once, with the match's settings and arenas when it has them; it stays hidden.</summary>
+    public void Init(NetworkGameManager? manager = null)
     {
-        if (roleText != null) roleText.Text = (World.Net.IsHost ? Texts?.HostText : Texts?.ClientText) ?? "";
+        PlayerSettings ??= manager?.PlayerSettings;
+        Arenas ??= manager?.ArenaManager as IArenaChoice;
+        if (MapSelection != null) MapSelection.playerSettings ??= PlayerSettings;
+        WeaponMenu?.Init(this);
+        SkinMenu?.Init(this);
+        ColorMenu?.Init(this);
+        CenterMenu?.Init(this, PlayerSettings);
+        if (CenterMenu != null) CenterMenu.OnGo = ReadyToStartMatch;
+        foreach (var view in Views)
+        {
+            view.SelectedColor = () => SelectedColor;
+            view.Init(this);
+        }
+    }
+
+    /// <summary>Lays the window out for the host or the joining player and shows it.</summary>
+    public void Show(NetworkUIManager manager)
+    {
+        ui = manager;
+        var isHost = World.Net.IsHost;
+        localTeam = isHost ? 0 : 1;
+        var weapon = SelectedWeapon;
+        var hostColor = PlayerSettings?.GetDefaultTeamColor(0) ?? Color.White;
+        var joinColor = PlayerSettings?.GetDefaultTeamColor(1) ?? Color.White;
+        foreach (var menu in Menus)
+        {
+            if (isHost) menu.SnapToLeft();
+            else menu.SnapToRight();
+        }
+        HostPlayerView?.Show(0, weapon, hostColor, hostView: true, customizable: isHost);
+        JoinPlayerView?.Show(1, weapon, joinColor, hostView: false, customizable: !isHost);
+        localPlayerView = isHost ? HostPlayerView : JoinPlayerView;
+        ReadyPanel?.Hide();
+        CenterMenu?.Show();
+        MapSelection?.Show(Arenas, blocked: !isHost);
         leaveButton?.OnClick.RemoveAllListeners();
-        leaveButton?.OnClick.AddListener(ui.Quit);
+        leaveButton?.OnClick.AddListener(manager.Quit);
         Owner.SetActive(true);
     }
 
     public void Hide()
     {
-        HideActiveMenu();
+        ReadyPanel?.Hide();
         CenterMenu?.Hide();
+        MapSelection?.Hide();
+        HideActiveMenu();
         Owner.SetActive(false);
+    }
+
+    /// <summary>Go: the previews and centre panel give way to the notice, the other device sees this player ready, and the match hears of it.</summary>
+    public void ReadyToStartMatch()
+    {
+        HostPlayerView?.Hide();
+        JoinPlayerView?.Hide();
+        CenterMenu?.Hide();
+        ReadyPanel?.SetStartingMatchText();
+        ReadyPanel?.Show();
+        localPlayerView?.ToggleReady(true);
+        ui?.ReadyToStartMatch();
     }
 
     /// <summary>Opens <paramref name="menu"/>, closing the one open first.</summary>
@@ -71,18 +146,30 @@ public sealed class PlayerSettingsWindow : Component
         if (activeMenu == menu) activeMenu = null;
     }
 
-    /// <summary>A weapon picked in the weapon menu: stored as the index of the first weapon of that kind (−1, a random one, for none).</summary>
-    public void SetWeapon(Weapons.Common.NetworkWeaponType weapon)
+    /// <summary>A weapon picked in the weapon menu: stored as the index of the first weapon of that kind (−1, a random one, for none), then shown.</summary>
+    public void SetWeapon(NetworkWeaponType weapon)
     {
-        if (PlayerSettings is not { } settings) return;
-        settings.SetWeapon(settings.WeaponDefinitions.ToList().FindIndex(d => d.Type == weapon && weapon != Weapons.Common.NetworkWeaponType.Random));
+        if (PlayerSettings is { } settings)
+            settings.SetWeapon(weapon == NetworkWeaponType.Random ? NetworkPlayerSnapshot.None : settings.WeaponDefinitions.ToList().FindIndex(d => d.Type == weapon));
+        localPlayerView?.ShowWeapon(weapon);
     }
 
-    /// <summary>A colour picked in the colour menu: stored as the index of the first preset equal to it (−1, the team's colour, when none is).</summary>
+    /// <summary>A skin picked in the skin menu: stored as the index of the first offered skin of that kind (−1, none, for none), then shown.</summary>
+    public void SetSkin(NetworkSkinType skin)
+    {
+        if (PlayerSettings is { } settings)
+            settings.SetSkin(skin == NetworkSkinType.NoSkinSelected ? NetworkPlayerSnapshot.None : settings.AvailableSkins.ToList().FindIndex(s => NetworkSkin.TypeOf(s) == skin));
+        localPlayerView?.ShowSkin(skin);
+    }
+
+    /// <summary>A colour picked in the colour menu: stored as the index of the first preset equal to it, then shown.</summary>
     public void SetColor(Color c)
     {
-        if (PlayerSettings is not { } settings) return;
-        var index = settings.ColorPresets.ToList().IndexOf(c);
-        if (index >= 0) settings.SetColor(index);
+        if (PlayerSettings is { } settings && settings.ColorPresets.ToList().IndexOf(c) is >= 0 and var index) settings.SetColor(index);
+        localPlayerView?.UpdateColor(c);
     }
+
+    private IEnumerable<PlayerView> Views => new[] { HostPlayerView, JoinPlayerView }.OfType<PlayerView>();
+
+    private IEnumerable<SettingsPopup> Menus => new SettingsPopup?[] { WeaponMenu, SkinMenu, ColorMenu }.OfType<SettingsPopup>();
 }

@@ -28,13 +28,14 @@ public sealed class PlayerView : NetworkBehaviour
     public UiText? PlayerName;
     public UiText? WeaponName;
     public StickmanDummyUI? StickmanDummyUI;
+    public CustomizationMenu? CustomizationMenu;
     public int team;
     public bool isHostView;
 
     /// <summary>How a weapon's name is shown.</summary>
     public WeaponNames? Names;
 
-    /// <summary>The joining player's colour, which a skin that takes the player's colour is painted in.</summary>
+    /// <summary>This device's player's colour, which a skin that takes the player's colour is painted in.</summary>
     public Func<Color>? SelectedColor;
 
     protected override void RegisterCalls()
@@ -49,15 +50,22 @@ public sealed class PlayerView : NetworkBehaviour
         RegisterServerRpc(ToggleReadyServerRpcId, OnToggleReadyServerRpc, RpcOptions.FromAnyPeer, NetArg.Flag);
     }
 
-    public void Init() => StickmanDummyUI?.Init();
+    public void Init(PlayerSettingsWindow? window)
+    {
+        if (window != null) CustomizationMenu?.Init(window);
+        StickmanDummyUI?.Init();
+    }
 
-    public void Show(int viewTeam, NetworkWeaponType weapon, Color color, bool hostView)
+    /// <summary>Shows the view with the player's weapon and colour; <paramref name="customizable"/> on the device of the view's player.</summary>
+    public void Show(int viewTeam, NetworkWeaponType weapon, Color color, bool hostView, bool customizable)
     {
         team = viewTeam;
         isHostView = hostView;
         ShowWeapon(weapon);
         UpdateColor(color);
         StickmanDummyUI?.Show();
+        if (customizable) CustomizationMenu?.Show();
+        else CustomizationMenu?.Hide();
         Owner.SetActive(true);
     }
 

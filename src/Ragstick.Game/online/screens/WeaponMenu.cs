@@ -11,10 +11,10 @@ namespace Ragstick.Game.Online.Screens;
 /// with the blue icons for teams 0 and 2 and the red ones for the others, every card tinted in team 0's colour; the
 /// placeholder cards of weapons to come are only tinted. The cards are built again at every opening.
 /// </summary>
-public sealed class WeaponMenu : Component, IPlayerSettingsMenu
+public sealed class WeaponMenu : SettingsPopup
 {
     /// <summary>The weapons with icons after the random one, in the order of <see cref="BlueIcons"/> and <see cref="RedIcons"/>.</summary>
-    private static readonly NetworkWeaponType[] IconOrder =
+    public static IReadOnlyList<NetworkWeaponType> IconOrder { get; } =
     [
         NetworkWeaponType.Sword, NetworkWeaponType.Hammer, NetworkWeaponType.Grapple, NetworkWeaponType.Gun, NetworkWeaponType.Scepter,
         NetworkWeaponType.Flail, NetworkWeaponType.Bow, NetworkWeaponType.Boomerang, NetworkWeaponType.BoxingGloves, NetworkWeaponType.IceCream,
@@ -27,7 +27,6 @@ public sealed class WeaponMenu : Component, IPlayerSettingsMenu
     public Sprite? RandomIcon;
     public Sprite?[] BlueIcons = [];
     public Sprite?[] RedIcons = [];
-    public PlayerSettingsWindow? settingsWindow;
 
     /// <summary>How a weapon's name is shown on its card.</summary>
     public WeaponNames? Names;
@@ -37,9 +36,9 @@ public sealed class WeaponMenu : Component, IPlayerSettingsMenu
 
     private readonly Dictionary<NetworkWeaponType, (Sprite? Blue, Sprite? Red)> iconsByWeapon = new();
 
-    public void Init(PlayerSettingsWindow window)
+    public override void Init(PlayerSettingsWindow window)
     {
-        settingsWindow = window;
+        base.Init(window);
         BuildIconTable();
         HideAllCards();
     }
@@ -48,11 +47,11 @@ public sealed class WeaponMenu : Component, IPlayerSettingsMenu
     {
         iconsByWeapon.Clear();
         iconsByWeapon[NetworkWeaponType.Random] = (RandomIcon, RandomIcon);
-        for (var i = 0; i < IconOrder.Length; i++)
+        for (var i = 0; i < IconOrder.Count; i++)
             iconsByWeapon[IconOrder[i]] = (i < BlueIcons.Length ? BlueIcons[i] : null, i < RedIcons.Length ? RedIcons[i] : null);
     }
 
-    public void Show()
+    public override void Show()
     {
         var team = LocalTeam?.Invoke() ?? NetworkGameManager.Of(World)?.GetLocalPlayerTeam() ?? 0;
         var settings = settingsWindow?.PlayerSettings;
@@ -66,18 +65,14 @@ public sealed class WeaponMenu : Component, IPlayerSettingsMenu
             Cards[i + 1].Show(this, definitions[i].Type, team is 0 or 2 ? icons.Blue : icons.Red, cardColor);
         }
         foreach (var card in ComingSoonCards) card.Color = cardColor;
-        settingsWindow?.CenterMenu?.SetInteractable(false);
-        Owner.SetActive(true);
+        Opened();
     }
 
-    public void Hide()
+    public override void Hide()
     {
-        settingsWindow?.CenterMenu?.SetInteractable(true);
-        Owner.SetActive(false);
+        Closed();
         HideAllCards();
     }
-
-    public void OnCloseClicked() => settingsWindow?.HideActiveMenu(this);
 
     public void SelectWeapon(NetworkWeaponType weapon)
     {

@@ -1,4 +1,5 @@
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Tests.Online.Net;
 using Ragstick.Game.Tests.Online.Screens;
 using static Ragstick.Game.Online.Screens.OnlineScreensTemplate;
@@ -17,9 +18,11 @@ public sealed class OnlineSessionTests
             "both devices did not reach the settings window");
         Assert.False(host.IsShown(LanScreenName) || host.IsShown(LocalScreenName));
         Assert.False(client.IsShown(LanScreenName) || client.IsShown(LocalScreenName));
-        var texts = host.SettingsWindow.Texts!;
-        Assert.Equal(texts.HostText, host.TextOf($"{SettingsName}/Panel/Role"));
-        Assert.Equal(texts.ClientText, client.TextOf($"{SettingsName}/Panel/Role"));
+        // Each device's own player is the one it customises: the host's on the host, the joining player's on the other.
+        Assert.True(host.IsShown($"{SettingsWindowTemplate.HostViewName}/Customization"));
+        Assert.False(host.IsShown($"{SettingsWindowTemplate.JoinViewName}/Customization"));
+        Assert.True(client.IsShown($"{SettingsWindowTemplate.JoinViewName}/Customization"));
+        Assert.False(client.IsShown($"{SettingsWindowTemplate.HostViewName}/Customization"));
         // The host's record is team 0 and the joining player's team 1, on both devices.
         foreach (var side in new[] { host, client })
             Assert.Equal([(0UL, 0), (1UL, 1)], side.Game.Records.Select(r => (r.PeerId, r.TeamIndex)));

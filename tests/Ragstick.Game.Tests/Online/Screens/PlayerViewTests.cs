@@ -38,14 +38,14 @@ public sealed class PlayerViewTests : IDisposable
         Assert.True(peers.RunUntil(() => peers.Client.Net.IsConnectedClient && AllSpawned()), "the views were not spawned on both peers");
         using (peers.World.MakeCurrent())
         {
-            HostView(peers.World).Show(0, NetworkWeaponType.Sword, Blue, hostView: true);
-            JoinView(peers.World).Show(1, NetworkWeaponType.Sword, Red, hostView: false);
+            HostView(peers.World).Show(0, NetworkWeaponType.Sword, Blue, hostView: true, customizable: false);
+            JoinView(peers.World).Show(1, NetworkWeaponType.Sword, Red, hostView: false, customizable: false);
         }
         if (hostileClient) return;
         using (peers.Client.MakeCurrent())
         {
-            HostView(peers.Client).Show(0, NetworkWeaponType.Sword, Blue, hostView: true);
-            JoinView(peers.Client).Show(1, NetworkWeaponType.Sword, Red, hostView: false);
+            HostView(peers.Client).Show(0, NetworkWeaponType.Sword, Blue, hostView: true, customizable: false);
+            JoinView(peers.Client).Show(1, NetworkWeaponType.Sword, Red, hostView: false, customizable: false);
         }
         peers.RunFor(0.3);
     }
@@ -83,7 +83,7 @@ public sealed class PlayerViewTests : IDisposable
             Names = new WeaponNames(OnlineScreensTuning.Shipped!.Settings),
             SelectedColor = () => Red,
         });
-        view.Init();
+        view.Init(null);
         return view;
     }
 
