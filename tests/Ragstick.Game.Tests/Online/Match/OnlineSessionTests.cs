@@ -1,5 +1,8 @@
+using Ragstick.Engine;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
+using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Net;
 using Ragstick.Game.Tests.Online.Screens;
 using static Ragstick.Game.Online.Screens.OnlineScreensTemplate;
@@ -117,5 +120,84 @@ public sealed class OnlineSessionTests
         using (client.World.MakeCurrent()) client.Ui.Quit();
         Assert.True(client.Game.IsQuitting);
         Assert.Equal(after, preferences.HasKey("Wifi_Match_Count") ? preferences.GetInt("Wifi_Match_Count") : null);
+    }
+
+    private static readonly NetworkSkinType[] OfferedSkins = [NetworkSkinType.Space_Explorer, NetworkSkinType.Robo_Ranger];
+
+    /// <summary>Both devices offer the same two weapons (sword, hammer) and two skins, in the same order.</summary>
+    private static void OfferTheSameTables(params OnlineSceneWorld[] sides)
+    {
+        foreach (var side in sides)
+        {
+            WeaponDefinition[] weapons = [new(NetworkWeaponType.Sword, "sword", new SceneObject("Sword")), new(NetworkWeaponType.Hammer, "hammer", new SceneObject("Hammer"))];
+            var skins = OfferedSkins.Select(skin =>
+            {
+                var template = new SceneObject(skin.ToString());
+                template.AddComponent(new NetworkSkin { Type = skin });
+                return template;
+            }).ToArray();
+            side.Game.PlayerSettings!.SetTables(weapons, skins);
+        }
+    }
+
+    private static PlayerView View(OnlineSceneWorld side, bool host) => host ? side.SettingsWindow.HostPlayerView! : side.SettingsWindow.JoinPlayerView!;
+
+    [Fact]
+    public void Each_player_picks_through_its_own_menus_and_the_other_device_shows_the_choice()
+    {
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
+        OfferTheSameTables(host, client);
+        var presets = host.Game.PlayerSettings!.ColorPresets;
+
+        // The host: the hammer (card 0 is the random weapon, then the offered weapons in order).
+        host.Click($"{SettingsWindowTemplate.HostViewName}/Customization/{SettingsWindowTemplate.WeaponButtonName}");
+        Assert.True(host.IsShown(SettingsWindowTemplate.WeaponMenuName));
+        host.Click($"{SettingsWindowTemplate.WeaponMenuName}/{SettingsWindowTemplate.WeaponCardName}2");
+        Assert.False(host.IsShown(SettingsWindowTemplate.WeaponMenuName));
+        // The joining player: the two-tone skin, then colour preset 2.
+        client.Click($"{SettingsWindowTemplate.JoinViewName}/Customization/{SettingsWindowTemplate.SkinButtonName}");
+        client.Click($"{SettingsWindowTemplate.SkinMenuName}/{SettingsWindowTemplate.SkinCardName(NetworkSkinType.Robo_Ranger)}");
+        client.Click($"{SettingsWindowTemplate.JoinViewName}/Customization/{SettingsWindowTemplate.ColourButtonName}");
+        client.Click($"{SettingsWindowTemplate.ColourMenuName}/{SettingsWindowTemplate.ColourCardName}2");
+        ConnectionWorld.RunUntil(() => false, 0.5, host, client);
+
+        Assert.Equal(1, host.Game.PlayerSettings.SelectedWeaponIndex);
+        Assert.Equal((1, 2), (client.Game.PlayerSettings!.SelectedSkinIndex, client.Game.PlayerSettings.SelectedColorIndex));
+        foreach (var side in new[] { host, client })
+        {
+            // The host's figure holds the hammer in the blue pictures on both devices.
+            var hostFigure = View(side, host: true).StickmanDummyUI!;
+            Assert.Equal(NetworkWeaponType.Hammer, hostFigure.CurrentWeaponSlot?.WeaponType);
+            Assert.EndsWith(".Blue", hostFigure.CurrentWeaponSlot!.Images[0].Sprite!.Name);
+            Assert.Equal("Hammer", View(side, host: true).WeaponName!.Text);
+            // The joining player's figure wears the two-tone skin in preset 2, its body in the same colour.
+            var joinFigure = View(side, host: false).StickmanDummyUI!;
+            Assert.Equal(NetworkSkinType.Robo_Ranger, joinFigure.CurrentSkinSlot?.SkinType);
+            Assert.Equal(presets[2], joinFigure.bodyImage!.Color);
+            Assert.Equal(presets[2], joinFigure.CurrentSkinSlot!.Images[1].Color);
+        }
+    }
+
+    [Fact]
+    public void Go_on_each_device_marks_its_player_ready_on_the_other_and_both_reach_the_match()
+    {
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
+        var ready = $"{SettingsWindowTemplate.JoinViewName}/Figure/ReadyText";
+
+        client.Click($"{SettingsWindowTemplate.GoName}");
+        // The joining device shows the ready notice in place of the previews and the centre panel.
+        Assert.True(client.IsShown(SettingsWindowTemplate.ReadyPanelName));
+        Assert.False(client.IsShown(SettingsWindowTemplate.JoinViewName) || client.IsShown(SettingsWindowTemplate.GoName));
+        Assert.True(client.IsShown(SettingsWindowTemplate.MapSelectionName));
+        Assert.True(ConnectionWorld.RunUntil(() => host.IsShown(ready), 10, host, client), "the host did not see the joining player ready");
+        Assert.False(host.IsShown($"{SettingsWindowTemplate.HostViewName}/Figure/ReadyText"));
+        Assert.False(host.Game.MatchStarted);
+
+        host.Click($"{SettingsWindowTemplate.GoName}");
+        Assert.True(ConnectionWorld.RunUntil(() => host.Game.MatchStarted && client.Game.MatchStarted, 20, host, client), "the match did not start");
+        Assert.True(ConnectionWorld.RunUntil(() => !host.IsShown(SettingsName) && !client.IsShown(SettingsName), 20, host, client),
+            "the settings window did not give way to the match");
     }
 }
