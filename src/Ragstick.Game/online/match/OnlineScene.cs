@@ -3,6 +3,7 @@ using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Match;
 
@@ -36,6 +37,11 @@ public static class OnlineScene
         }
         var screens = OnlineScreensTemplate.Build(world, setup.Screens, setup.Settings.ServerNameLimit);
         screens.inGameUI = OnlineMatchDisplay.Build(world, OnlineDisplayTuning.Shipped)?.InGame;
-        OnlineMatch.Build(world, new OnlineMatchSetup(setup.Connection) { Connection = setup.Settings, Screens = screens });
+        OnlineMatch.Build(world, new OnlineMatchSetup(setup.Connection)
+        {
+            Connection = setup.Settings,
+            Screens = screens,
+            Weapons = OnlineWeaponKits.Definitions(world.Graphics.Sprites),
+        });
     }
 }

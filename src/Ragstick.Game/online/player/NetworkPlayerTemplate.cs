@@ -85,6 +85,10 @@ public static class NetworkPlayerTemplate
         // Both are off until a weapon or the arena asks for them.
         controller.Stun.Enabled = controller.Freeze.Enabled = false;
         controller.ShieldObject = BuildShield(root, movement.RelativeBodyPointRb!, figure, sprites);
+        // The hit effect the fighter's weapons show where they strike: the classic fighter's burst.
+        movement.Explosion = ImpactBurst.CreateTemplate();
+        movement.Explosion.SetParent(root, keepWorldPose: false);
+        movement.Explosion.SetActive(false);
         controller.ScriptRemove = [movement, jump, .. movement.Body, .. movement.Feet, .. movement.Legs];
         AddLabels(root, controller, parts[FighterTuning.Head], tuning, sprites);
         return root;

@@ -1,0 +1,21 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+
+namespace Ragstick.Game.Online.Weapons.Common;
+
+/// <summary>
+/// One online weapon as the game finds it: its kind, the key both peers register its template under, whether its
+/// data file was read, and the builder of its template (a replicated object with a <see cref="NetworkWeaponBase"/>
+/// at its root). Its pictures and sounds are the game's sprite library's and the online audio manager's.
+/// </summary>
+public abstract class OnlineWeaponKit
+{
+    public abstract NetworkWeaponType Type { get; }
+
+    public abstract string Key { get; }
+
+    /// <summary>The weapon's data file, read; a kit whose file is damaged is out of play.</summary>
+    public abstract bool DataRead { get; }
+
+    public abstract SceneObject Build(SpriteLibrary sprites);
+}

@@ -1,0 +1,19 @@
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Online.Weapons.Common;
+
+namespace Ragstick.Game.Online.Weapons.Sword;
+
+/// <summary>The online sword as the game finds it.</summary>
+public sealed class NetworkSwordKit : OnlineWeaponKit
+{
+    public const string TemplateKey = "online weapon/sword";
+
+    public override NetworkWeaponType Type => NetworkWeaponType.Sword;
+
+    public override string Key => TemplateKey;
+
+    public override bool DataRead => NetworkSwordTuning.Shipped != null;
+
+    public override SceneObject Build(SpriteLibrary sprites) => NetworkSwordTemplate.Build(NetworkSwordTuning.Source.Value, sprites);
+}
