@@ -8,6 +8,8 @@ using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online;
@@ -25,6 +27,8 @@ public sealed class OnlineDataTests
         { PlayerSettingsTuning.FileName, typeof(PlayerSettingsTuning) },
         { NetworkPlayerTuning.FileName, typeof(NetworkPlayerTuning) },
         { OnlineScreensTuning.FileName, typeof(OnlineScreensTuning) },
+        { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
+        { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
     };
 
     private static JsonNode Shipped(string file) =>
@@ -66,6 +70,12 @@ public sealed class OnlineDataTests
     [InlineData("online/screens.json", "settings/leaveLabel", false)]
     [InlineData("online/screens.json", "settings/weaponNamePattern", false)]
     [InlineData("online/screens.json", "settings/unnamedArenaText", false)]
+    [InlineData("online/weapon_hits.json", "activationSlack", false)]
+    [InlineData("online/weapon_hits.json", "hitForceLimits", true)]
+    [InlineData("online/weapons/sword.json", "weaponData/cooldown", false)]
+    [InlineData("online/weapons/sword.json", "weaponData/colours", true)]
+    [InlineData("online/weapons/sword.json", "dashSpeed", false)]
+    [InlineData("online/weapons/sword.json", "indicatorColors/colors", false)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);

@@ -23,6 +23,8 @@ internal sealed class TestWeapon : NetworkWeaponBase
     public override void InitWeapon(NetworkPlayerController owner, Body attachBody, int team, int partEquipped) =>
         Joined = (owner, attachBody, team, partEquipped);
 
+    public override void ActivateAbility() { }
+
     /// <summary>The definition of a weapon of that kind, its template spawned at the hand plus (0.5, 0).</summary>
     public static WeaponDefinition Definition(NetworkWeaponType kind)
     {

@@ -14,8 +14,8 @@ public abstract class OnlineWeaponKit
 
     public abstract string Key { get; }
 
-    /// <summary>The weapon's data file, read; a kit whose file is damaged is out of play.</summary>
-    public abstract bool DataRead { get; }
+    /// <summary>The abilities' numbers from the weapon's data file; none while the file is damaged, and the weapon is out of play.</summary>
+    public abstract NetworkWeaponData? WeaponData { get; }
 
     public abstract SceneObject Build(SpriteLibrary sprites);
 }

@@ -22,7 +22,7 @@ public static class OnlineWeaponKits
         var playable = new List<OnlineWeaponKit>();
         foreach (var kit in kits)
         {
-            if (kit.DataRead) playable.Add(kit);
+            if (kit.WeaponData != null) playable.Add(kit);
             else Log.Error($"The online weapon {kit.Type} is out of play: its data file is damaged.");
         }
         return playable.OrderBy(k => k.Type).ToArray();

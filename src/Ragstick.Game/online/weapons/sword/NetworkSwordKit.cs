@@ -13,7 +13,7 @@ public sealed class NetworkSwordKit : OnlineWeaponKit
 
     public override string Key => TemplateKey;
 
-    public override bool DataRead => NetworkSwordTuning.Shipped != null;
+    public override NetworkWeaponData? WeaponData => NetworkSwordTuning.Shipped?.WeaponData;
 
     public override SceneObject Build(SpriteLibrary sprites) => NetworkSwordTemplate.Build(NetworkSwordTuning.Source.Value, sprites);
 }
