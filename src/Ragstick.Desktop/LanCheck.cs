@@ -38,10 +38,10 @@ public static class LanCheck
         if (options.Match)
         {
             GameContent.Install(world);
-            // Both players steer the same way: until the arenas place the fighters apart they start on one spot, and
-            // steered against each other they would only push each other about.
+            // Both players steer right: the fighter on the right walks off the arena's ground into a death zone.
             match = new LanMatchScreens(new System.Numerics.Vector2(0.25f, 0f));
-            manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match }).ConnectionManager!;
+            var arenas = NetworkArenaTemplate.Build(world, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, "");
+            manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match, Arenas = arenas }).ConnectionManager!;
         }
         else
         {

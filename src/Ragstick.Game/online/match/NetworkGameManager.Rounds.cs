@@ -94,6 +94,7 @@ public sealed partial class NetworkGameManager
         foreach (var record in playerRecords) record.Fighter?.DisableInput();
         var winner = loser == localPlayer?.Fighter ? opponentPlayer?.Fighter : localPlayer?.Fighter;
         OnPlayerDestroyed?.Invoke(loser);
+        CameraManager?.EndGame(winner?.Head);
         World.Singletons.Get<NetworkAudioManager>()?.PlayKnockout(1f);
         if (winner != null && RecordOf(winner.ClientId) is { } won) won.RoundsWon++;
     }

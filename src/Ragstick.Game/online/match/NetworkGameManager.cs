@@ -41,6 +41,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
     public NetworkAudioManager? AudioManager;
     public INetworkMatchScreens? UiManager;
     public INetworkArenaManager? ArenaManager;
+    public NetworkCameraManager? CameraManager;
     public NetworkAdsManager? AdsManager;
     public NetworkPlayerSettings? PlayerSettings;
 
@@ -350,6 +351,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
         foreach (var record in new[] { localPlayer, opponentPlayer })
             if (record?.Fighter?.Movement is { } movement) players.Add(movement);
         if (players.Count != 2) World.Log.Error($"The round's arena was loaded with {players.Count} of its 2 fighters known here.");
+        CameraManager?.Init(this, localPlayer?.Fighter, opponentPlayer?.Fighter);
         ReportMatchSetUp(random ? NetworkPlayerSnapshot.None : arenaIndex);
     }
 

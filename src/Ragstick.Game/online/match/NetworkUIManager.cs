@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 
@@ -8,14 +9,23 @@ namespace Ragstick.Game.Online.Match;
 /// <summary>
 /// Switches between the online scene's screens on each peer: the connection screen of the scene's mode (LAN or
 /// local) until both players are connected, then the player settings window, then the match's screen when a round
-/// opens. It keeps no state of the match; the online match manager tells it what to show.
+/// opens. It keeps no state of the match; the online match manager tells it what to show. It also hands the local
+/// fighter the on-screen stick of the player's side, coloured for its team.
 /// </summary>
-public sealed class NetworkUIManager : Component, INetworkMatchScreens
+public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetworkJoysticks
 {
+    /// <summary>Two colours per team: entry 2t is the background of team t's stick, entry 2t + 1 its knob.</summary>
+    public Color[] TeamColors = [];
+
+    public Joystick? leftJoystick;
+    public Joystick? rightJoystick;
     public LocalConnectionUI? localConnectionUI;
     public LANConnectionUI? lanConnectionUI;
     public PlayerSettingsWindow? settingsUI;
     public InGameUI? inGameUI;
+
+    /// <summary>The sheet behind the connection and settings screens, which the match's screen leaves off so the arena shows.</summary>
+    public SceneObject? backdrop;
 
     private NetworkGameManager? gameManager;
     private ILANWindow? connectionWindow;
@@ -43,6 +53,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens
         inGameUI?.Hide();
         settingsUI?.Init(manager);
         settingsUI?.Hide();
+        backdrop?.SetActive(true);
         SetConnectionWindowVisible(true);
     }
 
@@ -60,6 +71,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens
     public void ShowSettingsUI()
     {
         SetConnectionWindowVisible(false);
+        backdrop?.SetActive(true);
         settingsUI?.Show(this);
     }
 
@@ -74,6 +86,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens
         NetworkAudioManager.Instance?.PlayGameMusic();
         SetConnectionWindowVisible(false);
         settingsUI?.Hide();
+        backdrop?.SetActive(false);
         inGameUI?.Show();
     }
 
@@ -90,5 +103,26 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens
     {
         if (visible) connectionWindow?.Show();
         else connectionWindow?.Hide();
+    }
+
+    public IJoystick? GetJoystick(JoystickSide side) => side == JoystickSide.Left ? leftJoystick : rightJoystick;
+
+    public void ShowJoystick(IJoystick joystick) => joystick.Owner.SetActive(true);
+
+    public void HideJoysticks()
+    {
+        leftJoystick?.Owner.SetActive(false);
+        rightJoystick?.Owner.SetActive(false);
+    }
+
+    /// <summary>Gives <paramref name="joystick"/> the colours of <paramref name="team"/>; a team without both colours leaves it as it is (logged).</summary>
+    public void SetJoystickColor(int team, IJoystick joystick)
+    {
+        if (team < 0 || 2 * team + 1 >= TeamColors.Length)
+        {
+            World.Log.Warning($"The sticks have no colours for team {team}; the stick keeps its own.");
+            return;
+        }
+        joystick.SetColor(TeamColors[2 * team], TeamColors[2 * team + 1]);
     }
 }

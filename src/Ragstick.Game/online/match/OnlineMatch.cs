@@ -46,6 +46,7 @@ public static class OnlineMatch
         manager.AudioManager = audio;
         manager.UiManager = setup.Screens;
         manager.ArenaManager = setup.Arenas;
+        manager.CameraManager = setup.Camera;
         manager.AdsManager = adverts;
         manager.PlayerSettings = playerSettings;
         world.Adopt(root);

@@ -17,6 +17,9 @@ public sealed record OnlineMatchSetup(ConnectionMode Mode)
 
     public INetworkArenaManager? Arenas { get; init; }
 
+    /// <summary>The camera that frames the round's fighters; none leaves the view where it is.</summary>
+    public NetworkCameraManager? Camera { get; init; }
+
     public IReadOnlyList<WeaponDefinition> Weapons { get; init; } = [];
 
     public IReadOnlyList<SceneObject> Skins { get; init; } = [];

@@ -1,8 +1,11 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Match;
@@ -16,6 +19,9 @@ public static class OnlineScene
 {
     public const string Name = "MultiplayerArena";
     public const int BuildIndex = 40;
+
+    /// <summary>The camera stands in front of the scene.</summary>
+    public const float CameraDepth = -10f;
 
     public static void Register(GameWorld world)
     {
@@ -36,12 +42,31 @@ public static class OnlineScene
             return;
         }
         var screens = OnlineScreensTemplate.Build(world, setup.Screens, setup.Settings.ServerNameLimit);
-        screens.inGameUI = OnlineMatchDisplay.Build(world, OnlineDisplayTuning.Shipped)?.InGame;
+        var display = OnlineMatchDisplay.Build(world, OnlineDisplayTuning.Shipped);
+        screens.inGameUI = display?.InGame;
+        (screens.leftJoystick, screens.rightJoystick) = (display?.LeftJoystick, display?.RightJoystick);
+        screens.TeamColors = PlayerSettingsTuning.Shipped?.TeamColors ?? [];
+        var arenas = NetworkArenaTemplate.Build(world, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, setup.Screens.Settings.RandomArenaText);
         OnlineMatch.Build(world, new OnlineMatchSetup(setup.Connection)
         {
             Connection = setup.Settings,
             Screens = screens,
+            Arenas = arenas,
+            Camera = BuildCamera(world),
             Weapons = OnlineWeaponKits.Definitions(world.Graphics.Sprites),
         });
+    }
+
+    /// <summary>The scene's main camera, with the follow of the round's fighters and the win camera (off until a round ends).</summary>
+    private static NetworkCameraManager BuildCamera(GameWorld world)
+    {
+        var o = world.CreateObject("MainCamera");
+        o.Tag = Camera.MainCameraTag;
+        o.Transform.Position = new System.Numerics.Vector3(0f, 0f, CameraDepth);
+        var camera = o.AddComponent<Camera>();
+        camera.OrthographicSize = NetworkCameraManager.StartSize;
+        var win = o.AddComponent(new NetworkWinCamera { Cam = camera });
+        win.Enabled = false;
+        return o.AddComponent(new NetworkCameraManager { Cam = camera, WinCameraBehaviour = win });
     }
 }

@@ -44,8 +44,8 @@ public static class OnlineScreensTemplate
     public static NetworkUIManager Build(GameWorld world, OnlineScreensTuning tuning, int nameLimit)
     {
         var canvas = UiFactory.Canvas(world, "OnlineScreens", CanvasOrder).Owner;
-        MenuWidgets.Backdrop(canvas, "Backdrop", tuning.Look.Backdrop);
-        var manager = canvas.AddComponent(new NetworkUIManager());
+        var backdrop = MenuWidgets.Backdrop(canvas, "Backdrop", tuning.Look.Backdrop).Owner;
+        var manager = canvas.AddComponent(new NetworkUIManager { backdrop = backdrop });
         Action leave = manager.Quit;
         manager.localConnectionUI = BuildLocal(canvas, tuning, leave);
         manager.lanConnectionUI = BuildLan(canvas, tuning, nameLimit, leave);

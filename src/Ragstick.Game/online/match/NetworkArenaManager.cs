@@ -1,0 +1,177 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Online.Screens;
+
+namespace Ragstick.Game.Online.Match;
+
+/// <summary>
+/// The online scene's arenas: the fixed furniture every arena dresses (sky decorations, four boundaries, the gradient
+/// line, the spawn points) and the catalogue. Every peer loads each round's arena itself, as a child of the manager
+/// in its online configuration, after the furniture went back to the scene's own look. It also keeps which arenas the
+/// random draw may pick, for the settings screen's arena choice.
+/// </summary>
+public sealed class NetworkArenaManager : Component, INetworkArenaManager, IArenaChoice
+{
+    public SceneObject? NuageSystem, Sun, FullMoon, SemiMoon, Planet;
+    public LineRenderer? SwordCharge;
+
+    /// <summary>The boundaries, in the order the arenas' switches name them.</summary>
+    public SceneObject[] MapBoundaries = [];
+
+    /// <summary>Where each team's fighter starts, by team.</summary>
+    public Transform[] SpawnPoints = [];
+
+    /// <summary>The catalogue; an arena's index is its place here, and the same place in <see cref="Prefabs"/> and <see cref="Images"/>.</summary>
+    public ArenaDefinition[] ArenaDefinitions = [];
+    public SceneObject[] Prefabs = [];
+    public Sprite?[] Images = [];
+
+    /// <summary>The text of the random choice, in analytics reports.</summary>
+    public string RandomMapName = "";
+
+    private int currentMapIndex = -1;
+    private IArenaController? currentArena;
+    private readonly List<Vector3> defaultBoundaryPositions = new();
+    private readonly List<Vector3> defaultBoundaryScales = new();
+    private Vector3 defaultSwordChargePosition, defaultSwordChargeScale;
+    private readonly Dictionary<int, bool> randomMapAllowed = new();
+
+    public int CurrentMapIndex => currentMapIndex;
+
+    /// <summary>The loaded arena's controller; none between rounds.</summary>
+    public IArenaController? CurrentArena => currentArena;
+
+    public int ArenaCount => ArenaDefinitions.Length;
+
+    public void Init()
+    {
+        currentMapIndex = -1;
+        randomMapAllowed.Clear();
+        for (var i = 0; i < ArenaDefinitions.Length; i++) randomMapAllowed[i] = true;
+        CaptureDefaultAppearance();
+    }
+
+    private void CaptureDefaultAppearance()
+    {
+        defaultBoundaryPositions.Clear();
+        defaultBoundaryScales.Clear();
+        foreach (var boundary in MapBoundaries)
+        {
+            defaultBoundaryPositions.Add(boundary.Transform.Position);
+            defaultBoundaryScales.Add(boundary.Transform.LocalScale);
+        }
+        if (SwordCharge == null) return;
+        defaultSwordChargePosition = SwordCharge.Transform.Position;
+        defaultSwordChargeScale = SwordCharge.Transform.LocalScale;
+    }
+
+    /// <summary>Loads arena <paramref name="index"/> on this peer; an index off the catalogue loads nothing (logged).</summary>
+    public void LoadMap(int index)
+    {
+        UnloadCurrentMap();
+        RestoreDefaultAppearance();
+        if (index < 0 || index >= ArenaDefinitions.Length || index >= Prefabs.Length)
+        {
+            World.Log.Error($"There is no online arena {index} (the catalogue holds {ArenaDefinitions.Length}); none was loaded.");
+            return;
+        }
+        currentMapIndex = index;
+        var definition = ArenaDefinitions[index];
+        var arena = World.Instantiate(Prefabs[index], Owner);
+        currentArena = arena.GetComponent<IArenaController>();
+        if (currentArena == null) World.Log.Error($"The online arena '{definition.Name}' has no controller; its death zones do nothing.");
+        currentArena?.InitMultiplayer(false);
+        ApplyArenaAppearance(definition);
+    }
+
+    public void UnloadCurrentMap()
+    {
+        if (currentArena == null) return;
+        Destroy(currentArena.Root);
+        currentArena = null;
+        currentMapIndex = -1;
+    }
+
+    private void RestoreDefaultAppearance()
+    {
+        for (var i = 0; i < MapBoundaries.Length && i < defaultBoundaryPositions.Count; i++)
+        {
+            var t = MapBoundaries[i].Transform;
+            t.Position = defaultBoundaryPositions[i];
+            t.LocalScale = defaultBoundaryScales[i];
+            MapBoundaries[i].SetActive(true);
+        }
+        if (SwordCharge != null)
+        {
+            SwordCharge.Transform.Position = defaultSwordChargePosition;
+            SwordCharge.Transform.LocalScale = defaultSwordChargeScale;
+        }
+        foreach (var decoration in new[] { NuageSystem, FullMoon, SemiMoon, Sun, Planet }) decoration?.SetActive(false);
+    }
+
+    private void ApplyArenaAppearance(ArenaDefinition definition)
+    {
+        if (SwordCharge != null)
+        {
+            SwordCharge.StartColor = definition.StartColor;
+            SwordCharge.EndColor = definition.EndColor;
+            if (Differs(definition.SwordChargeScale)) SwordCharge.Transform.LocalScale = new Vector3(definition.SwordChargeScale, 1f);
+            if (Differs(definition.SwordChargePosition)) SwordCharge.Transform.Position = new Vector3(definition.SwordChargePosition, defaultSwordChargePosition.Z);
+        }
+        NuageSystem?.SetActive(definition.NuageSystem);
+        FullMoon?.SetActive(definition.FullMoon);
+        SemiMoon?.SetActive(definition.SemiMoon);
+        Sun?.SetActive(definition.Sun);
+        Planet?.SetActive(definition.Planet);
+        var switches = definition.Boundaries;
+        for (var i = 0; i < MapBoundaries.Length; i++)
+        {
+            var boundary = MapBoundaries[i];
+            if (i < switches.Length) boundary.SetActive(switches[i]);
+            if (i < definition.BoundaryScales.Length && Differs(definition.BoundaryScales[i]))
+                boundary.Transform.LocalScale = new Vector3(definition.BoundaryScales[i], 1f);
+            if (i < definition.BoundaryPositions.Length && Differs(definition.BoundaryPositions[i]))
+                boundary.Transform.Position = new Vector3(definition.BoundaryPositions[i], boundary.Transform.Position.Z);
+        }
+        if (World.Graphics.MainCamera is { } camera && SwordCharge != null) camera.BackgroundColor = SwordCharge.StartColor;
+    }
+
+    /// <summary>Whether a vector of an arena's look replaces the scene's own: the zero vector keeps it.</summary>
+    private static bool Differs(Vector2 v) => v.LengthSquared() >= 1e-10f;
+
+    public void EnableDeathZoneCollider() => currentArena?.EnableDeathZoneCollider();
+
+    public void DisableDeathZoneCollider() => currentArena?.DisableDeathZoneCollider();
+
+    public Vector2 GetSpawnPoint(int team)
+    {
+        if (team >= 0 && team < SpawnPoints.Length) return SpawnPoints[team].Position2D;
+        World.Log.Warning($"There is no spawn point for team {team}; its fighter starts at the origin.");
+        return Vector2.Zero;
+    }
+
+    public string GetMapName(int index) =>
+        index == -1 ? RandomMapName : index >= 0 && index < ArenaDefinitions.Length ? ArenaDefinitions[index].Name : "";
+
+    /// <summary>An arena drawn evenly among the allowed ones; arena 0 when none is.</summary>
+    public int GetRandomMapIndex()
+    {
+        var allowed = Enumerable.Range(0, ArenaDefinitions.Length).Where(IsRandomMapAllowed).ToList();
+        if (allowed.Count == 0)
+        {
+            World.Log.Info("No online arena is allowed for the random draw; arena 0 is played.");
+            return 0;
+        }
+        World.Log.Info($"The random draw picks among {allowed.Count} online arenas.");
+        return allowed[Random.Range(0, allowed.Count)];
+    }
+
+    public void SetRandomMapAllowed(int index, bool allowed) => randomMapAllowed[index] = allowed;
+
+    public bool IsRandomMapAllowed(int index) => randomMapAllowed.TryGetValue(index, out var allowed) && allowed;
+
+    public string ArenaName(int index) => GetMapName(index);
+
+    public Sprite? ArenaImage(int index) => index >= 0 && index < Images.Length ? Images[index] : null;
+}
