@@ -123,6 +123,31 @@ public class TutorialTests
         Assert.Equal(side == 0, GameManager.instance!.LeftUser);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_side_chosen_in_the_tutorial_is_the_one_the_set_up_page_shows_and_the_next_match_steers_with(int side, bool left)
+    {
+        using var s = new FirstStart();
+        var tutorial = s.Tutorial;
+        tutorial.ClickAndStart();
+        tutorial.AddJoystickDataa(side);
+        for (var i = 0; i <= TutData.LastStep; i++) tutorial.NextTut();
+        MenuManager? menu = null;
+        Assert.True(s.T.Runner.RunUntil(() => (menu = s.T.World.FindFirst<MenuManager>()) is { IsLoaded: true }, 5), "the menu did not follow the tutorial");
+
+        menu!.Player1Button(keepSlots: false);
+        s.Run(1.2f);
+        var page = menu.Setup;
+        Assert.True(page.LeftUserButton!.ActiveInHierarchy);
+        Assert.Equal(!left, page.LeftUserAffichage[0].ActiveSelf);
+        Assert.Equal(left, page.LeftUserAffichage[1].ActiveSelf);
+
+        menu.LaunchMatch();
+        Assert.True(s.T.Runner.RunUntil(() => s.T.World.FindFirst<GameBegin>() != null, 5));
+        Assert.Equal(left, GameManager.instance!.LeftUser);
+    }
+
     [Fact]
     public void While_the_match_is_paused_the_tutorial_steps_aside_from_the_pause_screen_and_comes_back_on_its_step()
     {

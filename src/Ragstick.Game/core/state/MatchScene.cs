@@ -168,7 +168,36 @@ public static class MatchScene
             begin.wc.playDir[slot] = players[slot]?.GetComponent<PlayerDirection>();
             begin.wc.humanCont[slot] = players[slot]?.GetComponent<humCont>();
             begin.wc.BotCont[slot] = players[slot]?.GetComponent<BotAi>();
+            (begin.wc.score[slot], begin.wc.scoreOutline[slot]) = BuildScore(world, slot);
+            if (begin.wc.humanCont[slot] is humCont human) human.scoreText = begin.wc.score[slot]!.Owner;
         }
+    }
+
+    public const float ScoreSize = 1.1f;
+    public static readonly Vector3 ScoreOutlineOffset = new(0.06f, -0.06f, 0.01f);
+    public static readonly Color ScoreOutlineColour = new(0f, 0f, 0f, 0.85f);
+
+    /// <summary>
+    /// The rounds a slot has won, over its fighter: the label and its dark outline behind it. It stays hidden until
+    /// the weapon equip shows, fills, colours and places it in the modes that keep a score.
+    /// </summary>
+    private static (TextRenderer Label, TextRenderer Outline) BuildScore(GameWorld world, int slot)
+    {
+        var holder = world.CreateObject($"Score{slot + 1}");
+        var label = holder.AddComponent<TextRenderer>();
+        label.Size = ScoreSize;
+        label.Bold = true;
+        label.SortingLayer = SortingLayers.Foreground;
+        label.SortingOrder = 1;
+        var outline = world.CreateObject($"Score{slot + 1}Outline", holder);
+        outline.Transform.LocalPosition = ScoreOutlineOffset;
+        var back = outline.AddComponent<TextRenderer>();
+        back.Size = ScoreSize;
+        back.Bold = true;
+        back.Color = ScoreOutlineColour;
+        back.SortingLayer = SortingLayers.Foreground;
+        holder.SetActive(false);
+        return (label, back);
     }
 
     /// <summary>The skins chosen in the menu go on the fighters' heads as their accessories load.</summary>

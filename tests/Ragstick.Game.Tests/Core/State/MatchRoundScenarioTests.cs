@@ -8,7 +8,7 @@ using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Core.State;
 
-/// <summary>The game's own two-player launch on map 21: a round played to its end and the next one started.</summary>
+/// <summary>The game's own two-player launch on map 21: a round played to its end and the next one started, the won rounds over the fighters.</summary>
 public sealed class MatchRoundScenarioTests : IDisposable
 {
     private readonly TestFolder folder = new();
@@ -36,6 +36,7 @@ public sealed class MatchRoundScenarioTests : IDisposable
         // Two fighters followed evenly: 11.69 at 16.9 apart, a quarter of the difference more or less.
         Assert.Equal(11.69f + (distance - 16.9f) / 4f, cameraDualJoystick.cam!.OrthographicSize, 1);
         var (coins, exp) = (game.coins, game.exp);
+        AssertScores(begin, loser, winner, "0", "0");
 
         // Player 1 walks left past the end of the floor, lets go and falls into the lethal zone.
         world.Input.SetKey(Key.A, true);
@@ -74,5 +75,26 @@ public sealed class MatchRoundScenarioTests : IDisposable
         Assert.Equal(21, game.map);
         Assert.Equal(1f, world.Time.TimeScale);
         Assert.Equal(CameraViewOption.BothFighters, cameraDualJoystick.Instance!.OptionViewCam);
+        var again = world.FindFirst<GameBegin>()!;
+        AssertScores(again, again.Player1!.GetComponent<PlayerDirection>()!, again.Player2!.GetComponent<PlayerDirection>()!, "0", "1");
+    }
+
+    /// <summary>Each fighter's won rounds show over its head, in its team's colour (team 0 blue, team 1 yellow).</summary>
+    private static void AssertScores(GameBegin begin, PlayerDirection first, PlayerDirection second, string firstWins, string secondWins)
+    {
+        var colours = new[] { new Color(0f, 0.8f, 1f), new Color(1f, 0.8f, 0f) };
+        var fighters = new[] { first, second };
+        var wins = new[] { firstWins, secondWins };
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var label = begin.wc!.score[slot]!;
+            Assert.True(label.IsActiveAndEnabled, $"the score of slot {slot} is hidden");
+            Assert.Equal(wins[slot], label.Text);
+            Assert.Equal(colours[slot], label.Color);
+            var head = fighters[slot].tete!.Owner.Transform.Position;
+            var at = label.Owner.Transform.Position;
+            Assert.InRange(at.X, head.X - 1f, head.X + 1f);
+            Assert.InRange(at.Y, head.Y + 1f, head.Y + 3.5f);
+        }
     }
 }
