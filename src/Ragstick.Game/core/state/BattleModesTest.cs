@@ -78,6 +78,7 @@ public sealed class BattleModesTest : Component
 
         var rule = Rule;
         GiveWeapons(rule, begin?.wc);
+        World.Log.Info($"Battle mode {modes} on map {begin?.RandomMap}: weapons {Armed(begin?.wc, 0)} against {Armed(begin?.wc, 1)}.");
         foreach (var player in players)
         {
             var health = player.GetComponent<CharHP>();
@@ -155,6 +156,10 @@ public sealed class BattleModesTest : Component
             DoubleTroubleArms.Give(World, equip, second, fighter);
         }
     }
+
+    /// <summary>The weapons queued for <paramref name="fighter"/>, by name ("none" for a bare hand).</summary>
+    private static string Armed(Weapons.Framework.weaponChoose? equip, int fighter) =>
+        equip?.WeaponsOf(fighter) is { Count: > 0 } queued ? string.Join(" and ", queued.Select(r => Weapons.Framework.weaponChoose.LabelOf(r.Number))) : "none";
 
     private int Draw(Weapons.Framework.weaponChoose equip) =>
         equip.weaponAvailable.Count == 0 ? -1 : equip.weaponAvailable[Random.Range(0, equip.weaponAvailable.Count)];

@@ -367,7 +367,7 @@ public sealed class weaponChoose : Component
         return -1;
     }
 
-    private static string LabelOf(int number) =>
+    public static string LabelOf(int number) =>
         WeaponTable.Classic.IsValid(number) ? WeaponTable.Classic.Entries[number].Label : "unknown";
 
     private int TypeOf(int slot) => manager != null && slot < manager.TypePl.Length ? manager.TypePl[slot] : -1;

@@ -27,10 +27,10 @@ public sealed class BattleModeTests : IDisposable
     {
         { BattleModeKind.DoubleTrouble, new(Weapons: "double") },
         // Growing makes a fighter slower (× 0.75) before the mode's × 3; its damage is back to normal after 0.5 s.
-        { BattleModeKind.StickZilla, new(Speed: 3f * 0.75f, Size: 1.5f, JumpForce: 1.5f) },
+        { BattleModeKind.StickZilla, new(Speed: 3f * 0.75f, Size: 1.5f, JumpForce: 1.5f, Weapons: "random") },
         { BattleModeKind.Mutation, new(Size: float.NaN, Weapons: "random") },
-        { BattleModeKind.SuperFast, new(Speed: 2f, Legs: 4f, Damage: 2f, JumpTime: 15) },
-        { BattleModeKind.Small, new(Speed: 1f / 0.75f, Size: 1f / 1.5f, JumpTime: 15) },
+        { BattleModeKind.SuperFast, new(Speed: 2f, Legs: 4f, Damage: 2f, JumpTime: 15, Weapons: "random") },
+        { BattleModeKind.Small, new(Speed: 1f / 0.75f, Size: 1f / 1.5f, JumpTime: 15, Weapons: "random") },
         { BattleModeKind.GiantWeapon, new(Speed: 1.5f, Damage: 1.5f, Weapons: "giant") },
         { BattleModeKind.BootsFight, new(Weapons: "boots") },
         { BattleModeKind.RandomGravity, new(Speed: 1.1f, Legs: 1.1f, Damage: 1.1f, Weapons: "random") },
