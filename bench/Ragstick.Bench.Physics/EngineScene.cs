@@ -7,9 +7,10 @@ namespace Ragstick.Bench.Physics;
 /// <summary>The benchmark scene built from engine objects and components.</summary>
 internal sealed class EngineScene
 {
-    public EngineScene(RagdollPlan plan, int seed)
+    public EngineScene(RagdollPlan plan, int seed, bool sweepFastBodies = true)
     {
         World = new GameWorld(seed);
+        World.Physics.SweepsFastBodies = sweepFastBodies;
         World.Log.WriteToConsole = false;
         var physics = World.Physics;
         var floor = World.CreateObject("floor");

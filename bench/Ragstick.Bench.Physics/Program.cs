@@ -1,23 +1,25 @@
 using Ragstick.Bench.Physics;
 using LibrarySettings = nkast.Aether.Physics2D.Settings;
 
-// Times one 0.02 s physics step of the same scene through the engine (which sweeps only fast bodies) and on the
-// bare library (with its default continuous collision, and without it for reference), and counts the bytes allocated per step once warmed up.
-// The scenes step in turn, one step each, so a busy machine slows them alike. Sleeping bodies cost next to
-// nothing and the scenes drift apart (stacked bodies are chaotic: which pile falls asleep first is luck), so the
-// awake counts are printed, the sleep-on runs pool several seeds, and every scene also runs with sleep off, where
-// both simulate every body in every step.
-// Usage: [steps of the small scene] [steps of the large scene] [seeds of the sleep-on runs].
-// A sleep-on run measures half the steps for each of its seeds; a sleep-off run measures them all on one seed.
+// Times one 0.02 s physics step of the same scene through the engine and on the bare library, and counts the bytes
+// allocated per step once warmed up, booked to whoever's code allocated them. The engine sweeps only fast bodies
+// itself and switches the library's continuous collision off; so the headline compares like with like, the engine
+// with its sweep off against the library discrete, and beside it the engine as it plays against the library with
+// its own continuous collision. The scenes step in turn, one step each, so a busy machine slows them alike.
+// Sleeping bodies cost next to nothing and the scenes drift apart (stacked bodies are chaotic: which pile falls
+// asleep first is luck), so the awake counts are printed, the sleep-on runs pool many seeds, and every scene also
+// runs with sleep off, where all of them simulate every body in every step.
+// Usage: [steps of the small scene] [steps of the large scene] [seeds of the small sleep-on run] [seeds of the large one].
+// A sleep-on run measures steps / 4 for each of its seeds; a sleep-off run measures them all on one seed.
 const int sleepOffSeed = 7;
 var smallSteps = args.Length > 0 && int.TryParse(args[0], out var s) ? s : 1500;
 var largeSteps = args.Length > 1 && int.TryParse(args[1], out var l) ? l : 300;
-var seedCount = args.Length > 2 && int.TryParse(args[2], out var n) ? Math.Max(1, n) : 8;
-var sleepOnSeeds = Enumerable.Range(1, seedCount).ToArray();
+var smallSeeds = args.Length > 2 && int.TryParse(args[2], out var n) ? Math.Max(1, n) : 24;
+var largeSeeds = args.Length > 3 && int.TryParse(args[3], out var m) ? Math.Max(1, m) : 6;
 
-foreach (var (plan, steps, warmUp) in new[] { (new RagdollPlan(4, 200), smallSteps, 500), (new RagdollPlan(32, 1600), largeSteps, 150) })
+foreach (var (plan, steps, warmUp, seeds) in new[] { (new RagdollPlan(4, 200), smallSteps, 500, smallSeeds), (new RagdollPlan(32, 1600), largeSteps, 150, largeSeeds) })
 {
-    Compare(plan, Math.Max(1, steps / 2), warmUp, sleep: true, sleepOnSeeds);
+    Compare(plan, Math.Max(1, steps / 4), warmUp, sleep: true, [.. Enumerable.Range(1, seeds)]);
     Compare(plan, steps, warmUp, sleep: false, [sleepOffSeed]);
 }
 
@@ -25,78 +27,65 @@ static void Compare(RagdollPlan plan, int steps, int warmUp, bool sleep, int[] s
 {
     LibrarySettings.AllowSleep = sleep;
     var total = steps * seeds.Length;
-    var engineRun = new Run(total);
+    var engineRun = new EngineRun(total);
+    var sameWorkRun = new EngineRun(total);
     var libraryRun = new Run(total);
     var discreteRun = new Run(total);
-    var engineLibraryTicks = new double[total];
-    var engineLibraryBytes = 0L;
-    var engineLibraryPhases = default(LibraryPhases);
     var discretePhases = default(LibraryPhases);
     var seedRatios = new List<double>();
     var (bodies, joints, libraryBodies, libraryJoints) = (0, 0, 0, 0);
-    var (engineAwake, libraryAwake, discreteAwake) = (0, 0, 0);
+    var (engineAwake, sameWorkAwake, libraryAwake, discreteAwake) = (0, 0, 0, 0);
     foreach (var seed in seeds)
     {
         var engine = new EngineScene(plan, seed);
+        var sameWork = new EngineScene(plan, seed, sweepFastBodies: false);
         var library = new AetherScene(plan, seed);
         var discrete = new AetherScene(plan, seed);
-        var first = engineRun.Count;
+        var first = discreteRun.Count;
         for (var i = -warmUp; i < steps; i++)
         {
-            engineRun.Step(i >= 0, engine.Step, engine.AwakeCount);
-            if (i >= 0)
-            {
-                engineLibraryTicks[first + i] = engine.World.Physics.LastLibraryStepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-                engineLibraryBytes += engine.World.Physics.LastLibraryStepBytes;
-                engineLibraryPhases += engine.LastLibraryPhases;
-            }
+            var measured = i >= 0;
+            engineRun.Step(measured, engine);
+            sameWorkRun.Step(measured, sameWork);
             // The library's continuous collision is one switch for the whole process, which the engine turns off.
             LibrarySettings.ContinuousPhysics = true;
-            libraryRun.Step(i >= 0, library.Step, library.AwakeCount);
+            libraryRun.Step(measured, library.Step, library.AwakeCount);
             LibrarySettings.ContinuousPhysics = false;
-            discreteRun.Step(i >= 0, discrete.Step, discrete.AwakeCount);
-            if (i >= 0) discretePhases += discrete.LastPhases;
+            discreteRun.Step(measured, discrete.Step, discrete.AwakeCount);
+            if (measured) discretePhases += discrete.LastPhases;
         }
-        seedRatios.Add(engineRun.MeanSince(first) / libraryRun.MeanSince(first));
+        seedRatios.Add(sameWorkRun.Steps.MeanSince(first) / discreteRun.MeanSince(first));
         (bodies, joints, libraryBodies, libraryJoints) = (engine.BodyCount, engine.JointCount, library.BodyCount, library.JointCount);
         engineAwake += engine.AwakeCount;
+        sameWorkAwake += sameWork.AwakeCount;
         libraryAwake += library.AwakeCount;
         discreteAwake += discrete.AwakeCount;
     }
     LibrarySettings.AllowSleep = true;
-    var own = engineRun.Times.Select((t, i) => t - engineLibraryTicks[i]).ToArray();
 
     Console.WriteLine();
     var seedText = seeds.Length == 1 ? $"seed {seeds[0]}" : $"seeds {seeds[0]}-{seeds[^1]} pooled";
     Console.WriteLine($"{plan.Ragdolls} ragdolls x {RagdollPlan.Parts.Length} hinged bodies on a floor + {plan.Projectiles} shots, sleep {(sleep ? "on" : "off")}: "
         + $"{steps} steps of 0.02 s after {warmUp} to warm up, {seedText}");
     Console.WriteLine($"  scenes: engine {bodies} bodies / {joints} joints, library {libraryBodies} / {libraryJoints} (both with the floor's body)");
-    Console.WriteLine($"  {"",-34}{"mean ms",9}{"p99 ms",9}{"bytes/step",12}{"awake mean",12}{"at end",8}");
-    Row("engine step", engineRun.Times, engineRun.Bytes, total, engineRun.AwakeMean, engineAwake / seeds.Length);
-    Row("  the library's part", engineLibraryTicks, engineLibraryBytes, total);
-    Row("  the engine's own part", own, engineRun.Bytes - engineLibraryBytes, total);
-    Row("library, continuous collision", libraryRun.Times, libraryRun.Bytes, total, libraryRun.AwakeMean, libraryAwake / seeds.Length);
-    Row("library, discrete only", discreteRun.Times, discreteRun.Bytes, total, discreteRun.AwakeMean, discreteAwake / seeds.Length);
+    Console.WriteLine($"  {"",-40}{"mean ms",9}{"p99 ms",9}{"bytes/step",12}{"awake mean",12}{"at end",8}");
+    engineRun.Rows("engine, sweeping fast bodies (as in play)", engineAwake / seeds.Length);
+    sameWorkRun.Rows("engine, no sweep (the library's work)", sameWorkAwake / seeds.Length);
+    Figures.Row("library, continuous collision", libraryRun.Times, libraryRun.Bytes, total, libraryRun.AwakeMean, libraryAwake / seeds.Length);
+    Figures.Row("library, discrete only", discreteRun.Times, discreteRun.Bytes, total, discreteRun.AwakeMean, discreteAwake / seeds.Length);
     Console.WriteLine($"  the library's own timing, discrete only: {discretePhases.Per(total)}");
-    Console.WriteLine($"  the library's own timing, in the engine: {engineLibraryPhases.Per(total)}");
-    Console.WriteLine($"  ratio engine / library (continuous): mean {Mean(engineRun.Times) / Mean(libraryRun.Times):0.00}, p99 {P99(engineRun.Times) / P99(libraryRun.Times):0.00}; "
-        + $"per awake body: mean {Mean(engineRun.Times) / engineRun.AwakeMean / (Mean(libraryRun.Times) / libraryRun.AwakeMean):0.00}");
+    Console.WriteLine($"  the library's own timing, in the engine without sweep: {sameWorkRun.Phases.Per(total)}");
+    Console.WriteLine($"  same work, engine (no sweep) / library (discrete): {Ratios(sameWorkRun.Steps, discreteRun)}; "
+        + $"the engine's own share {sameWorkRun.OwnShare:0.0} %");
+    Console.WriteLine($"  as played, engine (sweep) / library (continuous): {Ratios(engineRun.Steps, libraryRun)}; "
+        + $"the engine's own share {engineRun.OwnShare:0.0} %");
     if (seeds.Length > 1)
-        Console.WriteLine($"  mean ratio by seed: {string.Join(" ", seedRatios.Select(r => r.ToString("0.00")))} (from {seedRatios.Min():0.00} to {seedRatios.Max():0.00})");
+        Console.WriteLine($"  same-work mean ratio by seed: {string.Join(" ", seedRatios.Select(r => r.ToString("0.00")))} (from {seedRatios.Min():0.00} to {seedRatios.Max():0.00})");
 }
 
-static double Mean(double[] t) => t.Average();
-
-static double P99(double[] t)
-{
-    var sorted = (double[])t.Clone();
-    Array.Sort(sorted);
-    return sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
-}
-
-static void Row(string label, double[] times, long bytes, int steps, double awakeMean = double.NaN, int awakeEnd = -1) =>
-    Console.WriteLine($"  {label,-34}{Mean(times),9:0.000}{P99(times),9:0.000}{(double)bytes / steps,12:0.0}"
-        + (awakeEnd < 0 ? "" : $"{awakeMean,12:0.0}{awakeEnd,8}"));
+static string Ratios(Run engine, Run library) =>
+    $"mean {Figures.Mean(engine.Times) / Figures.Mean(library.Times):0.00}, p99 {Figures.P99(engine.Times) / Figures.P99(library.Times):0.00}, "
+    + $"per awake body {Figures.Mean(engine.Times) / engine.AwakeMean / (Figures.Mean(library.Times) / library.AwakeMean):0.00}";
 
 /// <summary>Step times (ms), bytes allocated and awake bodies of one scene over the measured steps of every seed.</summary>
 internal sealed class Run(int steps)
@@ -122,5 +111,39 @@ internal sealed class Run(int steps)
         Times[Count++] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         awakeSum += awakeBefore;
+    }
+}
+
+/// <summary>An engine scene's steps, split into the library's part (timed inside the engine's step) and the engine's own.</summary>
+internal sealed class EngineRun(int steps)
+{
+    public readonly Run Steps = new(steps);
+    private readonly double[] libraryTimes = new double[steps];
+    private long libraryBytes;
+
+    /// <summary>The library's own timing of its part, summed over the measured steps.</summary>
+    public LibraryPhases Phases { get; private set; }
+
+    public void Step(bool measured, EngineScene scene)
+    {
+        var index = Steps.Count;
+        Steps.Step(measured, scene.Step, scene.AwakeCount);
+        if (!measured) return;
+        var physics = scene.World.Physics;
+        libraryTimes[index] = physics.LastLibraryStepTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        libraryBytes += physics.LastLibraryStepBytes;
+        Phases += scene.LastLibraryPhases;
+    }
+
+    private double[] OwnTimes => [.. Steps.Times.Select((t, i) => t - libraryTimes[i])];
+
+    /// <summary>The engine's own part of its mean step, in per cent.</summary>
+    public double OwnShare => 100 * OwnTimes.Average() / Steps.Times.Average();
+
+    public void Rows(string label, int awakeEnd)
+    {
+        Figures.Row(label, Steps.Times, Steps.Bytes, Steps.Times.Length, Steps.AwakeMean, awakeEnd);
+        Figures.Row("  the library's part", libraryTimes, libraryBytes, Steps.Times.Length);
+        Figures.Row("  the engine's own part", OwnTimes, Steps.Bytes - libraryBytes, Steps.Times.Length);
     }
 }

@@ -42,9 +42,23 @@ internal sealed class ContactTracker
 
     public void ListenersChanged() => listenerChanges = (listenerChanges + 1) & int.MaxValue;
 
+    /// <summary>
+    /// Bytes allocated by the begin and end callbacks since the world began. They run inside the library's step,
+    /// so the world takes them off what it books as the library's.
+    /// </summary>
+    public long CallbackBytes { get; private set; }
+
     public bool Begin(Contact contact)
     {
-        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RecordBegin(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return true;
+    }
+
+    private void RecordBegin(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
         var swapped = a.Id > b.Id;
         if (swapped) (a, b) = (b, a);
         var pair = PairOf(a, b);
@@ -56,7 +70,6 @@ internal sealed class ContactTracker
             pair.IsTrigger = a.IsTrigger || b.IsTrigger;
             Capture(pair, contact, swapped);
         }
-        return true;
     }
 
     /// <summary>A touch the library does not see (two bodies frozen in place), <paramref name="a"/> the lower id, both unmoving.</summary>
@@ -97,6 +110,13 @@ internal sealed class ContactTracker
     }
 
     public void End(Contact contact)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RecordEnd(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void RecordEnd(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
         if (!byKey.TryGetValue(KeyOf(a, b), out var pair)) return;

@@ -111,8 +111,14 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// <summary>Stopwatch ticks the library's own part of the last step took (the benchmark separates the engine's share).</summary>
     internal long LastLibraryStepTicks { get; private set; }
 
-    /// <summary>Bytes the library allocated in the last step (the engine's part allocates nothing).</summary>
+    /// <summary>Bytes the library's own code allocated in the last step; what the engine's callbacks inside it allocated is not counted.</summary>
     internal long LastLibraryStepBytes { get; private set; }
+
+    /// <summary>
+    /// Whether fast bodies are swept (on in play). The benchmark switches it off to time the engine doing the same
+    /// work as the library without its continuous collision.
+    /// </summary>
+    internal bool SweepsFastBodies { get; set; } = true;
 
     /// <summary>
     /// Bytes the physics library allocated since the world began, in its steps and in the calls of ours that add to it
@@ -267,10 +273,11 @@ public sealed partial class PhysicsWorld : IStepSystem
         PrepareBodies(stepLength);
         Native.ContactManager.PreSolve = triggerFixtures > 0 ? SwitchOffTriggerContacts : null;
         var libraryBytes = GC.GetAllocatedBytesForCurrentThread();
+        var callbackBytes = contacts.CallbackBytes;
         var libraryStart = System.Diagnostics.Stopwatch.GetTimestamp();
         using (game.Measure(typeof(NativeWorld), "Step")) Native.Step(stepLength);
         LastLibraryStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - libraryStart;
-        LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes;
+        LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes - (contacts.CallbackBytes - callbackBytes);
         LibraryAllocatedBytes += LastLibraryStepBytes;
         FinishBodies(stepLength);
         WriteBack();
@@ -426,7 +433,7 @@ public sealed partial class PhysicsWorld : IStepSystem
                 if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
             }
             if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;
-            if (dynamic && !b.HasMoveTarget && n.Awake) SweepIfFast(b, n, force, dt);
+            if (dynamic && !b.HasMoveTarget && n.Awake && SweepsFastBodies) SweepIfFast(b, n, force, dt);
         }
     }
 
