@@ -28,6 +28,9 @@ public abstract class RewardButton : Component
     /// <summary>When the current cool-down began (local time in ticks).</summary>
     public ulong lastRewardTicks;
 
+    /// <summary>The whole seconds the countdown text shows (NaN: it shows none).</summary>
+    private float shownSecond = float.NaN;
+
     /// <summary>The preference key of the stored moment.</summary>
     protected abstract string MomentKey { get; }
 
@@ -94,9 +97,13 @@ public abstract class RewardButton : Component
         var remaining = RewardCooldown.RemainingSeconds(Now, lastRewardTicks, msToWait);
         if (remaining >= 0f)
         {
-            if (TimeText != null) TimeText.Text = RewardCooldown.Countdown(remaining);
+            // The text shows whole seconds: it is made again only when the second shown changes, not every frame.
+            var shown = MathF.Floor(remaining);
+            if (TimeText != null && shown != shownSecond) TimeText.Text = RewardCooldown.Countdown(remaining);
+            shownSecond = shown;
             return;
         }
+        shownSecond = float.NaN;
         SetButtons(true);
         if (TimeText != null) TimeText.Text = RewardTexts.Ready;
         Ready();
