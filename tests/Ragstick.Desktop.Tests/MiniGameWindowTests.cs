@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Minigames.BoardRace;
 using Ragstick.Game.Minigames.BombMode;
 using Ragstick.Game.Minigames.Dodgeball;
 using Ragstick.Game.Minigames.FallingBlocks;
@@ -96,16 +97,35 @@ public sealed class MiniGameWindowTests : IDisposable
     [DisplayFact]
     public void Bomb_mode_started_from_the_menu_shows_both_fighters_on_a_map_of_its_list()
     {
-        var data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        // Bomb mode is not open to a new player: the save file opens every mini-game.
-        File.WriteAllText(Path.Combine(data, "savefile.json"), """{"miniGame": {"bool[]": [true, true, true, true, true, true, true]}}""");
+        OpenEveryGame();
         var (output, png) = Play("bomb-mode", 6);
         var map = Regex.Match(output, @"Bomb mode on map (\d+)\.");
         Assert.True(map.Success, output);
         Assert.Contains(int.Parse(map.Groups[1].Value), BombModeTuning.Shipped!.Maps);
         Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) > 300, "no first fighter");
         Assert.True(png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 300, "no second fighter");
+    }
+
+    [DisplayFact]
+    public void The_board_race_started_from_the_menu_shows_the_track_and_both_riders_on_their_boards()
+    {
+        OpenEveryGame();
+        var (output, png) = Play("board-race", 5);
+        Assert.Contains("The board race starts.", output);
+
+        var track = BoardRaceTuning.Shipped!;
+        Assert.True(png.CountNear(track.WallTopColour, 0, png.Width, 0, png.Height) > 500, "no floor in view");
+        Assert.True(png.CountNear(track.WallColour, 0, png.Width, 0, png.Height) > 2000, "no walls in view");
+        Assert.True(png.CountNear(SlotColour(0), 0, png.Width, 0, png.Height) > 300, "no first rider");
+        Assert.True(png.CountNear(SlotColour(1), 0, png.Width, 0, png.Height) > 300, "no second rider");
+    }
+
+    /// <summary>Bomb mode and the board race are not open to a new player: the save file opens every mini-game.</summary>
+    private void OpenEveryGame()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "savefile.json"), """{"miniGame": {"bool[]": [true, true, true, true, true, true, true]}}""");
     }
 
     /// <summary>The colour a slot's fighter wears with the default colour string (one code for every part).</summary>

@@ -6,6 +6,7 @@ using Ragstick.Game.Core.State;
 using Ragstick.Game.Data;
 using Ragstick.Game.Menus;
 using Ragstick.Game.Minigames;
+using Ragstick.Game.Minigames.BoardRace;
 using Ragstick.Game.Minigames.Dodgeball;
 using Ragstick.Game.Minigames.FallingBlocks;
 using Ragstick.Game.Minigames.Football;
@@ -14,6 +15,7 @@ using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.Boots;
 using Ragstick.Game.Weapons.Cards;
 using Ragstick.Game.Weapons.Gauntlet;
+using Ragstick.Game.Weapons.Hoverboard;
 
 namespace Ragstick.Game.Tests.Minigames;
 
@@ -44,6 +46,7 @@ public class MiniGameRoadTests
         // the game, the weapon both fighters hold, the game's manager
         { MiniGameKind.Dodgeball, typeof(GauntletCont), typeof(DodgeBallManager) },
         { MiniGameKind.FallingBlocks, typeof(CardCont), typeof(strickTrisManager) },
+        { MiniGameKind.BoardRace, typeof(overBoardCont), typeof(MetroManager) },
     };
 
     [Theory]
@@ -85,20 +88,20 @@ public class MiniGameRoadTests
     }
 
     [Fact]
-    public void A_mini_game_not_built_yet_keeps_a_notice_of_its_own_and_starts_nothing()
+    public void A_mini_game_number_the_game_does_not_have_keeps_a_notice_of_its_own_and_starts_nothing()
     {
         using var f = new MenuFixture();
         f.SetExperience(100_000);
         f.Click(MenuMainPage.MiniGames);
         f.Run(1.2f);
-        f.Game.minigameMap = (int)MiniGameKind.BoardRace;
-        f.Menu.unlocks!.unlockMiniGame((int)MiniGameKind.BoardRace);
+        // A stored choice past the seven games (an older or damaged save) names no game.
+        f.Game.minigameMap = 7;
         f.Click("GoButton");
         f.Run(1.2f);
 
         Assert.Empty(f.MatchStarts);
         Assert.True(f.IsShown("Notice"));
-        Assert.Equal("Board race is not available yet.", f.Menu.Popups.NoticeText!.Text);
+        Assert.Equal("This mini-game is not available yet.", f.Menu.Popups.NoticeText!.Text);
     }
 
     [Fact]
@@ -130,7 +133,7 @@ public class MiniGameRoadTests
     public void Every_mini_game_has_a_name_on_the_page_and_the_built_ones_are_playable()
     {
         Assert.Equal(Enum.GetValues<MiniGameKind>().Length, MiniGameList.Shipped.Names.Length);
-        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks, MiniGameKind.DoubleTrouble, MiniGameKind.BombMode], MiniGameKits.All.Select(k => k.Kind));
+        Assert.Equal([MiniGameKind.Football, MiniGameKind.Dodgeball, MiniGameKind.SpaceFootball, MiniGameKind.FallingBlocks, MiniGameKind.DoubleTrouble, MiniGameKind.BoardRace, MiniGameKind.BombMode], MiniGameKits.All.Select(k => k.Kind));
         Assert.All(MiniGameKits.All, k => Assert.Null(k.Unplayable));
         Assert.Null(MiniGameTemplates.Notice((int)MiniGameKind.Football, "Football"));
     }

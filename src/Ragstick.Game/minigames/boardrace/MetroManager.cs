@@ -125,9 +125,15 @@ public sealed class MetroManager : Component
             player.direction = new Vector2(Random.Range(FirstStickMin, FirstStickMax), 0f);
             World.Destroy(bot);
         }
-        foreach (var limitObject in GameBegin.Instance?.LimiteDeLaMap ?? [])
-            limitObject?.SetActive(false);
-        GameBegin.Instance?.SwordCharge?.Owner.SetActive(false);
+        if (GameBegin.Instance is { } begin)
+        {
+            // The match's limits and the bars that draw its sides would stand across the track.
+            foreach (var limitObject in begin.LimiteDeLaMap)
+                limitObject?.SetActive(false);
+            begin.BarreGauche?.SetActive(false);
+            begin.BarreDroite?.SetActive(false);
+            begin.SwordCharge?.Owner.SetActive(false);
+        }
 
         for (var i = 0; i < players.Length; i++)
             if (players[i] is { } player) player.Transform.Position += new Vector3(i == 0 ? StartMove0 : StartMove1, 0f);

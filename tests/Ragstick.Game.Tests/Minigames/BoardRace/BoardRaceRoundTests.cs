@@ -11,7 +11,7 @@ namespace Ragstick.Game.Tests.Minigames.BoardRace;
 public class BoardRaceRoundTests(ITestOutputHelper output)
 {
     /// <summary>How a seeded race went: decided, at which line, after how long, and how far the riders got.</summary>
-    private readonly record struct Race(bool Ended, bool Decided, double Seconds, float Leader, float LoserHealth, int Trains, int Obstacles);
+    private readonly record struct Race(bool Ended, bool Decided, bool AtFinish, double Seconds, float Leader, float LoserHealth, int Trains, int Obstacles);
 
     private static Race Play(int seed)
     {
@@ -20,7 +20,8 @@ public class BoardRaceRoundTests(ITestOutputHelper output)
         var race = round.World.FindAll<MetroManager>(includeInactive: true).Single()!;
         var leader = round.World.FindAll<PlayerDirection>().Max(p => p.rb!.Position.X);
         var loser = round.World.FindAll<CharHP>(includeInactive: true).Min(h => h.Hp);
-        return new Race(ended, race.endgame_, round.Seconds, leader, loser, race.TrainsSent, race.ObstaclesPlaced);
+        // The finish stops the manager (and the camera); the losing line leaves it running.
+        return new Race(ended, race.endgame_, !race.Enabled, round.Seconds, leader, loser, race.TrainsSent, race.ObstaclesPlaced);
     }
 
     [Fact]
@@ -28,7 +29,7 @@ public class BoardRaceRoundTests(ITestOutputHelper output)
     {
         var run = WorldBatch.Run(10, i => Play(1000 + i));
         foreach (var r in run.Results)
-            output.WriteLine($"ended {r.Ended} (decided {r.Decided}) after {r.Seconds:F1} s, leader at x {r.Leader:F0}, loser's health {r.LoserHealth:F2}, {r.Trains} trains, {r.Obstacles} obstacles");
+            output.WriteLine($"ended {r.Ended} (decided {r.Decided}, at the {(r.AtFinish ? "finish" : "losing line")}) after {r.Seconds:F1} s, leader at x {r.Leader:F0}, loser's health {r.LoserHealth:F2}, {r.Trains} trains, {r.Obstacles} obstacles");
         Assert.True(run.Results.Count(r => r.Ended && r.Decided && r.LoserHealth <= 0f) >= 9, "fewer than 9 of 10 races were decided at a line in time");
     }
 }
