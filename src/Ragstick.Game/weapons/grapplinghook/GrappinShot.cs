@@ -200,7 +200,8 @@ public sealed class GrappinShot : WeaponAbility
 
     /// <summary>
     /// What the hook holds on to: never a lethal surface nor anything on the hazard layer; a fighter's body; a
-    /// solid map surface or a weapon by its tag; anything on the fixed map or the movable layer.
+    /// solid map surface or a weapon by its tag; anything on the movable layer. A fixed map object holds it only
+    /// by its surface tag, so an untagged one (a limit, a zone) lets it fly on.
     /// </summary>
     public static bool CanHold(SceneObject other)
     {
@@ -208,7 +209,7 @@ public sealed class GrappinShot : WeaponAbility
         if (other.Layer == PhysicsLayers.Hazard) return false;
         if (TeamLayers.TeamOfBody(other.Layer) >= 0) return true;
         if (other.Tag is Tags.Obstacle or Tags.Platform or Tags.Ground or Tags.Weapon) return true;
-        return other.Layer is PhysicsLayers.Map or PhysicsLayers.Movable;
+        return other.Layer == PhysicsLayers.Movable;
     }
 
     protected override void OnStep()

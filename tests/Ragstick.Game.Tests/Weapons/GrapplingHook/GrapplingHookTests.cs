@@ -72,9 +72,11 @@ public class GrapplingHookTests
     [InlineData(Tags.Limb, 11, false, true, 30, false)] // a fighter of team 1
     [InlineData(Tags.LooseObject, PhysicsLayers.Movable, false, true, 30, false)]
     [InlineData(Tags.Ground, PhysicsLayers.Hazard, false, false, 0, true)] // the hazard layer: never held, stowed
-    [InlineData(Tags.NonStick, PhysicsLayers.Map, false, false, 0, true)] // held and stowed on the same contact
+    [InlineData(Tags.NonStick, PhysicsLayers.Map, false, false, 0, true)] // a non-stick surface: stowed at once
     [InlineData(Tags.Ground, PhysicsLayers.Map, true, false, 0, false)] // a lethal surface: never held
     [InlineData("", PhysicsLayers.Default, false, false, 0, false)]
+    [InlineData("", PhysicsLayers.Map, false, false, 0, false)] // an untagged fixed map object: flies on
+    [InlineData("", PhysicsLayers.Movable, false, true, 30, false)]
     public void What_the_hook_holds_on_to_and_what_stows_it(string tag, int layer, bool lethal, bool holds, int pullSteps, bool stowed)
     {
         var (w, f, launcher, hook) = Armed();
