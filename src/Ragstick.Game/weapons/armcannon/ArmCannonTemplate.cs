@@ -94,6 +94,7 @@ public static class ArmCannonTemplate
             TimeRepeatShoot = ArmCannonTuning.Shipped.TimeRepeatShoot,
             weapData = ArmCannonTuning.Shipped.Data(),
         });
+        cannon.AddComponent<ConstantShot>();
         return cannon;
     }
 

@@ -73,6 +73,7 @@ public static class BazookaTemplate
             TimeRepeatShoot = tuning.TimeRepeatShoot,
             weapData = tuning.Data(),
         });
+        bazooka.AddComponent<ConstantShot>();
         return bazooka;
     }
 

@@ -99,6 +99,7 @@ public static class GunTemplate
             eff = effect,
             weapData = GunTuning.Shipped.Data(),
         });
+        gun.AddComponent<ConstantShot>();
         return gun;
     }
 

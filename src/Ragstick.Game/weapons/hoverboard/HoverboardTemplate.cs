@@ -58,11 +58,13 @@ public static class HoverboardTemplate
             rb = body,
             ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { Jet(sprites) } },
         });
+        var boostShot = EffectTemplates.Plasma(EffectTuning.Shipped.Plasma, sprites);
+        boostShot.AddComponent<obShot>();
         var boost = board.AddComponent(new InstanteProjectil
         {
             arme = board,
             rb = body,
-            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { EffectTemplates.Plasma(EffectTuning.Shipped.Plasma, sprites) } },
+            ListPrefabEffect = new ParticleConteneur { PartEclat = new[] { boostShot } },
             bullets = new Body?[tuning.BoostPool],
             SpeedBullet = tuning.BoostSpeed,
             shot = WeaponSounds.Clip(HoverboardKit.BoostSound),

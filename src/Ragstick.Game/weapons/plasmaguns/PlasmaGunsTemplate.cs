@@ -49,6 +49,7 @@ public static class PlasmaGunsTemplate
         rifle.Enabled = false;
         controller.abilities = [dual, rifle];
         root.AddComponent(controller);
+        root.AddComponent<ConstantShot>();
         return root;
     }
 

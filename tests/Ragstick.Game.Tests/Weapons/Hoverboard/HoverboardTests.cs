@@ -62,6 +62,9 @@ public class HoverboardTests
         w.Steps(60);
         Assert.Equal(3, boost.Launched);
         Assert.Equal(1f - 60 * 0.003f - 3 * 0.05f, board.energy, 4);
+        // What the boosted jet fires is marked as its shot.
+        Assert.All(boost.bullets.Where(b => b is { Owner.ActiveSelf: true }), b => Assert.NotNull(b!.Owner.GetComponent<obShot>()));
+        Assert.Contains(boost.bullets, b => b is { Owner.ActiveSelf: true });
 
         board.mega = false;
         w.Steps(20);
