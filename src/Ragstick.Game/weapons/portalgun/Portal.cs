@@ -10,8 +10,8 @@ namespace Ragstick.Game.Weapons.PortalGun;
 
 /// <summary>
 /// One portal of a pair. While both are open, whatever enters one comes out at the other: a fighter with every
-/// collider off for a few steps, each of its bodies moved by the offset between the portals (so it comes out
-/// in its own shape), and an object whose portal marker is on moved as one body. An open pair also hurts
+/// collider off for a few steps, each of its bodies set down on the other portal (its joints pull the figure
+/// apart again), and an object whose portal marker is on moved as one body. An open pair also hurts
 /// through its damage zone. A lone portal does nothing but show its closed look; a portal whose time is up
 /// stays open until the fighter it moved has been let go.
 /// </summary>
@@ -112,14 +112,14 @@ public sealed class Portal : Component
         if (TimeRecup != 0 || TimeUndoRotation != 0 || !OtherOpen || AutrePortal == null) return;
         var entering = other.Owner;
         DistanceToTeleport = AutrePortal.Transform.Position - Transform.Position;
-        var offset = new Vector2(DistanceToTeleport.X, DistanceToTeleport.Y);
+        var exitPoint = Transform.Position2D + new Vector2(DistanceToTeleport.X, DistanceToTeleport.Y);
         var marker = entering.GetComponent<teleportable>() ?? other.AttachedBody?.Owner.GetComponent<teleportable>();
         if (marker != null)
         {
             if (!marker.Enabled || other.AttachedBody is not { } body) return;
             ContraitePortail = body.Constraints;
             body.FreezeRotation = true;
-            body.Position = AutrePortal.Transform.Position2D;
+            body.Position = exitPoint;
             body.Constraints = ContraitePortail;
             AutrePortal.TimeRecup = ObjectLock;
             return;
@@ -135,7 +135,7 @@ public sealed class Portal : Component
             if (body.Owner.GetComponent<teleportable>() != null) continue;
             if (body.Owner.GetComponent<Pied>() is { } foot) foot.haut = false;
             body.FreezeRotation = true;
-            body.Position += offset;
+            body.Position = exitPoint;
             EffectSounds.Play(source, PowerAbility1, TeleportVolume);
             TimeUndoRotation = ReleaseSteps;
         }

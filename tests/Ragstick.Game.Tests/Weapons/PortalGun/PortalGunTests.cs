@@ -2,6 +2,8 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
+using Ragstick.Game.Tests.Support;
 using Ragstick.Game.Weapons.PortalGun;
 
 namespace Ragstick.Game.Tests.Weapons.PortalGun;
@@ -48,9 +50,6 @@ public class PortalGunTests
         return f;
     }
 
-    private static Dictionary<Body, Vector2> Shape(ArmedFighter f) =>
-        f.Root.GetComponentsInChildren<Body>().ToDictionary(b => b, b => b.Position - f.Pilot.rb!.Position);
-
     [Fact]
     public void Shots_go_in_turn_from_the_second_and_against_the_aim_and_each_opens_its_own_portal_where_it_lands()
     {
@@ -85,20 +84,17 @@ public class PortalGunTests
     }
 
     [Fact]
-    public void A_fighter_entering_an_open_pair_comes_out_at_the_other_in_its_own_shape_untouchable_for_a_moment_and_cannot_go_back_for_40_steps()
+    public void A_fighter_entering_an_open_pair_comes_out_with_every_body_on_the_other_untouchable_for_a_moment_and_cannot_go_back_for_40_steps()
     {
         var rig = Armed();
         using var _ = rig.W;
         Assert.False(rig.Entry.PortalFermer!.ActiveSelf);
         var walker = Walker(rig.W, EntryAt + new Vector2(0f, 5f));
         rig.W.Steps(1);
-        var shape = Shape(walker);
         foreach (var body in walker.Root.GetComponentsInChildren<Body>()) body.Position -= new Vector2(0f, 5f);
         rig.W.Steps(2);
 
-        Assert.True(Vector2.Distance(walker.Pilot.rb!.Position, ExitAt) < 0.5f, $"the fighter is at {walker.Pilot.rb.Position}");
-        foreach (var (body, offset) in shape)
-            Assert.True(Vector2.Distance(body.Position - walker.Pilot.rb.Position, offset) < 0.2f, $"{body.Owner.Name} left its place in the figure");
+        Assert.All(walker.Root.GetComponentsInChildren<Body>(), b => Assert.True(Vector2.Distance(b.Position, ExitAt) < 0.2f, $"{b.Owner.Name} is at {b.Position}"));
         Assert.All(walker.Root.GetComponentsInChildren<Collider>(), c => Assert.False(c.Enabled));
         Assert.True(rig.Exit.TimeRecup > 30 && rig.Entry.TimeRecup > 30);
         Assert.True(walker.Health.Hp < 1f, "the open pair did not hurt");
@@ -110,7 +106,33 @@ public class PortalGunTests
         // Pushed straight back into the exit portal, it stays there while the lock lasts.
         foreach (var body in walker.Root.GetComponentsInChildren<Body>()) body.Velocity = Vector2.Zero;
         rig.W.Steps(10);
-        Assert.True(Vector2.Distance(walker.Pilot.rb.Position, ExitAt) < 1f);
+        Assert.True(Vector2.Distance(walker.Pilot.rb!.Position, ExitAt) < 1f);
+    }
+
+    [Fact]
+    public void A_whole_fighter_set_down_on_one_point_is_pulled_back_into_its_figure_by_its_joints_and_stands_again()
+    {
+        using var w = new TestWorld(WorldSettings.FlatMap() with { Round = true, EffectsSource = true });
+        var gunner = w.Drop(new Vector2(-8f, 0.4f));
+        var walker = w.Drop(new Vector2(0f, 0.4f));
+        walker.Health.InitPlayer(1, SlotTypes.Human);
+        var gun = w.Arm<PortalGunCont>(gunner, PortalGunTemplate.Build(w.World.Graphics.Sprites));
+        w.Steps(101);
+        w.Steer(gunner, new Vector2(-0.25f, 0f), 3);
+        w.Steer(gunner, Vector2.Zero, 1);
+        var shot = (PortalGunShot)gun.DashAttack!;
+        foreach (var bullet in shot.bullets) bullet!.Owner.SetActive(false);
+        var exitAt = new Vector2(8f, 4f);
+        Open(shot.Portals[1]!.GetComponent<Portal>()!, exitAt, true);
+        Open(shot.Portals[0]!.GetComponent<Portal>()!, walker.Chest.Position, true);
+        w.Steps(1);
+        Assert.True(Vector2.Distance(walker.Chest.Position, exitAt) < 0.2f, $"the fighter is at {walker.Chest.Position}");
+        Assert.True(walker.HeadAboveFeet < 0.2f, "the fighter did not land on one point");
+
+        // Its joints spread it out at once; standing on the ground again within 2 s.
+        w.Steps(100);
+        Assert.True(walker.HeadAboveFeet > 2f, $"head {walker.HeadAboveFeet:0.00} above the feet");
+        Assert.True(Math.Abs(walker.X - exitAt.X) < 1f && walker.Lean < 30f, $"at {walker.X:0.0}, leaning {walker.Lean:0}");
     }
 
     [Fact]
