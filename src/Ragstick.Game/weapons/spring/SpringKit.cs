@@ -12,6 +12,7 @@ public sealed class SpringKit : WeaponKit
     public const string BoingSound = "SpringBoing";
     public const string ShotSound = "SpringShot";
     public const string ThrowSound = "SpringThrow";
+    public const string LaunchSound = "SpringLaunch";
 
     public const string Key = "weapon/spring";
 
@@ -46,5 +47,6 @@ public sealed class SpringKit : WeaponKit
         new(BoingSound, Waveform.Sine, 180f, 520f, 0.25f, Volume: 0.3f, Release: 0.15f),
         new(ShotSound, Waveform.Square, 600f, 220f, 0.15f, Volume: 0.2f, Release: 0.1f),
         new(ThrowSound, Waveform.Triangle, 300f, 900f, 0.2f, Volume: 0.3f, Release: 0.1f),
+        new(LaunchSound, Waveform.Sine, 120f, 900f, 0.3f, Volume: 0.35f, VibratoHz: 14f, VibratoSemitones: 3f),
     ];
 }

@@ -4,6 +4,7 @@ using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
+using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Framework;
 
@@ -49,8 +50,10 @@ public static class SpringTemplate
             rb = shot.GetComponent<Body>(),
         });
 
+        var bumper = Bumper(spring, sprites, tuning);
         var controller = spring.AddComponent(new springCont
         {
+            bumper = bumper,
             hj = hinge,
             sp = coil,
             sp2 = cap,
@@ -59,7 +62,7 @@ public static class SpringTemplate
             maniement = tuning.Maniement,
             weapData = tuning.Data(),
         });
-        var green = spring.AddComponent(new springGreenAbility { arme = spring, rb = body, LaunchSound = WeaponSounds.Clip(SpringKit.BoingSound) });
+        var green = spring.AddComponent(new springGreenAbility { arme = spring, rb = body, LaunchSound = WeaponSounds.Clip(SpringKit.BoingSound), bumper = bumper });
         var purple = spring.AddComponent(new springPurpleAbility
         {
             arme = spring,
@@ -82,5 +85,29 @@ public static class SpringTemplate
         foreach (var ability in abilities) ability.Enabled = false;
         controller.Abilities = abilities;
         return spring;
+    }
+
+    /// <summary>
+    /// The bumper over the cap, put away until the green ability brings it out. Turned half a turn, so its launch
+    /// (its right axis turned a quarter clockwise) runs out of the cap.
+    /// </summary>
+    private static megaSpring Bumper(SceneObject spring, SpriteLibrary sprites, SpringTuning tuning)
+    {
+        var bumper = new SceneObject("Mega spring") { Layer = spring.Layer, Tag = Tags.Weapon };
+        bumper.SetParent(spring, keepWorldPose: false);
+        bumper.Transform.LocalPosition = CapPoint;
+        bumper.Transform.LocalRotation = 180f;
+        var collider = bumper.AddComponent(new CircleCollider { Radius = tuning.BumperRadius });
+        var picture = ShotBuilder.AddPicture(bumper, "Sprite", sprites.Get(CapPicture), Vector3.Zero, tuning.BumperRadius * 2f, order: 2);
+        picture.Color = tuning.AbilityColours[0];
+        picture.SortingLayer = SortingLayers.Foreground;
+        var launcher = bumper.AddComponent(new megaSpring
+        {
+            propulseSound = WeaponSounds.Clip(SpringKit.LaunchSound),
+            bumper_ = collider,
+            speedLaunch = tuning.BumperLaunch,
+        });
+        bumper.SetActive(false);
+        return launcher;
     }
 }

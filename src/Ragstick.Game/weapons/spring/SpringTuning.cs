@@ -31,4 +31,9 @@ public sealed class SpringTuning : WeaponTuning
     public required int ShotPool { get; init; }
 
     public required ShotShape Shot { get; init; }
+
+    /// <summary>The green ability's bumper over the cap: its radius, and the speed it launches a fighter at (units a second).</summary>
+    public required float BumperRadius { get; init; }
+
+    public required float BumperLaunch { get; init; }
 }

@@ -28,6 +28,10 @@ public sealed class springCont : WeaponController
     public SpriteRenderer? sp, sp2;
 
     public CollisionWeapon? colWeap;
+
+    /// <summary>The cap's bumper (the green ability brings it out); it keeps to the spring's layer.</summary>
+    public megaSpring? bumper;
+
     public Body? Rb;
     public float maniement;
 
@@ -35,6 +39,7 @@ public sealed class springCont : WeaponController
     {
         if (!BeginEquip(player, PartEquipped)) return;
         HangOn(attachTo, hj, colWeap, TypeWeapon, player, team);
+        if (bumper != null) PutOnHeldLayer(bumper.Owner);
         PrepareAbilities(Abilities);
     }
 

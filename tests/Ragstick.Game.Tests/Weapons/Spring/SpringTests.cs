@@ -144,4 +144,65 @@ public class SpringTests
         Assert.False(spring.Rb.FreezeRotation);
         Assert.Equal(TeamLayers.HeldWeapon(0), spring.Owner.Layer);
     }
+
+    /// <summary>A bumper turned upright (its launch runs straight down) with a second, plain collider on its object.</summary>
+    private static (megaSpring Bumper, Collider Plain) LoneBumper(ArmedWorld w)
+    {
+        var o = w.World.CreateObject("Bumper");
+        o.Transform.Position = new Vector3(0f, -20f, 0f);
+        var bumper = o.AddComponent(new megaSpring { speedLaunch = 10f });
+        bumper.bumper_ = o.AddComponent(new CircleCollider { Radius = 0.3f });
+        return (bumper, o.AddComponent(new BoxCollider { Size = Vector2.One }));
+    }
+
+    public enum Touch { FighterPart, PartWithNoFighter, LooseObject, FixedMap, DrivenBody }
+
+    [Theory]
+    [InlineData(Touch.FighterPart, true, 0f, -10f)]
+    [InlineData(Touch.FighterPart, false, 0f, 5f)]
+    [InlineData(Touch.LooseObject, true, 0f, -6f)]
+    [InlineData(Touch.LooseObject, false, 0f, 3f)]
+    [InlineData(Touch.FixedMap, true, 1f, 1f)]
+    [InlineData(Touch.PartWithNoFighter, true, 1f, 1f)]
+    [InlineData(Touch.DrivenBody, true, 1f, 1f)]
+    public void A_mega_spring_launches_a_fighter_or_a_loose_body_along_its_axis_and_back_through_its_other_colliders(Touch what, bool throughBumper, float x, float y)
+    {
+        using var w = new ArmedWorld();
+        var (bumper, plain) = LoneBumper(w);
+        var target = w.AddFighter("Target", 1, new Vector2(0f, 20f));
+        var thing = w.World.CreateObject("Thing");
+        var body = thing.AddComponent(new Body { BodyType = what == Touch.DrivenBody ? BodyType.Kinematic : BodyType.Dynamic });
+        thing.Layer = what switch { Touch.FixedMap => PhysicsLayers.Map, Touch.PartWithNoFighter => PhysicsLayers.BodyLayer(2), _ => PhysicsLayers.Movable };
+        var (touched, touchedBody) = what == Touch.FighterPart ? (target.Pilot.PiedsR[0].Owner, target.Pilot.PiedsR[0]) : (thing, body);
+        body.Velocity = Vector2.One;
+        foreach (var part in new[] { target.Pilot.AvanceCorps!, target.Pilot.tete!, target.Pilot.corpsR! }) part.Velocity = Vector2.One;
+
+        bumper.Touched(touched, touchedBody, throughBumper ? bumper.bumper_ : plain);
+
+        var moved = what == Touch.FighterPart ? new[] { target.Pilot.AvanceCorps!, target.Pilot.tete!, target.Pilot.corpsR! } : new[] { body };
+        Assert.All(moved, b => Assert.True(Vector2.Distance(new Vector2(x, y), b.Velocity) < 1e-3f, $"{b.Owner.Name} moves at {b.Velocity}"));
+        Assert.Equal(what == Touch.FighterPart ? target.Health : null, bumper.stickLaunch);
+    }
+
+    [Fact]
+    public void The_green_ability_brings_out_a_bumper_over_the_cap_that_launches_an_enemy_out_of_it_and_puts_it_away_at_the_end()
+    {
+        var (w, f, spring) = Armed();
+        using var _ = w;
+        var bumper = spring.bumper!;
+        Assert.False(bumper.Owner.ActiveSelf);
+        Fire(w, f, spring, Green, Right);
+        Assert.True(bumper.Owner.ActiveInHierarchy);
+        Assert.Equal(TeamLayers.LaunchedWeapon(0), bumper.Owner.Layer);
+
+        var enemy = w.AddFighter("Enemy", 1, new Vector2(0f, 30f));
+        bumper.Touched(enemy.Pilot.tete!.Owner, enemy.Pilot.tete, bumper.bumper_);
+        var outOfCap = Vector2.Normalize(bumper.Transform.Position2D - spring.Rb!.Position);
+        var launched = enemy.Pilot.AvanceCorps!.Velocity;
+        Assert.True(Vector2.Dot(Vector2.Normalize(launched), outOfCap) > 0.99f && launched.Length() > 10f, $"launched at {launched}, out of the cap is {outOfCap}");
+
+        while (spring.Abilities[Green]!.Enabled) w.Steps(1);
+        Assert.False(bumper.Owner.ActiveSelf);
+        Assert.Equal(TeamLayers.HeldWeapon(0), bumper.Owner.Layer);
+    }
 }
