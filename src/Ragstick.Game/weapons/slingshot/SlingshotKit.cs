@@ -16,9 +16,14 @@ public sealed class SlingshotKit : WeaponKit
     public const string StonePicture = "SlingStone";
     public const string SingleIndicator = "SlingOneStone";
     public const string DoubleIndicator = "SlingTwoStones";
+    public const string RocketIndicator = "SlingRocketReady";
+    public const string SuperIndicator = "SlingSuperReady";
+    public const string RocketPicture = "SlingRocket";
+    public const string FlamePicture = "SlingRocketFlame";
 
     public const string ShotSound = "SlingshotLoose";
     public const string CatchSound = "SlingshotCatch";
+    public const string RocketSound = "SlingshotRocket";
 
     public override string Template => Key;
 
@@ -42,6 +47,17 @@ public sealed class SlingshotKit : WeaponKit
         yield return new Sprite(SingleIndicator, new Vector2(0.4f, 0.4f), [SpritePart.Circle(0.6f, Color.White)]);
         yield return new Sprite(DoubleIndicator, new Vector2(0.4f, 0.4f),
             [SpritePart.Circle(0.45f, Color.White, -0.25f, 0f), SpritePart.Circle(0.45f, Color.White, 0.25f, 0f), SpritePart.Rect(0.5f, 0.08f, Color.White)]);
+        yield return new Sprite(RocketIndicator, new Vector2(0.4f, 0.4f), [SpritePart.Rect(0.3f, 0.7f, Color.White), SpritePart.Polygon(Color.White, [new(-0.15f, 0.35f), new(0.15f, 0.35f), new(0f, 0.55f)])]);
+        yield return new Sprite(SuperIndicator, new Vector2(0.4f, 0.4f), [SpritePart.Polygon(Color.White, GameSprites.StarPoints(8, 0.5f, 0.25f))]);
+        // Upright, nose up, tinted by team: a body with a pointed nose and two fins.
+        yield return new Sprite(RocketPicture, new Vector2(0.3f, 0.5f),
+        [
+            SpritePart.Rect(0.45f, 0.7f, Color.White),
+            SpritePart.Polygon(Color.White, [new(-0.22f, 0.35f), new(0.22f, 0.35f), new(0f, 0.5f)]),
+            SpritePart.Polygon(Color.White, [new(-0.22f, -0.35f), new(-0.5f, -0.5f), new(-0.22f, -0.05f)]),
+            SpritePart.Polygon(Color.White, [new(0.22f, -0.35f), new(0.5f, -0.5f), new(0.22f, -0.05f)]),
+        ]);
+        yield return new Sprite(FlamePicture, new Vector2(0.3f, 0.4f), [SpritePart.Polygon(Color.White, [new(-0.3f, 0.5f), new(0.3f, 0.5f), new(0f, -0.5f)])]);
     }
 
     public override IEnumerable<ClipRecipe> Clips() =>
@@ -49,5 +65,6 @@ public sealed class SlingshotKit : WeaponKit
         new(ShotSound, Waveform.Triangle, 300, 900, 0.12f, Volume: 0.35f,
             Layers: [new(ShotSound + "Snap", Waveform.Noise, 0, 0, 0.05f, Volume: 0.25f, Decay: 30f, LowPassHz: 3000f)]),
         new(CatchSound, Waveform.Sine, 200, 600, 0.2f, Volume: 0.3f, VibratoHz: 12f, VibratoSemitones: 2f),
+        new(RocketSound, Waveform.Noise, 0, 0, 0.35f, Volume: 0.3f, LowPassHz: 1800f),
     ];
 }

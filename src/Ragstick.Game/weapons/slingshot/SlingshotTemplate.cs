@@ -11,7 +11,8 @@ namespace Ragstick.Game.Weapons.Slingshot;
 /// <summary>
 /// The slingshot's template: a forked frame whose fork runs along its local y axis, hinged at the bottom of its
 /// handle, with the band between the fork's tips, three preview lines, the indicators above the head on their
-/// follower, and the two shots with their stones (a growing stone, and a pair on an elastic).
+/// follower, and the four shots with their stones (a growing stone, a pair on an elastic, a rocket, and a super
+/// stone that bursts).
 /// </summary>
 public static class SlingshotTemplate
 {
@@ -25,6 +26,7 @@ public static class SlingshotTemplate
     private const float BandWidth = 0.06f;
     private static readonly Color BandColour = new(0.45f, 0.25f, 0.15f);
     private static readonly Color PreviewColour = new(1f, 1f, 1f, 0.45f);
+    private static readonly Color FlameColour = new(1f, 0.55f, 0.1f);
 
     public static SceneObject Build(SpriteLibrary sprites)
     {
@@ -45,14 +47,17 @@ public static class SlingshotTemplate
 
         var single = frame.AddComponent(Shot(new slingshot_shot { trajectoryLine = previews[0] }, frame, body, StoneTemplate(sprites)));
         var pair = frame.AddComponent(Shot(new slingshotDouble { trajectoryLine = ownPreviews }, frame, body, PairTemplate(sprites)));
+        var rocket = frame.AddComponent(Shot(new slingshot_shot { trajectoryLine = previews[0] }, frame, body, RocketTemplate(sprites)));
+        var super = frame.AddComponent(Shot(new slingshot_shot { trajectoryLine = previews[0], superShot = true }, frame, body, SuperStoneTemplate(sprites)));
         single.bullets = new Body?[tuning.StonePool];
-        single.Enabled = false;
-        pair.Enabled = false;
+        rocket.bullets = new Body?[tuning.RocketPool];
+        super.bullets = new Body?[tuning.StonePool];
+        foreach (var shot in new SlingshotAimAndLoose[] { single, pair, rocket, super }) shot.Enabled = false;
 
         var controller = frame.AddComponent(new slingshotCont
         {
             hj = hinge,
-            MegaShots = [single, pair],
+            MegaShots = [single, pair, rocket, super],
             indicatorAb = indicators,
             colWeap = [handler],
             ArcFil = band,
@@ -68,7 +73,7 @@ public static class SlingshotTemplate
             suiv = follower,
             weapData = tuning.Data(),
         });
-        single.bow = pair.bow = controller;
+        single.bow = pair.bow = rocket.bow = super.bow = controller;
         return frame;
     }
 
@@ -92,7 +97,7 @@ public static class SlingshotTemplate
     {
         var holder = ShotBuilder.AddPoint(frame, "Indicators", Vector3.Zero);
         var follower = holder.AddComponent(new suiveur { delay = 1.1f, speed = 12f });
-        string[] pictures = [SlingshotKit.SingleIndicator, SlingshotKit.DoubleIndicator];
+        string[] pictures = [SlingshotKit.SingleIndicator, SlingshotKit.DoubleIndicator, SlingshotKit.RocketIndicator, SlingshotKit.SuperIndicator];
         var indicators = new SceneObject?[pictures.Length];
         for (var i = 0; i < pictures.Length; i++)
         {
@@ -111,6 +116,45 @@ public static class SlingshotTemplate
         var tuning = SlingshotTuning.Shipped;
         var stone = ShotBuilder.Build(tuning.Stone, sprites);
         stone.AddComponent(new bulletGrowth { growth = tuning.Growth, massGrowth = tuning.MassGrowth, rb = stone.GetComponent<Body>() });
+        return stone;
+    }
+
+    /// <summary>A rocket stone: its engine lights on the first surface it meets; it latches onto a fighter on a tether and drags it.</summary>
+    public static SceneObject RocketTemplate(SpriteLibrary sprites)
+    {
+        var tuning = SlingshotTuning.Shipped;
+        var rocket = ShotBuilder.Build(tuning.Rocket, sprites);
+        var flame = ShotBuilder.AddPicture(rocket, "Flame", sprites.Get(SlingshotKit.FlamePicture), new Vector3(0f, -tuning.Rocket.Radius * 2f, 0f), tuning.Rocket.Radius * 3f, order: -1);
+        flame.Color = FlameColour;
+        flame.Owner.SetActive(false);
+        var tether = ShotBuilder.AddPoint(rocket, "Tether", Vector3.Zero);
+        var line = tether.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.Width = LineWidth;
+        line.StartColor = line.EndColor = BandColour;
+        line.SortingLayer = SortingLayers.Effects;
+        tether.SetActive(false);
+        rocket.AddComponent(new fuseeSlingShot
+        {
+            pushSFX = flame.Owner,
+            rb = rocket.GetComponent<Body>(),
+            speed = tuning.RocketThrust,
+            lineGrab = line,
+            speedGrab = 1f,
+            speedGrab_2 = tuning.RocketPull,
+            eff = rocket.GetComponent<Effect>(),
+            sfx = WeaponSounds.Clip(SlingshotKit.RocketSound),
+        });
+        return rocket;
+    }
+
+    /// <summary>A plain stone that bursts into a large blast where its flight ends.</summary>
+    public static SceneObject SuperStoneTemplate(SpriteLibrary sprites)
+    {
+        var tuning = SlingshotTuning.Shipped;
+        var stone = ShotBuilder.Build(tuning.SuperStone, sprites);
+        var blast = EffectTemplates.Blast(stone, "Super shot burst", tuning.SuperBurst, stone.GetComponent<Effect>()!);
+        stone.AddComponent(new slingShotBullet { MegaExplosion = blast });
         return stone;
     }
 

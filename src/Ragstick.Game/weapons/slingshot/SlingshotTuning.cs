@@ -11,6 +11,8 @@ public sealed class SlingshotTuning : WeaponTuning
 {
     public const int SingleShotAbility = 0;
     public const int DoubleShotAbility = 1;
+    public const int RocketShotAbility = 2;
+    public const int SuperShotAbility = 3;
 
     public static TuningFile<SlingshotTuning> Source { get; } = new(FileFor(SlingshotKit.Key));
 
@@ -51,6 +53,18 @@ public sealed class SlingshotTuning : WeaponTuning
     public required float MassGrowth { get; init; }
 
     public required ShotShape ElasticStone { get; init; }
+
+    /// <summary>The rocket shot: its pool, its stone, its engine's thrust and its pull on the body it drags.</summary>
+    public required int RocketPool { get; init; }
+
+    public required ShotShape Rocket { get; init; }
+    public required float RocketThrust { get; init; }
+    public required float RocketPull { get; init; }
+
+    /// <summary>The super shot's stone (its pool is as big as the single shot's) and the burst where it ends.</summary>
+    public required ShotShape SuperStone { get; init; }
+
+    public required BlastTuning SuperBurst { get; init; }
 
     /// <summary>The elastic pair: the step it brakes, its pull on a caught body and the pull between stones far apart.</summary>
     public required int TimeStop { get; init; }

@@ -5,13 +5,16 @@ using Ragstick.Game.Weapons.Framework;
 namespace Ragstick.Game.Weapons.Slingshot;
 
 /// <summary>
-/// The single shot: one stone, the first of its pool not in flight, leaves along the flick; with every stone
-/// still out nothing leaves and there is no recoil. Its preview follows the flick from the band's middle.
+/// A single shot: one stone, the first of its pool not in flight, leaves along the flick (a super shot's stone
+/// bursts where its flight ends); with every stone still out nothing leaves and there is no recoil. Its preview follows the flick from the band's middle.
 /// </summary>
 public sealed class slingshot_shot : SlingshotAimAndLoose
 {
     /// <summary>The line it shows while it runs (one of the controller's previews).</summary>
     public LineRenderer? trajectoryLine;
+
+    /// <summary>A super shot: each stone it fires bursts where its flight ends.</summary>
+    public bool superShot;
 
     private EffectPool? pool;
 
@@ -28,7 +31,9 @@ public sealed class slingshot_shot : SlingshotAimAndLoose
         var pick = pool?.Take() ?? PoolPick.Exhausted;
         if (pick.IsExhausted) return false;
         PlayOnce(shot);
-        Fire(pool![pick.First], pool.BodyAt(pick.First), LaunchVelocity);
+        var stone = pool![pick.First];
+        if (superShot && stone.GetComponent<slingShotBullet>() is { } super) super.superTir = true;
+        Fire(stone, pool.BodyAt(pick.First), LaunchVelocity);
         return true;
     }
 

@@ -8,5 +8,5 @@ public sealed class SlingshotCase : WeaponCase
 {
     public override string Template => SlingshotKit.Key;
     public override ScenarioRange Range => ScenarioRange.Far;
-    public override int Abilities => 2;
+    public override int Abilities => 4;
 }

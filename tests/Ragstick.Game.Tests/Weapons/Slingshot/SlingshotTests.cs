@@ -38,6 +38,8 @@ public class SlingshotTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     public void A_flick_that_shoots_after_the_first_allocates_nothing_from_the_flick_to_the_arms_let_go(int ability)
     {
         var (w, f, sling) = Armed();
