@@ -8,7 +8,9 @@ namespace Ragstick.Desktop.Tests;
 /// <summary>
 /// Two game windows on one machine play the online mode from the main menu, everything on loopback: one opens online,
 /// LAN, hosts a game and waits; the other opens online, LAN, joins, finds the game by name and connects; both reach
-/// the screen that opens once both players are there, and each saves a picture of it.
+/// the screen that opens once both players are there, and each saves a picture of it. The host picks the first arena,
+/// both press Go, and once the round is fought each player walks its fighter with the keyboard, the host's left and
+/// the other's right: each window shows both fighters going their ways.
 /// </summary>
 public sealed class OnlineWindowTests : IDisposable
 {
@@ -23,7 +25,7 @@ public sealed class OnlineWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Two_windows_meet_through_the_lan_screens_from_the_main_menu_and_both_reach_the_players_screen()
+    public void Two_windows_meet_through_the_lan_screens_from_the_main_menu_reach_the_players_screen_and_walk_their_fighters_with_the_keyboard()
     {
         // Both keep discovery and the game on loopback, on ports free now (the host answers on one, listens on the other).
         string[] network = ["--lan-address", "127.0.0.1", "--lan-ports", FreePort(SocketType.Dgram), FreePort(SocketType.Dgram)];
@@ -31,8 +33,14 @@ public sealed class OnlineWindowTests : IDisposable
         var joinShot = Path.Combine(folder, "join.png");
         string[] toTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
         // Each waits a little once there, so the other has drawn its own screen before the first leaves.
-        string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1", $"shot {hostShot}", "wait 4"];
-        string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1", $"shot {joinShot}", "wait 1"];
+        // Once the round is fought (the player's stick shows), a picture, the key held a second, another picture; the key
+        // is held a little longer, so the other window sees this fighter walk until its own second picture too.
+        string[] Walk(string name, string key) =>
+            ["click GoButton", "shown RightJoystick 60", "wait 0.3", $"shot {Shot(name, 1)}", $"press {key}", "wait 1", $"shot {Shot(name, 2)}", "wait 0.4", $"release {key}"];
+        string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1", $"shot {hostShot}",
+            "click NextArena", "wait 0.5", .. Walk("host", "A"), "wait 4"];
+        string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1", $"shot {joinShot}",
+            .. Walk("join", "D"), "wait 1"];
 
         using var hosting = Start("host", host, network);
         // The joining window starts once the host answers searches: its first look at the list is then not empty.
@@ -54,10 +62,52 @@ public sealed class OnlineWindowTests : IDisposable
         foreach (var shot in new[] { hostShot, joinShot })
         {
             var png = PngReader.Read(shot);
-            // The players' screen's panel in the middle, with its title above the middle.
+            // The players' screen's panel in the middle.
             Assert.True(png.CountNear(look.Panel, png.Width / 3, 2 * png.Width / 3, png.Height / 3, 2 * png.Height / 3) > 10000, $"{shot}: no panel");
-            Assert.True(png.CountNear(look.Title, 0, png.Width, 0, png.Height / 2) > 300, $"{shot}: no title");
+            // The host's fighter on the left in team 0's colour, the other's on the right in team 1's.
+            Assert.True(png.CountNear(HostBlue, 0, png.Width / 2, 0, png.Height) > 300, $"{shot}: no host's fighter");
+            Assert.True(png.CountNear(JoinRed, png.Width / 2, png.Width, 0, png.Height) > 300, $"{shot}: no joining player's fighter");
         }
+
+        // In each window, measured along the first arena's grass (a fixed strip of the scene), the host's blue fighter
+        // went left and the other's red fighter right.
+        foreach (var name in new[] { "host", "join" })
+        {
+            var (before, after) = (PngReader.Read(Shot(name, 1)), PngReader.Read(Shot(name, 2)));
+            foreach (var (colour, way) in new[] { (HostBlue, -1f), (JoinRed, 1f) })
+            {
+                var went = AlongGrass(after, colour) - AlongGrass(before, colour);
+                Assert.True(went * way > 0.05f, $"{name}: the fighter in {colour} went {went:0.000} of the grass's length, not {(way < 0 ? "left" : "right")}");
+            }
+        }
+    }
+
+    // The fighters wear their teams' colours: the host's team 0, the other's team 1.
+    private static readonly Color HostBlue = new(0.2f, 0.5f, 1f);
+    private static readonly Color JoinRed = new(1f, 0.3f, 0.25f);
+    private static readonly Color Grass = new(0.36f, 0.72f, 0.3f);
+
+    private string Shot(string name, int moment) => Path.Combine(folder, $"{name}-{moment}.png");
+
+    /// <summary>
+    /// Where the pixels of <paramref name="colour"/> lie across the grass: 0 at its left end, 1 at its right. Only the
+    /// screen above the sticks is looked at: the stick shown wears its team's colour.
+    /// </summary>
+    private static float AlongGrass(PngReader png, Color colour)
+    {
+        var (grassLeft, grassRight) = Across(png, Grass);
+        var (left, right) = Across(png, colour);
+        return ((left + right) / 2f - grassLeft) / (grassRight - grassLeft);
+    }
+
+    private static (float Left, float Right) Across(PngReader png, Color colour)
+    {
+        var (left, right) = (int.MaxValue, -1);
+        for (var y = 0; y < png.Height * 3 / 5; y++)
+            for (var x = 0; x < png.Width; x++)
+                if (WindowPixels.Near(png, x, y, colour)) (left, right) = (Math.Min(left, x), Math.Max(right, x));
+        Assert.True(right >= 0, $"nothing in {colour} on the screen");
+        return (left, right);
     }
 
     private GameLines Start(string name, string[] steps, string[] network)

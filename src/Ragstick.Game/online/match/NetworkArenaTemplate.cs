@@ -40,7 +40,7 @@ public static class NetworkArenaTemplate
         manager.Planet = Decoration(root, "Planet", scene.Planet, sprites.Get("Circle"), scene.PlanetColour);
         var clouds = new SceneObject("NuageSystem");
         clouds.SetParent(root, keepWorldPose: false);
-        for (var i = 0; i < scene.Clouds.Length; i++) Decoration(clouds, $"Cloud{i}", scene.Clouds[i], sprites.Get("Cloud"), new Color(1f, 1f, 1f, 0.85f));
+        for (var i = 0; i < scene.Clouds.Length; i++) Decoration(clouds, $"Cloud{i}", scene.Clouds[i], sprites.Get("Cloud"), new Color(1f, 1f, 1f, 0.85f)).SetActive(true);
         clouds.SetActive(false);
         manager.NuageSystem = clouds;
         manager.MapBoundaries = scene.Boundaries.Select((b, i) => Boundary(root, i, b, scene.BoundaryColour, sprites)).ToArray();
