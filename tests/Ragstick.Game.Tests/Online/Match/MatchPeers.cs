@@ -11,7 +11,7 @@ namespace Ragstick.Game.Tests.Online.Match;
 
 /// <summary>
 /// The online match on the two-peer harness: each world builds the match (the host first) with recording screens,
-/// a <see cref="TestArena"/> and the given weapons, then the client connects, over the given link.
+/// a <see cref="TestArena"/> and the given weapons (or each world's own), then the client connects, over the given link.
 /// </summary>
 internal sealed class MatchPeers : IDisposable
 {
@@ -21,7 +21,8 @@ internal sealed class MatchPeers : IDisposable
     private readonly Dictionary<GameWorld, NetworkGameManager> managers = new();
 
     public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null,
-        bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null, bool floor = false)
+        bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null, bool floor = false,
+        Func<GameWorld, bool, IReadOnlyList<WeaponDefinition>>? weaponsOf = null)
     {
         Peers = new OnlinePeers(link, prepare: (world, isHost) =>
         {
@@ -37,7 +38,7 @@ internal sealed class MatchPeers : IDisposable
             {
                 Screens = screens,
                 Arenas = arena,
-                Weapons = weapons ?? [],
+                Weapons = weaponsOf?.Invoke(world, isHost) ?? weapons ?? [],
                 Skins = skins?.Invoke() ?? [],
             });
             setUp?.Invoke(manager);

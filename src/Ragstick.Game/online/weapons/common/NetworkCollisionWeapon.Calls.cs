@@ -164,6 +164,7 @@ public sealed partial class NetworkCollisionWeapon
     private NetworkPlayerController? FighterOf(ulong id) =>
         NetworkManager.TryGetSpawned(id, out var o) ? o.GetComponent<NetworkPlayerController>() : null;
 
+    // The object's own collision weapon: a fighter names no weapon, though its weapon hangs beneath it.
     private NetworkCollisionWeapon? CollisionWeaponOf(ulong id) =>
-        NetworkManager.TryGetSpawned(id, out var o) ? o.GetComponentInChildren<NetworkCollisionWeapon>() : null;
+        NetworkManager.TryGetSpawned(id, out var o) && o.GetComponentInChildren<NetworkCollisionWeapon>() is { } struck && struck.NetworkObject == o ? struck : null;
 }
