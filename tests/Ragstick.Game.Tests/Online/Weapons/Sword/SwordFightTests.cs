@@ -1,0 +1,67 @@
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Tests.Online.Match;
+
+namespace Ragstick.Game.Tests.Online.Weapons.Sword;
+
+/// <summary>Two players fight with the sword over a slow, lossy link: the host decides every hit, and both peers show the same hit points.</summary>
+public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void A_sword_fight_over_a_slow_lossy_link_hurts_both_fighters_as_the_host_decides_and_both_peers_show_the_same_hit_points()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy, floor: true, weaponsOf: (world, _) => OnlineWeaponKits.Definitions(world.Graphics.Sprites));
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
+        var fighters = new[] { 0ul, match.ClientId };
+        NetworkPlayerController On(Ragstick.Engine.GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
+        Assert.All(fighters, peer => Assert.Equal(NetworkWeaponType.Sword, On(match.HostWorld, peer).Weapon?.Type));
+        Assert.True(match.RunUntil(() => fighters.All(p => On(match.ClientWorld, p).Weapon != null)), "the swords did not reach the client");
+
+        // Each peer's hit points of each fighter, as they change.
+        var seen = new Dictionary<(bool Host, ulong Peer), List<float>>();
+        foreach (var peer in fighters)
+            foreach (var host in new[] { true, false }) seen[(host, peer)] = [1f];
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            foreach (var peer in fighters)
+                foreach (var host in new[] { true, false })
+                {
+                    var hp = On(host ? match.HostWorld : match.ClientWorld, peer).HP;
+                    if (seen[(host, peer)][^1] != hp) seen[(host, peer)].Add(hp);
+                }
+        };
+
+        // Both walk at each other and let the stick go, so each sword dashes at the other fighter; again and again.
+        var hurt = false;
+        for (var round = 0; round < 12 && !hurt; round++)
+        {
+            match.HostScreens.Stick.Hold(0.25f, 0.05f);
+            match.ClientScreens.Stick.Hold(-0.25f, 0.05f);
+            match.RunFor(0.6);
+            match.HostScreens.Stick.ResetJoystick();
+            match.ClientScreens.Stick.ResetJoystick();
+            match.RunFor(1.4);
+            hurt = fighters.All(p => On(match.HostWorld, p).HP < 1f);
+        }
+        Assert.True(hurt, $"the host's fighter has {On(match.HostWorld, 0).HP}, the client's {On(match.HostWorld, match.ClientId).HP}");
+        Assert.True(match.RunUntil(() => fighters.All(p => On(match.ClientWorld, p).HP == On(match.HostWorld, p).HP), 5), "the client's hit points did not follow");
+        match.Peers.Pair.AfterFrame = null;
+
+        foreach (var peer in fighters)
+        {
+            var host = seen[(true, peer)];
+            output.WriteLine($"peer {peer}: host {string.Join(", ", host)}; client {string.Join(", ", seen[(false, peer)])}");
+            var client = seen[(false, peer)];
+            Assert.True(host.Count >= 2, $"the fighter of peer {peer} was never hurt");
+            // Every value the client showed is one the host decided, in the host's order, ending on the host's.
+            var at = 0;
+            foreach (var hp in client)
+            {
+                at = host.IndexOf(hp, at);
+                Assert.True(at >= 0, $"the client showed {hp} for the fighter of peer {peer}, which the host never decided ({string.Join(", ", host)})");
+            }
+            Assert.Equal(host[^1], client[^1]);
+        }
+    }
+}
