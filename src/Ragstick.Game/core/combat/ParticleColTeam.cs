@@ -1,3 +1,4 @@
+using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Weapons.Framework;
 
@@ -13,9 +14,6 @@ public sealed class ParticleColTeam : COLOR_WEAPON
     public ParticleSystem? ps;
     public Gradient? grad;
 
-    private GradientColorKey[] colorKeys = Array.Empty<GradientColorKey>();
-    private GradientAlphaKey[] alphaKeys = Array.Empty<GradientAlphaKey>();
-
     public override void InitColor(int team)
     {
         if (colTeam == null || ps == null)
@@ -23,14 +21,21 @@ public sealed class ParticleColTeam : COLOR_WEAPON
             World.Log.Warning($"{this}: no colour scheme or particle effect to colour.");
             return;
         }
-        var colour = colTeam.At(team);
-        ps.StartColor = colour;
-        if (!ps.Trails.Enabled) return;
+        grad = Tint(ps, colTeam.At(team)) ?? grad;
+    }
 
-        colorKeys = ps.Trails.ColorOverLifetime.ColorKeys;
-        alphaKeys = ps.Trails.ColorOverLifetime.AlphaKeys;
+    /// <summary>
+    /// Gives <paramref name="ps"/>'s particles <paramref name="colour"/> and, where they leave trails, the trails a
+    /// new gradient of that colour with the old one's times and fading; answers that gradient, or none without trails.
+    /// </summary>
+    public static Gradient? Tint(ParticleSystem ps, Color colour)
+    {
+        ps.StartColor = colour;
+        if (!ps.Trails.Enabled) return null;
+        var colorKeys = ps.Trails.ColorOverLifetime.ColorKeys;
         for (var i = 0; i < colorKeys.Length; i++) colorKeys[i] = new GradientColorKey(colour, colorKeys[i].Time);
-        grad = new Gradient(colorKeys, alphaKeys);
-        ps.Trails.ColorOverLifetime = grad;
+        var gradient = new Gradient(colorKeys, ps.Trails.ColorOverLifetime.AlphaKeys);
+        ps.Trails.ColorOverLifetime = gradient;
+        return gradient;
     }
 }

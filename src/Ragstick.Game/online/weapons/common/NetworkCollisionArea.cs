@@ -1,3 +1,4 @@
+using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
@@ -73,10 +74,12 @@ public sealed class NetworkCollisionArea : NetworkBehaviour
         cooldown--;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Enter(other.Owner);
+
+    /// <summary>On the host: <paramref name="o"/> entered the area's trigger.</summary>
+    internal void Enter(SceneObject o)
     {
         if (!IsServer || cooldown >= 1) return;
-        var o = other.Owner;
         if (AnyContact && !Contacts(o.Layer) && !(PierceInvincible && o.Layer == InvincibleLayer)) return;
         PlaySound();
         if (o.Parent?.GetComponent<NetworkPlayerController>() is not { } fighter) return;
@@ -85,10 +88,12 @@ public sealed class NetworkCollisionArea : NetworkBehaviour
         if (!RemoveCollider && areaCollider != null) areaCollider.Enabled = false;
     }
 
-    protected override void OnCollisionEnter(Collision contact)
+    protected override void OnCollisionEnter(Collision contact) => Touch(contact.Object);
+
+    /// <summary>On the host: <paramref name="o"/> touched the area's collider.</summary>
+    internal void Touch(SceneObject o)
     {
         if (!IsServer || cooldown >= 1) return;
-        var o = contact.Object;
         if (AnyContact ? !Contacts(o.Layer) : PhysicsLayers.TeamOfBodyLayer(o.Layer) < 0) return;
         PlaySound();
         if (o.Parent is not { } parent) return;

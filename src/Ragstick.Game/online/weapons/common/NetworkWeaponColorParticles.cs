@@ -1,4 +1,5 @@
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Online.Utils;
 
 namespace Ragstick.Game.Online.Weapons.Common;
@@ -10,9 +11,6 @@ public sealed class NetworkWeaponColorParticles : NetworkWeaponColor
     public ParticleSystem? ps;
     public Gradient? gradient;
 
-    private GradientColorKey[] colorKeys = [];
-    private GradientAlphaKey[] alphaKeys = [];
-
     public override void InitColor(int team)
     {
         if (colorScheme == null || ps == null)
@@ -20,14 +18,7 @@ public sealed class NetworkWeaponColorParticles : NetworkWeaponColor
             World.Log.Warning($"{this}: no colour scheme or particles to colour.");
             return;
         }
-        var colour = colorScheme.ColorFor(team);
-        ps.StartColor = colour;
-        if (!ps.Trails.Enabled) return;
-        // The trail keeps its fading: only the keys' colours change, at their times.
-        colorKeys = ps.Trails.ColorOverLifetime.ColorKeys;
-        alphaKeys = ps.Trails.ColorOverLifetime.AlphaKeys;
-        for (var i = 0; i < colorKeys.Length; i++) colorKeys[i] = new GradientColorKey(colour, colorKeys[i].Time);
-        gradient = new Gradient(colorKeys, alphaKeys);
-        ps.Trails.ColorOverLifetime = gradient;
+        // The trails keep their fading: only their keys' colours change, at their times.
+        gradient = ParticleColTeam.Tint(ps, colorScheme.ColorFor(team)) ?? gradient;
     }
 }
