@@ -43,12 +43,13 @@ var matches = groups
     ? ComputerMatchMemory.EveryWeaponInFours()
     : WeaponKits.All.Where(k => only.Count == 0 || only.Contains(k.Template)).OrderBy(k => k.Template).Select(k => new[] { k.Template, k.Template, k.Template, k.Template }).ToList();
 Console.WriteLine($"four medium computers, no damage, map 21; {warmUp} s warm-up, {measured} s measured; seed {seed}");
-Console.WriteLine($"{"weapons",-70}{"ours B/frame",14}{"library B/frame",17}{"steady s",10}{"full GCs",10}");
+Console.WriteLine($"{"weapons",-70}{"ours B/frame",14}{"library B/frame",17}{"steady s",10}{"falls s",9}{"ours B/fall s",15}{"ends s",8}{"ours B/end s max",18}{"full GCs",10}");
 var run = WorldBatch.Run(matches.Count, i => ComputerMatchMemory.Play(matches[i], groups ? seed + i : seed, warmUp, measured, sources), workers: groups ? 0 : 1);
 foreach (var r in run.Results)
 {
     var name = groups ? string.Join(", ", r.Weapons) : r.Weapons[0];
-    Console.WriteLine($"{name,-70}{r.OursPerFrame,14:0.0}{r.LibraryPerFrame,17:0.0}{r.SteadySeconds,10}{r.FullCollections,10}");
+    Console.WriteLine($"{name,-70}{r.OursPerFrame,14:0.0}{r.LibraryPerFrame,17:0.0}{r.SteadySeconds,10}{r.FallSeconds,9}"
+        + $"{r.FallOursBytes / (double)Math.Max(1, r.FallSeconds),15:0}{r.RoundEndSeconds,8}{r.RoundEndOursMax,18}{r.FullCollections,10}");
     foreach (var (source, bytes, calls) in r.Sources)
         Console.WriteLine($"    {source,-52}{bytes / (double)(measured * ComputerMatchMemory.FramesPerSecond),10:0.0} B/frame{calls,9} calls");
 }

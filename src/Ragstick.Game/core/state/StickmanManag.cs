@@ -87,6 +87,8 @@ public sealed class StickmanManag : Component
             return;
         }
         level = LevelRule.LevelOf(Gmanag.exp);
+        // The replay panel shows map previews: they are drawn while the match loads, not when the round ends.
+        if (ReplayMapChoice.Offers(Gmanag.map, Gmanag.Mode)) previews = World.Assets.Load<scriptableMapPreview>(imageMap, owner: this);
         if (agu != null)
         {
             agu.GoldF(Gmanag.coins);

@@ -9,12 +9,18 @@ using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Minigames.Bots;
 
-/// <summary>What a four-computer match allocated in its steady seconds, ours and the physics library's apart.</summary>
+/// <summary>
+/// What a four-computer match allocated second by second, ours and the physics library's apart: in its steady seconds,
+/// in the seconds in which a fighter fell, and in those in which the round ended (every measured second is one of the three).
+/// </summary>
 /// <param name="Weapons">The four weapons' template keys, slot by slot.</param>
-/// <param name="SteadySeconds">Measured seconds in which nobody fell and the round went on; the others are left out.</param>
+/// <param name="SteadySeconds">Measured seconds in which nobody fell and the round went on.</param>
+/// <param name="FallSeconds">Measured seconds in which a fighter fell (and the round went on); <paramref name="FallOursBytes"/> is what they allocated of ours.</param>
+/// <param name="RoundEndSeconds">Measured seconds in which the round was over; <paramref name="RoundEndOursMax"/> is the most of ours one of them allocated.</param>
 /// <param name="Sources">When asked for, the largest sources of the measured run (the world's allocation probe on for it), and
 /// what was allocated outside every source.</param>
 public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long OursBytes, long LibraryBytes, int SteadySeconds,
+    int FallSeconds, long FallOursBytes, int RoundEndSeconds, long RoundEndOursMax,
     int FullCollections, IReadOnlyList<(string Source, long Bytes, long Calls)> Sources)
 {
     public const int FramesPerSecond = 60;
@@ -29,7 +35,7 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
     /// Plays four medium computers, one weapon each (template keys), on four teams with no damage (only a fall ends
     /// a fighter), headless at 60 frames a second on the calling thread, in a world of its own with a temporary
     /// data folder: <paramref name="warmUpSeconds"/> of play, then <paramref name="measuredSeconds"/> measured second
-    /// by second. A second in which a fighter fell or the round was over is not steady play and is left out.
+    /// by second. A second in which a fighter fell or the round was over is not steady play and is counted apart.
     /// With <paramref name="rehearsed"/> the same match is played through once before, unmeasured, so what the whole
     /// process makes once whichever match needs it first (a type's comparer, a cached delegate, a static table; matches
     /// side by side race for it) is made: what is measured is then what this match itself allocates.
@@ -64,8 +70,8 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
             var fighters = world.FindAll<CharHP>();
             if (sources) world.Probe = new AllocationProbe();
             var windowStart = GC.GetAllocatedBytesForCurrentThread();
-            long ours = 0, library = 0;
-            var steady = 0;
+            long ours = 0, library = 0, fallOurs = 0, roundEndMax = 0;
+            int steady = 0, falls = 0, roundEnds = 0;
             var collections = GC.CollectionCount(2);
             for (var second = 0; second < measuredSeconds; second++)
             {
@@ -75,7 +81,18 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
                 runner.RunFrames(FramesPerSecond, FrameLength);
                 var all = GC.GetAllocatedBytesForCurrentThread() - before;
                 var libraryBytes = world.Physics.LibraryAllocatedBytes - libraryBefore;
-                if (DeadCount(fighters) != dead || StickmanManag.Instance is not { endGame: false }) continue;
+                if (StickmanManag.Instance is not { endGame: false })
+                {
+                    roundEnds++;
+                    roundEndMax = Math.Max(roundEndMax, all - libraryBytes);
+                    continue;
+                }
+                if (DeadCount(fighters) != dead)
+                {
+                    falls++;
+                    fallOurs += all - libraryBytes;
+                    continue;
+                }
                 ours += all - libraryBytes;
                 library += libraryBytes;
                 steady++;
@@ -90,7 +107,7 @@ public sealed record ComputerMatchMemory(IReadOnlyList<string> Weapons, long Our
                 var outside = windowBytes - probe.TotalBytes;
                 largest = [.. probe.Largest(8), .. outside > 0 ? [(OutsideSources, outside, 0L)] : Array.Empty<(string, long, long)>()];
             }
-            return new ComputerMatchMemory(weapons, ours, library, steady, collections, largest);
+            return new ComputerMatchMemory(weapons, ours, library, steady, falls, fallOurs, roundEnds, roundEndMax, collections, largest);
         }
         finally
         {

@@ -270,6 +270,30 @@ public class RoundEndTests
         Assert.Equal(round.PrevMap2, f.Manager.map);
     }
 
+    /// <summary>
+    /// The previews of the replay panel are drawn while the match loads: the end of a round, paid and saved, then
+    /// allocates well under 64 KB, and the collector does not stall the end's animations.
+    /// </summary>
+    [Fact]
+    public void A_rounds_end_allocates_at_most_64_kilobytes_because_the_previews_are_drawn_as_the_match_loads()
+    {
+        long PlayToTheEnd(bool measured)
+        {
+            using var f = new RoundEndFixture(settings: g => g.map = 7);
+            f.AddFighter(0, 0);
+            var computer = f.AddFighter(3, 1);
+            AfterMinimumTime(f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Kill(computer);
+            f.Seconds(ChainTime);
+            Assert.True(f.Round.ReplayButtonMap!.ActiveSelf);
+            return measured ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+        // What the test process makes once, whichever test first ends a round, is left out.
+        PlayToTheEnd(measured: false);
+        Assert.InRange(PlayToTheEnd(measured: true), 0, 64 * 1024);
+    }
+
     [Fact]
     public void A_failed_preview_load_falls_back_on_the_plain_replay_button()
     {
