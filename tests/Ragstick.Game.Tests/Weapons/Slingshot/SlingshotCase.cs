@@ -8,5 +8,6 @@ public sealed class SlingshotCase : WeaponCase
 {
     public override string Template => SlingshotKit.Key;
     public override ScenarioRange Range => ScenarioRange.Far;
+    public override IReadOnlyList<int> AbilitiesFoughtAlone => [SlingshotTuning.RocketShotAbility, SlingshotTuning.SuperShotAbility];
     public override int Abilities => 4;
 }

@@ -8,5 +8,6 @@ public sealed class SpringCase : WeaponCase
 {
     public override string Template => SpringKit.Key;
     public override bool Weightless => true;
+    public override IReadOnlyList<int> AbilitiesFoughtAlone => [0]; // the green ability and its bumper
     public override int Abilities => 3;
 }

@@ -26,6 +26,12 @@ public abstract class WeaponCase
     /// <summary>Fought in the shared flat-map scenario; false where the weapon's own scenario steers each ability its way.</summary>
     public virtual bool FlatMap => true;
 
+    /// <summary>
+    /// Abilities the team-mate scenario also fights with on their own, every flick firing that one: those that launch
+    /// or leave something a random draw might not bring out within the scenario's 30 seconds.
+    /// </summary>
+    public virtual IReadOnlyList<int> AbilitiesFoughtAlone => [];
+
     /// <summary>How many abilities the weapon has: one cooldown, duration and indicator colour each unless said otherwise.</summary>
     public abstract int Abilities { get; }
 

@@ -20,6 +20,18 @@ public static class WeaponCases
     /// <summary>Every built weapon's template key.</summary>
     public static TheoryData<string> Kits => new(WeaponKits.All.Select(k => k.Template));
 
+    /// <summary>Every ability a weapon's case asks the team-mate scenario to fight with on its own.</summary>
+    public static TheoryData<string, int> AbilitiesFoughtAlone
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var c in All)
+                foreach (var ability in c.AbilitiesFoughtAlone) data.Add(c.Template, ability);
+            return data;
+        }
+    }
+
     public static TheoryData<string> FlatMapScenario => new(All.Where(c => c.FlatMap).Select(c => c.Template));
 
     public static TheoryData<string> WeightlessScenario => new(All.Where(c => c.Weightless).Select(c => c.Template));
