@@ -127,13 +127,8 @@ public static class SlingshotTemplate
         var flame = ShotBuilder.AddPicture(rocket, "Flame", sprites.Get(SlingshotKit.FlamePicture), new Vector3(0f, -tuning.Rocket.Radius * 2f, 0f), tuning.Rocket.Radius * 3f, order: -1);
         flame.Color = FlameColour;
         flame.Owner.SetActive(false);
-        var tether = ShotBuilder.AddPoint(rocket, "Tether", Vector3.Zero);
-        var line = tether.AddComponent<LineRenderer>();
-        line.PositionCount = 2;
-        line.Width = LineWidth;
-        line.StartColor = line.EndColor = BandColour;
-        line.SortingLayer = SortingLayers.Effects;
-        tether.SetActive(false);
+        var line = Line(rocket, "Tether", 2, LineWidth, BandColour, SortingLayers.Effects);
+        line.Owner.SetActive(false);
         rocket.AddComponent(new fuseeSlingShot
         {
             pushSFX = flame.Owner,
@@ -167,12 +162,7 @@ public static class SlingshotTemplate
         second.Name = tuning.ElasticStone.Name + " 2";
         second.SetParent(first, keepWorldPose: false);
 
-        var elastic = ShotBuilder.AddPoint(first, "Elastic", Vector3.Zero);
-        var line = elastic.AddComponent<LineRenderer>();
-        line.PositionCount = 3;
-        line.Width = BandWidth;
-        line.StartColor = line.EndColor = BandColour;
-        line.SortingLayer = SortingLayers.Effects;
+        var line = Line(first, "Elastic", 3, BandWidth, BandColour, SortingLayers.Effects);
         first.AddComponent(new elasticBullets
         {
             rb = [first.GetComponent<Body>(), second.GetComponent<Body>()],
@@ -186,14 +176,14 @@ public static class SlingshotTemplate
         return first;
     }
 
-    private static LineRenderer Line(SceneObject frame, string name, int points, float width, Color colour)
+    private static LineRenderer Line(SceneObject parent, string name, int points, float width, Color colour, int sortingLayer = SortingLayers.Foreground)
     {
-        var o = ShotBuilder.AddPoint(frame, name, Vector3.Zero);
+        var o = ShotBuilder.AddPoint(parent, name, Vector3.Zero);
         var line = o.AddComponent<LineRenderer>();
         line.PositionCount = points;
         line.Width = width;
         line.StartColor = line.EndColor = colour;
-        line.SortingLayer = SortingLayers.Foreground;
+        line.SortingLayer = sortingLayer;
         return line;
     }
 }
