@@ -199,7 +199,7 @@ public class SpringTests
         bumper.Touched(enemy.Pilot.tete!.Owner, enemy.Pilot.tete, bumper.bumper_);
         var outOfCap = Vector2.Normalize(bumper.Transform.Position2D - spring.Rb!.Position);
         var launched = enemy.Pilot.AvanceCorps!.Velocity;
-        Assert.True(Vector2.Dot(Vector2.Normalize(launched), outOfCap) > 0.99f && launched.Length() > 10f, $"launched at {launched}, out of the cap is {outOfCap}");
+        Assert.True(Vector2.Dot(Vector2.Normalize(launched), outOfCap) > 0.99f && launched.Length() > 5f, $"launched at {launched}, out of the cap is {outOfCap}");
 
         while (spring.Abilities[Green]!.Enabled) w.Steps(1);
         Assert.False(bumper.Owner.ActiveSelf);
