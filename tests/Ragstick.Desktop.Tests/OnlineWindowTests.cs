@@ -1,16 +1,17 @@
 using System.Net;
 using System.Net.Sockets;
 using Ragstick.Engine;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 
 namespace Ragstick.Desktop.Tests;
 
 /// <summary>
 /// Two game windows on one machine play the online mode from the main menu, everything on loopback: one opens online,
-/// LAN, hosts a game and waits; the other opens online, LAN, joins, finds the game by name and connects; both reach
-/// the screen that opens once both players are there, and each saves a picture of it. The host picks the first arena,
-/// both press Go, and once the round is fought each player walks its fighter with the keyboard, the host's left and
-/// the other's right: each window shows both fighters going their ways.
+/// LAN, hosts a game and waits; the other opens online, LAN, joins, finds the game by name and connects. At the player
+/// settings window each picks its weapon, skin and colour, the host picks the first arena, and each window shows the
+/// other's choice. Both press Go, and once the round is fought each player walks its fighter with the keyboard, the
+/// host's left and the other's right: each window shows both fighters going their ways.
 /// </summary>
 public sealed class OnlineWindowTests : IDisposable
 {
@@ -32,15 +33,22 @@ public sealed class OnlineWindowTests : IDisposable
         var hostShot = Path.Combine(folder, "host.png");
         var joinShot = Path.Combine(folder, "join.png");
         string[] toTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
-        // Each waits a little once there, so the other has drawn its own screen before the first leaves.
+        // At the settings window the host picks the sword (card 1; card 0 is the random weapon, the joining player's),
+        // each no skin and a colour of its own. Each waits a little then, so the other's choice has reached it.
+        string[] Choose(string view, int weaponCard, int colour) =>
+        [
+            $"click {view}/Customization/WeaponButton", $"click WeaponMenu/WeaponCard{weaponCard}",
+            $"click {view}/Customization/SkinButton", "click SkinMenu/SkinCardNoSkinSelected",
+            $"click {view}/Customization/ColourButton", $"click ColourMenu/ColourCard{colour}",
+        ];
         // Once the round is fought (the player's stick shows), a picture, the key held a second, another picture; the key
         // is held a little longer, so the other window sees this fighter walk until its own second picture too.
         string[] Walk(string name, string key) =>
             ["click GoButton", "shown RightJoystick 60", "wait 0.3", $"shot {Shot(name, 1)}", $"press {key}", "wait 1", $"shot {Shot(name, 2)}", "wait 0.4", $"release {key}"];
-        string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1", $"shot {hostShot}",
-            "click NextArena", "wait 0.5", .. Walk("host", "A"), "wait 4"];
-        string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1", $"shot {joinShot}",
-            .. Walk("join", "D"), "wait 1"];
+        string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1",
+            .. Choose("HostPlayerView", 1, HostPreset), "click NextArena", "wait 3", $"shot {hostShot}", .. Walk("host", "A"), "wait 4"];
+        string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1",
+            .. Choose("JoinPlayerView", 0, JoinPreset), "wait 3", $"shot {joinShot}", .. Walk("join", "D"), "wait 1"];
 
         using var hosting = Start("host", host, network);
         // The joining window starts once the host answers searches: its first look at the list is then not empty.
@@ -58,23 +66,29 @@ public sealed class OnlineWindowTests : IDisposable
         }
         Assert.Contains("Connecting to the LAN host", joined);
 
-        var look = OnlineScreensTuning.Shipped!.Look;
+        var (look, window) = (OnlineScreensTuning.Shipped!.Look, OnlineScreensTuning.Shipped!.Settings);
         foreach (var shot in new[] { hostShot, joinShot })
         {
             var png = PngReader.Read(shot);
             // The players' screen's panel in the middle.
             Assert.True(png.CountNear(look.Panel, png.Width / 3, 2 * png.Width / 3, png.Height / 3, 2 * png.Height / 3) > 10000, $"{shot}: no panel");
-            // The host's fighter on the left in team 0's colour, the other's on the right in team 1's.
-            Assert.True(png.CountNear(HostBlue, 0, png.Width / 2, 0, png.Height) > 300, $"{shot}: no host's fighter");
-            Assert.True(png.CountNear(JoinRed, png.Width / 2, png.Width, 0, png.Height) > 300, $"{shot}: no joining player's fighter");
+            // Each window shows both players' figures in the colours they picked: the host's on the left, the other's on the right.
+            Assert.True(png.CountNear(HostColour, 0, png.Width / 2, 0, png.Height) > 300, $"{shot}: the host's figure is not in its colour");
+            Assert.True(png.CountNear(JoinColour, png.Width / 2, png.Width, 0, png.Height) > 300, $"{shot}: the joining player's figure is not in its colour");
+            // The host's figure holds the sword on the blue badge; the joining player's random weapon shows none.
+            Assert.True(png.CountNear(window.BlueTeam, 0, png.Width / 2, 0, png.Height) > 150, $"{shot}: the host's figure holds no blue weapon");
+            Assert.True(png.CountNear(window.RedTeam, png.Width / 2, png.Width, 0, png.Height) < 20, $"{shot}: the joining player's figure holds a weapon");
         }
 
-        // In each window, measured along the first arena's grass (a fixed strip of the scene), the host's blue fighter
-        // went left and the other's red fighter right.
+        // The host stepped from the random draw to the first arena, so nothing was drawn.
+        Assert.DoesNotContain("The random draw picks", hosted);
+
+        // In each window, measured along the first arena's grass (a fixed strip of the scene), the host's fighter went
+        // left and the other's right, each in its player's colour.
         foreach (var name in new[] { "host", "join" })
         {
             var (before, after) = (PngReader.Read(Shot(name, 1)), PngReader.Read(Shot(name, 2)));
-            foreach (var (colour, way) in new[] { (HostBlue, -1f), (JoinRed, 1f) })
+            foreach (var (colour, way) in new[] { (HostColour, -1f), (JoinColour, 1f) })
             {
                 var went = AlongGrass(after, colour) - AlongGrass(before, colour);
                 Assert.True(went * way > 0.05f, $"{name}: the fighter in {colour} went {went:0.000} of the grass's length, not {(way < 0 ? "left" : "right")}");
@@ -82,9 +96,10 @@ public sealed class OnlineWindowTests : IDisposable
         }
     }
 
-    // The fighters wear their teams' colours: the host's team 0, the other's team 1.
-    private static readonly Color HostBlue = new(0.2f, 0.5f, 1f);
-    private static readonly Color JoinRed = new(1f, 0.3f, 0.25f);
+    // The colour presets the two players pick (an orange and a violet of the shipped table), which their fighters wear.
+    private const int HostPreset = 3, JoinPreset = 8;
+    private static readonly Color HostColour = PlayerSettingsTuning.Shipped!.ColorPresets[HostPreset];
+    private static readonly Color JoinColour = PlayerSettingsTuning.Shipped!.ColorPresets[JoinPreset];
     private static readonly Color Grass = new(0.36f, 0.72f, 0.3f);
 
     private string Shot(string name, int moment) => Path.Combine(folder, $"{name}-{moment}.png");

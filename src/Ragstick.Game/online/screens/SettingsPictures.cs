@@ -52,15 +52,15 @@ public static class SettingsPictures
         return new Sprite(name, Vector2.One, parts);
     }
 
-    // Head, body, arms and legs, filling a box twice as high as wide.
-    private static Sprite FigurePicture() => new(Figure, new Vector2(1f, 2f),
+    // Head, body, arms and legs in a square.
+    private static Sprite FigurePicture() => new(Figure, Vector2.One,
     [
-        SpritePart.Circle(0.44f, Color.White, 0f, 0.36f),
-        SpritePart.Capsule(0.12f, 0.34f, Color.White, 0f, 0.05f),
-        SpritePart.Rect(0.1f, 0.3f, Color.White, -0.2f, 0.06f, 40f),
-        SpritePart.Rect(0.1f, 0.3f, Color.White, 0.2f, 0.06f, -40f),
-        SpritePart.Rect(0.1f, 0.34f, Color.White, -0.12f, -0.28f, 15f),
-        SpritePart.Rect(0.1f, 0.34f, Color.White, 0.12f, -0.28f, -15f),
+        SpritePart.Circle(0.26f, Color.White, 0f, 0.3f),
+        SpritePart.Capsule(0.07f, 0.32f, Color.White, 0f, 0.02f),
+        SpritePart.Rect(0.05f, 0.26f, Color.White, -0.1f, 0.05f, 45f),
+        SpritePart.Rect(0.05f, 0.26f, Color.White, 0.1f, 0.05f, -45f),
+        SpritePart.Rect(0.05f, 0.3f, Color.White, -0.06f, -0.26f, 15f),
+        SpritePart.Rect(0.05f, 0.3f, Color.White, 0.06f, -0.26f, -15f),
     ]);
 
     private static Sprite DiePicture()

@@ -48,11 +48,11 @@ public static class SettingsWindowTemplate
     private const float HeadUnits = 0.72f;
 
     /// <summary>The preview figure's head: its centre's height and its width, as shares of the figure's size.</summary>
-    private const float HeadY = 0.34f, HeadShare = 0.26f;
+    private const float HeadY = 0.3f, HeadShare = 0.26f;
 
     /// <summary>Where a weapon's picture lies on the figure (at its right hand) and its size, as shares of the figure.</summary>
-    private static readonly Vector2 HandPosition = new(0.3f, 0f);
-    private const float WeaponShare = 0.4f;
+    private static readonly Vector2 HandPosition = new(0.24f, -0.02f);
+    private const float WeaponShare = 0.3f;
 
     public static PlayerSettingsWindow Build(GameWorld world, SceneObject canvas, OnlineScreensTuning tuning, string screenName, string leaveName, Action leave)
     {

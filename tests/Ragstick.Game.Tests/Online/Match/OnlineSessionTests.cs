@@ -199,5 +199,7 @@ public sealed class OnlineSessionTests
         Assert.True(ConnectionWorld.RunUntil(() => host.Game.MatchStarted && client.Game.MatchStarted, 20, host, client), "the match did not start");
         Assert.True(ConnectionWorld.RunUntil(() => !host.IsShown(SettingsName) && !client.IsShown(SettingsName), 20, host, client),
             "the settings window did not give way to the match");
+        // Nothing of the session screens covers the arena then.
+        Assert.False(host.Ui.backdrop!.ActiveSelf || client.Ui.backdrop!.ActiveSelf);
     }
 }
