@@ -38,6 +38,9 @@ public sealed class FighterTuning
 
     public required PartTuning[] Parts { get; init; }
 
+    /// <summary>Half the width of the part named <paramref name="name"/> (a circle's radius for the head).</summary>
+    public float HalfWidthOf(string name) => Parts.First(p => p.Name == name).Width / 2f;
+
     /// <summary>The waist is joint 0, the hips 1 and 2 (limits set by the posture); foot limits follow the gait.</summary>
     public required HingeTuning[] Hinges { get; init; }
 

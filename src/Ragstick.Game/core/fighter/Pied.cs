@@ -6,7 +6,7 @@ using Ragstick.Game.Core.State;
 namespace Ragstick.Game.Core.Fighter;
 
 /// <summary>
-/// A foot: while it touches ground it lifts its body (the spring that keeps a fighter on its feet), and every
+/// A foot: while it stands on ground it lifts its body (the spring that keeps a fighter on its feet), and every
 /// touch of ground or platform restarts the fighter's ground-contact timer.
 /// </summary>
 public sealed class Pied : Component
@@ -16,6 +16,12 @@ public sealed class Pied : Component
     public const float PlatformLift = 25f;
     public const int PlatformLiftStart = 85;
     public const int LiftEnd = 100;
+
+    /// <summary>A touched surface lifts the foot when its normal points at least this far up: a wall's side does not, or it would carry the fighter up it.</summary>
+    public const float LiftingNormal = 0.5f;
+
+    /// <summary>A surface whose normal points further down than this is a ceiling: touching it is no ground contact, or the fighter would hang under it.</summary>
+    public const float CeilingNormal = -0.5f;
 
     public Body? rg;
     public Vector2 jump;
@@ -27,27 +33,26 @@ public sealed class Pied : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Object;
+        if (!IsGround(other) || collision.Normal.Y < CeilingNormal) return;
+        RestartGroundTimer();
+        if (collision.Normal.Y < LiftingNormal) return;
+        haut = true;
         if (other.CompareTag(Tags.Ground))
         {
             TimeControll = 0;
             jump.Y = puissanceJump + GroundLiftBonus;
-            haut = true;
-            RestartGroundTimer();
         }
-        else if (other.CompareTag(Tags.Platform))
+        else
         {
             TimeControll = PlatformLiftStart;
             jump.Y = PlatformLift;
-            haut = true;
-            RestartGroundTimer();
         }
     }
 
     protected override void OnCollisionExit(Collision collision)
     {
         haut = false;
-        var other = collision.Object;
-        if (other.CompareTag(Tags.Ground) || other.CompareTag(Tags.Platform)) RestartGroundTimer();
+        if (IsGround(collision.Object) && collision.Normal.Y >= CeilingNormal) RestartGroundTimer();
     }
 
     protected override void OnStep()
@@ -56,6 +61,8 @@ public sealed class Pied : Component
         TimeControll++;
         if (TimeControll > LiftEnd) haut = false;
     }
+
+    private static bool IsGround(SceneObject other) => other.CompareTag(Tags.Ground) || other.CompareTag(Tags.Platform);
 
     private void RestartGroundTimer()
     {

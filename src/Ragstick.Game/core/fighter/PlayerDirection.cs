@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Core.Fighter;
@@ -37,6 +38,15 @@ public sealed class PlayerDirection : Component
     public const float CrouchedWaistLimit = 90f;
     public const float StandingHipLimit = 50f;
     public const float CrouchedHipLimit = 90f;
+
+    /// <summary>How far past the chest or the head a wall stops the steering from pushing into it.</summary>
+    public const float WallReach = 0.1f;
+
+    /// <summary>A surface whose normal leans at most this far from level (its x part at least this) is a wall.</summary>
+    public const float WallNormal = 0.7f;
+
+    /// <summary>The solid map a fighter can be steered into.</summary>
+    private static readonly LayerMask WallLayers = LayerMask.Of(PhysicsLayers.Default, PhysicsLayers.Map, PhysicsLayers.Movable);
 
     /// <summary>A human stick's output is at most a quarter long; this brings it to the unit disc.</summary>
     public const float StickToUnit = 4f;
@@ -134,10 +144,32 @@ public sealed class PlayerDirection : Component
 
         if (stunBras <= 1f && direction != Vector2.Zero && rb != null)
         {
-            rb.MovePosition(rb.Position + direction * speed * PauseCherche * Time.FixedDeltaTime);
+            var move = AlongWalls(direction);
+            if (move != Vector2.Zero) rb.MovePosition(rb.Position + move * speed * PauseCherche * Time.FixedDeltaTime);
             if (AvanceCorps != null) rb.AddForce(AvanceCorps.Velocity);
             ability = 1f;
         }
+    }
+
+    /// <summary>
+    /// The steering with its part into a wall beside the chest or the head taken out. The chest is moved, not
+    /// pushed: moved into a wall, or with the head caught under a wall's corner, it presses so hard that friction
+    /// holds the whole fighter up against gravity.
+    /// </summary>
+    private Vector2 AlongWalls(Vector2 steering)
+    {
+        if (rb == null || steering.X == 0f) return steering;
+        steering = AlongWallBeside(rb, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Chest), steering);
+        return tete == null ? steering : AlongWallBeside(tete, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Head), steering);
+    }
+
+    private Vector2 AlongWallBeside(Body part, float radius, Vector2 steering)
+    {
+        if (steering.X == 0f) return steering;
+        var side = new Vector2(MathF.Sign(steering.X), 0f);
+        if (!World.Physics.CircleCast(part.Position, radius, side, out var hit, WallReach, WallLayers) || MathF.Abs(hit.Normal.X) < WallNormal) return steering;
+        var into = Vector2.Dot(steering, hit.Normal);
+        return into < 0f ? steering - into * hit.Normal : steering;
     }
 
     /// <summary>
