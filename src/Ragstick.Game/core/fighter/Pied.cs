@@ -20,9 +20,6 @@ public sealed class Pied : Component
     /// <summary>A touched surface lifts the foot when its normal points at least this far up: a wall's side does not, or it would carry the fighter up it.</summary>
     public const float LiftingNormal = 0.5f;
 
-    /// <summary>A surface whose normal points further down than this is a ceiling: touching it is no ground contact, or the fighter would hang under it.</summary>
-    public const float CeilingNormal = -0.5f;
-
     public Body? rg;
     public Vector2 jump;
     public bool haut;
@@ -33,7 +30,7 @@ public sealed class Pied : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.Object;
-        if (!IsGround(other) || collision.Normal.Y < CeilingNormal) return;
+        if (!IsGround(other)) return;
         RestartGroundTimer();
         if (collision.Normal.Y < LiftingNormal) return;
         haut = true;
@@ -52,7 +49,7 @@ public sealed class Pied : Component
     protected override void OnCollisionExit(Collision collision)
     {
         haut = false;
-        if (IsGround(collision.Object) && collision.Normal.Y >= CeilingNormal) RestartGroundTimer();
+        if (IsGround(collision.Object)) RestartGroundTimer();
     }
 
     protected override void OnStep()

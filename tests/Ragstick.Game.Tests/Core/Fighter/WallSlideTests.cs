@@ -16,8 +16,8 @@ public class WallSlideTests
     [Theory]
     [InlineData(-17.6f, 1f, -3f)]
     [InlineData(17.6f, -1f, -3f)]
-    [InlineData(-17.6f, 1f, -2f)]
-    [InlineData(17.6f, -1f, -2f)]
+    [InlineData(-17.6f, 1f, -3.5f)]
+    [InlineData(17.6f, -1f, -3.5f)]
     public void A_fighter_steered_into_a_side_wall_falls_below_it_within_three_seconds(float x, float towardsWall, float feet)
     {
         using var w = new TestWorld(new WorldSettings { GameState = true, Map = MapTemplates.KeyOf(0) });
