@@ -39,10 +39,10 @@ public sealed class PlayerDirection : Component
     public const float StandingHipLimit = 50f;
     public const float CrouchedHipLimit = 90f;
 
-    /// <summary>How far past the chest or the head a wall stops the steering from pushing into it.</summary>
+    /// <summary>How far past the chest or the head a wall or a ceiling stops the steering from pushing into it.</summary>
     public const float WallReach = 0.1f;
 
-    /// <summary>A surface whose normal leans at most this far from level (its x part at least this) is a wall.</summary>
+    /// <summary>A surface met beside (or over) a part whose normal points back at least this far against the way looked is a wall (or a ceiling).</summary>
     public const float WallNormal = 0.7f;
 
     /// <summary>The solid map a fighter can be steered into.</summary>
@@ -145,6 +145,7 @@ public sealed class PlayerDirection : Component
         if (stunBras <= 1f && direction != Vector2.Zero && rb != null)
         {
             var move = AlongWalls(direction);
+            // No move at all once the wall takes the whole steering: even a move of nothing would hold the chest still in the air.
             if (move != Vector2.Zero) rb.MovePosition(rb.Position + move * speed * PauseCherche * Time.FixedDeltaTime);
             if (AvanceCorps != null) rb.AddForce(AvanceCorps.Velocity);
             ability = 1f;
@@ -152,24 +153,32 @@ public sealed class PlayerDirection : Component
     }
 
     /// <summary>
-    /// The steering with its part into a wall beside the chest or the head taken out. The chest is moved, not
-    /// pushed: moved into a wall, or with the head caught under a wall's corner, it presses so hard that friction
-    /// holds the whole fighter up against gravity.
+    /// The steering with its part into a wall beside, or a ceiling over, the chest or the head taken out. The chest
+    /// is moved, not pushed: moved into a wall or a ceiling, or with the head caught under a corner, it presses so
+    /// hard that friction holds the whole fighter up against gravity.
     /// </summary>
     private Vector2 AlongWalls(Vector2 steering)
     {
-        if (rb == null || steering.X == 0f) return steering;
-        steering = AlongWallBeside(rb, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Chest), steering);
-        return tete == null ? steering : AlongWallBeside(tete, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Head), steering);
+        if (rb == null) return steering;
+        steering = AlongSurfacesBeside(rb, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Chest), steering);
+        return tete == null ? steering : AlongSurfacesBeside(tete, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Head), steering);
     }
 
-    private Vector2 AlongWallBeside(Body part, float radius, Vector2 steering)
+    private Vector2 AlongSurfacesBeside(Body part, float radius, Vector2 steering)
     {
-        if (steering.X == 0f) return steering;
-        var side = new Vector2(MathF.Sign(steering.X), 0f);
-        if (!World.Physics.CircleCast(part.Position, radius, side, out var hit, WallReach, WallLayers) || MathF.Abs(hit.Normal.X) < WallNormal) return steering;
-        var into = Vector2.Dot(steering, hit.Normal);
-        return into < 0f ? steering - into * hit.Normal : steering;
+        if (steering.X != 0f) steering = AlongSurface(part, radius, steering, new Vector2(MathF.Sign(steering.X), 0f));
+        if (steering.Y > 0f) steering = AlongSurface(part, radius, steering, Vector2.UnitY);
+        return steering;
+    }
+
+    /// <summary>
+    /// The steering without its part towards <paramref name="side"/> (a unit axis) when a steep surface lies just past
+    /// <paramref name="part"/> that way. The whole part along the axis goes, so no sliver of it is left to move the chest.
+    /// </summary>
+    private Vector2 AlongSurface(Body part, float radius, Vector2 steering, Vector2 side)
+    {
+        if (!World.Physics.CircleCast(part.Position, radius, side, out var hit, WallReach, WallLayers) || -Vector2.Dot(hit.Normal, side) < WallNormal) return steering;
+        return side.X != 0f ? new Vector2(0f, steering.Y) : new Vector2(steering.X, 0f);
     }
 
     /// <summary>

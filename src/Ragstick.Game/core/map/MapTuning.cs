@@ -31,7 +31,7 @@ public sealed class MapTuning
     /// </summary>
     public required BlockTuning[] Limits { get; init; }
 
-    /// <summary>The outward side of the two walls and the ceiling, in their own units (<see cref="BeyondLimit"/>).</summary>
+    /// <summary>The outward side of the two walls, the ceiling and the lethal zone, in their own units (<see cref="BeyondLimit"/>).</summary>
     public required Vector2[] BeyondLimit { get; init; }
 
     /// <summary>The values shipped inside the game.</summary>

@@ -21,9 +21,10 @@ public static class BotSteering
         var a = scan.A;
         var n = scan.N;
 
-        // 1. Long out of sight: leap toward the target.
+        // 1. Long out of sight: leap toward the target, or walk toward one below (a leap would only carry the bot
+        // away from it, up against whatever is over it, for as long as the target stays out of sight).
         if (bot.TimeNoSee > Tuning.LostSightTime)
-            return d.X == 0f ? current : Toward(Moves.Jump50, d.X > 0f);
+            return d.X == 0f ? current : Toward(d.Y < 0f ? Moves.Walk : Moves.Jump50, d.X > 0f);
 
         // 2. At close range: back off when very close, else go straight at it.
         if (a < Tuning.Approach) return a < Tuning.BackOff ? -n : n;

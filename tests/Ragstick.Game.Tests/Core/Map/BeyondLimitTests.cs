@@ -8,7 +8,7 @@ using Ragstick.Game.Tests.Support;
 namespace Ragstick.Game.Tests.Core.Map;
 
 /// <summary>
-/// A fighter squeezed through a wall or the ceiling dies there instead of living on outside the map (a round that
+/// A fighter squeezed through a wall or the ceiling, or put below the lethal zone (a portal can), dies there instead of living on outside the map (a round that
 /// could never end): what lies beyond each limit follows the map's dressing and is gone with its limit.
 /// </summary>
 public sealed class BeyondLimitTests : IDisposable
@@ -53,6 +53,17 @@ public sealed class BeyondLimitTests : IDisposable
 
         Assert.True(outside.Root.GetComponent<CharHP>()!.death, $"a fighter beyond limit {limit} of map {map} lives");
         Assert.False(inside.Root.GetComponent<CharHP>()!.death, $"a fighter inside limit {limit} of map {map} died");
+    }
+
+    [Fact]
+    public void A_fighter_put_far_below_the_lethal_zone_dies_without_touching_it()
+    {
+        Dress(21);
+        // The lethal zone's bottom is at y -18; the fighter stands up to about 3 over its feet.
+        var below = Enter(new Vector2(4f, -40f));
+        w.Steps(5);
+
+        Assert.True(below.Root.GetComponent<CharHP>()!.death, $"a fighter at {below.Head.Position} below the lethal zone lives");
     }
 
     [Fact]

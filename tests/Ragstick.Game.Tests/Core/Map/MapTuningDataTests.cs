@@ -13,7 +13,7 @@ public class MapTuningDataTests
 
         Assert.Equal(4, tuning.Spawns.Length);
         Assert.Equal(["RightLimit", "LeftLimit", "TopLimit", "BottomLimit"], tuning.Limits.Select(l => l.Name));
-        Assert.Equal([new(1f, 0f), new(-1f, 0f), new Vector2(0f, 1f)], tuning.BeyondLimit);
+        Assert.Equal([new(1f, 0f), new(-1f, 0f), new(0f, 1f), new Vector2(0f, -1f)], tuning.BeyondLimit);
         var (right, left, top, bottom) = (tuning.Limits[0], tuning.Limits[1], tuning.Limits[2], tuning.Limits[3]);
         Assert.All(tuning.Spawns, at => Assert.True(
             at.X < right.Centre.X - right.Size.X / 2f && at.X > left.Centre.X + left.Size.X / 2f

@@ -71,6 +71,19 @@ public class BotSteeringTests
         Near(Previous, Scan(bot, 20f));
     }
 
+    [Theory]
+    [InlineData(10f, 1f)]
+    [InlineData(-10f, -1f)]
+    public void Long_out_of_sight_a_target_below_the_floor_is_walked_to_not_leapt_away_from(float x, float side)
+    {
+        using var arena = new BotArena();
+        arena.Floor();
+        arena.Fighter(1, new(x, -8f), grounded: false);
+        var bot = SteeringBot(arena);
+
+        Near(side > 0f ? WalkRight : WalkLeft, Scan(bot, 20f));
+    }
+
     [Fact]
     public void An_enemy_seen_again_ends_the_leaping()
     {
