@@ -103,8 +103,13 @@ public sealed class PlayerDirection : Component
     public SpriteRenderer[] arm = Array.Empty<SpriteRenderer>();
     public SpriteRenderer[] hand = Array.Empty<SpriteRenderer>();
 
+    // The chest's half width and the head's radius, read once: the wall casts run every step.
+    private float chestReach, headReach;
+
     protected override void OnStart()
     {
+        chestReach = FighterTuning.Shipped.HalfWidthOf(FighterTuning.Chest);
+        headReach = FighterTuning.Shipped.HalfWidthOf(FighterTuning.Head);
         PauseCherche = 1f;
         ability = 1f;
         SkinChoose = World.Singletons.Get<GameManager>();
@@ -160,8 +165,8 @@ public sealed class PlayerDirection : Component
     private Vector2 AlongWalls(Vector2 steering)
     {
         if (rb == null) return steering;
-        steering = AlongSurfacesBeside(rb, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Chest), steering);
-        return tete == null ? steering : AlongSurfacesBeside(tete, FighterTuning.Shipped.HalfWidthOf(FighterTuning.Head), steering);
+        steering = AlongSurfacesBeside(rb, chestReach, steering);
+        return tete == null ? steering : AlongSurfacesBeside(tete, headReach, steering);
     }
 
     private Vector2 AlongSurfacesBeside(Body part, float radius, Vector2 steering)
@@ -172,12 +177,12 @@ public sealed class PlayerDirection : Component
     }
 
     /// <summary>
-    /// The steering without its part towards <paramref name="side"/> (a unit axis) when a steep surface lies just past
-    /// <paramref name="part"/> that way. The whole part along the axis goes, so no sliver of it is left to move the chest.
+    /// The steering without its part towards <paramref name="side"/> (a unit axis) when a ray from the middle of
+    /// <paramref name="part"/> finds a steep surface just past it that way. The whole part along the axis goes, so no sliver of it is left to move the chest.
     /// </summary>
     private Vector2 AlongSurface(Body part, float radius, Vector2 steering, Vector2 side)
     {
-        if (!World.Physics.CircleCast(part.Position, radius, side, out var hit, WallReach, WallLayers) || -Vector2.Dot(hit.Normal, side) < WallNormal) return steering;
+        if (!World.Physics.RayCast(part.Position, side, out var hit, radius + WallReach, WallLayers) || -Vector2.Dot(hit.Normal, side) < WallNormal) return steering;
         return side.X != 0f ? new Vector2(0f, steering.Y) : new Vector2(steering.X, 0f);
     }
 
