@@ -1,4 +1,5 @@
 using Ragstick.Game.Arena.Fighter;
+using Ragstick.Game.Arena.Match;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
@@ -31,6 +32,7 @@ public static class GameTunings
         AdSettings.Source,
         ArenaFighterTuning.Source,
         ArenaComputerTuning.Source,
+        ArenaMatchTuning.Source,
         BotTuning.Source,
         CameraTuning.Source,
         RoundEndTuning.Source,

@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Arena.Match;
 using Ragstick.Game.Arena.Screens;
 
 namespace Ragstick.Game.Arena.Core;
@@ -10,6 +11,7 @@ public static class ArenaMode
     {
         ArenaContent.Install(world);
         ArenaMenuScene.Register(world);
+        ArenaMatchScene.Register(world);
     }
 
     /// <summary>Leaves the classic menu for the arena's menu scene.</summary>

@@ -179,7 +179,12 @@ public sealed class S_PlayerController : Component
             return;
         }
         var side = S_GameManager.Instance?.dataManager?.SettingsData.JoystickType ?? new S_Data_SettingsData().JoystickType;
-        Input?.Enable(this, joysticks, joysticks.GetJoystick(side));
+        if (joysticks.GetJoystick(side) is not { } stick)
+        {
+            World.Log.Error($"{Owner.Name}: the match has no {side} stick; the fighter takes no input.");
+            return;
+        }
+        Input?.Enable(this, joysticks, stick);
     }
 
     public void DisableInput() => Input?.Disable();

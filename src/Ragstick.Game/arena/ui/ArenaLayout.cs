@@ -26,6 +26,27 @@ public static class ArenaLayout
     public const float ButtonTextSize = 48f;
     public static readonly Vector2 ClassicMenuPosition = new(0f, -260f);
 
+    public static readonly Vector2 PlayPosition = new(0f, -80f);
+
+    // The match's screens.
+    public const int MatchScreenCanvasOrder = 10;
+    public const int MatchStickCanvasOrder = 5;
+    public static readonly Color Cover = new(0.05f, 0.07f, 0.11f);
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    public static readonly Vector2 CoverHole = new(300f, 300f);
+    public const float CoverReach = 6000f;
+    public static readonly Vector2 LoadingBarSize = new(600f, 40f);
+    public static readonly Vector2 LoadingBarPosition = new(0f, -260f);
+    public const float SignSize = 220f;
+    public static readonly Vector2 SignBox = new(1200f, 300f);
+    public static readonly Color ReadySign = new(1f, 0.85f, 0.25f);
+    public static readonly Color GoSign = new(0.45f, 1f, 0.45f);
+    public static readonly Vector2 PauseButtonSize = new(110f, 110f);
+    public static readonly Vector2 PauseButtonPosition = new(-30f, -30f);
+    public static readonly Vector2 MatchTitlePosition = new(0f, 180f);
+    public static readonly Vector2 MatchFirstButtonPosition = new(0f, -40f);
+    public static readonly Vector2 MatchSecondButtonPosition = new(0f, -200f);
+
     public const float TopBarHeight = 110f;
     public static readonly Vector2 TopButtonSize = new(200f, 80f);
     public const float TopButtonMargin = 30f;

@@ -2,19 +2,23 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Arena.Core;
+using Ragstick.Game.Arena.Match;
 
 namespace Ragstick.Game.Arena.Screens;
 
 /// <summary>
-/// The bottom screen of the arena's menu: the mode's title over its backdrop, and the button (and Escape) that
-/// leads back to the classic main menu.
+/// The bottom screen of the arena's menu: the mode's title over its backdrop, the button that starts a match
+/// against the computer, and the button (and Escape) that leads back to the classic main menu.
 /// </summary>
 public sealed class S_UI_HomeScreen : UI
 {
     /// <summary>The name of the button back to the classic menu (window tests click it).</summary>
     public const string ClassicMenuName = "ArenaClassicMenuButton";
 
+    public const string PlayName = "ArenaPlayButton";
+
     public SceneObject? holder;
+    public UiButton? playBtn;
     public UiButton? classicMenuBtn;
     public UiBackAction? backAction;
 
@@ -24,6 +28,7 @@ public sealed class S_UI_HomeScreen : UI
         holder?.SetActive(true);
         DropActions();
         var root = uiManager.GameManager;
+        playBtn?.OnClick.AddListener(() => ArenaMatchScene.Enter(root));
         classicMenuBtn?.OnClick.AddListener(root.ReturnToClassicMenu);
         backAction?.OnBack.AddListener(root.ReturnToClassicMenu);
     }
@@ -40,6 +45,7 @@ public sealed class S_UI_HomeScreen : UI
 
     private void DropActions()
     {
+        playBtn?.OnClick.RemoveAllListeners();
         classicMenuBtn?.OnClick.RemoveAllListeners();
         backAction?.OnBack.RemoveAllListeners();
     }
@@ -65,6 +71,11 @@ public sealed class S_UI_HomeScreen : UI
         title.Color = ArenaLayout.Title;
         title.Shadow = true;
         title.Element.AnchoredPosition = ArenaLayout.TitlePosition;
+
+        var play = UiFactory.Button(holder.Owner, PlayName, ArenaLayout.ButtonSize, ArenaTexts.Play);
+        play.Element.AnchoredPosition = ArenaLayout.PlayPosition;
+        if (play.TargetGraphic is { } playFace) playFace.Color = ArenaLayout.Button;
+        screen.playBtn = play;
 
         var classic = UiFactory.Button(holder.Owner, ClassicMenuName, ArenaLayout.ButtonSize, ArenaTexts.ClassicMenu);
         classic.Element.AnchoredPosition = ArenaLayout.ClassicMenuPosition;

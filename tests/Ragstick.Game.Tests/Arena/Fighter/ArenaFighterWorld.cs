@@ -108,7 +108,7 @@ public sealed class TestJoysticks : IArenaJoysticks
     public readonly List<IJoystick> shown = [];
     public int hidden;
 
-    public IJoystick GetJoystick(JoystickType side) => side == JoystickType.Left ? Left : Right;
+    public IJoystick? GetJoystick(JoystickType side) => side == JoystickType.Left ? Left : Right;
     public void SetJoystickColor(int playerIndex, IJoystick joystick) => coloured.Add((playerIndex, joystick));
     public void ShowJoystick(IJoystick joystick) => shown.Add(joystick);
     public void HideJoysticks() => hidden++;
