@@ -99,6 +99,7 @@ public class S_GameMode_SinglePlayer : S_GameMode
         playerController?.EnableMovement();
         enemyController?.EnableMovement();
         isGameStarted = true;
+        World.Log.Info($"The arena fight starts: {World.FindAll<S_PlayerController>().Count} fighters.");
     }
 
     /// <summary>The first knock-out ends the match: both fighters let go, the camera turns to the winner, the knock-out sounds and the end screen opens.</summary>
