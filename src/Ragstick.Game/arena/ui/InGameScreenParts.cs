@@ -19,6 +19,15 @@ public static class InGameScreenParts
         return root;
     }
 
+    /// <summary>A screen over the match: the shade, <paramref name="title"/>, and two buttons one above the other, the first the main one.</summary>
+    public static (UiButton First, UiButton Second) Choice(SceneObject root, string title, (string Name, string Label) first, (string Name, string Label) second)
+    {
+        Shade(root, ArenaLayout.Shade);
+        Title(root, title, ArenaLayout.MatchTitlePosition, ArenaLayout.Title);
+        return (Button(root, first.Name, first.Label, ArenaLayout.MatchFirstButtonPosition, ArenaLayout.Button),
+            Button(root, second.Name, second.Label, ArenaLayout.MatchSecondButtonPosition, ArenaLayout.QuietButton));
+    }
+
     /// <summary>A picture over the whole layer that keeps pointers from the match under it.</summary>
     public static UiImage Shade(SceneObject parent, Color colour)
     {

@@ -30,10 +30,8 @@ public sealed class UI_InGame_MatchEnd : UI_InGame
     {
         var screen = new UI_InGame_MatchEnd { isPopup = true };
         var root = InGameScreenParts.Root(screen);
-        InGameScreenParts.Shade(root, ArenaLayout.Shade);
-        InGameScreenParts.Title(root, ArenaTexts.KnockOut, ArenaLayout.MatchTitlePosition, ArenaLayout.Title);
-        screen.playAgainButton = InGameScreenParts.Button(root, PlayAgainName, ArenaTexts.PlayAgain, ArenaLayout.MatchFirstButtonPosition, ArenaLayout.Button);
-        screen.toHomeMenuButton = InGameScreenParts.Button(root, HomeName, ArenaTexts.ToArenaMenu, ArenaLayout.MatchSecondButtonPosition, ArenaLayout.QuietButton);
+        (screen.playAgainButton, screen.toHomeMenuButton) =
+            InGameScreenParts.Choice(root, ArenaTexts.KnockOut, (PlayAgainName, ArenaTexts.PlayAgain), (HomeName, ArenaTexts.ToArenaMenu));
         return root;
     }
 }

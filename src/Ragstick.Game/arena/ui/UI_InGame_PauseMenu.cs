@@ -44,10 +44,8 @@ public sealed class UI_InGame_PauseMenu : UI_InGame
     {
         var screen = new UI_InGame_PauseMenu { isPopup = true };
         var root = InGameScreenParts.Root(screen);
-        InGameScreenParts.Shade(root, ArenaLayout.Shade);
-        InGameScreenParts.Title(root, ArenaTexts.Paused, ArenaLayout.MatchTitlePosition, ArenaLayout.Title);
-        screen.resumeButton = InGameScreenParts.Button(root, ResumeName, ArenaTexts.Resume, ArenaLayout.MatchFirstButtonPosition, ArenaLayout.Button);
-        screen.toHomeMenuButton = InGameScreenParts.Button(root, HomeName, ArenaTexts.ToArenaMenu, ArenaLayout.MatchSecondButtonPosition, ArenaLayout.QuietButton);
+        (screen.resumeButton, screen.toHomeMenuButton) =
+            InGameScreenParts.Choice(root, ArenaTexts.Paused, (ResumeName, ArenaTexts.Resume), (HomeName, ArenaTexts.ToArenaMenu));
         return root;
     }
 }

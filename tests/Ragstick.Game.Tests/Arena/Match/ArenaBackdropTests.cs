@@ -51,6 +51,17 @@ public sealed class ArenaBackdropTests
         Assert.True(w.Runner.RunUntil(() => arenas.CurrentArena?.ArenaObject.Name.StartsWith(key == Mover ? "Mover" : "Plain") == true, 1));
     }
 
+    /// <summary>The backdrop as the scene has it: an arena that does not load leaves it restored.</summary>
+    private static (S_InGame_ArenaManager, (Vector3, Vector3, bool)[], (Vector3, Vector3)) SceneBackdrop(ArenaMatchWorld w)
+    {
+        var arenas = w.Match.arenaManager!;
+        arenas.LoadMap(99);
+        w.Runner.RunFrames(2);
+        return (arenas, Boundaries(arenas), Line(arenas));
+    }
+
+    private static (Vector3, Vector3) Line(S_InGame_ArenaManager a) => (a.SwordCharge!.Transform.Position, a.SwordCharge.Transform.LocalScale);
+
     private static (Vector3 Position, Vector3 Scale, bool Active)[] Boundaries(S_InGame_ArenaManager a) =>
         a.MapBoundaries.Select(b => (b.Transform.Position, b.Transform.LocalScale, b.ActiveSelf)).ToArray();
 
@@ -58,17 +69,13 @@ public sealed class ArenaBackdropTests
     public void An_arena_of_zero_vectors_and_empty_lists_keeps_the_scene_s_line_and_boundaries()
     {
         using var w = World();
-        var arenas = w.Match.arenaManager!;
-        arenas.LoadMap(99);
-        w.Runner.RunFrames(2);
-        var scene = Boundaries(arenas);
-        var line = (arenas.SwordCharge!.Transform.Position, arenas.SwordCharge.Transform.LocalScale);
+        var (arenas, scene, line) = SceneBackdrop(w);
 
         Load(w, Plain);
 
         Assert.Equal(scene, Boundaries(arenas));
-        Assert.Equal(line, (arenas.SwordCharge.Transform.Position, arenas.SwordCharge.Transform.LocalScale));
-        Assert.Equal((new Color(0f, 0f, 1f), Color.White), (arenas.SwordCharge.StartColor, arenas.SwordCharge.EndColor));
+        Assert.Equal(line, Line(arenas));
+        Assert.Equal((new Color(0f, 0f, 1f), Color.White), (arenas.SwordCharge!.StartColor, arenas.SwordCharge.EndColor));
         Assert.Equal(new Color(0f, 0f, 1f), w.World.Graphics.MainCamera!.BackgroundColor);
         Assert.Equal((true, true, false, false, false),
             (arenas.NuageSystem!.ActiveSelf, arenas.SemiMoon!.ActiveSelf, arenas.FullMoon!.ActiveSelf, arenas.Sun!.ActiveSelf, arenas.Planet!.ActiveSelf));
@@ -78,23 +85,19 @@ public sealed class ArenaBackdropTests
     public void An_arena_that_moves_boundary_2_has_it_put_back_by_the_next_arena()
     {
         using var w = World();
-        var arenas = w.Match.arenaManager!;
-        arenas.LoadMap(99);
-        w.Runner.RunFrames(2);
-        var scene = Boundaries(arenas);
-        var line = (arenas.SwordCharge!.Transform.Position, arenas.SwordCharge.Transform.LocalScale);
+        var (arenas, scene, line) = SceneBackdrop(w);
 
         Load(w, Mover);
         var moved = Boundaries(arenas);
         Assert.Equal((new Vector3(3f, -4f, 0f), new Vector3(2f, 0.5f, 1f), true), moved[2]);
         Assert.Equal([scene[0], scene[1]], moved[..2]);
         Assert.False(moved[3].Active);
-        Assert.Equal((new Vector3(0f, 5f, 0f), new Vector3(2f, 3f, 1f)), (arenas.SwordCharge.Transform.Position, arenas.SwordCharge.Transform.LocalScale));
+        Assert.Equal((new Vector3(0f, 5f, 0f), new Vector3(2f, 3f, 1f)), Line(arenas));
 
         Load(w, Plain);
 
         Assert.Equal(scene, Boundaries(arenas));
-        Assert.Equal(line, (arenas.SwordCharge.Transform.Position, arenas.SwordCharge.Transform.LocalScale));
+        Assert.Equal(line, Line(arenas));
         Assert.Single(w.World.FindAll<S_ArenaObject>());
     }
 
@@ -102,10 +105,7 @@ public sealed class ArenaBackdropTests
     public void An_arena_that_does_not_load_leaves_the_backdrop_restored_no_arena_and_the_index_asked()
     {
         using var w = World();
-        var arenas = w.Match.arenaManager!;
-        arenas.LoadMap(99);
-        w.Runner.RunFrames(2);
-        var scene = Boundaries(arenas);
+        var (arenas, scene, _) = SceneBackdrop(w);
         Load(w, Mover);
 
         arenas.LoadMap(99);
