@@ -3,10 +3,10 @@ using System.Text.Json.Serialization;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
-using Ragstick.Game.Arena.Match;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Data;
+using Ragstick.Game.Online.Match;
 
 namespace Ragstick.Game.Arena.Core;
 
@@ -103,7 +103,7 @@ public sealed class ArenaRow
     private SceneObject Template(GameWorld world)
     {
         var root = new SceneObject($"Arena {Name}");
-        root.AddComponent(new S_ArenaObject());
+        root.AddComponent(new ArenaController());
         for (var i = 0; i < Ground.Length; i++)
         {
             var g = Ground[i];

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Arena.Weapons;
+using Ragstick.Game.Online.Match;
 
 namespace Ragstick.Game.Arena.Match;
 
@@ -85,7 +86,7 @@ public sealed class S_InGame_ArenaManager : S_InGame_Manager
     public void UnloadCurrentMap()
     {
         if (currentArena == null) return;
-        currentArena.ArenaObject.Destroy();
+        currentArena.Root.Destroy();
         currentArena = null;
         currentMapIndex = -1;
     }

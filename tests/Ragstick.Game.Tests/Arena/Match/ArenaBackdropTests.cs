@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ragstick.Engine;
-using Ragstick.Engine.Physics;
 using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Arena.Match;
+using Ragstick.Game.Online.Match;
 
 namespace Ragstick.Game.Tests.Arena.Match;
 
@@ -21,18 +21,17 @@ public sealed class ArenaBackdropTests
         });
         w.World.Assets.Register(Mover, () => Arena("Mover", new Color(1f, 0f, 0f), new Vector3(2f, 3f, 1f), new Vector3(0f, 5f, 0f),
             [Vector3.Zero, Vector3.Zero, new(2f, 0.5f, 1f), Vector3.Zero], [Vector3.Zero, Vector3.Zero, new(3f, -4f, 0f), Vector3.Zero],
-            boundary4: false, deathZone: true));
-        w.World.Assets.Register(Plain, () => Arena("Plain", new Color(0f, 0f, 1f), Vector3.Zero, Vector3.Zero, [], [], boundary4: true, deathZone: false));
+            boundary4: false));
+        w.World.Assets.Register(Plain, () => Arena("Plain", new Color(0f, 0f, 1f), Vector3.Zero, Vector3.Zero, [], [], boundary4: true));
         Assert.True(w.RunUntilFight());
         return w;
     }
 
     private static SO_Arena Arena(string name, Color start, Vector3 lineScale, Vector3 linePosition, List<Vector3> scales, List<Vector3> positions,
-        bool boundary4, bool deathZone)
+        bool boundary4)
     {
         var prefab = new SceneObject(name);
-        var arena = prefab.AddComponent(new S_ArenaObject());
-        if (deathZone) arena.deathZones = [prefab.AddComponent(new BoxCollider { IsTrigger = true })];
+        prefab.AddComponent(new SwitchedArena());
         return new SO_Arena
         {
             Name = name, Prefab = prefab, StartColor = start, EndColor = Color.White,
@@ -48,7 +47,7 @@ public sealed class ArenaBackdropTests
     {
         var arenas = w.Match.arenaManager!;
         arenas.LoadMap(IndexOf(w, key));
-        Assert.True(w.Runner.RunUntil(() => arenas.CurrentArena?.ArenaObject.Name.StartsWith(key == Mover ? "Mover" : "Plain") == true, 1));
+        Assert.True(w.Runner.RunUntil(() => arenas.CurrentArena?.Root.Name.StartsWith(key == Mover ? "Mover" : "Plain") == true, 1));
     }
 
     /// <summary>The backdrop as the scene has it: an arena that does not load leaves it restored.</summary>
@@ -98,7 +97,7 @@ public sealed class ArenaBackdropTests
 
         Assert.Equal(scene, Boundaries(arenas));
         Assert.Equal(line, Line(arenas));
-        Assert.Single(w.World.FindAll<S_ArenaObject>());
+        Assert.Single(w.World.FindAll<SwitchedArena>());
     }
 
     [Fact]
@@ -114,26 +113,37 @@ public sealed class ArenaBackdropTests
         Assert.Null(arenas.CurrentArena);
         Assert.Equal(99, arenas.CurrentMapIndex);
         Assert.Equal(scene, Boundaries(arenas));
-        Assert.Empty(w.World.FindAll<S_ArenaObject>());
+        Assert.Empty(w.World.FindAll<SwitchedArena>());
         Assert.False(arenas.NuageSystem!.ActiveSelf);
     }
 
+    /// <summary>An arena object that counts its death zones' switches.</summary>
+    private sealed class SwitchedArena : Component, IArenaController
+    {
+        public readonly List<bool> switches = [];
+
+        public SceneObject Root => Owner;
+        public void InitMultiplayer(bool hideOnClients) { }
+        public void EnableDeathZoneCollider() => switches.Add(true);
+        public void DisableDeathZoneCollider() => switches.Add(false);
+    }
+
     [Fact]
-    public void The_death_zones_follow_the_loaded_arena_and_nothing_happens_without_one()
+    public void The_death_zones_switch_with_the_loaded_arena_and_nothing_happens_without_one()
     {
         using var w = World();
         var arenas = w.Match.arenaManager!;
         Load(w, Mover);
-        var zone = ((S_ArenaObject)arenas.CurrentArena!).deathZones[0];
+        var arena = (SwitchedArena)arenas.CurrentArena!;
 
         arenas.DisableDeathZoneCollider();
-        Assert.False(zone.Enabled);
         arenas.EnableDeathZoneCollider();
-        Assert.True(zone.Enabled);
+        Assert.Equal([false, true], arena.switches);
 
         arenas.LoadMap(99);
         arenas.DisableDeathZoneCollider();
         Assert.Null(arenas.CurrentArena);
+        Assert.Equal([false, true], arena.switches);
     }
 
     [Theory]

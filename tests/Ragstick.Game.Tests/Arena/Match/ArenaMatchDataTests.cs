@@ -31,8 +31,11 @@ public sealed class ArenaMatchDataTests
         Assert.True(ArenaLayout.CoverHole.X * tuning.TransitionSize > 2520f && ArenaLayout.CoverHole.Y * tuning.TransitionSize > 1080f);
     }
 
+    /// <summary>A standing arena fighter: 3.6 units from its feet to the top of its head, its arms reaching 0.6 to each side.</summary>
+    private const float FighterHeight = 3.6f, FighterHalfWidth = 0.6f;
+
     [Fact]
-    public void Every_start_place_stands_over_level_ground_of_every_arena_within_3_units()
+    public void Every_start_place_stands_within_3_units_over_level_ground_of_every_arena_with_room_for_the_fighter()
     {
         var tuning = Read();
         foreach (var arena in ArenaTable.Shipped.Arenas)
@@ -41,6 +44,9 @@ public sealed class ArenaMatchDataTests
                 var under = arena.Ground.Where(g => g.Turn == 0f && MathF.Abs(place.X - g.At.X) < g.Size.X / 2f && g.At.Y + g.Size.Y / 2f <= place.Y)
                     .Select(g => place.Y - (g.At.Y + g.Size.Y / 2f)).DefaultIfEmpty(float.PositiveInfinity).Min();
                 Assert.True(under <= 3f, $"{arena.Name}: start place {place} has no ground within 3 units below ({under})");
+                var inTheWay = arena.Ground.Where(g => MathF.Abs(place.X - g.At.X) < g.Size.X / 2f + FighterHalfWidth
+                    && g.At.Y + g.Size.Y / 2f > place.Y && g.At.Y - g.Size.Y / 2f < place.Y + FighterHeight);
+                Assert.True(!inTheWay.Any(), $"{arena.Name}: ground is in the way of a fighter at start place {place}");
             }
     }
 }

@@ -149,7 +149,7 @@ public sealed class ArenaMatchFlowTests
         for (var match = 0; match < 6; match++)
         {
             Assert.Equal(-1, w.Match.arenaManager!.CurrentMapIndex);
-            arenas.Add(w.Match.arenaManager.CurrentArena!.ArenaObject.Name);
+            arenas.Add(w.Match.arenaManager.CurrentArena!.Root.Name);
             Assert.True(w.NextMatch());
         }
 
@@ -165,7 +165,7 @@ public sealed class ArenaMatchFlowTests
         for (var match = 0; match < 2; match++)
         {
             Assert.Equal(3, w.Match.arenaManager!.CurrentMapIndex);
-            Assert.Equal($"Arena {ArenaTable.Shipped.Arenas[3].Name}", w.Match.arenaManager.CurrentArena!.ArenaObject.Name);
+            Assert.Equal($"Arena {ArenaTable.Shipped.Arenas[3].Name}", w.Match.arenaManager.CurrentArena!.Root.Name);
             Assert.True(w.NextMatch());
         }
     }
