@@ -98,10 +98,6 @@ public sealed class MetroManager : Component
         laneCall = ResetLanes;
     }
 
-    /// <summary>Trains and obstacles sent so far.</summary>
-    public int TrainsSent { get; private set; }
-    public int ObstaclesPlaced { get; private set; }
-
     protected override void OnStart()
     {
         cam ??= GameBegin.Instance?.cam ?? World.Graphics.MainCamera;
@@ -203,7 +199,6 @@ public sealed class MetroManager : Component
         var lane = Random.Range(0, spawnObjPos.Length);
         var train = Place(spawnTrain, new Vector2(centerWay.Position.X + TrainAhead, spawnObjPos[lane]));
         if (train.GetComponent<Body>() is { } body) body.Velocity = new Vector2(-trainSpeed, 0f);
-        TrainsSent++;
         if (lane < way.Length && way[lane] is { } strip) strip.Color = wayCol[1];
         Schedule(nameof(ResetLanes), laneCall, WarningSeconds);
     }
@@ -230,7 +225,6 @@ public sealed class MetroManager : Component
         if (template == null) return;
         Place(template, new Vector2(centerWay.Position.X + ObstacleAhead, lane));
         lastPos1 = centerWay.Position.X;
-        ObstaclesPlaced++;
     }
 
     private SceneObject Place(SceneObject template, Vector2 at)

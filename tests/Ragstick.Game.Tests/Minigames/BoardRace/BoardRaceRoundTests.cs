@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Minigames;
 using Ragstick.Game.Minigames.BoardRace;
@@ -21,7 +22,9 @@ public class BoardRaceRoundTests(ITestOutputHelper output)
         var leader = round.World.FindAll<PlayerDirection>().Max(p => p.rb!.Position.X);
         var loser = round.World.FindAll<CharHP>(includeInactive: true).Min(h => h.Hp);
         // The finish stops the manager (and the camera); the losing line leaves it running.
-        return new Race(ended, race.endgame_, !race.Enabled, round.Seconds, leader, loser, race.TrainsSent, race.ObstaclesPlaced);
+        var trains = round.World.FindAll<trainKnockBack>().Count;
+        var obstacles = round.World.FindAll<BoxCollider>().Count(c => BoardRaceTuning.Shipped!.Obstacles.Any(o => o.Name == c.Owner.Name));
+        return new Race(ended, race.endgame_, !race.Enabled, round.Seconds, leader, loser, trains, obstacles);
     }
 
     [Fact]
