@@ -21,7 +21,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
 {
     public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
         + " [--online-local] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]"
-        + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-match] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
+        + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-match [--lan-arena N]] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
     /// <summary>Runs on a steady clock: a fixed number of frames, a script, or the screenshots of every map.</summary>
     public bool Scripted => Frames != null || ScriptPath != null || MapShotsFolder != null;
@@ -46,6 +46,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         string? hostLan = null, lanAddress = null;
         var findLan = false;
         var lanMatch = false;
+        int? lanArena = null;
         var onlineLocal = false;
         (ushort Discovery, ushort Game)? lanPorts = null;
         error = null;
@@ -54,7 +55,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             var option = args[i];
             var values = option switch
             {
-                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" => 1,
+                "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" or "--lan-arena" => 1,
                 "--lan-ports" => 2,
                 "--tap" => 3,
                 "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" or "--lan-match" or "--online-local" => 0,
@@ -134,6 +135,14 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 case "--online-local":
                     onlineLocal = true;
                     break;
+                case "--lan-arena":
+                    if (!int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var arena))
+                    {
+                        error = $"--lan-arena takes an arena's number, 0 or more, not '{args[i + 1]}'";
+                        return null;
+                    }
+                    lanArena = arena;
+                    break;
                 case "--lan-address":
                     lanAddress = args[i + 1];
                     if (!IPAddress.TryParse(lanAddress, out var parsed) || parsed.AddressFamily != AddressFamily.InterNetwork)
@@ -158,9 +167,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         if (hostLan == null && !findLan)
         {
             if (lanAddress == null && lanPorts == null && !lanMatch && !onlineLocal) return options;
-            if (lanMatch)
+            if (lanMatch || lanArena != null)
             {
-                error = "--lan-match goes with --host-lan or --find-lan";
+                error = "--lan-match and --lan-arena go with --host-lan or --find-lan";
                 return null;
             }
             if (demo || onlineDisplay || arenaFighters || mapShots != null)
@@ -180,7 +189,12 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             error = "--host-lan and --find-lan run without a window and take only --lan-match, --lan-address and --lan-ports";
             return null;
         }
-        return options with { Lan = new LanCheckOptions(hostLan, lanAddress, lanPorts?.Discovery, lanPorts?.Game, lanMatch) };
+        if (lanArena != null && !lanMatch)
+        {
+            error = "--lan-arena goes with --lan-match";
+            return null;
+        }
+        return options with { Lan = new LanCheckOptions(hostLan, lanAddress, lanPorts?.Discovery, lanPorts?.Game, lanMatch, lanArena) };
     }
 
     /// <summary>A tap on a frame at a point inside the window as it opens; null with an error otherwise.</summary>

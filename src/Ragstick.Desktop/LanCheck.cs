@@ -13,7 +13,8 @@ namespace Ragstick.Desktop;
 /// process hosts a LAN game under a name and waits for a player; another searches the network by discovery, lists
 /// every host that answers and connects to the first. Both print each step on standard output, the searcher leaves
 /// once connected, and the host exits once its player has left. With <c>--lan-match</c> both build the online match,
-/// are ready as soon as both are there, and the searcher leaves once the first round is being fought on its side.
+/// are ready as soon as both are there, both steer right, and the searcher leaves once the first round has ended on
+/// its side (the fighter on the right walks into a death zone).
 /// </summary>
 public static class LanCheck
 {
@@ -41,7 +42,9 @@ public static class LanCheck
             // Both players steer right: the fighter on the right walks off the arena's ground into a death zone.
             match = new LanMatchScreens(new System.Numerics.Vector2(0.25f, 0f));
             var arenas = NetworkArenaTemplate.Build(world, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, "");
-            manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match, Arenas = arenas }).ConnectionManager!;
+            var game = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.LAN) { Connection = settings, Screens = match, Arenas = arenas });
+            if (options.Arena is { } arena && game.PlayerSettings != null) game.PlayerSettings.SelectedArenaIndex = arena;
+            manager = game.ConnectionManager!;
         }
         else
         {
@@ -124,9 +127,12 @@ public static class LanCheck
                 asked.Restart();
                 manager.RefreshLANHosts();
             }
-            return match == null ? !connected : !(match.RoundFought() && match.Steered());
+            if (match == null) return !connected;
+            // The round is over once it has ended here and the stick was held its whole time.
+            match.RoundFought();
+            return !(match.Steered() && match.RoundEnded);
         }, Limit);
-        if (connected && (match == null || match.Steered())) return 0;
+        if (connected && (match == null || match.RoundEnded)) return 0;
         Say(chosen == null ? "no LAN host answered" : !connected ? "the connection was not made" : "the match did not start");
         return DesktopHost.ExitNotConnected;
     }

@@ -10,7 +10,8 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// The headless LAN check's stand-in for the online screens: it says on standard output what the screens would show,
 /// and the player is ready as soon as the settings would open, as if Go were pressed at once. Once the first round
-/// is fought its stick is held at <paramref name="steer"/> for a while, and it says how far both fighters went.
+/// is fought its stick is held at <paramref name="steer"/> for a while, and it says how far both fighters went, and
+/// then which fighter went down when the round ends.
 /// </summary>
 public sealed class LanMatchScreens(Vector2 steer) : INetworkMatchScreens, INetworkJoysticks
 {
@@ -23,7 +24,19 @@ public sealed class LanMatchScreens(Vector2 steer) : INetworkMatchScreens, INetw
     private Dictionary<ulong, Vector2>? starts;
     private bool told, moved;
 
-    public void Init(NetworkGameManager manager) => match = manager;
+    /// <summary>The first round has ended on this side.</summary>
+    public bool RoundEnded { get; private set; }
+
+    public void Init(NetworkGameManager manager)
+    {
+        match = manager;
+        manager.OnPlayerDestroyed += fighter =>
+        {
+            if (RoundEnded) return;
+            RoundEnded = true;
+            Console.WriteLine($"round {manager.RoundNumber} ended: the fighter of peer {fighter.ClientId} went down");
+        };
+    }
 
     public void HostStartedSuccess() { }
 

@@ -37,11 +37,17 @@ public sealed partial class LanCheckTests : IDisposable
         Assert.Equal(0, host.ExitCode());
     }
 
-    [Fact]
-    public void Two_games_connected_on_the_LAN_reach_the_first_round_of_the_online_match_with_both_fighters_on_both_sides()
+    // On each arena both players steer right: the fighter on the right walks off its ground into a death zone.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Two_games_connected_on_the_LAN_fight_the_first_round_of_the_online_match_on_an_arena_until_a_fighter_goes_down(int arena)
     {
         using var host = new GameLines(DesktopProcess.StartHeadless(Path.Combine(folder, "host"),
-            "--host-lan", "Den of Test", "--lan-match", "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
+            "--host-lan", "Den of Test", "--lan-match", "--lan-arena", arena.ToString(CultureInfo.InvariantCulture), "--lan-address", "127.0.0.1", "--lan-ports", "0", "0"));
         var hosting = Hosting().Match(host.WaitFor("hosting "));
         Assert.True(hosting.Success, hosting.Value);
 
@@ -59,10 +65,13 @@ public sealed partial class LanCheckTests : IDisposable
             Assert.True(went.Success, went.Value);
             Assert.True(float.Parse(went.Groups[1].Value, CultureInfo.InvariantCulture) > 2f, went.Value);
             Assert.True(float.Parse(went.Groups[2].Value, CultureInfo.InvariantCulture) > 2f, went.Value);
+            // The fighter on the right, the joining player's, goes down first.
+            Assert.Equal("round 1 ended: the fighter of peer 1 went down", side.WaitFor("round 1 ended"));
         }
         Assert.Equal(0, finder.ExitCode());
         Assert.Equal("client 1 left", host.WaitFor("client 1 left"));
         Assert.Equal(0, host.ExitCode());
+        foreach (var side in new[] { finder, host }) Assert.DoesNotContain("Exception", side.Output());
     }
 
     [GeneratedRegex(@"^hosting 'Den of Test' on game port (\d+), discovery port (\d+)$")]

@@ -29,6 +29,8 @@ public sealed class OnlineDataTests
         { OnlineScreensTuning.FileName, typeof(OnlineScreensTuning) },
         { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
+        { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
+        { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
     };
 
     private static JsonNode Shipped(string file) =>
@@ -76,6 +78,11 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/sword.json", "weaponData/colours", true)]
     [InlineData("online/weapons/sword.json", "dashSpeed", false)]
     [InlineData("online/weapons/sword.json", "indicatorColors/colors", false)]
+    [InlineData("online/arena_scene.json", "spawnPoints", false)]
+    [InlineData("online/arena_scene.json", "swordChargeWidth", false)]
+    [InlineData("online/arena_scene.json", "moon", true)]
+    [InlineData("online/arenas.json", "arenas", false)]
+    [InlineData("online/arenas.json", "arena", true)]
     public void A_file_missing_a_value_or_holding_an_unknown_key_does_not_read(string file, string path, bool add)
     {
         var root = Shipped(file);
@@ -98,6 +105,36 @@ public sealed class OnlineDataTests
         root["jumpTime"] = jumpTime;
         if (reads) Assert.Equal(45, DataFile.ParseStrict<NetworkPlayerTuning>(root.ToJsonString())!.JumpTime);
         else Assert.ThrowsAny<JsonException>(() => DataFile.ParseStrict<NetworkPlayerTuning>(root.ToJsonString()));
+    }
+
+    [Fact]
+    public void At_least_five_arenas_differ_in_layout_and_backdrop_and_each_stands_both_fighters_on_ground_above_a_death_zone()
+    {
+        var scene = ArenaSceneTuning.Shipped!;
+        var arenas = ArenaDefinitionsList.Shipped!.Arenas;
+        Assert.True(arenas.Length >= 5, $"{arenas.Length} arenas");
+        Assert.Equal(arenas.Length, arenas.Select(a => a.Name).Distinct().Count());
+        Assert.Equal(arenas.Length, arenas.Select(a => a.StartColor).Distinct().Count());
+        Assert.Equal(arenas.Length, arenas.Select(a => string.Join(";", a.Ground.Select(g => $"{g.Centre} {g.Size} {g.Turn}"))).Distinct().Count());
+        Assert.Equal(4, scene.Boundaries.Length);
+        Assert.Equal(2, scene.SpawnPoints.Length);
+        foreach (var arena in arenas)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(arena.Name));
+            Assert.True(arena.BoundaryScales.Length is 0 or 4 && arena.BoundaryPositions.Length is 0 or 4, $"{arena.Name}: a boundary list that is neither empty nor one per boundary");
+            Assert.All(arena.Ground, g => Assert.True(g.Size.X > 0f && g.Size.Y > 0f, $"{arena.Name}: an empty block"));
+            Assert.NotEmpty(arena.DeathZones);
+            foreach (var spawn in scene.SpawnPoints)
+            {
+                // The highest block under the spawn point: the fighter lands on it, a little below where it starts.
+                var tops = arena.Ground.Where(g => MathF.Abs(spawn.X - g.Centre.X) < g.Size.X / 2f && g.Centre.Y + g.Size.Y / 2f < spawn.Y)
+                    .Select(g => g.Centre.Y + g.Size.Y / 2f).ToList();
+                Assert.True(tops.Count > 0, $"{arena.Name}: no ground under {spawn}");
+                Assert.True(spawn.Y - tops.Max() < 4f, $"{arena.Name}: the fighter at {spawn} falls {spawn.Y - tops.Max()} to its ground");
+            }
+            var lowest = arena.Ground.Min(g => g.Centre.Y - g.Size.Y / 2f);
+            Assert.True(arena.DeathZones.Any(z => z.Centre.Y < lowest), $"{arena.Name}: no death zone below its ground");
+        }
     }
 
     [Fact]

@@ -23,6 +23,14 @@ public sealed class ArenaDeathZone : Component
     private NetworkPlayerController? lastHitPlayer;
     private Collider? zoneCollider;
     private bool actsOnThisPeer;
+    private HashSet<Collider> touching = new(), inside = new();
+    private readonly Collider[] found = new Collider[64];
+
+    /// <summary>How far past a zone's surface a fighter's part counts as touching it.</summary>
+    public const float SurfaceMargin = 0.05f;
+
+    private static readonly LayerMask FighterLayers = LayerMask.Of(
+        PhysicsLayers.BodyLayer(0), PhysicsLayers.BodyLayer(1), PhysicsLayers.BodyLayer(2), PhysicsLayers.BodyLayer(3));
 
     /// <summary>The fighter that touched the zone last, and the part it touched with.</summary>
     public (NetworkPlayerController? Fighter, Transform? Part) LastHit => (lastHitPlayer, lastHitTransform);
@@ -44,20 +52,40 @@ public sealed class ArenaDeathZone : Component
         if (zoneCollider != null) zoneCollider.Enabled = on;
     }
 
-    protected override void OnTriggerEnter(Collider other) => Touched(other);
-
-    protected override void OnCollisionEnter(Collision collision) => Touched(collision.Collider);
+    // The host's copy of the other peer's fighter moves as a kinematic body, and the physics reports no touch between
+    // such a body and a fixed zone: the host looks for fighter parts in the zone (a hair larger, for a solid zone's
+    // surface) each step instead, and a part counts once from the step it comes in until it leaves.
+    protected override void OnStep()
+    {
+        if (!actsOnThisPeer || Stop) return;
+        zoneCollider ??= GetComponent<Collider>();
+        if (zoneCollider is not BoxCollider { Enabled: true } box)
+        {
+            touching.Clear();
+            return;
+        }
+        var scale = Transform.LossyScale;
+        var size = new Vector2(box.Size.X * MathF.Abs(scale.X), box.Size.Y * MathF.Abs(scale.Y)) + new Vector2(2f * SurfaceMargin);
+        var count = World.Physics.OverlapBoxAll(Transform.Position2D, size, Transform.Rotation, found, FighterLayers);
+        inside.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            inside.Add(found[i]);
+            if (!touching.Contains(found[i])) Touched(found[i]);
+        }
+        (touching, inside) = (inside, touching);
+    }
 
     private void Touched(Collider other)
     {
-        if (!actsOnThisPeer || Stop || PhysicsLayers.TeamOfBodyLayer(other.Owner.Layer) < 0) return;
         if (other.Owner.GetComponentInParent<NetworkPlayerController>() is not { } fighter) return;
         lastHitPlayer = fighter;
         lastHitTransform = other.Transform;
-        fighter.OnDeathZoneHit(Push(other.Transform.Position), Damage);
+        fighter.OnDeathZoneHit(PushFor(other.Transform.Position), Damage);
     }
 
-    private Vector3 Push(Vector3 part)
+    /// <summary>The push the zone gives a fighter's part at <paramref name="part"/>.</summary>
+    public Vector3 PushFor(Vector3 part)
     {
         if (DirKnockBack.LengthSquared() > 0f) return new Vector3(DirKnockBack * FixedPush, 0f);
         var away = part - Transform.Position;
