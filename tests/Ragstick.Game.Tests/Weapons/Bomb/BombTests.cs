@@ -103,8 +103,8 @@ public class BombTests
 
     [Theory]
     [InlineData(false, 1.2f, true)]
-    [InlineData(false, 3f, false)]
-    [InlineData(true, 3f, true)] // the mega bomb's blast reaches farther
+    [InlineData(false, 3.4f, false)]
+    [InlineData(true, 3.4f, true)] // the mega bomb's blast reaches farther
     public void A_thrown_bomb_blows_up_when_its_fuse_ends_and_hurts_only_other_teams(bool mega, float distance, bool hurt)
     {
         var (w, f, bomb) = Armed();
