@@ -1,5 +1,6 @@
 using Ragstick.Game.Arena.Fighter;
 using Ragstick.Game.Arena.Match;
+using Ragstick.Game.Arena.Screens;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
@@ -33,6 +34,7 @@ public static class GameTunings
         ArenaFighterTuning.Source,
         ArenaComputerTuning.Source,
         ArenaMatchTuning.Source,
+        ArenaGameSettingsTuning.Source,
         BotTuning.Source,
         CameraTuning.Source,
         RoundEndTuning.Source,

@@ -21,7 +21,13 @@ public sealed class ArenaTable
 
     public required ArenaRow[] Arenas { get; init; }
 
-    public static ArenaTable Shipped { get; } = DataFile.Load(FileName, () => new ArenaTable { PreviewArea = Vector2.One, Arenas = [] });
+    /// <summary>The arena choice's picture of the random entry, in the picture's units.</summary>
+    public required ArenaShape[] RandomPreview { get; init; }
+
+    public static ArenaTable Shipped { get; } = DataFile.Load(FileName, () => new ArenaTable { PreviewArea = Vector2.One, Arenas = [], RandomPreview = [] });
+
+    /// <summary>The name of the random entry's picture in the sprite library.</summary>
+    public const string RandomPreviewName = "Arena.Preview.Random";
 
     public static string GameKeyOf(int index) => $"arena/arenas/{index}/game";
     public static string MenuKeyOf(int index) => $"arena/arenas/{index}/menu";
@@ -33,6 +39,7 @@ public sealed class ArenaTable
     /// <summary>Registers each arena's preview and its two data assets, built when first loaded.</summary>
     public void Install(GameWorld world)
     {
+        ArenaPictures.Add(world, RandomPreviewName, RandomPreview, PreviewArea);
         for (var i = 0; i < Arenas.Length; i++)
         {
             var row = Arenas[i];

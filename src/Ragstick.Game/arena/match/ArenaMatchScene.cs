@@ -17,8 +17,7 @@ namespace Ragstick.Game.Arena.Match;
 /// <summary>
 /// The arena's match scene: the camera with its follow and win moves, the sound, the backdrop (gradient, sky
 /// pictures, boundaries) and start places under the arena manager, the two sticks and the screen layer under the
-/// screen manager, and the match manager with the fighter template. Entered from the arena's menu once a game mode
-/// is set.
+/// screen manager, and the match manager with the fighter template. Entered from the arena's set-up screen.
 /// </summary>
 public static class ArenaMatchScene
 {
@@ -35,13 +34,6 @@ public static class ArenaMatchScene
     public static void Register(GameWorld world)
     {
         if (world.Scenes.Registry.Find(Name) == null) world.Scenes.Registry.Register(Name, BuildIndex, Build);
-    }
-
-    /// <summary>Sets the game mode and leaves the arena's menu for a match.</summary>
-    public static void Enter(S_GameManager root)
-    {
-        root.SetGameMode(GameMode.SinglePlayer_1_Player);
-        root.World.Scenes.LoadScene(Name);
     }
 
     public static void Build(GameWorld world) => Build(world, ArenaMatchTuning.Shipped);

@@ -47,6 +47,39 @@ public static class ArenaLayout
     public static readonly Vector2 MatchFirstButtonPosition = new(0f, -40f);
     public static readonly Vector2 MatchSecondButtonPosition = new(0f, -200f);
 
+    // The set-up screen.
+    public static readonly Vector2 SetUpTitlePosition = new(0f, 400f);
+    public static readonly Vector2 SlotSize = new(360f, 480f);
+    public static readonly Vector2 LeftSlotPosition = new(-640f, 20f);
+    public static readonly Vector2 MapSelectPosition = new(0f, 80f);
+    public static readonly Vector2 MapPictureSize = new(560f, 315f);
+    public static readonly Vector2 MapNameSize = new(560f, 70f);
+    public static readonly Vector2 MapNamePosition = new(0f, -200f);
+    public static readonly Vector2 MapStepSize = new(90f, 140f);
+    public static readonly Vector2 MapStepPosition = new(340f, 0f);
+    public static readonly Vector2 RandomSwitchSize = new(420f, 70f);
+    public static readonly Vector2 RandomSwitchPosition = new(0f, -280f);
+    public static readonly Vector2 SettingsButtonPosition = new(-220f, -400f);
+    public static readonly Vector2 StartButtonPosition = new(220f, -400f);
+
+    // The game settings popup and its rows.
+    public static readonly Vector2 PopupSize = new(1100f, 860f);
+    public static readonly Vector2 PopupTitlePosition = new(0f, 370f);
+    public static readonly Vector2 PopupFirstRow = new(0f, 280f);
+    public static readonly Vector2 RowStep = new(0f, 92f);
+    public static readonly Vector2 PopupButtonSize = new(300f, 90f);
+    public static readonly Vector2 PopupLeftButton = new(-200f, -365f);
+    public static readonly Vector2 PopupRightButton = new(200f, -365f);
+    public static readonly Vector2 RowSize = new(1000f, 80f);
+    public static readonly Vector2 RowLabelSize = new(440f, 80f);
+    public static readonly Vector2 RowLabelPosition = new(-260f, 0f);
+    public static readonly Vector2 RowControlSize = new(260f, 70f);
+    public static readonly Vector2 RowControlPosition = new(150f, 0f);
+    public static readonly Vector2 RowSliderSize = new(260f, 30f);
+    public static readonly Vector2 RowValueSize = new(160f, 70f);
+    public static readonly Vector2 RowValuePosition = new(390f, 0f);
+    public const float RowTextSize = 36f;
+
     public const float TopBarHeight = 110f;
     public static readonly Vector2 TopButtonSize = new(200f, 80f);
     public const float TopButtonMargin = 30f;

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Arena.Core;
+using Ragstick.Game.Arena.Match;
 
 namespace Ragstick.Game.Arena.Screens;
 
@@ -32,7 +33,13 @@ public static class ArenaMenuScene
             UIViewScreen = Layer(screens, "UIViewScreen"),
             UIViewPopup = Layer(popups, "UIViewPopup"),
             topMenu = S_UI_TopMenuBuilder.Build(top),
-            uiScreens = [S_UI_HomeScreen.Template()],
+            uiScreens =
+            [
+                S_UI_HomeScreen.Template(),
+                S_UI_GameSetupScreen.Template(world.Graphics.Sprites.Get(ArenaTable.RandomPreviewName)),
+                S_UI_GameSettingsPopup.Template(ArenaGameSettingsTuning.Shipped),
+                S_UI_TransitionPopup.Template(ArenaMatchTuning.Shipped.TransitionSize, ArenaMatchTuning.Shipped.TransitionTime),
+            ],
         });
     }
 

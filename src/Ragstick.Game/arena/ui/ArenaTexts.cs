@@ -16,4 +16,21 @@ public static class ArenaTexts
     public const string ToArenaMenu = "Menu";
     public const string KnockOut = "K.O.";
     public const string PlayAgain = "Play again";
+    public const string SetUp = "Match set-up";
+    public const string You = "You";
+    public const string Computer = "Computer";
+    public const string Start = "Start";
+    public const string RandomArena = "Random arena";
+    public const string InRandom = "In the random pool";
+    public const string NotInRandom = "Not in the random pool";
+    public const string GameSettings = "Game settings";
+    public const string Gravity = "Gravity";
+    public const string InstantKO = "Instant K.O.";
+    public const string EnergyShield = "Energy shield";
+    public const string BulletCollision = "Bullets hit walls";
+    public const string Damage = "Damage";
+    public const string TimeToJump = "Time to jump";
+    public const string JumpHeight = "Jump height";
+    public const string Default = "Default";
+    public const string Close = "Close";
 }

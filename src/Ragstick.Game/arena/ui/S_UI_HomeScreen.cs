@@ -2,12 +2,11 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Arena.Core;
-using Ragstick.Game.Arena.Match;
 
 namespace Ragstick.Game.Arena.Screens;
 
 /// <summary>
-/// The bottom screen of the arena's menu: the mode's title over its backdrop, the button that starts a match
+/// The bottom screen of the arena's menu: the mode's title over its backdrop, the button that prepares a match
 /// against the computer, and the button (and Escape) that leads back to the classic main menu.
 /// </summary>
 public sealed class S_UI_HomeScreen : UI
@@ -28,9 +27,17 @@ public sealed class S_UI_HomeScreen : UI
         holder?.SetActive(true);
         DropActions();
         var root = uiManager.GameManager;
-        playBtn?.OnClick.AddListener(() => ArenaMatchScene.Enter(root));
+        playBtn?.OnClick.AddListener(OnOnePlayerClicked);
         classicMenuBtn?.OnClick.AddListener(root.ReturnToClassicMenu);
         backAction?.OnBack.AddListener(root.ReturnToClassicMenu);
+    }
+
+    /// <summary>The one-player mode, then its set-up screen.</summary>
+    public void OnOnePlayerClicked()
+    {
+        if (UI_Manager == null) return;
+        UI_Manager.GameManager.SetGameMode(GameMode.SinglePlayer_1_Player);
+        UI_Manager.OpenUI<S_UI_GameSetupScreen>();
     }
 
     public override void UnderPopup() => DropActions();

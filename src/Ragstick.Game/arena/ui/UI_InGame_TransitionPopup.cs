@@ -60,30 +60,12 @@ public sealed class UI_InGame_TransitionPopup : UI_InGame
     {
         var screen = new UI_InGame_TransitionPopup { size = openScale, transitionTime = seconds };
         var root = InGameScreenParts.Root(screen);
-        var hole = ArenaLayout.CoverHole;
-        var reach = ArenaLayout.CoverReach;
-
-        var frame = UiFactory.Element(root, "Frame", hole);
-        // Four bands around the opening, each reaching far past the window at the largest view.
-        Band(frame.Owner, "Top", new Vector2(2f * reach + hole.X, reach), new Vector2(0f, (reach + hole.Y) / 2f));
-        Band(frame.Owner, "Bottom", new Vector2(2f * reach + hole.X, reach), new Vector2(0f, -(reach + hole.Y) / 2f));
-        Band(frame.Owner, "Left", new Vector2(reach, hole.Y), new Vector2(-(reach + hole.X) / 2f, 0f));
-        Band(frame.Owner, "Right", new Vector2(reach, hole.Y), new Vector2((reach + hole.X) / 2f, 0f));
-        screen.transitionImage = frame.Owner;
-
-        var background = UiFactory.Image(root, "Background", hole, ArenaLayout.Cover);
-        screen.transitionBackground = background.Owner;
+        (screen.transitionImage, screen.transitionBackground) = CoverFrame.Build(root);
 
         var slider = UiFactory.Slider(root, "LoadingBar", ArenaLayout.LoadingBarSize);
         slider.Element.AnchoredPosition = ArenaLayout.LoadingBarPosition;
         slider.Interactable = false;
         screen.loadingBar = slider.Owner.AddComponent(new S_UIElement_LoadingBar { slider = slider });
         return root;
-    }
-
-    private static void Band(SceneObject frame, string name, Vector2 bandSize, Vector2 at)
-    {
-        var band = UiFactory.Image(frame, name, bandSize, ArenaLayout.Cover);
-        band.Element.AnchoredPosition = at;
     }
 }
