@@ -5,7 +5,7 @@ using Ragstick.Game.Menus;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>An arena match in the window, from the classic menu: played with the keys, paused and resumed, fought to the knock-out, and played again.</summary>
+/// <summary>An arena match in the window, from the classic menu through the arena's home and set-up screens: played with the keys, paused and resumed, fought to the knock-out, and played again.</summary>
 public sealed class ArenaMatchWindowTests : IDisposable
 {
     private readonly string paused = Path.Combine(Path.GetTempPath(), $"ragstick-arena-paused-{Guid.NewGuid():N}.png");
@@ -18,7 +18,7 @@ public sealed class ArenaMatchWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_match_from_the_arena_home_screen_pauses_resumes_ends_and_plays_again_with_two_fighters()
+    public void A_match_from_the_arena_set_up_pauses_resumes_ends_and_plays_again_with_two_fighters()
     {
         var (exit, output) = DesktopProcess.RunScript(
         [
@@ -28,6 +28,8 @@ public sealed class ArenaMatchWindowTests : IDisposable
             "scene ArenaMenu",
             "wait 0.5",
             $"click {S_UI_HomeScreen.PlayName}",
+            "wait 0.5",
+            $"click {S_UI_GameSetupScreen.StartName}",
             "scene ArenaMatch",
             // The keys steer the fighter through the countdown and into the fight.
             "press D",

@@ -5,11 +5,11 @@ using Ragstick.Game.Arena.Screens;
 
 namespace Ragstick.Game.Tests.Arena.Screens;
 
-/// <summary>The way into a match: the home screen's Play button sets the one-player mode and loads the match, and the match leads back.</summary>
+/// <summary>The way into a match: the home screen's Play button sets the one-player mode and opens the set-up, whose start loads the match, which leads back.</summary>
 public sealed class ArenaEntryTests
 {
     [Fact]
-    public void Play_on_the_home_screen_starts_a_match_that_leads_back_home_and_plays_again()
+    public void Play_on_the_home_screen_and_start_on_the_set_up_begin_a_match_that_leads_back_home_and_plays_again()
     {
         using var w = new ArenaWorld();
         ArenaMenuScene.Register(w.World);
@@ -22,6 +22,8 @@ public sealed class ArenaEntryTests
             var root = S_GameManager.Instance!;
             w.World.FindAll<S_UI_HomeScreen>()[0].playBtn!.OnClick.Invoke();
             Assert.IsType<S_GameMode_SinglePlayer>(root.GameMode);
+            var setUp = Assert.IsType<S_UI_GameSetupScreen>(root.UIManager!.GetCurrentUI());
+            setUp.gameStartBtn!.OnClick.Invoke();
 
             Assert.True(w.Runner.RunUntil(() => root.GameMode!.IsGameStarted, 10));
             Assert.Equal(ArenaMatchScene.Name, w.World.ActiveScene.Name);
