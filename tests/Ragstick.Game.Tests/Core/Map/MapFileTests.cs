@@ -40,6 +40,22 @@ public sealed class MapFileTests
         });
     }
 
+    [Fact]
+    public void No_two_built_in_maps_share_a_ground_block()
+    {
+        var shared = new List<string>();
+        for (var a = 0; a < 41; a++)
+            for (var b = a + 1; b < 41; b++)
+                foreach (var block in GroundOf(a))
+                    if (GroundOf(b).FirstOrDefault(other => Same(block, other)) is { } twin)
+                        shared.Add($"map {a}'s {block.Name} is map {b}'s {twin.Name} ({block.Centre}, {block.Size})");
+        Assert.True(shared.Count == 0, string.Join("; ", shared));
+
+        static IEnumerable<MapBlock> GroundOf(int map) => MapRecords.Of(map).Blocks.Where(b => b.Kind == MapBlockKind.Ground);
+        static bool Same(MapBlock x, MapBlock y) =>
+            Vector2.Distance(x.Centre, y.Centre) < 0.01f && Vector2.Distance(x.Size, y.Size) < 0.01f && MathF.Abs(x.Rotation - y.Rotation) < 0.01f;
+    }
+
     /// <summary>
     /// In the match scene, dressed for the map: every fighter stands clear of the blocks, with head room, over walkable ground
     /// and not over a hazard, and somewhere a fall ends in a lethal zone (the match's limit or the map's own).
