@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
@@ -99,6 +100,19 @@ public sealed class MapFileTests
             Assert.True(ground.Object.Tag == Tags.Ground && ground.Object.Layer == PhysicsLayers.Map, $"slot {slot + 1} starts at {at} over {ground.Object.Name} ({ground.Object.Tag})");
         }
 
+        // What kills at a touch shows in the first frames of the match, before anyone walks into it; but Inferno's
+        // stone rafts rise only to y -7.85, so its lava lies below them, under the first frame (its bottom is about -6.6).
+        w.Runner.RunFrames(FirstFrames);
+        var view = w.World.FindAll<Camera>().First(c => c.Owner.Tag == Camera.MainCameraTag).ViewBounds;
+        foreach (var lethal in w.World.FindAll<endgame>().Where(_ => map != Inferno))
+            foreach (var box in lethal.Owner.GetComponents<BoxCollider>())
+            {
+                var t = box.Owner.Transform;
+                var half = box.Size / 2f;
+                var corners = new[] { -half, half, new Vector2(half.X, -half.Y), new Vector2(-half.X, half.Y) }.Select(c => t.TransformPoint(c)).ToList();
+                Assert.True(corners.All(view.Contains), $"the lethal {lethal.Owner.Name} from {corners.Aggregate(Vector2.Min)} to {corners.Aggregate(Vector2.Max)} lies outside the first frame {view.Min} to {view.Max}");
+            }
+
         physics.QueriesHitTriggers = true;
         var (low, high) = (record.Area[0], record.Area[1]);
         var deadly = false;
@@ -112,6 +126,11 @@ public sealed class MapFileTests
         }
         Assert.True(deadly, $"no fall in the area {low} to {high} ends in a lethal zone");
     }
+
+    // The frames the map's picture settles for before it is taken, the match's first frame.
+    private const int FirstFrames = 3;
+
+    private const int Inferno = 8;
 
     // The fighter's reach about its hips, from the feet to the head, and how far below the hips the ground may be.
     private const float FighterWidth = 0.5f, FighterHeight = 2.6f, FighterMiddle = -0.2f, GroundBelow = 4.5f, Step = 0.5f, FallMargin = 12f;
