@@ -1,9 +1,12 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Physics;
 using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Content;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Weapons.Framework;
 
 namespace Ragstick.Game.Minigames.Bots;
 
@@ -16,8 +19,9 @@ public sealed record ComputerRoundSetup(int Seed, string? MapTemplate, int LeftW
 /// <summary>How a round between two computers went.</summary>
 /// <param name="Winner">The side that won: 0 left, 1 right, or -1 when the round did not end in time.</param>
 /// <param name="Seconds">Game time from the match start to the round's end (or to the time limit).</param>
-/// <param name="Escapes">Fighters that stayed alive outside the map's area for longer than <see cref="ComputerRound.EscapeTime"/> (counted on a map played with its own content).</param>
-public readonly record struct ComputerRoundResult(int Winner, double Seconds, int Escapes = 0)
+/// <param name="Escapes">Fighters that stayed alive outside the map's area for longer than <see cref="ComputerRound.EscapeTime"/> (counted on every shipped map, not in a mini-game).</param>
+/// <param name="HazardEnd">The fighter whose death ended the round died touching one of the map's hazards.</param>
+public readonly record struct ComputerRoundResult(int Winner, double Seconds, int Escapes = 0, bool HazardEnd = false)
 {
     public bool Ended => Winner >= 0;
 }
@@ -69,12 +73,16 @@ public static class ComputerRound
     {
         var start = world.Time.TimeAsDouble;
         var (runner, round) = Start(world, setup, settings);
-        var area = setup.MapTemplate == null && setup.MiniGame == null ? MapRecords.Of(setup.Map) : null;
+        var area = AreaOf(setup);
         var fighters = world.FindAll<PlayerDirection>().Select(p => (Health: p.GetComponent<CharHP>(), Hips: p.AvanceCorps)).ToList();
         var outsideSince = new Dictionary<CharHP, double>();
         var escaped = new HashSet<CharHP>();
+        var dead = new HashSet<CharHP>();
+        var lastByHazard = false;
         var ended = runner.RunUntil(() =>
         {
+            foreach (var (health, _) in fighters)
+                if (health is { death: true } && dead.Add(health)) lastByHazard = TouchesHazard(world, health);
             if (area != null)
                 foreach (var (health, hips) in fighters)
                 {
@@ -85,7 +93,37 @@ public static class ComputerRound
             return round.endGame;
         }, TimeLimit);
         var seconds = world.Time.TimeAsDouble - start;
-        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds, escaped.Count);
+        return new ComputerRoundResult(ended ? round.WinningTeam : -1, seconds, escaped.Count, ended && lastByHazard);
+    }
+
+    /// <summary>The area of the map the round is played on (a shipped map played in place of the map's content has its own); none for a mini-game.</summary>
+    private static MapRecord? AreaOf(ComputerRoundSetup setup)
+    {
+        if (setup.MiniGame != null) return null;
+        if (setup.MapTemplate == null) return MapRecords.Of(setup.Map);
+        foreach (var (key, name) in MapTemplates.Shipped)
+            if (key == setup.MapTemplate) return MapRecords.Named(name);
+        return null;
+    }
+
+    /// <summary>How near a fighter's part a hazard's collider counts as touching it when it dies.</summary>
+    public const float HazardTouch = 0.6f;
+
+    /// <summary>
+    /// Whether a part of the fighter lies within <see cref="HazardTouch"/> of one of the map's hazards: a lethal surface
+    /// or the press's face, or a damage zone that belongs to no weapon and no fighter (saws, rocks, meteors).
+    /// </summary>
+    private static bool TouchesHazard(GameWorld world, CharHP health)
+    {
+        foreach (var part in health.Owner.GetComponentsInChildren<Body>())
+            foreach (var collider in world.Physics.OverlapCircleAll(part.Position, HazardTouch))
+            {
+                var o = collider.Owner;
+                if (o.GetComponentInParent<endgame>() != null) return true;
+                if (o.GetComponentInParent<ColisionAera>() != null && o.GetComponentInParent<Effect>() == null
+                    && o.GetComponentInParent<CharHP>() == null && o.GetComponentInParent<WEAPON_CLASS>() == null) return true;
+            }
+        return false;
     }
 
     /// <summary>Builds the match of the round in <paramref name="world"/> and runs its first frame, for callers that step it themselves.</summary>
