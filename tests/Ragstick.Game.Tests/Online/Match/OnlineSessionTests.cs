@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
@@ -201,5 +202,36 @@ public sealed class OnlineSessionTests
             "the settings window did not give way to the match");
         // Nothing of the session screens covers the arena then.
         Assert.False(host.Ui.backdrop!.ActiveSelf || client.Ui.backdrop!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hosts_arena_choice_and_pool_reach_the_joining_device_and_the_chosen_arena_is_played()
+    {
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
+        var (hostArenas, clientArenas) = ((NetworkArenaManager)host.Game.ArenaManager!, (NetworkArenaManager)client.Game.ArenaManager!);
+        var name = $"{SettingsWindowTemplate.MapSelectionName}/ArenaName";
+        var tick = $"{SettingsWindowTemplate.MapSelectionName}/{SettingsWindowTemplate.TickName}";
+        Assert.Equal(host.TextOf(name), client.TextOf(name));
+        Assert.False(client.IsShown(tick));
+
+        // Two steps from the random draw: arena 1, shown by name on both; its tick taken off the draw on both.
+        host.Click($"{SettingsWindowTemplate.MapSelectionName}/{SettingsWindowTemplate.NextArenaName}");
+        host.Click($"{SettingsWindowTemplate.MapSelectionName}/{SettingsWindowTemplate.NextArenaName}");
+        host.Click(tick);
+        Assert.True(ConnectionWorld.RunUntil(() => client.TextOf(name) == hostArenas.ArenaName(1) && !clientArenas.IsRandomMapAllowed(1), 10, host, client),
+            "the joining device did not follow the host's arena and pool");
+        Assert.False(hostArenas.IsRandomMapAllowed(1));
+        Assert.False(client.SettingsWindow.MapSelection!.randomCheckButton!.IsChecked);
+        Assert.True(clientArenas.IsRandomMapAllowed(0) && clientArenas.IsRandomMapAllowed(2));
+        // The joining device's arrows change nothing.
+        client.SettingsWindow.MapSelection.NextArena();
+        ConnectionWorld.RunUntil(() => false, 0.3, host, client);
+        Assert.Equal(hostArenas.ArenaName(1), client.TextOf(name));
+
+        using (client.World.MakeCurrent()) client.SettingsWindow.CenterMenu!.OnGoClicked();
+        using (host.World.MakeCurrent()) host.SettingsWindow.CenterMenu!.OnGoClicked();
+        Assert.True(ConnectionWorld.RunUntil(() => hostArenas.CurrentMapIndex == 1 && clientArenas.CurrentMapIndex == 1, 20, host, client),
+            "the chosen arena was not played on both");
     }
 }
