@@ -1,5 +1,7 @@
 using Ragstick.Engine;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Player;
@@ -82,6 +84,26 @@ public sealed class NetworkPlayerSettings : Component
         if (Refused("colour", index, 0, colorPresets.Length)) return;
         selectedColorIndex = index;
     }
+
+    /// <summary>Picks the first weapon of <paramref name="type"/>; a random one for <see cref="NetworkWeaponType.Random"/> or a type the table lacks.</summary>
+    public void SetWeapon(NetworkWeaponType type) =>
+        SetWeapon(type == NetworkWeaponType.Random ? NetworkPlayerSnapshot.None : weaponDefinitions.ToList().FindIndex(d => d.Type == type));
+
+    /// <summary>Picks the first skin of <paramref name="type"/>; none for <see cref="NetworkSkinType.NoSkinSelected"/> or a type the table lacks.</summary>
+    public void SetSkin(NetworkSkinType type) =>
+        SetSkin(type == NetworkSkinType.NoSkinSelected ? NetworkPlayerSnapshot.None : skins.ToList().FindIndex(s => NetworkSkin.TypeOf(s) == type));
+
+    /// <summary>Picks the first preset exactly equal to <paramref name="colour"/>; any other colour picks the team's colour.</summary>
+    public void SetColor(Color colour) => selectedColorIndex = Array.IndexOf(colorPresets, colour);
+
+    /// <summary>The weapon picked: <see cref="NetworkWeaponType.Random"/> for a random one.</summary>
+    public NetworkWeaponType SelectedWeapon =>
+        selectedWeaponIndex >= 0 && selectedWeaponIndex < weaponDefinitions.Count ? weaponDefinitions[selectedWeaponIndex].Type : NetworkWeaponType.Random;
+
+    /// <summary>The colour the player will wear: the picked preset, or the colour of this peer's team.</summary>
+    public Color SelectedColor => selectedColorIndex >= 0 && selectedColorIndex < colorPresets.Length
+        ? colorPresets[selectedColorIndex]
+        : GetDefaultTeamColor(NetworkGameManager.Of(World)?.GetLocalPlayerTeam() ?? 0);
 
     public void ToggleHealthBar() => HealthBarOn = !HealthBarOn;
 

@@ -149,23 +149,21 @@ public sealed class PlayerSettingsWindow : Component
     /// <summary>A weapon picked in the weapon menu: stored as the index of the first weapon of that kind (−1, a random one, for none), then shown.</summary>
     public void SetWeapon(NetworkWeaponType weapon)
     {
-        if (PlayerSettings is { } settings)
-            settings.SetWeapon(weapon == NetworkWeaponType.Random ? NetworkPlayerSnapshot.None : settings.WeaponDefinitions.ToList().FindIndex(d => d.Type == weapon));
+        PlayerSettings?.SetWeapon(weapon);
         localPlayerView?.ShowWeapon(weapon);
     }
 
     /// <summary>A skin picked in the skin menu: stored as the index of the first offered skin of that kind (−1, none, for none), then shown.</summary>
     public void SetSkin(NetworkSkinType skin)
     {
-        if (PlayerSettings is { } settings)
-            settings.SetSkin(skin == NetworkSkinType.NoSkinSelected ? NetworkPlayerSnapshot.None : settings.AvailableSkins.ToList().FindIndex(s => NetworkSkin.TypeOf(s) == skin));
+        PlayerSettings?.SetSkin(skin);
         localPlayerView?.ShowSkin(skin);
     }
 
-    /// <summary>A colour picked in the colour menu: stored as the index of the first preset equal to it, then shown.</summary>
+    /// <summary>A colour picked in the colour menu: stored as the first preset equal to it (the team's colour for none), then shown.</summary>
     public void SetColor(Color c)
     {
-        if (PlayerSettings is { } settings && settings.ColorPresets.ToList().IndexOf(c) is >= 0 and var index) settings.SetColor(index);
+        PlayerSettings?.SetColor(c);
         localPlayerView?.UpdateColor(c);
     }
 

@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Match;
 using Ragstick.Game.Tests.Support;
@@ -87,5 +88,58 @@ public sealed class NetworkPlayerSettingsTests
     {
         using var world = new TestWorld();
         Assert.Equal(accepted, Settings(world).Accepts(new NetworkPlayerSnapshot { Weapon = weapon, Skin = skin, Color = colour }));
+    }
+
+    [Fact]
+    public void A_random_weapon_is_kept_as_minus_1_and_a_kind_held_twice_picks_its_first_entry()
+    {
+        using var world = new TestWorld();
+        var settings = world.World.CreateObject("settings").AddComponent<NetworkPlayerSettings>();
+        settings.SetTables(
+            [TestWeapon.Definition(NetworkWeaponType.Sword), TestWeapon.Definition(NetworkWeaponType.Gun), TestWeapon.Definition(NetworkWeaponType.Gun)], []);
+        settings.SetWeapon(NetworkWeaponType.Random);
+        Assert.Equal(NetworkWeaponType.Random, settings.SelectedWeapon);
+        Assert.Equal(-1, settings.GetPlayerSnapshot().Weapon);
+        settings.SetWeapon(NetworkWeaponType.Gun);
+        Assert.Equal((NetworkWeaponType.Gun, 1), (settings.SelectedWeapon, settings.GetPlayerSnapshot().Weapon));
+        // A kind the table lacks is the random weapon.
+        settings.SetWeapon(NetworkWeaponType.Bow);
+        Assert.Equal(-1, settings.GetPlayerSnapshot().Weapon);
+    }
+
+    [Fact]
+    public void A_skin_kind_picks_its_first_entry_and_no_skin_or_a_kind_the_table_lacks_picks_none()
+    {
+        using var world = new TestWorld();
+        var settings = world.World.CreateObject("settings").AddComponent<NetworkPlayerSettings>();
+        SceneObject Skin(NetworkSkinType type)
+        {
+            var o = new SceneObject(type.ToString());
+            o.AddComponent(new NetworkSkin { Type = type });
+            return o;
+        }
+        settings.SetTables([], [Skin(NetworkSkinType.Knight), Skin(NetworkSkinType.Monkey_King), Skin(NetworkSkinType.Monkey_King)]);
+        settings.SetSkin(NetworkSkinType.Monkey_King);
+        Assert.Equal(1, settings.GetPlayerSnapshot().Skin);
+        settings.SetSkin(NetworkSkinType.NoSkinSelected);
+        Assert.Equal(-1, settings.GetPlayerSnapshot().Skin);
+        settings.SetSkin(NetworkSkinType.Knight);
+        settings.SetSkin(NetworkSkinType.Thief);
+        Assert.Equal(-1, settings.GetPlayerSnapshot().Skin);
+    }
+
+    // the colour given → the preset picked (-1: the team's colour) and the colour worn on the host (team 0)
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1, 0f, 1f, 0f)]
+    [InlineData(0f, 1f, 0.000001f, -1, 0f, 0f, 1f)] // off the preset in the last digit
+    [InlineData(0.5f, 0.5f, 0.5f, -1, 0f, 0f, 1f)]
+    public void A_colour_off_the_presets_means_the_teams_colour(float r, float g, float b, int index, float wr, float wg, float wb)
+    {
+        using var world = new TestWorld();
+        var settings = Settings(world);
+        settings.SetColor(2);
+        settings.SetColor(new Color(r, g, b));
+        Assert.Equal(index, settings.GetPlayerSnapshot().Color);
+        Assert.Equal(new Color(wr, wg, wb), settings.SelectedColor);
     }
 }
