@@ -54,6 +54,7 @@ public static class OnlineScene
             Arenas = arenas,
             Camera = BuildCamera(world),
             Weapons = OnlineWeaponKits.Definitions(world.Graphics.Sprites),
+            Skins = NetworkSkinTemplate.Build(world, setup.Screens.Settings.SkinPictures),
         });
     }
 

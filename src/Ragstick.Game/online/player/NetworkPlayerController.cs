@@ -245,6 +245,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         var skin = World.Instantiate(template, Head.Owner);
         var at = skin.Transform.Position;
         skin.Transform.Position = new Vector3(at.X, at.Y, SkinDepth);
+        skin.GetComponent<NetworkSkin>()?.Init(this);
     }
 
     /// <summary>Every body on its team's fighter layer (layer 0 for a team beyond the four).</summary>

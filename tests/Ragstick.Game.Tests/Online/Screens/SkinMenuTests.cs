@@ -35,6 +35,7 @@ public sealed class SkinMenuTests : IDisposable
     [Fact]
     public void With_no_skin_offered_only_the_no_skin_card_shows_and_it_leaves_the_figure_bare()
     {
+        Offer();
         OpenSkins();
         Assert.Equal([NetworkSkinType.NoSkinSelected], Shown.Select(c => c.SkinType));
         w.Click($"{SkinMenuName}/{SkinCardName(NetworkSkinType.NoSkinSelected)}");
