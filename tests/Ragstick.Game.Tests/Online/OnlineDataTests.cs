@@ -10,6 +10,7 @@ using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Sword;
+using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online;
@@ -31,6 +32,7 @@ public sealed class OnlineDataTests
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
+        { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
     };
 
     private static JsonNode Shipped(string file) =>
