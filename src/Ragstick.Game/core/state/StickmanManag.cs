@@ -88,7 +88,9 @@ public sealed class StickmanManag : Component
         }
         level = LevelRule.LevelOf(Gmanag.exp);
         // The replay panel shows map previews: they are drawn while the match loads, not when the round ends.
-        if (ReplayMapChoice.Offers(Gmanag.map, Gmanag.Mode)) previews = World.Assets.Load<scriptableMapPreview>(imageMap, owner: this);
+        // A survival run and a boss fight end on panels of their own.
+        if (Gmanag.Mode is not (GameModes.Survival or GameModes.BossFight) && ReplayMapChoice.Offers(Gmanag.map, Gmanag.Mode))
+            previews = World.Assets.Load<scriptableMapPreview>(imageMap, owner: this);
         if (agu != null)
         {
             agu.GoldF(Gmanag.coins);
