@@ -83,7 +83,10 @@ public static class SettingsWindowTemplate
         MenuWidgets.At(panel.Element, MenuWidgets.Centre, new Vector2(x, s.ViewPosition.Y));
         var o = panel.Owner;
         o.AddComponent(new NetworkObject { ScenePlacedId = id });
-        var view = o.AddComponent(new PlayerView { Names = names });
+        // Which player a view shows is fixed from the start, so the host refuses the joining device's calls to the host's
+        // view even before the window first opens.
+        var hostView = id == HostViewId;
+        var view = o.AddComponent(new PlayerView { Names = names, isHostView = hostView, team = hostView ? 0 : 1 });
         view.PlayerName = Line(o, "PlayerName", "", look, new Vector2(0f, s.ViewSize.Y / 2f - look.LineHeight / 2f), s.ViewSize.X, look.SmallFontSize);
         view.WeaponName = Line(o, "WeaponName", "", look, new Vector2(0f, -s.ViewSize.Y / 2f + look.LineHeight / 2f), s.ViewSize.X, look.FontSize);
         view.StickmanDummyUI = Figure(o, look, s, sprites);

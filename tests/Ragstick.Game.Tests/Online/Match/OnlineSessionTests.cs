@@ -205,6 +205,18 @@ public sealed class OnlineSessionTests
     }
 
     [Fact]
+    public void The_views_know_whose_player_they_show_before_the_window_first_opens()
+    {
+        // The host takes calls from the joining device for the joining player's view only (see the forged calls of
+        // PlayerViewTests), so the host's view must be marked as such before a call can arrive.
+        using var host = new OnlineSceneWorld(ConnectionMode.Local, gamePort: OnlineSceneWorld.FreePort());
+        var (hostView, joinView) = (host.SettingsWindow.HostPlayerView!, host.SettingsWindow.JoinPlayerView!);
+        Assert.False(host.IsShown(SettingsName));
+        Assert.Equal((true, 0), (hostView.isHostView, hostView.team));
+        Assert.Equal((false, 1), (joinView.isHostView, joinView.team));
+    }
+
+    [Fact]
     public void The_hosts_arena_choice_and_pool_reach_the_joining_device_and_the_chosen_arena_is_played()
     {
         using var devices = MeetOnThisDevice();
