@@ -24,7 +24,7 @@ public static class ArenaLayout
 
     public static readonly Vector2 ButtonSize = new(360f, 130f);
     public const float ButtonTextSize = 48f;
-    public static readonly Vector2 ClassicMenuPosition = new(0f, -260f);
+    public static readonly Vector2 ClassicMenuPosition = new(0f, -420f);
 
     public static readonly Vector2 PlayPosition = new(0f, -80f);
 
@@ -79,6 +79,17 @@ public static class ArenaLayout
     public static readonly Vector2 RowValueSize = new(160f, 70f);
     public static readonly Vector2 RowValuePosition = new(390f, 0f);
     public const float RowTextSize = 36f;
+
+    // The sound settings popup.
+    public static readonly Vector2 SoundPopupSize = new(1100f, 620f);
+    public static readonly Vector2 SoundTitlePosition = new(0f, 250f);
+    public static readonly Vector2 SoundFirstRow = new(0f, 150f);
+    public static readonly Vector2 SoundCloseButton = new(0f, -240f);
+
+    // The top bar's counts and the home screen's shop button.
+    public static readonly Vector2 CountSize = new(260f, 80f);
+    public const float CountTextSize = 34f;
+    public static readonly Vector2 ShopPosition = new(0f, -250f);
 
     public const float TopBarHeight = 110f;
     public static readonly Vector2 TopButtonSize = new(200f, 80f);

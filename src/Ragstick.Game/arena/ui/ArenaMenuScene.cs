@@ -36,6 +36,8 @@ public static class ArenaMenuScene
             uiScreens =
             [
                 S_UI_HomeScreen.Template(),
+                S_UI_ShopScreen.Template(),
+                S_UI_SettingsPopup.Template(),
                 S_UI_GameSetupScreen.Template(world.Graphics.Sprites.Get(ArenaTable.RandomPreviewName)),
                 S_UI_GameSettingsPopup.Template(ArenaGameSettingsTuning.Shipped),
                 S_UI_TransitionPopup.Template(ArenaMatchTuning.Shipped.TransitionSize, ArenaMatchTuning.Shipped.TransitionTime),

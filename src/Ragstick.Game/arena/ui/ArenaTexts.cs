@@ -33,4 +33,13 @@ public static class ArenaTexts
     public const string JumpHeight = "Jump height";
     public const string Default = "Default";
     public const string Close = "Close";
+    public const string Sound = "Sound";
+    public const string Music = "Music";
+    public const string MusicVolume = "Music volume";
+    public const string SoundEffects = "Sound effects";
+    public const string SoundVolume = "Sound volume";
+    public const string Settings = "Settings";
+    public const string Shop = "Shop";
+    public const string Coins = "Coins";
+    public const string Tokens = "Tokens";
 }

@@ -7,7 +7,7 @@ namespace Ragstick.Game.Arena.Screens;
 
 /// <summary>
 /// The bottom screen of the arena's menu: the mode's title over its backdrop, the button that prepares a match
-/// against the computer, and the button (and Escape) that leads back to the classic main menu.
+/// against the computer, the shop's, and the button (and Escape) that leads back to the classic main menu.
 /// </summary>
 public sealed class S_UI_HomeScreen : UI
 {
@@ -16,7 +16,10 @@ public sealed class S_UI_HomeScreen : UI
 
     public const string PlayName = "ArenaPlayButton";
 
+    public const string ShopName = "ArenaShopButton";
+
     public SceneObject? holder;
+    public UiButton? shopBtn;
     public UiButton? playBtn;
     public UiButton? classicMenuBtn;
     public UiBackAction? backAction;
@@ -27,6 +30,7 @@ public sealed class S_UI_HomeScreen : UI
         holder?.SetActive(true);
         DropActions();
         var root = uiManager.GameManager;
+        shopBtn?.OnClick.AddListener(() => uiManager.OpenUI<S_UI_ShopScreen>());
         playBtn?.OnClick.AddListener(OnOnePlayerClicked);
         classicMenuBtn?.OnClick.AddListener(root.ReturnToClassicMenu);
         backAction?.OnBack.AddListener(root.ReturnToClassicMenu);
@@ -52,6 +56,7 @@ public sealed class S_UI_HomeScreen : UI
 
     private void DropActions()
     {
+        shopBtn?.OnClick.RemoveAllListeners();
         playBtn?.OnClick.RemoveAllListeners();
         classicMenuBtn?.OnClick.RemoveAllListeners();
         backAction?.OnBack.RemoveAllListeners();
@@ -83,6 +88,11 @@ public sealed class S_UI_HomeScreen : UI
         play.Element.AnchoredPosition = ArenaLayout.PlayPosition;
         if (play.TargetGraphic is { } playFace) playFace.Color = ArenaLayout.Button;
         screen.playBtn = play;
+
+        var shop = UiFactory.Button(holder.Owner, ShopName, ArenaLayout.ButtonSize, ArenaTexts.Shop);
+        shop.Element.AnchoredPosition = ArenaLayout.ShopPosition;
+        if (shop.TargetGraphic is { } shopFace) shopFace.Color = ArenaLayout.QuietButton;
+        screen.shopBtn = shop;
 
         var classic = UiFactory.Button(holder.Owner, ClassicMenuName, ArenaLayout.ButtonSize, ArenaTexts.ClassicMenu);
         classic.Element.AnchoredPosition = ArenaLayout.ClassicMenuPosition;

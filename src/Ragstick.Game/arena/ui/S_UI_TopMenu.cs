@@ -1,6 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Arena.Core;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Game.Arena.Screens;
 
@@ -14,9 +15,17 @@ public sealed class S_UI_TopMenu : Component
     public UiButton? logoBtn, settingsBtn, levelBtn, coinsBtn, homeBtn, backBtn;
     public UiText? coinsValue, tokensValue;
 
-    /// <summary>Set up once by the screen manager: home goes to the bottom screen, back one screen up, each with the click sound.</summary>
+    /// <summary>Where the arena's token count is kept in the preferences (nothing in the game earns tokens yet).</summary>
+    public const string TokensKey = "arena.tokens";
+
+    /// <summary>
+    /// Set up once by the screen manager: settings opens the sound settings, home goes to the bottom screen, back one
+    /// screen up (each of the two with the click sound); the counts are written once, the coins the classic game's.
+    /// </summary>
     public void Init(S_UI_Manager uiManager)
     {
+        settingsBtn?.OnClick.RemoveAllListeners();
+        settingsBtn?.OnClick.AddListener(() => uiManager.OpenUI<S_UI_SettingsPopup>());
         homeBtn?.OnClick.RemoveAllListeners();
         homeBtn?.OnClick.AddListener(() =>
         {
@@ -30,6 +39,9 @@ public sealed class S_UI_TopMenu : Component
             uiManager.BackUI();
             S_AudioManager.RaiseOnClick();
         });
+        var storage = uiManager.World.Storage;
+        if (coinsValue != null) coinsValue.Text = $"{ArenaTexts.Coins} {storage.SaveFile.GetInt(StoredKeys.Coins, 0)}";
+        if (tokensValue != null) tokensValue.Text = $"{ArenaTexts.Tokens} {storage.Preferences.GetInt(TokensKey, 0)}";
     }
 
     /// <summary>The home form: the settings button alone.</summary>
