@@ -1,10 +1,14 @@
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Online.Match;
 using static Ragstick.Desktop.Tests.WindowPixels;
 
 namespace Ragstick.Desktop.Tests;
 
-/// <summary>One run of <c>--map-shots</c>: a screenshot of every built-in map's first frames, each checked for its sky, blocks and both fighters.</summary>
+/// <summary>
+/// One run of <c>--map-shots</c>: a screenshot of every built-in map's first frames, each checked for its sky, blocks
+/// and both fighters, and of every online arena, each checked for its sky and ground and told apart from the others.
+/// </summary>
 public class MapShotWindowTests
 {
     [DisplayFact]
@@ -35,6 +39,28 @@ public class MapShotWindowTests
                 if (SkyOf(map) is var (top, bottom) && !row.Any(p => OnGradient(p, top, bottom)))
                     faults.Add($"map {map}: the top of the screen is {string.Join(", ", row)}, not its sky");
             }
+            var arenas = ArenaDefinitionsList.Shipped!.Arenas;
+            var pictures = new List<PngReader>();
+            for (var i = 0; i < arenas.Length; i++)
+            {
+                var file = MapShots.ArenaFileOf(folder, i);
+                if (!File.Exists(file))
+                {
+                    faults.Add($"online arena {i}: no screenshot");
+                    continue;
+                }
+                var png = PngReader.Read(file);
+                pictures.Add(png);
+                var all = (0, png.Width, 0, png.Height);
+                if (arenas[i].Ground.Sum(g => Count(png, g.Colour, all)) < MinimumBlock) faults.Add($"online arena {i}: no ground in view");
+                var row = Enumerable.Range(1, SkySamples).Select(x => png.Pixel(png.Width * x / (SkySamples + 1), SkyRow)).ToList();
+                if (!row.Any(p => OnGradient(p, arenas[i].StartColor, arenas[i].EndColor)))
+                    faults.Add($"online arena {i}: the top of the screen is {string.Join(", ", row)}, not its sky");
+            }
+            // Each arena looks unlike every other: most of a grid of points differ between any two.
+            for (var a = 0; a < pictures.Count; a++)
+                for (var b = a + 1; b < pictures.Count; b++)
+                    if (Differing(pictures[a], pictures[b]) < 0.3f) faults.Add($"online arenas {a} and {b} look alike");
             Assert.True(faults.Count == 0, string.Join("\n", faults));
         }
         finally
@@ -66,6 +92,20 @@ public class MapShotWindowTests
                 return true;
         }
         return false;
+    }
+
+    /// <summary>The share of a 20 × 20 grid of points whose colours differ by more than the sky's tolerance.</summary>
+    private static float Differing(PngReader a, PngReader b)
+    {
+        var differ = 0;
+        for (var i = 0; i < 20; i++)
+            for (var j = 0; j < 20; j++)
+            {
+                var (x, y) = (a.Width * (2 * i + 1) / 40, a.Height * (2 * j + 1) / 40);
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > SkyTolerance) differ++;
+            }
+        return differ / 400f;
     }
 
     private static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
