@@ -1,0 +1,64 @@
+using Ragstick.Engine;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Sword;
+
+namespace Ragstick.Game.Tests.Online.Weapons;
+
+/// <summary>The online weapons' values: every kit in play, its abilities' numbers sound, the sword's and the host's limits usable.</summary>
+public sealed class OnlineWeaponDataTests
+{
+    public static TheoryData<string> Kits => new(OnlineWeaponKits.All.Select(k => k.Type.ToString()));
+
+    [Theory]
+    [MemberData(nameof(Kits))]
+    public void Every_online_weapon_has_an_ability_that_lasts_a_step_or_more_and_cools_down_for_longer_in_a_visible_colour(string kind)
+    {
+        var data = OnlineWeaponKits.All.Single(k => k.Type.ToString() == kind).WeaponData!;
+        Assert.NotEmpty(data.ActiveDuration);
+        Assert.Equal(data.ActiveDuration.Length, data.Cooldown.Length);
+        Assert.Equal(data.ActiveDuration.Length, data.Colors.Length);
+        for (var i = 0; i < data.ActiveDuration.Length; i++)
+        {
+            Assert.True(data.ActiveDuration[i] >= 1, $"ability {i} lasts no step");
+            Assert.True(data.Cooldown[i] > data.ActiveDuration[i], $"ability {i} is ready again before it ends");
+            Assert.True(data.Colors[i].A > 0f);
+        }
+    }
+
+    [Fact]
+    public void The_online_weapons_are_offered_in_the_order_of_their_kinds_with_the_sword_first_and_distinct_keys()
+    {
+        var kinds = OnlineWeaponKits.All.Select(k => k.Type).ToArray();
+        Assert.Equal(NetworkWeaponType.Sword, kinds[0]);
+        Assert.Equal(kinds.Order(), kinds);
+        Assert.DoesNotContain(NetworkWeaponType.Random, kinds);
+        Assert.Equal(kinds.Length, OnlineWeaponKits.All.Select(k => k.Key).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_sword_dashes_hurts_and_pushes_with_finite_positive_values_and_an_indicator_colour_for_each_team()
+    {
+        var sword = NetworkSwordTuning.Shipped;
+        Assert.NotNull(sword);
+        float[] values = [sword.Mass, sword.DashSpeed, sword.Damage, sword.ShockPowerWeapon, sword.ShockPowerHead, sword.ShockPowerLimb, sword.ShockPowerSmallLimb, sword.Box.X, sword.Box.Y];
+        Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
+        // The grip lies on the blade.
+        Assert.InRange(MathF.Abs(sword.Grip.Y), 0f, sword.Box.Y / 2f);
+        Assert.True(sword.IndicatorColors.Colors.Length >= 4);
+        Assert.All(sword.IndicatorColors.Colors, c => Assert.True(c.A > 0f));
+    }
+
+    [Fact]
+    public void The_host_takes_an_honest_weapons_calls_and_no_more()
+    {
+        var hits = WeaponHitTuning.Shipped;
+        Assert.NotNull(hits);
+        // A few steps of the link's jitter, but well short of any cooldown.
+        Assert.InRange(hits.ActivationSlack, 1, 10);
+        // An honest owner damages at most 6 times in 11 steps of 50 a second: about 27 times a second at the very most.
+        Assert.InRange(hits.DamageCallsPerSecond, 5, 30);
+        // A head hit at full strength (size 116.7) with a push factor of 3 from 2 units away: 700.
+        Assert.InRange(hits.HitForceLimit, 700f, 5000f);
+        Assert.InRange(hits.HitEffectReach, 2f, 20f);
+    }
+}
