@@ -32,12 +32,15 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
                 }
         };
 
-        // Both walk at each other and let the stick go, so each sword dashes at the other fighter; again and again.
+        // Both walk at the other fighter (where each peer sees it) and let the stick go, so each sword dashes at it;
+        // again and again.
+        float Towards(Ragstick.Engine.GameWorld world, ulong self, ulong other) =>
+            MathF.Sign(On(world, other).Body!.Position.X - On(world, self).Body!.Position.X) * 0.25f;
         var hurt = false;
-        for (var round = 0; round < 12 && !hurt; round++)
+        for (var round = 0; round < 25 && !hurt; round++)
         {
-            match.HostScreens.Stick.Hold(0.25f, 0.05f);
-            match.ClientScreens.Stick.Hold(-0.25f, 0.05f);
+            match.HostScreens.Stick.Hold(Towards(match.HostWorld, 0, match.ClientId), 0.05f);
+            match.ClientScreens.Stick.Hold(Towards(match.ClientWorld, match.ClientId, 0), 0.05f);
             match.RunFor(0.6);
             match.HostScreens.Stick.ResetJoystick();
             match.ClientScreens.Stick.ResetJoystick();
