@@ -1,7 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Online.Match;
-using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
 
@@ -33,7 +32,6 @@ public sealed class PlayerSettingsWindow : Component
     private PlayerView? localPlayerView;
     private IPlayerSettingsMenu? activeMenu;
     private NetworkUIManager? ui;
-    private int localTeam;
 
     /// <summary>The pop-up menu open now, if any.</summary>
     public IPlayerSettingsMenu? ActiveMenu => activeMenu;
@@ -41,17 +39,8 @@ public sealed class PlayerSettingsWindow : Component
     /// <summary>The preview of this device's player, once shown.</summary>
     public PlayerView? LocalPlayerView => localPlayerView;
 
-    /// <summary>The weapon this device's player has picked: the random one for none.</summary>
-    public NetworkWeaponType SelectedWeapon =>
-        PlayerSettings is { SelectedWeaponIndex: >= 0 } s && s.SelectedWeaponIndex < s.WeaponDefinitions.Count
-            ? s.WeaponDefinitions[s.SelectedWeaponIndex].Type
-            : NetworkWeaponType.Random;
-
     /// <summary>The colour this device's player wears: the picked preset, else its team's own colour.</summary>
-    public Color SelectedColor =>
-        PlayerSettings is not { } s ? Color.White
-        : s.SelectedColorIndex >= 0 && s.SelectedColorIndex < s.ColorPresets.Count ? s.ColorPresets[s.SelectedColorIndex]
-        : s.GetDefaultTeamColor(localTeam);
+    public Color SelectedColor => PlayerSettings?.SelectedColor ?? Color.White;
 
     /// <summary>Sets the window up once, with the match's settings and arenas when it has them; it stays hidden.</summary>
     public void Init(NetworkGameManager? manager = null)
@@ -76,8 +65,7 @@ public sealed class PlayerSettingsWindow : Component
     {
         ui = manager;
         var isHost = World.Net.IsHost;
-        localTeam = isHost ? 0 : 1;
-        var weapon = SelectedWeapon;
+        var weapon = PlayerSettings?.SelectedWeapon ?? NetworkWeaponType.Random;
         var hostColor = PlayerSettings?.GetDefaultTeamColor(0) ?? Color.White;
         var joinColor = PlayerSettings?.GetDefaultTeamColor(1) ?? Color.White;
         foreach (var menu in Menus)
