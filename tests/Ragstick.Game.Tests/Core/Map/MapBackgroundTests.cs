@@ -69,7 +69,8 @@ public sealed class MapBackgroundTests : IDisposable
         [14] = new(C(0.0849f, 0.0849f, 0.0849f), C(0.161f, 0.482f, 0.726f)) { Moon = "half" },
         [15] = new(C(0.021f, 0f, 0.678f), C(0f, 0.962f, 0.032f)) { Moon = "half" },
         [16] = new(C(0.0941f, 0.1294f, 0.1647f), C(0.0941f, 0.1294f, 0.1647f)) { SkyObjectOff = true, Off = [3], Limits = [(2, new(3.7f, 66.5f, 0f), S(2))] },
-        [17] = new(null, null) { SkyRendererOff = true, Off = AllLimits, SkyScale = new(5f, 420f, 1f) },
+        // Desolation's void is black: with no colours of its own the hidden sky left the screen white.
+        [17] = new(C(0.02f, 0.02f, 0.04f), C(0.02f, 0.02f, 0.04f)) { SkyRendererOff = true, Off = AllLimits, SkyScale = new(5f, 420f, 1f) },
         [18] = new(C(0f, 0.16078432f, 1f), C(0.5882353f, 0.89411765f, 1f))
         {
             Limits = [(0, P(0) + new Vector3(20f, 0f, 0f), S(0)), (1, P(1) - new Vector3(20f, 0f, 0f), S(1)), (2, P(2), new(299.83f, 31f, 0f))],
