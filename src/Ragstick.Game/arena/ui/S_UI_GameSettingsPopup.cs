@@ -92,19 +92,14 @@ public sealed class S_UI_GameSettingsPopup : UI
 
     public static SceneObject Template(ArenaGameSettingsTuning tuning)
     {
-        var root = new SceneObject(nameof(S_UI_GameSettingsPopup));
-        root.AddComponent(new UiElement()).SizeDelta = UiCanvas.DefaultReferenceResolution;
+        var root = MenuScreenParts.Root(nameof(S_UI_GameSettingsPopup));
         var popup = root.AddComponent(new S_UI_GameSettingsPopup
         {
             isPopup = true,
             gravity = tuning.Gravity, instantKO = tuning.InstantKO, energyShield = tuning.EnergyShield, bulletCollision = tuning.BulletCollision,
             damage = tuning.Damage, timeToJump = tuning.TimeToJump, jumpHeight = tuning.JumpHeight,
         });
-        var panel = UiFactory.Image(root, "Panel", ArenaLayout.PopupSize, ArenaLayout.Band);
-        var o = panel.Owner;
-        var title = UiFactory.Text(o, "Title", ArenaTexts.GameSettings, ArenaLayout.RowSize, ArenaLayout.ButtonTextSize);
-        title.Color = ArenaLayout.Title;
-        title.Element.AnchoredPosition = ArenaLayout.PopupTitlePosition;
+        var o = MenuScreenParts.Panel(root, ArenaLayout.PopupSize, ArenaTexts.GameSettings, ArenaLayout.PopupTitlePosition);
         var rows = ArenaLayout.PopupFirstRow;
         var step = ArenaLayout.RowStep;
         popup.gravityParameter = S_UIElement_ParameterBuilder.Toggle(o, "Gravity", ArenaTexts.Gravity, rows);

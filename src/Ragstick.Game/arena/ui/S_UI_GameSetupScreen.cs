@@ -55,8 +55,7 @@ public sealed class S_UI_GameSetupScreen : UI
 
     public static SceneObject Template(Sprite randomArena)
     {
-        var root = new SceneObject(nameof(S_UI_GameSetupScreen));
-        root.AddComponent(new UiElement()).SizeDelta = UiCanvas.DefaultReferenceResolution;
+        var root = MenuScreenParts.Root(nameof(S_UI_GameSetupScreen));
         var screen = root.AddComponent(new S_UI_GameSetupScreen());
         var holder = UiFactory.Element(root, "Holder", UiCanvas.DefaultReferenceResolution);
         screen.holder = holder.Owner;

@@ -64,15 +64,10 @@ public sealed class S_UI_SettingsPopup : UI
 
     public static SceneObject Template()
     {
-        var root = new SceneObject(nameof(S_UI_SettingsPopup));
-        root.AddComponent(new UiElement()).SizeDelta = UiCanvas.DefaultReferenceResolution;
+        var root = MenuScreenParts.Root(nameof(S_UI_SettingsPopup));
         var popup = root.AddComponent(new S_UI_SettingsPopup { isPopup = true });
-        var panel = UiFactory.Image(root, "Panel", ArenaLayout.SoundPopupSize, ArenaLayout.Band);
-        popup.holder = panel.Owner;
-        var o = panel.Owner;
-        var title = UiFactory.Text(o, "Title", ArenaTexts.Sound, ArenaLayout.RowSize, ArenaLayout.ButtonTextSize);
-        title.Color = ArenaLayout.Title;
-        title.Element.AnchoredPosition = ArenaLayout.SoundTitlePosition;
+        var o = MenuScreenParts.Panel(root, ArenaLayout.SoundPopupSize, ArenaTexts.Sound, ArenaLayout.SoundTitlePosition);
+        popup.holder = o;
         var row = ArenaLayout.SoundFirstRow;
         var step = ArenaLayout.RowStep;
         popup.musicOnOff = S_UIElement_ParameterBuilder.Toggle(o, "Music", ArenaTexts.Music, row);

@@ -16,8 +16,7 @@ public sealed class S_UI_ShopScreen : UI
 
     public static SceneObject Template()
     {
-        var root = new SceneObject(nameof(S_UI_ShopScreen));
-        root.AddComponent(new UiElement()).SizeDelta = UiCanvas.DefaultReferenceResolution;
+        var root = MenuScreenParts.Root(nameof(S_UI_ShopScreen));
         root.AddComponent(new S_UI_ShopScreen());
         UiFactory.Image(root, "Backdrop", UiCanvas.DefaultReferenceResolution * 4f, ArenaLayout.Backdrop);
         return root;

@@ -38,8 +38,7 @@ public sealed class S_UI_TransitionPopup : UI
 
     public static SceneObject Template(float openScale, float seconds)
     {
-        var root = new SceneObject(nameof(S_UI_TransitionPopup));
-        root.AddComponent(new UiElement()).SizeDelta = UiCanvas.DefaultReferenceResolution;
+        var root = MenuScreenParts.Root(nameof(S_UI_TransitionPopup));
         var popup = root.AddComponent(new S_UI_TransitionPopup { isPopup = true, showTopMenu = false, startSize = openScale, transitionTime = seconds });
         (popup.transitionImage, popup.transitionBackground) = CoverFrame.Build(root);
         return root;
