@@ -31,6 +31,9 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     /// <summary>Leave the body dynamic on peers that do not own it (each applied snapshot still overwrites it).</summary>
     public bool KeepNonOwnerDynamic;
 
+    /// <summary>The owner moves a kinematic body itself (an arena's moving piece): it stays kinematic there.</summary>
+    public bool MovedByOwner;
+
     public SnapshotInterpolationSettings Settings = SnapshotTuning.Shipped?.NewSettings() ?? new SnapshotInterpolationSettings();
 
     /// <summary>Sends a second the two averages are sized for.</summary>
@@ -177,7 +180,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         warnedStatic = false;
         if (IsOwner)
         {
-            if (body.BodyType != BodyType.Static) body.BodyType = BodyType.Dynamic;
+            if (body.BodyType != BodyType.Static && !MovedByOwner) body.BodyType = BodyType.Dynamic;
         }
         else if (!KeepNonOwnerDynamic) body.BodyType = BodyType.Kinematic;
     }

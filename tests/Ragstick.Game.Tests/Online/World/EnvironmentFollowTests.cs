@@ -1,0 +1,116 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Engine.Physics;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.World;
+using Ragstick.Game.Tests.Online.Net;
+using Xunit.Abstractions;
+
+namespace Ragstick.Game.Tests.Online.World;
+
+/// <summary>The host's moving pieces seen by a client over a slow, lossy link: the client's copies only follow.</summary>
+public sealed class EnvironmentFollowTests(ITestOutputHelper output)
+{
+    // 150 ms each way, up to 40 ms more, 5 % of the datagrams lost
+    private static readonly LinkConditions Slow = new() { LatencyMilliseconds = 150, JitterMilliseconds = 40, LossChance = 0.05 };
+
+    private const string CrusherKey = "crusher";
+    private const string RotatorKey = "rotator";
+    private const string FollowerKey = "path follower";
+
+    // The point of each piece that is compared: a crusher's face, the tip of a rotator's arm of 2, a follower's centre.
+    private static Vector2 Tip(SceneObject o, string key) =>
+        key == RotatorKey ? o.Transform.Position2D + 2f * new Vector2(MathF.Cos(o.Transform.Rotation * MathF.PI / 180f), MathF.Sin(o.Transform.Rotation * MathF.PI / 180f)) : o.Transform.Position2D;
+
+    private static SceneObject Piece(string key)
+    {
+        var o = new SceneObject(key);
+        o.AddComponent<NetworkObject>();
+        var body = o.AddComponent<Body>();
+        body.BodyType = BodyType.Kinematic;
+        o.AddComponent<BoxCollider>();
+        o.AddComponent(new SnapshotNetworkTransform { MovedByOwner = true });
+        switch (key)
+        {
+            case CrusherKey: o.AddComponent(new NetworkCrushers { Crushers = [o] }); break;
+            case RotatorKey: o.AddComponent(new NetworkRotateObject { TurnSpeed = 2f }); break;
+            default: o.AddComponent(new NetworkPathFollower { WaypointIndices = [1, 2, 3, 4] }); break;
+        }
+        return o;
+    }
+
+    private static void Register(GameWorld world, bool isHost)
+    {
+        foreach (var key in new[] { CrusherKey, RotatorKey, FollowerKey }) world.Net.RegisterTemplate(key, Piece(key));
+    }
+
+    [Fact]
+    public void The_clients_crusher_rotator_and_path_follower_stay_within_a_fifth_of_a_unit_of_the_hosts_after_the_first_second()
+    {
+        using var peers = new OnlinePeers(Slow, prepare: Register);
+        var square = new[] { new Vector2(3, 0), new Vector2(3, 3), new Vector2(0, 3), new Vector2(0, 0) }.Select((p, i) =>
+        {
+            var point = peers.World.CreateObject($"Waypoint{i + 1}");
+            point.Transform.Position = new Vector3(p, 0f);
+            return point.Transform;
+        }).ToArray();
+        var pieces = new[] { CrusherKey, RotatorKey, FollowerKey }.Select(key =>
+        {
+            var o = peers.World.Instantiate(peers.World.Net.TemplateFor(key));
+            if (o.GetComponent<NetworkPathFollower>() is { } follower) follower.ArenaWaypoints = square;
+            Assert.True(o.GetComponent<NetworkObject>()!.Spawn());
+            return (Key: key, Host: o);
+        }).ToArray();
+        var copies = pieces.Select(p => (p.Key, p.Host, Copy: peers.OnClient<SnapshotNetworkTransform>(p.Host.GetComponent<NetworkObject>()!).Owner)).ToArray();
+
+        var start = peers.Client.Time.UnscaledTimeAsDouble;
+        var host = copies.ToDictionary(c => c.Key, _ => new List<(double Time, Vector2 At)>());
+        var client = copies.ToDictionary(c => c.Key, _ => new List<(double Time, Vector2 At)>());
+        peers.Pair.AfterFrame = () =>
+        {
+            var now = peers.Client.Time.UnscaledTimeAsDouble;
+            foreach (var (key, h, c) in copies)
+            {
+                host[key].Add((now, Tip(h, key)));
+                client[key].Add((now, Tip(c, key)));
+            }
+        };
+        // the rotator is still for its first 3 s; by 9 s the crusher has risen, waited, dropped and begun again
+        peers.RunFor(9);
+
+        foreach (var (key, _, _) in copies)
+        {
+            var following = client[key].Where(s => s.Time > start + 1).ToList();
+            Assert.True(following.Count > 50, $"{key}: {following.Count} frames");
+            var (delay, mean, worst) = Enumerable.Range(0, 200).Select(i => i * 0.004)
+                .Select(d =>
+                {
+                    var errors = following.Select(s => Vector2.Distance(s.At, At(host[key], s.Time - d))).ToList();
+                    return (Delay: d, Mean: errors.Average(), Worst: errors.Max());
+                })
+                .MinBy(x => x.Mean);
+            var moved = host[key].Max(s => Vector2.Distance(s.At, host[key][0].At));
+            output.WriteLine($"{key}: mean {mean:F4}, worst {worst:F4} units over {following.Count} frames, {delay:F3} s late; moved up to {moved:F2}");
+            Assert.True(moved > 2f, $"{key} hardly moved on the host ({moved:F2})");
+            Assert.True(mean < 0.2, $"{key}: mean error {mean:F3} at a delay of {delay:F3} s");
+        }
+    }
+
+    // The host's place at a time, between its recorded frames.
+    private static Vector2 At(List<(double Time, Vector2 At)> samples, double time)
+    {
+        int lo = 0, hi = samples.Count - 1;
+        if (time <= samples[lo].Time) return samples[lo].At;
+        if (time >= samples[hi].Time) return samples[hi].At;
+        while (hi - lo > 1)
+        {
+            var mid = (lo + hi) / 2;
+            if (samples[mid].Time < time) lo = mid;
+            else hi = mid;
+        }
+        var (t0, a0) = samples[lo];
+        var (t1, a1) = samples[hi];
+        return t1 - t0 < 1e-9 ? a1 : Vector2.Lerp(a0, a1, (float)((time - t0) / (t1 - t0)));
+    }
+}
