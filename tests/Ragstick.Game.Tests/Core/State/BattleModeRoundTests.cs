@@ -80,7 +80,8 @@ public sealed class BattleModeRoundTests
         }
         Assert.True(expect.Hurts == hurt, expect.Hurts ? "no hit lowered a fighter's health" : "a hit lowered a fighter's health");
         Assert.True(begin.mapReady);
-        if (round.endGame) Assert.Single(round.targets);
+        // A round ends with one fighter left, or none when both go down together.
+        if (round.endGame) Assert.InRange(round.targets.Count, 0, 1);
     }
 
     private static List<(Renderer Renderer, Vector3 Before)> WeaponScales(GameWorld world, weaponChoose equip)
