@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
+using Ragstick.Game.Core.Map;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Online.Net;
@@ -95,6 +96,32 @@ public sealed class EnvironmentFollowTests(ITestOutputHelper output)
             Assert.True(moved > 2f, $"{key} hardly moved on the host ({moved:F2})");
             Assert.True(mean < 0.2, $"{key}: mean error {mean:F3} at a delay of {delay:F3} s");
         }
+    }
+
+    [Fact]
+    public void A_clients_copies_of_the_host_driven_pieces_never_run_their_own_motion()
+    {
+        const string LiftKey = "lava lift";
+        using var peers = new OnlinePeers(prepare: (world, _) =>
+        {
+            Register(world, false);
+            var lift = new SceneObject(LiftKey);
+            lift.AddComponent<NetworkObject>();
+            var piece = lift.AddComponent<MovePlatLava>();
+            lift.AddComponent(new HostDrivenPieces { Pieces = [piece] });
+            lift.AddComponent(new MovibleObject { Moove1 = new Vector2(1, 0), time1Max = 5, time2Max = 5, timePauseMax = 5 });
+            lift.AddComponent<NetworkMovableObject>();
+            world.Net.RegisterTemplate(LiftKey, lift);
+        });
+        var host = peers.World.Instantiate(peers.World.Net.TemplateFor(LiftKey));
+        Assert.True(host.GetComponent<NetworkObject>()!.Spawn());
+        var copy = peers.OnClient<HostDrivenPieces>(host.GetComponent<NetworkObject>()!).Owner;
+        peers.RunFor(0.5);
+        Assert.True(host.GetComponent<MovePlatLava>()!.Enabled && host.GetComponent<MovibleObject>()!.Enabled);
+        Assert.False(copy.GetComponent<MovePlatLava>()!.Enabled);
+        Assert.False(copy.GetComponent<MovibleObject>()!.Enabled);
+        // the shuttle's phase on the client keeps its spawn value: the pause
+        Assert.Equal(3, copy.GetComponent<NetworkMovableObject>()!.State);
     }
 
     // The host's place at a time, between its recorded frames.
