@@ -166,7 +166,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters);
         if (hostLan == null && !findLan)
         {
-            if (lanAddress == null && lanPorts == null && !lanMatch && !onlineLocal) return options;
+            if (lanAddress == null && lanPorts == null && !lanMatch && lanArena == null && !onlineLocal) return options;
             if (lanMatch || lanArena != null)
             {
                 error = "--lan-match and --lan-arena go with --host-lan or --find-lan";

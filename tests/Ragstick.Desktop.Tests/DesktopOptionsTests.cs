@@ -39,7 +39,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData(new[] { "--arena-fighters", "--lan-ports", "0", "0" }, "go with the game, --host-lan or --find-lan")]
     [InlineData(new[] { "--host-lan", "Den", "--find-lan" }, "give one")]
     [InlineData(new[] { "--find-lan", "--frames", "3" }, "run without a window")]
-    [InlineData(new[] { "--lan-match" }, "--lan-match goes with --host-lan or --find-lan")]
+    [InlineData(new[] { "--lan-match" }, "--lan-match and --lan-arena go with --host-lan or --find-lan")]
+    [InlineData(new[] { "--lan-arena", "1" }, "--lan-match and --lan-arena go with --host-lan or --find-lan")]
+    [InlineData(new[] { "--find-lan", "--lan-arena", "1" }, "--lan-arena goes with --lan-match")]
     public void A_malformed_option_is_refused_with_what_is_wrong(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));

@@ -34,11 +34,11 @@ public sealed class OnlineWindowTests : IDisposable
         var joinShot = Path.Combine(folder, "join.png");
         string[] toTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
         // At the settings window the host picks the sword (card 1; card 0 is the random weapon, the joining player's),
-        // each no skin and a colour of its own. Each waits a little then, so the other's choice has reached it.
-        string[] Choose(string view, int weaponCard, int colour) =>
+        // each a skin and a colour of its own. Each waits a little then, so the other's choice has reached it.
+        string[] Choose(string view, int weaponCard, NetworkSkinType skin, int colour) =>
         [
             $"click {view}/Customization/WeaponButton", $"click WeaponMenu/WeaponCard{weaponCard}",
-            $"click {view}/Customization/SkinButton", "click SkinMenu/SkinCardNoSkinSelected",
+            $"click {view}/Customization/SkinButton", $"click SkinMenu/{SettingsWindowTemplate.SkinCardName(skin)}",
             $"click {view}/Customization/ColourButton", $"click ColourMenu/ColourCard{colour}",
         ];
         // Once the round is fought (the player's stick shows), a picture, the key held a second, another picture; the key
@@ -46,9 +46,9 @@ public sealed class OnlineWindowTests : IDisposable
         string[] Walk(string name, string key) =>
             ["click GoButton", "shown RightJoystick 60", "wait 0.3", $"shot {Shot(name, 1)}", $"press {key}", "wait 1", $"shot {Shot(name, 2)}", "wait 0.4", $"release {key}"];
         string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1",
-            .. Choose("HostPlayerView", 1, HostPreset), "click NextArena", "wait 3", $"shot {hostShot}", .. Walk("host", "A"), "wait 4"];
+            .. Choose("HostPlayerView", 1, NetworkSkinType.Space_Explorer, HostPreset), "click NextArena", "wait 3", $"shot {hostShot}", .. Walk("host", "A"), "wait 4"];
         string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1",
-            .. Choose("JoinPlayerView", 0, JoinPreset), "wait 3", $"shot {joinShot}", .. Walk("join", "D"), "wait 1"];
+            .. Choose("JoinPlayerView", 0, NetworkSkinType.Thief, JoinPreset), "wait 3", $"shot {joinShot}", .. Walk("join", "D"), "wait 1"];
 
         using var hosting = Start("host", host, network);
         // The joining window starts once the host answers searches: its first look at the list is then not empty.
