@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Online.Match;
@@ -108,5 +110,21 @@ public sealed class HazardTimingTests : IDisposable
         Assert.Equal(shown, bomb.TimeText!.Text);
         Assert.Equal(exploded, bomb.hasExploded);
         Assert.Equal(!exploded, bomb.BombSprite!.Enabled);
+    }
+
+    // steps of life, steps of wait → the blast grows one unit a step after the wait and is gone after life + 1 steps
+    [Theory]
+    [InlineData(10, 1, 9f)]
+    [InlineData(10, 4, 6f)]
+    [InlineData(0, 1, 0f)]
+    public void The_blast_grows_a_unit_a_step_and_goes_after_its_life_and_one_step(int life, int wait, float lastScale)
+    {
+        var blast = w.Spawn(o => o.AddComponent(new NetworkTimeBombExplosion { timeToLive = life, timeToReset = wait, originalScale = new Vector3(2, 2, 2) }), "Blast");
+        Assert.Equal(new Vector3(2, 2, 2), blast.Transform.LocalScale);
+        w.Steps(life);
+        Assert.True(blast.GetComponent<NetworkObject>()!.IsSpawned);
+        if (life > 0) Assert.Equal(lastScale, blast.Transform.LocalScale.X, 3);
+        w.Steps(1);
+        Assert.True(!blast.IsAlive || !blast.GetComponent<NetworkObject>()!.IsSpawned, "the blast outlived its life");
     }
 }
