@@ -56,24 +56,8 @@ public sealed class ArenaTable
 /// units that the fighters stand on.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed class ArenaRow
+public sealed class ArenaRow : ArenaDressing
 {
-    public required string Name { get; init; }
-    public required Color StartColor { get; init; }
-    public required Color EndColor { get; init; }
-    public required bool NuageSystem { get; init; }
-    public required bool FullMoon { get; init; }
-    public required bool SemiMoon { get; init; }
-    public required bool Sun { get; init; }
-    public required bool Planet { get; init; }
-    public required bool Boundary1 { get; init; }
-    public required bool Boundary2 { get; init; }
-    public required bool Boundary3 { get; init; }
-    public required bool Boundary4 { get; init; }
-    public required Vector2[] BoundaryScales { get; init; }
-    public required Vector2[] BoundaryPositions { get; init; }
-    public required Vector2 SwordChargeScale { get; init; }
-    public required Vector2 SwordChargePosition { get; init; }
     public required ArenaShape[] Ground { get; init; }
 
     public SO_Arena Build(GameWorld world) => new()

@@ -10,24 +10,8 @@ namespace Ragstick.Game.Online.Match;
 /// entry keeps the scene's own) and its layout, the blocks fighters stand on and the death zones that hurt them.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed class ArenaDefinition
+public sealed class ArenaDefinition : ArenaDressing
 {
-    public required string Name { get; init; }
-    public required Color StartColor { get; init; }
-    public required Color EndColor { get; init; }
-    public required bool NuageSystem { get; init; }
-    public required bool FullMoon { get; init; }
-    public required bool SemiMoon { get; init; }
-    public required bool Sun { get; init; }
-    public required bool Planet { get; init; }
-    public required bool Boundary1 { get; init; }
-    public required bool Boundary2 { get; init; }
-    public required bool Boundary3 { get; init; }
-    public required bool Boundary4 { get; init; }
-    public required Vector2[] BoundaryScales { get; init; }
-    public required Vector2[] BoundaryPositions { get; init; }
-    public required Vector2 SwordChargeScale { get; init; }
-    public required Vector2 SwordChargePosition { get; init; }
     public required ArenaBlock[] Ground { get; init; }
     public required ArenaZone[] DeathZones { get; init; }
 
