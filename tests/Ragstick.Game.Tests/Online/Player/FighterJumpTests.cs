@@ -114,8 +114,10 @@ public sealed class FighterJumpTests
         var copy = MatchPeers.FighterOf(match.HostWorld, match.ClientId);
         var stick = match.ClientScreens.Stick;
 
+        // A jump charges only on the ground: on a loaded machine the first wall-clock second may not see the drop end.
+        Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60, 30), "the fighter did not land after its spawn");
         stick.Hold(0f, 0.25f);
-        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f), "the host did not see the jump's charge");
+        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 30), "the host did not see the jump's charge");
         Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerJump") == 1), "the host did not hear the jump");
         Assert.Equal(1, Heard(match.ClientWorld, "PowerJump"));
         var top = own.Body!.Position.Y;
