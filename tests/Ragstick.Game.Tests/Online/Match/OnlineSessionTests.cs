@@ -224,7 +224,9 @@ public sealed class OnlineSessionTests
         var (hostArenas, clientArenas) = ((NetworkArenaManager)host.Game.ArenaManager!, (NetworkArenaManager)client.Game.ArenaManager!);
         var name = $"{SettingsWindowTemplate.MapSelectionName}/ArenaName";
         var tick = $"{SettingsWindowTemplate.MapSelectionName}/{SettingsWindowTemplate.TickName}";
-        Assert.Equal(host.TextOf(name), client.TextOf(name));
+        // The joining device's window fills its arena choice once the host's state has reached it.
+        Assert.True(ConnectionWorld.RunUntil(() => client.TextOf(name) == host.TextOf(name), 10, host, client),
+            $"the joining device shows '{client.TextOf(name)}', the host '{host.TextOf(name)}'");
         Assert.False(client.IsShown(tick));
 
         // Two steps from the random draw: arena 1, shown by name on both; its tick taken off the draw on both.
