@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Online.Match;
 
 namespace Ragstick.Game.Arena.Core;
 
@@ -24,6 +25,9 @@ public sealed class SO_Arena
 
     /// <summary>The gradient line's scale and position; zero keeps the scene's own.</summary>
     public required Vector3 SwordChargeScale, SwordChargePosition;
+
+    public FurnitureLook Look => new(StartColor, EndColor, NuageSystem, FullMoon, SemiMoon, Sun, Planet,
+        [Boundary1, Boundary2, Boundary3, Boundary4], BoundaryScales, BoundaryPositions, SwordChargeScale, SwordChargePosition);
 }
 
 /// <summary>One arena's menu data: the name the arena choice shows and its preview.</summary>

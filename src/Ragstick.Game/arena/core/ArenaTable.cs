@@ -60,18 +60,22 @@ public sealed class ArenaRow : ArenaDressing
 {
     public required ArenaShape[] Ground { get; init; }
 
-    public SO_Arena Build(GameWorld world) => new()
+    public SO_Arena Build(GameWorld world)
     {
-        Name = Name,
-        Prefab = Template(world),
-        StartColor = StartColor, EndColor = EndColor,
-        NuageSystem = NuageSystem, FullMoon = FullMoon, SemiMoon = SemiMoon, Sun = Sun, Planet = Planet,
-        Boundary1 = Boundary1, Boundary2 = Boundary2, Boundary3 = Boundary3, Boundary4 = Boundary4,
-        BoundaryScales = BoundaryScales.Select(Scale).ToList(),
-        BoundaryPositions = BoundaryPositions.Select(v => new Vector3(v, 0f)).ToList(),
-        SwordChargeScale = Scale(SwordChargeScale),
-        SwordChargePosition = new Vector3(SwordChargePosition, 0f),
-    };
+        var look = Look;
+        return new()
+        {
+            Name = Name,
+            Prefab = Template(world),
+            StartColor = StartColor, EndColor = EndColor,
+            NuageSystem = NuageSystem, FullMoon = FullMoon, SemiMoon = SemiMoon, Sun = Sun, Planet = Planet,
+            Boundary1 = Boundary1, Boundary2 = Boundary2, Boundary3 = Boundary3, Boundary4 = Boundary4,
+            BoundaryScales = [.. look.BoundaryScales],
+            BoundaryPositions = [.. look.BoundaryPositions],
+            SwordChargeScale = look.LineScale,
+            SwordChargePosition = look.LinePosition,
+        };
+    }
 
     /// <summary>The preview: the gradient's two ends as sky and floor, the sun or a moon where they show, and the ground.</summary>
     public Sprite Preview(string name, Vector2 area)
@@ -87,9 +91,6 @@ public sealed class ArenaRow : ArenaDressing
             parts.Add(SpritePart.Rect(g.Size.X / area.X, g.Size.Y / area.Y, g.Color, g.At.X / area.X, g.At.Y / area.Y, g.Turn));
         return new Sprite(name, area, parts);
     }
-
-    /// <summary>A zero scale keeps the scene's own; any other gets the unit depth.</summary>
-    private static Vector3 Scale(Vector2 v) => v.LengthSquared() < 1e-10f ? Vector3.Zero : new Vector3(v, 1f);
 
     private SceneObject Template(GameWorld world)
     {

@@ -15,9 +15,6 @@ namespace Ragstick.Game.Arena.Match;
 /// </summary>
 public sealed class S_InGame_ArenaManager : S_InGame_Manager
 {
-    /// <summary>A vector this short counts as zero: the arena keeps the scene's own value.</summary>
-    public const float ZeroSquared = 1e-10f;
-
     public SceneObject? NuageSystem;
     public SceneObject? Sun, FullMoon, SemiMoon, Planet;
     public LineRenderer? SwordCharge;
@@ -28,9 +25,7 @@ public sealed class S_InGame_ArenaManager : S_InGame_Manager
     private int currentMapIndex = -1;
     private IArenaController? currentArena;
     private readonly Queue<Transform> spawnQueue = new();
-    private readonly List<Vector3> defaultBoundaryPositions = [];
-    private readonly List<Vector3> defaultBoundaryScales = [];
-    private Vector3 defaultLinePosition, defaultLineScale;
+    private ArenaFurniture? furniture;
     private readonly Dictionary<int, bool> randomMapAllowed = [];
 
     /// <summary>Counts the loads, so a load overtaken by a newer one makes no arena.</summary>
@@ -51,21 +46,14 @@ public sealed class S_InGame_ArenaManager : S_InGame_Manager
         randomMapAllowed.Clear();
         var count = Root?.arenaManager?._gameArenaReferences.Count ?? 0;
         for (var i = 0; i < count; i++) randomMapAllowed[i] = true;
-        defaultBoundaryPositions.Clear();
-        defaultBoundaryScales.Clear();
-        foreach (var boundary in MapBoundaries)
-        {
-            defaultBoundaryPositions.Add(boundary.Transform.Position);
-            defaultBoundaryScales.Add(boundary.Transform.LocalScale);
-        }
-        if (SwordCharge != null) (defaultLinePosition, defaultLineScale) = (SwordCharge.Transform.Position, SwordCharge.Transform.LocalScale);
+        furniture = new ArenaFurniture(NuageSystem, FullMoon, SemiMoon, Sun, Planet, SwordCharge, MapBoundaries);
     }
 
     /// <summary>Starts loading arena <paramref name="index"/> (-1: one drawn from the player's pool) and returns at once.</summary>
     public void LoadMap(int index)
     {
         UnloadCurrentMap();
-        RestoreBackdrop();
+        furniture?.Restore();
         currentMapIndex = index;
         var load = ++loads;
         if (Root?.arenaManager is not { } catalogue)
@@ -79,7 +67,7 @@ public sealed class S_InGame_ArenaManager : S_InGame_Manager
             var made = World.Instantiate(arena.Prefab, Owner);
             currentArena = made.GetComponent<IArenaController>();
             if (currentArena == null) World.Log.Error($"The arena '{arena.Name}' has no arena controller; its death zones stay as they are.");
-            ApplyLook(arena);
+            furniture?.Dress(arena.Look, World.Graphics.MainCamera);
         }, this);
     }
 
@@ -139,48 +127,4 @@ public sealed class S_InGame_ArenaManager : S_InGame_Manager
         World.Log.Warning($"The arena match's random pool does not know arena {index}.");
         return false;
     }
-
-    private void RestoreBackdrop()
-    {
-        for (var i = 0; i < MapBoundaries.Length && i < defaultBoundaryPositions.Count; i++)
-        {
-            var t = MapBoundaries[i].Transform;
-            t.Position = defaultBoundaryPositions[i];
-            t.LocalScale = defaultBoundaryScales[i];
-            MapBoundaries[i].SetActive(true);
-        }
-        if (SwordCharge != null)
-        {
-            SwordCharge.Transform.Position = defaultLinePosition;
-            SwordCharge.Transform.LocalScale = defaultLineScale;
-        }
-        foreach (var sky in (ReadOnlySpan<SceneObject?>)[NuageSystem, FullMoon, SemiMoon, Sun, Planet]) sky?.SetActive(false);
-    }
-
-    private void ApplyLook(SO_Arena arena)
-    {
-        if (SwordCharge != null)
-        {
-            SwordCharge.StartColor = arena.StartColor;
-            SwordCharge.EndColor = arena.EndColor;
-            if (!IsZero(arena.SwordChargeScale)) SwordCharge.Transform.LocalScale = arena.SwordChargeScale;
-            if (!IsZero(arena.SwordChargePosition)) SwordCharge.Transform.Position = arena.SwordChargePosition;
-        }
-        NuageSystem?.SetActive(arena.NuageSystem);
-        FullMoon?.SetActive(arena.FullMoon);
-        SemiMoon?.SetActive(arena.SemiMoon);
-        Sun?.SetActive(arena.Sun);
-        Planet?.SetActive(arena.Planet);
-        bool[] active = [arena.Boundary1, arena.Boundary2, arena.Boundary3, arena.Boundary4];
-        for (var i = 0; i < MapBoundaries.Length; i++)
-        {
-            if (i < active.Length) MapBoundaries[i].SetActive(active[i]);
-            var t = MapBoundaries[i].Transform;
-            if (i < arena.BoundaryScales.Count && !IsZero(arena.BoundaryScales[i])) t.LocalScale = arena.BoundaryScales[i];
-            if (i < arena.BoundaryPositions.Count && !IsZero(arena.BoundaryPositions[i])) t.Position = arena.BoundaryPositions[i];
-        }
-        if (World.Graphics.MainCamera is { } camera && SwordCharge != null) camera.BackgroundColor = SwordCharge.StartColor;
-    }
-
-    private static bool IsZero(Vector3 v) => v.LengthSquared() < ZeroSquared;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Ragstick.Engine;
 
 namespace Ragstick.Game.Online.Match;
@@ -26,4 +27,15 @@ public abstract class ArenaDressing
     public required Vector2[] BoundaryPositions { get; init; }
     public required Vector2 SwordChargeScale { get; init; }
     public required Vector2 SwordChargePosition { get; init; }
+
+    /// <summary>The look in the scene's terms: a zero scale stays zero (the scene's own), any other gets the unit depth.</summary>
+    [JsonIgnore]
+    public FurnitureLook Look => new(StartColor, EndColor, NuageSystem, FullMoon, SemiMoon, Sun, Planet,
+        [Boundary1, Boundary2, Boundary3, Boundary4],
+        BoundaryScales.Select(Scale).ToArray(), BoundaryPositions.Select(Position).ToArray(),
+        Scale(SwordChargeScale), Position(SwordChargePosition));
+
+    private static Vector3 Scale(Vector2 v) => v.LengthSquared() < ArenaFurniture.ZeroSquared ? Vector3.Zero : new Vector3(v, 1f);
+
+    private static Vector3 Position(Vector2 v) => new(v, 0f);
 }

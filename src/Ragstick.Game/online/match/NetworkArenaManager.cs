@@ -32,9 +32,7 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
 
     private int currentMapIndex = -1;
     private IArenaController? currentArena;
-    private readonly List<Vector3> defaultBoundaryPositions = new();
-    private readonly List<Vector3> defaultBoundaryScales = new();
-    private Vector3 defaultSwordChargePosition, defaultSwordChargeScale;
+    private ArenaFurniture? furniture;
     private readonly Dictionary<int, bool> randomMapAllowed = new();
 
     public int CurrentMapIndex => currentMapIndex;
@@ -49,28 +47,14 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
         currentMapIndex = -1;
         randomMapAllowed.Clear();
         for (var i = 0; i < ArenaDefinitions.Length; i++) randomMapAllowed[i] = true;
-        CaptureDefaultAppearance();
-    }
-
-    private void CaptureDefaultAppearance()
-    {
-        defaultBoundaryPositions.Clear();
-        defaultBoundaryScales.Clear();
-        foreach (var boundary in MapBoundaries)
-        {
-            defaultBoundaryPositions.Add(boundary.Transform.Position);
-            defaultBoundaryScales.Add(boundary.Transform.LocalScale);
-        }
-        if (SwordCharge == null) return;
-        defaultSwordChargePosition = SwordCharge.Transform.Position;
-        defaultSwordChargeScale = SwordCharge.Transform.LocalScale;
+        furniture = new ArenaFurniture(NuageSystem, FullMoon, SemiMoon, Sun, Planet, SwordCharge, MapBoundaries);
     }
 
     /// <summary>Loads arena <paramref name="index"/> on this peer; an index off the catalogue loads nothing (logged).</summary>
     public void LoadMap(int index)
     {
         UnloadCurrentMap();
-        RestoreDefaultAppearance();
+        furniture?.Restore();
         if (index < 0 || index >= ArenaDefinitions.Length || index >= Prefabs.Length)
         {
             World.Log.Error($"There is no online arena {index} (the catalogue holds {ArenaDefinitions.Length}); none was loaded.");
@@ -82,7 +66,7 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
         currentArena = arena.GetComponent<IArenaController>();
         if (currentArena == null) World.Log.Error($"The online arena '{definition.Name}' has no controller; its death zones do nothing.");
         currentArena?.InitMultiplayer(false);
-        ApplyArenaAppearance(definition);
+        furniture?.Dress(definition.Look, World.Graphics.MainCamera);
     }
 
     public void UnloadCurrentMap()
@@ -92,53 +76,6 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
         currentArena = null;
         currentMapIndex = -1;
     }
-
-    private void RestoreDefaultAppearance()
-    {
-        for (var i = 0; i < MapBoundaries.Length && i < defaultBoundaryPositions.Count; i++)
-        {
-            var t = MapBoundaries[i].Transform;
-            t.Position = defaultBoundaryPositions[i];
-            t.LocalScale = defaultBoundaryScales[i];
-            MapBoundaries[i].SetActive(true);
-        }
-        if (SwordCharge != null)
-        {
-            SwordCharge.Transform.Position = defaultSwordChargePosition;
-            SwordCharge.Transform.LocalScale = defaultSwordChargeScale;
-        }
-        foreach (var decoration in new[] { NuageSystem, FullMoon, SemiMoon, Sun, Planet }) decoration?.SetActive(false);
-    }
-
-    private void ApplyArenaAppearance(ArenaDefinition definition)
-    {
-        if (SwordCharge != null)
-        {
-            SwordCharge.StartColor = definition.StartColor;
-            SwordCharge.EndColor = definition.EndColor;
-            if (Differs(definition.SwordChargeScale)) SwordCharge.Transform.LocalScale = new Vector3(definition.SwordChargeScale, 1f);
-            if (Differs(definition.SwordChargePosition)) SwordCharge.Transform.Position = new Vector3(definition.SwordChargePosition, defaultSwordChargePosition.Z);
-        }
-        NuageSystem?.SetActive(definition.NuageSystem);
-        FullMoon?.SetActive(definition.FullMoon);
-        SemiMoon?.SetActive(definition.SemiMoon);
-        Sun?.SetActive(definition.Sun);
-        Planet?.SetActive(definition.Planet);
-        var switches = definition.Boundaries;
-        for (var i = 0; i < MapBoundaries.Length; i++)
-        {
-            var boundary = MapBoundaries[i];
-            if (i < switches.Length) boundary.SetActive(switches[i]);
-            if (i < definition.BoundaryScales.Length && Differs(definition.BoundaryScales[i]))
-                boundary.Transform.LocalScale = new Vector3(definition.BoundaryScales[i], 1f);
-            if (i < definition.BoundaryPositions.Length && Differs(definition.BoundaryPositions[i]))
-                boundary.Transform.Position = new Vector3(definition.BoundaryPositions[i], boundary.Transform.Position.Z);
-        }
-        if (World.Graphics.MainCamera is { } camera && SwordCharge != null) camera.BackgroundColor = SwordCharge.StartColor;
-    }
-
-    /// <summary>Whether a vector of an arena's look replaces the scene's own: the zero vector keeps it.</summary>
-    private static bool Differs(Vector2 v) => v.LengthSquared() >= 1e-10f;
 
     public void EnableDeathZoneCollider() => currentArena?.EnableDeathZoneCollider();
 
