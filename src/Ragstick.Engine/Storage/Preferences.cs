@@ -8,9 +8,9 @@ public sealed class Preferences : ValueStore
 {
     public Preferences(string filePath, GameLog log) : base("Preferences", filePath, log) { }
 
-    public void SetInt(string key, int value) => Table.Set(key, ValueKind.Int, value);
-    public void SetFloat(string key, float value) => Table.Set(key, ValueKind.Float, value);
-    public void SetString(string key, string value) => Table.Set(key, ValueKind.Text, value);
+    public void SetInt(string key, int value) => Table.SetNumber(key, ValueKind.Int, value);
+    public void SetFloat(string key, float value) => Table.SetNumber(key, ValueKind.Float, value);
+    public void SetString(string key, string value) => Table.SetReference(key, ValueKind.Text, value);
 
     public void DeleteKey(string key) => Table.Delete(key);
 }

@@ -41,14 +41,14 @@ public sealed class SaveFile : ValueStore
         }
     }
 
-    public bool GetBool(string key, bool defaultValue = false) => Table.Get(key, ValueKind.Bool, defaultValue);
+    public bool GetBool(string key, bool defaultValue = false) => Table.GetNumber(key, ValueKind.Bool, defaultValue ? 1d : 0d) != 0d;
     public int[] GetIntArray(string key, int[] defaultValue) => GetArray(key, ValueKind.IntArray, defaultValue);
     public float[] GetFloatArray(string key, float[] defaultValue) => GetArray(key, ValueKind.FloatArray, defaultValue);
     public bool[] GetBoolArray(string key, bool[] defaultValue) => GetArray(key, ValueKind.BoolArray, defaultValue);
 
-    public void SetInt(string key, int value) => Store(key, ValueKind.Int, value);
-    public void SetFloat(string key, float value) => Store(key, ValueKind.Float, value);
-    public void SetBool(string key, bool value) => Store(key, ValueKind.Bool, value);
+    public void SetInt(string key, int value) => StoreNumber(key, ValueKind.Int, value);
+    public void SetFloat(string key, float value) => StoreNumber(key, ValueKind.Float, value);
+    public void SetBool(string key, bool value) => StoreNumber(key, ValueKind.Bool, value ? 1d : 0d);
     public void SetString(string key, string value) => Store(key, ValueKind.Text, value);
     public void SetIntArray(string key, int[] value) => Store(key, ValueKind.IntArray, Copy(value));
     public void SetFloatArray(string key, float[] value) => Store(key, ValueKind.FloatArray, Copy(value));
@@ -62,14 +62,20 @@ public sealed class SaveFile : ValueStore
 
     private void Store(string key, ValueKind kind, object value)
     {
-        Table.Set(key, kind, value);
+        Table.SetReference(key, kind, value);
+        if (together == 0) Table.Save();
+    }
+
+    private void StoreNumber(string key, ValueKind kind, double value)
+    {
+        Table.SetNumber(key, kind, value);
         if (together == 0) Table.Save();
     }
 
     private T[] GetArray<T>(string key, ValueKind kind, T[] defaultValue)
     {
         ArgumentNullException.ThrowIfNull(defaultValue);
-        return Copy(Table.Get(key, kind, defaultValue));
+        return Copy(Table.GetReference(key, kind, defaultValue));
     }
 
     private static T[] Copy<T>(T[] array)

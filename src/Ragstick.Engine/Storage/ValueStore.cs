@@ -15,9 +15,9 @@ public abstract class ValueStore
     /// <summary>Changes not on disk yet: the preferences' until they are saved, the save file's only when a write failed.</summary>
     public bool HasUnsavedChanges => Table.Dirty;
 
-    public int GetInt(string key, int defaultValue = 0) => Table.Get(key, ValueKind.Int, defaultValue);
-    public float GetFloat(string key, float defaultValue = 0f) => Table.Get(key, ValueKind.Float, defaultValue);
-    public string GetString(string key, string defaultValue = "") => Table.Get(key, ValueKind.Text, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => (int)Table.GetNumber(key, ValueKind.Int, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => (float)Table.GetNumber(key, ValueKind.Float, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Table.GetReference(key, ValueKind.Text, defaultValue);
 
     public bool HasKey(string key) => Table.Has(key);
 

@@ -32,26 +32,40 @@ internal sealed class ValueTable
         return values.ContainsKey(key);
     }
 
-    public T Get<T>(string key, ValueKind kind, T defaultValue)
+    /// <summary>The whole number, float or truth value (1 or 0) under the key, or the caller's default.</summary>
+    public double GetNumber(string key, ValueKind kind, double defaultValue) =>
+        TryGet(key, kind, out var stored) ? stored.Number : defaultValue;
+
+    public T GetReference<T>(string key, ValueKind kind, T defaultValue) where T : class =>
+        TryGet(key, kind, out var stored) ? (T)stored.Reference! : defaultValue;
+
+    public void SetNumber(string key, ValueKind kind, double value) => Set(key, StoredValue.OfNumber(kind, value));
+
+    public void SetReference(string key, ValueKind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.OfReference(kind, value));
+    }
+
+    private bool TryGet(string key, ValueKind kind, out StoredValue stored)
     {
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
-        if (!values.TryGetValue(key, out var stored)) return defaultValue;
-        if (stored.Kind == kind) return (T)stored.Value;
+        if (!values.TryGetValue(key, out stored)) return false;
+        if (stored.Kind == kind) return true;
         if (reportedMismatches.Add((key, kind)))
         {
             log.Warning($"{storeName}: '{key}' holds {Describe(stored.Kind)}, not {Describe(kind)}; the default is used.");
         }
-        return defaultValue;
+        return false;
     }
 
-    public void Set(string key, ValueKind kind, object value)
+    private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(value);
         if (key == ValueTableFormat.CheckKey) throw new ArgumentException($"'{key}' is the store's own entry.", nameof(key));
         EnsureLoaded();
-        values[key] = new StoredValue(kind, value);
+        values[key] = value;
         Dirty = true;
     }
 

@@ -70,7 +70,7 @@ internal static class ValueTableFormat
                 if (TryReadEntry(entry.Value, out var value)) values[entry.Name] = value;
                 else
                 {
-                    values[entry.Name] = new StoredValue(ValueKind.Unreadable, entry.Value.GetRawText());
+                    values[entry.Name] = StoredValue.OfReference(ValueKind.Unreadable, entry.Value.GetRawText());
                     found.Add(entry.Name);
                 }
             }
@@ -104,7 +104,7 @@ internal static class ValueTableFormat
                 writer.WritePropertyName(key);
                 if (value.Kind == ValueKind.Unreadable)
                 {
-                    writer.WriteRawValue((string)value.Value);
+                    writer.WriteRawValue((string)value.Reference!);
                     continue;
                 }
                 writer.WriteStartObject();
@@ -120,28 +120,28 @@ internal static class ValueTableFormat
 
     private static void WritePayload(Utf8JsonWriter writer, StoredValue value)
     {
-        switch (value.Value)
+        switch (value.Kind, value.Reference)
         {
-            case int i: writer.WriteNumberValue(i); break;
-            case float f: WriteFloat(writer, f); break;
-            case bool b: writer.WriteBooleanValue(b); break;
-            case string s: writer.WriteStringValue(s); break;
-            case int[] ints:
+            case (ValueKind.Int, _): writer.WriteNumberValue((int)value.Number); break;
+            case (ValueKind.Float, _): WriteFloat(writer, (float)value.Number); break;
+            case (ValueKind.Bool, _): writer.WriteBooleanValue(value.Number != 0d); break;
+            case (_, string s): writer.WriteStringValue(s); break;
+            case (_, int[] ints):
                 writer.WriteStartArray();
                 foreach (var i in ints) writer.WriteNumberValue(i);
                 writer.WriteEndArray();
                 break;
-            case float[] floats:
+            case (_, float[] floats):
                 writer.WriteStartArray();
                 foreach (var f in floats) WriteFloat(writer, f);
                 writer.WriteEndArray();
                 break;
-            case bool[] bools:
+            case (_, bool[] bools):
                 writer.WriteStartArray();
                 foreach (var b in bools) writer.WriteBooleanValue(b);
                 writer.WriteEndArray();
                 break;
-            default: throw new InvalidOperationException($"Cannot store a {value.Value.GetType().Name}.");
+            default: throw new InvalidOperationException($"Cannot store a {value.Reference?.GetType().Name ?? value.Kind.ToString()}.");
         }
     }
 
@@ -160,11 +160,20 @@ internal static class ValueTableFormat
         var member = members.Current;
         if (members.MoveNext() || StoredValue.KindOf(member.Name) is not { } kind) return false;
         var payload = member.Value;
+        if (StoredValue.IsNumber(kind))
+        {
+            double? number = kind switch
+            {
+                ValueKind.Int => TryInt(payload, out var i) ? i : null,
+                ValueKind.Float => TryFloat(payload, out var f) ? f : null,
+                _ => TryBool(payload, out var b) ? (b ? 1d : 0d) : null,
+            };
+            if (number is not { } n) return false;
+            value = StoredValue.OfNumber(kind, n);
+            return true;
+        }
         object? read = kind switch
         {
-            ValueKind.Int => TryInt(payload, out var i) ? i : null,
-            ValueKind.Float => TryFloat(payload, out var f) ? f : null,
-            ValueKind.Bool => payload.ValueKind is JsonValueKind.True or JsonValueKind.False ? payload.GetBoolean() : null,
             ValueKind.Text => payload.ValueKind == JsonValueKind.String ? payload.GetString() : null,
             ValueKind.IntArray => ReadArray<int>(payload, TryInt),
             ValueKind.FloatArray => ReadArray<float>(payload, TryFloat),
@@ -172,7 +181,7 @@ internal static class ValueTableFormat
             _ => null,
         };
         if (read is null) return false;
-        value = new StoredValue(kind, read);
+        value = StoredValue.OfReference(kind, read);
         return true;
     }
 

@@ -44,6 +44,27 @@ public class PreferencesTests
         Assert.False(second.HasKey("unsaved"));
     }
 
+    [Fact]
+    public void Changing_a_stored_number_allocates_nothing()
+    {
+        using var folder = new TempFolder();
+        var preferences = folder.NewWorld().Storage.Preferences;
+        preferences.SetInt("fights", 0);
+        preferences.SetFloat("volume", 0f);
+        preferences.SetInt("fights", preferences.GetInt("fights") + 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            preferences.SetInt("fights", preferences.GetInt("fights") + 1);
+            preferences.SetFloat("volume", preferences.GetFloat("volume") + 0.5f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((101, 50f), (preferences.GetInt("fights"), preferences.GetFloat("volume")));
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(-0.000001f)]

@@ -39,7 +39,15 @@ public sealed class StoreFileFuzzTests : IDisposable
     ];
 
     private static byte[] TableOf(Func<Entry, object?> pick) =>
-        ValueTableFormat.Write(Entries.Where(e => pick(e) != null).ToDictionary(e => e.Key, e => new StoredValue(e.Kind, pick(e)!)));
+        ValueTableFormat.Write(Entries.Where(e => pick(e) != null).ToDictionary(e => e.Key, e => Stored(e.Kind, pick(e)!)));
+
+    private static StoredValue Stored(ValueKind kind, object value) => value switch
+    {
+        int i => StoredValue.OfNumber(kind, i),
+        float f => StoredValue.OfNumber(kind, f),
+        bool b => StoredValue.OfNumber(kind, b ? 1d : 0d),
+        _ => StoredValue.OfReference(kind, value),
+    };
 
     private static readonly byte[] BackupContent = TableOf(e => e.Backup);
     private static readonly byte[] NewerContent = TableOf(e => e.Newer);
