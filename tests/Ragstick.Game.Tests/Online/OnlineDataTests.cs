@@ -9,6 +9,7 @@ using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Support;
@@ -30,6 +31,7 @@ public sealed class OnlineDataTests
         { OnlineScreensTuning.FileName, typeof(OnlineScreensTuning) },
         { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
+        { NetworkDaggerTuning.FileName, typeof(NetworkDaggerTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },

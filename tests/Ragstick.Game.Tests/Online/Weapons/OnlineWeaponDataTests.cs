@@ -16,7 +16,8 @@ public sealed class OnlineWeaponDataTests
         var data = OnlineWeaponKits.All.Single(k => k.Type.ToString() == kind).WeaponData!;
         Assert.NotEmpty(data.ActiveDuration);
         Assert.Equal(data.ActiveDuration.Length, data.Cooldown.Length);
-        Assert.Equal(data.ActiveDuration.Length, data.Colors.Length);
+        // A ready colour per ability at least (the dagger has one per dash of its one ability).
+        Assert.True(data.Colors.Length >= data.ActiveDuration.Length, "an ability has no ready colour");
         for (var i = 0; i < data.ActiveDuration.Length; i++)
         {
             Assert.True(data.ActiveDuration[i] >= 1, $"ability {i} lasts no step");
