@@ -63,13 +63,12 @@ public sealed class DesktopHost(DesktopOptions options)
                     return ExitBadOptions;
                 }
         }
-        if (GameTunings.Damaged() is { Count: > 0 } damaged)
-        {
-            foreach (var line in damaged) Console.Error.WriteLine(line);
-            return ExitDamagedData;
-        }
+        // Reading the data files takes about as long as opening the window: the two go on side by side, and a damaged
+        // file still stops the game before it draws anything.
+        var damaged = Task.Run(GameTunings.Damaged);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
+            if (Refused(damaged.Result)) return ExitDamagedData;
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
@@ -86,7 +85,13 @@ public sealed class DesktopHost(DesktopOptions options)
         // A scripted run keeps the fixed window its taps are measured in; a player gets the window as it was left.
         var (width, height) = options.Scripted ? (WindowWidth, WindowHeight) : (window.Width, window.Height);
         Raylib.InitWindow(width, height, "Ragstick");
-        if (!Raylib.IsWindowReady())
+        var windowReady = Raylib.IsWindowReady();
+        if (Refused(damaged.Result))
+        {
+            if (windowReady) Raylib.CloseWindow();
+            return ExitDamagedData;
+        }
+        if (!windowReady)
         {
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
             return ExitNoDisplay;
@@ -112,6 +117,13 @@ public sealed class DesktopHost(DesktopOptions options)
             audio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Whether the game refuses to start for damaged data files, each named on the error output.</summary>
+    private static bool Refused(IReadOnlyList<string> damaged)
+    {
+        foreach (var line in damaged) Console.Error.WriteLine(line);
+        return damaged.Count > 0;
     }
 
     /// <summary>Brings the window to the full-screen and vertical-sync state the game asked for.</summary>
