@@ -1,17 +1,21 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Ragstick.Engine;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
+using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Desktop.Tests;
 
 /// <summary>
-/// Two game windows on one machine play the online mode from the main menu, everything on loopback: one opens online,
-/// LAN, hosts a game and waits; the other opens online, LAN, joins, finds the game by name and connects. At the player
-/// settings window each picks its weapon, skin and colour, the host picks the first arena, and each window shows the
-/// other's choice. Both press Go, and once the round is fought each player walks its fighter with the keyboard, the
-/// host's left and the other's right: each window shows both fighters going their ways.
+/// Two game windows on one machine play the online mode from the main menu, everything on loopback, once for each leg:
+/// one opens online, LAN, hosts a game and waits; the other opens online, LAN, joins, finds the game by name and
+/// connects. At the player settings window each arms its fighter with the leg's weapon from the weapon menu and picks
+/// a skin and a colour, the host picks the first arena, and both press Go. Once the round is fought each window plays
+/// the leg's steps for its side, and the leg's check reads the pictures both saved. Each leg has windows of its own,
+/// so what one leg's fight leaves behind cannot upset the next.
 /// </summary>
 public sealed class OnlineWindowTests : IDisposable
 {
@@ -26,83 +30,177 @@ public sealed class OnlineWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Two_windows_meet_through_the_lan_screens_from_the_main_menu_reach_the_players_screen_and_walk_their_fighters_with_the_keyboard()
+    public void Two_windows_meet_through_the_lan_screens_from_the_main_menu_and_play_a_round_with_each_pair_of_weapons()
     {
+        Leg[] legs =
+        [
+            Walking(),
+        ];
+        var failures = new List<string>();
+        foreach (var leg in legs)
+        {
+            try { Play(leg); }
+            catch (Exception e) when (e is Xunit.Sdk.XunitException or IOException) { failures.Add($"{leg.Name}: {e.Message}"); }
+        }
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>
+    /// The host's fighter holds the sword and the joining player's the random weapon; at the settings window each window
+    /// shows both players' choices. Once the round is fought each player walks its fighter with the keyboard, the host's
+    /// left and the other's right: each window shows both fighters going their ways.
+    /// </summary>
+    private static Leg Walking() => new("walking", NetworkWeaponType.Sword, NetworkWeaponType.Random,
+        (round, side) =>
+        [
+            "wait 0.3", round.Shot(side, "before"), $"press {(side == Side.Host ? "A" : "D")}", "wait 1", round.Shot(side, "after"), "wait 0.4",
+            $"release {(side == Side.Host ? "A" : "D")}",
+        ],
+        round =>
+        {
+            var window = OnlineScreensTuning.Shipped!.Settings;
+            foreach (var side in Sides)
+            {
+                var png = round.Picture(side, Round.Settings);
+                Assert.True(png.CountNear(OnlineScreensTuning.Shipped!.Look.Panel, png.Width / 3, 2 * png.Width / 3, png.Height / 3, 2 * png.Height / 3) > 10000, $"{side}: no panel");
+                Assert.True(png.CountNear(ColourOf(Side.Host), 0, png.Width / 2, 0, png.Height) > 300, $"{side}: the host's figure is not in its colour");
+                Assert.True(png.CountNear(ColourOf(Side.Join), png.Width / 2, png.Width, 0, png.Height) > 300, $"{side}: the joining player's figure is not in its colour");
+                Assert.True(png.CountNear(window.BlueTeam, 0, png.Width / 2, 0, png.Height) > 150, $"{side}: the host's figure holds no blue weapon");
+                Assert.True(png.CountNear(window.RedTeam, png.Width / 2, png.Width, 0, png.Height) < 20, $"{side}: the joining player's figure holds a weapon");
+            }
+            Assert.DoesNotContain("The random draw picks", round.Output(Side.Host));
+            foreach (var side in Sides)
+            {
+                var (before, after) = (round.Picture(side, "before"), round.Picture(side, "after"));
+                foreach (var (colour, way) in new[] { (ColourOf(Side.Host), -1f), (ColourOf(Side.Join), 1f) })
+                {
+                    var went = AlongGrass(after, colour) - AlongGrass(before, colour);
+                    Assert.True(went * way > 0.05f, $"{side}: the fighter in {colour} went {went:0.000} of the grass's length, not {(way < 0 ? "left" : "right")}");
+                }
+            }
+        });
+
+    /// <summary>
+    /// One round between a fresh pair of windows: each arms its fighter with its weapon (<see cref="NetworkWeaponType.Random"/>
+    /// for the random card), and once the round is fought plays <see cref="Fight"/> for its side; <see cref="Check"/> then
+    /// reads what both saved.
+    /// </summary>
+    private sealed record Leg(string Name, NetworkWeaponType HostWeapon, NetworkWeaponType JoinWeapon, Func<Round, Side, string[]> Fight, Action<Round> Check);
+
+    private enum Side { Host, Join }
+
+    private static readonly Side[] Sides = [Side.Host, Side.Join];
+
+    /// <summary>Where one leg's windows save their pictures and what they printed.</summary>
+    private sealed class Round(string folder, string leg)
+    {
+        /// <summary>The picture each window saves at the settings window, both players' choices shown, before Go.</summary>
+        public const string Settings = "settings";
+
+        private readonly Dictionary<Side, string> outputs = [];
+
+        public string Shot(Side side, string moment) => $"shot {PathOf(side, moment)}";
+
+        public PngReader Picture(Side side, string moment) => PngReader.Read(PathOf(side, moment));
+
+        public string Output(Side side) => outputs[side];
+
+        public void Printed(Side side, string output) => outputs[side] = output;
+
+        public string Data(Side side) => Path.Combine(folder, $"{leg}-{side}");
+
+        public string Script(Side side) => Path.Combine(folder, $"{leg}-{side}.txt");
+
+        private string PathOf(Side side, string moment) => Path.Combine(folder, $"{leg}-{side}-{moment}.png");
+    }
+
+    private void Play(Leg leg)
+    {
+        var round = new Round(folder, leg.Name);
         // Both keep discovery and the game on loopback, on ports free now (the host answers on one, listens on the other).
         string[] network = ["--lan-address", "127.0.0.1", "--lan-ports", FreePort(SocketType.Dgram), FreePort(SocketType.Dgram)];
-        var hostShot = Path.Combine(folder, "host.png");
-        var joinShot = Path.Combine(folder, "join.png");
-        string[] toTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
-        // At the settings window the host picks the sword (card 1; card 0 is the random weapon, the joining player's),
-        // each a skin and a colour of its own. Each waits a little then, so the other's choice has reached it.
-        string[] Choose(string view, int weaponCard, NetworkSkinType skin, int colour) =>
-        [
-            $"click {view}/Customization/WeaponButton", $"click WeaponMenu/WeaponCard{weaponCard}",
-            $"click {view}/Customization/SkinButton", $"click SkinMenu/{SettingsWindowTemplate.SkinCardName(skin)}",
-            $"click {view}/Customization/ColourButton", $"click ColourMenu/ColourCard{colour}",
-        ];
-        // Once the round is fought (the player's stick shows), a picture, the key held a second, another picture; the key
-        // is held a little longer, so the other window sees this fighter walk until its own second picture too.
-        string[] Walk(string name, string key) =>
-            ["click GoButton", "shown RightJoystick 60", "wait 0.3", $"shot {Shot(name, 1)}", $"press {key}", "wait 1", $"shot {Shot(name, 2)}", "wait 0.4", $"release {key}"];
-        string[] host = [.. toTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1",
-            .. Choose("HostPlayerView", 1, NetworkSkinType.Space_Explorer, HostPreset), "click NextArena", "wait 3", $"shot {hostShot}", .. Walk("host", "A"), "wait 4"];
-        string[] join = [.. toTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1",
-            .. Choose("JoinPlayerView", 0, NetworkSkinType.Thief, JoinPreset), "wait 3", $"shot {joinShot}", .. Walk("join", "D"), "wait 1"];
+        var (hostFight, joinFight) = Padded(leg.Fight(round, Side.Host), leg.Fight(round, Side.Join));
+        string[] host = [.. ToTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1",
+            .. Choose(Side.Host, leg.HostWeapon), "click NextArena", .. JoinReady, round.Shot(Side.Host, Round.Settings), .. Go, .. hostFight];
+        string[] join = [.. ToTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1",
+            .. Choose(Side.Join, leg.JoinWeapon), "wait 3", round.Shot(Side.Join, Round.Settings), .. Go, .. joinFight];
 
-        using var hosting = Start("host", host, network);
-        // The joining window starts once the host answers searches: its first look at the list is then not empty.
-        hosting.WaitForText("answers discovery on port");
-        using var joining = Start("join", join, network);
-
-        var joined = joining.Output();
-        Assert.True(joining.ExitCode() == 0, $"the joining window failed:\n{joined}");
-        var hosted = hosting.Output();
-        Assert.True(hosting.ExitCode() == 0, $"the hosting window failed:\n{hosted}");
-        foreach (var output in new[] { hosted, joined })
+        using (var hosting = Start(round, Side.Host, host, network))
         {
-            Assert.Contains("scene loaded: MultiplayerArena (40)", output);
-            Assert.Contains("script done", output);
+            // The joining window starts once the host answers searches: its first look at the list is then not empty.
+            hosting.WaitForText("answers discovery on port");
+            using var joining = Start(round, Side.Join, join, network);
+            round.Printed(Side.Join, joining.Output());
+            round.Printed(Side.Host, hosting.Output());
+            Assert.True(joining.ExitCode() == 0, $"the joining window failed:\n{round.Output(Side.Join)}");
+            Assert.True(hosting.ExitCode() == 0, $"the hosting window failed:\n{round.Output(Side.Host)}");
         }
-        Assert.Contains("Connecting to the LAN host", joined);
-
-        var (look, window) = (OnlineScreensTuning.Shipped!.Look, OnlineScreensTuning.Shipped!.Settings);
-        foreach (var shot in new[] { hostShot, joinShot })
+        foreach (var side in Sides)
         {
-            var png = PngReader.Read(shot);
-            // The players' screen's panel in the middle.
-            Assert.True(png.CountNear(look.Panel, png.Width / 3, 2 * png.Width / 3, png.Height / 3, 2 * png.Height / 3) > 10000, $"{shot}: no panel");
-            // Each window shows both players' figures in the colours they picked: the host's on the left, the other's on the right.
-            Assert.True(png.CountNear(HostColour, 0, png.Width / 2, 0, png.Height) > 300, $"{shot}: the host's figure is not in its colour");
-            Assert.True(png.CountNear(JoinColour, png.Width / 2, png.Width, 0, png.Height) > 300, $"{shot}: the joining player's figure is not in its colour");
-            // The host's figure holds the sword on the blue badge; the joining player's random weapon shows none.
-            Assert.True(png.CountNear(window.BlueTeam, 0, png.Width / 2, 0, png.Height) > 150, $"{shot}: the host's figure holds no blue weapon");
-            Assert.True(png.CountNear(window.RedTeam, png.Width / 2, png.Width, 0, png.Height) < 20, $"{shot}: the joining player's figure holds a weapon");
+            Assert.Contains("scene loaded: MultiplayerArena (40)", round.Output(side));
+            Assert.Contains("script done", round.Output(side));
         }
-
-        // The host stepped from the random draw to the first arena, so nothing was drawn.
-        Assert.DoesNotContain("The random draw picks", hosted);
-
-        // In each window, measured along the first arena's grass (a fixed strip of the scene), the host's fighter went
-        // left and the other's right, each in its player's colour.
-        foreach (var name in new[] { "host", "join" })
-        {
-            var (before, after) = (PngReader.Read(Shot(name, 1)), PngReader.Read(Shot(name, 2)));
-            foreach (var (colour, way) in new[] { (HostColour, -1f), (JoinColour, 1f) })
-            {
-                var went = AlongGrass(after, colour) - AlongGrass(before, colour);
-                Assert.True(went * way > 0.05f, $"{name}: the fighter in {colour} went {went:0.000} of the grass's length, not {(way < 0 ? "left" : "right")}");
-            }
-        }
+        Assert.Contains("Connecting to the LAN host", round.Output(Side.Join));
+        leg.Check(round);
     }
+
+    private static readonly string[] ToTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
+
+    /// <summary>
+    /// The host goes on once the joining player is ready: the joining window's picture of the settings, taken before its
+    /// Go, then shows the host's choice unshaded.
+    /// </summary>
+    private static readonly string[] JoinReady = [$"shown {SettingsWindowTemplate.JoinViewName}/ReadyText 60", "wait 0.5"];
+
+    /// <summary>Go, then until the round is fought: the player's stick shows.</summary>
+    private static readonly string[] Go = ["click GoButton", "shown RightJoystick 60"];
+
+    /// <summary>
+    /// The weapon's card, a skin and a colour of the side's own. Each waits a little afterwards, so the other's choice
+    /// has reached it.
+    /// </summary>
+    private static string[] Choose(Side side, NetworkWeaponType weapon)
+    {
+        var view = side == Side.Host ? SettingsWindowTemplate.HostViewName : SettingsWindowTemplate.JoinViewName;
+        var skin = side == Side.Host ? NetworkSkinType.Space_Explorer : NetworkSkinType.Thief;
+        return
+        [
+            $"click {view}/Customization/WeaponButton", $"click WeaponMenu/{SettingsWindowTemplate.WeaponCardName}{CardOf(weapon)}",
+            $"click {view}/Customization/SkinButton", $"click SkinMenu/{SettingsWindowTemplate.SkinCardName(skin)}",
+            $"click {view}/Customization/ColourButton", $"click ColourMenu/ColourCard{(side == Side.Host ? HostPreset : JoinPreset)}",
+        ];
+    }
+
+    /// <summary>The weapon menu's card of a weapon: the random one first, then the playable weapons in the game's order.</summary>
+    private static int CardOf(NetworkWeaponType weapon)
+    {
+        if (weapon == NetworkWeaponType.Random) return 0;
+        var index = OnlineWeaponKits.All.Select(kit => kit.Type).ToList().IndexOf(weapon);
+        Assert.True(index >= 0, $"{weapon} is not among the online weapons");
+        return index + 1;
+    }
+
+    /// <summary>
+    /// The two sides' fights, the shorter one waiting at its end until the other is done and each a little longer:
+    /// neither window leaves while the other still looks.
+    /// </summary>
+    private static (string[] Host, string[] Join) Padded(string[] host, string[] join)
+    {
+        var (hostTime, joinTime) = (Waited(host), Waited(join));
+        return ([.. host, Wait(Math.Max(0f, joinTime - hostTime) + 2f)], [.. join, Wait(Math.Max(0f, hostTime - joinTime) + 0.5f)]);
+    }
+
+    private static float Waited(string[] steps) =>
+        steps.Where(step => step.StartsWith("wait ", StringComparison.Ordinal)).Sum(step => float.Parse(step[5..], CultureInfo.InvariantCulture));
+
+    private static string Wait(float seconds) => $"wait {seconds.ToString("0.##", CultureInfo.InvariantCulture)}";
 
     // The colour presets the two players pick (an orange and a violet of the shipped table), which their fighters wear.
     private const int HostPreset = 3, JoinPreset = 8;
-    private static readonly Color HostColour = PlayerSettingsTuning.Shipped!.ColorPresets[HostPreset];
-    private static readonly Color JoinColour = PlayerSettingsTuning.Shipped!.ColorPresets[JoinPreset];
-    private static readonly Color Grass = new(0.36f, 0.72f, 0.3f);
 
-    private string Shot(string name, int moment) => Path.Combine(folder, $"{name}-{moment}.png");
+    private static Color ColourOf(Side side) => PlayerSettingsTuning.Shipped!.ColorPresets[side == Side.Host ? HostPreset : JoinPreset];
+
+    private static readonly Color Grass = new(0.36f, 0.72f, 0.3f);
 
     /// <summary>
     /// Where the pixels of <paramref name="colour"/> lie across the grass: 0 at its left end, 1 at its right. Only the
@@ -125,19 +223,17 @@ public sealed class OnlineWindowTests : IDisposable
         return (left, right);
     }
 
-    private GameLines Start(string name, string[] steps, string[] network)
+    private static GameLines Start(Round round, Side side, string[] steps, string[] network)
     {
-        var script = Path.Combine(folder, $"{name}.txt");
-        File.WriteAllLines(script, steps);
-        var data = Path.Combine(folder, name);
-        DesktopProcess.PastTutorial(data);
-        return GameLines.StartWindowed(data, ["--script", script, .. network]);
+        File.WriteAllLines(round.Script(side), steps);
+        DesktopProcess.PastTutorial(round.Data(side));
+        return GameLines.StartWindowed(round.Data(side), ["--script", round.Script(side), .. network]);
     }
 
     private static string FreePort(SocketType type)
     {
         using var socket = new Socket(AddressFamily.InterNetwork, type, type == SocketType.Dgram ? ProtocolType.Udp : ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.LocalEndPoint!).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return ((IPEndPoint)socket.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
     }
 }
