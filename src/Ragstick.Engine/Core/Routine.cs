@@ -49,7 +49,10 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // A step that deactivates or destroys its own object has stopped the routine and emptied its stack.
+            if (!IsRunning) return;
+            if (!more)
             {
                 stack.Pop();
                 continue;

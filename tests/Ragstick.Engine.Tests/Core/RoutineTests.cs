@@ -88,6 +88,34 @@ public class RoutineTests
         Assert.False(r.IsRunning);
     }
 
+    private sealed class SelfStopper : Component
+    {
+        public bool Finished;
+
+        public IEnumerator HideSelfAfterAFrame(bool destroy)
+        {
+            yield return null;
+            if (destroy) Owner.Destroy();
+            else Owner.SetActive(false);
+            Finished = true;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_whose_last_step_deactivates_or_destroys_its_own_object_ends_quietly(bool destroy)
+    {
+        var world = TestWorld.Create();
+        var h = world.CreateObject("a").AddComponent<SelfStopper>();
+        var r = h.StartRoutine(h.HideSelfAfterAFrame(destroy));
+
+        new HeadlessRunner(world).RunFrames(3);
+
+        Assert.True(h.Finished);
+        Assert.False(r.IsRunning);
+    }
+
     [Fact]
     public void Disabling_the_component_does_not_stop_its_routines()
     {

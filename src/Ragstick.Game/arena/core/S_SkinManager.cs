@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Arena.Screens;
 
 namespace Ragstick.Game.Arena.Core;
 
@@ -133,8 +134,53 @@ public sealed class S_SkinManager : S_Manager
         _ => false,
     };
 
+    /// <summary>
+    /// Fills the customisation popup's head list: every catalogue entry is loaded, then an entry copied from
+    /// <paramref name="elementTemplate"/> under <paramref name="parent"/> and added to <paramref name="elements"/> in the
+    /// order the copies arrive; <paramref name="onLoaded"/> runs once per catalogue entry, a failed one included.
+    /// </summary>
+    public ItemListLoad LoadAndInstantiateHeadSkins(string elementTemplate, SceneObject parent, S_UI_ItemSelectPopup popup,
+        List<S_UIElement> elements, int slot, Action onLoaded) =>
+        LoadAndInstantiate<SO_BaseSkin_Head>(_skinReferencesHead, elementTemplate, parent, elements, slot, onLoaded,
+            (e, skin, owned, worn) => e.InitHead(popup, skin, owned, worn));
+
+    public ItemListLoad LoadAndInstantiateUpperBodySkins(string elementTemplate, SceneObject parent, S_UI_ItemSelectPopup popup,
+        List<S_UIElement> elements, int slot, Action onLoaded) =>
+        LoadAndInstantiate<SO_BaseSkin_UpperBody>(_skinReferencesUpperBody, elementTemplate, parent, elements, slot, onLoaded,
+            (e, skin, owned, worn) => e.InitUpperBody(popup, skin, owned, worn));
+
+    public ItemListLoad LoadAndInstantiateLowerBodySkins(string elementTemplate, SceneObject parent, S_UI_ItemSelectPopup popup,
+        List<S_UIElement> elements, int slot, Action onLoaded) =>
+        LoadAndInstantiate<SO_BaseSkin_LowerBody>(_skinReferencesLowerBody, elementTemplate, parent, elements, slot, onLoaded,
+            (e, skin, owned, worn) => e.InitLowerBody(popup, skin, owned, worn));
+
     /// <summary>The top menu's home button calls it; going home changes nothing here.</summary>
     public void OnReturnHome() { }
+
+    private ItemListLoad LoadAndInstantiate<T>(List<S_SkinReference> refs, string elementTemplate, SceneObject parent,
+        List<S_UIElement> elements, int slot, Action onLoaded, Action<S_UIElement, T, bool, bool> init) where T : SkinItem
+    {
+        var load = new ItemListLoad(World);
+        foreach (var entry in refs)
+        {
+            load.Track(World.Assets.Load<T>(entry.reference, h =>
+            {
+                if (h.Asset is { } skin)
+                {
+                    load.CreateElement(elementTemplate, parent, ItemElementTemplate.NamePrefix + skin.SkinSet, h, this, element =>
+                    {
+                        element.Owner.SetParent(parent, keepWorldPose: false);
+                        element.Owner.SetActive(true);
+                        init(element, skin, IsOwned(skin), IsEquipped(slot, skin));
+                        elements.Add(element);
+                    });
+                }
+                else load.Release(h);
+                onLoaded();
+            }, this));
+        }
+        return load;
+    }
 
     private EquippedSkinSet? Equipped(int slot) => slot >= 0 && slot < equippedSkins.Count ? equippedSkins[slot] : null;
 

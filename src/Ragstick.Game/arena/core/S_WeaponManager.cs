@@ -1,4 +1,5 @@
 using Ragstick.Engine;
+using Ragstick.Game.Arena.Screens;
 
 namespace Ragstick.Game.Arena.Core;
 
@@ -58,6 +59,35 @@ public sealed class S_WeaponManager : S_Manager
     public SO_BaseWeapon? GetPlayerEquippedWeapon(int slot) => slot >= 0 && slot < equippedWeapons.Count ? equippedWeapons[slot] : null;
 
     public SceneObject? GetWeaponPrefab(int slot) => GetPlayerEquippedWeapon(slot)?.WeaponPrefab;
+
+    /// <summary>
+    /// Fills the customisation popup's weapon list: every catalogue weapon is loaded, an entry copied from
+    /// <paramref name="elementTemplate"/> under <paramref name="parent"/> for it, and the weapon's load given back at
+    /// once (the entry keeps the weapon itself); entries join <paramref name="elements"/> in the order the copies
+    /// arrive, and <paramref name="onLoaded"/> runs once per catalogue weapon, a failed one included.
+    /// </summary>
+    public ItemListLoad LoadAndInstantiateMenuWeapons(string elementTemplate, SceneObject parent, S_UI_ItemSelectPopup popup,
+        List<S_UIElement> elements, int slot, Action onLoaded)
+    {
+        var load = new ItemListLoad(World);
+        foreach (var entry in weaponReferences)
+        {
+            load.Track(World.Assets.Load<SO_BaseWeapon>(entry.WeaponReference, h =>
+            {
+                if (h.Asset is { } weapon)
+                {
+                    load.CreateElement(elementTemplate, parent, ItemElementTemplate.NamePrefix + weapon.WeaponType, null, this, element =>
+                    {
+                        element.InitWeapon(popup, weapon, 0, IsOwned(weapon), IsEquipped(slot, weapon));
+                        elements.Add(element);
+                    });
+                }
+                load.Release(h);
+                onLoaded();
+            }, this));
+        }
+        return load;
+    }
 
     /// <summary>Free weapons are owned, and those of the profile's weapon set.</summary>
     public bool IsOwned(SO_BaseWeapon weapon) =>

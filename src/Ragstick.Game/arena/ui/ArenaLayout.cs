@@ -49,8 +49,8 @@ public static class ArenaLayout
 
     // The set-up screen.
     public static readonly Vector2 SetUpTitlePosition = new(0f, 400f);
-    public static readonly Vector2 SlotSize = new(360f, 480f);
-    public static readonly Vector2 LeftSlotPosition = new(-640f, 20f);
+    public static readonly Vector2 LeftFigurePosition = new(-560f, 40f);
+    public static readonly Vector2 LeftSideMenuPosition = new(-820f, 40f);
     public static readonly Vector2 MapSelectPosition = new(0f, 80f);
     public static readonly Vector2 MapPictureSize = new(560f, 315f);
     public static readonly Vector2 MapNameSize = new(560f, 70f);
@@ -61,6 +61,61 @@ public static class ArenaLayout
     public static readonly Vector2 RandomSwitchPosition = new(0f, -280f);
     public static readonly Vector2 SettingsButtonPosition = new(-220f, -400f);
     public static readonly Vector2 StartButtonPosition = new(220f, -400f);
+
+    // The preview figure (its parts placed on a frame of FigureSize, y up) and the side menus.
+    public static readonly Vector2 FigureSize = new(300f, 560f);
+    public static readonly Vector2 FigureLabelSize = new(300f, 60f);
+    public static readonly Vector2 FigureNamePosition = new(0f, 250f);
+    public static readonly Vector2 FigureWeaponNamePosition = new(0f, -200f);
+    public static readonly Vector2 FigureHead = new(0f, 150f);
+    public static readonly Vector2 FigureHeadSize = new(120f, 120f);
+    public static readonly Vector2 FigureChest = new(0f, 20f);
+    public static readonly Vector2 FigureChestSize = new(110f, 130f);
+    public static readonly Vector2 FigureChestBelt = new(0f, -30f);
+    public static readonly Vector2 FigurePelvis = new(0f, -95f);
+    public static readonly Vector2 FigurePelvisSize = new(100f, 90f);
+    public static readonly Vector2 FigurePelvisBelt = new(0f, -65f);
+    public static readonly Vector2 FigureBeltSize = new(110f, 24f);
+    public static readonly Vector2 FigureMainHand = new(95f, 20f);
+    public static readonly Vector2 FigureSecondHand = new(-95f, 20f);
+    public static readonly Vector2 FigureHandWeaponSize = new(110f, 180f);
+    public static readonly Vector2 FigureFrontFoot = new(45f, -170f);
+    public static readonly Vector2 FigureBackFoot = new(-45f, -170f);
+    public static readonly Vector2 FigureFootWeaponSize = new(70f, 70f);
+    public static readonly Vector2 FigureButtonSize = new(260f, 80f);
+    public static readonly Vector2 FigureButtonPosition = new(0f, -265f);
+    public static readonly Vector2 SideMenuSize = new(220f, 420f);
+    public static readonly Vector2 SidePanelSize = new(200f, 100f);
+    public static readonly Vector2 SideWeaponPanel = new(0f, 130f);
+    public static readonly Vector2 SideSkinPanel = new(0f, 10f);
+    public static readonly Vector2 SideCustomizePanel = new(0f, -130f);
+
+    // The customisation popup and its list entries.
+    public static readonly Vector2 ItemPopupSize = new(1760f, 960f);
+    public static readonly Vector2 ItemPopupTitlePosition = new(0f, 425f);
+    public static readonly Vector2 ItemCategoryPosition = new(200f, 240f);
+    public static readonly Vector2 ItemCloseButton = new(700f, 425f);
+    public static readonly Vector2 ItemFirstTab = new(-240f, 330f);
+    public static readonly Vector2 ItemTabStep = new(220f, 0f);
+    public static readonly Vector2 ItemTabSize = new(205f, 80f);
+    public static readonly Vector2 ItemListSize = new(1180f, 640f);
+    public static readonly Vector2 ItemListPosition = new(200f, -130f);
+    public static readonly Vector2 ItemSpacing = new(16f, 16f);
+    public static readonly Vector2 ItemPreviewPosition = new(-620f, -60f);
+    public static readonly Vector2 ItemSize = new(210f, 280f);
+    public static readonly Vector2 ItemPictureSize = new(120f, 120f);
+    public static readonly Vector2 ItemPicturePosition = new(0f, 30f);
+    public static readonly Vector2 ItemBeltSize = new(130f, 30f);
+    public static readonly Vector2 ItemTextBox = new(200f, 40f);
+    public const float ItemTextSize = 28f;
+    public static readonly Vector2 ItemRaritySize = new(210f, 36f);
+    public static readonly Vector2 ItemRarityPosition = new(0f, 120f);
+    public static readonly Vector2 ItemNamePosition = new(0f, -55f);
+    public static readonly Vector2 ItemPricePosition = new(0f, -90f);
+    public static readonly Vector2 ItemUsePosition = new(0f, -115f);
+    public static readonly Vector2 ItemUseSize = new(150f, 44f);
+    public static readonly Color WornMark = new(0.45f, 1f, 0.45f);
+    public static readonly Color FocusMark = new(1f, 0.85f, 0.25f);
 
     // The game settings popup and its rows.
     public static readonly Vector2 PopupSize = new(1100f, 860f);

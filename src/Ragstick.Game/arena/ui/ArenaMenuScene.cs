@@ -25,6 +25,7 @@ public static class ArenaMenuScene
     public static void Build(GameWorld world)
     {
         BuildRoot(world);
+        ItemElementTemplate.Register(world);
         var screens = UiFactory.Canvas(world, "ArenaScreens", ArenaLayout.ScreenCanvasOrder).Owner;
         var popups = UiFactory.Canvas(world, "ArenaPopups", ArenaLayout.PopupCanvasOrder).Owner;
         var top = UiFactory.Canvas(world, "ArenaTop", ArenaLayout.TopMenuCanvasOrder).Owner;
@@ -38,8 +39,9 @@ public static class ArenaMenuScene
                 S_UI_HomeScreen.Template(),
                 S_UI_ShopScreen.Template(),
                 S_UI_SettingsPopup.Template(),
-                S_UI_GameSetupScreen.Template(world.Graphics.Sprites.Get(ArenaTable.RandomPreviewName)),
+                S_UI_GameSetupScreen.Template(world.Graphics.Sprites.Get(ArenaTable.RandomPreviewName), ArenaSetUpTuning.Shipped),
                 S_UI_GameSettingsPopup.Template(ArenaGameSettingsTuning.Shipped),
+                S_UI_ItemSelectPopup.Template(),
                 S_UI_TransitionPopup.Template(ArenaMatchTuning.Shipped.TransitionSize, ArenaMatchTuning.Shipped.TransitionTime),
             ],
         });

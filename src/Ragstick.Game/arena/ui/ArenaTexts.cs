@@ -42,4 +42,15 @@ public static class ArenaTexts
     public const string Shop = "Shop";
     public const string Coins = "Coins";
     public const string Tokens = "Tokens";
+    public const string Customize = "Customise";
+    public const string Weapon = "Weapon";
+    public const string Skin = "Skin";
+    public const string Weapons = "Weapons";
+    public const string Heads = "Heads";
+    public const string UpperBodies = "Tops";
+    public const string LowerBodies = "Bottoms";
+    public const string Colours = "Colours";
+    public const string ColourEntry = "Colour";
+    public const string Use = "Use";
+    public const string Equipped = "Equipped";
 }

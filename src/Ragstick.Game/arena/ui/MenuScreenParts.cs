@@ -24,4 +24,13 @@ public static class MenuScreenParts
         text.Element.AnchoredPosition = titleAt;
         return panel.Owner;
     }
+
+    /// <summary>A button of <paramref name="size"/> at <paramref name="at"/>, its face in <paramref name="face"/>.</summary>
+    public static UiButton Button(SceneObject parent, string name, string label, Vector2 at, Color face, Vector2 size)
+    {
+        var button = UiFactory.Button(parent, name, size, label);
+        button.Element.AnchoredPosition = at;
+        if (button.TargetGraphic is { } image) image.Color = face;
+        return button;
+    }
 }

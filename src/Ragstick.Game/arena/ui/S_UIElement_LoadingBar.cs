@@ -11,13 +11,18 @@ public sealed class S_UIElement_LoadingBar : Component
 
     private int count;
     private int loaded;
+    private int run;
     private Action? onComplete;
 
     public int Loaded => loaded;
 
-    /// <summary>Starts a new count of <paramref name="elements"/>; a count of 0 never completes.</summary>
+    /// <summary>
+    /// Starts a new count of <paramref name="elements"/>; a count of 0 never completes. A completion of the count
+    /// before, still waiting for its frame, is dropped.
+    /// </summary>
     public void Init(int elements, Action? completed)
     {
+        run++;
         count = elements;
         onComplete = completed;
         loaded = 0;
@@ -28,12 +33,12 @@ public sealed class S_UIElement_LoadingBar : Component
     {
         loaded++;
         if (count > 0 && slider != null) slider.SetValueWithoutNotify(loaded / (float)count);
-        if (loaded == count) StartRoutine(CompleteNextFrame(onComplete));
+        if (loaded == count) StartRoutine(CompleteNextFrame(run, onComplete));
     }
 
-    private static IEnumerator CompleteNextFrame(Action? completed)
+    private IEnumerator CompleteNextFrame(int ofRun, Action? completed)
     {
         yield return null;
-        completed?.Invoke();
+        if (ofRun == run) completed?.Invoke();
     }
 }

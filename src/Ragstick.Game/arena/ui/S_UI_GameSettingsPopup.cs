@@ -117,11 +117,6 @@ public sealed class S_UI_GameSettingsPopup : UI
         return root;
     }
 
-    private static UiButton Button(SceneObject parent, string name, string label, Vector2 at, Color face)
-    {
-        var button = UiFactory.Button(parent, name, ArenaLayout.PopupButtonSize, label);
-        button.Element.AnchoredPosition = at;
-        if (button.TargetGraphic is { } image) image.Color = face;
-        return button;
-    }
+    private static UiButton Button(SceneObject parent, string name, string label, Vector2 at, Color face) =>
+        MenuScreenParts.Button(parent, name, label, at, face, ArenaLayout.PopupButtonSize);
 }

@@ -7,8 +7,8 @@ using Ragstick.Game.Arena.Core;
 namespace Ragstick.Game.Arena.Screens;
 
 /// <summary>
-/// Where a match is prepared: the two fighters' slots (the player's at the left, the computer's at the right), the
-/// arena choice, the game settings button and the start button, which stores every record and closes the cover
+/// Where a match is prepared: the two fighters as preview figures with their side menus (the player's at the left,
+/// the computer's at the right; each figure and side menu opens the customisation popup for its slot), the arena choice, the game settings button and the start button, which stores every record and closes the cover
 /// into the match.
 /// </summary>
 public sealed class S_UI_GameSetupScreen : UI
@@ -19,7 +19,14 @@ public sealed class S_UI_GameSetupScreen : UI
     public const string PreviousName = "ArenaPreviousArenaButton";
     public const string RandomName = "ArenaRandomPoolButton";
 
+    public const string LeftSideMenuName = "ArenaPlayerSideMenu";
+    public const string RightSideMenuName = "ArenaComputerSideMenu";
+
     public SceneObject? holder;
+    public S_UIElement_StickmanSideMenu? stickmanSideMenuLeft;
+    public S_UIElement_StickmanSideMenu? stickmanSideMenuRight;
+    public S_UIElement_Stickman? stickmanLeft;
+    public S_UIElement_Stickman? stickmanRight;
     public S_UIElement_MapSelect? mapSelect;
     public UiButton? gameSettingsBtn;
     public UiButton? gameStartBtn;
@@ -29,6 +36,10 @@ public sealed class S_UI_GameSetupScreen : UI
         UI_Manager = uiManager;
         holder?.SetActive(true);
         mapSelect?.InitAsync(uiManager.GameManager);
+        stickmanSideMenuLeft?.Show(uiManager);
+        stickmanSideMenuRight?.Show(uiManager);
+        ShowFighter(stickmanLeft, uiManager, 0);
+        ShowFighter(stickmanRight, uiManager, 1);
         gameSettingsBtn?.OnClick.RemoveAllListeners();
         gameSettingsBtn?.OnClick.AddListener(() => uiManager.OpenUI<S_UI_GameSettingsPopup>());
         gameStartBtn?.OnClick.RemoveAllListeners();
@@ -45,15 +56,29 @@ public sealed class S_UI_GameSetupScreen : UI
 
     public override void UnderPopup()
     {
+        stickmanSideMenuLeft?.Hide();
+        stickmanSideMenuRight?.Hide();
+        stickmanLeft?.Hide();
+        stickmanRight?.Hide();
         gameSettingsBtn?.OnClick.RemoveAllListeners();
         gameStartBtn?.OnClick.RemoveAllListeners();
+    }
+
+    /// <summary>Draws the slot's fighter from what it wears now.</summary>
+    private static void ShowFighter(S_UIElement_Stickman? figure, S_UI_Manager manager, int slot)
+    {
+        if (figure == null) return;
+        var root = manager.GameManager;
+        var skins = root.SkinManager;
+        figure.Show(manager, slot, skins.GetEquippedPlayerHeadSkinMenu(slot), skins.GetEquippedPlayerUpperBodySkinMenu(slot),
+            skins.GetEquippedPlayerLowerBodySkinMenu(slot), skins.GetEquippedPlayerColor(slot), root.WeaponManager.GetPlayerEquippedWeapon(slot)?.MenuWeapon);
     }
 
     public override void Hide() { }
 
     public override void Close() { }
 
-    public static SceneObject Template(Sprite randomArena)
+    public static SceneObject Template(Sprite randomArena, ArenaSetUpTuning tuning)
     {
         var root = MenuScreenParts.Root(nameof(S_UI_GameSetupScreen));
         var screen = root.AddComponent(new S_UI_GameSetupScreen());
@@ -64,20 +89,17 @@ public sealed class S_UI_GameSetupScreen : UI
         var title = UiFactory.Text(o, "Title", ArenaTexts.SetUp, ArenaLayout.SignBox, ArenaLayout.ButtonTextSize * 1.5f);
         title.Color = ArenaLayout.Title;
         title.Element.AnchoredPosition = ArenaLayout.SetUpTitlePosition;
-        Slot(o, "PlayerSlot", ArenaTexts.You, ArenaLayout.LeftSlotPosition);
-        Slot(o, "ComputerSlot", ArenaTexts.Computer, ArenaLayout.LeftSlotPosition with { X = -ArenaLayout.LeftSlotPosition.X });
+        screen.stickmanLeft = S_UIElement_Stickman.Build(o, "PlayerFigure", ArenaLayout.LeftFigurePosition, ArenaTexts.You);
+        screen.stickmanRight = S_UIElement_Stickman.Build(o, "ComputerFigure", Mirrored(ArenaLayout.LeftFigurePosition), ArenaTexts.Computer);
+        screen.stickmanSideMenuLeft = S_UIElement_StickmanSideMenu.Build(o, LeftSideMenuName, ArenaLayout.LeftSideMenuPosition, left: true, slot: 0, tuning);
+        screen.stickmanSideMenuRight = S_UIElement_StickmanSideMenu.Build(o, RightSideMenuName, Mirrored(ArenaLayout.LeftSideMenuPosition), left: false, slot: 1, tuning);
         screen.mapSelect = MapSelect(o, randomArena);
         screen.gameSettingsBtn = Button(o, SettingsName, ArenaTexts.GameSettings, ArenaLayout.SettingsButtonPosition, ArenaLayout.QuietButton);
         screen.gameStartBtn = Button(o, StartName, ArenaTexts.Start, ArenaLayout.StartButtonPosition, ArenaLayout.Button);
         return root;
     }
 
-    private static void Slot(SceneObject parent, string name, string label, Vector2 at)
-    {
-        var slot = UiFactory.Image(parent, name, ArenaLayout.SlotSize, ArenaLayout.Band);
-        slot.Element.AnchoredPosition = at;
-        UiFactory.Text(slot.Owner, "Label", label, ArenaLayout.SlotSize, ArenaLayout.ButtonTextSize);
-    }
+    private static Vector2 Mirrored(Vector2 at) => at with { X = -at.X };
 
     private static S_UIElement_MapSelect MapSelect(SceneObject parent, Sprite randomArena)
     {
@@ -103,11 +125,6 @@ public sealed class S_UI_GameSetupScreen : UI
         return select;
     }
 
-    private static UiButton Button(SceneObject parent, string name, string label, Vector2 at, Color face, Vector2? size = null)
-    {
-        var button = UiFactory.Button(parent, name, size ?? ArenaLayout.ButtonSize, label);
-        button.Element.AnchoredPosition = at;
-        if (button.TargetGraphic is { } image) image.Color = face;
-        return button;
-    }
+    private static UiButton Button(SceneObject parent, string name, string label, Vector2 at, Color face, Vector2? size = null) =>
+        MenuScreenParts.Button(parent, name, label, at, face, size ?? ArenaLayout.ButtonSize);
 }

@@ -4,12 +4,15 @@ using Ragstick.Game.Arena.Screens;
 
 namespace Ragstick.Game.Tests.Arena.Screens;
 
-/// <summary>The arena's menu scene loaded headless (its root started from the shipped catalogues, <paramref name="adjust"/> seeing it first), on its home screen.</summary>
+/// <summary>
+/// The arena's menu scene loaded headless (its root started from the shipped catalogues, <paramref name="adjust"/> seeing
+/// it first; its stores in <paramref name="dataFolder"/> when given, as a run before left them), on its home screen.
+/// </summary>
 public sealed class ArenaMenuWorld : IDisposable
 {
-    public ArenaMenuWorld(Action<S_GameManager>? adjust = null)
+    public ArenaMenuWorld(Action<S_GameManager>? adjust = null, string? dataFolder = null)
     {
-        W = new ArenaWorld();
+        W = new ArenaWorld(dataFolder: dataFolder);
         ArenaMenuScene.Register(W.World);
         ArenaMatchScene.Register(W.World);
         // The scene's own root would start untouched: one adjusted first is the one, and the scene's removes itself.
