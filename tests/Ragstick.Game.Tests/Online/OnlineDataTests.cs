@@ -112,6 +112,22 @@ public sealed class OnlineDataTests
     }
 
     [Fact]
+    public void Every_arena_has_a_moving_environment_whose_paths_name_its_own_waypoints()
+    {
+        foreach (var arena in ArenaDefinitionsList.Shipped!.Arenas)
+        {
+            var e = arena.Environment;
+            Assert.True(e.HasPieces || e.SpawnDeathZones, $"{arena.Name}: the host spawns nothing");
+            Assert.True(e.CollapsePlatforms.Length is 0 or 15, $"{arena.Name}: {e.CollapsePlatforms.Length} collapsing platforms");
+            Assert.All(e.PathFollowers, f => Assert.True(f.Path.Length > 0 && f.Path.All(k => k >= 1 && k <= e.Waypoints.Length) && f.Speed > 0f,
+                $"{arena.Name}: a path of [{string.Join(", ", f.Path)}] over {e.Waypoints.Length} waypoints at {f.Speed}"));
+            Assert.All(e.Movers, m => Assert.True(m.FirstSteps > 0 && m.SecondSteps > 0 && m.PauseSteps > 0, $"{arena.Name}: a mover with an empty phase"));
+            var pieces = e.Crushers.Concat(e.Rotators).Concat(e.PathFollowers).Concat(e.Movers).Concat(e.RepulseBlocks).Concat(e.ShrinkBlocks).Concat(e.CollapsePlatforms);
+            Assert.All(pieces, p => Assert.True(p.Size.X > 0f && p.Size.Y > 0f, $"{arena.Name}: an empty piece at {p.Centre}"));
+        }
+    }
+
+    [Fact]
     public void At_least_five_arenas_differ_in_layout_and_backdrop_and_each_stands_both_fighters_on_ground_above_a_death_zone()
     {
         var scene = ArenaSceneTuning.Shipped!;

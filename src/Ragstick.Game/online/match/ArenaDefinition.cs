@@ -7,13 +7,15 @@ namespace Ragstick.Game.Online.Match;
 /// <summary>
 /// One online arena: its name, its look on the scene's furniture (the gradient line's colours, scale and place, the
 /// sky decorations and boundaries it switches on, the boundaries' scales and places, where an empty list or a zero
-/// entry keeps the scene's own) and its layout, the blocks fighters stand on and the death zones that hurt them.
+/// entry keeps the scene's own) and its layout, the blocks fighters stand on, the death zones that hurt them and the
+/// moving environment the host spawns.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ArenaDefinition : ArenaDressing
 {
     public required ArenaBlock[] Ground { get; init; }
     public required ArenaZone[] DeathZones { get; init; }
+    public required ArenaEnvironment Environment { get; init; }
 
     /// <summary>The boundaries' switches in the order of the scene's boundaries.</summary>
     [JsonIgnore]

@@ -72,6 +72,8 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
     public void UnloadCurrentMap()
     {
         if (currentArena == null) return;
+        // switched off at once, so what the arena spawned leaves every peer and its waypoints make way before the next arena comes
+        currentArena.Root.SetActive(false);
         Destroy(currentArena.Root);
         currentArena = null;
         currentMapIndex = -1;

@@ -5,6 +5,7 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Online.World;
 
 namespace Ragstick.Game.Online.Match;
 
@@ -52,7 +53,7 @@ public static class NetworkArenaTemplate
             return point.Transform;
         }).ToArray();
         manager.ArenaDefinitions = arenas.Arenas;
-        manager.Prefabs = arenas.Arenas.Select(a => Arena(a, sprites)).ToArray();
+        manager.Prefabs = arenas.Arenas.Select((a, i) => Arena(a, i, world)).ToArray();
         manager.Images = arenas.Arenas.Select((a, i) => (Sprite?)Picture(a, i, scene, sprites)).ToArray();
         return manager;
     }
@@ -94,10 +95,11 @@ public static class NetworkArenaTemplate
         return o;
     }
 
-    private static SceneObject Box(SceneObject parent, string name, Vector2 centre, Vector2 size, float turn, Color colour, SpriteLibrary sprites)
+    /// <summary>A box of the arena's look on the map's layer: a square sprite scaled to <paramref name="size"/>.</summary>
+    public static SceneObject Box(SceneObject? parent, string name, Vector2 centre, Vector2 size, float turn, Color colour, SpriteLibrary sprites)
     {
         var o = new SceneObject(name) { Layer = PhysicsLayers.Map };
-        o.SetParent(parent, keepWorldPose: false);
+        if (parent != null) o.SetParent(parent, keepWorldPose: false);
         o.Transform.LocalPosition = new Vector3(centre, 0f);
         o.Transform.LocalRotation = turn;
         o.Transform.LocalScale = new Vector3(size, 1f);
@@ -105,9 +107,14 @@ public static class NetworkArenaTemplate
         return o;
     }
 
-    /// <summary>An arena as a detached object: its blocks, then its death zones, under its controller.</summary>
-    public static SceneObject Arena(ArenaDefinition definition, SpriteLibrary sprites)
+    /// <summary>
+    /// Arena <paramref name="index"/> as a detached object: its blocks, its death zones and its waypoints under its
+    /// controller. Its replicated environment and, where the arena spawns them, its death zones are registered with
+    /// the network as templates the host spawns; the arena then holds only the places of those zones.
+    /// </summary>
+    public static SceneObject Arena(ArenaDefinition definition, int index, GameWorld world)
     {
+        var sprites = world.Graphics.Sprites;
         var root = new SceneObject($"Arena {definition.Name}");
         for (var i = 0; i < definition.Ground.Length; i++)
         {
@@ -116,16 +123,49 @@ public static class NetworkArenaTemplate
             block.Tag = g.Platform ? Tags.Platform : Tags.Ground;
             block.AddComponent(new BoxCollider { Size = Vector2.One, Friction = MapTuning.Shipped.SurfaceFriction });
         }
-        var zones = new List<ArenaDeathZone>();
-        for (var i = 0; i < definition.DeathZones.Length; i++)
+        var environment = ArenaEnvironmentTemplate.Environment(definition, world);
+        if (environment != null) world.Net.RegisterTemplate(ArenaEnvironmentTemplate.EnvironmentKey(index), environment);
+        ArenaController controller;
+        if (definition.Environment.SpawnDeathZones)
         {
-            var z = definition.DeathZones[i];
-            var o = Box(root, $"DeathZone{i}", z.Centre, z.Size, 0f, z.Colour, sprites);
-            o.AddComponent(new BoxCollider { Size = Vector2.One, IsTrigger = !z.Solid });
-            zones.Add(o.AddComponent(new ArenaDeathZone { DirKnockBack = z.DirKnockBack }));
+            var templates = ArenaEnvironmentTemplate.DeathZones(definition, sprites);
+            for (var i = 0; i < templates.Length; i++) world.Net.RegisterTemplate(ArenaEnvironmentTemplate.DeathZoneKey(index, i), templates[i]);
+            var places = definition.DeathZones.Select((z, i) => Box(root, $"DeathZonePlace{i}", z.Centre, z.Size, 0f, z.Colour, sprites)).ToList();
+            controller = new SpawnableDeathZoneArenaController { DeathZonePrefabs = templates, DeathZonesSinglePlayer = places, MultiplayerEnvironment = environment };
         }
-        root.AddComponent(new ArenaController { DeathZonesMultiplayer = zones });
+        else
+        {
+            var zones = definition.DeathZones.Select((z, i) => DeathZone(root, $"DeathZone{i}", z, sprites).GetComponent<ArenaDeathZone>()!).ToList();
+            controller = environment != null
+                ? new SpawnableEnvironmentArenaController { DeathZonesMultiplayer = zones, MultiplayerEnvironment = environment }
+                : new ArenaController { DeathZonesMultiplayer = zones };
+        }
+        if (definition.Environment.Waypoints.Length > 0) Waypoints(root, definition.Environment.Waypoints);
+        root.AddComponent(controller);
         return root;
+    }
+
+    /// <summary>A death zone of the arena's look: a box (solid, or a trigger a fighter falls into) with its zone.</summary>
+    public static SceneObject DeathZone(SceneObject? parent, string name, ArenaZone z, SpriteLibrary sprites)
+    {
+        var o = Box(parent, name, z.Centre, z.Size, 0f, z.Colour, sprites);
+        o.AddComponent(new BoxCollider { Size = Vector2.One, IsTrigger = !z.Solid });
+        o.AddComponent(new ArenaDeathZone { DirKnockBack = z.DirKnockBack });
+        return o;
+    }
+
+    private static void Waypoints(SceneObject root, Vector2[] points)
+    {
+        var holder = new SceneObject("Waypoints");
+        holder.SetParent(root, keepWorldPose: false);
+        var transforms = points.Select((p, i) =>
+        {
+            var point = new SceneObject($"Waypoint{i + 1}");
+            point.SetParent(holder, keepWorldPose: false);
+            point.Transform.LocalPosition = new Vector3(p, 0f);
+            return point.Transform;
+        }).ToArray();
+        holder.AddComponent(new WaypointsArenaController { Waypoints = transforms });
     }
 
     /// <summary>The arena's picture: its gradient as sky, the sun or a moon where they show, its blocks and death zones.</summary>

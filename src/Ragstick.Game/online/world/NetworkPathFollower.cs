@@ -1,13 +1,14 @@
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Online.Match;
 
 namespace Ragstick.Game.Online.World;
 
 /// <summary>
 /// An arena object the host walks round a loop of the arena's waypoints at <see cref="MoveSpeed"/> units a second,
-/// with the classic followers' move (<see cref="PathFollowing"/>). <see cref="WaypointIndices"/> count the arena's
-/// list from 1; an index off the list is left out of the loop (logged).
+/// with the classic followers' move (<see cref="PathFollowing"/>). <see cref="WaypointIndices"/> count the loaded
+/// arena's waypoints (<see cref="WaypointsArenaController"/>) from 1; an index off the list is left out (logged).
 /// </summary>
 public sealed class NetworkPathFollower : NetworkBehaviour
 {
@@ -15,19 +16,17 @@ public sealed class NetworkPathFollower : NetworkBehaviour
     public float MoveSpeed = PathFollowing.DefaultSpeed;
     public bool IsMovingForward = true;
 
-    /// <summary>The arena's ordered waypoints, handed over by the arena that holds the follower.</summary>
-    public Transform[] ArenaWaypoints = [];
-
     public Transform[] waypoints = [];
     public int currentWaypoint;
 
     protected override void OnNetworkSpawn()
     {
+        var arena = WaypointsArenaController.Of(World)?.Waypoints ?? [];
         var resolved = new List<Transform>();
         foreach (var k in WaypointIndices)
         {
-            if (k >= 1 && k <= ArenaWaypoints.Length) resolved.Add(ArenaWaypoints[k - 1]);
-            else World.Log.Error($"The path of '{Owner.Name}' names waypoint {k}, but the arena has {ArenaWaypoints.Length}; it is left out.");
+            if (k >= 1 && k <= arena.Length) resolved.Add(arena[k - 1]);
+            else World.Log.Error($"The path of '{Owner.Name}' names waypoint {k}, but the arena has {arena.Length}; it is left out.");
         }
         waypoints = resolved.ToArray();
     }

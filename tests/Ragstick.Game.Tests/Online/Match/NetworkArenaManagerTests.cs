@@ -49,6 +49,11 @@ public sealed class NetworkArenaManagerTests : IDisposable
             DeathZones = zone is { } push
                 ? [new ArenaZone { Centre = new(0f, -10f), Size = new(20f, 2f), Colour = Color.Black, Solid = false, DirKnockBack = push }]
                 : [],
+            Environment = new ArenaEnvironment
+            {
+                SpawnDeathZones = false, Waypoints = [], Crushers = [], Rotators = [], PathFollowers = [], Movers = [],
+                RepulseBlocks = [], ShrinkBlocks = [], CollapsePlatforms = [],
+            },
         };
 
     private (Vector3 Position, Vector3 Scale, bool On) Boundary(int i) =>

@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Online.Net;
@@ -56,10 +57,10 @@ public sealed class EnvironmentFollowTests(ITestOutputHelper output)
             point.Transform.Position = new Vector3(p, 0f);
             return point.Transform;
         }).ToArray();
+        peers.World.CreateObject("Waypoints").AddComponent(new WaypointsArenaController { Waypoints = square });
         var pieces = new[] { CrusherKey, RotatorKey, FollowerKey }.Select(key =>
         {
             var o = peers.World.Instantiate(peers.World.Net.TemplateFor(key));
-            if (o.GetComponent<NetworkPathFollower>() is { } follower) follower.ArenaWaypoints = square;
             Assert.True(o.GetComponent<NetworkObject>()!.Spawn());
             return (Key: key, Host: o);
         }).ToArray();

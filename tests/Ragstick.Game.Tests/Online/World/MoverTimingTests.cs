@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Game.Core.Map;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.World;
 
 namespace Ragstick.Game.Tests.Online.World;
@@ -87,9 +88,12 @@ public sealed class MoverTimingTests : IDisposable
             o.Transform.Position = p;
             return o.Transform;
         }).ToArray();
+        // each follower's own arena: the one before it goes first
+        WaypointsArenaController.Of(w.World)?.Owner.SetActive(false);
+        w.World.CreateObject("Waypoints").AddComponent(new WaypointsArenaController { Waypoints = waypoints });
         var follower = w.Spawn(o =>
         {
-            o.AddComponent(new NetworkPathFollower { WaypointIndices = indices, ArenaWaypoints = waypoints, MoveSpeed = 10 });
+            o.AddComponent(new NetworkPathFollower { WaypointIndices = indices, MoveSpeed = 10 });
         }).GetComponent<NetworkPathFollower>()!;
         return (follower, waypoints);
     }
