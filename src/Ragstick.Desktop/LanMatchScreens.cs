@@ -52,6 +52,16 @@ public sealed class LanMatchScreens(Vector2 steer) : INetworkMatchScreens, INetw
 
     public void ShowCountdown() { }
 
+    public void ShowNextRoundUI() => Console.WriteLine("the next round is offered");
+
+    public void SetNextRoundStarting(float seconds) { }
+
+    public void ShowDisconnectPopup(Game.Core.UI.DisconnectReason reason) => Console.WriteLine($"the match stopped: {reason}");
+
+    public void ShowPausePopup() { }
+
+    public void HidePausePopup() { }
+
     /// <summary>Whether the first round is being fought on this side; the first time, says which fighters it holds.</summary>
     public bool RoundFought()
     {

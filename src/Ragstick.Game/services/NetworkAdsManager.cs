@@ -88,9 +88,14 @@ public sealed class NetworkAdsManager : Component
         return true;
     }
 
+    // Without an advert service the player goes on at once.
     private void ShowWithAction(Action action, bool pause)
     {
-        if (AdManager.Instance is not { } ads) return;
+        if (AdManager.Instance is not { } ads)
+        {
+            action();
+            return;
+        }
         pauseOnDisplay = pause;
         afterAdAction = adFailedAction = action;
         interstitialReady = false;

@@ -12,6 +12,9 @@ public interface INetworkArenaManager
 
     void LoadMap(int index);
 
+    /// <summary>The round's arena goes (nothing when none is loaded).</summary>
+    void UnloadCurrentMap();
+
     void EnableDeathZoneCollider();
 
     void DisableDeathZoneCollider();

@@ -14,6 +14,9 @@ public sealed class MatchPlayerRecord
     /// <summary>The peer that is not the host has registered this record's fighter of the current round.</summary>
     public bool ControllerAssigned { get; set; }
 
+    /// <summary>The peer accepted the next round.</summary>
+    public bool NextRoundReady { get; set; }
+
     public NetworkPlayerController? Fighter { get; set; }
     public NetworkPlayerSnapshot? Choice { get; set; }
 

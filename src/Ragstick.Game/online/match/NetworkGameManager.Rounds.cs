@@ -20,8 +20,14 @@ public sealed partial class NetworkGameManager
     private const byte EnablePlayerMovementClientRpcId = 9;
     private const byte PlayerDestroyedClientRpcId = 10;
 
+    /// <summary>Seconds from the end of a round to the next-round screen.</summary>
+    public float NextRoundDelay = 3f;
+
     private bool roundInProgress;
     private Routine? roundStartRoutine;
+
+    /// <summary>On the host, the round's opening (countdown and the settle after the release) is under way.</summary>
+    public bool RoundOpening => roundStartRoutine != null;
 
     /// <summary>Raised on every peer with the fighter whose destruction ended the round.</summary>
     public event Action<NetworkPlayerController>? OnPlayerDestroyed;
@@ -97,5 +103,17 @@ public sealed partial class NetworkGameManager
         CameraManager?.EndGame(winner?.Head);
         World.Singletons.Get<NetworkAudioManager>()?.PlayKnockout(1f);
         if (winner != null && RecordOf(winner.ClientId) is { } won) won.RoundsWon++;
+        roundOver = true;
+        StartRoutine(RoundEndRoutine());
+    }
+
+    // Every peer runs its own: the screen comes NextRoundDelay after this peer heard of the round's end.
+    private IEnumerator RoundEndRoutine()
+    {
+        yield return Wait.Seconds(NextRoundDelay);
+        if (sessionLost) yield break;
+        roundNumber++;
+        if (ShowAdsBetweenRounds && AdsManager != null && AdsManager.ShowInterstitialAd(false)) DespawnPlayers();
+        UiManager?.ShowNextRoundUI();
     }
 }

@@ -4,6 +4,7 @@ using Ragstick.Engine.Net;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.UI;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Online.Match;
@@ -15,7 +16,7 @@ namespace Ragstick.Game.Online.Match;
 /// both fighters. The host decides; the other peer follows its calls. The first manager of a world is its
 /// <see cref="Instance"/>; a later one removes its own object.
 /// </summary>
-public sealed partial class NetworkGameManager : NetworkBehaviour
+public sealed partial class NetworkGameManager : NetworkBehaviour, INextRoundChoice
 {
     /// <summary>The scene-placed id of the manager's replicated object on both peers.</summary>
     public const uint ScenePlacedId = 1;
@@ -43,6 +44,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
     public INetworkArenaManager? ArenaManager;
     public NetworkCameraManager? CameraManager;
     public NetworkAdsManager? AdsManager;
+    public NetworkPauseManager? PauseManager;
     public NetworkPlayerSettings? PlayerSettings;
 
     /// <summary>The record count at which the settings screen opens, and that the match needs to start.</summary>
@@ -99,6 +101,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
             return;
         }
         World.Singletons.Set(this);
+        World.Singletons.Set<INextRoundChoice>(this);
         ConnectionManager?.Init(World.Net, Connection);
         ArenaManager?.Init();
         AudioManager?.Init();
@@ -116,6 +119,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
         World.Net.ClientStarted += OnClientStarted;
         World.Net.ServerStarted += OnServerStarted;
         World.Net.ClientConnected += OnClientConnected;
+        World.Net.ClientDisconnected += OnClientDisconnected;
     }
 
     protected override void OnDisable()
@@ -123,12 +127,14 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
         World.Net.ClientStarted -= OnClientStarted;
         World.Net.ServerStarted -= OnServerStarted;
         World.Net.ClientConnected -= OnClientConnected;
+        World.Net.ClientDisconnected -= OnClientDisconnected;
     }
 
     protected override void OnDestroy()
     {
         if (Of(World) != this) return;
         World.Singletons.Clear(this);
+        World.Singletons.Clear<INextRoundChoice>(this);
         World.Platform.Window.VSyncHeldOff = false;
     }
 
@@ -143,6 +149,8 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
         RegisterClientRpc(StartMatchClientRpcId, OnStartMatchClientRpc, NetArg.PackedInt, NetArg.Flag);
         RegisterServerRpc(ClientAssignedControllerServerRpcId, OnClientAssignedControllerServerRpc, RpcOptions.FromAnyPeer, NetArg.PackedId);
         RegisterRoundCalls();
+        RegisterNextRoundCalls();
+        RegisterLeavingCalls();
     }
 
     // ---- sessions and peers ----------------------------------------------------------------
@@ -162,6 +170,7 @@ public sealed partial class NetworkGameManager : NetworkBehaviour
     // The host's own client connects first, so its record is team 0 and the other peer's team 1.
     private void OnClientConnected(ulong id)
     {
+        if (id == LocalId) ownId = id;
         if (!World.Net.IsServer) return;
         playerRecords.Add(new MatchPlayerRecord { PeerId = id, TeamIndex = playerRecords.Count });
         if (id != LocalId) SendPlayerConnected();

@@ -1,4 +1,7 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Input;
+using Ragstick.Engine.UI;
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
@@ -9,10 +12,12 @@ namespace Ragstick.Game.Online.Match;
 /// <summary>
 /// Switches between the online scene's screens on each peer: the connection screen of the scene's mode (LAN or
 /// local) until both players are connected, then the player settings window, then the match's screen when a round
-/// opens. It keeps no state of the match; the online match manager tells it what to show. It also hands the local
-/// fighter the on-screen stick of the player's side, coloured for its team.
+/// opens and the next-round screen when it ends, with the pause and disconnect popups over them. It keeps no state of
+/// the match; the online match manager tells it what to show. Once the match has started, Escape and the window losing
+/// focus pause it for both players (Escape again resumes). It also hands the local fighter the on-screen stick of the
+/// player's side, coloured for its team.
 /// </summary>
-public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetworkJoysticks
+public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetworkJoysticks, IOnlineMatchControls, IApplicationPauseListener
 {
     /// <summary>Two colours per team: entry 2t is the background of team t's stick, entry 2t + 1 its knob.</summary>
     public Color[] TeamColors = [];
@@ -23,6 +28,10 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
     public LANConnectionUI? lanConnectionUI;
     public PlayerSettingsWindow? settingsUI;
     public InGameUI? inGameUI;
+    public NextRoundUI? nextRoundUI;
+    public SceneObject? pausePopup;
+    public UiButton? resumeButton;
+    public DisconnectPopup? disconnectPopup;
 
     /// <summary>The sheet behind the connection and settings screens, which the match's screen leaves off so the arena shows.</summary>
     public SceneObject? backdrop;
@@ -40,6 +49,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
     public void Init(NetworkGameManager manager)
     {
         gameManager = manager;
+        World.Singletons.Set<IOnlineMatchControls>(this);
         Connection = manager.ConnectionManager?.Connection ?? ConnectionMode.LAN;
         NetworkAudioManager.Instance?.PlayMenuMusic();
         lanConnectionUI?.Owner.SetActive(false);
@@ -50,12 +60,19 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
             connectionWindow = lanConnectionUI;
         }
         else connectionWindow = localConnectionUI;
+        disconnectPopup?.Init();
+        resumeButton?.OnClick.RemoveAllListeners();
+        resumeButton?.OnClick.AddListener(ResumeGame);
+        nextRoundUI?.Hide();
         inGameUI?.Hide();
         settingsUI?.Init(manager);
         settingsUI?.Hide();
+        HidePausePopup();
         backdrop?.SetActive(true);
         SetConnectionWindowVisible(true);
     }
+
+    protected override void OnDestroy() => World.Singletons.Clear<IOnlineMatchControls>(this);
 
     public void HostStartedSuccess()
     {
@@ -71,6 +88,8 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
     public void ShowSettingsUI()
     {
         SetConnectionWindowVisible(false);
+        nextRoundUI?.Hide();
+        inGameUI?.Hide();
         backdrop?.SetActive(true);
         settingsUI?.Show(this);
     }
@@ -85,6 +104,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
     {
         NetworkAudioManager.Instance?.PlayGameMusic();
         SetConnectionWindowVisible(false);
+        nextRoundUI?.Hide();
         settingsUI?.Hide();
         backdrop?.SetActive(false);
         inGameUI?.Show();
@@ -92,11 +112,53 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
 
     public void ShowCountdown() => inGameUI?.ShowCountdown();
 
-    /// <summary>Leaves the online mode: the connection screen closes and the match manager takes the player back to the menu.</summary>
+    /// <summary>A round ended: the next-round screen replaces the match's screen.</summary>
+    public void ShowNextRoundUI()
+    {
+        SetConnectionWindowVisible(false);
+        inGameUI?.Hide();
+        settingsUI?.Hide();
+        nextRoundUI?.Show();
+    }
+
+    public void SetNextRoundStarting(float seconds) => nextRoundUI?.OnNextRoundAccepted(seconds);
+
+    public void ShowDisconnectPopup(DisconnectReason reason) => disconnectPopup?.Show(reason);
+
+    public void HideDisconnectPopup() => disconnectPopup?.Hide(true);
+
+    public void ShowPausePopup() => pausePopup?.SetActive(true);
+
+    public void HidePausePopup() => pausePopup?.SetActive(false);
+
+    /// <summary>Resumes the match on both peers.</summary>
+    public void ResumeGame() => Pause?.ResumeGame();
+
+    /// <summary>Leaves the online mode: the screens close and the match manager takes the player back to the menu.</summary>
     public void Quit()
     {
         SetConnectionWindowVisible(false);
+        nextRoundUI?.Hide();
+        inGameUI?.Hide();
         (gameManager ?? NetworkGameManager.Instance)?.QuitMatch();
+    }
+
+    private NetworkPauseManager? Pause => gameManager?.PauseManager;
+
+    // Pausing is for a match being played with the other player still there; before it Escape leads back instead.
+    private bool CanPause => gameManager is { MatchStarted: true, IsQuitting: false } && disconnectPopup is not { Owner.ActiveSelf: true };
+
+    protected override void OnFrame()
+    {
+        if (!World.Input.GetKeyDown(Key.Escape) || !CanPause || Pause is not { } pause) return;
+        if (pause.IsPaused) pause.ResumeGame();
+        else pause.PauseGame(true);
+    }
+
+    /// <summary>The window lost focus: the match pauses for both, with the popup, until a player resumes it.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused && CanPause) Pause?.PauseGame(true);
     }
 
     private void SetConnectionWindowVisible(bool visible)

@@ -10,8 +10,8 @@ namespace Ragstick.Game.Online.Match;
 /// <summary>
 /// Builds the online match into the world's current scene, the same on both peers: the game's layers, the fighter
 /// and weapon templates registered for the session, the connection object, the sound, and the scene-placed
-/// <see cref="NetworkGameManager"/> with the player settings and the advert pacing (which mutes the sound while an
-/// advert shows), which then sets up what it was given.
+/// <see cref="NetworkGameManager"/> with the player settings, the pause shared by both peers and the advert pacing (which
+/// mutes the sound while an advert shows, and may pause the match), which then sets up what it was given.
 /// </summary>
 public static class OnlineMatch
 {
@@ -39,6 +39,9 @@ public static class OnlineMatch
             else audio?.Unmute();
         };
         var manager = root.AddComponent<NetworkGameManager>();
+        // After the manager, so the manager's calls keep the first place on the object.
+        var pause = root.AddComponent<NetworkPauseManager>();
+        adverts.PauseMatch = () => pause.PauseGame(false);
         manager.Connection = setup.Mode;
         manager.playerPrefab = fighter;
         if (NetworkPlayerTuning.Shipped is { } tuning) (manager.JumpTime, manager.JumpForce) = (tuning.JumpTime, tuning.JumpForce);
@@ -48,6 +51,7 @@ public static class OnlineMatch
         manager.ArenaManager = setup.Arenas;
         manager.CameraManager = setup.Camera;
         manager.AdsManager = adverts;
+        manager.PauseManager = pause;
         manager.PlayerSettings = playerSettings;
         world.Adopt(root);
         playerSettings.SetTables(setup.Weapons, setup.Skins);

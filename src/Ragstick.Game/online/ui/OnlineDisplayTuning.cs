@@ -7,7 +7,7 @@ namespace Ragstick.Game.Online.UI;
 
 /// <summary>
 /// The look of the online match display (<c>data/online/display.json</c>): sizes, colours and texts of the sticks,
-/// the health bar, the countdown and the next-round screen. Every value must be in the file and no other key may
+/// the health bar, the countdown, the next-round screen and the pause and disconnect popups. Every value must be in the file and no other key may
 /// be; a file that breaks this does not load (logged), and the display is then not built.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
@@ -22,6 +22,7 @@ public sealed class OnlineDisplayTuning
     public required HealthBarLook HealthBar { get; init; }
     public required CountdownLook Countdown { get; init; }
     public required NextRoundLook NextRound { get; init; }
+    public required PopupLook Popups { get; init; }
 
     public static TuningFile<OnlineDisplayTuning> Source { get; } = new(FileName);
 
@@ -101,4 +102,20 @@ public sealed class NextRoundLook
     public required Vector2 BarPosition { get; init; }
     public required Color BarTrack { get; init; }
     public required Color BarFill { get; init; }
+}
+
+/// <summary>The pause and disconnect popups: one panel look, a line of text above one button, with their texts.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class PopupLook
+{
+    public required Vector2 PanelSize { get; init; }
+    public required Color Panel { get; init; }
+    public required float FontSize { get; init; }
+    public required float TextHeight { get; init; }
+    public required Vector2 TextPosition { get; init; }
+    public required Vector2 ButtonSize { get; init; }
+    public required Vector2 ButtonPosition { get; init; }
+    public required string PausedText { get; init; }
+    public required string ResumeLabel { get; init; }
+    public required string MainMenuLabel { get; init; }
 }

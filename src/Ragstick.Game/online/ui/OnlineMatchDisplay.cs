@@ -5,9 +5,11 @@ namespace Ragstick.Game.Online.UI;
 
 /// <summary>
 /// The online match's screen, built on one canvas from the shipped look: the two sticks (hidden), the in-match
-/// overlay with its countdown and the next-round screen. The match's screen manager shows what it needs.
+/// overlay with its countdown, the next-round screen, and over them the pause and disconnect popups. The match's
+/// screen manager shows what it needs.
 /// </summary>
-public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound)
+public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound,
+    (SceneObject Popup, UiButton Resume) pause, Core.UI.DisconnectPopup disconnect)
 {
     public const string CanvasName = "OnlineDisplay";
     public const string LeftJoystickName = "LeftJoystick";
@@ -18,6 +20,9 @@ public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick 
     public Joystick RightJoystick { get; } = right;
     public InGameUI InGame { get; } = inGame;
     public NextRoundUI NextRound { get; } = nextRound;
+    public SceneObject PausePopup { get; } = pause.Popup;
+    public UiButton ResumeButton { get; } = pause.Resume;
+    public Core.UI.DisconnectPopup DisconnectPopup { get; } = disconnect;
 
     /// <summary>The stick of <paramref name="side"/>.</summary>
     public Joystick JoystickOn(JoystickPosition side) => side == JoystickPosition.Left ? LeftJoystick : RightJoystick;
@@ -37,6 +42,8 @@ public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick 
         var right = JoystickTemplate.Build(root, RightJoystickName, JoystickPosition.Right, look.Joystick, sprites);
         var inGame = InGameUITemplate.Build(root, look.Countdown);
         var nextRound = NextRoundUITemplate.Build(root, look.NextRound);
-        return new OnlineMatchDisplay(canvas, left, right, inGame, nextRound);
+        var pause = MatchPopupsTemplate.BuildPause(root, look.Popups);
+        var disconnect = MatchPopupsTemplate.BuildDisconnect(root, look.Popups);
+        return new OnlineMatchDisplay(canvas, left, right, inGame, nextRound, pause, disconnect);
     }
 }

@@ -12,6 +12,7 @@ namespace Ragstick.Game.Tests.Online.Match;
 /// <summary>
 /// The online match on the two-peer harness: each world builds the match (the host first) with recording screens,
 /// a <see cref="TestArena"/> and the given weapons (or each world's own), then the client connects, over the given link.
+/// A test may give each peer screens of its own (the scene's real ones, say) instead of the recording ones.
 /// </summary>
 internal sealed class MatchPeers : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class MatchPeers : IDisposable
 
     public MatchPeers(LinkConditions? link = null, IReadOnlyList<WeaponDefinition>? weapons = null, Action<NetworkGameManager>? setUp = null,
         bool hostileClient = false, Func<IReadOnlyList<SceneObject>>? skins = null, bool floor = false,
-        Func<GameWorld, bool, IReadOnlyList<WeaponDefinition>>? weaponsOf = null)
+        Func<GameWorld, bool, IReadOnlyList<WeaponDefinition>>? weaponsOf = null, Func<GameWorld, bool, INetworkMatchScreens>? screensOf = null)
     {
         Peers = new OnlinePeers(link, prepare: (world, isHost) =>
         {
@@ -32,7 +33,7 @@ internal sealed class MatchPeers : IDisposable
                 Forger = ManagerForger.Place(world);
                 return;
             }
-            var screens = isHost ? HostScreens : ClientScreens;
+            var screens = screensOf?.Invoke(world, isHost) ?? (isHost ? HostScreens : ClientScreens);
             var arena = isHost ? HostArena : ClientArena;
             var manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.Local)
             {

@@ -1,3 +1,4 @@
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.UI;
@@ -22,6 +23,11 @@ internal sealed class MatchScreens : INetworkMatchScreens, INetworkJoysticks
     public void ShowSettingsUI() => Calls.Add(nameof(ShowSettingsUI));
     public void ShowGameUI() => Calls.Add(nameof(ShowGameUI));
     public void ShowCountdown() => Calls.Add(nameof(ShowCountdown));
+    public void ShowNextRoundUI() => Calls.Add(nameof(ShowNextRoundUI));
+    public void SetNextRoundStarting(float seconds) => Calls.Add($"{nameof(SetNextRoundStarting)} {seconds}");
+    public void ShowDisconnectPopup(DisconnectReason reason) => Calls.Add($"{nameof(ShowDisconnectPopup)} {reason}");
+    public void ShowPausePopup() => Calls.Add(nameof(ShowPausePopup));
+    public void HidePausePopup() => Calls.Add(nameof(HidePausePopup));
 
     public IJoystick? GetJoystick(JoystickSide side)
     {

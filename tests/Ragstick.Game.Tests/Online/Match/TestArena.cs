@@ -17,6 +17,8 @@ internal sealed class TestArena : INetworkArenaManager
 
     public void Init() => Inits++;
     public void LoadMap(int index) => Loaded.Add(index);
+    public int Unloads { get; private set; }
+    public void UnloadCurrentMap() => Unloads++;
     public void EnableDeathZoneCollider() => DeathZones.Add(true);
     public void DisableDeathZoneCollider() => DeathZones.Add(false);
     public Vector2 GetSpawnPoint(int team) => team >= 0 && team < SpawnPoints.Length ? SpawnPoints[team] : Vector2.Zero;
