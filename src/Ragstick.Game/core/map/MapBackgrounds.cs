@@ -11,9 +11,10 @@ public sealed class MapBackgrounds
 
     private readonly Dictionary<int, MapBackground> byMap = new();
 
-    public MapBackgrounds(MapBackground[] maps, MapBackground? userMap)
+    public MapBackgrounds(MapBackground[] maps, MapBackground? userMap, int[]? sunless = null)
     {
         Entries = maps;
+        Sunless = (sunless ?? []).ToHashSet();
         UserMap = userMap ?? new MapBackground();
         foreach (var entry in maps)
             foreach (var map in entry.Maps)
@@ -25,18 +26,22 @@ public sealed class MapBackgrounds
     public IReadOnlyList<MapBackground> Entries { get; }
     public MapBackground UserMap { get; }
 
+    /// <summary>The maps under a roof or a night sky, which show no sun.</summary>
+    public IReadOnlySet<int> Sunless { get; }
+
     /// <summary>The dressing of map <paramref name="map"/>, or null for a map that keeps the scene as it is (survival's -1).</summary>
     public MapBackground? For(int map) => map >= FirstUserMap ? UserMap : byMap.GetValueOrDefault(map);
 
     private static MapBackgrounds Load()
     {
         var table = DataFile.Load("map_backgrounds.json", () => new Table());
-        return new MapBackgrounds(table.Maps, table.UserMap);
+        return new MapBackgrounds(table.Maps, table.UserMap, table.Sunless);
     }
 
     internal sealed class Table
     {
         public MapBackground[] Maps { get; set; } = [];
         public MapBackground? UserMap { get; set; }
+        public int[] Sunless { get; set; } = [];
     }
 }

@@ -17,6 +17,9 @@ public sealed class MapRecord
     public MapBlock[] Blocks { get; set; } = [];
     public PiecePlacement[] Pieces { get; set; } = [];
 
+    /// <summary>Pictures that only dress the map (a clock face, stands, anchors), in file order, touching nothing.</summary>
+    public MapScenery[] Scenery { get; set; } = [];
+
     /// <summary>Where each slot's fighter stands at the start (the feet, on the ground below).</summary>
     public Vector2[] Spawns { get; set; } = [];
 
@@ -52,6 +55,28 @@ public sealed class MapBlock
 
     /// <summary>A colour of its own instead of the map's block colour.</summary>
     public Color? Colour { get; set; }
+}
+
+/// <summary>
+/// One picture of a map's scenery: a sprite of the game's library or shapes of its own, of <see cref="Size"/> at
+/// <see cref="Centre"/>, turned by <see cref="Rotation"/> degrees and tinted by <see cref="Colour"/>, drawn on
+/// <see cref="Layer"/>: <see cref="Back"/> behind the blocks and pieces, <see cref="OnBlocks"/> over the blocks but behind
+/// the fighters (a clock face on its wall), <see cref="Front"/> in front of everything (a bolt over a pendulum).
+/// </summary>
+public sealed class MapScenery
+{
+    public const string Back = "back", OnBlocks = "blocks", Front = "front";
+
+    public static readonly string[] Layers = [Back, OnBlocks, Front];
+
+    public string Name { get; set; } = "Scenery";
+    public string? Sprite { get; set; }
+    public MapShape[] Shapes { get; set; } = [];
+    public Vector2 Centre { get; set; }
+    public Vector2 Size { get; set; } = Vector2.One;
+    public float Rotation { get; set; }
+    public Color Colour { get; set; } = Color.White;
+    public string Layer { get; set; } = Back;
 }
 
 /// <summary>What a block of a map is.</summary>

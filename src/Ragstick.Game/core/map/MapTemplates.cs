@@ -57,7 +57,32 @@ public static class MapTemplates
         var root = new SceneObject($"Map{name}");
         foreach (var block in record.Blocks) AddBlock(root, block, record.Colours, sprites);
         foreach (var piece in record.Pieces) MovingPieces.Place(root, piece, sprites);
+        for (var i = 0; i < record.Scenery.Length; i++) AddScenery(root, name, record.Scenery[i], i, sprites);
         return root;
+    }
+
+    /// <summary>A picture of the map's scenery; later ones are drawn over earlier ones.</summary>
+    private static void AddScenery(SceneObject root, string map, MapScenery scenery, int index, SpriteLibrary sprites)
+    {
+        var o = new SceneObject(scenery.Name);
+        o.SetParent(root, keepWorldPose: false);
+        var (layer, order, depth) = scenery.Layer switch
+        {
+            MapScenery.Front => (SortingLayers.Foreground, FrontSceneryOrder + index, 0f),
+            // The order of a block's top, a little farther off (later ones nearer): over a block's face, under a
+            // fighter passing in front.
+            MapScenery.OnBlocks => (SortingLayers.Default, OnBlockSceneryOrder, OnBlockSceneryDepth - index * SceneryDepthStep),
+            _ => (SortingLayers.Background, BackSceneryOrder + index, 0f),
+        };
+        o.Transform.LocalPosition = new System.Numerics.Vector3(scenery.Centre, depth);
+        o.Transform.LocalRotation = scenery.Rotation;
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = scenery.Shapes.Length > 0 ? MapShape.Picture($"map{map}.{scenery.Name}", scenery.Shapes) : sprites.Get(scenery.Sprite ?? "Square");
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = scenery.Size;
+        renderer.Color = scenery.Colour;
+        renderer.SortingLayer = layer;
+        renderer.SortingOrder = order;
     }
 
     private static void AddBlock(SceneObject root, MapBlock block, MapColours colours, SpriteLibrary sprites)
@@ -96,4 +121,8 @@ public static class MapTemplates
     }
 
     private const float OwnTopLighten = 0.3f;
+
+    // Behind: over the sky, the sun and the moons (orders -100 and -90), under the pieces' own backdrops.
+    private const int BackSceneryOrder = -60, FrontSceneryOrder = 0, OnBlockSceneryOrder = 1;
+    private const float OnBlockSceneryDepth = 0.5f, SceneryDepthStep = 0.001f;
 }

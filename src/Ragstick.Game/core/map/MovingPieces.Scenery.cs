@@ -18,7 +18,8 @@ public static partial class MovingPieces
     // Start heights of the floating stickman and its bubbles, the ones its sequence comes back to.
     private const float StickmanRestHeight = 7.62f;
     private static readonly Vector2[] BubbleStarts = [new(-0.35f, 4.33f), new(0.3f, 4.71f), new(0f, 4.55f)];
-    private const float StadiumRestHeight = 29.9f;
+    // The stands start where their first leg ends: behind the pitch from the first frame, leaving only after 18 s.
+    private const float StadiumStartHeight = -6.2f;
 
     private static void AddSceneryBuilders()
     {
@@ -27,9 +28,12 @@ public static partial class MovingPieces
         Builders[Waves] = site =>
         {
             site.Root.AddComponent<WavesManager>();
-            Picture(site, site.Root, site.Placement.SizeOr(Vector2.One), site.Placement.ColourOr(Color.Blue), "Stripes", SortingLayers.Foreground);
+            // Behind the map's blocks, in front of the sky and of the scenery floating in them.
+            Picture(site, site.Root, site.Placement.SizeOr(Vector2.One), site.Placement.ColourOr(Color.Blue), "Stripes", SortingLayers.Background, WavesOrder);
         };
     }
+
+    private const int WavesOrder = 4;
 
     private static void BuildFloatingStickman(PieceSite site)
     {
@@ -54,8 +58,8 @@ public static partial class MovingPieces
     {
         var stadium = site.Root.AddComponent<StadeManager>();
         var size = site.Placement.SizeOr(Vector2.One);
-        var backdrop = Child(site.Root, "Stadium", new Vector2(0f, StadiumRestHeight));
-        Picture(site, backdrop, size, site.Placement.ColourOr(Color.Gray), "Square", SortingLayers.Background, 1);
+        var backdrop = Child(site.Root, "Stadium", new Vector2(0f, StadiumStartHeight));
+        BodyPicture(site, backdrop, size, site.Placement.ColourOr(Color.Gray), "Square", SortingLayers.Background, 1);
         var flame = Child(backdrop, "NeonFire", new Vector2(0f, size.Y * 0.5f + NeonHeight * 0.5f));
         flame.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         Picture(site, flame, new Vector2(size.X / NeonWidthShare, NeonHeight), NeonColour.WithAlpha(0f), "Square", SortingLayers.Background, 2);

@@ -172,7 +172,7 @@ public static partial class MovingPieces
         site.Root.Layer = Combat.PhysicsLayers.Map;
         site.Root.Tag = State.Tags.Obstacle;
         site.Root.AddComponent(new CircleCollider { Radius = diameter * 0.5f });
-        Picture(site, site.Root, new Vector2(diameter), site.Placement.ColourOr(Color.Gray), "Hexagon");
+        BodyPicture(site, site.Root, new Vector2(diameter), site.Placement.ColourOr(Color.Gray), "Hexagon");
         AddDamage(site.Root, MapPieceTuning.Shipped.Hazards.SawDamage);
     }
 

@@ -87,7 +87,7 @@ public static partial class MovingPieces
         slab.Layer = Combat.PhysicsLayers.Map;
         slab.Transform.LocalScale = new Vector3(rest, 1f);
         slab.AddComponent(new Engine.Physics.BoxCollider { Size = local, Friction = MapTuning.Shipped.SurfaceFriction });
-        Picture(site, slab, local, colour, sprite);
+        BodyPicture(site, slab, local, colour, sprite);
         return slab;
     }
 
@@ -101,6 +101,14 @@ public static partial class MovingPieces
         renderer.Color = colour;
         renderer.SortingLayer = layer;
         renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>The picture of the piece's body: the placement's own shapes when it has them, else <paramref name="sprite"/>.</summary>
+    private static SpriteRenderer BodyPicture(PieceSite site, SceneObject o, Vector2 size, Color colour, string sprite = "Square", int layer = SortingLayers.Default, int order = 0)
+    {
+        var renderer = Picture(site, o, size, colour, sprite, layer, order);
+        if (site.Placement.Shapes is { Length: > 0 } shapes) renderer.Sprite = MapShape.Picture(site.Placement.Key, shapes);
         return renderer;
     }
 

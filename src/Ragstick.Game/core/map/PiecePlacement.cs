@@ -23,6 +23,7 @@ public sealed record PiecePlacement : PieceValues
         Speed = Speed ?? defaults.Speed,
         Timings = Timings ?? defaults.Timings,
         Colour = Colour ?? defaults.Colour,
+        Shapes = Shapes ?? defaults.Shapes,
     };
 
     public Vector2 SizeOr(Vector2 fallback) => Size ?? fallback;

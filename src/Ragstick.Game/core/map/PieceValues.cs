@@ -16,4 +16,7 @@ public record PieceValues
     public float? Speed { get; init; }
     public float[]? Timings { get; init; }
     public Color? Colour { get; init; }
+
+    /// <summary>The picture of the piece's body in place of its plain one, tinted by <see cref="Colour"/>.</summary>
+    public MapShape[]? Shapes { get; init; }
 }

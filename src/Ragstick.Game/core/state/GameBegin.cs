@@ -65,6 +65,9 @@ public sealed class GameBegin : Component
     public string? TutMap = MapTemplates.TutorialKey;
 
     public SceneObject? FULLMOON, SEMIMOON;
+
+    /// <summary>The sun turning high in the sky, hidden on the maps under a roof or a night sky.</summary>
+    public SceneObject? Sun;
     public SceneObject? BarreGauche, BarreDroite;
     public SceneObject[] LimiteDeLaMap = Array.Empty<SceneObject>();
     public UiText? rNum, r, t;
@@ -356,6 +359,7 @@ public sealed class GameBegin : Component
     public void setBackGround()
     {
         if (MapBackgrounds.Classic.For(RandomMap) is { } dress) MapDressing.Apply(dress, this);
+        Sun?.SetActive(!MapBackgrounds.Classic.Sunless.Contains(RandomMap));
         FitSideBar(BarreGauche, MapTuning.LeftWall);
         FitSideBar(BarreDroite, MapTuning.RightWall);
         if (RandomMap >= UserMapBase) BuildUserMap(RandomMap - UserMapBase);

@@ -103,7 +103,7 @@ public static class MatchScene
         begin.BarreGauche = SideBar(world, "BarreGauche", begin.LimiteDeLaMap[MapTuning.LeftWall]);
         begin.BarreDroite = SideBar(world, "BarreDroite", begin.LimiteDeLaMap[MapTuning.RightWall]);
         BuildSigns(world, begin, camera);
-        BuildDecoration(world);
+        begin.Sun = BuildDecoration(world);
 
         // The boss fight decides who is present, on which team and where, so it is set up before the fighters.
         var setUp = begin.zr = begin.Owner.AddComponent<zert1>();
@@ -225,7 +225,7 @@ public static class MatchScene
     }
 
     /// <summary>A sun high in the sky that starts turning three seconds into the match.</summary>
-    private static void BuildDecoration(GameWorld world)
+    private static SceneObject BuildDecoration(GameWorld world)
     {
         var sun = world.CreateObject("RoundDecoration");
         sun.Transform.Position = SunPosition;
@@ -237,6 +237,7 @@ public static class MatchScene
         renderer.SortingOrder = SunOrder;
         var turn = sun.AddComponent<roundGo>();
         turn.turnSpeed = SunTurnSpeed;
+        return sun;
     }
 
     private static LineRenderer BuildSky(GameWorld world)

@@ -160,6 +160,26 @@ public sealed class MapBackgroundTests : IDisposable
         AssertClose(player3 + expect.Player3Move, begin.Player3.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0, false)] // night, full moon
+    [InlineData(3, false)] // the dojo's hall
+    [InlineData(14, false)] // the freezer
+    [InlineData(33, false)] // the smithy
+    [InlineData(35, false)] // the night of falling stars
+    [InlineData(4, true)]
+    [InlineData(21, true)]
+    [InlineData(38, true)]
+    [InlineData(44, true)] // a player's own map
+    public void The_sun_shows_only_over_maps_under_an_open_day_sky(int map, bool shown)
+    {
+        MatchScene.Build(World);
+        var begin = World.FindFirst<GameBegin>()!;
+        begin.RandomMap = map;
+        begin.setBackGround();
+
+        Assert.Equal(shown, begin.Sun!.ActiveSelf);
+    }
+
     [Fact]
     public void Map_18_stops_the_match_music_and_plays_its_own_track()
     {

@@ -38,8 +38,31 @@ public sealed class MapFileTests
             Assert.All(p.Path ?? [], q => Assert.True(Finite(q)));
             Assert.All(p.Moves ?? [], q => Assert.True(Finite(q)));
             Assert.All(p.Timings ?? [], t => Assert.True(float.IsFinite(t) && t >= 0f));
+            AssertDrawable(p.Shapes ?? [], $"piece {p.Key}");
+        });
+        var pictures = Ragstick.Game.Core.Content.GameSprites.Build().Select(sprite => sprite.Name).ToHashSet();
+        Assert.All(record.Scenery, s =>
+        {
+            var what = $"scenery {s.Name}";
+            Assert.True(Finite(s.Centre) && Finite(s.Size) && s.Size.X > 0f && s.Size.Y > 0f && float.IsFinite(s.Rotation), what);
+            Assert.Contains(s.Layer, MapScenery.Layers);
+            Assert.True(s.Shapes.Length > 0 || (s.Sprite != null && pictures.Contains(s.Sprite)), $"{what} has neither shapes nor a picture of the game");
+            AssertDrawable(s.Shapes, what);
         });
     }
+
+    [Fact]
+    public void The_pieces_default_pictures_are_drawable() =>
+        Assert.All(MapPieceTuning.Shipped.Pieces, p => AssertDrawable(p.Value.Shapes ?? [], $"piece {p.Key}"));
+
+    /// <summary>Every shape is of a known kind with finite values; a polygon has three points or more, a star three tips or more.</summary>
+    private static void AssertDrawable(IEnumerable<MapShape> shapes, string what) => Assert.All(shapes, s =>
+    {
+        Assert.Contains(s.Shape, MapShape.Kinds);
+        Assert.True(Finite(s.Size) && Finite(s.At) && float.IsFinite(s.Turn ?? 0f), $"{what}: a {s.Shape} at {s.At}");
+        if (s.Shape == MapShape.Polygon) Assert.True(s.Points is { Length: >= 3 } points && points.All(Finite), $"{what}: a polygon needs three points");
+        if (s.Shape == MapShape.Star) Assert.True(s.Tips >= 3, $"{what}: a star needs three tips");
+    });
 
     [Fact]
     public void No_two_built_in_maps_share_a_ground_block()

@@ -74,6 +74,66 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void The_stands_stand_behind_the_pitch_from_the_first_frame()
+    {
+        var piece = w.Place(new PiecePlacement { Key = MovingPieces.Stadium });
+        var backdrop = w.Part(piece, "Stadium");
+        w.RunTo(0.1f);
+        Assert.Equal(-6.2f, backdrop.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_waves_lie_behind_the_blocks()
+    {
+        var waves = w.Place(new PiecePlacement { Key = MovingPieces.Waves });
+        Assert.Equal(SortingLayers.Background, waves.GetComponent<SpriteRenderer>()!.SortingLayer);
+    }
+
+    [Fact]
+    public void A_map_draws_its_scenery_behind_the_blocks_on_a_block_face_or_in_front_of_everything()
+    {
+        var record = new MapRecord
+        {
+            Blocks = [new MapBlock { Name = "Wall", Kind = MapBlockKind.Wall, Centre = new(0f, 2f), Size = new(6f, 4f) }],
+            Scenery =
+            [
+                new MapScenery { Name = "Tower", Sprite = "Square", Size = new(10f, 20f) },
+                new MapScenery
+                {
+                    Name = "Dial", Layer = MapScenery.OnBlocks, Centre = new(0f, 2f), Size = new(3f, 3f),
+                    Shapes = [new MapShape { Shape = MapShape.Star, Tips = 12, Size = new(1f, 0.8f), At = Vector2.Zero, Colour = Color.White }],
+                },
+                new MapScenery { Name = "Bolt", Sprite = "Circle", Layer = MapScenery.Front },
+            ],
+        };
+        var map = MapTemplates.Build("t", record, w.World.Graphics.Sprites);
+        w.World.Adopt(map);
+        (int, int, float) Key(SpriteRenderer r) => (r.SortingLayer, r.SortingOrder, -r.Transform.Position.Z);
+        SpriteRenderer Of(string name) => w.Part(map, name).GetComponent<SpriteRenderer>()!;
+        var wall = w.Part(map, "Wall").GetComponentsInChildren<SpriteRenderer>().Select(Key).ToArray();
+        var (tower, dial, bolt) = (Key(Of("Tower")), Key(Of("Dial")), Key(Of("Bolt")));
+        // A fighter's limb: on the blocks' layer at the order of a block's top, at depth 0.
+        var limb = (SortingLayers.Default, 1, 0f);
+
+        Assert.All(wall, k => Assert.True(Comparer<(int, int, float)>.Default.Compare(tower, k) < 0, "the tower is behind the wall"));
+        Assert.True(Comparer<(int, int, float)>.Default.Compare(dial, wall.Min()) > 0, "the dial is over the wall's face");
+        Assert.True(Comparer<(int, int, float)>.Default.Compare(dial, limb) < 0, "a fighter passes in front of the dial");
+        Assert.True(bolt.Item1 > SortingLayers.Default, "the bolt is in front of blocks and fighters");
+        Assert.Contains(Of("Dial").Sprite!.Parts, p => p.Kind == ShapeKind.Polygon && p.Points!.Length == 24);
+    }
+
+    [Fact]
+    public void A_saw_is_drawn_with_teeth_and_a_piece_given_shapes_draws_them()
+    {
+        var saw = w.Place(new PiecePlacement { Key = MovingPieces.Saw });
+        Assert.Contains(saw.GetComponent<SpriteRenderer>()!.Sprite!.Parts, p => p.Kind == ShapeKind.Polygon && p.Points!.Length >= 20);
+
+        var own = new MapShape { Shape = MapShape.Ellipse, Size = new(1f, 1f), At = Vector2.Zero, Colour = Color.Red };
+        var rock = w.Place(new PiecePlacement { Key = MovingPieces.Rock1, Shapes = [own] });
+        Assert.Equal([ShapeKind.Ellipse], rock.GetComponent<SpriteRenderer>()!.Sprite!.Parts.Select(p => p.Kind));
+    }
+
+    [Fact]
     public void The_waves_drift_left_for_the_whole_match()
     {
         var waves = w.Place(new PiecePlacement { Key = MovingPieces.Waves, Position = new Vector2(0f, -3f) });
