@@ -10,6 +10,7 @@ using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
+using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Support;
@@ -32,6 +33,7 @@ public sealed class OnlineDataTests
         { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
         { NetworkDaggerTuning.FileName, typeof(NetworkDaggerTuning) },
+        { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -82,6 +84,10 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/sword.json", "weaponData/colours", true)]
     [InlineData("online/weapons/sword.json", "dashSpeed", false)]
     [InlineData("online/weapons/sword.json", "indicatorColors/colors", false)]
+    [InlineData("online/weapons/katana.json", "grips", false)]
+    [InlineData("online/weapons/katana.json", "dragon/lifeTime", false)]
+    [InlineData("online/weapons/katana.json", "dragon/hits/damage", false)]
+    [InlineData("online/weapons/katana.json", "dragon/fadeAfter", true)]
     [InlineData("online/arena_scene.json", "spawnPoints", false)]
     [InlineData("online/arena_scene.json", "swordChargeWidth", false)]
     [InlineData("online/arena_scene.json", "moon", true)]

@@ -3,6 +3,7 @@ using Ragstick.Engine.Net;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Services;
 
 namespace Ragstick.Game.Online.Match;
@@ -23,6 +24,7 @@ public static class OnlineMatch
         var fighter = NetworkPlayerTemplate.Build(world.Graphics.Sprites);
         if (fighter != null) world.Net.RegisterTemplate(NetworkPlayerTemplate.Key, fighter);
         foreach (var weapon in setup.Weapons) world.Net.RegisterTemplate(weapon.Key, weapon.Prefab);
+        WeaponObjectPool.Build(world, setup.Weapons);
 
         ConnectionManager? connection = null;
         if (setup.Connection is { } settings) connection = ConnectionObject.Build(world, settings);

@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.Online.Weapons;
@@ -47,6 +48,22 @@ public sealed class OnlineWeaponDataTests
         Assert.InRange(MathF.Abs(sword.Grip.Y), 0f, sword.Box.Y / 2f);
         Assert.True(sword.IndicatorColors.Colors.Length >= 4);
         Assert.All(sword.IndicatorColors.Colors, c => Assert.True(c.A > 0f));
+    }
+
+    [Fact]
+    public void The_katana_is_held_by_two_hands_on_its_blade_and_its_dragon_lives_past_its_fading_with_sound_hits()
+    {
+        var katana = NetworkKatanaTuning.Shipped;
+        Assert.NotNull(katana);
+        float[] values = [katana.Mass, katana.Handling, katana.SpeedBullet, katana.Box.X, katana.Box.Y, katana.Dragon.Mass, katana.Dragon.Radius];
+        Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
+        Assert.Equal(2, katana.Grips.Length);
+        Assert.All(katana.Grips, g => Assert.InRange(MathF.Abs(g.Y), 0f, katana.Box.Y / 2f));
+        Assert.True(katana.Hits.IsSound() && katana.Dragon.Hits.IsSound());
+        Assert.InRange(katana.FireSteps, 1, katana.WeaponData.Cooldown[0]);
+        // The dragon fades after its 130th step, so a shorter life would end it unfaded.
+        Assert.InRange(katana.Dragon.LifeTime, 131, 1000);
+        Assert.InRange(katana.Dragon.Prewarm, 0, 10);
     }
 
     [Fact]

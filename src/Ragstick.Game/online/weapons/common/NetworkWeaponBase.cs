@@ -44,6 +44,7 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
     protected bool abilityArmed;
     protected Vector2 stickDirection;
     protected bool initialised;
+    private bool spawnTaken;
 
     public abstract NetworkWeaponType Type { get; }
 
@@ -164,7 +165,11 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
     }
 
     /// <summary>The cooldown of the first ability starts; a weapon shows its cooldown look.</summary>
-    public virtual void StartAbilityCooldown() => abilityCooldown = WeaponData?.Cooldown[0] ?? 0;
+    public virtual void StartAbilityCooldown()
+    {
+        abilityCooldown = WeaponData?.Cooldown[0] ?? 0;
+        spawnTaken = false;
+    }
 
     /// <summary>
     /// Whether the host's copy of the weapon could fire now: initialised, its start delay over and its cooldown out,
@@ -174,6 +179,17 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
     {
         var slack = WeaponHitTuning.Shipped?.ActivationSlack ?? 0;
         return initialised && startDelay <= slack && abilityCooldown <= slack;
+    }
+
+    /// <summary>
+    /// On the host: whether an owner's request to spawn its ability's object may be taken now, which marks it taken:
+    /// the weapon ready (<see cref="ReadyOnHost"/>) and nothing spawned yet since its cooldown last started.
+    /// </summary>
+    public bool TakeSpawnRequest()
+    {
+        if (spawnTaken || !ReadyOnHost()) return false;
+        spawnTaken = true;
+        return true;
     }
 
     // Runs on every peer, the host too.

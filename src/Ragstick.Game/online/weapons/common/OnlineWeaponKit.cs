@@ -18,4 +18,7 @@ public abstract class OnlineWeaponKit
     public abstract NetworkWeaponData? WeaponData { get; }
 
     public abstract SceneObject Build(SpriteLibrary sprites);
+
+    /// <summary>The weapon as players pick it, with the pooled objects its abilities take (none unless the kit says).</summary>
+    public virtual WeaponDefinition Define(SpriteLibrary sprites) => new(Type, Key, Build(sprites));
 }

@@ -15,7 +15,7 @@ public static class OnlineWeaponKits
 
     /// <summary>The weapons players pick from online, each with a template built for one world.</summary>
     public static IReadOnlyList<WeaponDefinition> Definitions(SpriteLibrary sprites) =>
-        All.Select(kit => new WeaponDefinition(kit.Type, kit.Key, kit.Build(sprites))).ToArray();
+        All.Select(kit => kit.Define(sprites)).ToArray();
 
     private static IReadOnlyList<OnlineWeaponKit> Playable(IEnumerable<OnlineWeaponKit> kits)
     {
