@@ -91,14 +91,14 @@ public static class ArenaLayout
     public static readonly Vector2 SideCustomizePanel = new(0f, -130f);
 
     // The customisation popup and its list entries.
-    public static readonly Vector2 ItemPopupSize = new(1760f, 960f);
-    public static readonly Vector2 ItemPopupTitlePosition = new(0f, 425f);
-    public static readonly Vector2 ItemCategoryPosition = new(200f, 240f);
-    public static readonly Vector2 ItemCloseButton = new(700f, 425f);
-    public static readonly Vector2 ItemFirstTab = new(-240f, 330f);
+    public static readonly Vector2 ItemPopupSize = new(1760f, 840f);
+    public static readonly Vector2 ItemPopupTitlePosition = new(0f, 370f);
+    public static readonly Vector2 ItemCategoryPosition = new(200f, 195f);
+    public static readonly Vector2 ItemCloseButton = new(700f, 365f);
+    public static readonly Vector2 ItemFirstTab = new(-240f, 275f);
     public static readonly Vector2 ItemTabStep = new(220f, 0f);
     public static readonly Vector2 ItemTabSize = new(205f, 80f);
-    public static readonly Vector2 ItemListSize = new(1180f, 640f);
+    public static readonly Vector2 ItemListSize = new(1180f, 540f);
     public static readonly Vector2 ItemListPosition = new(200f, -130f);
     public static readonly Vector2 ItemSpacing = new(16f, 16f);
     public static readonly Vector2 ItemPreviewPosition = new(-620f, -60f);
@@ -115,7 +115,7 @@ public static class ArenaLayout
     public static readonly Vector2 ItemUsePosition = new(0f, -115f);
     public static readonly Vector2 ItemUseSize = new(150f, 44f);
     public static readonly Color WornMark = new(0.45f, 1f, 0.45f);
-    public static readonly Color FocusMark = new(1f, 0.85f, 0.25f);
+    public static readonly Color FocusMark = new(0.2f, 1f, 1f);
 
     // The game settings popup and its rows.
     public static readonly Vector2 PopupSize = new(1100f, 860f);
