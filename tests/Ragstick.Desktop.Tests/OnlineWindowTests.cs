@@ -35,6 +35,7 @@ public sealed class OnlineWindowTests : IDisposable
         Leg[] legs =
         [
             Walking(),
+            SwordHit(),
         ];
         var failures = new List<string>();
         foreach (var leg in legs)
@@ -79,6 +80,66 @@ public sealed class OnlineWindowTests : IDisposable
                 }
             }
         });
+
+    /// <summary>
+    /// Both hold the sword and walk at each other, flick and wait out the cooldown, a few times over; each window's
+    /// picture after some flick shows a health bar whose fill leaves more than 6 % of its frame empty (a full bar leaves
+    /// only the frame's edge; one hit takes 8.5 % of the health).
+    /// </summary>
+    private static Leg SwordHit() => new("sword", NetworkWeaponType.Sword, NetworkWeaponType.Sword,
+        (round, side) =>
+        [
+            .. Enumerable.Range(1, SwordPasses).SelectMany(pass => new[]
+            {
+                $"press {(side == Side.Host ? "D" : "A")}", "wait 0.9", $"release {(side == Side.Host ? "D" : "A")}", "wait 0.5",
+                round.Shot(side, $"pass{pass}"), "wait 1.3",
+            }),
+        ],
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var lost = Enumerable.Range(1, SwordPasses).Select(pass => HealthLost(round.Picture(side, $"pass{pass}"))).ToArray();
+                Assert.True(lost.Max() >= 0.06f, $"{side}: no health bar short of its frame after a flick (lost {string.Join(", ", lost.Select(l => l.ToString("0.00", CultureInfo.InvariantCulture)))})");
+            }
+        });
+
+    private const int SwordPasses = 3;
+
+    private static readonly Color BarFill = new(0.35f, 0.9f, 0.3f);
+
+    /// <summary>
+    /// The largest share of a health bar's frame that its fill leaves empty on the left, over every bar on the screen (0
+    /// when none shows): the fill is anchored at the frame's right end and shrinks with the fighter's health.
+    /// </summary>
+    private static float HealthLost(PngReader png)
+    {
+        var lost = 0f;
+        for (var y = 0; y < png.Height; y++)
+        {
+            for (var x = 0; x < png.Width; x++)
+            {
+                if (!WindowPixels.Near(png, x, y, BarFill)) continue;
+                var end = x;
+                while (end + 1 < png.Width && WindowPixels.Near(png, end + 1, y, BarFill)) end++;
+                if (end - x >= 10)
+                {
+                    var (left, right) = (x, end);
+                    while (left > 0 && Dark(png, left - 1, y)) left--;
+                    while (right + 1 < png.Width && Dark(png, right + 1, y)) right++;
+                    lost = Math.Max(lost, (x - left) / (float)(right - left + 1));
+                }
+                x = end;
+            }
+        }
+        return lost;
+    }
+
+    private static bool Dark(PngReader png, int x, int y)
+    {
+        var (r, g, b, _) = png.Pixel(x, y);
+        return r < 90 && g < 90 && b < 100;
+    }
 
     /// <summary>
     /// One round between a fresh pair of windows: each arms its fighter with its weapon (<see cref="NetworkWeaponType.Random"/>
