@@ -10,6 +10,7 @@ using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
+using Ragstick.Game.Online.Weapons.Guitar;
 using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Online.World;
@@ -33,6 +34,7 @@ public sealed class OnlineDataTests
         { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
         { NetworkDaggerTuning.FileName, typeof(NetworkDaggerTuning) },
+        { NetworkGuitarTuning.FileName, typeof(NetworkGuitarTuning) },
         { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Weapons.Effects;
+using Ragstick.Game.Weapons.Guitar;
+
+namespace Ragstick.Game.Online.Weapons.Guitar;
+
+/// <summary>
+/// Builds the online guitar's template from team 0's side: the replicated guitar hinged at the top of its neck, with
+/// the game's guitar pictures (the guitar shows the mode's colour; the blast and the wave pictures, tinted, are the
+/// modes' effects), its hit handling and the ability with the three effects round its body.
+/// </summary>
+public static class NetworkGuitarTemplate
+{
+    public const string Name = "NetworkGuitar";
+
+    private static readonly Vector3 BodyCentre = new(0f, -0.3f, 0f);
+
+    public static SceneObject Build(NetworkGuitarTuning tuning, SpriteLibrary sprites)
+    {
+        var (guitar, body, hinge) = WeaponBuilder.Frame(Name, tuning.Mass, tuning.Box, tuning.Grip);
+        guitar.AddComponent<NetworkObject>();
+        guitar.AddComponent<SnapshotNetworkTransform>();
+        var picture = ShotBuilder.AddPicture(guitar, "Sprite", sprites.Get(GuitarTemplate.Picture), Vector3.Zero, tuning.Box.Y);
+        picture.SortingLayer = SortingLayers.Foreground;
+
+        var hits = guitar.AddComponent(new NetworkCollisionWeapon
+        {
+            Damage = tuning.Damage,
+            ShockPowerWeapon = tuning.ShockPowerWeapon,
+            ShockPowerHead = tuning.ShockPowerHead,
+            ShockPowerLimb = tuning.ShockPowerLimb,
+            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
+        });
+        var weapon = guitar.AddComponent(new NetworkGuitar
+        {
+            SpawnOffset = tuning.SpawnOffset,
+            WeaponData = tuning.WeaponData,
+            ColorScheme = tuning.ModeColors,
+            Hj = hinge,
+            Sp = picture,
+            CollisionWeapon = hits,
+            Rb = body,
+            Handling = tuning.Handling,
+        });
+        var ability = guitar.AddComponent(new NetworkAbilityGuitar
+        {
+            Guitar = weapon,
+            Rb = body,
+            RedBullet = Effect(guitar, "Guitar red blast", sprites.Get(GuitarTemplate.AttackPicture), tuning.RedEffect),
+            GreenBullet = Effect(guitar, "Guitar green wave", sprites.Get(GuitarTemplate.WavePicture), tuning.GreenEffect),
+            PurpleBullet = Effect(guitar, "Guitar purple zone", sprites.Get(GuitarTemplate.WavePicture), tuning.PurpleEffect),
+        });
+        ability.Enabled = false;
+        weapon.Ability = ability;
+        return guitar;
+    }
+
+    /// <summary>
+    /// A mode's effect round the guitar's body: a damaging trigger aimed at the other teams, a push on their fighters,
+    /// the tinted picture; it hides itself after its steps.
+    /// </summary>
+    private static SceneObject Effect(SceneObject guitar, string name, Sprite sprite, GuitarEffectTuning tuning)
+    {
+        var effect = new SceneObject(name) { Layer = OnlineTeamLayers.TemplateLaunchedLayer };
+        effect.SetParent(guitar, keepWorldPose: false);
+        effect.Transform.LocalPosition = BodyCentre;
+        effect.AddComponent(new CircleCollider { Radius = tuning.Radius, IsTrigger = true });
+        var area = effect.AddComponent(new NetworkCollisionArea { Damage = tuning.Damage, DefaultTime = tuning.RestSteps, ContactRed = true, RemoveCollider = true });
+        var push = effect.AddComponent(new PointForceField { ColliderMask = OnlineTeamLayers.MaskOf(0), ForceMagnitude = tuning.Push });
+        ShotBuilder.AddPicture(effect, ShotBuilder.SpriteChild, sprite, Vector3.Zero, tuning.Radius * 2f).Color = tuning.Tint;
+        effect.AddComponent(new NetworkWeaponEffect { GameObjLayer = [effect], CollisionAreas = [area], PointEffectors = [push] });
+        effect.AddComponent(new DisableInTime { TimeToDisable = tuning.Steps });
+        effect.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using System.Text.Json.Serialization;
+using Ragstick.Engine;
+using Ragstick.Game.Data;
+using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Common;
+
+namespace Ragstick.Game.Online.Weapons.Guitar;
+
+/// <summary>
+/// The online guitar's numbers (<c>data/online/weapons/guitar.json</c>): the duration and cooldown of each of its
+/// three modes and the modes' ready colours; where it is spawned, its body, hit box and grip; the stick's push; its
+/// hits' damage and pushes; and each mode's effect. Read strictly; without it the guitar is out of play (logged).
+/// </summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class NetworkGuitarTuning
+{
+    public const string FileName = "online/weapons/guitar.json";
+
+    /// <summary>Entry m of each list is mode m's.</summary>
+    public required NetworkWeaponData WeaponData { get; init; }
+
+    /// <summary>The ready colours of the red, green and purple modes.</summary>
+    public required NetworkColorScheme ModeColors { get; init; }
+
+    /// <summary>Where the host spawns it from the right hand, world units.</summary>
+    public required Vector2 SpawnOffset { get; init; }
+
+    public required float Mass { get; init; }
+
+    /// <summary>The guitar's hit box and the grip at the top of its neck, in its own frame.</summary>
+    public required Vector2 Box { get; init; }
+
+    public required Vector2 Grip { get; init; }
+
+    /// <summary>The stick's push on the guitar, per unit of stick and second.</summary>
+    public required float Handling { get; init; }
+
+    /// <summary>A hit's damage before the struck part's factor and the match's multiplier.</summary>
+    public required float Damage { get; init; }
+
+    public required float ShockPowerWeapon { get; init; }
+    public required float ShockPowerHead { get; init; }
+    public required float ShockPowerLimb { get; init; }
+    public required float ShockPowerSmallLimb { get; init; }
+
+    /// <summary>The effects of the red, green and purple modes.</summary>
+    public required GuitarEffectTuning RedEffect { get; init; }
+    public required GuitarEffectTuning GreenEffect { get; init; }
+    public required GuitarEffectTuning PurpleEffect { get; init; }
+
+    public static TuningFile<NetworkGuitarTuning> Source { get; } = new(FileName);
+
+    public static NetworkGuitarTuning? Shipped => Source.Record;
+}
+
+/// <summary>One mode's effect round the guitar's body: its reach, damage, push on the other teams, rest between hits, how long it shows and its tint.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class GuitarEffectTuning
+{
+    public required float Radius { get; init; }
+
+    public required float Damage { get; init; }
+
+    public required float Push { get; init; }
+
+    /// <summary>Physics steps the effect rests after a hit before it can hurt again.</summary>
+    public required int RestSteps { get; init; }
+
+    /// <summary>Physics steps it shows each time it is played.</summary>
+    public required int Steps { get; init; }
+
+    public required Color Tint { get; init; }
+}
