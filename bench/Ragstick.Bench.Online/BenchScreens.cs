@@ -1,3 +1,4 @@
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.UI;
@@ -6,7 +7,7 @@ namespace Ragstick.Bench.Online;
 
 /// <summary>
 /// The bench's stand-in for the online screens: the player is ready as soon as the settings would open, as if Go
-/// were pressed at once, and its fighter is steered by <see cref="Stick"/>.
+/// were pressed at once, it accepts every next round, and its fighter is steered by <see cref="Stick"/>.
 /// </summary>
 public sealed class BenchScreens : INetworkMatchScreens, INetworkJoysticks
 {
@@ -25,6 +26,16 @@ public sealed class BenchScreens : INetworkMatchScreens, INetworkJoysticks
     public void ShowGameUI() { }
 
     public void ShowCountdown() { }
+
+    public void ShowNextRoundUI() => match?.ReadyForNextRound();
+
+    public void SetNextRoundStarting(float seconds) { }
+
+    public void ShowDisconnectPopup(DisconnectReason reason) { }
+
+    public void ShowPausePopup() { }
+
+    public void HidePausePopup() { }
 
     public IJoystick? GetJoystick(JoystickSide side) => Stick;
 
