@@ -56,6 +56,7 @@ public sealed class OnlineDataTests
     [InlineData("online/display.json", "canvasSortOrder", false)]
     [InlineData("online/display.json", "joystick/knobSize", false)]
     [InlineData("online/display.json", "nextRound/startingText", false)]
+    [InlineData("online/display.json", "popups/buttonSpacing", false)]
     [InlineData("online/display.json", "countdown/readyTxt", true)]
     [InlineData("online/display.json", "healthBarr", true)]
     [InlineData("online/utilities.json", "followTargetGain", false)]
@@ -183,6 +184,11 @@ public sealed class OnlineDataTests
             text => Assert.False(string.IsNullOrWhiteSpace(text)));
         Assert.True(next.ButtonSpacing > next.ButtonSize.X, "the two buttons overlap");
         Assert.True(next.BarSize.X > 0f && next.FontSize > 0f && next.TextHeight >= next.FontSize);
+        var popups = look.Popups;
+        Assert.All(new[] { popups.PausedText, popups.ResumeLabel, popups.MainMenuLabel }, text => Assert.False(string.IsNullOrWhiteSpace(text)));
+        Assert.True(popups.ButtonSpacing > popups.ButtonSize.X, "the pause popup's buttons overlap");
+        Assert.True(popups.PanelSize.X >= popups.ButtonSpacing + popups.ButtonSize.X, "the pause popup's buttons stick out of it");
+        Assert.True(popups.FontSize > 0f && popups.TextHeight >= popups.FontSize && popups.Panel.A > 0f);
     }
 
     [Fact]

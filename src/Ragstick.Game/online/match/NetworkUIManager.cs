@@ -31,6 +31,7 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
     public NextRoundUI? nextRoundUI;
     public SceneObject? pausePopup;
     public UiButton? resumeButton;
+    public UiButton? leaveButton;
     public DisconnectPopup? disconnectPopup;
 
     /// <summary>The sheet behind the connection and settings screens, which the match's screen leaves off so the arena shows.</summary>
@@ -63,6 +64,8 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
         disconnectPopup?.Init();
         resumeButton?.OnClick.RemoveAllListeners();
         resumeButton?.OnClick.AddListener(ResumeGame);
+        leaveButton?.OnClick.RemoveAllListeners();
+        leaveButton?.OnClick.AddListener(LeaveFromPause);
         nextRoundUI?.Hide();
         inGameUI?.Hide();
         settingsUI?.Init(manager);
@@ -141,6 +144,13 @@ public sealed class NetworkUIManager : Component, INetworkMatchScreens, INetwork
         nextRoundUI?.Hide();
         inGameUI?.Hide();
         (gameManager ?? NetworkGameManager.Instance)?.QuitMatch();
+    }
+
+    // The other player is not left paused: the match runs again for both as this one goes.
+    private void LeaveFromPause()
+    {
+        ResumeGame();
+        Quit();
     }
 
     private NetworkPauseManager? Pause => gameManager?.PauseManager;

@@ -45,7 +45,8 @@ public static class OnlineScene
         var display = OnlineMatchDisplay.Build(world, OnlineDisplayTuning.Shipped);
         screens.inGameUI = display?.InGame;
         screens.nextRoundUI = display?.NextRound;
-        (screens.pausePopup, screens.resumeButton, screens.disconnectPopup) = (display?.PausePopup, display?.ResumeButton, display?.DisconnectPopup);
+        (screens.pausePopup, screens.resumeButton, screens.leaveButton) = (display?.PausePopup, display?.ResumeButton, display?.LeaveButton);
+        screens.disconnectPopup = display?.DisconnectPopup;
         (screens.leftJoystick, screens.rightJoystick) = (display?.LeftJoystick, display?.RightJoystick);
         screens.TeamColors = PlayerSettingsTuning.Shipped?.TeamColors ?? [];
         var arenas = NetworkArenaTemplate.Build(world, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, setup.Screens.Settings.RandomArenaText);

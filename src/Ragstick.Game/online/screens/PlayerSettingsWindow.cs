@@ -52,7 +52,8 @@ public sealed class PlayerSettingsWindow : Component
         SkinMenu?.Init(this);
         ColorMenu?.Init(this);
         CenterMenu?.Init(this, PlayerSettings);
-        if (CenterMenu != null) CenterMenu.OnGo = ReadyToStartMatch;
+        // Go may bring an advert first (the match decides); the ready notice follows it.
+        if (CenterMenu != null) CenterMenu.OnGo = manager != null ? () => manager.PromptAddOnStart(ReadyToStartMatch) : ReadyToStartMatch;
         foreach (var view in Views)
         {
             view.SelectedColor = () => SelectedColor;

@@ -104,7 +104,10 @@ public sealed class NextRoundLook
     public required Color BarFill { get; init; }
 }
 
-/// <summary>The pause and disconnect popups: one panel look, a line of text above one button, with their texts.</summary>
+/// <summary>
+/// The pause and disconnect popups: one panel look, a line of text above the buttons (the pause popup's two side by
+/// side, centre to centre <see cref="ButtonSpacing"/> apart), with their texts.
+/// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class PopupLook
 {
@@ -115,6 +118,7 @@ public sealed class PopupLook
     public required Vector2 TextPosition { get; init; }
     public required Vector2 ButtonSize { get; init; }
     public required Vector2 ButtonPosition { get; init; }
+    public required float ButtonSpacing { get; init; }
     public required string PausedText { get; init; }
     public required string ResumeLabel { get; init; }
     public required string MainMenuLabel { get; init; }

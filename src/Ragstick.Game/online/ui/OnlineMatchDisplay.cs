@@ -9,7 +9,7 @@ namespace Ragstick.Game.Online.UI;
 /// screen manager shows what it needs.
 /// </summary>
 public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick right, InGameUI inGame, NextRoundUI nextRound,
-    (SceneObject Popup, UiButton Resume) pause, Core.UI.DisconnectPopup disconnect)
+    (SceneObject Popup, UiButton Resume, UiButton Leave) pause, Core.UI.DisconnectPopup disconnect)
 {
     public const string CanvasName = "OnlineDisplay";
     public const string LeftJoystickName = "LeftJoystick";
@@ -22,6 +22,7 @@ public sealed class OnlineMatchDisplay(UiCanvas canvas, Joystick left, Joystick 
     public NextRoundUI NextRound { get; } = nextRound;
     public SceneObject PausePopup { get; } = pause.Popup;
     public UiButton ResumeButton { get; } = pause.Resume;
+    public UiButton LeaveButton { get; } = pause.Leave;
     public Core.UI.DisconnectPopup DisconnectPopup { get; } = disconnect;
 
     /// <summary>The stick of <paramref name="side"/>.</summary>

@@ -12,7 +12,7 @@ namespace Ragstick.Game.Tests.Online.Match;
 /// </summary>
 internal sealed class ManagerForger : NetworkBehaviour
 {
-    public const byte Ready = 2, ReadyReceived = 4, ControllerAssigned = 7;
+    public const byte Ready = 2, ReadyReceived = 4, ControllerAssigned = 7, NextRoundReady = 13, NextRoundDeclined = 15;
 
     public static ManagerForger Place(GameWorld world)
     {
@@ -26,7 +26,7 @@ internal sealed class ManagerForger : NetworkBehaviour
 
     protected override void RegisterCalls()
     {
-        foreach (var call in new[] { Ready, ReadyReceived, ControllerAssigned }) RegisterServerRpc(call, Accept, RpcOptions.FromAnyPeer);
+        foreach (var call in new[] { Ready, ReadyReceived, ControllerAssigned, NextRoundReady, NextRoundDeclined }) RegisterServerRpc(call, Accept, RpcOptions.FromAnyPeer);
     }
 
     public void Send(byte call, Action<NetWriter> write)

@@ -109,4 +109,36 @@ public sealed class MatchTrustTests
         Assert.Equal((1, 1), (match.HostScreens.Count("ShowGameUI"), match.HostScreens.Count("ShowCountdown")));
         Assert.Equal(0, OnlinePeers.Lines(match.HostWorld, LogLevel.Error, "already opening"));
     }
+
+    [Fact]
+    public void A_next_round_acceptance_counts_only_between_rounds_and_for_the_sender_and_a_decline_only_between_rounds()
+    {
+        using var match = new MatchPeers(hostileClient: true);
+        var forger = match.Forger!;
+        Assert.True(match.RunUntil(() => forger.IsSpawned && match.Host.Records.Count == 2));
+        match.Host.PlayerReady();
+        forger.SendReady(match.ClientId, (-1, -1, -1));
+        Assert.True(match.RunUntil(() => MatchPeers.Fighters(match.ClientWorld).Count == 2));
+        foreach (var id in new[] { 0UL, match.ClientId }) forger.Send(ManagerForger.ControllerAssigned, w => w.WritePacked(id));
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress), "the round did not open");
+        var refusedBefore = match.HostWorld.Net.Refused;
+        void Accept(ulong id) => forger.Send(ManagerForger.NextRoundReady, w => w.WritePacked(id));
+
+        // During the round: neither an acceptance nor a decline.
+        Accept(match.ClientId);
+        forger.Send(ManagerForger.NextRoundDeclined, _ => { });
+        Assert.True(match.RunUntil(() => match.HostWorld.Net.Refused == refusedBefore + 2), "the calls during the round were not refused");
+        MatchPeers.FighterOf(match.HostWorld, 0).ApplyDamage(20f);
+        Assert.False(match.Host.IsMatchInProgress);
+        // Between rounds: one in the host's name and one naming nobody are refused; the sender's own counts.
+        Accept(0);
+        Accept(9);
+        Assert.True(match.RunUntil(() => match.HostWorld.Net.Refused == refusedBefore + 4), "the forged acceptances were not refused");
+        Assert.All(match.Host.Records, r => Assert.False(r.NextRoundReady));
+        Accept(match.ClientId);
+        Assert.True(match.RunUntil(() => match.Host.Records[1].NextRoundReady), "the sender's own acceptance did not count");
+        Assert.False(match.Host.Records[0].NextRoundReady);
+        match.RunFor(1.5);
+        Assert.Equal(2, MatchPeers.Fighters(match.HostWorld).Count);
+    }
 }

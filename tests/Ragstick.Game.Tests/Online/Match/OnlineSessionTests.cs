@@ -248,4 +248,88 @@ public sealed class OnlineSessionTests
         Assert.True(ConnectionWorld.RunUntil(() => hostArenas.CurrentMapIndex == 1 && clientArenas.CurrentMapIndex == 1, 20, host, client),
             "the chosen arena was not played on both");
     }
+
+    /// <summary>Both press Go and run until the first round is being fought on both devices.</summary>
+    private static void Fight(Devices devices)
+    {
+        var (host, client) = (devices.Host, devices.Client);
+        client.Click(SettingsWindowTemplate.GoName);
+        host.Click(SettingsWindowTemplate.GoName);
+        Assert.True(ConnectionWorld.RunUntil(() => host.Game.IsMatchInProgress && client.Game.IsMatchInProgress, 30, host, client),
+            "the first round was not fought on both devices");
+    }
+
+    private static bool BothPaused(Devices d, bool paused) =>
+        new[] { d.Host, d.Client }.All(side => side.World.Time.TimeScale == (paused ? 0f : 1f) && side.IsShown(Ragstick.Game.Online.UI.MatchPopupsTemplate.PauseName) == paused);
+
+    [Fact]
+    public void Escape_on_either_device_and_a_window_losing_focus_pause_both_with_the_popup_and_either_resumes_both()
+    {
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
+        Fight(devices);
+
+        client.Escape();
+        Assert.True(ConnectionWorld.RunUntil(() => BothPaused(devices, true), 10, host, client), "Escape on the joining device did not pause both");
+        host.Escape();
+        Assert.True(ConnectionWorld.RunUntil(() => BothPaused(devices, false), 10, host, client), "Escape on the host did not resume both");
+
+        host.World.Suspension.SetPaused(true);
+        Assert.True(ConnectionWorld.RunUntil(() => BothPaused(devices, true), 10, host, client), "the host's window losing focus did not pause both");
+        host.World.Suspension.SetPaused(false);
+        ConnectionWorld.RunUntil(() => false, 0.3, host, client);
+        Assert.True(BothPaused(devices, true), "the focus coming back resumed the match on its own");
+        client.Click($"{Ragstick.Game.Online.UI.MatchPopupsTemplate.PauseName}/{Ragstick.Game.Online.UI.MatchPopupsTemplate.ResumeName}");
+        Assert.True(ConnectionWorld.RunUntil(() => BothPaused(devices, false), 10, host, client), "the resume button did not resume both");
+        Assert.True(host.Game.IsMatchInProgress && client.Game.IsMatchInProgress);
+    }
+
+    [Fact]
+    public void The_joining_player_leaving_from_the_pause_is_told_to_the_host_whose_popup_leads_it_home()
+    {
+        using var devices = MeetOnThisDevice();
+        var (host, client) = (devices.Host, devices.Client);
+        host.World.Scenes.Registry.Register(Ragstick.Game.Menus.MenuScene.Name, Ragstick.Game.Menus.MenuScene.BuildIndex, _ => { });
+        Fight(devices);
+        const string popup = Ragstick.Game.Online.UI.MatchPopupsTemplate.DisconnectName;
+
+        client.Escape();
+        Assert.True(ConnectionWorld.RunUntil(() => BothPaused(devices, true), 10, host, client));
+        client.Click($"{Ragstick.Game.Online.UI.MatchPopupsTemplate.PauseName}/{Ragstick.Game.Online.UI.MatchPopupsTemplate.LeaveName}");
+        Assert.True(ConnectionWorld.RunUntil(() => host.IsShown(popup), 15, host, client), "the host was not told");
+        Assert.Equal("Your opponent left the match.", host.TextOf($"{popup}/Message"));
+        // The one who left was not paused on the way, and does not leave the host paused either.
+        Assert.Equal(1f, host.World.Time.TimeScale);
+        Assert.False(client.IsShown(popup));
+
+        host.Click($"{popup}/MainMenuButton");
+        Assert.True(ConnectionWorld.RunUntil(() => host.World.ActiveScene?.Name == Ragstick.Game.Menus.MenuScene.Name, 10, host, client),
+            "the host did not go back to the menu");
+        Assert.False(host.World.Net.IsListening);
+        Assert.Equal(1, host.World.Storage.Preferences.GetInt("Wifi_Match_Count", 0));
+    }
+
+    [Fact]
+    public void Go_after_three_counted_matches_brings_an_advert_first_and_the_player_is_ready_once_it_closes()
+    {
+        using var devices = MeetOnThisDevice(matchesLeft: 3);
+        var client = devices.Client;
+        var service = new Ragstick.Game.Tests.Services.ScriptedAdService();
+        var ads = client.World.CreateObject("Services").AddComponent<Ragstick.Game.Services.AdManager>();
+        ads.Service = service;
+        ads.MemoryMegabytes = () => 8000;
+        client.Run(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
+        client.Game.AdsManager!.Init();
+        service.Loaded();
+        client.Game.ShowAdsOnStart = true;
+
+        client.Click(SettingsWindowTemplate.GoName);
+        Assert.Equal(1, service.InterstitialShows);
+        Assert.False(client.IsShown(SettingsWindowTemplate.ReadyPanelName));
+        Assert.False(client.Game.Records.Single(r => r.PeerId == client.World.Net.LocalClientId).IsReady);
+        service.Hidden();
+        client.Frames(1);
+        Assert.True(client.IsShown(SettingsWindowTemplate.ReadyPanelName));
+        Assert.True(client.Game.Records.Single(r => r.PeerId == client.World.Net.LocalClientId).IsReady);
+    }
 }

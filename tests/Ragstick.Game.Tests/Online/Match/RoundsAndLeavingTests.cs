@@ -167,6 +167,8 @@ public sealed class RoundsAndLeavingTests
         var (leaver, other) = hostLeaves ? (match.Host, match.Client) : (match.Client, match.Host);
         var otherScreens = hostLeaves ? match.ClientScreens : match.HostScreens;
         var leaverScreens = hostLeaves ? match.HostScreens : match.ClientScreens;
+        // The staying player had left two matches before this one; the leaver none.
+        other.World.Storage.Preferences.SetInt("Wifi_Match_Count", 2);
 
         // The round has just ended: the next-round screen must not come over the popup.
         Kill(match, 0);
@@ -184,7 +186,7 @@ public sealed class RoundsAndLeavingTests
         other.QuitMatch();
         Assert.True(other.World.Platform.QuitRequested);
         Assert.True(match.RunUntil(() => !other.World.Net.IsListening), "the other's session did not end");
-        Assert.Equal(1, other.World.Storage.Preferences.GetInt("Wifi_Match_Count", 0));
+        Assert.Equal(3, other.World.Storage.Preferences.GetInt("Wifi_Match_Count", 0));
         Assert.Equal(1, leaver.World.Storage.Preferences.GetInt("Wifi_Match_Count", 0));
     }
 }

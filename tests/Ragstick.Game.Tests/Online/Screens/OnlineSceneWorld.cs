@@ -98,7 +98,8 @@ internal sealed class OnlineSceneWorld : TestWorld
 
     public override void Dispose()
     {
-        Connection.Close();
+        // A device that went back to the menu holds no match any more.
+        World.FindAll<NetworkGameManager>().SingleOrDefault()?.ConnectionManager?.Close();
         World.Net.Shutdown(discardQueue: true);
         base.Dispose();
     }
