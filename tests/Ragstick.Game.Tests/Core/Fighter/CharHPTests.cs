@@ -106,7 +106,7 @@ public sealed class CharHPTests
     }
 
     [Fact]
-    public void A_death_and_its_timed_steps_allocate_nothing_but_the_stored_count_once_one_fighter_has_died()
+    public void A_death_and_its_timed_steps_allocate_nothing_once_one_fighter_has_died()
     {
         using var h = new HealthWorld();
         // Teams 0 to 3 and two more on teams 0 and 1: four deaths leave two teams, so the round goes on.
@@ -115,12 +115,9 @@ public sealed class CharHPTests
         fighters[0].Health.ApplyDamage(16f);
         h.Runner.RunSeconds(6.5);
 
-        // All a death may allocate is the stored fight counter's new value (the store keeps its values as objects).
-        var prefs = h.World.Storage.Preferences;
-        var count = 100;
-        var storedCount = Allocations.LeastOf(() => prefs.SetInt("another count", count++));
+        // The fight counter is stored on every death; the first one made its entry.
         var next = 1;
-        Assert.Equal(storedCount, Allocations.LeastOf(() =>
+        Assert.Equal(0, Allocations.LeastOf(() =>
         {
             fighters[next++].Health.ApplyDamage(16f);
             h.Runner.RunSeconds(6.5); // colliders off, then bodies and sprites
