@@ -23,6 +23,7 @@ public static class ArenaFighterTemplate
     public const string BareName = "Bare";
     public const string ExplosionName = "Explosion";
     public const string ScoreName = "Score";
+    public const string RegroupName = "Regroup";
 
     public static SceneObject Build(SpriteLibrary sprites) => Build(sprites, ArenaFighterTuning.Shipped);
 
@@ -47,9 +48,15 @@ public static class ArenaFighterTemplate
         ArenaHitEffect.Fill(explosion, ArenaHitTuning.Shipped);
 
         var balancers = new[] { parts[ArenaFighterTuning.Body].AddComponent<S_PlayerBalancer>(), parts[ArenaFighterTuning.Pelvis].AddComponent<S_PlayerBalancer>() };
-        // Every body part slips through other fighters after repeated bumps, so two fighters never stay locked together.
+        // Every body part slips through other fighters after repeated bumps, so two fighters never stay locked together,
+        // and is pulled back towards the chest while it is off screen in a match without gravity.
         foreach (var part in tuning.Parts)
+        {
             parts[part.Name].AddComponent(new NetworkTraverseCollider { balancer1 = balancers[0], balancer2 = balancers[1] });
+            if (part.Name != ArenaFighterTuning.Body) AddRegroup(parts[part.Name], part, parts[ArenaFighterTuning.Body].Transform, sprites);
+        }
+        // A fighter pressed into the ground (its pelvis kept on it) is lifted out.
+        parts[ArenaFighterTuning.Pelvis].AddComponent(new TeleportIfStuck { player = root, playerMovement = movement });
 
         var feet = new S_PlayerFoot[2];
         var legs = new S_PlayerLeg[2];
@@ -141,6 +148,17 @@ public static class ArenaFighterTemplate
         o.Transform.LocalPosition = new Vector3(part.Centre, 0f);
         FighterTemplate.AddPhysics(o, part, tuning.PartDrag, tuning.PartAngularDrag, tuning.PartFriction);
         return o;
+    }
+
+    /// <summary>
+    /// The part's regroup, on an outline of the part that is never drawn: it is seen or not seen with the part
+    /// whichever of the part's pictures (bare or skin) shows.
+    /// </summary>
+    private static void AddRegroup(SceneObject part, PartTuning tuning, Transform anchor, SpriteLibrary sprites)
+    {
+        var outline = FighterTemplate.AddSprite(part, RegroupName, sprites.Get(tuning.Sprite), tuning.Width, tuning.Length,
+            tuning.Shape == PartShape.HorizontalCapsule, Color.Clear, 0);
+        outline.Owner.AddComponent(new NetworkPlayerRegroup { Body = part.GetComponent<Body>(), AttractionDirectionAnchor = anchor });
     }
 
     /// <summary>A slot sized to its box in the part's frame: the skin picture fills it, the bare part under it too.</summary>

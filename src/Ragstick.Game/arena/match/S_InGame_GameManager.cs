@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Game.Arena.Core;
 using Ragstick.Game.Arena.Fighter;
 using Ragstick.Game.Arena.Screens;
+using Ragstick.Game.Online.Utils;
 
 namespace Ragstick.Game.Arena.Match;
 
@@ -11,7 +12,7 @@ namespace Ragstick.Game.Arena.Match;
 /// the match up (arena, both fighters, camera), plays the countdown, starts the fight, and runs the next match in
 /// the same scene when asked. The fighters reach it as the world's <see cref="IArenaMatch"/>.
 /// </summary>
-public sealed class S_InGame_GameManager : S_InGame_Manager, IArenaMatch
+public sealed class S_InGame_GameManager : S_InGame_Manager, IArenaMatch, IMatchGravity
 {
     /// <summary>Seconds before the first set-up, before the cover opens, and for the cover to open or close.</summary>
     public const float FirstSetUpDelay = 0.3f;
@@ -50,6 +51,9 @@ public sealed class S_InGame_GameManager : S_InGame_Manager, IArenaMatch
     public S_Data_GameSettings? GameSettings => S_GameManager.Instance?.dataManager?.GameSettings;
     public IArenaJoysticks? Joysticks => uiManager;
 
+    /// <summary>The stored match rule; a match without the records keeps gravity on.</summary>
+    public bool Gravity => GameSettings?.Gravity ?? true;
+
     public void PlayerDestroyed(S_PlayerController destroyed) => OnPlayerDestroyed?.Invoke(destroyed);
 
     /// <summary>Drops every listener of the knock-out event (the game mode then adds its own).</summary>
@@ -59,6 +63,7 @@ public sealed class S_InGame_GameManager : S_InGame_Manager, IArenaMatch
     {
         World.Singletons.Set(this);
         World.Singletons.Set<IArenaMatch>(this);
+        World.Singletons.Set<IMatchGravity>(this);
         arenaManager?.Init(this);
         uiManager?.Init(this);
         var cover = uiManager?.OpenUI<UI_InGame_TransitionPopup>(true);
@@ -69,6 +74,7 @@ public sealed class S_InGame_GameManager : S_InGame_Manager, IArenaMatch
     {
         if (World.Singletons.Get<S_InGame_GameManager>() == this) World.Singletons.Clear(this);
         if (World.Singletons.Get<IArenaMatch>() == this) World.Singletons.Clear<IArenaMatch>(this);
+        if (World.Singletons.Get<IMatchGravity>() == this) World.Singletons.Clear<IMatchGravity>(this);
     }
 
     private IEnumerator Load(UI_InGame_TransitionPopup? cover)

@@ -6,6 +6,7 @@ using Ragstick.Game.Arena.Fighter;
 using Ragstick.Game.Arena.Screens;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Arena.Fighter;
@@ -25,18 +26,19 @@ public sealed class ArenaFighterWorld : TestWorld
         Root = ArenaMenuScene.BuildRoot(World, adjust);
         Runner.RunFrames(1);
         World.Singletons.Set<IArenaMatch>(Match);
+        World.Singletons.Set<IMatchGravity>(Match);
     }
 
     public S_GameManager Root { get; }
     public TestMatch Match { get; } = new();
     public S_Data_GameSettings Rules => Root.DataManager.GameSettings;
 
-    /// <summary>A fighter of <paramref name="team"/> with its feet at <paramref name="feet"/>, set up bare in white, its movement started unless <paramref name="start"/> is off.</summary>
+    /// <summary>A fighter of <paramref name="team"/> with its feet at <paramref name="feet"/>, set up bare in white, turned by <paramref name="turn"/> degrees, its movement started unless <paramref name="start"/> is off.</summary>
     public S_PlayerController Spawn(Vector2 feet, int team = 0, bool start = true, Color? colour = null,
-        SO_Skin_Head? head = null, SO_Skin_UpperBody? upper = null, SO_Skin_LowerBody? lower = null, SceneObject? weapon = null)
+        SO_Skin_Head? head = null, SO_Skin_UpperBody? upper = null, SO_Skin_LowerBody? lower = null, SceneObject? weapon = null, float turn = 0f)
     {
         template ??= ArenaFighterTemplate.Build(World.Graphics.Sprites);
-        var fighter = World.Instantiate(template, new Vector3(feet, 0f), 0f).GetComponent<S_PlayerController>()!;
+        var fighter = World.Instantiate(template, new Vector3(feet, 0f), turn).GetComponent<S_PlayerController>()!;
         fighter.PlayerInit(head, upper, lower, colour ?? Color.White, weapon, team, isBot: false);
         Match.players.Add(fighter.Movement!);
         if (start) fighter.EnableMovement();
@@ -86,7 +88,7 @@ public sealed class ArenaFighterWorld : TestWorld
 }
 
 /// <summary>The match as a fighter sees it: its movements list, whether the fight is on, and the knock-outs it heard of.</summary>
-public sealed class TestMatch : IArenaMatch
+public sealed class TestMatch : IArenaMatch, IMatchGravity
 {
     public readonly List<S_PlayerMovement> players = [];
     public readonly List<S_PlayerController> destroyed = [];
@@ -96,6 +98,9 @@ public sealed class TestMatch : IArenaMatch
     public bool HealthBar { get; set; } = true;
     public S_PlayerController? PlayerController { get; set; }
     public IArenaJoysticks? Joysticks { get; set; }
+
+    /// <summary>Whether the match pulls a part that left the screen back (it does not while gravity is on).</summary>
+    public bool Gravity { get; set; } = true;
 
     public void PlayerDestroyed(S_PlayerController fighter) => destroyed.Add(fighter);
 }
