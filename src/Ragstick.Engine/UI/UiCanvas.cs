@@ -15,6 +15,7 @@ public sealed class UiCanvas : UiBehaviour
     private int sortOrder;
     private Vector2 referenceResolution = DefaultReferenceResolution;
     private float matchWidthOrHeight = 1f;
+    private bool fitWhole;
 
     public int SortOrder
     {
@@ -48,6 +49,20 @@ public sealed class UiCanvas : UiBehaviour
         }
     }
 
+    /// <summary>
+    /// When set, the whole reference rectangle always shows, scaled by the smaller of the width and height ratios:
+    /// a wider screen shows more width and a narrower one more height (<see cref="MatchWidthOrHeight"/> is not used).
+    /// </summary>
+    public bool FitWhole
+    {
+        get => fitWhole;
+        set
+        {
+            fitWhole = value;
+            Refit();
+        }
+    }
+
     /// <summary>Screen pixels per reference unit.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -63,7 +78,7 @@ public sealed class UiCanvas : UiBehaviour
     {
         var w = MathF.Log2(screen.X / referenceResolution.X);
         var h = MathF.Log2(screen.Y / referenceResolution.Y);
-        var s = MathF.Pow(2f, w + (h - w) * matchWidthOrHeight);
+        var s = fitWhole ? MathF.Pow(2f, MathF.Min(w, h)) : MathF.Pow(2f, w + (h - w) * matchWidthOrHeight);
         if (!float.IsFinite(s) || s <= 0f) s = 1f;
         ScaleFactor = s;
         var e = Element;

@@ -46,6 +46,24 @@ public class UiLayoutTests
         Assert.Equal(new Vector2(-50f, -50f), Round(e.AnchoredPosition));
     }
 
+    // screen → scale, and the reference units the screen then shows across and up
+    [Theory]
+    [InlineData(1280f, 720f, 0.6666667f, 1920f, 1080f)]
+    [InlineData(960f, 720f, 0.5f, 1920f, 1440f)] // 4:3: the whole reference width shows, with more height
+    [InlineData(1680f, 720f, 0.6666667f, 2520f, 1080f)] // 21:9: the whole reference height shows, with more width
+    [InlineData(1920f, 1440f, 1f, 1920f, 1440f)]
+    public void A_canvas_that_fits_whole_always_shows_the_whole_reference_rectangle(float w, float h, float scale, float across, float up)
+    {
+        var ui = new UiFixture();
+        ui.Canvas.FitWhole = true;
+
+        ui.Screen(w, h);
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 5);
+        Assert.Equal(across, ui.Canvas.Element.SizeDelta.X, 2);
+        Assert.Equal(up, ui.Canvas.Element.SizeDelta.Y, 2);
+    }
+
     [Fact]
     public void Children_keep_their_anchored_positions_when_the_parent_is_resized()
     {

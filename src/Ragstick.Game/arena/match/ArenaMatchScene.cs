@@ -137,7 +137,7 @@ public static class ArenaMatchScene
 
     private static S_InGame_UIManager Screens(GameWorld world, ArenaMatchTuning tuning)
     {
-        var sticks = UiFactory.Canvas(world, "ArenaSticks", ArenaLayout.MatchStickCanvasOrder).Owner;
+        var sticks = ArenaLayout.Canvas(world, "ArenaSticks", ArenaLayout.MatchStickCanvasOrder).Owner;
         Joystick? left = null, right = null;
         if (OnlineDisplayTuning.Shipped is { } look)
         {
@@ -147,7 +147,7 @@ public static class ArenaMatchScene
         }
         else world.Log.Error($"The arena match has no sticks: {OnlineDisplayTuning.FileName} did not load.");
 
-        var canvas = UiFactory.Canvas(world, "ArenaMatchScreens", ArenaLayout.MatchScreenCanvasOrder).Owner;
+        var canvas = ArenaLayout.Canvas(world, "ArenaMatchScreens", ArenaLayout.MatchScreenCanvasOrder).Owner;
         var layer = UiFactory.Element(canvas, "UIViewScreen", Vector2.Zero);
         layer.Stretch();
         return world.CreateObject(nameof(S_InGame_UIManager)).AddComponent(new S_InGame_UIManager

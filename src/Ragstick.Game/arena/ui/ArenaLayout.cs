@@ -1,11 +1,20 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.UI;
 
 namespace Ragstick.Game.Arena.Screens;
 
 /// <summary>Where the arena menu's controls sit and how they look (reference units of the 1920 × 1080 canvas, y up).</summary>
 public static class ArenaLayout
 {
+    /// <summary>An arena canvas: the whole reference canvas shows on every screen shape, from 4:3 to 21:9 and beyond.</summary>
+    public static UiCanvas Canvas(GameWorld world, string name, int order)
+    {
+        var canvas = UiFactory.Canvas(world, name, order);
+        canvas.FitWhole = true;
+        return canvas;
+    }
+
     public const int ScreenCanvasOrder = 10;
     public const int PopupCanvasOrder = 20;
     public const int TopMenuCanvasOrder = 30;

@@ -26,9 +26,9 @@ public static class ArenaMenuScene
     {
         BuildRoot(world);
         ItemElementTemplate.Register(world);
-        var screens = UiFactory.Canvas(world, "ArenaScreens", ArenaLayout.ScreenCanvasOrder).Owner;
-        var popups = UiFactory.Canvas(world, "ArenaPopups", ArenaLayout.PopupCanvasOrder).Owner;
-        var top = UiFactory.Canvas(world, "ArenaTop", ArenaLayout.TopMenuCanvasOrder).Owner;
+        var screens = ArenaLayout.Canvas(world, "ArenaScreens", ArenaLayout.ScreenCanvasOrder).Owner;
+        var popups = ArenaLayout.Canvas(world, "ArenaPopups", ArenaLayout.PopupCanvasOrder).Owner;
+        var top = ArenaLayout.Canvas(world, "ArenaTop", ArenaLayout.TopMenuCanvasOrder).Owner;
         world.CreateObject(nameof(S_UI_Manager)).AddComponent(new S_UI_Manager
         {
             UIViewScreen = Layer(screens, "UIViewScreen"),
