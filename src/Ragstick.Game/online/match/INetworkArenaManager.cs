@@ -1,10 +1,11 @@
 using System.Numerics;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
 /// What the online match asks of the scene's arena manager: set itself up when the match is built, load a round's
-/// arena on this peer, switch its death zones, and say where each team's fighter starts.
+/// arena on this peer, switch its death zones, say where each team's fighter starts and hand it its team's shield.
 /// </summary>
 public interface INetworkArenaManager
 {
@@ -26,4 +27,7 @@ public interface INetworkArenaManager
     int GetRandomMapIndex();
 
     string GetMapName(int index);
+
+    /// <summary>The energy shield the arena provides for <paramref name="team"/>'s fighter; none for a team it has none for (logged).</summary>
+    NetworkCollisionWeapon? GetPlayerShield(int team);
 }

@@ -2,12 +2,13 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Online.Screens;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
 /// The online scene's arenas: the fixed furniture every arena dresses (sky decorations, four boundaries, the gradient
-/// line, the spawn points) and the catalogue. Every peer loads each round's arena itself, as a child of the manager
+/// line, the spawn points, the teams' energy shields) and the catalogue. Every peer loads each round's arena itself, as a child of the manager
 /// in its online configuration, after the furniture went back to the scene's own look. It also keeps which arenas the
 /// random draw may pick, for the settings screen's arena choice.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
 
     /// <summary>Where each team's fighter starts, by team.</summary>
     public Transform[] SpawnPoints = [];
+
+    /// <summary>The energy shield of each team's fighter, by team.</summary>
+    public NetworkCollisionWeapon[] PlayerShields = [];
 
     /// <summary>The catalogue; an arena's index is its place here, and the same place in <see cref="Prefabs"/> and <see cref="Images"/>.</summary>
     public ArenaDefinition[] ArenaDefinitions = [];
@@ -88,6 +92,13 @@ public sealed class NetworkArenaManager : Component, INetworkArenaManager, IAren
         if (team >= 0 && team < SpawnPoints.Length) return SpawnPoints[team].Position2D;
         World.Log.Warning($"There is no spawn point for team {team}; its fighter starts at the origin.");
         return Vector2.Zero;
+    }
+
+    public NetworkCollisionWeapon? GetPlayerShield(int team)
+    {
+        if (team >= 0 && team < PlayerShields.Length) return PlayerShields[team];
+        World.Log.Warning($"There is no energy shield for team {team}; its fighter raises none.");
+        return null;
     }
 
     public string GetMapName(int index) =>

@@ -5,13 +5,14 @@ using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.World;
 
 namespace Ragstick.Game.Online.Match;
 
 /// <summary>
 /// Builds the online scene's arena manager with its furniture (the gradient line, the sky decorations, the four
-/// boundaries, the spawn points), and each arena of the catalogue as a detached object with its controller, its
+/// boundaries, the spawn points, an energy shield for each team), and each arena of the catalogue as a detached object with its controller, its
 /// blocks and its death zones, plus its picture for the arena choice.
 /// </summary>
 public static class NetworkArenaTemplate
@@ -52,6 +53,7 @@ public static class NetworkArenaTemplate
             point.Transform.LocalPosition = new Vector3(p, 0f);
             return point.Transform;
         }).ToArray();
+        manager.PlayerShields = Enumerable.Range(0, PhysicsLayers.TeamCount).Select(team => NetworkPlayerTemplate.BuildShield(root, team, sprites)).ToArray();
         manager.ArenaDefinitions = arenas.Arenas;
         manager.Prefabs = arenas.Arenas.Select((a, i) => Arena(a, i, world)).ToArray();
         manager.Images = arenas.Arenas.Select((a, i) => (Sprite?)Picture(a, i, scene, sprites)).ToArray();

@@ -8,6 +8,7 @@ using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.UI;
+using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Player;
@@ -70,8 +71,11 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     public NetworkPlayerStun? Stun;
     public NetworkPlayerFreeze? Freeze;
 
+    /// <summary>The energy shield the arena provides for the fighter's team, with its hit handling; none without an arena.</summary>
+    public NetworkCollisionWeapon? ShieldProtection { get; set; }
+
     /// <summary>The energy-shield bubble the fighter raises, following its jump point.</summary>
-    public SceneObject? ShieldObject;
+    public SceneObject? ShieldObject => ShieldProtection?.Owner;
     public SpriteRenderer[] BodySprites = [];
     public SpriteRenderer[] ArticulationSprites = [];
 
@@ -226,6 +230,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
             ? settings?.GetDefaultTeamColor(Team) ?? Color.White
             : settings?.GetColorFromSnapshot(choice) ?? Color.White);
         SetSkin(settings?.GetSkinFromSnapshot(choice));
+        ShieldProtection = Manager?.ArenaManager?.GetPlayerShield(Team);
         SetTeamLayers(Team);
         ShowMatchScore();
         HPBar?.Init(HP, settings?.HealthBarOn ?? true);
@@ -253,10 +258,12 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     {
         var layer = team is >= 0 and < PhysicsLayers.TeamCount ? PhysicsLayers.BodyLayer(team) : PhysicsLayers.Default;
         foreach (var body in AllRigidbodies) body.Owner.Layer = layer;
-        if (ShieldObject != null)
+        if (ShieldProtection is { } shield)
         {
-            if (team is >= 0 and < PhysicsLayers.TeamCount) ShieldObject.Layer = PhysicsLayers.HeldLayer(team);
-            ShieldObject.SetActive(false);
+            if (shield.GetComponent<FollowTarget>() is { } follow) follow.Target = Movement?.RelativeBodyPointRb?.Transform;
+            shield.Init(Movement, team, setUpHitEffect: true, useParentBody: false);
+            shield.Owner.SetActive(false);
+            if (team is >= 0 and < PhysicsLayers.TeamCount) shield.Owner.Layer = PhysicsLayers.HeldLayer(team);
         }
         if (Movement != null)
         {

@@ -8,6 +8,7 @@ using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Player;
 
@@ -84,7 +85,6 @@ public static class NetworkPlayerTemplate
         controller.Freeze = root.AddComponent<NetworkPlayerFreeze>();
         // Both are off until a weapon or the arena asks for them.
         controller.Stun.Enabled = controller.Freeze.Enabled = false;
-        controller.ShieldObject = BuildShield(root, movement.RelativeBodyPointRb!, figure, sprites);
         // The hit effect the fighter's weapons show where they strike: the classic fighter's burst.
         movement.Explosion = ImpactBurst.CreateTemplate();
         movement.Explosion.SetParent(root, keepWorldPose: false);
@@ -132,11 +132,16 @@ public static class NetworkPlayerTemplate
         movement.Legs = legs;
     }
 
-    // The classic figure's bubble, following the jump point, raised for its wearing duration and size.
-    private static SceneObject BuildShield(SceneObject root, Body jumpPoint, FighterTuning figure, SpriteLibrary sprites)
+    /// <summary>
+    /// The energy-shield bubble of <paramref name="team"/> that the arena provides (the classic figure's, raised for its
+    /// wearing duration and size), off until a fighter of the team raises it; the fighter makes it follow its jump point.
+    /// Its hit handling is bound to the fighter when the fighter takes its look.
+    /// </summary>
+    public static NetworkCollisionWeapon BuildShield(SceneObject parent, int team, SpriteLibrary sprites)
     {
-        var shield = new SceneObject(FighterTemplate.ShieldName) { Layer = PhysicsLayers.HeldLayer(0) };
-        shield.SetParent(root, keepWorldPose: false);
+        var figure = FighterTuning.Shipped;
+        var shield = new SceneObject($"{FighterTemplate.ShieldName}{team}") { Layer = PhysicsLayers.HeldLayer(OnlineTeamLayers.IsTeam(team) ? team : 0) };
+        shield.SetParent(parent, keepWorldPose: false);
         shield.AddComponent(new CircleCollider { Radius = figure.ShieldRadius });
         shield.AddComponent(new CircleCollider { Radius = figure.ShieldRadius, IsTrigger = true });
         var renderer = shield.AddComponent<SpriteRenderer>();
@@ -145,9 +150,10 @@ public static class NetworkPlayerTemplate
         renderer.SortingLayer = SortingLayers.Effects;
         shield.AddComponent(new DisableInTime { TimeToDisable = PlayerAbility.ShieldFullLife });
         shield.AddComponent(new NetworkShieldAbility { SizeMax = PlayerAbility.ShieldFullSize, GrowFactor = figure.ShieldGrowth });
-        shield.AddComponent<FollowTarget>().Target = jumpPoint.Transform;
+        shield.AddComponent<FollowTarget>();
+        var protection = shield.AddComponent<NetworkCollisionWeapon>();
         shield.SetActive(false);
-        return shield;
+        return protection;
     }
 
     private static SpriteRenderer AddHighlight(SceneObject o, PartTuning part, float margin, SpriteLibrary sprites)

@@ -35,6 +35,8 @@ internal sealed class MatchPeers : IDisposable
             }
             var screens = screensOf?.Invoke(world, isHost) ?? (isHost ? HostScreens : ClientScreens);
             var arena = isHost ? HostArena : ClientArena;
+            var shields = world.CreateObject("Shields");
+            arena.Shields = [.. Enumerable.Range(0, 4).Select(team => NetworkPlayerTemplate.BuildShield(shields, team, world.Graphics.Sprites))];
             var manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.Local)
             {
                 Screens = screens,

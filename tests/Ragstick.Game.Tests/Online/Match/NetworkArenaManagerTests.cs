@@ -155,4 +155,27 @@ public sealed class NetworkArenaManagerTests : IDisposable
         Assert.True(collider.Enabled);
         Assert.True(zone.Owner.ActiveSelf);
     }
+
+    // team → the layer its shield stands on until a fighter takes it (held weapons' layers), or none off the four teams
+    [Theory]
+    [InlineData(0, 9)]
+    [InlineData(1, 12)]
+    [InlineData(2, 24)]
+    [InlineData(3, 25)]
+    [InlineData(4, -1)]
+    [InlineData(-1, -1)]
+    public void Each_team_has_its_own_energy_shield_down_until_raised(int team, int layer)
+    {
+        var shield = arenas.GetPlayerShield(team);
+        if (layer < 0)
+        {
+            Assert.Null(shield);
+            Assert.True(w.Logged(LogLevel.Warning, $"no energy shield for team {team}"));
+            return;
+        }
+        Assert.NotNull(shield);
+        Assert.Equal(layer, shield.Owner.Layer);
+        Assert.False(shield.Owner.ActiveSelf);
+        Assert.Equal(4, Enumerable.Range(0, 4).Select(arenas.GetPlayerShield).Distinct().Count());
+    }
 }

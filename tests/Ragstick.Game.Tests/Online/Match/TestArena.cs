@@ -1,9 +1,13 @@
 using System.Numerics;
 using Ragstick.Game.Online.Match;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Tests.Online.Match;
 
-/// <summary>An arena manager of three arenas that places team 0 at (−4, 3) and team 1 at (4, 3) and notes each call.</summary>
+/// <summary>
+/// An arena manager of three arenas that places team 0 at (−4, 3) and team 1 at (4, 3), hands out the shields it
+/// was given by team, and notes each call.
+/// </summary>
 internal sealed class TestArena : INetworkArenaManager
 {
     public static readonly Vector2[] SpawnPoints = [new(-4f, 3f), new(4f, 3f)];
@@ -14,6 +18,7 @@ internal sealed class TestArena : INetworkArenaManager
     public int Inits { get; private set; }
     public List<int> Loaded { get; } = [];
     public List<bool> DeathZones { get; } = [];
+    public NetworkCollisionWeapon[] Shields { get; set; } = [];
 
     public void Init() => Inits++;
     public void LoadMap(int index) => Loaded.Add(index);
@@ -24,4 +29,5 @@ internal sealed class TestArena : INetworkArenaManager
     public Vector2 GetSpawnPoint(int team) => team >= 0 && team < SpawnPoints.Length ? SpawnPoints[team] : Vector2.Zero;
     public int GetRandomMapIndex() => Drawn;
     public string GetMapName(int index) => $"arena {index}";
+    public NetworkCollisionWeapon? GetPlayerShield(int team) => team >= 0 && team < Shields.Length ? Shields[team] : null;
 }

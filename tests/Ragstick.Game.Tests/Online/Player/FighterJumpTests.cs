@@ -24,6 +24,29 @@ public sealed class FighterJumpTests
         Assert.Equal(jumpsAt, StepOfJump(world, fighter, 120));
     }
 
+    // Each peer's arena holds a shield per team: a fighter takes its team's, bound to it and on its held layer (9, 12).
+    [Fact]
+    public void Each_fighter_takes_the_shield_its_arena_holds_for_its_team_on_both_peers()
+    {
+        using var match = new MatchPeers();
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress), "the round did not open");
+        foreach (var (world, arena) in new[] { (match.HostWorld, match.HostArena), (match.ClientWorld, match.ClientArena) })
+        {
+            foreach (var (peer, team, layer) in new[] { (Engine.Net.NetworkManager.ServerClientId, 0, 9), (match.ClientId, 1, 12) })
+            {
+                var fighter = MatchPeers.FighterOf(world, peer);
+                Assert.Same(arena.Shields[team], fighter.ShieldProtection);
+                Assert.Equal(team, fighter.ShieldProtection!.Team);
+                Assert.Same(fighter.Movement, fighter.ShieldProtection.PlayerMovement);
+                Assert.False(fighter.ShieldProtection.Hits(team));
+                Assert.True(fighter.ShieldProtection.Hits(1 - team));
+                Assert.Equal(layer, fighter.ShieldObject!.Layer);
+                Assert.Same(fighter.Movement!.RelativeBodyPointRb!.Transform, fighter.ShieldObject.GetComponent<Ragstick.Game.Online.Utils.FollowTarget>()!.Target);
+            }
+        }
+    }
+
     [Fact]
     public void After_a_jump_the_stick_held_up_charges_again_only_once_the_feet_have_touched_ground()
     {

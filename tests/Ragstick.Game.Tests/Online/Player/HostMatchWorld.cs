@@ -13,7 +13,10 @@ internal sealed class HostMatchWorld : TestWorld
     public HostMatchWorld() : base(new WorldSettings { Gravity = Vector2.Zero })
     {
         World.Log.WriteToConsole = false;
-        Match = OnlineMatch.Build(World, new OnlineMatchSetup(ConnectionMode.Local));
+        Match = OnlineMatch.Build(World, new OnlineMatchSetup(ConnectionMode.Local)
+        {
+            Arenas = NetworkArenaTemplate.Build(World, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, ""),
+        });
         Assert.True(World.Net.StartHost(new NetSettings("127.0.0.1", 0, "test-key") { ListenAddress = "127.0.0.1" }));
     }
 
