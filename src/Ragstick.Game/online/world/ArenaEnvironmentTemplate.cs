@@ -12,8 +12,8 @@ namespace Ragstick.Game.Online.World;
 
 /// <summary>
 /// Builds an online arena's replicated environment from its data, as a detached template the host spawns: one
-/// replicated object holding every piece (moving ones with a kinematic body whose transform the host replicates),
-/// and the replicated death zones when the arena spawns its zones.
+/// replicated object holding every piece (moving ones with a kinematic body whose transform the host replicates,
+/// shrinking ones with their scale replicated), and the replicated death zones when the arena spawns its zones.
 /// </summary>
 public static class ArenaEnvironmentTemplate
 {
@@ -65,7 +65,12 @@ public static class ArenaEnvironmentTemplate
             var o = Fixed(root, $"RepulseBlock{i}", e.RepulseBlocks[i], sprites);
             o.AddComponent(new NetworkBlockRepulse { Bloc = o.GetComponent<SpriteRenderer>() });
         }
-        for (var i = 0; i < e.ShrinkBlocks.Length; i++) Fixed(root, $"ShrinkBlock{i}", e.ShrinkBlocks[i], sprites).AddComponent<NetworkBlockScale>();
+        for (var i = 0; i < e.ShrinkBlocks.Length; i++)
+        {
+            var o = Fixed(root, $"ShrinkBlock{i}", e.ShrinkBlocks[i], sprites);
+            o.AddComponent<NetworkBlockScale>();
+            o.AddComponent<ReplicatedScale>();
+        }
         if (e.CollapsePlatforms.Length == CollapseCount) Collapsing(root, e.CollapsePlatforms, sprites);
         else if (e.CollapsePlatforms.Length > 0)
             world.Log.Error($"The online arena '{definition.Name}' has {e.CollapsePlatforms.Length} collapsing platforms, not {CollapseCount}; they are left out.");
@@ -129,6 +134,7 @@ public static class ArenaEnvironmentTemplate
     {
         var manager = new NetworkBlockManager();
         var o = platforms.Select((p, i) => Fixed(root, $"CollapsePlatform{i}", p, sprites)).ToArray();
+        foreach (var platform in o) platform.AddComponent<ReplicatedScale>();
         (manager.PlatformTopLeft, manager.PlatformTopRight, manager.PlatformTopLeftTwo, manager.PlatformTopRightTwo, manager.PlatformTopMid) = (o[0], o[1], o[2], o[3], o[4]);
         (manager.PlatformTopLeftV2, manager.PlatformTopRightV2, manager.PlatformTopLeftTwoV2, manager.PlatformTopRightTwoV2, manager.PlatformTopMidV2) = (o[5], o[6], o[7], o[8], o[9]);
         (manager.PlatformTopLeftV3, manager.PlatformTopRightV3, manager.PlatformTopLeftTwoV3, manager.PlatformTopRightTwoV3, manager.PlatformTopMidV3) = (o[10], o[11], o[12], o[13], o[14]);

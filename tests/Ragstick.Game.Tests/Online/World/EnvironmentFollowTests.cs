@@ -125,6 +125,37 @@ public sealed class EnvironmentFollowTests(ITestOutputHelper output)
         Assert.Equal(3, copy.GetComponent<NetworkMovableObject>()!.State);
     }
 
+    [Fact]
+    public void A_client_sees_the_hosts_shrinking_block_shrink_and_then_go()
+    {
+        const string BlockKey = "shrinking block";
+        using var peers = new OnlinePeers(prepare: (world, _) =>
+        {
+            var block = new SceneObject(BlockKey);
+            block.AddComponent<NetworkObject>();
+            block.AddComponent(new Body { BodyType = BodyType.Static });
+            block.AddComponent<BoxCollider>();
+            block.AddComponent<NetworkBlockScale>();
+            block.AddComponent<ReplicatedScale>();
+            world.Net.RegisterTemplate(BlockKey, block);
+        });
+        var host = peers.World.Instantiate(peers.World.Net.TemplateFor(BlockKey));
+        Assert.True(host.GetComponent<NetworkObject>()!.Spawn());
+        var copy = peers.OnClient<NetworkBlockScale>(host.GetComponent<NetworkBlockScale>()!).Owner;
+        // as a touch does on the host: the block jumps to 5.48 and loses 0.02 a step
+        host.GetComponent<NetworkBlockScale>()!.CurrentScale = 5.48f;
+        var gaps = new List<float>();
+        peers.Pair.AfterFrame = () =>
+        {
+            if (host.ActiveSelf && copy.ActiveSelf) gaps.Add(MathF.Abs(host.Transform.LocalScale.X - copy.Transform.LocalScale.X));
+        };
+        Assert.True(peers.RunUntil(() => copy.Transform.LocalScale.X > 5f), $"the client kept a scale of {copy.Transform.LocalScale.X}");
+        Assert.True(peers.RunUntil(() => copy.Transform.LocalScale.X < 3f, 10), $"the client's block did not shrink ({copy.Transform.LocalScale.X})");
+        Assert.Equal(copy.Transform.LocalScale.X, copy.Transform.LocalScale.Y);
+        Assert.True(peers.RunUntil(() => !copy.ActiveSelf, 10), "the client's block stayed");
+        Assert.True(gaps.Count > 20 && gaps.Skip(5).Average() < 0.3f, $"mean gap {gaps.Skip(5).DefaultIfEmpty().Average():F3} over {gaps.Count} frames");
+    }
+
     // The host's place at a time, between its recorded frames.
     private static Vector2 At(List<(double Time, Vector2 At)> samples, double time)
     {
