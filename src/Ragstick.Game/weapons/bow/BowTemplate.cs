@@ -16,6 +16,10 @@ public static class BowTemplate
 {
     public const string Name = "Bow";
     public const string Picture = "Bow";
+    public const string BurstPicture = "ArrowBurst";
+
+    /// <summary>Steps the burst an arrow leaves stays in view.</summary>
+    public const int BurstSteps = 10;
 
     private const float Size = 1.2f;
     private static readonly Vector3 FirstEnd = new(-0.52f, -0.2f, 0f);
@@ -75,6 +79,17 @@ public static class BowTemplate
         return bow;
     }
 
+    /// <summary>The splinters left where an arrow vanishes: off until then, off again after a few steps.</summary>
+    private static SceneObject Burst(SceneObject arrowObject, SpriteLibrary sprites)
+    {
+        var burst = new SceneObject("ArrowBurst");
+        burst.SetParent(arrowObject, keepWorldPose: false);
+        ShotBuilder.AddPicture(burst, ShotBuilder.SpriteChild, sprites.Get(BurstPicture), Vector3.Zero, 1f);
+        burst.AddComponent(new DestroyInTime { timeToDesactive = BurstSteps });
+        burst.SetActive(false);
+        return burst;
+    }
+
     /// <summary>An arrow that flies nose first and sticks for a moment into the fighter it hits.</summary>
     public static SceneObject ArrowTemplate(SpriteLibrary sprites)
     {
@@ -87,6 +102,7 @@ public static class BowTemplate
             cl = arrowObject.GetComponent<Collider>(),
             angleRot = 0f,
             joint = stick,
+            shootExplosion = Burst(arrowObject, sprites),
         });
         return arrowObject;
     }

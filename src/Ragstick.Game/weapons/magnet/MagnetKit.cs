@@ -27,9 +27,14 @@ public sealed class MagnetKit : WeaponKit
 
     public override IEnumerable<Sprite> Sprites()
     {
-        // A white horseshoe (tinted by team) opening along +x, with steel poles.
+        // A white horseshoe (tinted by team) opening along +x, with steel poles, outlined in black so a magnet
+        // tinted like its owner still shows against the owner's body.
+        var outline = new Color(0.05f, 0.05f, 0.08f);
         yield return new Sprite(MagnetTemplate.Picture, new Vector2(1f, 0.8f),
         [
+            SpritePart.Rect(0.9f, 0.44f, outline, 0.1f, 0.36f),
+            SpritePart.Rect(0.9f, 0.44f, outline, 0.1f, -0.36f),
+            SpritePart.Rect(0.46f, 1.16f, outline, -0.35f, 0f),
             SpritePart.Rect(0.7f, 0.28f, Color.White, 0.15f, 0.36f),
             SpritePart.Rect(0.7f, 0.28f, Color.White, 0.15f, -0.36f),
             SpritePart.Rect(0.3f, 1f, Color.White, -0.35f, 0f),

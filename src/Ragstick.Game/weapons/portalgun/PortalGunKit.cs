@@ -34,6 +34,14 @@ public sealed class PortalGunKit : WeaponKit
             SpritePart.Circle(0.3f, new Color(0.8f, 0.95f, 1f), 0.38f, 0.2f),
         ]);
         // A ring (tinted by the portal's colour) round a dark middle.
+        // A shot in flight: a small portal in its portal's colour, its glow, ring, dark middle and a spark at its heart.
+        yield return new Sprite(PortalGunTemplate.ShotPicture, Vector2.One,
+        [
+            SpritePart.Circle(1f, new Color(1f, 1f, 1f, 0.35f)),
+            SpritePart.Circle(0.7f, Color.White),
+            SpritePart.Circle(0.48f, new Color(0.05f, 0.05f, 0.12f)),
+            SpritePart.Circle(0.16f, Color.White),
+        ]);
         yield return new Sprite(PortalGunTemplate.RingPicture, Vector2.One,
         [
             SpritePart.Ellipse(0.8f, 1f, Color.White),

@@ -18,6 +18,7 @@ public static class PortalGunTemplate
     public const string Name = "PortalGun";
     public const string Picture = "PortalGun";
     public const string RingPicture = "PortalRing";
+    public const string ShotPicture = "PortalShot";
 
 
     public static SceneObject Build(SpriteLibrary sprites)
@@ -62,7 +63,7 @@ public static class PortalGunTemplate
         var shot = new SceneObject("PortalShot") { Layer = TeamLayers.LaunchedWeapon(0) };
         shot.AddComponent(new Body { Mass = tuning.ShotMass, GravityScale = 0f });
         shot.AddComponent(new CircleCollider { Radius = tuning.ShotRadius });
-        ShotBuilder.AddPicture(shot, ShotBuilder.SpriteChild, sprites.Get("Circle"), Vector3.Zero, tuning.ShotRadius * 2.4f);
+        ShotBuilder.AddPicture(shot, ShotBuilder.SpriteChild, sprites.Get(ShotPicture), Vector3.Zero, tuning.ShotRadius * 4f);
         shot.AddComponent(new Effect { GameObjlayer = [shot] });
         shot.AddComponent(new PortalOpener { flightSteps = tuning.FlightSteps });
         return shot;

@@ -19,6 +19,7 @@ public static class ScytheTemplate
     public const string BladePicture = "ScytheBlade";
     public const string HandlePicture = "ScytheHandle";
     public const string SoulName = "ScytheSoul";
+    public const string SoulPicture = "ScytheSoul";
 
 
     /// <summary>The blade is drawn along its picture's y; turned a quarter, its y lies across the handle, so a vertical flip mirrors it.</summary>
@@ -70,6 +71,10 @@ public static class ScytheTemplate
         zone.TargetEveryTeamBut(0);
         var effect = soul.GetComponent<Effect>()!;
         effect.colAera = [.. effect.colAera, zone];
+        // The shared orb is a small sparkle; a soul whirls as a wisp of its own, at its picture's size.
+        var picture = soul.FindDescendant(EffectTemplates.PictureChild)!;
+        picture.GetComponent<SpriteRenderer>()!.Sprite = sprites.Get(SoulPicture);
+        picture.Transform.LocalScale = Vector3.One;
         return soul;
     }
 }
