@@ -8,6 +8,7 @@ using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Boots;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
@@ -34,6 +35,7 @@ public sealed class OnlineDataTests
         { WeaponHitTuning.FileName, typeof(WeaponHitTuning) },
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
         { NetworkDaggerTuning.FileName, typeof(NetworkDaggerTuning) },
+        { NetworkBootsTuning.FileName, typeof(NetworkBootsTuning) },
         { NetworkGuitarTuning.FileName, typeof(NetworkGuitarTuning) },
         { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },

@@ -56,13 +56,18 @@ internal sealed class CallForger : NetworkBehaviour
 /// </summary>
 internal sealed class ForgedWeaponMatch : IDisposable
 {
-    public ForgedWeaponMatch(NetworkWeaponType weapon, int components)
+    // The weapon's components as its template holds them, in the order the session numbers them.
+    private IReadOnlyList<NetworkBehaviour> parts = [];
+
+    public ForgedWeaponMatch(NetworkWeaponType weapon)
     {
         Match = new MatchPeers(weaponsOf: (world, isHost) =>
         {
             var honest = OnlineWeaponKits.Definitions(world.Graphics.Sprites);
-            return isHost ? honest : CallForger.InPlaceOf(honest, weapon, components);
+            parts = honest.Single(d => d.Type == weapon).Prefab.GetComponentsInChildren<NetworkBehaviour>(includeInactive: true);
+            return isHost ? honest : CallForger.InPlaceOf(honest, weapon, parts.Count);
         }, setUp: manager => manager.PlayerSettings!.SetWeapon(weapon));
+        var components = parts.Count;
         Match.StartMatch();
         Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress, 20), "the round did not open");
         HostsFighter = MatchPeers.FighterOf(Match.HostWorld, 0);
@@ -85,8 +90,16 @@ internal sealed class ForgedWeaponMatch : IDisposable
 
     public long Refused => Match.HostWorld.Net.Refused;
 
-    /// <summary>Sends <paramref name="call"/> of the weapon's component at <paramref name="component"/> (the transform is 0).</summary>
-    public void Send(int component, byte call, Action<NetWriter>? write = null) => forgers[component - 1].Send(call, write ?? (_ => { }));
+    /// <summary>The place of the weapon's first component of type <typeparamref name="T"/> (that <paramref name="which"/> picks).</summary>
+    public int PlaceOf<T>(Func<T, bool>? which = null) where T : NetworkBehaviour
+    {
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i] is T part && (which == null || which(part))) return i;
+        throw new InvalidOperationException($"The weapon has no {typeof(T).Name} of that kind.");
+    }
+
+    /// <summary>Sends <paramref name="call"/> of the weapon's component at <paramref name="place"/> (the transform's is 0).</summary>
+    public void Send(int place, byte call, Action<NetWriter>? write = null) => forgers[place - 1].Send(call, write ?? (_ => { }));
 
     public void Dispose() => Match.Dispose();
 }

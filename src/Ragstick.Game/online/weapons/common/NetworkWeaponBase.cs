@@ -81,7 +81,7 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
     protected virtual void RegisterWeaponCalls() { }
 
     /// <summary>Puts the weapon's root on <paramref name="team"/>'s held-weapon layer; another value leaves it.</summary>
-    public void SetTeamLayer(int team)
+    public virtual void SetTeamLayer(int team)
     {
         if (OnlineTeamLayers.IsTeam(team)) Owner.Layer = PhysicsLayers.HeldLayer(team);
     }

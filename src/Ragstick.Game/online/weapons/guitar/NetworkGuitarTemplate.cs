@@ -1,10 +1,8 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
-using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
 using Ragstick.Game.Online.Net;
-using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Weapons.Effects;
 using Ragstick.Game.Weapons.Guitar;
@@ -62,22 +60,12 @@ public static class NetworkGuitarTemplate
         return guitar;
     }
 
-    /// <summary>
-    /// A mode's effect round the guitar's body: a damaging trigger aimed at the other teams, a push on their fighters,
-    /// the tinted picture; it hides itself after its steps.
-    /// </summary>
-    private static SceneObject Effect(SceneObject guitar, string name, Sprite sprite, GuitarEffectTuning tuning)
+    /// <summary>A mode's effect: a burst round the guitar's body.</summary>
+    private static SceneObject Effect(SceneObject guitar, string name, Sprite sprite, NetworkBurstTuning tuning)
     {
-        var effect = new SceneObject(name) { Layer = OnlineTeamLayers.TemplateLaunchedLayer };
+        var effect = NetworkBurst.Build(name, sprite, tuning);
         effect.SetParent(guitar, keepWorldPose: false);
         effect.Transform.LocalPosition = BodyCentre;
-        effect.AddComponent(new CircleCollider { Radius = tuning.Radius, IsTrigger = true });
-        var area = effect.AddComponent(new NetworkCollisionArea { Damage = tuning.Damage, DefaultTime = tuning.RestSteps, ContactRed = true, RemoveCollider = true });
-        var push = effect.AddComponent(new PointForceField { ColliderMask = OnlineTeamLayers.MaskOf(0), ForceMagnitude = tuning.Push });
-        ShotBuilder.AddPicture(effect, ShotBuilder.SpriteChild, sprite, Vector3.Zero, tuning.Radius * 2f).Color = tuning.Tint;
-        effect.AddComponent(new NetworkWeaponEffect { GameObjLayer = [effect], CollisionAreas = [area], PointEffectors = [push] });
-        effect.AddComponent(new DisableInTime { TimeToDisable = tuning.Steps });
-        effect.SetActive(false);
         return effect;
     }
 }

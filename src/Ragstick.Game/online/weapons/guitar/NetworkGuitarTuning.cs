@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
-using Ragstick.Engine;
 using Ragstick.Game.Data;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Common;
@@ -45,30 +44,11 @@ public sealed class NetworkGuitarTuning
     public required float ShockPowerSmallLimb { get; init; }
 
     /// <summary>The effects of the red, green and purple modes.</summary>
-    public required GuitarEffectTuning RedEffect { get; init; }
-    public required GuitarEffectTuning GreenEffect { get; init; }
-    public required GuitarEffectTuning PurpleEffect { get; init; }
+    public required NetworkBurstTuning RedEffect { get; init; }
+    public required NetworkBurstTuning GreenEffect { get; init; }
+    public required NetworkBurstTuning PurpleEffect { get; init; }
 
     public static TuningFile<NetworkGuitarTuning> Source { get; } = new(FileName);
 
     public static NetworkGuitarTuning? Shipped => Source.Record;
-}
-
-/// <summary>One mode's effect round the guitar's body: its reach, damage, push on the other teams, rest between hits, how long it shows and its tint.</summary>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed class GuitarEffectTuning
-{
-    public required float Radius { get; init; }
-
-    public required float Damage { get; init; }
-
-    public required float Push { get; init; }
-
-    /// <summary>Physics steps the effect rests after a hit before it can hurt again.</summary>
-    public required int RestSteps { get; init; }
-
-    /// <summary>Physics steps it shows each time it is played.</summary>
-    public required int Steps { get; init; }
-
-    public required Color Tint { get; init; }
 }

@@ -8,15 +8,13 @@ namespace Ragstick.Game.Tests.Online.Weapons.Dagger;
 /// <summary>What a hostile client's dagger can send the host, and what the host makes of it.</summary>
 public sealed class DaggerTrustTests
 {
-    // The dagger's places: the transform, the hit handling, the dagger, the dash.
-    private const int Components = 4, DaggerAt = 2, DashAt = 3;
     private const byte Activation = 2, Flip = 3, Dash = 1, Disable = 3, Recharge = 5;
     private const int Duration = 30;
 
-    private static void Activate(ForgedWeaponMatch h) => h.Send(DaggerAt, Activation);
+    private static void Activate(ForgedWeaponMatch h) => h.Send(h.PlaceOf<NetworkDagger>(), Activation);
 
     private static void DashCall(ForgedWeaponMatch h, int duration, ulong fighter, int kind, int team) =>
-        h.Send(DashAt, Dash, w => { w.WritePacked(duration); w.WritePacked(fighter); w.WriteInt32(kind); w.WritePacked(team); });
+        h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Dash, w => { w.WritePacked(duration); w.WritePacked(fighter); w.WriteInt32(kind); w.WritePacked(team); });
 
     private static void HonestDash(ForgedWeaponMatch h) => DashCall(h, Duration, h.ClientsFighter.NetworkObjectId, (int)NetworkWeaponType.Dagger, 1);
 
@@ -29,9 +27,9 @@ public sealed class DaggerTrustTests
         { "a dash of the gun's kind", h => { Activate(h); DashCall(h, Duration, h.ClientsFighter.NetworkObjectId, (int)NetworkWeaponType.Gun, 1); } },
         { "two dashes for one activation", h => { Activate(h); HonestDash(h); HonestDash(h); } },
         { "a second activation while it cools down", h => { Activate(h); Activate(h); } },
-        { "a recharge without a dash", h => h.Send(DashAt, Recharge) },
-        { "a cut dash call", h => { Activate(h); h.Send(DashAt, Dash, w => w.WritePacked(Duration)); } },
-        { "a flip of byte 7", h => h.Send(DaggerAt, Flip, w => w.WriteByte(7)) },
+        { "a recharge without a dash", h => h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Recharge) },
+        { "a cut dash call", h => { Activate(h); h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Dash, w => w.WritePacked(Duration)); } },
+        { "a flip of byte 7", h => h.Send(h.PlaceOf<NetworkDagger>(), Flip, w => w.WriteByte(7)) },
     };
 
     public static TheoryData<string> ForgedCalls => new(Forged.Keys);
@@ -40,7 +38,7 @@ public sealed class DaggerTrustTests
     [MemberData(nameof(ForgedCalls))]
     public void A_forged_dagger_call_is_refused_and_logged_and_a_true_dash_still_shows_on_the_host(string call)
     {
-        using var h = new ForgedWeaponMatch(NetworkWeaponType.Dagger, Components);
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Dagger);
         var host = h.Match.HostWorld;
         var dagger = Assert.IsType<NetworkDagger>(h.HostsCopy);
         var dash = dagger.DashAttack!;
@@ -63,7 +61,7 @@ public sealed class DaggerTrustTests
         Assert.True(OnlinePeers.Lines(host, LogLevel.Error, "") >= 1);
 
         // The end of any dash the host took, then a true one.
-        h.Send(DashAt, Disable);
+        h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Disable);
         Assert.True(h.Match.RunUntil(() => !dash.Enabled && !dash.Trace!.ActiveSelf && dagger.ReadyOnHost(), 5), "the host's copy did not get ready again");
         var before = dashes;
         Activate(h);

@@ -144,12 +144,7 @@ public sealed class GuitarTests
         Assert.True(guitar.ModeColors.Colors.Length >= 3);
         // A shorter red mode would end before its count lets the spin go, and leave it held.
         Assert.True(guitar.WeaponData.ActiveDuration[0] >= 80);
-        foreach (var effect in new[] { guitar.RedEffect, guitar.GreenEffect, guitar.PurpleEffect })
-        {
-            Assert.True(effect.Radius > 0f && effect.Damage >= 0f && effect.Push >= 0f && float.IsFinite(effect.Push));
-            Assert.True(effect.Steps >= 1 && effect.RestSteps >= 1);
-            Assert.True(effect.Tint.A > 0f);
-        }
+        Assert.All(new[] { guitar.RedEffect, guitar.GreenEffect, guitar.PurpleEffect }, effect => Assert.True(effect.IsSound()));
     }
 
     private static void Destroy(WeaponWorld world, NetworkPlayerController fighter)

@@ -8,14 +8,12 @@ namespace Ragstick.Game.Tests.Online.Weapons.Guitar;
 /// <summary>What a hostile client's guitar can send the host, and what the host makes of it.</summary>
 public sealed class GuitarTrustTests
 {
-    // The guitar's places: the transform, the hit handling, the guitar, the ability, the three modes' areas.
-    private const int Components = 7, GuitarAt = 2, AbilityAt = 3;
     private const byte Activation = 2, SetMode = 3, Play = 1;
 
-    private static void Mode(ForgedWeaponMatch h, int mode) => h.Send(GuitarAt, SetMode, w => w.WritePacked(mode));
+    private static void Mode(ForgedWeaponMatch h, int mode) => h.Send(h.PlaceOf<NetworkGuitar>(), SetMode, w => w.WritePacked(mode));
 
     private static void PlayCall(ForgedWeaponMatch h, int duration, int team) =>
-        h.Send(AbilityAt, Play, w => { w.WritePacked(duration); w.WritePacked(team); });
+        h.Send(h.PlaceOf<NetworkAbilityGuitar>(), Play, w => { w.WritePacked(duration); w.WritePacked(team); });
 
     private static int Duration(ForgedWeaponMatch h, int mode) => h.HostsCopy.WeaponData!.ActiveDuration[mode];
 
@@ -29,8 +27,8 @@ public sealed class GuitarTrustTests
         { "purple after purple", (h => { Mode(h, 2); Mode(h, 2); }, 2) },
         { "a mode played for 500 steps", (h => PlayCall(h, 500, 1), 0) },
         { "a mode played for team 0", (h => PlayCall(h, Duration(h, 0), 0), 0) },
-        { "a mode played while it cools down", (h => { Mode(h, 1); h.Send(GuitarAt, Activation); PlayCall(h, Duration(h, 1), 1); }, 1) },
-        { "a cut play call", (h => h.Send(AbilityAt, Play, w => w.WritePacked(Duration(h, 0))), 0) },
+        { "a mode played while it cools down", (h => { Mode(h, 1); h.Send(h.PlaceOf<NetworkGuitar>(), Activation); PlayCall(h, Duration(h, 1), 1); }, 1) },
+        { "a cut play call", (h => h.Send(h.PlaceOf<NetworkAbilityGuitar>(), Play, w => w.WritePacked(Duration(h, 0))), 0) },
     };
 
     public static TheoryData<string> ForgedCalls => new(Forged.Keys);
@@ -39,7 +37,7 @@ public sealed class GuitarTrustTests
     [MemberData(nameof(ForgedCalls))]
     public void A_forged_guitar_call_is_refused_and_logged_and_a_true_mode_still_plays_on_the_host(string call)
     {
-        using var h = new ForgedWeaponMatch(NetworkWeaponType.Guitar, Components);
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Guitar);
         var host = h.Match.HostWorld;
         var guitar = Assert.IsType<NetworkGuitar>(h.HostsCopy);
         var ability = guitar.Ability!;
@@ -60,7 +58,7 @@ public sealed class GuitarTrustTests
         var next = mode == 2 ? 0 : 2;
         Mode(h, next);
         PlayCall(h, Duration(h, next), 1);
-        h.Send(GuitarAt, Activation);
+        h.Send(h.PlaceOf<NetworkGuitar>(), Activation);
         Assert.True(h.Match.RunUntil(() => ability.Enabled && ability.Mode == next), "the true mode did not play on the host");
         Assert.True((next == 0 ? ability.RedBullet : ability.PurpleBullet)!.ActiveSelf);
         Assert.True(h.Match.RunUntil(() => guitar.AbilityCooldown > 0, 2), "the host's copy did not cool down");
