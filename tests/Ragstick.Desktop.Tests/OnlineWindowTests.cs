@@ -36,6 +36,7 @@ public sealed class OnlineWindowTests : IDisposable
         [
             Walking(),
             SwordHit(),
+            RoundsAndLeaving(),
         ];
         var failures = new List<string>();
         foreach (var leg in legs)
@@ -258,6 +259,46 @@ public sealed class OnlineWindowTests : IDisposable
 
     // The colour presets the two players pick (an orange and a violet of the shipped table), which their fighters wear.
     private const int HostPreset = 3, JoinPreset = 8;
+
+    /// <summary>
+    /// Two rounds to their ends, then a leaving: in each round the joining player walks its fighter right into the first
+    /// arena's water, and both windows show the next-round screen; both accept the first time. After the second the
+    /// host accepts again and the joining player leaves; the host's window tells why and its button takes it home.
+    /// </summary>
+    private static Leg RoundsAndLeaving() => new("rounds", NetworkWeaponType.Random, NetworkWeaponType.Random,
+        (round, side) =>
+        {
+            const string offer = $"shown {NextRoundUITemplate.Name} 40";
+            const string accept = $"click {NextRoundUITemplate.Name}/{NextRoundUITemplate.ButtonsName}/{NextRoundUITemplate.AcceptName}";
+            string[] intoTheWater = side == Side.Join ? ["press D", offer, "release D"] : [offer];
+            return
+            [
+                .. intoTheWater, "wait 0.5", round.Shot(side, "round1"), accept, "shown RightJoystick 60",
+                .. intoTheWater, "wait 0.5", round.Shot(side, "round2"),
+                .. side == Side.Host
+                    ? [accept, $"shown {MatchPopupsTemplate.DisconnectName} 40", "wait 0.3", round.Shot(side, "told"),
+                        $"click {MatchPopupsTemplate.DisconnectName}/{MatchPopupsTemplate.MainMenuName}", "scene Menu", "wait 1", round.Shot(side, "home")]
+                    : new[] { "wait 2", $"click {NextRoundUITemplate.Name}/{NextRoundUITemplate.ButtonsName}/{NextRoundUITemplate.DeclineName}", "scene Menu" },
+            ];
+        },
+        round =>
+        {
+            var look = OnlineDisplayTuning.Shipped!;
+            int Centre(PngReader png, Color colour) => png.CountNear(colour, png.Width / 3, 2 * png.Width / 3, png.Height / 3, 2 * png.Height / 3, tolerance: 24);
+            foreach (var (side, moment) in new[] { (Side.Host, "round1"), (Side.Join, "round1"), (Side.Host, "round2"), (Side.Join, "round2") })
+                Assert.True(Centre(round.Picture(side, moment), look.NextRound.Panel) > 10000, $"{side}: no next-round screen after {moment}");
+            Assert.True(Centre(round.Picture(Side.Host, "told"), look.Popups.Panel) > 10000, "the host's window showed no popup");
+            Assert.True(Centre(round.Picture(Side.Host, "home"), look.Popups.Panel) < 500, "the popup stayed over the menu");
+            foreach (var side in Sides)
+            {
+                // Each window counted the same scores itself: the host's fighter won both rounds.
+                Assert.Contains("Round 1 ended: the fighter of peer 1 went down; rounds won 1 to 0.", round.Output(side));
+                Assert.Contains("Round 2 ended: the fighter of peer 1 went down; rounds won 2 to 0.", round.Output(side));
+                Assert.True(round.Output(side).Split("scene loaded: Menu").Length >= 3, $"{side}: the window did not go back to the menu");
+            }
+            Assert.Contains("The online match stopped: OpponentDeclinedNextRound.", round.Output(Side.Host));
+            Assert.DoesNotContain("The online match stopped", round.Output(Side.Join));
+        });
 
     private static Color ColourOf(Side side) => PlayerSettingsTuning.Shipped!.ColorPresets[side == Side.Host ? HostPreset : JoinPreset];
 

@@ -103,6 +103,7 @@ public sealed partial class NetworkGameManager
         CameraManager?.EndGame(winner?.Head);
         World.Singletons.Get<NetworkAudioManager>()?.PlayKnockout(1f);
         if (winner != null && RecordOf(winner.ClientId) is { } won) won.RoundsWon++;
+        World.Log.Info($"Round {roundNumber} ended: the fighter of peer {id} went down; rounds won {string.Join(" to ", playerRecords.Select(r => r.RoundsWon))}.");
         roundOver = true;
         StartRoutine(RoundEndRoutine());
     }
