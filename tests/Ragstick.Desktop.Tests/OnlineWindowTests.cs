@@ -270,7 +270,8 @@ public sealed class OnlineWindowTests : IDisposable
         {
             const string offer = $"shown {NextRoundUITemplate.Name} 40";
             const string accept = $"click {NextRoundUITemplate.Name}/{NextRoundUITemplate.ButtonsName}/{NextRoundUITemplate.AcceptName}";
-            string[] intoTheWater = side == Side.Join ? ["press D", offer, "release D"] : [offer];
+            // Held long enough to walk off the ground's right end, short of the wall beyond (a fighter pressed to it clings on).
+            string[] intoTheWater = side == Side.Join ? ["press D", "wait 1.5", "release D", offer] : [offer];
             return
             [
                 .. intoTheWater, "wait 0.5", round.Shot(side, "round1"), accept, "shown RightJoystick 60",

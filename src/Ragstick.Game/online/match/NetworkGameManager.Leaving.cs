@@ -81,11 +81,11 @@ public sealed partial class NetworkGameManager
         var reason = opponentDeclined ? DisconnectReason.OpponentDeclinedNextRound
             : id != ownId ? DisconnectReason.OpponentDisconnected : DisconnectReason.YouDisconnected;
         opponentDeclined = false;
-        World.Log.Info($"The online match stopped: {reason}.");
         // No round goes on or follows without the other player.
         sessionLost = true;
         roundInProgress = false;
         if (isQuitting) return;
+        World.Log.Info($"The online match stopped: {reason}.");
         CameraManager?.Disable();
         UiManager?.ShowDisconnectPopup(reason);
     }
