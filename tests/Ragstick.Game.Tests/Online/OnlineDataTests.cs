@@ -13,6 +13,8 @@ using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
 using Ragstick.Game.Online.Weapons.Katana;
+using Ragstick.Game.Online.Weapons.PortalGun;
+using Ragstick.Game.Online.Weapons.Sceptre;
 using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Support;
@@ -38,6 +40,8 @@ public sealed class OnlineDataTests
         { NetworkBootsTuning.FileName, typeof(NetworkBootsTuning) },
         { NetworkGuitarTuning.FileName, typeof(NetworkGuitarTuning) },
         { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
+        { NetworkScepterTuning.FileName, typeof(NetworkScepterTuning) },
+        { NetworkPortalGunTuning.FileName, typeof(NetworkPortalGunTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -93,6 +97,11 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/katana.json", "dragon/lifeTime", false)]
     [InlineData("online/weapons/katana.json", "dragon/hits/damage", false)]
     [InlineData("online/weapons/katana.json", "dragon/fadeAfter", true)]
+    [InlineData("online/weapons/sceptre.json", "abilityColors", false)]
+    [InlineData("online/weapons/sceptre.json", "teleport/exitVelocity", false)]
+    [InlineData("online/weapons/sceptre.json", "wall/timeToDespawns", true)]
+    [InlineData("online/weapons/portal-gun.json", "timeLimit", false)]
+    [InlineData("online/weapons/portal-gun.json", "portalColors", true)]
     [InlineData("online/arena_scene.json", "spawnPoints", false)]
     [InlineData("online/arena_scene.json", "swordChargeWidth", false)]
     [InlineData("online/arena_scene.json", "moon", true)]
