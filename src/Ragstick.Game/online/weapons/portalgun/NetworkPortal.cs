@@ -14,8 +14,9 @@ namespace Ragstick.Game.Online.Weapons.PortalGun;
 /// A portal a portal-gun shot opens, a pooled host object. Alone it only shows its closed look; once its shooter's
 /// portal of the other colour is in play the two are linked: each carries every fighter that steps in, and every
 /// object whose teleportable marker is on, to the other, and stings the shooter's enemies. A fighter's passage locks
-/// both portals for a while and keeps the entry portal from expiring just after. The host decides everything; every
-/// peer shows the looks and plays the sounds it is told.
+/// both portals for a while and keeps the entry portal from expiring just after. The host decides everything (it
+/// looks for what is in the portal each step, as the host's copy of a client's fighter touches no fixed trigger);
+/// every peer shows the looks and plays the sounds it is told.
 /// </summary>
 public sealed class NetworkPortal : NetworkBehaviour
 {
@@ -47,6 +48,8 @@ public sealed class NetworkPortal : NetworkBehaviour
     /// <summary>The area that stings enemy fighters.</summary>
     public NetworkCollisionArea? CollisionArea;
 
+    private readonly ZoneOccupants occupants = new();
+    private CircleCollider? zone;
     private int stepsAlive;
     private int teleportHold;
     private ulong shooterId;
@@ -74,6 +77,7 @@ public sealed class NetworkPortal : NetworkBehaviour
         linkedPortal = null;
         teleportHold = 0;
         stepsAlive = 0;
+        occupants.Clear();
     }
 
     protected override void OnNetworkDespawn() => linkedPortal = null;
@@ -121,9 +125,20 @@ public sealed class NetworkPortal : NetworkBehaviour
             return;
         }
         if (teleportHold > 0) teleportHold--;
+        LookInside();
     }
 
-    protected override void OnTriggerEnter(Collider other) => Enter(other);
+    // What comes into the portal's circle enters it; while linked, the fighters' parts in it meet its sting.
+    private void LookInside()
+    {
+        zone ??= GetComponent<CircleCollider>();
+        if (zone == null) return;
+        var scale = Transform.LossyScale;
+        occupants.Look(World.Physics, Transform.Position2D, zone.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)), LayerMask.All, Enter);
+        if (linkedPortal == null || CollisionArea == null) return;
+        foreach (var part in occupants.Inside)
+            if (PhysicsLayers.TeamOfBodyLayer(part.Owner.Layer) >= 0) CollisionArea.Enter(part.Owner);
+    }
 
     /// <summary>On the host: <paramref name="other"/> entered the portal.</summary>
     internal void Enter(Collider other)

@@ -90,9 +90,9 @@ public static class NetworkPortalGunTemplate
         ShotBuilder.AddPicture(portal, "Ring", sprites.Get(PortalGunTemplate.RingPicture), Vector3.Zero, diameter).Color = ColourOf(tuning, colour);
         var closed = ShotBuilder.AddPicture(portal, "Closed", sprites.Get("Circle"), Vector3.Zero, diameter * 0.7f, order: 1);
         closed.Color = ClosedColour;
-        // The sting has a trigger of its own: its rest after a hit leaves the portal's own trigger on.
+        // The sting stands apart from the portal's trigger, which its rest after a hit must leave on; the portal
+        // hands it the fighters' parts it finds inside.
         var sting = ShotBuilder.AddPoint(portal, "Sting", Vector3.Zero);
-        sting.AddComponent(new CircleCollider { Radius = tuning.PortalRadius, IsTrigger = true });
         var area = sting.AddComponent(new NetworkCollisionArea { DefaultTime = tuning.StingRest });
         portal.AddComponent(new NetworkPortal
         {

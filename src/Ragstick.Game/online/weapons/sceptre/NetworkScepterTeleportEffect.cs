@@ -1,3 +1,4 @@
+using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Online.Weapons.Common;
@@ -18,6 +19,8 @@ public sealed class NetworkScepterTeleportEffect : NetworkBehaviour
     public PointForceField? pointEffector;
     public NetworkCollisionArea? collisionArea;
 
+    private readonly ZoneOccupants occupants = new();
+    private CircleCollider? zone;
     private int stepsAlive;
 
     public int StepsAlive => stepsAlive;
@@ -31,6 +34,7 @@ public sealed class NetworkScepterTeleportEffect : NetworkBehaviour
     private void Stop()
     {
         stepsAlive = 0;
+        occupants.Clear();
         if (pointEffector != null) pointEffector.Enabled = false;
     }
 
@@ -56,9 +60,20 @@ public sealed class NetworkScepterTeleportEffect : NetworkBehaviour
     protected override void OnStep()
     {
         if (!IsServer || !IsSpawned) return;
+        HurtInside();
         stepsAlive++;
         if (stepsAlive < timeToLive) return;
         stepsAlive = 0;
         NetworkObject.Despawn(destroy: true);
+    }
+
+    // The host's copy of a client's fighter touches no trigger that forces do not move: the host hands the area the
+    // fighters' parts it finds in the burst (the area's rest keeps it to one hit).
+    private void HurtInside()
+    {
+        zone ??= GetComponent<CircleCollider>();
+        if (zone == null || collisionArea == null) return;
+        occupants.Look(World.Physics, Transform.Position2D, zone.Radius * MathF.Abs(Transform.LossyScale.X), ZoneOccupants.FighterLayers);
+        foreach (var part in occupants.Inside) collisionArea.Enter(part.Owner);
     }
 }

@@ -164,7 +164,7 @@ public static class NetworkScepterTemplate
         burst.AddComponent(new CircleCollider { Radius = t.BurstRadius, IsTrigger = true });
         var push = burst.AddComponent(new PointForceField { ForceMagnitude = t.BurstForce });
         push.Enabled = false;
-        var area = burst.AddComponent(new NetworkCollisionArea { Damage = t.BurstDamage });
+        var area = burst.AddComponent(new NetworkCollisionArea { Damage = t.BurstDamage, RemoveCollider = true });
         burst.AddComponent(new ParticleSystem
         {
             BurstCount = 20,

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Sceptre;
+using Ragstick.Game.Tests.Online.Match;
+using Ragstick.Game.Tests.Online.Net;
+
+namespace Ragstick.Game.Tests.Online.Weapons.Sceptre;
+
+/// <summary>The sceptre of a client: what the host makes of its honest and its forged calls.</summary>
+public sealed class SceptreMatchTests
+{
+    // The calls of the client's sceptre as the host numbers them.
+    private const byte Activation = 2, SetAbility = 3, WallCall = 1, OrbCall = 1;
+
+    private sealed class Armed : IDisposable
+    {
+        public Armed(Func<NetworkWeaponScepter, NetworkAbilityBase[]>? pick = null)
+        {
+            Match = new MatchPeers(floor: true, weaponsOf: (world, _) =>
+            {
+                var sceptre = OnlineWeaponKits.Definitions(world.Graphics.Sprites).Where(w => w.Type == NetworkWeaponType.Scepter).ToArray();
+                var template = sceptre[0].Prefab.GetComponent<NetworkWeaponScepter>()!;
+                if (pick != null) template.abilities = pick(template);
+                return sceptre;
+            });
+            Match.StartMatch();
+            Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress && Match.Client.IsMatchInProgress, 20), "the round did not open");
+            HostsCopy = (NetworkWeaponScepter)MatchPeers.FighterOf(Match.HostWorld, Match.ClientId).Weapon!;
+            Assert.True(Match.RunUntil(() => MatchPeers.FighterOf(Match.ClientWorld, Match.ClientId).Weapon is { IsInitialised: true }), "the sceptre did not reach its client");
+            ClientsOwn = (NetworkWeaponScepter)MatchPeers.FighterOf(Match.ClientWorld, Match.ClientId).Weapon!;
+            Assert.True(Match.RunUntil(() => HostsCopy.ReadyOnHost() && ClientsOwn.StartDelay == 0), "the sceptre did not get ready");
+        }
+
+        public MatchPeers Match { get; }
+        public NetworkWeaponScepter HostsCopy { get; }
+        public NetworkWeaponScepter ClientsOwn { get; }
+        public GameWorld Host => Match.HostWorld;
+
+        public T ClientsAbility<T>() where T : NetworkAbilityBase => ClientsOwn.abilities.OfType<T>().Single();
+
+        public int Live<T>() where T : NetworkBehaviour => Host.FindAll<T>().Count(o => o.IsSpawned);
+
+        public void Dispose() => Match.Dispose();
+    }
+
+    private static void Load(Armed a, int index) => ForgedCall.Send(a.ClientsOwn, SetAbility, w => w.WritePacked(index));
+
+    private static void Activate(Armed a) => ForgedCall.Send(a.ClientsOwn, Activation);
+
+    private static void Wall(Armed a, int duration, Vector2 aim) =>
+        ForgedCall.Send(a.ClientsAbility<NetworkAbilityScepterWall>(), WallCall, w => { w.WritePacked(duration); w.WriteVector2(aim); });
+
+    private static void Orb(Armed a, Vector2 aim) =>
+        ForgedCall.Send(a.ClientsAbility<NetworkAbilityScepterTeleport>(), OrbCall, w => { w.WriteQuaternion(Quaternion.Identity); w.WritePacked(a.Match.ClientId); w.WriteVector2(aim); });
+
+    // The client's sceptre carries the teleport (0) and the wall (1).
+    private static readonly Dictionary<string, Action<Armed>> Forged = new()
+    {
+        { "ability 2 of 2 loaded", a => Load(a, 2) },
+        { "ability -1 loaded", a => Load(a, -1) },
+        { "a wall with no activation", a => { Load(a, 1); Wall(a, 20, new Vector2(1f, 0f)); } },
+        { "a wall of 999 steps", a => { Load(a, 1); Activate(a); Wall(a, 999, new Vector2(1f, 0f)); } },
+        { "a wall aimed a million units", a => { Load(a, 1); Activate(a); Wall(a, 20, new Vector2(1e6f, 0f)); } },
+        { "a wall while the orb is loaded", a => { Load(a, 0); Activate(a); Wall(a, 20, new Vector2(1f, 0f)); } },
+        { "an orb with no activation", a => { Load(a, 0); Orb(a, new Vector2(1f, 0f)); } },
+        { "an orb aimed NaN", a => { Load(a, 0); Activate(a); Orb(a, new Vector2(float.NaN, 0f)); } },
+    };
+
+    public static TheoryData<string> ForgedCalls => new(Forged.Keys);
+
+    [Theory]
+    [MemberData(nameof(ForgedCalls))]
+    public void A_forged_sceptre_call_is_refused_and_logged_spawns_nothing_and_a_true_wall_is_still_raised(string call)
+    {
+        using var a = new Armed();
+        var refusedBefore = a.Host.Net.Refused;
+        Forged[call](a);
+        Assert.True(a.Match.RunUntil(() => a.Host.Net.Refused > refusedBefore), $"{call} was not refused");
+        a.Match.RunFor(0.2);
+        Assert.Equal(0, a.Live<NetworkScepterWall>());
+        Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
+        Assert.InRange(a.HostsCopy.SelectedAbility, 0, 1);
+        Assert.True(OnlinePeers.Lines(a.Host, LogLevel.Error, "") >= 1);
+
+        Load(a, 1);
+        if (a.HostsCopy.ReadyOnHost()) Activate(a);
+        Wall(a, 20, new Vector2(1f, 0f));
+        Assert.True(a.Match.RunUntil(() => a.Live<NetworkScepterWall>() == 1), "the true wall was not raised");
+    }
+
+    [Fact]
+    public void One_activation_raises_one_wall_however_often_the_client_asks()
+    {
+        using var a = new Armed();
+        var refusedBefore = a.Host.Net.Refused;
+        Load(a, 1);
+        Activate(a);
+        for (var i = 0; i < 5; i++) Wall(a, 20, new Vector2(0f, 1f));
+        Assert.True(a.Match.RunUntil(() => a.Host.Net.Refused >= refusedBefore + 4), "the extra walls were not refused");
+        a.Match.RunFor(0.2);
+        Assert.Equal(1, a.Live<NetworkScepterWall>());
+    }
+
+    [Fact]
+    public void A_clients_teleport_moves_its_fighter_on_both_peers_and_the_host_leaves_one_burst_for_the_many_the_orb_asks_for()
+    {
+        using var a = new Armed(s => [s.abilities.OfType<NetworkAbilityScepterTeleport>().Single()]);
+        var bursts = new HashSet<ulong>();
+        a.Host.Net.ObjectSpawned += o => { if (o.GetComponent<NetworkScepterTeleportEffect>() != null) bursts.Add(o.NetworkObjectId); };
+        var fighter = MatchPeers.FighterOf(a.Match.ClientWorld, a.Match.ClientId);
+        var start = fighter.Body!.Position;
+        a.Match.ClientScreens.Stick.Hold(0.25f, 0f);
+        a.Match.RunFor(0.1);
+        a.Match.ClientScreens.Stick.ResetJoystick();
+        Assert.True(a.Match.RunUntil(() => a.ClientsOwn.AbilityCooldown > 0), "the client's sceptre did not fire");
+        Assert.True(a.Match.RunUntil(() => bursts.Count > 0, 5), "no burst was left");
+        a.Match.RunFor(1);
+        Assert.Single(bursts);
+        Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
+        // Thrown against the stick, to the left: the fighter went left on both peers.
+        var hosts = MatchPeers.FighterOf(a.Host, a.Match.ClientId);
+        Assert.True(fighter.Body.Position.X < start.X - 3f, $"the fighter went from {start} to {fighter.Body.Position}");
+        Assert.True(a.Match.RunUntil(() => Vector2.Distance(hosts.Body!.Position, fighter.Body.Position) < 1f), "the host did not follow the teleport");
+    }
+}
