@@ -4,6 +4,7 @@ using Ragstick.Engine.Net;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Weapons.PortalGun;
 
@@ -39,7 +40,9 @@ public sealed class NetworkPortalGunBullet : NetworkBehaviour
         stepsAlive = 0;
         // On its team's launched layer, the shot passes its own fighter and gun and meets everything else.
         if (PhysicsLayers.TeamCount > team && team >= 0) Owner.Layer = PhysicsLayers.LaunchedLayer(team);
-        Rb?.AddForce(force, mode);
+        if (Rb == null) return;
+        if (mode == ForceMode.Impulse) LaunchImpulse.Apply(Rb, force);
+        else Rb.AddForce(force, mode);
     }
 
     protected override void OnStep()

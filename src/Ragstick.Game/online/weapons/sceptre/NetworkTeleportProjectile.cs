@@ -85,7 +85,7 @@ public sealed class NetworkTeleportProjectile : NetworkBehaviour
         {
             // Only the turn is held: a pooled orb was stopped dead at the end of its last flight.
             rb.Constraints = BodyConstraints.FreezeRotation;
-            rb.AddForce(force, ForceMode.Impulse);
+            LaunchImpulse.Apply(rb, force);
         }
         var args = CallArguments();
         args.WritePacked(team);
