@@ -111,18 +111,30 @@ public sealed class SceptreMatchTests
         var bursts = new HashSet<ulong>();
         a.Host.Net.ObjectSpawned += o => { if (o.GetComponent<NetworkScepterTeleportEffect>() != null) bursts.Add(o.NetworkObjectId); };
         var fighter = MatchPeers.FighterOf(a.Match.ClientWorld, a.Match.ClientId);
+        var hosts = MatchPeers.FighterOf(a.Host, a.Match.ClientId);
         var start = fighter.Body!.Position;
+        // Where the client's fighter is in the frame its orb reaches step 34, and how near the host's copy comes to it.
+        Vector2? landed = null, orbAt = null;
+        var hostNearest = float.MaxValue;
+        a.Match.Peers.Pair.AfterFrame = () =>
+        {
+            if (landed == null && a.Match.ClientWorld.FindAll<NetworkTeleportProjectile>().FirstOrDefault(p => p.IsSpawned && p.StepsAlive >= 34) is { } orb)
+                (landed, orbAt) = (fighter.Body.Position, orb.Transform.Position2D);
+            if (landed is { } there) hostNearest = MathF.Min(hostNearest, Vector2.Distance(hosts.Body!.Position, there));
+        };
         a.Match.ClientScreens.Stick.Hold(0.25f, 0f);
         a.Match.RunFor(0.1);
         a.Match.ClientScreens.Stick.ResetJoystick();
         Assert.True(a.Match.RunUntil(() => a.ClientsOwn.AbilityCooldown > 0), "the client's sceptre did not fire");
         Assert.True(a.Match.RunUntil(() => bursts.Count > 0, 5), "no burst was left");
         a.Match.RunFor(1);
+        a.Match.Peers.Pair.AfterFrame = null;
         Assert.Single(bursts);
         Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
-        // Thrown against the stick, to the left: the fighter went left on both peers.
-        var hosts = MatchPeers.FighterOf(a.Host, a.Match.ClientId);
-        Assert.True(fighter.Body.Position.X < start.X - 3f, $"the fighter went from {start} to {fighter.Body.Position}");
-        Assert.True(a.Match.RunUntil(() => Vector2.Distance(hosts.Body!.Position, fighter.Body.Position) < 1f), "the host did not follow the teleport");
+        // Thrown against the stick, to the left: the fighter jumped to the orb, and the host saw it there.
+        Assert.NotNull(landed);
+        Assert.True(orbAt!.Value.X < start.X - 5f, $"the orb flew from {start} to {orbAt}");
+        Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 1.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
+        Assert.True(hostNearest < 1.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
     }
 }
