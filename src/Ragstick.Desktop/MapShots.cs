@@ -83,6 +83,19 @@ public sealed class MapShots(string folder)
         return shot;
     }
 
+    // No session runs here, so nothing is spawned: what the host would spawn for the arena is shown in its place, as
+    // copies under the arena that go with it (their replicated parts stay idle without a session).
+    private static void ShowSpawned(GameWorld world, IArenaController? arena)
+    {
+        if (arena is not SpawnableEnvironmentArenaController spawnable) return;
+        var at = spawnable.SingleplayerEnvironment?.Transform.Position ?? spawnable.Transform.Position;
+        if (spawnable.MultiplayerEnvironment is { } environment) world.Instantiate(environment, at, 0f, arena.Root);
+        if (spawnable is not SpawnableDeathZoneArenaController zones) return;
+        var places = zones.DeathZonesSinglePlayer ?? [];
+        for (var i = 0; i < zones.DeathZonePrefabs.Length && i < places.Count; i++)
+            world.Instantiate(zones.DeathZonePrefabs[i], places[i].Transform.Position, 0f, arena.Root);
+    }
+
     // Each arena is loaded as the online match loads it on a peer, and shot once it has been drawn a few times.
     private string? AfterArenaFrame(GameWorld world)
     {
@@ -91,6 +104,7 @@ public sealed class MapShots(string folder)
         if (arenas.CurrentMapIndex != arena)
         {
             arenas.LoadMap(arena);
+            ShowSpawned(world, arenas.CurrentArena);
             settled = 0;
             return null;
         }
