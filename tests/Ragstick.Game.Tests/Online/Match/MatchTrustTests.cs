@@ -80,15 +80,22 @@ public sealed class MatchTrustTests
         Assert.Equal(4, match.Host.Records[1].Choice!.Color);
     }
 
-    [Fact]
-    public void The_round_opens_only_once_both_fighters_are_registered_however_often_one_is()
+    /// <summary>Both ready (the hostile client by a valid call), run until the round's fighters reach the client.</summary>
+    private static ManagerForger StartedWithForger(MatchPeers match)
     {
-        using var match = new MatchPeers(hostileClient: true);
         var forger = match.Forger!;
         Assert.True(match.RunUntil(() => forger.IsSpawned && match.Host.Records.Count == 2));
         match.Host.PlayerReady();
         forger.SendReady(match.ClientId, (-1, -1, -1));
         Assert.True(match.RunUntil(() => MatchPeers.Fighters(match.ClientWorld).Count == 2));
+        return forger;
+    }
+
+    [Fact]
+    public void The_round_opens_only_once_both_fighters_are_registered_however_often_one_is()
+    {
+        using var match = new MatchPeers(hostileClient: true);
+        var forger = StartedWithForger(match);
         var refusedBefore = match.HostWorld.Net.Refused;
 
         void Register(ulong id) => forger.Send(ManagerForger.ControllerAssigned, w => w.WritePacked(id));
@@ -114,11 +121,7 @@ public sealed class MatchTrustTests
     public void A_next_round_acceptance_counts_only_between_rounds_and_for_the_sender_and_a_decline_only_between_rounds()
     {
         using var match = new MatchPeers(hostileClient: true);
-        var forger = match.Forger!;
-        Assert.True(match.RunUntil(() => forger.IsSpawned && match.Host.Records.Count == 2));
-        match.Host.PlayerReady();
-        forger.SendReady(match.ClientId, (-1, -1, -1));
-        Assert.True(match.RunUntil(() => MatchPeers.Fighters(match.ClientWorld).Count == 2));
+        var forger = StartedWithForger(match);
         foreach (var id in new[] { 0UL, match.ClientId }) forger.Send(ManagerForger.ControllerAssigned, w => w.WritePacked(id));
         Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress), "the round did not open");
         var refusedBefore = match.HostWorld.Net.Refused;

@@ -133,6 +133,29 @@ public sealed class RoundsAndLeavingTests
         Assert.Equal(0, OnlinePeers.Lines(match.HostWorld, LogLevel.Error, "already"));
     }
 
+    [Fact]
+    public void With_adverts_between_rounds_the_hosts_fighters_are_gone_when_the_screen_comes_after_an_advert()
+    {
+        var service = new Ragstick.Game.Tests.Services.ScriptedAdService();
+        using var match = new MatchPeers(setUp: m => m.ShowAdsBetweenRounds = true);
+        // The host's advert service, ready before the match's advert pacing subscribes to it.
+        var ads = match.HostWorld.CreateObject("Services").AddComponent<Ragstick.Game.Services.AdManager>();
+        ads.Service = service;
+        ads.MemoryMegabytes = () => 8000;
+        match.RunFor(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
+        match.Host.AdsManager!.FirstRoundToShowAd = 1;
+        using (match.HostWorld.MakeCurrent()) match.Host.AdsManager.Init();
+        service.Loaded();
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => BothFighting(match), 10));
+
+        Kill(match, match.ClientId);
+        Assert.True(match.RunUntil(() => BothOffered(match, 1), 10));
+        Assert.Equal(1, service.InterstitialShows);
+        Assert.Empty(MatchPeers.Fighters(match.HostWorld));
+        Assert.All(match.Host.Records, r => Assert.Null(r.Fighter));
+    }
+
     public static TheoryData<bool> Sides => new() { true, false };
 
     [Theory]
