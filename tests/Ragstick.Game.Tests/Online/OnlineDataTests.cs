@@ -8,6 +8,7 @@ using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Boomerang;
 using Ragstick.Game.Online.Weapons.Boots;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
@@ -38,6 +39,7 @@ public sealed class OnlineDataTests
         { NetworkSwordTuning.FileName, typeof(NetworkSwordTuning) },
         { NetworkDaggerTuning.FileName, typeof(NetworkDaggerTuning) },
         { NetworkBootsTuning.FileName, typeof(NetworkBootsTuning) },
+        { NetworkBoomerangTuning.FileName, typeof(NetworkBoomerangTuning) },
         { NetworkGuitarTuning.FileName, typeof(NetworkGuitarTuning) },
         { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
         { NetworkScepterTuning.FileName, typeof(NetworkScepterTuning) },
