@@ -13,6 +13,7 @@ using Ragstick.Game.Online.Weapons.Boots;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
+using Ragstick.Game.Online.Weapons.Gun;
 using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.PortalGun;
 using Ragstick.Game.Online.Weapons.Sceptre;
@@ -44,6 +45,7 @@ public sealed class OnlineDataTests
         { NetworkKatanaTuning.FileName, typeof(NetworkKatanaTuning) },
         { NetworkScepterTuning.FileName, typeof(NetworkScepterTuning) },
         { NetworkPortalGunTuning.FileName, typeof(NetworkPortalGunTuning) },
+        { NetworkGunTuning.FileName, typeof(NetworkGunTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -104,6 +106,10 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/sceptre.json", "wall/timeToDespawns", true)]
     [InlineData("online/weapons/portal-gun.json", "timeLimit", false)]
     [InlineData("online/weapons/portal-gun.json", "portalColors", true)]
+    [InlineData("online/weapons/gun.json", "timeRepeatShoot", false)]
+    [InlineData("online/weapons/gun.json", "bullet/lifeTime", false)]
+    [InlineData("online/weapons/gun.json", "bullet/backstopSteps", false)]
+    [InlineData("online/weapons/gun.json", "bullet/reload", true)]
     [InlineData("online/arena_scene.json", "spawnPoints", false)]
     [InlineData("online/arena_scene.json", "swordChargeWidth", false)]
     [InlineData("online/arena_scene.json", "moon", true)]
