@@ -9,17 +9,15 @@ namespace Ragstick.Game.Tests.Online.Weapons.Gun;
 /// <summary>What a hostile client's gun can ask the host to spawn, and what the host makes of it.</summary>
 public sealed class GunTrustTests
 {
-    // The gun's places: the transform, the hit handling, the gun, the single shot, the triple shot.
-    private const int Components = 5, GunAt = 2, ShotAt = 3, FanAt = 4;
     private const byte Flip = 5, SpawnBullet = 1, SpawnFan = 1;
 
     private static void Bullet(ForgedWeaponMatch h, int team, ulong owner, Vector2 aim) =>
-        h.Send(ShotAt, SpawnBullet, w => { w.WritePacked(team); w.WriteQuaternion(Quaternion.Identity); w.WritePacked(owner); w.WriteVector2(aim); });
+        h.Send(h.PlaceOf<NetworkAbilityGunShot>(), SpawnBullet, w => { w.WritePacked(team); w.WriteQuaternion(Quaternion.Identity); w.WritePacked(owner); w.WriteVector2(aim); });
 
     private static void HonestBullet(ForgedWeaponMatch h) => Bullet(h, h.HostsCopy.Team, h.Match.ClientId, Vector2.UnitX);
 
     private static void Fan(ForgedWeaponMatch h, int team, float spread) =>
-        h.Send(FanAt, SpawnFan, w => { w.WritePacked(team); w.WriteFloat(90f); w.WriteFloat(spread); w.WritePacked(h.Match.ClientId); });
+        h.Send(h.PlaceOf<NetworkAbilityGunTripleShot>(), SpawnFan, w => { w.WritePacked(team); w.WriteFloat(90f); w.WriteFloat(spread); w.WritePacked(h.Match.ClientId); });
 
     private static void HonestFan(ForgedWeaponMatch h) => Fan(h, h.HostsCopy.Team, NetworkGunTuning.Shipped!.AngleDispers);
 
@@ -30,12 +28,12 @@ public sealed class GunTrustTests
         { "a bullet owned by the host", (h => Bullet(h, h.HostsCopy.Team, 0, Vector2.UnitX), 0) },
         { "a bullet aimed 5 units long", (h => Bullet(h, h.HostsCopy.Team, h.Match.ClientId, new Vector2(5f, 0f)), 0) },
         { "a bullet aimed NaN", (h => Bullet(h, h.HostsCopy.Team, h.Match.ClientId, new Vector2(float.NaN, 0f)), 0) },
-        { "a cut bullet call", (h => h.Send(ShotAt, SpawnBullet, w => w.WritePacked(h.HostsCopy.Team)), 0) },
+        { "a cut bullet call", (h => h.Send(h.PlaceOf<NetworkAbilityGunShot>(), SpawnBullet, w => w.WritePacked(h.HostsCopy.Team)), 0) },
         { "a flood of 30 bullets at once", (h => { for (var i = 0; i < 30; i++) HonestBullet(h); }, NetworkWeaponGun.BunchedCalls) },
         { "a fan for team 0", (h => Fan(h, 0, NetworkGunTuning.Shipped!.AngleDispers), 0) },
         { "a fan spread 90 degrees", (h => Fan(h, h.HostsCopy.Team, 90f), 0) },
         { "two fans with no cooldown between", (h => { HonestFan(h); HonestFan(h); }, 3) },
-        { "a flip of byte 7", (h => h.Send(GunAt, Flip, w => w.WriteByte(7)), 0) },
+        { "a flip of byte 7", (h => h.Send(h.PlaceOf<NetworkWeaponGun>(), Flip, w => w.WriteByte(7)), 0) },
     };
 
     public static TheoryData<string> ForgedCalls => new(Forged.Keys);
@@ -44,7 +42,7 @@ public sealed class GunTrustTests
     [MemberData(nameof(ForgedCalls))]
     public void A_forged_gun_call_is_refused_and_logged_and_a_true_shot_still_spawns_a_bullet_for_the_client(string call)
     {
-        using var h = new ForgedWeaponMatch(NetworkWeaponType.Gun, Components);
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Gun);
         var host = h.Match.HostWorld;
         int ClientsBullets() => host.FindAll<NetworkBullet>().Count(b => b.IsSpawned && b.OwnerClientId == h.Match.ClientId);
         var spawned = 0;
