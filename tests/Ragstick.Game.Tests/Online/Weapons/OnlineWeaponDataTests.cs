@@ -42,7 +42,7 @@ public sealed class OnlineWeaponDataTests
     {
         var sword = NetworkSwordTuning.Shipped;
         Assert.NotNull(sword);
-        float[] values = [sword.Mass, sword.DashSpeed, sword.Damage, sword.ShockPowerWeapon, sword.ShockPowerHead, sword.ShockPowerLimb, sword.ShockPowerSmallLimb, sword.Box.X, sword.Box.Y];
+        float[] values = [sword.Mass, sword.DashSpeed, sword.Hits.Damage, sword.Hits.ShockPowerWeapon, sword.Hits.ShockPowerHead, sword.Hits.ShockPowerLimb, sword.Hits.ShockPowerSmallLimb, sword.Box.X, sword.Box.Y];
         Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
         // The grip lies on the blade.
         Assert.InRange(MathF.Abs(sword.Grip.Y), 0f, sword.Box.Y / 2f);

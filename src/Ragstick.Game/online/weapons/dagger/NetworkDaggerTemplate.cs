@@ -30,14 +30,7 @@ public static class NetworkDaggerTemplate
         trace.AddComponent(new DisableInTime { TimeToDisable = tuning.TraceSteps });
         trace.SetActive(false);
 
-        var hits = dagger.AddComponent(new NetworkCollisionWeapon
-        {
-            Damage = tuning.Damage,
-            ShockPowerWeapon = tuning.ShockPowerWeapon,
-            ShockPowerHead = tuning.ShockPowerHead,
-            ShockPowerLimb = tuning.ShockPowerLimb,
-            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
-        });
+        var hits = dagger.AddComponent(tuning.Hits.Handling());
         var weapon = dagger.AddComponent(new NetworkDagger
         {
             SpawnOffset = tuning.SpawnOffset,

@@ -34,13 +34,8 @@ public sealed class NetworkDaggerTuning
     /// <summary>The dash's push on the blade, before its factor of 5.</summary>
     public required float DashHandling { get; init; }
 
-    /// <summary>A hit's damage before the struck part's factor and the match's multiplier.</summary>
-    public required float Damage { get; init; }
-
-    public required float ShockPowerWeapon { get; init; }
-    public required float ShockPowerHead { get; init; }
-    public required float ShockPowerLimb { get; init; }
-    public required float ShockPowerSmallLimb { get; init; }
+    /// <summary>What the blade's hits do: their damage and pushes.</summary>
+    public required NetworkHitTuning Hits { get; init; }
 
     /// <summary>How long the dash's trace shows, physics steps.</summary>
     public required int TraceSteps { get; init; }

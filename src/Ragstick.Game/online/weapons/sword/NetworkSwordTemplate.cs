@@ -42,14 +42,7 @@ public static class NetworkSwordTemplate
         indicator.SortingLayer = SortingLayers.Foreground;
         NetworkWeaponSword.ShowIndicator(indicator, 1f);
 
-        var hits = sword.AddComponent(new NetworkCollisionWeapon
-        {
-            Damage = tuning.Damage,
-            ShockPowerWeapon = tuning.ShockPowerWeapon,
-            ShockPowerHead = tuning.ShockPowerHead,
-            ShockPowerLimb = tuning.ShockPowerLimb,
-            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
-        });
+        var hits = sword.AddComponent(tuning.Hits.Handling());
         // The sword's step comes before the dash's, so during a dash the emptying bar is what shows.
         var weapon = sword.AddComponent(new NetworkWeaponSword
         {

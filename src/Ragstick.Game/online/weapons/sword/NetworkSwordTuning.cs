@@ -31,13 +31,8 @@ public sealed class NetworkSwordTuning
     /// <summary>How fast the dash drives the blade along the last stick direction, units per second.</summary>
     public required float DashSpeed { get; init; }
 
-    /// <summary>A hit's damage before the struck part's factor and the match's multiplier.</summary>
-    public required float Damage { get; init; }
-
-    public required float ShockPowerWeapon { get; init; }
-    public required float ShockPowerHead { get; init; }
-    public required float ShockPowerLimb { get; init; }
-    public required float ShockPowerSmallLimb { get; init; }
+    /// <summary>What the blade's hits do: their damage and pushes.</summary>
+    public required NetworkHitTuning Hits { get; init; }
 
     /// <summary>The indicator's ready colour, one per team.</summary>
     public required NetworkColorScheme IndicatorColors { get; init; }
