@@ -10,6 +10,7 @@ using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
 using Ragstick.Game.Online.Weapons.Boomerang;
 using Ragstick.Game.Online.Weapons.Boots;
+using Ragstick.Game.Online.Weapons.Bow;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
@@ -46,6 +47,7 @@ public sealed class OnlineDataTests
         { NetworkScepterTuning.FileName, typeof(NetworkScepterTuning) },
         { NetworkPortalGunTuning.FileName, typeof(NetworkPortalGunTuning) },
         { NetworkGunTuning.FileName, typeof(NetworkGunTuning) },
+        { NetworkBowTuning.FileName, typeof(NetworkBowTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -107,6 +109,10 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/portal-gun.json", "timeLimit", false)]
     [InlineData("online/weapons/portal-gun.json", "portalColors", true)]
     [InlineData("online/weapons/gun.json", "timeRepeatShoot", false)]
+    [InlineData("online/weapons/bow.json", "arrowCount", false)]
+    [InlineData("online/weapons/bow.json", "arrow/backstopSteps", false)]
+    [InlineData("online/weapons/bow.json", "explosion/knockBackLifetime", false)]
+    [InlineData("online/weapons/bow.json", "arrow/scale", true)]
     [InlineData("online/weapons/gun.json", "bullet/lifeTime", false)]
     [InlineData("online/weapons/gun.json", "bullet/backstopSteps", false)]
     [InlineData("online/weapons/gun.json", "bullet/reload", true)]
