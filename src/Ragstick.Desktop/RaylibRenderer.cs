@@ -8,8 +8,8 @@ namespace Ragstick.Desktop;
 
 /// <summary>
 /// Draws the engine's frame into the window: clears to the camera's colour, draws the world's
-/// renderers back to front through the camera (world y up, the window's y down), then the overlay.
-/// Call between BeginDrawing and EndDrawing.
+/// renderers back to front through the camera (world y up, the window's y down), then the overlay; and the
+/// frames of cameras that draw into render targets, into those. Call between BeginDrawing and EndDrawing.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -46,21 +46,39 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         else
         {
             Raylib.ClearBackground(ToRaylib(view.Background));
-            viewCenter = view.Center;
-            pixelsPerUnit = frame.ScreenHeight / (2f * view.HalfHeight);
-            screenCenter = new Vector2(frame.ScreenWidth * 0.5f, frame.ScreenHeight * 0.5f);
-            foreach (var item in frame.Items)
-            {
-                switch (item.Renderer)
-                {
-                    case SpriteRenderer s: DrawSprite(s); break;
-                    case LineRenderer l: DrawLine(l); break;
-                    case TextRenderer t: DrawText(t); break;
-                    case ParticleSystem p: DrawParticles(p); break;
-                }
-            }
+            DrawItems(frame, view);
         }
         DrawOverlay(frame.Overlay);
+    }
+
+    /// <summary>Draws a camera's frame into its render target, cleared to transparent, so only what it sees shows when the target is drawn.</summary>
+    public void RenderToTexture(Texture target, RenderFrame frame)
+    {
+        if (frame.Camera is not { } view) return;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginTextureMode(textures.Target(target));
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        DrawItems(frame, view);
+        Raylib.EndTextureMode();
+    }
+
+    public void ReleaseTarget(Texture target) => textures.ReleaseTarget(target);
+
+    private void DrawItems(RenderFrame frame, CameraView view)
+    {
+        viewCenter = view.Center;
+        pixelsPerUnit = frame.ScreenHeight / (2f * view.HalfHeight);
+        screenCenter = new Vector2(frame.ScreenWidth * 0.5f, frame.ScreenHeight * 0.5f);
+        foreach (var item in frame.Items)
+        {
+            switch (item.Renderer)
+            {
+                case SpriteRenderer s: DrawSprite(s); break;
+                case LineRenderer l: DrawLine(l); break;
+                case TextRenderer t: DrawText(t); break;
+                case ParticleSystem p: DrawParticles(p); break;
+            }
+        }
     }
 
     private Vector2 ToScreen(Vector2 world) =>

@@ -5,13 +5,30 @@ using EngineWrap = Ragstick.Engine.Rendering.TextureWrap;
 
 namespace Ragstick.Desktop;
 
-/// <summary>The GPU copies of the engine's textures, uploaded on first use and again after each <c>Apply</c>.</summary>
+/// <summary>The GPU copies of the engine's textures, uploaded on first use and again after each <c>Apply</c>, and the GPU render targets cameras draw into.</summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The GPU render target behind an engine render target, made on first use.</summary>
+    public RenderTexture2D Target(EngineTexture texture)
+    {
+        if (targets.TryGetValue(texture, out var target)) return target;
+        target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        targets[texture] = target;
+        return target;
+    }
+
+    public void ReleaseTarget(EngineTexture texture)
+    {
+        if (targets.Remove(texture, out var target)) Raylib.UnloadRenderTexture(target);
+    }
 
     public unsafe uint Get(EngineTexture texture)
     {
+        if (texture.IsRenderTarget) return Target(texture).Texture.Id;
         if (uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Gpu.Id;
@@ -42,5 +59,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
         uploaded.Clear();
+        foreach (var target in targets.Values) Raylib.UnloadRenderTexture(target);
+        targets.Clear();
     }
 }

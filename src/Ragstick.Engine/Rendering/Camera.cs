@@ -14,6 +14,7 @@ public sealed class Camera : Component
     public const string MainCameraTag = "MainCamera";
 
     private float orthographicSize = 5f;
+    private Texture? targetTexture;
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize
@@ -25,9 +26,35 @@ public sealed class Camera : Component
     /// <summary>The colour the screen is cleared to before drawing.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// The render target this camera draws into instead of the screen (none: the screen). A camera with a target is
+    /// never the main camera, its view takes the target's shape, and what it sees does not count as seen on screen
+    /// (for <see cref="IVisibilityListener"/>). A texture that is no render target is refused.
+    /// </summary>
+    public Texture? TargetTexture
+    {
+        get => targetTexture;
+        set
+        {
+            if (value is { IsRenderTarget: false })
+            {
+                World.Log.Error($"Camera '{Owner.Name}' cannot draw into '{value.Name}': it is no render target.");
+                return;
+            }
+            targetTexture = value;
+        }
+    }
+
+    /// <summary>The layers whose renderers this camera draws (bit n for layer n); all by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
     public int ScreenWidth => World.Graphics.ScreenWidth;
     public int ScreenHeight => World.Graphics.ScreenHeight;
-    public float Aspect => ScreenHeight > 0 ? (float)ScreenWidth / ScreenHeight : 1f;
+
+    public float Aspect => targetTexture is { } t ? (float)t.Width / t.Height : ScreenHeight > 0 ? (float)ScreenWidth / ScreenHeight : 1f;
+
+    /// <summary>Whether the camera draws the renderers of objects on <paramref name="layer"/>.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => ScreenHeight / (2f * orthographicSize);

@@ -16,6 +16,7 @@ public sealed class Graphics : IDrawSystem
     private readonly List<(Renderer Renderer, bool Visible)> visibilityChanges = new(ReadyRenderers);
     private readonly ScreenCanvas canvas = new();
     private readonly RenderFrame frame;
+    private readonly RenderFrame targetFrame = new(new ScreenCanvas());
     private int sequence;
     private uint particleSeed = 0x2545F491u;
 
@@ -47,7 +48,7 @@ public sealed class Graphics : IDrawSystem
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    /// <summary>The main camera: the first live one tagged <see cref="Camera.MainCameraTag"/>, else the first live one.</summary>
+    /// <summary>The main camera: the first live one tagged <see cref="Camera.MainCameraTag"/>, else the first live one; never one that draws into a texture.</summary>
     public Camera? MainCamera
     {
         get
@@ -55,6 +56,7 @@ public sealed class Graphics : IDrawSystem
             Camera? first = null;
             foreach (var c in cameras)
             {
+                if (c.TargetTexture != null) continue;
                 if (c.Owner.CompareTag(Camera.MainCameraTag)) return c;
                 first ??= c;
             }
@@ -77,6 +79,12 @@ public sealed class Graphics : IDrawSystem
         r.IsVisible = false;
         // A renderer switched off on a live object leaves the screen; a deactivated object hears nothing.
         if (r.Owner.ActiveInHierarchy && !r.IsDestroyed) visibilityChanges.Add((r, false));
+    }
+
+    /// <summary>Lets the backend free a render target that is done with (its owner is gone).</summary>
+    public void ReleaseTarget(Texture target)
+    {
+        if (target.IsRenderTarget) Backend.ReleaseTarget(target);
     }
 
     internal void RegisterCamera(Camera c) => cameras.Add(c);
@@ -106,7 +114,7 @@ public sealed class Graphics : IDrawSystem
                 r.IsVisible = seen;
                 visibilityChanges.Add((r, seen));
             }
-            if (drawable && frame.Camera is { } view && view.Bounds.Overlaps(bounds))
+            if (drawable && frame.Camera is { } view && main!.Draws(r.Owner.Layer) && view.Bounds.Overlaps(bounds))
                 frame.Add(new DrawItem(r, KindOf(r), r.SortingLayer, r.SortingOrder, r.Depth, r.Sequence));
         }
         frame.Sort();
@@ -120,14 +128,38 @@ public sealed class Graphics : IDrawSystem
             try { d.DrawScreen(canvas); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(null, "a screen drawer", e); }
         }
+        RenderTargets();
         Backend.Render(frame);
         NotifyVisibility();
     }
 
-    private bool SeenByAnyCamera(in Bounds2 bounds)
+    /// <summary>Each camera with a render target draws the renderers of its layers that it sees into its target.</summary>
+    private void RenderTargets()
     {
         foreach (var c in cameras)
-            if (ViewOf(c).Bounds.Overlaps(bounds)) return true;
+        {
+            if (c.TargetTexture is not { } target) continue;
+            var view = ViewOf(c);
+            targetFrame.Clear();
+            targetFrame.Camera = view;
+            targetFrame.ScreenWidth = target.Width;
+            targetFrame.ScreenHeight = target.Height;
+            foreach (var r in renderers)
+            {
+                if (!c.Draws(r.Owner.Layer) || !r.TryGetBounds(out var bounds) || !view.Bounds.Overlaps(bounds)) continue;
+                targetFrame.Add(new DrawItem(r, KindOf(r), r.SortingLayer, r.SortingOrder, r.Depth, r.Sequence));
+            }
+            targetFrame.Sort();
+            Backend.RenderToTexture(target, targetFrame);
+            target.RenderedFrames++;
+        }
+    }
+
+    private bool SeenByAnyCamera(in Bounds2 bounds)
+    {
+        // What a camera draws into a texture is not on screen: only the screen's cameras make a renderer visible.
+        foreach (var c in cameras)
+            if (c.TargetTexture == null && ViewOf(c).Bounds.Overlaps(bounds)) return true;
         return false;
     }
 

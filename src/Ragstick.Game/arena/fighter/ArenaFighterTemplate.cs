@@ -24,6 +24,7 @@ public static class ArenaFighterTemplate
     public const string ExplosionName = "Explosion";
     public const string ScoreName = "Score";
     public const string RegroupName = "Regroup";
+    public const string OutlineName = "Outline";
 
     public static SceneObject Build(SpriteLibrary sprites) => Build(sprites, ArenaFighterTuning.Shipped);
 
@@ -136,6 +137,7 @@ public static class ArenaFighterTemplate
         });
         stun.Enabled = false;
 
+        BuildOutline(root, skins, parts[ArenaFighterTuning.Body].Transform, ArenaOutlineTuning.Shipped);
         controller.HPBar = BuildHealthBar(root, parts[ArenaFighterTuning.Head], tuning, sprites);
         BuildScore(root, controller, parts[ArenaFighterTuning.Head], tuning);
         return root;
@@ -193,6 +195,44 @@ public static class ArenaFighterTemplate
         var part = tuning.Parts.First(p => p.Name == foot.Name);
         return FighterTemplate.AddSprite(foot, BareName, sprites.Get(part.Sprite), part.Width, part.Length,
             part.Shape == PartShape.HorizontalCapsule, Color.White, S_PlayerSkinManager.FeetOrder);
+    }
+
+    /// <summary>
+    /// The outline: a holder following the chest that carries the outline camera (drawing every fighter's body layer)
+    /// and the rim's images behind the fighter, one shifted each way; shown and set up when the fighter is dressed.
+    /// </summary>
+    private static void BuildOutline(SceneObject root, S_PlayerSkinManager skins, Transform chest, ArenaOutlineTuning tuning)
+    {
+        var holder = new SceneObject(OutlineName);
+        holder.SetParent(root, keepWorldPose: false);
+        holder.AddComponent(new S_FollowOutlineCamera { target = chest, smoothTime = tuning.SmoothTime });
+        var camera = new SceneObject("OutlineCamera");
+        camera.SetParent(holder, keepWorldPose: false);
+        var mask = 0;
+        for (var team = 0; team < PhysicsLayers.TeamCount; team++) mask |= 1 << PhysicsLayers.BodyLayer(team);
+        var outline = holder.AddComponent(new S_StickmanOutline
+        {
+            material = new Material(OutlineName) { Tint = tuning.Color },
+            outlineCamera = camera.AddComponent(new Camera { OrthographicSize = tuning.View, CullingMask = mask }),
+            textureSize = tuning.TextureSize,
+            depthBits = tuning.DepthBits,
+        });
+        var images = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Select(way =>
+        {
+            var image = new SceneObject("OutlineImage");
+            image.SetParent(holder, keepWorldPose: false);
+            image.Transform.LocalPosition = new Vector3(way * tuning.Width, 0f);
+            return image.AddComponent(new SpriteRenderer
+            {
+                SortingLayer = S_PlayerSpriteSlot.FighterSortingLayer,
+                SortingOrder = S_PlayerSkinManager.OutlineOrder,
+            });
+        }).ToArray();
+        outline.rawImage = images[0];
+        outline.rimImages = images[1..];
+        holder.SetActive(false);
+        skins.outlineHolder = holder;
+        skins.stickmanOutline = outline;
     }
 
     /// <summary>The health bar kept over the head; none when the online display's look did not load (logged there).</summary>

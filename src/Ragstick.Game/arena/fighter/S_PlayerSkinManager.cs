@@ -31,6 +31,9 @@ public sealed class S_PlayerSkinManager : Component
     public const int ChestBackOrder = 10;
     public const int HeadBackOrder = 0;
 
+    /// <summary>The outline's images, behind every picture of the fighter.</summary>
+    public const int OutlineOrder = -10;
+
     /// <summary>The feet have no skin slot: the bare feet are drawn under the legs.</summary>
     public const int FeetOrder = 25;
 
@@ -40,6 +43,10 @@ public sealed class S_PlayerSkinManager : Component
 
     /// <summary>The bare feet, tinted with the rest of the body.</summary>
     public SpriteRenderer[] feet = [];
+
+    /// <summary>The outline's camera and images, hidden until the fighter is dressed.</summary>
+    public SceneObject? outlineHolder;
+    public S_StickmanOutline? stickmanOutline;
 
     public S_PlayerController? controller;
 
@@ -90,6 +97,9 @@ public sealed class S_PlayerSkinManager : Component
             foot.SortingLayer = S_PlayerSpriteSlot.FighterSortingLayer;
             foot.SortingOrder = FeetOrder;
         }
+
+        outlineHolder?.SetActive(true);
+        stickmanOutline?.Init();
     }
 
     /// <summary>Puts <paramref name="slot"/> in the field named <paramref name="name"/>; false when no slot has that name.</summary>
