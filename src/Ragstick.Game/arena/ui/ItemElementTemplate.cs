@@ -58,7 +58,7 @@ public static class ItemElementTemplate
         use.Element.AnchoredPosition = ArenaLayout.ItemUsePosition;
         if (use.TargetGraphic is { } face) face.Color = ArenaLayout.Button;
         element.useBtn = use;
-        element.imageLayerPrefab = Layer();
+        element.imageLayerPrefab = LayerImage();
         return o;
     }
 
@@ -107,7 +107,8 @@ public static class ItemElementTemplate
         return anchor.Owner;
     }
 
-    private static SceneObject Layer()
+    /// <summary>The template of one head layer's image, copied under a head anchor for each layer (list entries and preview figures alike).</summary>
+    public static SceneObject LayerImage()
     {
         var o = new SceneObject("Layer");
         o.AddComponent(new UiElement());

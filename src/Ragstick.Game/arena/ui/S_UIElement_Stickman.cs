@@ -199,7 +199,7 @@ public sealed class S_UIElement_Stickman : Component
         figure.onHeadTransform = Anchor(o, "OnHead", ArenaLayout.FigureHead, ArenaLayout.FigureHeadSize);
         figure.mainHandWeaponHolder = Anchor(o, "MainHandWeapon", ArenaLayout.FigureMainHand, ArenaLayout.FigureHandWeaponSize);
         figure.frontFootWeaponHolder = Anchor(o, "FrontFootWeapon", ArenaLayout.FigureFrontFoot, ArenaLayout.FigureFootWeaponSize);
-        figure.imageLayerPrefab = LayerTemplate();
+        figure.imageLayerPrefab = ItemElementTemplate.LayerImage();
         var button = UiFactory.Button(o, CustomizeName, ArenaLayout.FigureButtonSize, ArenaTexts.Customize);
         button.Element.AnchoredPosition = ArenaLayout.FigureButtonPosition;
         if (button.TargetGraphic is { } face) face.Color = ArenaLayout.QuietButton;
@@ -209,15 +209,6 @@ public sealed class S_UIElement_Stickman : Component
 
     private static readonly Sprite Rect = new("Arena.Figure.Rect");
     private static readonly Sprite Round = new("Arena.Figure.Round", Vector2.One, [SpritePart.Ellipse(1f, 1f, Color.White)]);
-
-    /// <summary>One layer image, copied under a head anchor for each layer of the head skin.</summary>
-    private static SceneObject LayerTemplate()
-    {
-        var o = new SceneObject("Layer");
-        o.AddComponent(new UiElement());
-        o.AddComponent(new UiImage { RaycastTarget = false });
-        return o;
-    }
 
     private static UiText Label(SceneObject parent, string name, string text, Vector2 at)
     {
