@@ -15,6 +15,8 @@ using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
 using Ragstick.Game.Online.Weapons.Gun;
+using Ragstick.Game.Online.Weapons.Hammer;
+using Ragstick.Game.Online.Weapons.IceCream;
 using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.PortalGun;
 using Ragstick.Game.Online.Weapons.Sceptre;
@@ -48,6 +50,8 @@ public sealed class OnlineDataTests
         { NetworkPortalGunTuning.FileName, typeof(NetworkPortalGunTuning) },
         { NetworkGunTuning.FileName, typeof(NetworkGunTuning) },
         { NetworkBowTuning.FileName, typeof(NetworkBowTuning) },
+        { NetworkHammerTuning.FileName, typeof(NetworkHammerTuning) },
+        { NetworkIceCreamTuning.FileName, typeof(NetworkIceCreamTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -116,6 +120,12 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/gun.json", "bullet/lifeTime", false)]
     [InlineData("online/weapons/gun.json", "bullet/backstopSteps", false)]
     [InlineData("online/weapons/gun.json", "bullet/reload", true)]
+    [InlineData("online/weapons/hammer.json", "moveReach", false)]
+    [InlineData("online/weapons/hammer.json", "headHits/shockPowerHead", false)]
+    [InlineData("online/weapons/hammer.json", "effectorForce", true)]
+    [InlineData("online/weapons/ice-cream.json", "scoop/lifeTime", false)]
+    [InlineData("online/weapons/ice-cream.json", "mountain/enlargeRatio", false)]
+    [InlineData("online/weapons/ice-cream.json", "mountain/count", true)]
     [InlineData("online/arena_scene.json", "spawnPoints", false)]
     [InlineData("online/arena_scene.json", "swordChargeWidth", false)]
     [InlineData("online/arena_scene.json", "moon", true)]

@@ -27,6 +27,8 @@ public sealed class NetworkPlayerMovement : NetworkBehaviour, ICrouching
 
     private const byte ApplyInputClientRpcId = 1;
     private const byte ApplyInputServerRpcId = 2;
+    private const byte MoveBodyClientRpcId = 3;
+    private const byte MoveBodyServerRpcId = 4;
 
     public float Speed;
     public Body? Rb2;
@@ -85,6 +87,44 @@ public sealed class NetworkPlayerMovement : NetworkBehaviour, ICrouching
     {
         RegisterClientRpc(ApplyInputClientRpcId, OnApplyInputClientRpc, NetArg.Vector3, NetArg.Flag);
         RegisterServerRpc(ApplyInputServerRpcId, OnApplyInputServerRpc, NetArg.Vector3, NetArg.Flag);
+        RegisterClientRpc(MoveBodyClientRpcId, OnMoveBodyClientRpc, RpcOptions.OnClientsOnly, NetArg.Vector2);
+        RegisterServerRpc(MoveBodyServerRpcId, OnMoveBodyServerRpc, RpcOptions.FromAnyPeer, NetArg.Vector2);
+    }
+
+    /// <summary>
+    /// The leading body goes to <paramref name="position"/> (a hammer's spin sends it): moved at once on the fighter's
+    /// owner; otherwise the host sends it to the clients, and a client to the host.
+    /// </summary>
+    public void MoveBody(Vector2 position)
+    {
+        if (IsOwner)
+        {
+            AdvanceBodyRb?.MovePosition(position);
+            return;
+        }
+        var args = CallArguments();
+        args.WriteVector2(position);
+        if (IsServer) SendClientRpc(MoveBodyClientRpcId, args);
+        else SendServerRpc(MoveBodyServerRpcId, args);
+    }
+
+    private void OnMoveBodyClientRpc(ref NetReader args)
+    {
+        var position = args.ReadVector2();
+        World.Log.Info($"The host sends the leading body of peer {OwnerClientId}'s fighter to {position}.");
+        AdvanceBodyRb?.MovePosition(position);
+    }
+
+    // Any client may send it, but only a weapon of its own fighter whose ability moves bodies, while it does, to a
+    // point near this fighter.
+    private bool OnMoveBodyServerRpc(ref NetReader args, ulong sender)
+    {
+        var position = args.ReadVector2();
+        if (PlayerController is not { } struck || NetworkManager.GetPlayerObject(sender)?.GetComponent<NetworkPlayerController>()?.Weapon is not { } weapon
+            || !weapon.MayMoveBodyOf(struck, position)) return false;
+        World.Log.Info($"Peer {sender}'s hammer sends the leading body of peer {OwnerClientId}'s fighter to {position}.");
+        AdvanceBodyRb?.MovePosition(position);
+        return true;
     }
 
     /// <summary>The round released the fighter: the movement takes over its figure and readies its feet.</summary>

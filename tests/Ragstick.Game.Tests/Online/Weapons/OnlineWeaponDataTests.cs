@@ -1,5 +1,7 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Hammer;
+using Ragstick.Game.Online.Weapons.IceCream;
 using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.Sword;
 
@@ -64,6 +66,38 @@ public sealed class OnlineWeaponDataTests
         // The dragon fades after its 130th step, so a shorter life would end it unfaded.
         Assert.InRange(katana.Dragon.LifeTime, 131, 1000);
         Assert.InRange(katana.Dragon.Prewarm, 0, 10);
+    }
+
+    [Fact]
+    public void The_hammer_has_a_heavy_head_on_a_light_handle_and_the_host_allows_the_farthest_hit_a_spin_gives()
+    {
+        var hammer = NetworkHammerTuning.Shipped;
+        Assert.NotNull(hammer);
+        float[] values = [hammer.HeadMass, hammer.HandleMass, hammer.Handling, hammer.RotationSpeed, hammer.HeadBox.X, hammer.HeadBox.Y, hammer.HandleBox.X, hammer.HandleBox.Y];
+        Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
+        Assert.True(hammer.HeadMass > hammer.HandleMass);
+        Assert.True(hammer.HeadHits.IsSound() && hammer.HandleHits.IsSound());
+        Assert.True(hammer.IndicatorColors.Colors.Length >= 4);
+        // A weapon struck sends a fighter 0.5 * (1 + the hammer's length) + 4.5 from its torso.
+        var farthest = 0.5f * (1f + hammer.HandleBox.Y + hammer.HeadBox.Y) + 4.5f;
+        Assert.InRange(hammer.MoveReach, farthest, 12f);
+        Assert.InRange(hammer.SpinSlack, 5, 100);
+    }
+
+    [Fact]
+    public void The_ice_creams_scoop_lands_or_goes_and_its_mountains_grow_to_a_finite_size()
+    {
+        var ice = NetworkIceCreamTuning.Shipped;
+        Assert.NotNull(ice);
+        float[] values = [ice.Mass, ice.Handling, ice.SpeedProjectile, ice.Box.X, ice.Box.Y, ice.Scoop.Mass, ice.Scoop.Radius, ice.Scoop.ZoneRadius, ice.Mountain.MaxSize, ice.Mountain.SizeRatio];
+        Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
+        Assert.True(ice.Hits.IsSound() && ice.Mountain.Hits.IsSound() && float.IsFinite(ice.Scoop.ZoneForce) && ice.Scoop.ZoneDamage >= 0f);
+        Assert.InRange(MathF.Abs(ice.Grip.Y), 0f, ice.Box.Y / 2f);
+        Assert.InRange(ice.Scoop.LifeTime, 10, 1000);
+        Assert.InRange(ice.Mountain.LifeTime, 10, 1000);
+        // Above 0.5 the size settles at MaxSize times the ratio; at or below it, it never settles.
+        Assert.InRange(ice.Mountain.EnlargeRatio, 0.51f, 50f);
+        Assert.InRange(ice.Scoop.Prewarm + ice.Mountain.Prewarm, 0, 20);
     }
 
     [Fact]

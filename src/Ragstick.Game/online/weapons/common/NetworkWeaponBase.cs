@@ -192,6 +192,12 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
         return true;
     }
 
+    /// <summary>
+    /// On the host: whether a hit of this weapon, made where it is owned, may send <paramref name="struck"/>'s leading
+    /// body to <paramref name="target"/> (no weapon's may, but one whose ability does so while it runs).
+    /// </summary>
+    public virtual bool MayMoveBodyOf(NetworkPlayerController struck, Vector2 target) => false;
+
     // Runs on every peer, the host too.
     private void OnActivateAbilityClientRpc(ref NetReader args) => StartAbilityCooldown();
 

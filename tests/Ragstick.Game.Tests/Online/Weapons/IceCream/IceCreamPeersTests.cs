@@ -1,0 +1,57 @@
+using System.Numerics;
+using Ragstick.Engine;
+using Ragstick.Engine.Net;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.IceCream;
+using Ragstick.Game.Tests.Online.Match;
+
+namespace Ragstick.Game.Tests.Online.Weapons.IceCream;
+
+/// <summary>Two players with ice creams: a client's scoop is the host's to fly, and both peers see it fly and land alike.</summary>
+public sealed class IceCreamPeersTests
+{
+    [Fact]
+    public void A_clients_scoop_is_spawned_owned_by_the_host_flies_and_lands_in_two_mountains_on_both_peers_where_the_host_puts_them()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy, floor: true, weaponsOf: (world, _) => [new NetworkIceCreamKit().Define(world.Graphics.Sprites)]);
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
+        NetworkPlayerController On(GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
+        Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponIceCream { IsInitialised: true }), "the client's cone did not reach it");
+        match.RunFor(2.2);
+
+        // To the right: the scoop leaves to the left and falls to the floor a long way off, for more than half a second.
+        match.ClientScreens.Stick.Hold(0.24f, 0f);
+        match.RunFor(0.1);
+        match.ClientScreens.Stick.ResetJoystick();
+        NetworkIceCreamProjectile? onHost = null;
+        Assert.True(match.RunUntil(() => (onHost = match.HostWorld.FindAll<NetworkIceCreamProjectile>().FirstOrDefault(s => s.IsSpawned)) != null, 5), "the host threw no scoop");
+        Assert.Equal(NetworkManager.ServerClientId, onHost!.OwnerClientId);
+        Assert.Same(On(match.HostWorld, match.ClientId).Movement, onHost.Movement);
+        Assert.Equal(19, onHost.Owner.Layer);
+
+        // The client sees it fly: its copy moves from where it appeared.
+        NetworkIceCreamProjectile? onClient = null;
+        Assert.True(match.RunUntil(() => (onClient = match.ClientWorld.FindAll<NetworkIceCreamProjectile>().FirstOrDefault(s => s.IsSpawned)) != null, 5), "the scoop did not reach the client");
+        var seenAt = onClient!.Transform.Position2D;
+        var moved = 0f;
+        match.Peers.Pair.AfterFrame = () => moved = MathF.Max(moved, Vector2.Distance(onClient.Transform.Position2D, seenAt));
+        Assert.True(match.RunUntil(() => !onHost.IsSpawned, 5), "the scoop never landed on the host");
+        Assert.Equal(2, match.HostWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned));
+        Assert.True(match.RunUntil(() => match.ClientWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned) == 2, 5), "the client does not show the two mountains");
+        match.Peers.Pair.AfterFrame = null;
+        Assert.True(moved > 0.5f, $"the client's copy of the scoop moved only {moved}");
+
+        var hostPlaces = match.HostWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
+        var clientPlaces = match.ClientWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
+        Assert.All(clientPlaces, p => Assert.Contains(hostPlaces, h => Vector2.Distance(h, p) < 1e-3f));
+        // Just above the floor, whose top is at 0.
+        Assert.All(hostPlaces, p => Assert.InRange(p.Y, -0.5f, 1f));
+        // Both grow alike on both peers.
+        match.RunFor(0.5);
+        var hostHeight = match.HostWorld.FindAll<NetworkIceCreamMountain>().First(m => m.IsSpawned).Transform.LocalScale.Y;
+        var clientHeight = match.ClientWorld.FindAll<NetworkIceCreamMountain>().First(m => m.IsSpawned).Transform.LocalScale.Y;
+        Assert.InRange(hostHeight, 1f, 1.8f);
+        Assert.InRange(clientHeight, 1f, 1.8f);
+    }
+}
