@@ -20,7 +20,9 @@ public sealed class IceCreamPeersTests
         Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponIceCream { IsInitialised: true }), "the client's cone did not reach it");
         match.RunFor(2.2);
 
-        // To the right: the scoop leaves to the left and falls to the floor a long way off, for more than half a second.
+        // High above the floor, the stick to the right: the scoop leaves to the left and falls for about a second.
+        On(match.HostWorld, match.ClientId).Teleport(new Vector2(10f, 6f));
+        match.RunFor(0.3);
         match.ClientScreens.Stick.Hold(0.24f, 0f);
         match.RunFor(0.1);
         match.ClientScreens.Stick.ResetJoystick();
