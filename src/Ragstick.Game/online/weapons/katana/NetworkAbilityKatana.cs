@@ -91,7 +91,7 @@ public sealed class NetworkAbilityKatana : NetworkAbilityBase
         instance.Spawn();
         var dragon = instance.GetComponent<NetworkKatanaDragon>()!;
         dragon.Init(team, movement);
-        dragon.Rb?.AddForce(-aim * SpeedBullet, ForceMode.Impulse);
+        if (dragon.Rb != null) LaunchImpulse.Apply(dragon.Rb, -aim * SpeedBullet);
         return dragon;
     }
 
