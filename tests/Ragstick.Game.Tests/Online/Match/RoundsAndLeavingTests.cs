@@ -101,6 +101,12 @@ public sealed class RoundsAndLeavingTests
             Assert.Equal(2, screens.Count("ShowGameUI"));
         }
         Assert.All(match.Client.Records, r => Assert.False(r.NextRoundReady));
+        // Each new fighter shows its owner's rounds won, on both peers: the host's fighter lost the first round.
+        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        {
+            Assert.Equal("0", MatchPeers.FighterOf(world, 0).ScoreText!.Text);
+            Assert.Equal("1", MatchPeers.FighterOf(world, match.ClientId).ScoreText!.Text);
+        }
     }
 
     [Fact]
