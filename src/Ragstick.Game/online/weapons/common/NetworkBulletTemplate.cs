@@ -19,7 +19,8 @@ public static class NetworkBulletTemplate
 {
     public const string SparksName = "Sparks";
 
-    public static SceneObject Build(string name, NetworkBulletTuning tuning, Sprite picture, SceneObject explosion)
+    /// <summary>The shot; <paramref name="kind"/> makes its bullet component when a weapon's shot is a bullet of its own kind.</summary>
+    public static SceneObject Build(string name, NetworkBulletTuning tuning, Sprite picture, SceneObject explosion, Func<NetworkBullet>? kind = null)
     {
         var bullet = new SceneObject(name) { Layer = PhysicsLayers.HeldLayer(0) };
         bullet.AddComponent(new Body { Mass = tuning.Mass, GravityScale = 0f, AngularDrag = 0f });
@@ -39,18 +40,17 @@ public static class NetworkBulletTemplate
         var colour = sprite.Owner.AddComponent(new NetworkWeaponColorSprite { colorScheme = OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme), sp = sprite });
         // The effect colours the shot only: its layer is the one its weapon gives it.
         var effect = bullet.AddComponent(new NetworkWeaponEffect { Colors = [colour] });
-        bullet.AddComponent(new NetworkBullet
-        {
-            ExplosionPrefab = explosion,
-            Effect = effect,
-            CollisionWeapon = hits,
-            InstantDestroy = tuning.InstantDestroy,
-            xTimeShot = tuning.XTimeShot,
-            SizeChild = tuning.SizeChild,
-            LifeTime = tuning.LifeTime,
-            BackstopSteps = tuning.BackstopSteps,
-            Color = tuning.Color,
-        });
+        var shot = kind?.Invoke() ?? new NetworkBullet();
+        shot.ExplosionPrefab = explosion;
+        shot.Effect = effect;
+        shot.CollisionWeapon = hits;
+        shot.InstantDestroy = tuning.InstantDestroy;
+        shot.xTimeShot = tuning.XTimeShot;
+        shot.SizeChild = tuning.SizeChild;
+        shot.LifeTime = tuning.LifeTime;
+        shot.BackstopSteps = tuning.BackstopSteps;
+        shot.Color = tuning.Color;
+        bullet.AddComponent(shot);
         return bullet;
     }
 

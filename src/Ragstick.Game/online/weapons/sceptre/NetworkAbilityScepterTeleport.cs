@@ -41,8 +41,7 @@ public sealed class NetworkAbilityScepterTeleport : NetworkScepterAbility
     {
         RegisterServerRpc(SpawnBulletServerRpcId, OnSpawnBulletServerRpc, NetArg.Quaternion, NetArg.PackedId, NetArg.Vector2);
         RegisterClientRpc(BulletSpawnedClientRpcId, OnBulletSpawnedClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.Vector2);
-        RegisterServerRpc(PlaySoundServerRpcId, OnPlaySoundServerRpc);
-        RegisterClientRpc(PlaySoundClientRpcId, OnPlaySoundClientRpc);
+        RegisterSoundCalls(PlaySoundServerRpcId, PlaySoundClientRpcId);
     }
 
     public override void Activate(int duration, NetworkPlayerMovement movement, int weaponType, int team)
@@ -72,7 +71,7 @@ public sealed class NetworkAbilityScepterTeleport : NetworkScepterAbility
             SendServerRpc(SpawnBulletServerRpcId, args);
         }
         if (Recoil && Rb != null) Rb.MovePosition(Rb.Position + towards * RecoilForce * Time.FixedDeltaTime);
-        PlayShotFeedback();
+        ShareSound(PlaySoundServerRpcId, PlaySoundClientRpcId);
     }
 
     /// <summary>On the host: an orb from the pool at the spawn point, turned <paramref name="rotation"/> degrees, owned by <paramref name="ownerClientId"/>.</summary>
@@ -124,24 +123,5 @@ public sealed class NetworkAbilityScepterTeleport : NetworkScepterAbility
         projectile.Fire(-towards * SpeedBullet, controller);
     }
 
-    private void PlayShotFeedback()
-    {
-        if (IsServer)
-        {
-            SendClientRpc(PlaySoundClientRpcId, CallArguments());
-            return;
-        }
-        PlaySound();
-        SendServerRpc(PlaySoundServerRpcId, CallArguments());
-    }
-
-    private bool OnPlaySoundServerRpc(ref NetReader args, ulong sender)
-    {
-        PlaySound();
-        return true;
-    }
-
-    private void OnPlaySoundClientRpc(ref NetReader args) => PlaySound();
-
-    private static void PlaySound() => NetworkAudioManager.Instance?.PlayScepterTeleportSound();
+    protected override void PlaySound() => NetworkAudioManager.Instance?.PlayScepterTeleportSound();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Weapons.Common;
 
 namespace Ragstick.Game.Online.Weapons.Sceptre;
@@ -61,6 +62,32 @@ public abstract class NetworkScepterAbility : NetworkAbilityBase
     /// </summary>
     protected bool MayServe(Vector2 received) =>
         received.Length() <= 1f + AimSlack && Scepter is { } scepter && scepter.TakeEffectCall(this);
+
+    /// <summary>The ability's sound calls: to the host (<paramref name="toHost"/>) and to every peer (<paramref name="toAll"/>).</summary>
+    protected void RegisterSoundCalls(byte toHost, byte toAll)
+    {
+        RegisterServerRpc(toHost, (ref NetReader _, ulong _) =>
+        {
+            PlaySound();
+            return true;
+        });
+        RegisterClientRpc(toAll, (ref NetReader _) => PlaySound());
+    }
+
+    /// <summary>Every peer hears the ability once: the host tells all; a client plays it at once and tells the host.</summary>
+    protected void ShareSound(byte toHost, byte toAll)
+    {
+        if (IsServer)
+        {
+            SendClientRpc(toAll, CallArguments());
+            return;
+        }
+        PlaySound();
+        SendServerRpc(toHost, CallArguments());
+    }
+
+    /// <summary>The ability's sound on this peer.</summary>
+    protected virtual void PlaySound() { }
 
     protected override void OnStep()
     {

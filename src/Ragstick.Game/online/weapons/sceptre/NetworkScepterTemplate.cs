@@ -15,8 +15,8 @@ namespace Ragstick.Game.Online.Weapons.Sceptre;
 /// <summary>
 /// Builds the online sceptre from team 0's side with the game's sceptre pictures: one replicated body hinged near
 /// the shaft's lower end, a striking shaft and head, the sparkles round the head that show the loaded ability, and
-/// its abilities in order (the teleport, the wall) with the pooled objects they send out: the orb, its burst and
-/// the wall.
+/// its abilities in order (the shot, the teleport, the wall) with the pooled objects they send out: the bullet and
+/// its blast, the orb and its burst, and the wall.
 /// </summary>
 public static class NetworkScepterTemplate
 {
@@ -24,6 +24,8 @@ public static class NetworkScepterTemplate
     public const string OrbKey = NetworkScepterKit.TemplateKey + "/teleport orb";
     public const string BurstKey = NetworkScepterKit.TemplateKey + "/teleport burst";
     public const string WallKey = NetworkScepterKit.TemplateKey + "/wall";
+    public const string BulletKey = NetworkScepterKit.TemplateKey + "/bullet";
+    public const string BlastKey = NetworkScepterKit.TemplateKey + "/bullet blast";
 
     /// <summary>Physics steps between two sparkles round the head.</summary>
     private const int SparkleEvery = 3;
@@ -66,6 +68,22 @@ public static class NetworkScepterTemplate
             colorScheme = tuning.AbilityColors,
         });
 
+        var shotNumbers = tuning.Shot;
+        var blast = Blast(shotNumbers, sprites);
+        var bullet = NetworkBulletTemplate.Build("Sceptre bullet", shotNumbers.Bullet, sprites.Get("Circle"), blast, () => new NetworkScepterBullet());
+        var shot = root.AddComponent(new NetworkAbilityScepterShot
+        {
+            Scepter = weapon,
+            SpawnPoint = top,
+            Rb = body,
+            BulletPrefab = bullet,
+            SpeedBullet = shotNumbers.SpeedBullet,
+            Recoil = shotNumbers.Recoil,
+            recoilForce = shotNumbers.RecoilForce,
+            FireInWeaponDirection = shotNumbers.FireInWeaponDirection,
+            xRatioRel = shotNumbers.XRatioRel,
+            yRatioRel = shotNumbers.YRatioRel,
+        });
         var t = tuning.Teleport;
         var orb = Orb(t, sprites);
         var burst = Burst(t, sprites);
@@ -89,14 +107,17 @@ public static class NetworkScepterTemplate
             WallPrefab = wallTemplate,
             SpawnInWeaponDirection = tuning.Wall.SpawnInWeaponDirection,
         });
+        shot.Enabled = false;
         teleport.Enabled = false;
         wall.Enabled = false;
-        weapon.abilities = [teleport, wall];
+        weapon.abilities = [shot, teleport, wall];
 
         return new WeaponDefinition(NetworkWeaponType.Scepter, NetworkScepterKit.TemplateKey, root)
         {
             Pooled =
             [
+                new PooledWeaponObject(BulletKey, bullet, shotNumbers.Bullet.Prewarm),
+                new PooledWeaponObject(BlastKey, blast, shotNumbers.Bullet.Prewarm),
                 new PooledWeaponObject(OrbKey, orb, t.Prewarm),
                 new PooledWeaponObject(BurstKey, burst, t.Prewarm),
                 new PooledWeaponObject(WallKey, wallTemplate, tuning.Wall.Prewarm),
@@ -140,6 +161,23 @@ public static class NetworkScepterTemplate
         });
         head.AddComponent(new SceptreSparkle { particles = sparkles, Every = SparkleEvery });
         return sparkles;
+    }
+
+    /// <summary>The shot's blast: a puff of sparks and a short push at the other teams once it is given the shooter's team.</summary>
+    private static SceneObject Blast(NetworkScepterTuning.ShotNumbers s, SpriteLibrary sprites)
+    {
+        var blast = new SceneObject("Sceptre bullet blast");
+        blast.AddComponent<NetworkObject>();
+        var push = blast.AddComponent(new PointForceField { ForceMagnitude = s.BlastForce, ColliderMask = LayerMask.None });
+        blast.AddComponent(new CircleCollider { Radius = s.Bullet.SizeChild, IsTrigger = true });
+        blast.AddComponent(new ParticleSystem
+        {
+            BurstCount = 14, MaxParticles = 14, StartColor = s.Bullet.Color, StartSize = new(0.05f, 0.12f), StartSpeed = new(1f, 3f),
+            StartLifetime = new(0.15f, 0.3f), ParticleSprite = sprites.Get("Spark"),
+        });
+        var effect = blast.AddComponent(new NetworkWeaponEffect { PointEffectors = [push] });
+        blast.AddComponent(new NetworkScepterBulletExplosion { timeToLive = s.Bullet.ExplosionSteps, effect = effect });
+        return blast;
     }
 
     /// <summary>The orb: a weightless ball that only the level stops (no fighter's layer), flown by its thrower's peer.</summary>

@@ -8,8 +8,8 @@ namespace Ragstick.Game.Online.Weapons.Sceptre;
 
 /// <summary>
 /// The online sceptre's numbers (<c>data/online/weapons/sceptre.json</c>): its ability slot (one duration and cooldown
-/// for whichever ability is loaded), the loaded ability's colours, its body and hit boxes, its push, its hits, and
-/// the teleport's orb and burst and the wall. Read strictly; without it the sceptre is out of play (logged).
+/// for whichever ability is loaded), the loaded ability's colours, its body and hit boxes, its push, its hits, the
+/// shot, the teleport's orb and burst and the wall. Read strictly; without it the sceptre is out of play (logged).
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class NetworkScepterTuning
@@ -42,6 +42,8 @@ public sealed class NetworkScepterTuning
     public required float ShockPowerLimb { get; init; }
     public required float ShockPowerSmallLimb { get; init; }
 
+    public required ShotNumbers Shot { get; init; }
+
     public required TeleportNumbers Teleport { get; init; }
 
     public required WallNumbers Wall { get; init; }
@@ -49,6 +51,28 @@ public sealed class NetworkScepterTuning
     public static TuningFile<NetworkScepterTuning> Source { get; } = new(FileName);
 
     public static NetworkScepterTuning? Shipped => Source.Record;
+
+    /// <summary>The shot: its push, recoil and way of firing, its bullet, and the blast it leaves.</summary>
+    [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+    public sealed class ShotNumbers
+    {
+        /// <summary>Launch impulse per unit of aim.</summary>
+        public required float SpeedBullet { get; init; }
+
+        public required bool Recoil { get; init; }
+        public required float RecoilForce { get; init; }
+
+        /// <summary>The bullet takes the sceptre's turn and is pushed along its own axes by the two ratios.</summary>
+        public required bool FireInWeaponDirection { get; init; }
+
+        public required float XRatioRel { get; init; }
+        public required float YRatioRel { get; init; }
+
+        public required NetworkBulletTuning Bullet { get; init; }
+
+        /// <summary>The blast's push at the other teams (it lives the bullet's explosion steps).</summary>
+        public required float BlastForce { get; init; }
+    }
 
     /// <summary>The teleport orb and the burst it leaves.</summary>
     [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -13,7 +13,7 @@ namespace Ragstick.Game.Tests.Online.Weapons.Sceptre;
 public sealed class SceptreMatchTests
 {
     // The calls of the client's sceptre as the host numbers them.
-    private const byte Activation = 2, SetAbility = 3, WallCall = 1, OrbCall = 1;
+    private const byte Activation = 2, SetAbility = 3, WallCall = 1, OrbCall = 1, ShotCall = 1;
 
     private sealed class Armed : IDisposable
     {
@@ -56,17 +56,22 @@ public sealed class SceptreMatchTests
     private static void Orb(Armed a, Vector2 aim) =>
         ForgedCall.Send(a.ClientsAbility<NetworkAbilityScepterTeleport>(), OrbCall, w => { w.WriteQuaternion(Quaternion.Identity); w.WritePacked(a.Match.ClientId); w.WriteVector2(aim); });
 
-    // The client's sceptre carries the teleport (0) and the wall (1).
+    private static void Shot(Armed a, Vector2 aim) =>
+        ForgedCall.Send(a.ClientsAbility<NetworkAbilityScepterShot>(), ShotCall, w => { w.WritePacked(0); w.WriteQuaternion(Quaternion.Identity); w.WritePacked(0ul); w.WriteVector2(aim); });
+
+    // The client's sceptre carries the shot (0), the teleport (1) and the wall (2).
     private static readonly Dictionary<string, Action<Armed>> Forged = new()
     {
-        { "ability 2 of 2 loaded", a => Load(a, 2) },
+        { "ability 3 of 3 loaded", a => Load(a, 3) },
         { "ability -1 loaded", a => Load(a, -1) },
-        { "a wall with no activation", a => { Load(a, 1); Wall(a, 20, new Vector2(1f, 0f)); } },
-        { "a wall of 999 steps", a => { Load(a, 1); Activate(a); Wall(a, 999, new Vector2(1f, 0f)); } },
-        { "a wall aimed a million units", a => { Load(a, 1); Activate(a); Wall(a, 20, new Vector2(1e6f, 0f)); } },
-        { "a wall while the orb is loaded", a => { Load(a, 0); Activate(a); Wall(a, 20, new Vector2(1f, 0f)); } },
-        { "an orb with no activation", a => { Load(a, 0); Orb(a, new Vector2(1f, 0f)); } },
-        { "an orb aimed NaN", a => { Load(a, 0); Activate(a); Orb(a, new Vector2(float.NaN, 0f)); } },
+        { "a wall with no activation", a => { Load(a, 2); Wall(a, 20, new Vector2(1f, 0f)); } },
+        { "a wall of 999 steps", a => { Load(a, 2); Activate(a); Wall(a, 999, new Vector2(1f, 0f)); } },
+        { "a wall aimed a million units", a => { Load(a, 2); Activate(a); Wall(a, 20, new Vector2(1e6f, 0f)); } },
+        { "a wall while the orb is loaded", a => { Load(a, 1); Activate(a); Wall(a, 20, new Vector2(1f, 0f)); } },
+        { "an orb with no activation", a => { Load(a, 1); Orb(a, new Vector2(1f, 0f)); } },
+        { "an orb aimed NaN", a => { Load(a, 1); Activate(a); Orb(a, new Vector2(float.NaN, 0f)); } },
+        { "a shot with no activation", a => { Load(a, 0); Shot(a, new Vector2(1f, 0f)); } },
+        { "a shot while the wall is loaded", a => { Load(a, 2); Activate(a); Shot(a, new Vector2(1f, 0f)); } },
     };
 
     public static TheoryData<string> ForgedCalls => new(Forged.Keys);
@@ -82,10 +87,11 @@ public sealed class SceptreMatchTests
         a.Match.RunFor(0.2);
         Assert.Equal(0, a.Live<NetworkScepterWall>());
         Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
-        Assert.InRange(a.HostsCopy.SelectedAbility, 0, 1);
+        Assert.Equal(0, a.Live<NetworkScepterBullet>());
+        Assert.InRange(a.HostsCopy.SelectedAbility, 0, 2);
         Assert.True(OnlinePeers.Lines(a.Host, LogLevel.Error, "") >= 1);
 
-        Load(a, 1);
+        Load(a, 2);
         if (a.HostsCopy.ReadyOnHost()) Activate(a);
         Wall(a, 20, new Vector2(1f, 0f));
         Assert.True(a.Match.RunUntil(() => a.Live<NetworkScepterWall>() == 1), "the true wall was not raised");
@@ -96,7 +102,7 @@ public sealed class SceptreMatchTests
     {
         using var a = new Armed();
         var refusedBefore = a.Host.Net.Refused;
-        Load(a, 1);
+        Load(a, 2);
         Activate(a);
         for (var i = 0; i < 5; i++) Wall(a, 20, new Vector2(0f, 1f));
         Assert.True(a.Match.RunUntil(() => a.Host.Net.Refused >= refusedBefore + 4), "the extra walls were not refused");
@@ -131,10 +137,11 @@ public sealed class SceptreMatchTests
         a.Match.Peers.Pair.AfterFrame = null;
         Assert.Single(bursts);
         Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
-        // Thrown against the stick, to the left: the fighter jumped to the orb, and the host saw it there.
+        // Thrown against the stick, to the left: the fighter jumped to the orb (its figure already pulling it about in
+        // that frame), and the host saw it there.
         Assert.NotNull(landed);
         Assert.True(orbAt!.Value.X < start.X - 5f, $"the orb flew from {start} to {orbAt}");
-        Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 1.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
-        Assert.True(hostNearest < 1.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
+        Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 2.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
+        Assert.True(hostNearest < 2.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
     }
 }

@@ -10,7 +10,7 @@ namespace Ragstick.Game.Tests.Online.Weapons.Sceptre;
 /// <summary>The online sceptre: the ability it loads and shows, the push of the stick, the teleport's sequence and the wall.</summary>
 public sealed class SceptreTests
 {
-    private static readonly Color Purple = new(0.85f, 0.4f, 1f), Blue = new(0.45f, 0.8f, 1f), Green = new(0.3f, 1f, 0.4f);
+    private static readonly Color Orange = new(1f, 0.6f, 0.2f), Purple = new(0.85f, 0.4f, 1f), Blue = new(0.45f, 0.8f, 1f), Green = new(0.3f, 1f, 0.4f);
 
     /// <summary>A host world whose sceptre carries <paramref name="pick"/>'s abilities of its own (all by default), with the given cycle.</summary>
     private static (WeaponWorld World, NetworkPlayerController Fighter, NetworkWeaponScepter Sceptre) Armed(
@@ -48,10 +48,10 @@ public sealed class SceptreTests
                 single.PickRandomAbility();
                 Assert.Equal(0, single.SelectedAbility);
             }
-            Assert.Equal(Purple, single.sp!.StartColor);
+            Assert.Equal(Orange, single.sp!.StartColor);
         }
 
-        var (five, _, sceptre) = Armed(s => [.. s.abilities, .. s.abilities, s.abilities[0]]);
+        var (five, _, sceptre) = Armed(s => [.. s.abilities, s.abilities[0], s.abilities[1]]);
         using var _ = five;
         sceptre.colorScheme = new Ragstick.Game.Online.Utils.NetworkColorScheme { Colors = [Purple, Blue, Green, Color.Black, Color.Black] };
         var seen = new HashSet<int>();
@@ -99,7 +99,7 @@ public sealed class SceptreTests
         var (world, fighter, sceptre) = Armed(Only<NetworkAbilityScepterWall>, duration: 20, cooldown: 150);
         using var _ = world;
         world.Steps(100);
-        Assert.Equal(Purple, sceptre.sp!.StartColor);
+        Assert.Equal(Orange, sceptre.sp!.StartColor);
         Flick(world, fighter, 0.25f, 0f);
         Assert.Equal(150, sceptre.AbilityCooldown);
         Assert.Equal(Color.White, sceptre.sp.StartColor);
@@ -107,7 +107,7 @@ public sealed class SceptreTests
         world.Steps(149);
         Assert.Equal(Color.White, sceptre.sp.StartColor);
         world.Steps(1);
-        Assert.Equal(Purple, sceptre.sp.StartColor);
+        Assert.Equal(Orange, sceptre.sp.StartColor);
     }
 
     [Fact]
@@ -211,5 +211,55 @@ public sealed class SceptreTests
         // A second wall while the first stands is another copy.
         ability.SpawnWall(20, new Vector2(1f, 0f));
         Assert.Equal(2, world.World.FindAll<NetworkScepterWall>().Count(w => w.IsSpawned));
+    }
+    [Fact]
+    public void A_shot_sends_one_pooled_bullet_of_the_shooters_team_against_the_stick_and_its_blast_takes_the_team_and_goes_after_its_life()
+    {
+        var (world, fighter, sceptre) = Armed(Only<NetworkAbilityScepterShot>, at: new Vector2(0f, 10f));
+        using var _ = world;
+        world.Steps(100);
+        // On the default layer: a held team's shots pass through the level's own layer unless the match says otherwise.
+        var block = world.World.CreateObject("block");
+        block.Transform.Position = new Vector3(-4f, 10f, 0f);
+        block.AddComponent(new Body { BodyType = BodyType.Static });
+        block.AddComponent(new BoxCollider { Size = new Vector2(1f, 20f) });
+        Flick(world, fighter, 0.25f, 0f);
+        var bullet = Assert.Single(world.World.FindAll<NetworkScepterBullet>(), b => b.IsSpawned);
+        Assert.Equal(9, bullet.Owner.Layer);
+        Assert.Equal(0, bullet.Team);
+        world.Steps(1);
+        Assert.True(bullet.Body!.Velocity.X < -10f, $"the bullet flies at {bullet.Body.Velocity}");
+        NetworkScepterBulletExplosion? blast = null;
+        for (var step = 0; step < 60 && blast == null; step++)
+        {
+            world.Steps(1);
+            blast = world.World.FindAll<NetworkScepterBulletExplosion>().SingleOrDefault(b => b.IsSpawned);
+        }
+        Assert.NotNull(blast);
+        Assert.False(bullet.IsSpawned);
+        var push = blast.effect!.PointEffectors[0];
+        Assert.Equal([11, 16, 22, 23], Enumerable.Range(0, 32).Where(l => push.ColliderMask.Contains(l)));
+        world.Steps(14);
+        Assert.True(blast.IsSpawned);
+        world.Steps(1);
+        Assert.False(blast.IsSpawned);
+        Assert.Equal(0, blast.StepsAlive);
+    }
+
+    [Fact]
+    public void A_shot_fired_the_way_the_sceptre_points_is_pushed_along_the_bullets_own_axes_whatever_the_stick()
+    {
+        var (world, fighter, sceptre) = Armed(Only<NetworkAbilityScepterShot>, at: new Vector2(0f, 10f));
+        using var _ = world;
+        var shot = (NetworkAbilityScepterShot)sceptre.abilities[0];
+        (shot.FireInWeaponDirection, shot.xRatioRel, shot.yRatioRel) = (true, 0f, 1f);
+        world.Steps(100);
+        Flick(world, fighter, 0f, -0.25f);
+        var bullet = Assert.Single(world.World.FindAll<NetworkScepterBullet>(), b => b.IsSpawned);
+        var along = MathX.Rotate(new Vector2(0f, 1f), bullet.Transform.Rotation);
+        world.Steps(1);
+        var velocity = bullet.Body!.Velocity;
+        Assert.True(Vector2.Dot(Vector2.Normalize(velocity), along) > 0.99f, $"the bullet flies at {velocity}, its own y axis is {along}");
+        Assert.InRange(velocity.Length(), 20f, 28f);
     }
 }
