@@ -67,7 +67,7 @@ public static class NetworkBoomerangTemplate
         explosion.AddComponent(new NetworkExplosion
         {
             Lifetime = tuning.LifeTime,
-            KnockBackLifetime = tuning.LifeTime,
+            KnockBackLifetime = tuning.PushSteps,
             KnockBackObject = push,
             PointEffector = effector,
             Particles = particles,

@@ -48,13 +48,15 @@ public sealed class NetworkBoomerangTuning
 }
 
 /// <summary>
-/// The boomerang's hit explosion: how long it lives and pushes, its push and reach, the copies the pool makes ahead;
+/// The boomerang's hit explosion: how long it lives and how long of that it pushes, its push and reach, the copies the pool makes ahead;
 /// and, for a client's boomerang, how far from the host's copy it may stand and how many a second the host takes.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class BoomerangExplosionTuning
 {
     public required int LifeTime { get; init; }
+
+    public required int PushSteps { get; init; }
 
     public required float Push { get; init; }
 

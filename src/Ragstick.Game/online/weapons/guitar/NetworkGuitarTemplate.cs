@@ -28,14 +28,7 @@ public static class NetworkGuitarTemplate
         var picture = ShotBuilder.AddPicture(guitar, "Sprite", sprites.Get(GuitarTemplate.Picture), Vector3.Zero, tuning.Box.Y);
         picture.SortingLayer = SortingLayers.Foreground;
 
-        var hits = guitar.AddComponent(new NetworkCollisionWeapon
-        {
-            Damage = tuning.Damage,
-            ShockPowerWeapon = tuning.ShockPowerWeapon,
-            ShockPowerHead = tuning.ShockPowerHead,
-            ShockPowerLimb = tuning.ShockPowerLimb,
-            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
-        });
+        var hits = guitar.AddComponent(tuning.Hits.Handling());
         var weapon = guitar.AddComponent(new NetworkGuitar
         {
             SpawnOffset = tuning.SpawnOffset,

@@ -35,13 +35,7 @@ public sealed class NetworkGuitarTuning
     /// <summary>The stick's push on the guitar, per unit of stick and second.</summary>
     public required float Handling { get; init; }
 
-    /// <summary>A hit's damage before the struck part's factor and the match's multiplier.</summary>
-    public required float Damage { get; init; }
-
-    public required float ShockPowerWeapon { get; init; }
-    public required float ShockPowerHead { get; init; }
-    public required float ShockPowerLimb { get; init; }
-    public required float ShockPowerSmallLimb { get; init; }
+    public required NetworkHitTuning Hits { get; init; }
 
     /// <summary>The effects of the red, green and purple modes.</summary>
     public required NetworkBurstTuning RedEffect { get; init; }

@@ -182,7 +182,7 @@ public sealed class BoomerangTests
         Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
         Assert.True(boomerang.Hits.IsSound());
         var explosion = boomerang.Explosion;
-        Assert.True(explosion.LifeTime >= 1 && explosion.Prewarm >= 1 && explosion.Radius > 0f && explosion.Push >= 0f);
+        Assert.True(explosion.LifeTime >= 1 && explosion.PushSteps is >= 1 && explosion.PushSteps <= explosion.LifeTime && explosion.Prewarm >= 1 && explosion.Radius > 0f && explosion.Push >= 0f);
         // An honest boomerang at 50 units a second is a tenth of a second or more ahead of the host's copy on a slow link.
         Assert.InRange(explosion.Reach, 5f, 20f);
         // Out of reach for 17 steps after a hit, an honest boomerang explodes a few times a second at most.

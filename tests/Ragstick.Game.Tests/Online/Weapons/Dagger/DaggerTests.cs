@@ -116,4 +116,18 @@ public sealed class DaggerTests
         }
         Assert.Equal(mirrored, dagger.Sp!.FlipX);
     }
+
+    [Fact]
+    public void The_shipped_dagger_throws_in_each_dash_has_a_colour_for_each_and_hurts_with_sound_values()
+    {
+        var dagger = NetworkDaggerTuning.Shipped;
+        Assert.NotNull(dagger);
+        // Past 19 steps, or a dash never throws the fighter.
+        Assert.True(dagger.WeaponData.ActiveDuration[0] > 19);
+        Assert.True(dagger.WeaponData.Colors.Length >= 2);
+        Assert.True(dagger.Hits.IsSound());
+        float[] values = [dagger.Mass, dagger.Handling, dagger.DashHandling, dagger.Box.X, dagger.Box.Y];
+        Assert.All(values, v => Assert.True(float.IsFinite(v) && v > 0f));
+        Assert.True(dagger.TraceSteps >= 1);
+    }
 }
