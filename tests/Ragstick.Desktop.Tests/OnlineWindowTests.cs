@@ -37,6 +37,7 @@ public sealed class OnlineWindowTests : IDisposable
             Walking(),
             SwordHit(),
             RoundsAndLeaving(),
+            BoomerangThrowAndCatch(),
         ];
         var failures = new List<string>();
         foreach (var leg in legs)
@@ -140,6 +141,53 @@ public sealed class OnlineWindowTests : IDisposable
     {
         var (r, g, b, _) = png.Pixel(x, y);
         return r < 90 && g < 90 && b < 100;
+    }
+
+    /// <summary>
+    /// The host's fighter holds the boomerang and the joining player's the dagger. The host flicks the stick right and
+    /// lets go: each window's picture soon after shows the boomerang flying away from the host's fighter, and one a
+    /// while later shows it back in that fighter's hand (caught).
+    /// </summary>
+    private static Leg BoomerangThrowAndCatch() => new("boomerang", NetworkWeaponType.Boomerang, NetworkWeaponType.Dagger,
+        (round, side) =>
+        [
+            .. side == Side.Host ? ["wait 1", "press D", "wait 0.2", "release D"] : new[] { "wait 1.2" },
+            // A few pictures of the flight, as the two windows' rounds start a little apart.
+            .. Enumerable.Range(1, FlightShots).SelectMany(shot => new[] { "wait 0.2", round.Shot(side, $"thrown{shot}") }),
+            "wait 2.5", round.Shot(side, "caught"),
+        ],
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var thrown = Enumerable.Range(1, FlightShots).Max(shot => WoodFromHost(round.Picture(side, $"thrown{shot}")));
+                var caught = WoodFromHost(round.Picture(side, "caught"));
+                Assert.True(thrown > 2f * caught && thrown > 60f, $"{side}: the boomerang was at most {thrown:0} pixels from its fighter in its flight and {caught:0} after the catch");
+            }
+        });
+
+    private const int FlightShots = 4;
+
+    /// <summary>How far, in pixels, the boomerang's wood lies from the host's fighter: the distance between their pixels' middles.</summary>
+    private static float WoodFromHost(PngReader png)
+    {
+        var wood = Middle(png, Ragstick.Game.Core.Content.GameSprites.Wood);
+        var fighter = Middle(png, ColourOf(Side.Host));
+        return System.Numerics.Vector2.Distance(wood, fighter);
+    }
+
+    private static System.Numerics.Vector2 Middle(PngReader png, Color colour)
+    {
+        var (sum, count) = (System.Numerics.Vector2.Zero, 0);
+        for (var y = 0; y < png.Height * 3 / 5; y++)
+            for (var x = 0; x < png.Width; x++)
+                if (WindowPixels.Near(png, x, y, colour))
+                {
+                    sum += new System.Numerics.Vector2(x, y);
+                    count++;
+                }
+        Assert.True(count > 0, $"nothing in {colour} on the screen");
+        return sum / count;
     }
 
     /// <summary>
