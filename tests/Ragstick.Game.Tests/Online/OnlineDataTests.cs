@@ -111,6 +111,8 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/sceptre.json", "teleport/exitVelocity", false)]
     [InlineData("online/weapons/sceptre.json", "wall/timeToDespawns", true)]
     [InlineData("online/weapons/portal-gun.json", "timeLimit", false)]
+    [InlineData("online/weapons/portal-gun.json", "hits/damage", false)]
+    [InlineData("online/weapons/sceptre.json", "shot/bullet/lifeTime", false)]
     [InlineData("online/weapons/portal-gun.json", "portalColors", true)]
     [InlineData("online/weapons/gun.json", "timeRepeatShoot", false)]
     [InlineData("online/weapons/bow.json", "arrowCount", false)]

@@ -3,6 +3,8 @@ using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Hammer;
 using Ragstick.Game.Online.Weapons.IceCream;
 using Ragstick.Game.Online.Weapons.Katana;
+using Ragstick.Game.Online.Weapons.PortalGun;
+using Ragstick.Game.Online.Weapons.Sceptre;
 using Ragstick.Game.Online.Weapons.Sword;
 
 namespace Ragstick.Game.Tests.Online.Weapons;
@@ -112,5 +114,23 @@ public sealed class OnlineWeaponDataTests
         // A head hit at full strength (size 116.7) with a push factor of 3 from 2 units away: 700.
         Assert.InRange(hits.HitForceLimit, 700f, 5000f);
         Assert.InRange(hits.HitEffectReach, 2f, 20f);
+    }
+    [Fact]
+    public void The_sceptre_and_the_portal_gun_hurt_push_and_last_with_sound_values_and_a_colour_for_each_ability_and_portal()
+    {
+        var sceptre = NetworkScepterTuning.Shipped;
+        Assert.NotNull(sceptre);
+        Assert.True(sceptre.HeadHits.IsSound() && sceptre.ShaftHits.IsSound() && sceptre.Shot.Bullet.Hits.IsSound());
+        // The shot, the teleport and the wall.
+        Assert.Equal(3, sceptre.AbilityColors.Colors.Length);
+        Assert.All(new[] { sceptre.Shot.Bullet.LifeTime, sceptre.Shot.Bullet.ExplosionSteps, sceptre.Teleport.BurstLife, sceptre.Wall.TimeToDespawn }, steps => Assert.True(steps > 0));
+        Assert.All(new[] { sceptre.Handling, sceptre.Shot.SpeedBullet, sceptre.Teleport.SpeedBullet, sceptre.Teleport.OrbMass, sceptre.Teleport.BurstRadius }, v => Assert.True(float.IsFinite(v) && v > 0f));
+        var gun = NetworkPortalGunTuning.Shipped;
+        Assert.NotNull(gun);
+        Assert.True(gun.Hits.IsSound());
+        Assert.Equal(30, gun.TimeLimit);
+        Assert.Equal(2, gun.PortalColours.Length);
+        // A portal outlives a passage's 50 locked steps, and its sting rests between hits.
+        Assert.True(gun.PortalLife > 50 && gun.StingRest > 0 && gun.SpeedBullet > 0f && gun.PortalRadius > 0f);
     }
 }

@@ -32,14 +32,7 @@ public static class NetworkPortalGunTemplate
         picture.SortingLayer = SortingLayers.Foreground;
         picture.Color = tuning.PictureColour;
         var muzzle = ShotBuilder.AddPoint(gun, "Muzzle", new Vector3(0f, tuning.Box.Y / 2f + 0.1f, 0f));
-        var hits = gun.AddComponent(new NetworkCollisionWeapon
-        {
-            Damage = tuning.Damage,
-            ShockPowerWeapon = tuning.ShockPowerWeapon,
-            ShockPowerHead = tuning.ShockPowerHead,
-            ShockPowerLimb = tuning.ShockPowerLimb,
-            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
-        });
+        var hits = gun.AddComponent(tuning.Hits.Handling());
         var weapon = gun.AddComponent(new NetworkPortalGun
         {
             SpawnOffset = tuning.SpawnOffset,

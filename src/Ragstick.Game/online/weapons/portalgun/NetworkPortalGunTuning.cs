@@ -30,11 +30,8 @@ public sealed class NetworkPortalGunTuning
     /// <summary>The gun's picture before its first shot (it takes the ready colour at the end of each cooldown).</summary>
     public required Color PictureColour { get; init; }
 
-    public required float Damage { get; init; }
-    public required float ShockPowerWeapon { get; init; }
-    public required float ShockPowerHead { get; init; }
-    public required float ShockPowerLimb { get; init; }
-    public required float ShockPowerSmallLimb { get; init; }
+    /// <summary>What a hit of the held gun does.</summary>
+    public required NetworkHitTuning Hits { get; init; }
 
     /// <summary>The shot's launch impulse per unit of aim, its mass and radius, and its longest flight in host steps.</summary>
     public required float SpeedBullet { get; init; }

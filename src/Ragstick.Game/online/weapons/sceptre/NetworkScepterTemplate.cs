@@ -49,7 +49,8 @@ public static class NetworkScepterTemplate
         var head = Part(root, "Head", headAt);
         head.AddComponent(new CircleCollider { Radius = tuning.HeadRadius });
         ShotBuilder.AddPicture(head, "Sprite", sprites.Get(SceptreTemplate.HeadPicture), Vector3.Zero, tuning.HeadRadius * 2f, order: 1).SortingLayer = SortingLayers.Foreground;
-        var hits = new[] { Hits(shaft, tuning, tuning.ShaftDamage), Hits(head, tuning, tuning.HeadDamage) };
+        // Each striking part measures its hits by the sceptre's one body.
+        var hits = new[] { shaft.AddComponent(tuning.ShaftHits.Handling()), head.AddComponent(tuning.HeadHits.Handling()) };
 
         var sparkles = Sparkles(head, tuning.HeadRadius, sprites);
         var top = ShotBuilder.AddPoint(root, "Top", headAt + new Vector3(0f, tuning.HeadRadius + 0.15f, 0f));
@@ -132,17 +133,6 @@ public static class NetworkScepterTemplate
         part.Transform.LocalPosition = at;
         return part;
     }
-
-    // Each striking part measures its hits by the sceptre's one body.
-    private static NetworkCollisionWeapon Hits(SceneObject part, NetworkScepterTuning tuning, float damage) =>
-        part.AddComponent(new NetworkCollisionWeapon
-        {
-            Damage = damage,
-            ShockPowerWeapon = tuning.ShockPowerWeapon,
-            ShockPowerHead = tuning.ShockPowerHead,
-            ShockPowerLimb = tuning.ShockPowerLimb,
-            ShockPowerSmallLimb = tuning.ShockPowerSmallLimb,
-        });
 
     private static ParticleSystem Sparkles(SceneObject head, float radius, SpriteLibrary sprites)
     {

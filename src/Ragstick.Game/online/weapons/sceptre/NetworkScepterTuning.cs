@@ -35,12 +35,10 @@ public sealed class NetworkScepterTuning
     /// <summary>How hard the stick pushes the sceptre, force per unit of stick per second.</summary>
     public required float Handling { get; init; }
 
-    public required float HeadDamage { get; init; }
-    public required float ShaftDamage { get; init; }
-    public required float ShockPowerWeapon { get; init; }
-    public required float ShockPowerHead { get; init; }
-    public required float ShockPowerLimb { get; init; }
-    public required float ShockPowerSmallLimb { get; init; }
+    /// <summary>What a hit of the head, and of the shaft, does.</summary>
+    public required NetworkHitTuning HeadHits { get; init; }
+
+    public required NetworkHitTuning ShaftHits { get; init; }
 
     public required ShotNumbers Shot { get; init; }
 
