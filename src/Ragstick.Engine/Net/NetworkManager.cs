@@ -97,14 +97,18 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     // ---- templates and spawn handlers ----------------------------------------------------
 
-    /// <summary>Makes a template spawnable; both peers register the same templates under the same keys.</summary>
+    /// <summary>
+    /// Makes a template spawnable; both peers register the same templates under the same keys. While no session runs a
+    /// key may be given another template (a scene built again makes its templates anew); during a session it may not,
+    /// as the objects spawned from the first would change meaning.
+    /// </summary>
     public void RegisterTemplate(string key, SceneObject template)
     {
         var root = template.GetComponent<NetworkObject>()
             ?? throw new ArgumentException($"Template '{template.Name}' has no NetworkObject at its root.");
         var id = TemplateIdOf(key);
-        if (templates.TryGetValue(id, out var existing) && !ReferenceEquals(existing, template))
-            throw new InvalidOperationException($"Template key '{key}' is already taken by '{existing.Name}'.");
+        if (IsListening && templates.TryGetValue(id, out var existing) && !ReferenceEquals(existing, template))
+            throw new InvalidOperationException($"Template key '{key}' is already taken by '{existing.Name}' in the running session.");
         root.TemplateId = id;
         templates[id] = template;
     }

@@ -29,6 +29,23 @@ public class NetObjectTests
     }
 
     [Fact]
+    public void A_key_takes_another_template_between_sessions_but_not_during_one()
+    {
+        // A scene built a second time registers its templates anew, under the same keys.
+        var world = new GameWorld(1);
+        world.Net.RegisterTemplate("ball", TestBall.Template());
+        var rebuilt = TestBall.Template();
+        world.Net.RegisterTemplate("ball", rebuilt);
+        Assert.Same(rebuilt, world.Net.TemplateFor("ball"));
+
+        using var pair = new NetPair();
+        var inUse = pair.Host.Net.TemplateFor("ball");
+        Assert.Throws<InvalidOperationException>(() => pair.Host.Net.RegisterTemplate("ball", TestBall.Template()));
+        pair.Host.Net.RegisterTemplate("ball", inUse);
+        Assert.Same(inUse, pair.Host.Net.TemplateFor("ball"));
+    }
+
+    [Fact]
     public void A_child_spawned_under_a_parent_keeps_its_world_pose_on_the_client()
     {
         using var pair = new NetPair();

@@ -1,3 +1,4 @@
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using static Ragstick.Game.Online.Screens.OnlineScreensTemplate;
 
@@ -23,6 +24,18 @@ public sealed class LocalConnectionScreenTests
         Assert.True(w.World.Net.IsServer);
         // Only one start: a second would have been refused with an error.
         Assert.False(w.Logged(Engine.LogLevel.Error, "already running"));
+    }
+
+    [Fact]
+    public void The_scene_built_a_second_time_in_one_run_hosts_again()
+    {
+        // Coming back to the online mode builds the scene, and registers its network templates, anew.
+        using var w = new OnlineSceneWorld(ConnectionMode.Local);
+        w.World.Scenes.LoadScene(OnlineScene.Name);
+        w.Frames(2);
+        Assert.Single(w.World.FindAll<NetworkGameManager>());
+        w.Click(LocalHostName);
+        Assert.True(w.World.Net.IsServer);
     }
 
     [Fact]
