@@ -66,7 +66,7 @@ public sealed class NetworkAbilityPortalGun : NetworkAbilityBase
         activeSteps = duration;
         aim = movement.DirPower;
         Enabled = true;
-        if (nextBullet >= BulletPrefabs.Length || NetworkObjectPool.Singleton is not { } pool)
+        if (nextBullet >= BulletPrefabs.Length || World.Singletons.Get<NetworkObjectPool>() is not { } pool)
         {
             World.Log.Error($"'{Owner.Name}' has no shot {nextBullet} or no pool to take it from; nothing was fired.");
             return;

@@ -61,7 +61,7 @@ public sealed class NetworkPortalGunBullet : NetworkBehaviour
     public void OpenPortal()
     {
         if (!IsSpawned) return;
-        if (PortalPrefab != null && NetworkObjectPool.Singleton is { } pool)
+        if (PortalPrefab != null && World.Singletons.Get<NetworkObjectPool>() is { } pool)
         {
             var o = pool.GetNetworkObject(PortalPrefab, Transform.Position, 0f, PortalPrefab.Transform.LocalScale);
             if (o.Spawn()) o.GetComponent<NetworkPortal>()?.Init(shooterId, team);

@@ -77,7 +77,7 @@ public sealed class NetworkAbilityScepterTeleport : NetworkScepterAbility
     /// <summary>On the host: an orb from the pool at the spawn point, turned <paramref name="rotation"/> degrees, owned by <paramref name="ownerClientId"/>.</summary>
     public NetworkTeleportProjectile? SpawnTeleportProjectile(float rotation, ulong ownerClientId)
     {
-        if (TeleportBulletPrefab == null || NetworkObjectPool.Singleton is not { } pool)
+        if (TeleportBulletPrefab == null || World.Singletons.Get<NetworkObjectPool>() is not { } pool)
         {
             World.Log.Error($"'{Owner.Name}' has no orb or no pool to take it from; nothing was thrown.");
             return null;

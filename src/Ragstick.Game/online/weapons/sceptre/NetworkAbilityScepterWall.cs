@@ -50,7 +50,7 @@ public sealed class NetworkAbilityScepterWall : NetworkScepterAbility
         var rotation = RotationFor(SpawnInWeaponDirection, towards);
         var point = (SpawnPoint ?? Owner).Transform;
         var position = point.Position2D + point.Right + MathX.Rotate(new Vector2(-1f, 0f), rotation);
-        if (WallPrefab == null || NetworkObjectPool.Singleton is not { } pool)
+        if (WallPrefab == null || World.Singletons.Get<NetworkObjectPool>() is not { } pool)
         {
             World.Log.Error($"'{Owner.Name}' has no wall or no pool to take it from; none was raised.");
             return;

@@ -121,7 +121,7 @@ public sealed class NetworkTeleportProjectile : NetworkBehaviour
     {
         if (effectShown) return;
         effectShown = true;
-        if (effectPrefab != null && NetworkObjectPool.Singleton is { } pool)
+        if (effectPrefab != null && World.Singletons.Get<NetworkObjectPool>() is { } pool)
         {
             var o = pool.GetNetworkObject(effectPrefab, position, Transform.Rotation, effectPrefab.Transform.LocalScale);
             if (ownerClientId == NetworkManager.ServerClientId ? o.Spawn() : o.SpawnWithOwnership(ownerClientId))
