@@ -40,6 +40,8 @@ public sealed class OnlineWindowTests : IDisposable
             RoundsAndLeaving(),
             BoomerangThrowAndCatch(),
             GunAgainstBow(),
+            DragonAndSpin(),
+            Mountains(),
         ];
         var failures = new List<string>();
         foreach (var leg in legs)
@@ -109,6 +111,53 @@ public sealed class OnlineWindowTests : IDisposable
         });
 
     private const int SwordPasses = 3;
+
+    /// <summary>
+    /// The host holds the katana and the joining player the hammer. Once their start delays are out each pushes the
+    /// stick towards the other and lets go: each window's picture shows the host's dragon flying in its team's blue,
+    /// and the joining player's spin (how far a spin throws its fighter varies with what it meets, so the pictures of
+    /// the spin are looked at, not measured).
+    /// </summary>
+    private static Leg DragonAndSpin() => new("dragon and spin", NetworkWeaponType.Katana, NetworkWeaponType.Hammer,
+        (round, side) =>
+        [
+            "wait 2.5", round.Shot(side, "before"), $"press {(side == Side.Host ? "D" : "A")}", "wait 0.2",
+            $"release {(side == Side.Host ? "D" : "A")}", "wait 0.4", round.Shot(side, "after"), "wait 1",
+        ],
+        round =>
+        {
+            var blue = OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).ColorFor(0);
+            foreach (var side in Sides)
+            {
+                var (before, after) = (round.Picture(side, "before"), round.Picture(side, "after"));
+                var dragon = AboveSticks(after, blue) - AboveSticks(before, blue);
+                Assert.True(dragon > 150, $"{side}: no dragon in the host's blue after its flick ({dragon} more pixels)");
+            }
+        });
+
+    /// <summary>
+    /// Both hold the ice cream; once the start delay is out the host pushes the stick right and lets go: its scoop
+    /// flies left, lands, and each window shows the ice-cream mountain that grew where it landed.
+    /// </summary>
+    private static Leg Mountains() => new("mountains", NetworkWeaponType.IceCream, NetworkWeaponType.IceCream,
+        (round, side) =>
+        [
+            "wait 2.5", round.Shot(side, "before"),
+            .. side == Side.Host ? new[] { "press D", "wait 0.2", "release D" } : ["wait 0.2"],
+            "wait 1.2", round.Shot(side, "after"), "wait 0.5",
+        ],
+        round =>
+        {
+            var ice = new Color(1f, 0.92f, 0.95f);
+            foreach (var side in Sides)
+            {
+                var grown = AboveSticks(round.Picture(side, "after"), ice) - AboveSticks(round.Picture(side, "before"), ice);
+                Assert.True(grown > 300, $"{side}: no ice-cream mountain after the host's throw ({grown} more pixels)");
+            }
+        });
+
+    /// <summary>Pixels of <paramref name="colour"/> above the sticks (the stick shown wears its team's colour).</summary>
+    private static int AboveSticks(PngReader png, Color colour) => png.CountNear(colour, 0, png.Width, 0, png.Height * 3 / 5);
 
     private static readonly Color BarFill = new(0.35f, 0.9f, 0.3f);
 
