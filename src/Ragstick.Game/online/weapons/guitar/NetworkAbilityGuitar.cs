@@ -107,7 +107,6 @@ public sealed class NetworkAbilityGuitar : NetworkAbilityBase
                 break;
             case NetworkGuitar.RedMode:
                 if (IsOwner && Rb != null) Rb.FreezeRotation = true;
-                freezeSteps = FreezeSteps;
                 audio?.PlayGuitarAttackSound();
                 RedBullet?.SetActive(true);
                 break;
