@@ -152,7 +152,7 @@ public sealed class BowTests
         var arrow = a.LooseArrow(Vector2.Zero, new Vector2(20f, 0f));
         var start = a.Step;
         while (arrow.IsSpawned && a.Step < start + 300) a.Steps(1);
-        Assert.Equal(NetworkBowTuning.Shipped!.Arrow.LifeTime, a.Step - start);
+        Assert.Equal(120, a.Step - start);
         Assert.Empty(a.Blasts);
     }
 }
