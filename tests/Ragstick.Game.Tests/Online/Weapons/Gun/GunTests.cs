@@ -115,16 +115,16 @@ public sealed class GunTests
 
         var fan = a.Fired.Select(f => f.Bullet).Where(b => b.Transform.LocalScale.X == 1.1f).ToArray();
         Assert.Equal(3, fan.Length);
-        var tuning = NetworkGunTuning.Shipped!;
-        var expected = 1.7f * tuning.TripleSpeed / tuning.Bullet.Mass;
+        // 1.7 times the fan's impulse of 0.6 on a bullet of mass 0.05.
+        var expected = 1.7f * 0.6f / 0.05f;
         float[] angles = [.. fan.Select(b => MathF.Atan2(b.Body!.Velocity.Y, b.Body.Velocity.X) * 180f / MathF.PI)];
         Assert.All(fan, b => Assert.Equal(expected, b.Body!.Velocity.Length(), 2f));
         // The stick pushed left: the middle bullet flies right, the others the spread above and below it.
         Assert.Equal(0f, angles[0], 0.5f);
-        Assert.Equal(tuning.AngleDispers, angles[1], 0.5f);
-        Assert.Equal(-tuning.AngleDispers, angles[2], 0.5f);
+        Assert.Equal(12f, angles[1], 0.5f);
+        Assert.Equal(-12f, angles[2], 0.5f);
         Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), a.Gun.SpIndic!.Color);
-        a.Steps(tuning.WeaponData.Cooldown[0]);
+        a.Steps(120);
         Assert.NotEqual(new Color(0.2f, 0.2f, 0.2f, 1f), a.Gun.SpIndic.Color);
     }
 
