@@ -111,9 +111,10 @@ public sealed class NetworkAbilityGunTripleShot : NetworkGunAbility
         var args = CallArguments();
         args.WritePacked(team);
         args.WriteBool(true);
-        var spawned = bullets.Where(b => b != null).ToArray();
-        args.WriteInt32(spawned.Length);
-        foreach (var b in spawned) args.WriteUInt64(b!.NetworkObjectId);
+        var spawned = 0;
+        foreach (var b in bullets) if (b != null) spawned++;
+        args.WriteInt32(spawned);
+        foreach (var b in bullets) if (b != null) args.WriteUInt64(b.NetworkObjectId);
         SendClientRpc(OnBulletSpawnedClientRpcId, args);
     }
 
