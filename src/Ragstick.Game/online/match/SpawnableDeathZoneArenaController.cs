@@ -13,7 +13,7 @@ public class SpawnableDeathZoneArenaController : SpawnableEnvironmentArenaContro
     /// <summary>Templates of replicated zones, entry i placed at single-player zone i.</summary>
     public SceneObject[] DeathZonePrefabs = [];
 
-    private List<SceneObject> spawnedDeathZones = new();
+    private readonly List<SceneObject> spawnedDeathZones = new();
 
     /// <summary>The zones this peer spawned (the host's); none on a client.</summary>
     public IReadOnlyList<SceneObject> SpawnedDeathZones => spawnedDeathZones;
@@ -22,7 +22,7 @@ public class SpawnableDeathZoneArenaController : SpawnableEnvironmentArenaContro
     {
         base.InitMultiplayer(hideOnClients);
         if (!World.Net.IsServer || DeathZonePrefabs.Length == 0) return;
-        spawnedDeathZones = new List<SceneObject>();
+        spawnedDeathZones.Clear();
         DeathZonesMultiplayer = new List<ArenaDeathZone>();
         var places = DeathZonesSinglePlayer ?? [];
         for (var i = 0; i < DeathZonePrefabs.Length; i++)
