@@ -63,7 +63,7 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
     {
         NetArg[] dash = [NetArg.PackedInt, NetArg.PackedId, NetArg.Int32, NetArg.PackedInt];
         RegisterServerRpc(ActivateAbilityServerRpcId, OnActivateAbilityServerRpc, dash);
-        RegisterClientRpc(ActivateAbilityClientRpcId, OnActivateAbilityClientRpc, dash);
+        RegisterClientRpc(ActivateAbilityClientRpcId, OnActivateAbilityClientRpc, RpcOptions.OnClientsOnly, dash);
         RegisterServerRpc(DisableAbilityServerRpcId, OnDisableAbilityServerRpc);
         RegisterClientRpc(DisableAbilityClientRpcId, (ref NetReader _) => Enabled = false);
         RegisterServerRpc(ResetDaggerServerRpcId, OnResetDaggerServerRpc);
@@ -99,7 +99,6 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
 
     private void OnActivateAbilityClientRpc(ref NetReader args)
     {
-        if (IsServer) return;
         var duration = args.ReadPackedInt32();
         var fighter = args.ReadPackedUInt64();
         if (NetworkManager.TryGetSpawned(fighter, out var spawned) && spawned.GetComponent<NetworkPlayerController>()?.Movement is { } dashing)
