@@ -81,6 +81,27 @@ public static class MathX
         return l > 1e-5f ? v / l : Vector2.Zero;
     }
 
+    /// <summary>
+    /// One step of a critically damped move towards <paramref name="goal"/> over about <paramref name="time"/> seconds,
+    /// with no speed limit; with <paramref name="neverPass"/> a step that would carry it past the goal stops on it.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 goal, ref Vector3 velocity, float time, float dt, bool neverPass = false)
+    {
+        var omega = 2f / MathF.Max(0.0001f, time);
+        var x = omega * dt;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - goal;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * decay;
+        var next = goal + (change + temp) * decay;
+        if (neverPass && Vector3.Dot(goal - current, next - goal) > 0f)
+        {
+            velocity = Vector3.Zero;
+            return goal;
+        }
+        return next;
+    }
+
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
     public static Vector3 WithZ(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 }

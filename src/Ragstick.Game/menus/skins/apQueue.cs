@@ -77,7 +77,7 @@ public sealed class apQueue : Component
         var step = new Vector3(targetDir.Up * targetDist, 0f);
         var smoothing = smoothSpeed + 1f / trailSpeed;
         for (var i = 1; i < lenght; i++)
-            segmentPoses[i] = longHair.SmoothTowards(segmentPoses[i], segmentPoses[i - 1] + step, ref segmentV[i], smoothing, dt);
+            segmentPoses[i] = MathX.SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + step, ref segmentV[i], smoothing, dt);
         lineRend?.SetPositions(segmentPoses);
     }
 }

@@ -90,20 +90,7 @@ public sealed class longHair : Component
         var step = new Vector3(targetDir.Up * targetDist, 0f);
         var smoothing = smoothSpeed + 1f / trailSpeed;
         for (var i = 1; i < lenght; i++)
-            segmentPoses[i] = SmoothTowards(segmentPoses[i], segmentPoses[i - 1] + step, ref segmentV[i], smoothing, dt);
+            segmentPoses[i] = MathX.SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + step, ref segmentV[i], smoothing, dt);
         lineRend?.SetPositions(segmentPoses);
-    }
-
-    /// <summary>A critically damped move towards <paramref name="target"/> over about <paramref name="time"/> seconds, with no speed limit.</summary>
-    public static Vector3 SmoothTowards(Vector3 current, Vector3 target, ref Vector3 velocity, float time, float dt)
-    {
-        time = MathF.Max(0.0001f, time);
-        var omega = 2f / time;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        return target + (change + temp) * exp;
     }
 }

@@ -40,7 +40,7 @@ public sealed class screenAppearFoot : Component
     protected override void OnStep()
     {
         var target = arrive ? appPoint : Above;
-        Transform.LocalPosition = longHair.SmoothTowards(Transform.LocalPosition, target, ref velocity, speed, Time.FixedDeltaTime);
+        Transform.LocalPosition = MathX.SmoothDamp(Transform.LocalPosition, target, ref velocity, speed, Time.FixedDeltaTime);
         if (arrive && MathF.Abs(Transform.LocalPosition.Y - appPoint.Y) <= Arrival) arrive = false;
     }
 }

@@ -86,7 +86,7 @@ public sealed class NetworkSkinMonkeyTail : Component
         points[0] = new Vector3(TargetDir.Position.XY(), 0f);
         var step = new Vector3(TargetDir.Up * TargetDist, 0f);
         var smoothing = SmoothSpeed + 1f / TrailSpeed;
-        for (var i = 1; i < Length; i++) points[i] = longHair.SmoothTowards(points[i], points[i - 1] + step, ref velocities[i], smoothing, dt);
+        for (var i = 1; i < Length; i++) points[i] = MathX.SmoothDamp(points[i], points[i - 1] + step, ref velocities[i], smoothing, dt);
         LineRend?.SetPositions(points);
     }
 }
