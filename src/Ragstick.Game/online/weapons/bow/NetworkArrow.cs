@@ -30,7 +30,6 @@ public sealed class NetworkArrow : NetworkBehaviour
     private const float Degrees = 57.29578f;
 
     private const byte DespawnServerRpcId = 1;
-    private const byte SpawnExplosionServerRpcId = 2;
     private const byte SetEffectServerRpcId = 3;
     private const byte SetEffectClientRpcId = 4;
 
@@ -46,9 +45,6 @@ public sealed class NetworkArrow : NetworkBehaviour
 
     /// <summary>Steps past <see cref="LifeTime"/> after which the host ends a client's arrow its owner left flying.</summary>
     public int BackstopSteps;
-
-    /// <summary>How far from the host's copy of the arrow a client's blast may be placed.</summary>
-    public float ExplosionReach;
 
     private Body? stuckBody;
     private int team;
@@ -67,7 +63,6 @@ public sealed class NetworkArrow : NetworkBehaviour
     protected override void RegisterCalls()
     {
         RegisterServerRpc(DespawnServerRpcId, OnDespawnServerRpc, NetArg.Flag);
-        RegisterServerRpc(SpawnExplosionServerRpcId, OnSpawnExplosionServerRpc, NetArg.Vector3, NetArg.PackedInt);
         RegisterServerRpc(SetEffectServerRpcId, OnSetEffectServerRpc, RpcOptions.FromAnyPeer, NetArg.PackedInt);
         RegisterClientRpc(SetEffectClientRpcId, OnSetEffectClientRpc, NetArg.PackedInt);
     }
@@ -191,23 +186,9 @@ public sealed class NetworkArrow : NetworkBehaviour
     private void DespawnOnHost(bool explode)
     {
         if (!IsSpawned) return;
-        if (explode) RequestExplosion();
+        if (explode) SpawnExplosion(Transform.Position.X, Transform.Position.Y, team);
         NetworkObject.Despawn(destroy: true);
         despawning = true;
-    }
-
-    private void RequestExplosion()
-    {
-        var at = Transform.Position;
-        if (IsServer)
-        {
-            SpawnExplosion(at.X, at.Y, team);
-            return;
-        }
-        var args = CallArguments();
-        args.WriteVector3(at);
-        args.WritePacked(team);
-        SendServerRpc(SpawnExplosionServerRpcId, args);
     }
 
     /// <summary>On the host: the arrow's blast at (<paramref name="x"/>, <paramref name="y"/>) for <paramref name="team"/>.</summary>
@@ -231,18 +212,6 @@ public sealed class NetworkArrow : NetworkBehaviour
     private bool OnDespawnServerRpc(ref NetReader args, ulong sender)
     {
         DespawnOnHost(args.ReadBool());
-        return true;
-    }
-
-    // Where the owner says the blast goes, within reach of the host's copy, for the team the host knows.
-    private bool OnSpawnExplosionServerRpc(ref NetReader args, ulong sender)
-    {
-        var at = args.ReadVector3();
-        args.ReadPackedInt32();
-        var here = Transform.Position;
-        var offset = new Vector2(at.X - here.X, at.Y - here.Y);
-        if (offset.Length() > ExplosionReach) offset = Vector2.Normalize(offset) * ExplosionReach;
-        SpawnExplosion(here.X + offset.X, here.Y + offset.Y, team);
         return true;
     }
 

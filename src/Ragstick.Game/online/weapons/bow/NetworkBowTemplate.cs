@@ -104,7 +104,6 @@ public static class NetworkBowTemplate
             LifeTime = tuning.LifeTime,
             DestroyOnHit = tuning.DestroyOnHit,
             BackstopSteps = tuning.BackstopSteps,
-            ExplosionReach = tuning.ExplosionReach,
         });
         arrow.Transform.LocalScale = NetworkArrow.Scale;
         return arrow;

@@ -65,9 +65,6 @@ public sealed class NetworkArrowTuning
 
     public required NetworkHitTuning Hits { get; init; }
 
-    /// <summary>How far from the host's copy of the arrow a client may place its blast.</summary>
-    public required float ExplosionReach { get; init; }
-
     public required int Prewarm { get; init; }
 }
 
