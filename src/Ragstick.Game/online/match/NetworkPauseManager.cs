@@ -66,17 +66,23 @@ public sealed class NetworkPauseManager : NetworkBehaviour
     // Once the other peer is gone this peer still pauses and resumes itself.
     private bool InSession => IsSpawned && NetworkManager.IsListening && !NetworkManager.IsShuttingDown;
 
+    // The other peer may pause and resume only a match that has started (before it there is nothing to hold).
     private bool OnPauseGameServerRpc(ref NetReader args, ulong sender)
     {
-        ApplyPause(args.ReadBool());
+        var showPopup = args.ReadBool();
+        if (!MatchStarted) return false;
+        ApplyPause(showPopup);
         return true;
     }
 
     private bool OnResumeGameServerRpc(ref NetReader args, ulong sender)
     {
+        if (!MatchStarted) return false;
         ApplyResume();
         return true;
     }
+
+    private bool MatchStarted => NetworkGameManager.Of(World) is { MatchStarted: true };
 
     private void OnPauseGameClientRpc(ref NetReader args) => ApplyPause(args.ReadBool());
 

@@ -33,6 +33,22 @@ public sealed class MatchPauseTests
     }
 
     [Fact]
+    public void The_host_refuses_a_pause_or_resume_from_the_other_peer_before_the_match_has_started()
+    {
+        using var match = new MatchPeers();
+        match.RunUntilBothConnected();
+        Ragstick.Game.Tests.Online.Weapons.ForgedCall.Send(match.Client.PauseManager!, 1, w => w.WriteBool(true));
+        match.RunFor(1);
+        Assert.Equal(1f, match.HostWorld.Time.TimeScale);
+        Assert.Equal(0, match.HostScreens.Count("ShowPausePopup"));
+
+        match.Host.PauseManager!.PauseGame(false);
+        Ragstick.Game.Tests.Online.Weapons.ForgedCall.Send(match.Client.PauseManager!, 3);
+        match.RunFor(1);
+        Assert.Equal(0f, match.HostWorld.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_pause_without_its_popup_stops_both_and_shows_the_popup_on_neither()
     {
         using var match = new MatchPeers();
