@@ -75,11 +75,12 @@ public sealed class GunFightTests(Xunit.Abstractions.ITestOutputHelper output)
 
         // The client falls silent with its bullets flying: it never ends them.
         match.Peers.Pair.RunHostAlone(0.5);
-        var clients = host.FindAll<NetworkBullet>().Where(b => b.IsSpawned && b.OwnerClientId == match.ClientId).ToArray();
+        // A pooled bullet may be spawned again for a request that was already on its way: each shot is its spawn's id.
+        var clients = host.FindAll<NetworkBullet>().Where(b => b.IsSpawned && b.OwnerClientId == match.ClientId).Select(b => (Bullet: b, Id: b.NetworkObjectId)).ToArray();
         Assert.NotEmpty(clients);
         // 100 steps of flight and 50 of margin, 3 s of the host's time from each spawn.
         match.Peers.Pair.RunHostAlone(3.2);
-        Assert.All(clients, b => Assert.False(b.IsSpawned, "a client's bullet was still flying on the host"));
+        Assert.All(clients, c => Assert.False(c.Bullet.IsSpawned && c.Bullet.NetworkObjectId == c.Id, "a client's bullet was still flying on the host"));
         Assert.True(OnlinePeers.Lines(host, LogLevel.Warning, "the host ends it") >= clients.Length);
     }
 }
