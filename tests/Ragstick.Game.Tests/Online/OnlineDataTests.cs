@@ -8,9 +8,11 @@ using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.UI;
 using Ragstick.Game.Online.Utils;
+using Ragstick.Game.Online.Weapons.Bomb;
 using Ragstick.Game.Online.Weapons.Boomerang;
 using Ragstick.Game.Online.Weapons.Boots;
 using Ragstick.Game.Online.Weapons.Bow;
+using Ragstick.Game.Online.Weapons.BoxingGloves;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Guitar;
@@ -52,6 +54,8 @@ public sealed class OnlineDataTests
         { NetworkBowTuning.FileName, typeof(NetworkBowTuning) },
         { NetworkHammerTuning.FileName, typeof(NetworkHammerTuning) },
         { NetworkIceCreamTuning.FileName, typeof(NetworkIceCreamTuning) },
+        { NetworkBoxingTuning.FileName, typeof(NetworkBoxingTuning) },
+        { NetworkBombTuning.FileName, typeof(NetworkBombTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
