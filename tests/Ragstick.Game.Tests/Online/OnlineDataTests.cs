@@ -15,6 +15,7 @@ using Ragstick.Game.Online.Weapons.Bow;
 using Ragstick.Game.Online.Weapons.BoxingGloves;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
+using Ragstick.Game.Online.Weapons.Flail;
 using Ragstick.Game.Online.Weapons.Guitar;
 using Ragstick.Game.Online.Weapons.Gun;
 using Ragstick.Game.Online.Weapons.Hammer;
@@ -56,6 +57,7 @@ public sealed class OnlineDataTests
         { NetworkIceCreamTuning.FileName, typeof(NetworkIceCreamTuning) },
         { NetworkBoxingTuning.FileName, typeof(NetworkBoxingTuning) },
         { NetworkBombTuning.FileName, typeof(NetworkBombTuning) },
+        { NetworkFlailTuning.FileName, typeof(NetworkFlailTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -120,6 +122,9 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/portal-gun.json", "portalColors", true)]
     [InlineData("online/weapons/gun.json", "timeRepeatShoot", false)]
     [InlineData("online/weapons/bow.json", "arrowCount", false)]
+    [InlineData("online/weapons/flail.json", "speedBeforeExplosion", false)]
+    [InlineData("online/weapons/flail.json", "collider/enlargeRatio", false)]
+    [InlineData("online/weapons/flail.json", "blast/lifeTime", true)]
     [InlineData("online/weapons/bow.json", "arrow/backstopSteps", false)]
     [InlineData("online/weapons/bow.json", "explosion/knockBackLifetime", false)]
     [InlineData("online/weapons/bow.json", "arrow/scale", true)]

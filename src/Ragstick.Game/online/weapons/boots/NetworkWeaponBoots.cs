@@ -68,9 +68,7 @@ public sealed class NetworkWeaponBoots : NetworkWeaponBase
         foreach (var hits in CollisionWeapons)
         {
             hits.Init(movement, team, true, false);
-            if (hits.CollisionPointEffector is not { } push) continue;
-            push.ForceMagnitude = HitEffectForce;
-            if (push.Owner.GetComponent<CircleCollider>() is { } reach) reach.Radius = HitEffectRadius;
+            hits.TuneHitEffectPush(HitEffectForce, HitEffectRadius);
         }
         var second = RbBoots[1].Owner;
         second.Layer = Owner.Layer;

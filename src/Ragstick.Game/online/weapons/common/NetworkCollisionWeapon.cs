@@ -252,6 +252,14 @@ public sealed partial class NetworkCollisionWeapon : NetworkBehaviour
         hitParticles.StartSpeed = new MinMax(a / 2.5f, a);
     }
 
+    /// <summary>The hit effect pushes with <paramref name="force"/> over <paramref name="radius"/> (a weapon's own, after <see cref="Init"/>); without one, nothing.</summary>
+    public void TuneHitEffectPush(float force, float radius)
+    {
+        if (CollisionPointEffector is not { } push) return;
+        push.ForceMagnitude = force;
+        if (push.Owner.GetComponent<CircleCollider>() is { } reach) reach.Radius = radius;
+    }
+
     private void SetUpHitEffect()
     {
         hitEffect = HineriteExplPlayer ? PlayerMovement?.Explosion

@@ -75,11 +75,7 @@ public sealed class NetworkDagger : NetworkWeaponBase
             Hj.Limits = HeldLimits;
         }
         CollisionWeapon?.Init(movement, team, true, false);
-        if (CollisionWeapon?.CollisionPointEffector is { } push)
-        {
-            push.ForceMagnitude = HitEffectForce;
-            if (push.Owner.GetComponent<CircleCollider>() is { } reach) reach.Radius = HitEffectRadius;
-        }
+        CollisionWeapon?.TuneHitEffectPush(HitEffectForce, HitEffectRadius);
         StartAtHand(attachBody);
         rigid = owner.AllRigidbodies;
         initialised = true;

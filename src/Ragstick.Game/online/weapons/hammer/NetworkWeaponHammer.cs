@@ -91,11 +91,7 @@ public sealed class NetworkWeaponHammer : NetworkWeaponBase
             body.Owner.Layer = Owner.Layer;
         }
         foreach (var hits in weaponCollisions) hits?.Init(movement, team, true, false);
-        if (weaponCollisions is [{ CollisionPointEffector: { } push }, ..])
-        {
-            push.ForceMagnitude = HeadPushForce;
-            if (push.Owner.GetComponent<CircleCollider>() is { } reach) reach.Radius = HeadPushRadius;
-        }
+        if (weaponCollisions is [{ } head, ..]) head.TuneHitEffectPush(HeadPushForce, HeadPushRadius);
         if (sp != null) sp.Color = TeamColour;
         initialised = true;
     }
