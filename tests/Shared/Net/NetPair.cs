@@ -55,11 +55,15 @@ internal sealed partial class NetPair : IDisposable
         return events;
     }
 
-    /// <summary>Runs frames of both worlds (and any extra ones) until the condition holds or the real time runs out.</summary>
+    /// <summary>
+    /// Runs frames of both worlds (and any extra ones) until the condition holds or the worlds' time runs out. The
+    /// worlds' time is the wall clock's, short of the frames longer than the longest frame time: on a busy machine
+    /// the wait is as long in real time, or longer, and the worlds still get their seconds.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, double seconds = 5, params GameWorld[] others)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
+        var end = Host.Time.UnscaledTimeAsDouble + seconds;
+        while (Host.Time.UnscaledTimeAsDouble < end)
         {
             if (condition()) return true;
             Frame(others);
@@ -67,10 +71,11 @@ internal sealed partial class NetPair : IDisposable
         return condition();
     }
 
+    /// <summary>Runs frames of both worlds (and any extra ones) for that many seconds of the worlds' time.</summary>
     public void RunFor(double seconds, params GameWorld[] others)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) Frame(others);
+        var end = Host.Time.UnscaledTimeAsDouble + seconds;
+        while (Host.Time.UnscaledTimeAsDouble < end) Frame(others);
     }
 
     /// <summary>Runs frames of the host alone, as while the client's machine stalls; the time is the host's own.</summary>

@@ -9,8 +9,8 @@ namespace Ragstick.Game.Tests.Minigames.Bots;
 /// side by side on worker threads, each measuring its own thread): once the match has gone on a while, steady play
 /// allocates nothing of ours, whenever an ability is first used. The physics library's own bytes are left out, and
 /// so is what the test process makes once for all its matches and tests (each match is rehearsed before it is measured,
-/// and a match that shows bytes of ours is measured again: what the match itself allocates shows in every play of it,
-/// a one-off of the process in one play only).
+/// and a match that shows bytes of ours is measured again, up to four plays: what the match itself allocates shows in
+/// every play of it, a one-off of the process in one play only).
 /// </summary>
 public sealed class ComputerMatchMemoryTests
 {
@@ -34,11 +34,19 @@ public sealed class ComputerMatchMemoryTests
         Assert.All(run.Results, r => Assert.True(r.SteadySeconds >= MeasuredSeconds / 2, $"{string.Join(", ", r.Weapons)}: {r.SteadySeconds} steady seconds"));
     }
 
+    // The least of up to four plays. On a busy machine the runtime may not yet have swapped a method's first, quick
+    // compilation (which can allocate where the optimised one does not) by the time a play is measured; that passes,
+    // and a cost of the match itself is there in every play.
+    private const int Plays = 4;
+
     private static ComputerMatchMemory Measure(string[] weapons, int seed)
     {
-        var first = ComputerMatchMemory.Play(weapons, seed, WarmUpSeconds, MeasuredSeconds, sources: true, rehearsed: true);
-        if (first.OursBytes == 0) return first;
-        var second = ComputerMatchMemory.Play(weapons, seed, WarmUpSeconds, MeasuredSeconds, sources: true);
-        return second.OursBytes < first.OursBytes ? second : first;
+        var least = ComputerMatchMemory.Play(weapons, seed, WarmUpSeconds, MeasuredSeconds, sources: true, rehearsed: true);
+        for (var play = 1; play < Plays && least.OursBytes > 0; play++)
+        {
+            var again = ComputerMatchMemory.Play(weapons, seed, WarmUpSeconds, MeasuredSeconds, sources: true);
+            if (again.OursBytes < least.OursBytes) least = again;
+        }
+        return least;
     }
 }

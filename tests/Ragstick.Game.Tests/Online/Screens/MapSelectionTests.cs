@@ -69,14 +69,25 @@ public sealed class MapSelectionTests : IDisposable
     private MapSelection Client => sides[peers.Client].Selection;
     private Arenas ClientArenas => sides[peers.Client].Arenas;
 
+    // The host's step, a fifth of a second of frames, then more until the joining device shows what the host shows
+    // (the call's way takes longer on a busy machine); a device that never follows fails the test's checks after it.
     private void OnHost(Action<MapSelection> act)
     {
         using (peers.World.MakeCurrent()) act(Host);
         peers.RunFor(0.2);
+        peers.RunUntil(() => State(peers.World) == State(peers.Client), 10);
     }
 
     private static (int, string, string?) Shown(MapSelection s) =>
         (s.playerSettings!.SelectedArenaIndex, s.arenaName!.Text, s.mapImage!.Sprite?.Name);
+
+    // What a device shows and holds: the arena, its tick, and which arenas are in the draw.
+    private string State(GameWorld world)
+    {
+        var (selection, arenas) = sides[world];
+        var allowed = string.Concat(Enumerable.Range(0, arenas.ArenaCount).Select(i => arenas.IsRandomMapAllowed(i) ? '1' : '0'));
+        return $"{Shown(selection)} {selection.randomCheckButton!.IsChecked} {allowed}";
+    }
 
     [Fact]
     public void Both_devices_start_at_the_random_draw_with_the_tick_hidden_and_only_the_joining_one_under_the_blocker()
@@ -160,12 +171,16 @@ public sealed class MapSelectionTests : IDisposable
         using var hostile = new MapSelectionTests(3, hostileHost: true);
         var client = hostile.Client;
         using (hostile.peers.World.MakeCurrent()) hostile.forger!.Select(1);
-        hostile.peers.RunFor(0.2);
-        Assert.Equal(1, client.playerSettings!.SelectedArenaIndex);
+        Assert.True(hostile.peers.RunUntil(() => client.playerSettings!.SelectedArenaIndex == 1, 10), "the first choice did not arrive");
 
-        using (hostile.peers.World.MakeCurrent()) hostile.forger!.Select(index);
-        hostile.peers.RunFor(0.2);
-        Assert.Equal(shown ? index : 1, client.playerSettings.SelectedArenaIndex);
+        // The calls arrive in the order sent: once the tick sent after the index has arrived, so has the index.
+        using (hostile.peers.World.MakeCurrent())
+        {
+            hostile.forger!.Select(index);
+            hostile.forger.Tick(0, false);
+        }
+        Assert.True(hostile.peers.RunUntil(() => !hostile.ClientArenas.IsRandomMapAllowed(0), 10), "the calls did not arrive");
+        Assert.Equal(shown ? index : 1, client.playerSettings!.SelectedArenaIndex);
         Assert.Equal(shown ? index : 1, client.SelectedArenaIndex);
     }
 
@@ -199,6 +214,14 @@ public sealed class MapSelectionTests : IDisposable
             var args = CallArguments();
             args.WritePacked(index);
             SendClientRpc(1, args);
+        }
+
+        public void Tick(int index, bool allowed)
+        {
+            var args = CallArguments();
+            args.WritePacked(index);
+            args.WriteBool(allowed);
+            SendClientRpc(2, args);
         }
 
         private static void Ignore(ref NetReader args) { }

@@ -182,7 +182,9 @@ public sealed class PlayerViewTests : IDisposable
         var refused = hostile.peers.World.Net.Refused;
 
         using (hostile.peers.Client.MakeCurrent()) Assert.True(hostile.forgers[view].Send(call, bytes), what);
+        // Until the host has dealt with the call, one way or the other (it arrives later on a busy machine).
         hostile.peers.RunFor(0.3);
+        hostile.peers.RunUntil(() => hostile.peers.World.Net.Refused > refused || WeaponOf(target) == NetworkWeaponType.BoxingGloves, 10);
 
         Assert.Equal(!taken, hostile.peers.World.Net.Refused > refused);
         var after = (WeaponOf(target), figure.CurrentSkinSlot, figure.bodyImage.Color, IsReady(target));

@@ -7,11 +7,13 @@ using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.World;
 using Ragstick.Game.Tests.Online.Net;
+using Ragstick.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Ragstick.Game.Tests.Online.World;
 
 /// <summary>The host's moving pieces seen by a client over a slow, lossy link: the client's copies only follow.</summary>
+[Collection(AloneCollection.Name)]
 public sealed class EnvironmentFollowTests(ITestOutputHelper output)
 {
     // 150 ms each way, up to 40 ms more, 5 % of the datagrams lost
