@@ -1,11 +1,13 @@
 using System.Numerics;
 using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Net;
+using Ragstick.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Ragstick.Game.Tests.Online.Net;
 
 /// <summary>Replicated bodies over a slow, lossy, jittery link: how closely the other peer follows, and how teleports arrive.</summary>
+[Collection(AloneCollection.Name)]
 public sealed class SnapshotFollowTests(ITestOutputHelper output)
 {
     // 150 ms each way, up to 40 ms more, 5 % of the datagrams lost
@@ -55,13 +57,16 @@ public sealed class SnapshotFollowTests(ITestOutputHelper output)
         peers.Pair.AfterFrame = () => seen.Add((copy.Transform.Position2D, owner.Transform.Position2D));
         var asker = hostAsks ? host : client;
 
+        // A teleport lost on the way is sent again, which over this link can take a while (longer on a busy machine):
+        // each one is let arrive on both sides before the next, so two never land in one frame.
         for (var i = 0; i < 6; i++)
         {
-            asker.Teleport(i % 2 == 0 ? b : a);
+            var target = i % 2 == 0 ? b : a;
+            asker.Teleport(target);
             peers.RunFor(0.8);
+            Assert.True(peers.RunUntil(() => copy.Transform.Position2D == target && owner.Transform.Position2D == target, 10),
+                $"teleport {i + 1} did not arrive: the copy is at {copy.Transform.Position2D}, the owner at {owner.Transform.Position2D}");
         }
-        // A teleport lost on the way is sent again, which over this link can take a while.
-        Assert.True(peers.RunUntil(() => copy.Transform.Position2D == a && owner.Transform.Position2D == a));
         peers.RunFor(0.3);
 
         foreach (var (name, side) in new (string, Func<(Vector2 Copy, Vector2 Owner), Vector2>)[] { ("copy", s => s.Copy), ("owner", s => s.Owner) })

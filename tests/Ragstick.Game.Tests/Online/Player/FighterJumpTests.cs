@@ -4,10 +4,12 @@ using Ragstick.Engine.Audio;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Tests.Online.Match;
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online.Player;
 
 /// <summary>The online fighter's jump and energy shield: charges, the jump's step, the shield's wear and recovery.</summary>
+[Collection(AloneCollection.Name)]
 public sealed class FighterJumpTests
 {
     // the match's jump time → the step of holding the stick up in which the fighter jumps (0: none in 120)
@@ -140,7 +142,8 @@ public sealed class FighterJumpTests
         // A jump charges only on the ground: on a loaded machine the first wall-clock second may not see the drop end.
         Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60, 30), "the fighter did not land after its spawn");
         stick.Hold(0f, 0.25f);
-        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 30), "the host did not see the jump's charge");
+        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 30),
+            $"the host did not see the jump's charge: the client's bar {own.Jump!.Bar.Scale.X}, the host's {copy.Jump!.Bar.Scale.X}, ground time {own.Movement!.CollisionTime}, stick {own.Movement.Direction}");
         Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerJump") == 1), "the host did not hear the jump");
         Assert.Equal(1, Heard(match.ClientWorld, "PowerJump"));
         var top = own.Body!.Position.Y;
