@@ -136,6 +136,12 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
 
     protected override void OnStep()
     {
+        if (!IsOwner && IsServer && punching)
+        {
+            // The host's copy of a client's burst ends by itself a little after its time when no end comes.
+            if (--activeSteps <= -(WeaponHitTuning.Shipped?.ActivationSlack ?? 0)) ApplyDisableAbility();
+            return;
+        }
         if (!IsOwner || movement == null || BoxingGloves is not { RbGloves.Length: >= 2, HingeJoints.Length: >= 2 } gloves) return;
         if (movement.HandsRbs.Length < 2) return;
         var angle = MathX.Angle(PowerHit) + TurnOffset;
