@@ -1,0 +1,35 @@
+using Ragstick.Engine;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Grapple;
+using Ragstick.Game.Tests.Online.Match;
+
+namespace Ragstick.Game.Tests.Online.Weapons.Grapple;
+
+/// <summary>Two players with grappling hooks over a lossy link: a client's throw and return reach the host in its order.</summary>
+public sealed class GrapplePeersTests
+{
+    [Fact]
+    public void A_clients_hook_is_shown_out_on_the_host_comes_home_and_the_hosts_copy_is_ready_again_with_nothing_refused()
+    {
+        using var match = new MatchPeers(MatchPeers.Lossy, floor: true, weaponsOf: (world, _) => [new NetworkGrappleKit().Define(world.Graphics.Sprites)]);
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
+        NetworkPlayerController On(GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
+        Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponGrapple { IsInitialised: true }), "the client's grappling hook did not reach it");
+        var hostsCopy = (NetworkWeaponGrapple)On(match.HostWorld, match.ClientId).Weapon!;
+        var clients = (NetworkWeaponGrapple)On(match.ClientWorld, match.ClientId).Weapon!;
+        Assert.True(match.RunUntil(hostsCopy.ReadyOnHost, 10), "the host's copy never got ready");
+        var refused = match.HostWorld.Net.Refused;
+
+        // Thrown straight up, it grips nothing and comes home after its flight.
+        match.ClientScreens.Stick.Hold(0f, 0.24f);
+        match.RunFor(0.1);
+        match.ClientScreens.Stick.ResetJoystick();
+        Assert.True(match.RunUntil(() => hostsCopy.GrappleLaunch!.LaunchedOnHost, 5), "the host never showed the throw");
+        Assert.True(hostsCopy.GrappleLaunch!.GrappleLine!.Enabled);
+        Assert.True(match.RunUntil(() => !clients.GrappleLaunch!.Launched, 5), "the hook never came home on the client");
+        Assert.True(match.RunUntil(() => !hostsCopy.GrappleLaunch.LaunchedOnHost && hostsCopy.ReadyOnHost(), 5), "the host's copy did not get ready again");
+        Assert.False(hostsCopy.GrappleLaunch.GrappleLine.Enabled);
+        Assert.Equal(refused, match.HostWorld.Net.Refused);
+    }
+}
