@@ -16,6 +16,7 @@ using Ragstick.Game.Online.Weapons.BoxingGloves;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Dagger;
 using Ragstick.Game.Online.Weapons.Flail;
+using Ragstick.Game.Online.Weapons.Grapple;
 using Ragstick.Game.Online.Weapons.Guitar;
 using Ragstick.Game.Online.Weapons.Gun;
 using Ragstick.Game.Online.Weapons.Hammer;
@@ -58,6 +59,7 @@ public sealed class OnlineDataTests
         { NetworkBoxingTuning.FileName, typeof(NetworkBoxingTuning) },
         { NetworkBombTuning.FileName, typeof(NetworkBombTuning) },
         { NetworkFlailTuning.FileName, typeof(NetworkFlailTuning) },
+        { NetworkGrappleTuning.FileName, typeof(NetworkGrappleTuning) },
         { ArenaSceneTuning.FileName, typeof(ArenaSceneTuning) },
         { ArenaDefinitionsList.FileName, typeof(ArenaDefinitionsList) },
         { OnlineEnvironmentTuning.FileName, typeof(OnlineEnvironmentTuning) },
@@ -125,6 +127,9 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/flail.json", "speedBeforeExplosion", false)]
     [InlineData("online/weapons/flail.json", "collider/enlargeRatio", false)]
     [InlineData("online/weapons/flail.json", "blast/lifeTime", true)]
+    [InlineData("online/weapons/grappling-hook.json", "launchReach", false)]
+    [InlineData("online/weapons/grappling-hook.json", "hookHits/damage", false)]
+    [InlineData("online/weapons/grappling-hook.json", "flightSteps", true)]
     [InlineData("online/weapons/bow.json", "arrow/backstopSteps", false)]
     [InlineData("online/weapons/bow.json", "explosion/knockBackLifetime", false)]
     [InlineData("online/weapons/bow.json", "arrow/scale", true)]

@@ -1,4 +1,7 @@
 using Ragstick.Engine;
+using Ragstick.Game.Online.Net;
+using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Hammer;
 using Ragstick.Game.Online.Weapons.IceCream;
@@ -6,6 +9,8 @@ using Ragstick.Game.Online.Weapons.Katana;
 using Ragstick.Game.Online.Weapons.PortalGun;
 using Ragstick.Game.Online.Weapons.Sceptre;
 using Ragstick.Game.Online.Weapons.Sword;
+
+using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online.Weapons;
 
@@ -39,6 +44,22 @@ public sealed class OnlineWeaponDataTests
         Assert.Equal(kinds.Order(), kinds);
         Assert.DoesNotContain(NetworkWeaponType.Random, kinds);
         Assert.Equal(kinds.Length, OnlineWeaponKits.All.Select(k => k.Key).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_online_weapon_with_a_menu_icon_is_in_play_and_a_random_choice_draws_each_of_them()
+    {
+        string[] all = ["Sword", "Hammer", "Grapple", "Gun", "Scepter", "Flail", "Bow", "Boomerang", "BoxingGloves", "IceCream", "Boots", "Dagger", "Guitar", "Katana", "Bomb", "PortalGun"];
+        Assert.Equal(all, OnlineWeaponKits.All.Select(k => k.Type.ToString()));
+        Assert.Equal(all.Order(), WeaponMenu.IconOrder.Select(w => w.ToString()).Order());
+
+        using var t = new TestWorld();
+        var settings = t.World.CreateObject("Settings").AddComponent<NetworkPlayerSettings>();
+        var definitions = OnlineWeaponKits.Definitions(t.World.Graphics.Sprites);
+        settings.SetTables(definitions, []);
+        var random = new NetworkPlayerSnapshot { Weapon = NetworkPlayerSnapshot.None, Skin = NetworkPlayerSnapshot.None, Color = NetworkPlayerSnapshot.None };
+        var drawn = Enumerable.Range(0, 800).Select(_ => settings.GetWeaponFromSnapshot(random)).ToHashSet();
+        Assert.Equal(definitions.Select(d => (SceneObject?)d.Prefab).ToHashSet(), drawn);
     }
 
     [Fact]
