@@ -17,8 +17,10 @@ namespace Ragstick.Desktop;
 /// pixels; later pointer steps are still measured in the window as it opened), <c>type TEXT</c> (the text typed into
 /// the text box being edited), <c>wheel X Y NOTCHES</c> (the mouse wheel turned over that window pixel, as the
 /// mouse's wheel is: positive away from the user), <c>shot FILE</c> (the next frame drawn is saved as a PNG
-/// picture there) and <c>shown NAME SECONDS</c> (until that object is shown, for at most that long: another game on
-/// the network may take a while). Lines starting with # are comments. Any other step that cannot be done within
+/// picture there), <c>shown NAME SECONDS</c> (until that object is shown, for at most that long: another game on
+/// the network may take a while) and <c>seek NAME SECONDS CONTROL EVERY</c> (as <c>shown</c>, tapping CONTROL every
+/// EVERY seconds meanwhile: a search on the network asked again, as one question or its answer can go astray). Every
+/// time is the game's own, counted in its frames. Lines starting with # are comments. Any other step that cannot be done within
 /// <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
 public sealed class ClickScript
@@ -61,6 +63,7 @@ public sealed class ClickScript
                 "window" => TrySize(argument, out _),
                 "wheel" => ReadWheel(argument, out _, out _),
                 "shown" => TryShown(argument, out _, out _),
+                "seek" => TrySeek(argument, out _, out _, out _, out _),
                 _ => false,
             };
             if (!known)
@@ -96,6 +99,7 @@ public sealed class ClickScript
             "shot" => Shoot(argument),
             "wheel" => TurnWheel(world, argument),
             "shown" => TryShown(argument, out var name, out _) && Find(world, name) != null,
+            "seek" => Seek(world, argument, deltaTime),
             _ => TryClick(world, argument),
         };
         if (done)
@@ -105,7 +109,12 @@ public sealed class ClickScript
             return;
         }
         waited += deltaTime;
-        var limit = verb == "shown" && TryShown(argument, out _, out var seconds) ? seconds : StepLimit;
+        var limit = verb switch
+        {
+            "shown" when TryShown(argument, out _, out var seconds) => seconds,
+            "seek" when TrySeek(argument, out _, out var seconds, out _, out _) => seconds,
+            _ => StepLimit,
+        };
         if (verb != "wait" && waited > limit) Failure = $"script line {line}: '{verb} {argument}' not done within {limit} s";
     }
 
@@ -170,6 +179,27 @@ public sealed class ClickScript
         seconds = 0f;
         return name.Length > 0
             && float.TryParse(text[(space + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0f && float.IsFinite(seconds);
+    }
+
+    /// <summary>Reads "NAME SECONDS CONTROL EVERY" (two names and two times above 0, the second the shorter).</summary>
+    private static bool TrySeek(string text, out string name, out float seconds, out string control, out float every)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        (name, control, seconds, every) = ("", "", 0f, 0f);
+        if (words.Length != 4) return false;
+        (name, control) = (words[0], words[2]);
+        return float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds)
+            && float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out every) && every > 0f && every < seconds;
+    }
+
+    /// <summary>Done once the sought object shows; meanwhile taps the control each time another EVERY seconds have gone.</summary>
+    private bool Seek(GameWorld world, string argument, float deltaTime)
+    {
+        TrySeek(argument, out var name, out _, out var control, out var every);
+        if (Find(world, name) != null) return true;
+        // The step's time so far is counted after this frame: the tap falls due when this frame crosses a multiple of EVERY.
+        if (MathF.Floor((waited + deltaTime) / every) > MathF.Floor(waited / every)) TryClick(world, control);
+        return false;
     }
 
     private static bool TrySize(string text, out (int Width, int Height) size)

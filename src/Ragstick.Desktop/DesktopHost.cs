@@ -181,8 +181,10 @@ public sealed class DesktopHost(DesktopOptions options)
 
         var targetFps = world.Time.TargetFrameRate;
         // The map screenshots and scripted runs step a steady clock: they draw their frames as fast as they can
-        // (their screenshots and timings are the same either way).
-        var paced = mapShots == null && !options.Scripted;
+        // (their screenshots and timings are the same either way). A scripted run that plays online is held to the
+        // real frame rate at most: its peer lives in real time, and a window that ran ahead would count its waits
+        // for that peer in a time of its own.
+        var paced = mapShots == null && (!options.Scripted || options.Online != null);
         Raylib.SetTargetFPS(paced ? targetFps : 0);
         var focused = true;
         var clock = Stopwatch.StartNew();
@@ -226,13 +228,15 @@ public sealed class DesktopHost(DesktopOptions options)
             // A scripted run uses a steady clock so its screenshot does not depend on machine load.
             var dt = options.Scripted ? 1.0 / targetFps : now - last;
             last = now;
-            if (script != null)
+            if (script is { Failure: null })
             {
                 script.BeforeFrame(world, (float)dt);
                 if (script.Failure != null)
                 {
                     Console.Error.WriteLine(script.Failure);
-                    return ExitScriptFailed;
+                    // What the window showed when the step gave up, for the one who reads the failure.
+                    script.PendingShot = FailureShotPath(options.ScriptPath!);
+                    Console.Error.WriteLine($"the last frame is saved to {script.PendingShot}");
                 }
             }
 
@@ -245,6 +249,7 @@ public sealed class DesktopHost(DesktopOptions options)
             if (script != null) script.PendingShot = null;
             var shotSaved = mapShotSaved && stepShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
             Raylib.EndDrawing();
+            if (script?.Failure != null) return ExitScriptFailed;
             if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;
         }
@@ -347,6 +352,9 @@ public sealed class DesktopHost(DesktopOptions options)
     }
 
     /// <summary>Writes the frame drawn so far; false, with the reason printed, when it could not be written.</summary>
+    /// <summary>Where a failed script's last frame goes: beside the script, named after it.</summary>
+    public static string FailureShotPath(string scriptPath) => Path.ChangeExtension(scriptPath, null) + "-failed" + DesktopOptions.ScreenshotExtension;
+
     private static bool SaveScreenshot(string path, string option)
     {
         Rlgl.DrawRenderBatchActive();

@@ -50,7 +50,10 @@ public sealed class ArenaMatchWindowTests : IDisposable
             $"shot {ended}",
             $"click {UI_InGame_MatchEnd.PlayAgainName}",
             "wait 3",
-        ]);
+        ],
+        // A seeded match plays the same fight every time: the knock-out comes at the same moment of the game's own
+        // time, however loaded the machine.
+        "--seed", "1");
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         var scenes = Regex.Matches(output, @"scene loaded: (\w+) \((\d+)\)").Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value}");
         Assert.Equal(["Splash 0", "Menu 1", $"ArenaMenu 30", $"{ArenaMatchScene.Name} 31"], scenes);

@@ -8,10 +8,6 @@ namespace Ragstick.Desktop.Tests;
 /// <summary>Runs the real desktop executable with options and returns its exit code and output.</summary>
 internal static class DesktopProcess
 {
-    // A scripted match takes some 20 s alone; on a machine busy with other builds it has taken over 120 s. The
-    // limit only catches a run that never ends; the wait for a window slot is not counted in it.
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
-
     public static (int Exit, string Output) Run(params string[] args) =>
         RunIn(Path.Combine(Path.GetTempPath(), "ragstick-window-tests"), args);
 
@@ -28,24 +24,45 @@ internal static class DesktopProcess
         {
             if (display == null) environment.Remove("DISPLAY");
             else environment["DISPLAY"] = display;
-        }, args);
+        }, args, attempts: 1);
 
-    private static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, Action<IDictionary<string, string?>> environment, string[] args)
+    private static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, Action<IDictionary<string, string?>> environment, string[] args) =>
+        RunIn(dataFolder, newPlayer, environment, args, DisplayAttempts);
+
+    /// <summary>
+    /// Runs the game; on the run's own display, a start that could not open it (a display server busy with many windows
+    /// has turned one away now and then) is run again, up to <paramref name="attempts"/> times in all.
+    /// </summary>
+    private static (int Exit, string Output) RunIn(string dataFolder, bool newPlayer, Action<IDictionary<string, string?>> environment, string[] args, int attempts)
     {
         if (!newPlayer) PastTutorial(dataFolder);
         var start = StartInfo(dataFolder, args);
         environment(start.Environment);
         using var slot = WindowSlot.Take();
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        var earlier = "";
+        for (var attempt = 1; ; attempt++)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop did not exit within {Limit.TotalSeconds} s");
+            using var process = Process.Start(start)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            // A scripted match takes some 20 s alone and several minutes on a machine busy with other builds: only a
+            // run that has hung is stopped (the wait for a window slot is not counted).
+            if (new HangWatch(process).WaitForExit() is { } hung)
+                throw new TimeoutException($"the desktop was stopped, as {hung}:\n{stdout.Result}{stderr.Result}");
+            var output = stdout.Result + stderr.Result;
+            if (attempt == attempts || !DisplayFailed(output)) return (process.ExitCode, earlier + output);
+            earlier += $"{output}\n(start {attempt} could not open the display: started again)\n";
+            Thread.Sleep(TimeSpan.FromSeconds(attempt));
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
+
+    private const int DisplayAttempts = 3;
+
+    /// <summary>Whether a game's output says it could not open the display before its first scene.</summary>
+    internal static bool DisplayFailed(string output) =>
+        !output.Contains("scene loaded", StringComparison.Ordinal)
+        && (output.Contains("Failed to open display", StringComparison.Ordinal) || output.Contains("No display: the X display", StringComparison.Ordinal)
+            || output.Contains("The window could not be opened", StringComparison.Ordinal));
 
     /// <summary>Starts the headless desktop executable (no window, so no slot) with its stores in <paramref name="dataFolder"/>; its output is read as it comes.</summary>
     public static Process StartHeadless(string dataFolder, params string[] args) => Process.Start(StartInfo(dataFolder, args))!;
@@ -76,7 +93,13 @@ internal static class DesktopProcess
         File.WriteAllLines(script, steps);
         try
         {
-            return RunIn(Path.Combine(folder, "data"), newPlayer, ["--script", script, .. args]);
+            var (exit, output) = RunIn(Path.Combine(folder, "data"), newPlayer, ["--script", script, .. args]);
+            // The last frame of a script that gave up outlives the folder, for whoever reads the failure.
+            var failed = DesktopHost.FailureShotPath(script);
+            if (!File.Exists(failed)) return (exit, output);
+            var kept = Path.Combine(Path.GetTempPath(), $"ragstick-failed-{Guid.NewGuid():N}.png");
+            File.Move(failed, kept);
+            return (exit, $"{output}\n(the last frame is kept at {kept})");
         }
         finally
         {

@@ -9,27 +9,54 @@ namespace Ragstick.Desktop.Tests;
 /// </summary>
 internal sealed class GameLines : IDisposable
 {
-    // Each process starts a runtime on a machine that may be busy; the limit only catches a run that hangs.
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1);
+    private const int WindowAttempts = 3;
     private readonly Process process;
     private readonly IDisposable? slot;
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> seen = [];
+    private readonly HangWatch watch;
     private int openStreams = 2;
 
     public GameLines(Process process, IDisposable? slot = null)
     {
         this.process = process;
         this.slot = slot;
+        watch = new HangWatch(process);
         Read(process.StandardOutput);
         Read(process.StandardError);
     }
 
     /// <summary>Starts the game in a window: waits for a window slot and holds it while the game runs.</summary>
-    public static GameLines StartWindowed(string dataFolder, params string[] args)
+    public static GameLines StartWindowed(string dataFolder, params string[] args) => StartWindowed(WindowSlot.Take(), dataFolder, args);
+
+    /// <summary>
+    /// Starts the game in a window in a slot already held (given over to it), once its window is open: a start that could
+    /// not open the display, which a display server busy with many windows has done now and then, is started again.
+    /// </summary>
+    public static GameLines StartWindowed(WindowSlot slot, string dataFolder, params string[] args)
     {
-        var slot = WindowSlot.Take();
-        return new GameLines(DesktopProcess.StartHeadless(dataFolder, args), slot);
+        var failedStarts = new List<string>();
+        for (var attempt = 1; ; attempt++)
+        {
+            var game = new GameLines(DesktopProcess.StartHeadless(dataFolder, args), slot);
+            game.seen.AddRange(failedStarts);
+            if (game.WindowOpened() || attempt == WindowAttempts) return game;
+            failedStarts = [.. game.seen, $"(start {attempt} could not open the display: started again)"];
+            game.process.Dispose();
+            Thread.Sleep(TimeSpan.FromSeconds(attempt));
+        }
+    }
+
+    /// <summary>Whether the game opened its window (a scripted run's first scene came) rather than failing at the display.</summary>
+    private bool WindowOpened()
+    {
+        while (TryNext(out var line))
+        {
+            seen.Add(line);
+            if (line.StartsWith("scene loaded", StringComparison.Ordinal)) return true;
+        }
+        return !process.HasExited || !DesktopProcess.DisplayFailed(string.Join("\n", seen));
     }
 
     private void Read(StreamReader stream) => new Thread(() =>
@@ -39,6 +66,22 @@ internal sealed class GameLines : IDisposable
     })
     { IsBackground = true }.Start();
 
+    /// <summary>The next line, while the process works on; false once its output has ended or it has hung.</summary>
+    private bool TryNext(out string line)
+    {
+        line = "";
+        while (!lines.IsCompleted)
+        {
+            if (lines.TryTake(out var next, Poll))
+            {
+                line = next;
+                return true;
+            }
+            if (watch.Hung() != null) return false;
+        }
+        return false;
+    }
+
     /// <summary>The next line that starts with <paramref name="prefix"/>; fails with everything seen when none comes.</summary>
     public string WaitFor(string prefix) => WaitFor(line => line.StartsWith(prefix, StringComparison.Ordinal), $"starting '{prefix}'");
 
@@ -47,21 +90,21 @@ internal sealed class GameLines : IDisposable
 
     private string WaitFor(Func<string, bool> wanted, string what)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Limit && lines.TryTake(out var line, Limit - clock.Elapsed))
+        while (TryNext(out var line))
         {
             seen.Add(line);
             if (wanted(line)) return line;
         }
+        var why = process.HasExited ? $"the process ended (exit {process.ExitCode})" : $"the process was stopped, as {watch.Hung()}";
         if (!process.HasExited) process.Kill();
-        Assert.Fail($"no line {what}; seen: [{string.Join(" | ", seen)}]");
+        Assert.Fail($"no line {what}: {why}; seen: [{string.Join(" | ", seen)}]");
         return "";
     }
 
+    /// <summary>The exit code once the process has ended; one that has hung is stopped first.</summary>
     public int ExitCode()
     {
-        if (!process.WaitForExit(Limit)) process.Kill();
-        process.WaitForExit();
+        if (watch.WaitForExit() is { } hung) seen.Add($"(stopped by the test, as {hung})");
         return process.ExitCode;
     }
 

@@ -16,19 +16,30 @@ namespace Ragstick.Desktop.Tests;
 /// connects. At the player settings window each arms its fighter with the leg's weapon from the weapon menu and picks
 /// a skin and a colour, the host picks the first arena, and both press Go. Once the round is fought each window plays
 /// the leg's steps for its side, and the leg's check reads the pictures both saved. Each leg has windows of its own,
-/// so what one leg's fight leaves behind cannot upset the next.
+/// so what one leg's fight leaves behind cannot upset the next; a few legs play at once, each pair on ports of its own.
 /// </summary>
+/// <remarks>
+/// A leg is one method returning a <see cref="Leg"/> and one line in the list of legs. A failed leg's message holds
+/// what each of its windows printed last and where its pictures are kept (the last frame of a window whose script
+/// gave up among them).
+/// </remarks>
 public sealed class OnlineWindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), $"ragstick-online-{Guid.NewGuid():N}");
+    private bool keep;
 
     public OnlineWindowTests() => Directory.CreateDirectory(folder);
 
     public void Dispose()
     {
+        // A failed run's pictures and outputs stay for whoever reads its message.
+        if (keep) return;
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }
+
+    // Pairs of windows playing at once: each pair takes two of the machine's window slots.
+    private const int PairsAtOnce = 2;
 
     [DisplayFact]
     public void Two_windows_meet_through_the_lan_screens_from_the_main_menu_and_play_a_round_with_each_pair_of_weapons()
@@ -43,13 +54,15 @@ public sealed class OnlineWindowTests : IDisposable
             DragonAndSpin(),
             Mountains(),
         ];
-        var failures = new List<string>();
-        foreach (var leg in legs)
+        Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
+        var failures = new string?[legs.Length];
+        Parallel.For(0, legs.Length, new ParallelOptions { MaxDegreeOfParallelism = PairsAtOnce }, i =>
         {
-            try { Play(leg); }
-            catch (Exception e) when (e is Xunit.Sdk.XunitException or IOException) { failures.Add($"{leg.Name}: {e.Message}"); }
-        }
-        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+            try { Play(legs[i]); }
+            catch (Exception e) when (e is Xunit.Sdk.XunitException or IOException) { failures[i] = $"{legs[i].Name}: {e.Message}"; }
+        });
+        keep = failures.Any(failure => failure != null);
+        Assert.True(!keep, string.Join("\n\n", failures.Where(failure => failure != null)) + $"\n\n(pictures and outputs kept in {folder})");
     }
 
     /// <summary>
@@ -308,52 +321,111 @@ public sealed class OnlineWindowTests : IDisposable
         /// <summary>The picture each window saves at the settings window, both players' choices shown, before Go.</summary>
         public const string Settings = "settings";
 
-        private readonly Dictionary<Side, string> outputs = [];
+        // Read and written by the leg's own thread only.
+        private readonly Dictionary<Side, (string Output, int Exit)> ends = [];
 
         public string Shot(Side side, string moment) => $"shot {PathOf(side, moment)}";
 
         public PngReader Picture(Side side, string moment) => PngReader.Read(PathOf(side, moment));
 
-        public string Output(Side side) => outputs[side];
+        public string Output(Side side) => ends[side].Output;
 
-        public void Printed(Side side, string output) => outputs[side] = output;
+        public int Exit(Side side) => ends[side].Exit;
+
+        public void Printed(Side side, string output, int exit)
+        {
+            ends[side] = (output, exit);
+            File.WriteAllText(Path.Combine(folder, $"{leg}-{side}.log"), output);
+        }
 
         public string Data(Side side) => Path.Combine(folder, $"{leg}-{side}");
 
         public string Script(Side side) => Path.Combine(folder, $"{leg}-{side}.txt");
 
         private string PathOf(Side side, string moment) => Path.Combine(folder, $"{leg}-{side}-{moment}.png");
+
+        private const int LastLines = 30;
+
+        /// <summary>What each window printed last and its exit, and where the leg's pictures and outputs are.</summary>
+        public string Diagnosis()
+        {
+            var text = new System.Text.StringBuilder();
+            foreach (var side in Sides)
+            {
+                if (!ends.TryGetValue(side, out var end))
+                {
+                    text.Append(CultureInfo.InvariantCulture, $"-- {side} window: not started or still running\n");
+                    continue;
+                }
+                var lines = end.Output.Split('\n');
+                text.Append(CultureInfo.InvariantCulture, $"-- {side} window: exit {end.Exit}, its last {Math.Min(LastLines, lines.Length)} of {lines.Length} lines:\n");
+                text.AppendJoin('\n', lines.TakeLast(LastLines)).Append('\n');
+                var failed = Ragstick.Desktop.DesktopHost.FailureShotPath(Script(side));
+                if (File.Exists(failed)) text.Append(CultureInfo.InvariantCulture, $"   its last frame: {failed}\n");
+            }
+            text.Append(CultureInfo.InvariantCulture, $"-- the pictures and outputs: {folder}/{leg}-*");
+            return text.ToString();
+        }
     }
 
     private void Play(Leg leg)
     {
         var round = new Round(folder, leg.Name);
+        try
+        {
+            Meet(leg, round);
+            foreach (var side in Sides)
+            {
+                Assert.Contains("scene loaded: MultiplayerArena (40)", round.Output(side));
+                Assert.Contains("script done", round.Output(side));
+            }
+            Assert.Contains("Connecting to the LAN host", round.Output(Side.Join));
+            leg.Check(round);
+        }
+        catch (Xunit.Sdk.XunitException e)
+        {
+            throw new Xunit.Sdk.XunitException($"{e.Message}\n{round.Diagnosis()}");
+        }
+    }
+
+    /// <summary>Both windows of a leg from the main menu to the end of their scripts; what each printed is kept in the round.</summary>
+    private static void Meet(Leg leg, Round round)
+    {
         // Both keep discovery and the game on loopback, on ports free now (the host answers on one, listens on the other).
-        string[] network = ["--lan-address", "127.0.0.1", "--lan-ports", FreePort(SocketType.Dgram), FreePort(SocketType.Dgram)];
+        string[] network = ["--lan-address", "127.0.0.1", "--lan-ports", FreePort(), FreePort()];
         var (hostFight, joinFight) = Padded(leg.Fight(round, Side.Host), leg.Fight(round, Side.Join));
-        string[] host = [.. ToTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 120", "wait 1",
+        // Each wait counts the window's own frames, which never run ahead of real time in an online run; the host waits
+        // for the other window's start and search, whose own limits are shorter.
+        string[] host = [.. ToTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 240", "wait 1",
             .. Choose(Side.Host, leg.HostWeapon), "click NextArena", .. JoinReady, round.Shot(Side.Host, Round.Settings), .. Go, .. hostFight];
-        string[] join = [.. ToTheLobby, "click LobbyJoinButton", "shown FoundHost 30", "click FoundHost", "shown SettingsWindow 60", "wait 1",
+        string[] join = [.. ToTheLobby, "click LobbyJoinButton", FindTheHost, "click FoundHost", "shown SettingsWindow 60", "wait 1",
             .. Choose(Side.Join, leg.JoinWeapon), "wait 3", round.Shot(Side.Join, Round.Settings), .. Go, .. joinFight];
 
-        using (var hosting = Start(round, Side.Host, host, network))
+        // The two windows' slots are taken together: the host's waits must not run while the other window waits for one.
+        var slots = WindowSlot.Take(2);
+        using var joinSlot = slots[1];
+        using (var hosting = Start(round, Side.Host, host, network, slots[0]))
         {
-            // The joining window starts once the host answers searches: its first look at the list is then not empty.
-            hosting.WaitForText("answers discovery on port");
-            using var joining = Start(round, Side.Join, join, network);
-            round.Printed(Side.Join, joining.Output());
-            round.Printed(Side.Host, hosting.Output());
-            Assert.True(joining.ExitCode() == 0, $"the joining window failed:\n{round.Output(Side.Join)}");
-            Assert.True(hosting.ExitCode() == 0, $"the hosting window failed:\n{round.Output(Side.Host)}");
+            try
+            {
+                // The joining window starts once the host answers searches: its first look at the list is then not empty.
+                hosting.WaitForText("answers discovery on port");
+                using var joining = Start(round, Side.Join, join, network, joinSlot);
+                round.Printed(Side.Join, joining.Output(), joining.ExitCode());
+            }
+            finally
+            {
+                round.Printed(Side.Host, hosting.Output(), hosting.ExitCode());
+            }
         }
-        foreach (var side in Sides)
-        {
-            Assert.Contains("scene loaded: MultiplayerArena (40)", round.Output(side));
-            Assert.Contains("script done", round.Output(side));
-        }
-        Assert.Contains("Connecting to the LAN host", round.Output(Side.Join));
-        leg.Check(round);
+        foreach (var side in Sides) Assert.True(round.Exit(side) == 0, $"the {(side == Side.Host ? "hosting" : "joining")} window failed (exit {round.Exit(side)})");
     }
+
+    /// <summary>
+    /// The joining window looks for the host's game, asking again now and then: one search's question or answer can go
+    /// astray on a loaded machine.
+    /// </summary>
+    private const string FindTheHost = $"seek {LANClientWindow.HostButtonName} 90 {OnlineScreensTemplate.ClientWindowName}/Panel/{OnlineScreensTemplate.RefreshName} 8";
 
     private static readonly string[] ToTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
 
@@ -475,17 +547,25 @@ public sealed class OnlineWindowTests : IDisposable
         return (left, right);
     }
 
-    private static GameLines Start(Round round, Side side, string[] steps, string[] network)
+    private static GameLines Start(Round round, Side side, string[] steps, string[] network, WindowSlot slot)
     {
         File.WriteAllLines(round.Script(side), steps);
         DesktopProcess.PastTutorial(round.Data(side));
-        return GameLines.StartWindowed(round.Data(side), ["--script", round.Script(side), .. network]);
+        return GameLines.StartWindowed(slot, round.Data(side), ["--script", round.Script(side), .. network]);
     }
 
-    private static string FreePort(SocketType type)
+    private static readonly HashSet<int> PortsGiven = [];
+
+    /// <summary>A UDP port free now and not given to another leg of this run.</summary>
+    private static string FreePort()
     {
-        using var socket = new Socket(AddressFamily.InterNetwork, type, type == SocketType.Dgram ? ProtocolType.Udp : ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)socket.LocalEndPoint!).Port.ToString(CultureInfo.InvariantCulture);
+        while (true)
+        {
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            var port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+            lock (PortsGiven)
+                if (PortsGiven.Add(port)) return port.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

@@ -44,6 +44,19 @@ internal static class WindowPixels
         return count;
     }
 
+    /// <summary>How many colours a sparse grid over the picture meets: a blank frame shows only a few.</summary>
+    public static int Colours(PngReader png)
+    {
+        var distinct = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < png.Height; y += 7)
+            for (var x = 0; x < png.Width; x += 7)
+            {
+                var (r, g, b, _) = png.Pixel(x, y);
+                distinct.Add((r, g, b));
+            }
+        return distinct.Count;
+    }
+
     public static bool Near(PngReader png, int x, int y, Color colour)
     {
         var (r, g, b, _) = png.Pixel(x, y);

@@ -17,24 +17,36 @@ internal sealed class WindowSlot : IDisposable
     private WindowSlot(FileStream lockFile) => this.lockFile = lockFile;
 
     /// <summary>Waits until a slot is free and holds it until disposed.</summary>
-    public static WindowSlot Take()
+    public static WindowSlot Take() => Take(1)[0];
+
+    /// <summary>
+    /// Waits until <paramref name="count"/> slots are free at once and holds them until each is disposed: windows that
+    /// play with each other start together, so none waits on its own for a slot while its peer's time runs. Slots
+    /// found while too few are free are given back, so two such waits never hold each other's slots.
+    /// </summary>
+    public static WindowSlot[] Take(int count)
     {
         Directory.CreateDirectory(Folder);
+        var held = new List<WindowSlot>();
         while (true)
         {
-            for (var i = 0; i < Count; i++)
+            for (var i = 0; i < Count && held.Count < count; i++)
             {
                 try
                 {
                     var file = new FileStream(Path.Combine(Folder, $"slot-{i}"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                    return new WindowSlot(file);
+                    held.Add(new WindowSlot(file));
                 }
                 catch (IOException)
                 {
                     // Held by another window.
                 }
             }
-            Thread.Sleep(100);
+            if (held.Count == count) return [.. held];
+            foreach (var slot in held) slot.Dispose();
+            held.Clear();
+            // Apart from each other, so two waits for several slots do not keep meeting in step.
+            Thread.Sleep(Random.Shared.Next(100, 400));
         }
     }
 

@@ -17,14 +17,8 @@ public class WindowTests
 
             var png = PngReader.Read(shot);
             Assert.Equal((1280, 720), (png.Width, png.Height));
-            var distinct = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < png.Height; y += 7)
-                for (var x = 0; x < png.Width; x += 7)
-                {
-                    var (r, g, b, _) = png.Pixel(x, y);
-                    distinct.Add((r, g, b));
-                }
-            Assert.True(distinct.Count > 50, $"only {distinct.Count} colours: the frame looks blank");
+            var colours = WindowPixels.Colours(png);
+            Assert.True(colours > 50, $"only {colours} colours: the frame looks blank");
 
             // The top-left corner is open sky: the gradient's top colour.
             var top = DemoScene.SkyTop;
@@ -45,6 +39,31 @@ public class WindowTests
         finally
         {
             File.Delete(shot);
+        }
+    }
+
+    [DisplayFact]
+    public void A_script_step_that_gives_up_fails_the_run_and_saves_the_last_frame_beside_the_script()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            File.WriteAllLines(script, ["scene Menu", "wait 0.5", "shown NoSuchThing 0.5"]);
+            var (exit, output) = DesktopProcess.RunIn(Path.Combine(folder, "data"), "--script", script);
+            Assert.True(exit == 3, $"exit code {exit}:\n{output}");
+            Assert.Contains("script line 3: 'shown NoSuchThing 0.5' not done within 0.5 s", output);
+            var shot = Path.Combine(folder, "steps-failed.png");
+            Assert.Contains($"the last frame is saved to {shot}", output);
+
+            // The menu, as the window showed it when the step gave up.
+            var colours = WindowPixels.Colours(PngReader.Read(shot));
+            Assert.True(colours > 20, $"only {colours} colours: the frame looks blank");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
