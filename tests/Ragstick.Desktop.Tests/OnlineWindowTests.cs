@@ -240,10 +240,15 @@ public sealed class OnlineWindowTests : IDisposable
         return System.Numerics.Vector2.Distance(wood, fighter);
     }
 
+    /// <summary>
+    /// The middle of the pixels of <paramref name="colour"/> over the whole picture: a fighter thrown high makes the
+    /// camera draw the ground far down, near the sticks (whose colours are the teams', neither the wood's nor the
+    /// host fighter's).
+    /// </summary>
     private static System.Numerics.Vector2 Middle(PngReader png, Color colour)
     {
         var (sum, count) = (System.Numerics.Vector2.Zero, 0);
-        for (var y = 0; y < png.Height * 3 / 5; y++)
+        for (var y = 0; y < png.Height; y++)
             for (var x = 0; x < png.Width; x++)
                 if (WindowPixels.Near(png, x, y, colour))
                 {
@@ -357,7 +362,8 @@ public sealed class OnlineWindowTests : IDisposable
                     text.Append(CultureInfo.InvariantCulture, $"-- {side} window: not started or still running\n");
                     continue;
                 }
-                var lines = end.Output.Split('\n');
+                // The sound library's complaints of a machine without a sound card say nothing of the leg.
+                var lines = end.Output.Split('\n').Where(line => !line.StartsWith("ALSA lib", StringComparison.Ordinal)).ToArray();
                 text.Append(CultureInfo.InvariantCulture, $"-- {side} window: exit {end.Exit}, its last {Math.Min(LastLines, lines.Length)} of {lines.Length} lines:\n");
                 text.AppendJoin('\n', lines.TakeLast(LastLines)).Append('\n');
                 var failed = Ragstick.Desktop.DesktopHost.FailureShotPath(Script(side));

@@ -17,37 +17,57 @@ internal sealed class WindowSlot : IDisposable
     private WindowSlot(FileStream lockFile) => this.lockFile = lockFile;
 
     /// <summary>Waits until a slot is free and holds it until disposed.</summary>
-    public static WindowSlot Take() => Take(1)[0];
+    public static WindowSlot Take()
+    {
+        Directory.CreateDirectory(Folder);
+        while (true)
+        {
+            if (TryTake() is { } slot) return slot;
+            Thread.Sleep(100);
+        }
+    }
+
+    // How long slots already taken are held while the rest of a group waits for theirs.
+    private static readonly TimeSpan GatherLimit = TimeSpan.FromSeconds(20);
 
     /// <summary>
-    /// Waits until <paramref name="count"/> slots are free at once and holds them until each is disposed: windows that
-    /// play with each other start together, so none waits on its own for a slot while its peer's time runs. Slots
-    /// found while too few are free are given back, so two such waits never hold each other's slots.
+    /// Waits until <paramref name="count"/> slots are held at once and holds them until each is disposed: windows that
+    /// play with each other start together, so none waits on its own for a slot while its peer's time runs. The first
+    /// slots wait in line with single windows; a group whose rest does not come within a while gives its slots back and
+    /// tries again later, so groups never hold each other's slots for good.
     /// </summary>
     public static WindowSlot[] Take(int count)
     {
-        Directory.CreateDirectory(Folder);
-        var held = new List<WindowSlot>();
         while (true)
         {
-            for (var i = 0; i < Count && held.Count < count; i++)
+            var held = new List<WindowSlot> { Take() };
+            var gathering = System.Diagnostics.Stopwatch.StartNew();
+            while (held.Count < count && gathering.Elapsed < GatherLimit)
             {
-                try
-                {
-                    var file = new FileStream(Path.Combine(Folder, $"slot-{i}"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-                    held.Add(new WindowSlot(file));
-                }
-                catch (IOException)
-                {
-                    // Held by another window.
-                }
+                if (TryTake() is { } slot) held.Add(slot);
+                else Thread.Sleep(100);
             }
             if (held.Count == count) return [.. held];
             foreach (var slot in held) slot.Dispose();
-            held.Clear();
-            // Apart from each other, so two waits for several slots do not keep meeting in step.
-            Thread.Sleep(Random.Shared.Next(100, 400));
+            // Apart from each other, so two groups do not keep meeting in step.
+            Thread.Sleep(Random.Shared.Next(100, 1000));
         }
+    }
+
+    private static WindowSlot? TryTake()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            try
+            {
+                return new WindowSlot(new FileStream(Path.Combine(Folder, $"slot-{i}"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            }
+            catch (IOException)
+            {
+                // Held by another window.
+            }
+        }
+        return null;
     }
 
     public void Dispose() => lockFile.Dispose();
