@@ -101,10 +101,14 @@ internal sealed class LiteNetTransport : INetEventListener
     // What a client presents and a host expects: the key's bytes, checked whole (never a prefix or suffix).
     private static byte[] KeyBytes(string connectionKey) => System.Text.Encoding.UTF8.GetBytes(connectionKey);
 
-    public void Send(int connection, ReadOnlySpan<byte> data, NetDelivery delivery)
+    /// <summary>Sends a message; false when it is longer than its channel carries (the reliable one splits long messages, the other does not).</summary>
+    public bool Send(int connection, ReadOnlySpan<byte> data, NetDelivery delivery)
     {
-        if (!peers.TryGetValue(connection, out var peer)) return;
-        peer.Send(data, (byte)delivery, delivery == NetDelivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+        if (!peers.TryGetValue(connection, out var peer)) return true;
+        var method = delivery == NetDelivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced;
+        if (method != DeliveryMethod.ReliableOrdered && data.Length > peer.GetMaxSinglePacketSize(method)) return false;
+        peer.Send(data, (byte)delivery, method);
+        return true;
     }
 
     public IEnumerable<int> Connections => peers.Keys;

@@ -37,6 +37,8 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     private ulong newestSpawnedId;
     private readonly NetWriter arguments = new();
     private readonly RateLimitedLog refusals;
+    // What this peer could not send itself: logged a few lines a second too, but not counted as refused.
+    private readonly RateLimitedLog drops;
     private LiteNetTransport? transport;
     private NetSettings? settings;
     private double sessionStart;
@@ -51,6 +53,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     {
         this.world = world;
         refusals = new RateLimitedLog(world.Log, () => world.Time.UnscaledTimeAsDouble);
+        drops = new RateLimitedLog(world.Log, () => world.Time.UnscaledTimeAsDouble);
     }
 
     public event Action? ServerStarted;
@@ -274,6 +277,8 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     void IFrameSystem.Frame(float deltaTime, float unscaledDeltaTime)
     {
+        refusals.Flush();
+        drops.Flush();
         if (transport == null) return;
         transport.Poll();
         if (transport == null) return;
@@ -660,7 +665,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         var obj = b.NetworkObject;
         if (!obj.IsSpawned || transport == null || IsShuttingDown)
         {
-            world.Log.Error($"{b} sent call {id} while not in a running session; it was dropped.");
+            drops.Error("no session", $"{b} sent call {id} while not in a running session; it was dropped.");
             return false;
         }
         if (toServer)
@@ -672,8 +677,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             }
             if (IsServer) return RunServerCall(b, id, entry, args.Written, LocalClientId);
             WriteCall(obj, b, id, args);
-            SendToHost(entry.Options.Delivery);
-            return true;
+            return SendToHost(entry.Options.Delivery);
         }
         if (!IsServer)
         {
@@ -681,9 +685,9 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             return false;
         }
         WriteCall(obj, b, id, args);
-        SendToClients(entry.Options.Delivery);
+        var sent = SendToClients(entry.Options.Delivery);
         if (!entry.Options.ClientsOnly) RunClientCall(b, entry, args.Written);
-        return true;
+        return sent;
     }
 
     private void WriteCall(NetworkObject obj, NetworkBehaviour b, byte id, NetWriter args)
@@ -852,28 +856,33 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     // ---- sending --------------------------------------------------------------------------
 
-    private void SendTo(int connection, NetDelivery delivery) => SendTo(connection, message.Written, delivery);
+    private bool SendTo(int connection, NetDelivery delivery) => SendTo(connection, message.Written, delivery);
 
-    private void SendTo(int connection, ReadOnlySpan<byte> body, NetDelivery delivery)
+    // False only for a message too long for its channel (logged): it cannot go at all, and never throws out of here.
+    private bool SendTo(int connection, ReadOnlySpan<byte> body, NetDelivery delivery)
     {
-        if (transport == null || !links.TryGetValue(connection, out var link)) return;
+        if (transport == null || !links.TryGetValue(connection, out var link)) return true;
         datagram.Clear();
         datagram.WriteUInt64(link.Key);
         datagram.WritePacked(link.NextSent(delivery));
         datagram.WriteBytes(body);
-        transport.Send(connection, datagram.Written, delivery);
+        if (!transport.Send(connection, datagram.Written, delivery))
+        {
+            drops.Error("too long", $"A message of {datagram.Length} bytes is too long for the {delivery} channel; it was not sent.");
+            return false;
+        }
         MessagesSent++;
+        return true;
     }
 
-    private void SendToClients(NetDelivery delivery)
+    private bool SendToClients(NetDelivery delivery)
     {
-        foreach (var connection in connectionOfClient.Values) SendTo(connection, delivery);
+        var sent = true;
+        foreach (var connection in connectionOfClient.Values) sent &= SendTo(connection, delivery);
+        return sent;
     }
 
-    private void SendToHost(NetDelivery delivery)
-    {
-        if (hostConnection >= 0 && IsConnectedClient) SendTo(hostConnection, delivery);
-    }
+    private bool SendToHost(NetDelivery delivery) => hostConnection < 0 || !IsConnectedClient || SendTo(hostConnection, delivery);
 
     /// <summary>Sends raw bytes to the host as a message of this session, as a hostile client could (tests).</summary>
     internal void SendRawToHost(ReadOnlySpan<byte> bytes, NetDelivery delivery)

@@ -29,4 +29,20 @@ public sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPer
         else state.Suppressed++;
         kinds[kind] = state;
     }
+
+    /// <summary>Says how many were left out of each kind whose second is over, so a flood that stops is still told in full.</summary>
+    public void Flush()
+    {
+        if (kinds.Count == 0) return;
+        var now = clock();
+        List<string>? told = null;
+        foreach (var (kind, state) in kinds)
+        {
+            if (state.Suppressed == 0 || now - state.WindowStart < 1.0) continue;
+            log.Error($"{state.Suppressed} more '{kind}' messages were left out of the log.");
+            (told ??= []).Add(kind);
+        }
+        if (told == null) return;
+        foreach (var kind in told) kinds[kind] = kinds[kind] with { Suppressed = 0 };
+    }
 }

@@ -71,6 +71,24 @@ public class NetHostileInputTests
         Assert.Equal(2, pair.Host.Net.ConnectedClientIds.Count);
     }
 
+    [Fact]
+    public void A_message_too_long_for_the_unreliable_channel_is_not_sent_and_says_so_a_few_lines_a_second_and_the_session_goes_on()
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall();
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        var refusedBefore = pair.Host.Net.Refused;
+
+        for (var i = 0; i < 50; i++) pair.Client.Net.SendRawToHost(new byte[3000], NetDelivery.Unreliable);
+        Assert.InRange(pair.Client.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("too long for the Unreliable channel", StringComparison.Ordinal)), 1, 5);
+
+        // The reliable stream splits a long message and delivers it (the host refuses what it says, as any malformed one).
+        pair.Client.Net.SendRawToHost(new byte[3000], NetDelivery.Reliable);
+        Assert.True(pair.RunUntil(() => pair.Host.Net.Refused > refusedBefore, 5), "the long reliable message did not arrive");
+        Assert.True(copy.SendPing());
+        Assert.True(pair.RunUntil(() => ball.Journal.Contains("ping from 1"), 5), "the session did not go on");
+    }
+
     // What a client may plausibly send, aimed at a host-owned object, an unknown one and unknown kinds.
     private static List<byte[]> ValidShapes(ulong hostObject)
     {

@@ -265,6 +265,8 @@ public sealed class OnlineDataTests
         Assert.InRange(t.JumpTolerance, 0.05f, 5f);
         // well beyond any arena, and beyond what the physics lets a body reach in a step (2 units at 50 steps a second)
         Assert.True(t.PositionLimit >= 500 && t.SpeedLimit >= 100 && t.AngularSpeedLimit >= 4500);
+        // room for a peer's frame and send times, far short of what would hold its snapshots out for long
+        Assert.InRange(t.TimeLeadLimit, 0.1, 5);
     }
 
     [Fact]

@@ -249,7 +249,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     {
         var snapshot = TransformSnapshot.Read(ref args);
         if (!Ready) return true;
-        if (!WithinLimits(snapshot)) return false;
+        if (!WithinLimits(snapshot) || !NotAhead(snapshot.remoteTime)) return false;
         InsertSnapshot(snapshot);
         return true;
     }
@@ -317,7 +317,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         var position = args.ReadVector2();
         var rotation = AngleOf(args.ReadQuaternion());
         var ownerTime = args.ReadDouble();
-        if (!WithinLimit(position)) return false;
+        if (!WithinLimit(position) || !NotAhead(ownerTime)) return false;
         teleportFence = Math.Max(teleportFence, ownerTime);
         // The owner's answer to a teleport of the host's: the copy is already there, and an answer to an earlier
         // one, late, would move it back.
@@ -351,6 +351,10 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
 
     private bool WithinLimit(Vector2 position) => tuning == null ||
         MathF.Abs(position.X) <= tuning.PositionLimit && MathF.Abs(position.Y) <= tuning.PositionLimit;
+
+    // On the host, a time the owner sent: its clock started after the host's, so an honest one is not ahead of it.
+    // One far ahead would fence out every snapshot the owner sends after it, and the copy would stand still.
+    private bool NotAhead(double ownerTime) => tuning == null || ownerTime <= NetworkManager.Time.LocalTime + tuning.TimeLeadLimit;
 
     private bool WithinLimits(TransformSnapshot s) =>
         WithinLimit(s.position) && s.velocity.Length() <= tuning!.SpeedLimit && MathF.Abs(s.angularVelocity) <= tuning.AngularSpeedLimit;

@@ -48,6 +48,12 @@ public sealed class SnapshotTuning
     /// <summary>A received angular velocity faster than this (degrees a second) is refused.</summary>
     public required float AngularSpeedLimit { get; init; }
 
+    /// <summary>
+    /// A time a peer stamps a snapshot or a teleport with may be ahead of the host's own by at most this (seconds): its
+    /// clock starts when it joins, after the host's.
+    /// </summary>
+    public required double TimeLeadLimit { get; init; }
+
     /// <summary>The shipped values; null (logged) when the file does not read.</summary>
     public static SnapshotTuning? Shipped { get; } = DataFile.Load<SnapshotTuning?>(FileName, () => null);
 

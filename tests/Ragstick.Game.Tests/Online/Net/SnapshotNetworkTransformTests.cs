@@ -169,6 +169,8 @@ public sealed class SnapshotNetworkTransformTests
         "the owner's snapshot faster than the speed limit",
         "a client's teleport of a host body",
         "the owner's teleport beyond the position limit",
+        "the owner's teleport stamped far ahead of the host's clock",
+        "the owner's snapshot stamped far ahead of the host's clock",
         "a client's velocity call to the host",
         "the host's snapshot with a NaN velocity",
         "the host's teleport beyond the position limit",
@@ -228,10 +230,13 @@ public sealed class SnapshotNetworkTransformTests
         byte call;
         switch (forgery)
         {
-            case "a client's teleport of a host body" or "the owner's teleport beyond the position limit" or "the host's teleport beyond the position limit":
-                w.WriteVector2(forgery.StartsWith("a client", StringComparison.Ordinal) ? new Vector2(3, 3) : new Vector2(5000, 0));
+            case "a client's teleport of a host body" or "the owner's teleport beyond the position limit" or "the host's teleport beyond the position limit"
+                or "the owner's teleport stamped far ahead of the host's clock":
+                var ahead = forgery.Contains("ahead", StringComparison.Ordinal);
+                w.WriteVector2(forgery.StartsWith("a client", StringComparison.Ordinal) || ahead ? new Vector2(3, 3) : new Vector2(5000, 0));
                 w.WriteQuaternion(Quaternion.Identity);
-                w.WriteDouble(1.0);
+                // The host's clock has run about a second: a stamp a day on would hold out every honest snapshot till then.
+                w.WriteDouble(ahead ? 86_400.0 : 1.0);
                 call = forgery.StartsWith("the host", StringComparison.Ordinal) ? CallForger.TeleportToAll : CallForger.TeleportToHost;
                 break;
             case "a client's velocity call to the host":
@@ -244,6 +249,7 @@ public sealed class SnapshotNetworkTransformTests
                 if (forgery.Contains("NaN velocity", StringComparison.Ordinal)) s.velocity = new Vector2(0, float.NaN);
                 if (forgery.Contains("position limit", StringComparison.Ordinal)) s.position = new Vector2(0, -5000);
                 if (forgery.Contains("speed limit", StringComparison.Ordinal)) s.velocity = new Vector2(4000, 0);
+                if (forgery.Contains("ahead", StringComparison.Ordinal)) s.remoteTime = 86_400.0;
                 s.Write(w);
                 call = forgery.StartsWith("the host", StringComparison.Ordinal) ? CallForger.SnapshotToClients : CallForger.SnapshotToHost;
                 break;
