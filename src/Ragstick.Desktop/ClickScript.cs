@@ -9,7 +9,7 @@ namespace Ragstick.Desktop;
 /// <summary>
 /// A scripted run for checks: taps interface controls by name and waits for scenes, one line per step —
 /// <c>wait SECONDS</c>, <c>click NAME</c> (a name or a path "Parent/Name" of a control, tapped at its centre
-/// once it is shown there, on top), <c>scene NAME</c> (until that scene is loaded), and <c>press KEY</c> /
+/// once it is shown there, on top, a control of a scrolling list scrolled into view first), <c>scene NAME</c> (until that scene is loaded), and <c>press KEY</c> /
 /// <c>release KEY</c> (a key of the input, held from one to the other), <c>focus off</c> / <c>focus on</c> (the
 /// window losing and regaining focus, as the application's suspension), and <c>pointer down X Y</c>,
 /// <c>pointer move X Y</c>, <c>pointer up</c> (the script's pointer pressed, dragged and let go at window pixels
@@ -264,6 +264,8 @@ public sealed class ClickScript
     private bool TryClick(GameWorld world, string path)
     {
         if (Find(world, path) is not { } target || target.GetComponent<UiElement>() is not { } element) return false;
+        // A control in a list's hidden part is scrolled into view first, as a player would.
+        if (target.Parent?.GetComponentInParent<UiScrollView>() is { IsActiveAndEnabled: true } list) list.Reveal(element);
         var at = world.Ui.WorldToScreen(element.WorldCenter);
         // Not yet if something else lies over its centre (a closing popup) or it is still too small to hit.
         if (world.Ui.Raycast(at) is not { } hit || (hit.Owner != target && !hit.Owner.IsDescendantOf(target))) return false;

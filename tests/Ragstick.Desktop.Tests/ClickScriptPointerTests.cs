@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Input;
 using Ragstick.Engine.Rendering;
+using Ragstick.Engine.UI;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -38,6 +39,35 @@ public class ClickScriptPointerTests
             [(PointerPhase.Down, new Vector2(100f, 200f)), (PointerPhase.Drag, new Vector2(130f, 190f)), (PointerPhase.Drag, new Vector2(160f, 180f)), (PointerPhase.Up, new Vector2(160f, 180f))],
             heard.Events.Select(e => (e.Phase, e.Position)));
         Assert.All(heard.Events, e => Assert.Equal(ClickScript.PointerId, e.PointerId));
+    }
+
+    [Fact]
+    public void A_click_on_a_card_below_a_lists_visible_part_scrolls_the_list_to_it_and_taps_it()
+    {
+        var script = ClickScript.Parse("click Cards/Card 19\nwait 0.1", out var error);
+        Assert.Null(error);
+        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
+        world.Log.WriteToConsole = false;
+        var canvas = UiFactory.Canvas(world, "Canvas");
+        // Five rows of four 100-unit cards in a view 300 high: the last row starts out of sight.
+        var view = UiFactory.ScrollGrid(canvas.Owner, "Cards", new Vector2(400f, 300f), new Vector2(100f, 100f), Vector2.Zero);
+        var cards = Enumerable.Range(0, 20).Select(i => UiFactory.Button(view.Content!.Owner, $"Card {i}", Vector2.Zero, $"{i}")).ToList();
+        var tapped = new List<int>();
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = i;
+            cards[i].OnClick.AddListener(() => tapped.Add(card));
+        }
+        world.RunFrame(0.02);
+
+        for (var frame = 0; frame < 100 && !script!.IsDone; frame++)
+        {
+            script.BeforeFrame(world, 0.02f);
+            world.RunFrame(0.02);
+        }
+        Assert.True(script!.IsDone, script.Failure);
+        Assert.Equal([19], tapped);
+        Assert.True(view.VerticalNormalizedPosition < 0.5f, $"the list stayed at {view.VerticalNormalizedPosition}");
     }
 
     [Theory]
