@@ -118,6 +118,23 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     }
 
     /// <summary>
+    /// On the host, for a body a client owns: the host's copy moves at once, and what the owner sends is held back
+    /// until the owner answers with a teleport of its own (which the caller asks it for by a call of its own).
+    /// Elsewhere the same as <see cref="Teleport(Vector2)"/>.
+    /// </summary>
+    public void TeleportCopyAwaitingOwner(Vector2 position)
+    {
+        if (!IsSpawned || !IsServer || IsOwner)
+        {
+            Teleport(position);
+            return;
+        }
+        ApplyTeleport(position, Body?.Rotation ?? Transform.Rotation);
+        if (Body is { } b) b.Velocity = Vector2.Zero;
+        teleportsAwaitingOwner++;
+    }
+
+    /// <summary>
     /// Sets the body's velocity where the body is simulated: at once on its owner; from the host, on the client
     /// that owns it. A client that does not own the body may not set it (logged, nothing changes).
     /// </summary>
@@ -297,7 +314,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         var position = args.ReadVector2();
         var rotation = AngleOf(args.ReadQuaternion());
         var hostTime = args.ReadDouble();
-        if (!WithinLimit(position))
+        if (!WithinPositionLimit(position))
         {
             Refuse("teleport", $"A teleport of '{Owner.Name}' beyond the position limit was dropped.");
             return;
@@ -317,7 +334,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         var position = args.ReadVector2();
         var rotation = AngleOf(args.ReadQuaternion());
         var ownerTime = args.ReadDouble();
-        if (!WithinLimit(position) || !NotAhead(ownerTime)) return false;
+        if (!WithinPositionLimit(position) || !NotAhead(ownerTime)) return false;
         teleportFence = Math.Max(teleportFence, ownerTime);
         // The owner's answer to a teleport of the host's: the copy is already there, and an answer to an earlier
         // one, late, would move it back.
@@ -349,13 +366,14 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     // A turn about the z axis, in degrees.
     private static float AngleOf(Quaternion q) => 2f * MathF.Atan2(q.Z, q.W) * MathX.Rad2Deg;
 
-    private bool WithinLimit(Vector2 position) => tuning == null ||
-        MathF.Abs(position.X) <= tuning.PositionLimit && MathF.Abs(position.Y) <= tuning.PositionLimit;
+    /// <summary>True when <paramref name="position"/> lies within the limit a replicated position may take.</summary>
+    public static bool WithinPositionLimit(Vector2 position) => SnapshotTuning.Shipped is not { } limits ||
+        MathF.Abs(position.X) <= limits.PositionLimit && MathF.Abs(position.Y) <= limits.PositionLimit;
 
     // On the host, a time the owner sent: its clock started after the host's, so an honest one is not ahead of it.
     // One far ahead would fence out every snapshot the owner sends after it, and the copy would stand still.
     private bool NotAhead(double ownerTime) => tuning == null || ownerTime <= NetworkManager.Time.LocalTime + tuning.TimeLeadLimit;
 
     private bool WithinLimits(TransformSnapshot s) =>
-        WithinLimit(s.position) && s.velocity.Length() <= tuning!.SpeedLimit && MathF.Abs(s.angularVelocity) <= tuning.AngularSpeedLimit;
+        WithinPositionLimit(s.position) && s.velocity.Length() <= tuning!.SpeedLimit && MathF.Abs(s.angularVelocity) <= tuning.AngularSpeedLimit;
 }

@@ -46,6 +46,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     private const byte DisableMovementClientRpcId = 2;
     private const byte OnDeathZoneHitClientRpcId = 3;
     private const byte AssignWeaponClientRpcId = 4;
+    private const byte TeleportClientRpcId = 5;
 
     public float DamageReduction = NoDamageReduction;
     public HPBar? HPBar;
@@ -118,6 +119,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         RegisterClientRpc(DisableMovementClientRpcId, OnDisableMovementClientRpc);
         RegisterClientRpc(OnDeathZoneHitClientRpcId, OnDeathZoneHitClientRpc, NetArg.Vector3);
         RegisterClientRpc(AssignWeaponClientRpcId, OnAssignWeaponClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt);
+        RegisterClientRpc(TeleportClientRpcId, OnTeleportClientRpc, RpcOptions.OnClientsOnly, NetArg.Vector2, NetArg.Flag, NetArg.PackedId);
     }
 
     /// <summary>
@@ -379,16 +381,63 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
 
     /// <summary>
     /// Moves the fighter so that its torso stands at <paramref name="target"/>, every part (and the weapon's) keeping
-    /// its offset to the torso. The host or the fighter's owner may; another peer's request is refused by each part.
+    /// its offset to the torso, and stops it. The host or the fighter's owner may; another peer's request is refused
+    /// by each part.
     /// </summary>
+    /// <remarks>
+    /// The host hands a fighter a client owns over in one call, which the owner carries out in one step: part by part,
+    /// the calls could reach it in different steps (a lost one is sent again later), and in the steps between, the
+    /// figure's joints would pull the parts already moved back towards the others.
+    /// </remarks>
     public void Teleport(Vector2 target)
     {
         if (Body == null) return;
-        var torso = Body.Position;
-        SetAllRbsVelocity(Vector2.Zero);
-        foreach (var part in AllNetworkTransforms) part.Teleport(target + (part.Position - torso));
-        if (weapon == null) return;
-        foreach (var part in weapon.NetworkTransforms) part.Teleport(target + (part.Position - torso));
+        if (IsSpawned && IsServer && !IsOwner)
+        {
+            MoveParts(target, weapon, static (part, at) => part.TeleportCopyAwaitingOwner(at));
+            var args = CallArguments();
+            args.WriteVector2(target);
+            args.WriteBool(weapon != null);
+            args.WritePacked(weapon?.NetworkObjectId ?? 0);
+            SendClientRpc(TeleportClientRpcId, args);
+            return;
+        }
+        if (!IsSpawned || IsOwner) Stop(weapon);
+        MoveParts(target, weapon, static (part, at) => part.Teleport(at));
+    }
+
+    // The owner's part of a host's teleport: every part moved here in this step, each answering the host's copy.
+    private void OnTeleportClientRpc(ref NetReader args)
+    {
+        var target = args.ReadVector2();
+        var armed = args.ReadBool();
+        var weaponId = args.ReadPackedUInt64();
+        if (!IsOwner || Body == null) return;
+        if (!SnapshotNetworkTransform.WithinPositionLimit(target))
+        {
+            Refuse("teleport", $"A teleport of the fighter of peer {ClientId} beyond the position limit was dropped.");
+            return;
+        }
+        // The weapon the host moved its copy of, which may have changed here meanwhile.
+        var held = armed && NetworkManager.TryGetSpawned(weaponId, out var o) ? o.GetComponent<NetworkWeaponBase>() : null;
+        Stop(held);
+        MoveParts(target, held, static (part, at) => part.Teleport(at));
+    }
+
+    private void MoveParts(Vector2 target, NetworkWeaponBase? held, Action<SnapshotNetworkTransform, Vector2> move)
+    {
+        var torso = Body!.Position;
+        foreach (var part in AllNetworkTransforms) move(part, target + (part.Position - torso));
+        if (held == null) return;
+        foreach (var part in held.NetworkTransforms) move(part, target + (part.Position - torso));
+    }
+
+    // Where the figure is simulated.
+    private void Stop(NetworkWeaponBase? held)
+    {
+        foreach (var body in AllRigidbodies) body.Velocity = Vector2.Zero;
+        if (held == null) return;
+        foreach (var body in held.Rigidbodies) body.Velocity = Vector2.Zero;
     }
 
     /// <summary>
@@ -397,7 +446,20 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     /// </summary>
     public void SetAllRbsVelocity(Vector2 velocity)
     {
-        if (!IsServer) return;
+        if (IsServer) SetVelocities(velocity);
+    }
+
+    /// <summary>
+    /// As <see cref="SetAllRbsVelocity"/>, and on the fighter's owner too: a jump the owner makes itself lets the
+    /// figure go there, where its physics moves it.
+    /// </summary>
+    public void SetAllRbsVelocityWhereSimulated(Vector2 velocity)
+    {
+        if (IsServer || IsOwner) SetVelocities(velocity);
+    }
+
+    private void SetVelocities(Vector2 velocity)
+    {
         foreach (var body in AllRigidbodies) SetVelocity(body, velocity);
         if (weapon == null) return;
         foreach (var body in weapon.Rigidbodies) SetVelocity(body, velocity);
@@ -415,9 +477,23 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     /// <summary>On the host: the fighter's colliders and its weapon's are switched off.</summary>
     public void DisableAllColliders() => SetAllColliders(false);
 
+    /// <summary>
+    /// As <see cref="EnableAllColliders"/> or <see cref="DisableAllColliders"/>, and on the fighter's owner too: the
+    /// owner's physics moves the figure, and a fighter jumping there with its colliders on would land in whatever
+    /// stands at the spot and be thrown out of it.
+    /// </summary>
+    public void SetAllCollidersWhereSimulated(bool enabled)
+    {
+        if (IsServer || IsOwner) SwitchColliders(enabled);
+    }
+
     private void SetAllColliders(bool enabled)
     {
-        if (!IsServer) return;
+        if (IsServer) SwitchColliders(enabled);
+    }
+
+    private void SwitchColliders(bool enabled)
+    {
         foreach (var collider in AllColliders) collider.Enabled = enabled;
         if (weapon?.Colliders is not { } held) return;
         // A weapon may hand its body's live list, which switching a collider changes.

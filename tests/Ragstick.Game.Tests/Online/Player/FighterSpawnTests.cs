@@ -122,11 +122,18 @@ public sealed class FighterSpawnTests
             "the fighter did not stand at its spawn point on the client");
         var offsets = Offsets(MatchPeers.FighterOf(owner, peer));
 
+        // Where the figure is simulated, no frame shows it torn apart (some parts moved, the rest not yet), which
+        // its joints would answer by pulling the moved parts back.
+        var simulated = MatchPeers.FighterOf(owner, peer);
+        var widest = 0f;
+        match.Peers.Pair.AfterFrame = () => widest = MathF.Max(widest, simulated.AllRigidbodies.Max(b => Vector2.Distance(b.Position, simulated.Body!.Position)));
         var target = new Vector2(10f, 5f);
         MatchPeers.FighterOf(match.HostWorld, peer).Teleport(target);
         Assert.True(match.RunUntil(() => Near(MatchPeers.FighterOf(match.HostWorld, peer), target) && Near(MatchPeers.FighterOf(match.ClientWorld, peer), target)),
             "the teleport did not reach both peers");
         match.RunFor(1.0);
+        match.Peers.Pair.AfterFrame = null;
+        Assert.True(widest < 4f, $"a part stood {widest} units from the torso during the teleport");
         foreach (var world in new[] { match.HostWorld, match.ClientWorld })
         {
             var fighter = MatchPeers.FighterOf(world, peer);

@@ -13,7 +13,8 @@ namespace Ragstick.Game.Online.Weapons.Sceptre;
 /// The sceptre's teleport orb, a pooled object the host spawns owned by the thrower's peer, which flies it. In its
 /// 33rd step its fighter's colliders go off, in its 34th the fighter jumps to where the orb is, and from its 35th the
 /// colliders are back, the fighter takes a fixed velocity, the orb stops, and the host leaves a burst at the
-/// fighter's torso and takes the orb back. Colliders and velocity act only on the host.
+/// fighter's torso and takes the orb back. Colliders and velocity act where the orb's owner may change them: on
+/// the host, and on a client for its own fighter.
 /// </summary>
 public sealed class NetworkTeleportProjectile : NetworkBehaviour
 {
@@ -98,11 +99,16 @@ public sealed class NetworkTeleportProjectile : NetworkBehaviour
         if (!IsSpawned) return;
         stepsAlive++;
         if (!IsOwner || traveller == null) return;
-        if (stepsAlive == CollidersOffStep) traveller.DisableAllColliders();
+        if (stepsAlive == CollidersOffStep) traveller.SetAllCollidersWhereSimulated(false);
         if (stepsAlive == TeleportStep) traveller.Teleport(Transform.Position2D);
         if (stepsAlive < ReleaseStep) return;
-        traveller.EnableAllColliders();
-        traveller.SetAllRbsVelocity(new Vector2(xVeloce / VelocityShare, yVeloce / VelocityShare));
+        // Once: a client's orb asks for its burst until the host's despawn reaches it, and a velocity given again in
+        // each of those steps would carry the fighter along.
+        if (stepsAlive == ReleaseStep)
+        {
+            traveller.SetAllCollidersWhereSimulated(true);
+            traveller.SetAllRbsVelocityWhereSimulated(new Vector2(xVeloce / VelocityShare, yVeloce / VelocityShare));
+        }
         if (rb != null) rb.Constraints = BodyConstraints.FreezeAll;
         var at = travellerBody?.Transform.Position ?? Transform.Position;
         if (IsServer)

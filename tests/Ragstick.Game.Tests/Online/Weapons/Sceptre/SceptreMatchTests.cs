@@ -122,11 +122,13 @@ public sealed class SceptreMatchTests
         // Where the client's fighter is in the frame its orb reaches step 34, and how near the host's copy comes to it.
         Vector2? landed = null, orbAt = null;
         var hostNearest = float.MaxValue;
+        var rising = 0f;
         a.Match.Peers.Pair.AfterFrame = () =>
         {
             if (landed == null && a.Match.ClientWorld.FindAll<NetworkTeleportProjectile>().FirstOrDefault(p => p.IsSpawned && p.StepsAlive >= 34) is { } orb)
                 (landed, orbAt) = (fighter.Body.Position, orb.Transform.Position2D);
             if (landed is { } there) hostNearest = MathF.Min(hostNearest, Vector2.Distance(hosts.Body!.Position, there));
+            if (landed != null) rising = MathF.Max(rising, fighter.Body.Velocity.Y);
         };
         a.Match.ClientScreens.Stick.Hold(0.25f, 0f);
         a.Match.RunFor(0.1);
@@ -137,11 +139,16 @@ public sealed class SceptreMatchTests
         a.Match.Peers.Pair.AfterFrame = null;
         Assert.Single(bursts);
         Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
-        // Thrown against the stick, to the left: the fighter jumped to the orb (its figure already pulling it about in
-        // that frame), and the host saw it there.
+        // Thrown against the stick, to the left: the fighter jumped to the orb, the host saw it there, and a second
+        // later it still stands there on both peers (with its colliders off for the jump, it is not thrown out of
+        // whatever stood at the orb).
         Assert.NotNull(landed);
         Assert.True(orbAt!.Value.X < start.X - 5f, $"the orb flew from {start} to {orbAt}");
-        Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 2.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
-        Assert.True(hostNearest < 2.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
+        Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 1.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
+        Assert.True(hostNearest < 1.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
+        Assert.True(Vector2.Distance(fighter.Body.Position, landed.Value) < 1.5f, $"the fighter went on from {landed} to {fighter.Body.Position}");
+        Assert.True(a.Match.RunUntil(() => Vector2.Distance(hosts.Body!.Position, fighter.Body.Position) < 1f), "the host's copy did not stay with the fighter");
+        // Let go upwards, as a host's fighter is (6 / 1.1 a second, less the steps of gravity before a frame ends).
+        Assert.True(rising > 3f, $"the fighter rose at {rising} a second at most after the jump");
     }
 }
