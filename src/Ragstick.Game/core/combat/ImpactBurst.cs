@@ -1,6 +1,8 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Rendering;
+using Ragstick.Game.Core.Content;
 
 namespace Ragstick.Game.Core.Combat;
 
@@ -18,6 +20,19 @@ public static class ImpactBurst
     public const float PushRadius = 1.2f;
     public const float PushForce = 30f;
 
+    /// <summary>
+    /// One particle: a four-pointed spark round a core as wide as a plain particle, its tips reaching past it, white
+    /// so the hitter's team colour tints it. Plain dots read as bubbles rather than as a strike.
+    /// </summary>
+    public static readonly Sprite Spark = new("ImpactSpark", Vector2.One,
+        [SpritePart.Polygon(Color.White, GameSprites.StarPoints(4, 0.9f, 0.2f)), SpritePart.Circle(0.6f, Color.White)]);
+
+    // The sparks stay bright for most of their life, then fade out; they streak a little behind them as they fly.
+    private const float BrightUntil = 0.6f, TrailSeconds = 0.12f, TrailWidth = 0.6f;
+    private static Gradient Fade() =>
+        new([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
+            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, BrightUntil), new GradientAlphaKey(0f, 1f)]);
+
     /// <summary>A detached template of the burst; its push acts on no layer until a handler aims it.</summary>
     public static SceneObject CreateTemplate()
     {
@@ -27,7 +42,16 @@ public static class ImpactBurst
         push.AddComponent(new DestroyInTime { timeToDesactive = PushSteps });
 
         var burst = new SceneObject("Impact burst");
-        burst.AddComponent(new ParticleSystem { BurstCount = Particles, MaxParticles = Particles });
+        var particles = burst.AddComponent(new ParticleSystem
+        {
+            BurstCount = Particles,
+            MaxParticles = Particles,
+            ParticleSprite = Spark,
+            ColorOverLifetime = Fade(),
+        });
+        particles.Trails.Enabled = true;
+        particles.Trails.Lifetime = TrailSeconds;
+        particles.Trails.WidthRatio = TrailWidth;
         burst.AddComponent(new DestroyInTime { timeToDesactive = ShowSteps });
         // Every restart of the burst brings its push back.
         burst.AddComponent(new explsionActiveKnockBack { KnockBack = push });

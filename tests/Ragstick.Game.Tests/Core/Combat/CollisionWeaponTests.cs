@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
 using Ragstick.Engine.Physics;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Combat;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Weapons.Framework;
@@ -314,6 +315,22 @@ public class CollisionWeaponTests
 
         burst.SetActive(true);
         Assert.True(push.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_burst_throws_pointed_sparks_that_streak_and_fade_out_rather_than_plain_dots()
+    {
+        using var f = new CombatFixture();
+        var particles = f.World.Instantiate(ImpactBurst.CreateTemplate()).GetComponent<ParticleSystem>()!;
+        Assert.NotEmpty(particles.Particles.ToArray());
+        Assert.Contains(particles.ParticleSprite!.Parts, p => p.Kind == ShapeKind.Polygon && p.Points!.Length >= 8);
+        Assert.True(particles.Trails.Enabled, "the sparks streak as they fly");
+
+        // A burst's particles live a second until a hit sizes them.
+        particles.Simulate(0.05f);
+        Assert.All(particles.Particles.ToArray(), p => Assert.True(particles.ColorOf(p).A > 0.8f));
+        particles.Simulate(0.85f);
+        Assert.All(particles.Particles.ToArray(), p => Assert.True(particles.ColorOf(p).A < 0.25f, $"alpha {particles.ColorOf(p).A} near the end of its life"));
     }
 
     [Fact]
