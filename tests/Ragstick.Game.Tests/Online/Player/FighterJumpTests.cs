@@ -139,7 +139,7 @@ public sealed class FighterJumpTests
         var copy = MatchPeers.FighterOf(match.HostWorld, match.ClientId);
         var stick = match.ClientScreens.Stick;
 
-        // A jump charges only on the ground: on a loaded machine the first wall-clock second may not see the drop end.
+        // A jump charges only on the ground, and the drop from the spawn may take longer than the first second.
         Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60, 30), "the fighter did not land after its spawn");
         stick.Hold(0f, 0.25f);
         Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 30),
