@@ -22,15 +22,21 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
         var seen = new Dictionary<(bool Host, ulong Peer), List<float>>();
         foreach (var peer in fighters)
             foreach (var host in new[] { true, false }) seen[(host, peer)] = [1f];
-        match.Peers.Pair.AfterFrame = () =>
+        void Sample(bool host)
         {
             foreach (var peer in fighters)
-                foreach (var host in new[] { true, false })
-                {
-                    var hp = On(host ? match.HostWorld : match.ClientWorld, peer).HP;
-                    if (seen[(host, peer)][^1] != hp) seen[(host, peer)].Add(hp);
-                }
+            {
+                var hp = On(host ? match.HostWorld : match.ClientWorld, peer).HP;
+                if (seen[(host, peer)][^1] != hp) seen[(host, peer)].Add(hp);
+            }
+        }
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            Sample(host: true);
+            Sample(host: false);
         };
+        // A long frame runs several steps, and the host may decide a hit in each: its values are taken every step too.
+        var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe { Sample = () => Sample(host: true) });
 
         // Both walk at the other fighter (where each peer sees it) and let the stick go, so each sword dashes at it;
         // again and again.
@@ -50,6 +56,7 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(hurt, $"the host's fighter has {On(match.HostWorld, 0).HP}, the client's {On(match.HostWorld, match.ClientId).HP}");
         Assert.True(match.RunUntil(() => fighters.All(p => On(match.ClientWorld, p).HP == On(match.HostWorld, p).HP), 5), "the client's hit points did not follow");
         match.Peers.Pair.AfterFrame = null;
+        stepProbe.Sample = null;
 
         foreach (var peer in fighters)
         {
@@ -66,5 +73,13 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
             }
             Assert.Equal(host[^1], client[^1]);
         }
+    }
+
+    /// <summary>Calls <see cref="Sample"/> at each physics step of its world.</summary>
+    private sealed class StepProbe : Ragstick.Engine.Component
+    {
+        public Action? Sample;
+
+        protected override void OnStep() => Sample?.Invoke();
     }
 }
