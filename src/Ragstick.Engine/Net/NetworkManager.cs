@@ -34,6 +34,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     private readonly NetWriter datagram = new();
     private readonly Dictionary<int, NetLink> links = new();
     private readonly List<HeldCall> heldCalls = new();
+    private readonly List<Physics.Body> restingBodies = new();
     private ulong newestSpawnedId;
     private readonly NetWriter arguments = new();
     private readonly RateLimitedLog refusals;
@@ -448,10 +449,27 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
             return false;
         }
         Register(obj, nextObjectId++, owner, playerObject);
+        StartPooledAtRest(obj);
         WriteSpawn(obj);
         SendToClients(NetDelivery.Reliable);
         FinishSpawn(obj);
         return true;
+    }
+
+    /// <summary>
+    /// A pooled template's instance is a new object in the session: its bodies start at rest on every peer, as a new
+    /// copy's do, and not with what its last use left them (a shot flying the other way, which the next launch would cancel).
+    /// </summary>
+    private void StartPooledAtRest(NetworkObject obj)
+    {
+        if (!spawnHandlers.ContainsKey(obj.TemplateId)) return;
+        obj.Owner.GetComponentsInChildren(restingBodies, includeInactive: true);
+        foreach (var body in restingBodies)
+        {
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        restingBodies.Clear();
     }
 
     private void Register(NetworkObject obj, ulong id, ulong owner, bool playerObject)
@@ -540,6 +558,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         if (parentId != 0 && spawned.TryGetValue(parentId, out var parent)) obj.Owner.SetParent(parent.Owner, keepWorldPose: true);
         obj.Transform.LocalScale = scale;
         Register(obj, id, owner, (flags & SpawnFlags.PlayerObject) != 0);
+        StartPooledAtRest(obj);
         var behaviours = r.ReadPackedInt32();
         var valid = behaviours == obj.Behaviours.Count;
         for (var i = 0; valid && i < behaviours; i++)

@@ -146,6 +146,7 @@ public sealed class Body : Component
         }
     }
 
+    /// <summary>The velocity; kept whatever the body's state (a body switched off with its object comes back with it).</summary>
     public Vector2 Velocity
     {
         get => Native?.LinearVelocity.ToNumerics() ?? storedVelocity;
@@ -223,15 +224,31 @@ public sealed class Body : Component
         RotationTarget = rotation;
     }
 
+    /// <summary>
+    /// A force for the next step, or an impulse, which changes the velocity at once. An impulse is kept whatever the
+    /// body's state: given while the body is out of the physics (its object switched off) or not simulated, it is in
+    /// the velocity the body moves with once it is back. A kinematic body, and one frozen in place, take none.
+    /// </summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
-        if (!AcceptsForces) return;
         if (mode == ForceMode.Impulse)
         {
-            Physics?.SettleMass(this);
-            Native!.ApplyLinearImpulse(force.ToAether());
+            AddImpulse(force);
+            return;
         }
-        else PendingForce += force;
+        if (AcceptsForces) PendingForce += force;
+    }
+
+    private void AddImpulse(Vector2 impulse)
+    {
+        if (NativeType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
+        if (Native == null)
+        {
+            storedVelocity += impulse / mass;
+            return;
+        }
+        Physics?.SettleMass(this);
+        Native.ApplyLinearImpulse(impulse.ToAether());
     }
 
     /// <summary>A force in the body's own axes.</summary>
@@ -241,27 +258,35 @@ public sealed class Body : Component
     /// <summary>A force at a world point: it also turns the body about its centre of mass.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 point, ForceMode mode = ForceMode.Force)
     {
-        if (!AcceptsForces) return;
         if (mode == ForceMode.Impulse)
         {
+            if (Native is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } n)
+            {
+                // Out of the physics there is no centre of mass to turn about: the impulse moves the body only.
+                AddImpulse(force);
+                return;
+            }
             Physics?.SettleMass(this);
-            Native!.ApplyLinearImpulse(force.ToAether(), point.ToAether());
+            n.ApplyLinearImpulse(force.ToAether(), point.ToAether());
             return;
         }
+        if (!AcceptsForces) return;
         var arm = point - Native!.WorldCenter.ToNumerics();
         PendingForce += force;
         PendingTorque += arm.X * force.Y - arm.Y * force.X;
     }
 
+    /// <summary>A torque for the next step, or an angular impulse, kept on a body that is not simulated as an impulse is.</summary>
     public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
     {
-        if (!AcceptsForces || FreezeRotation) return;
+        if (FreezeRotation) return;
         if (mode == ForceMode.Impulse)
         {
+            if (Native is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } n) return;
             Physics?.SettleMass(this);
-            Native!.ApplyAngularImpulse(torque);
+            n.ApplyAngularImpulse(torque);
         }
-        else PendingTorque += torque;
+        else if (AcceptsForces) PendingTorque += torque;
     }
 
     private bool AcceptsForces => Native is { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } && simulated;

@@ -119,8 +119,8 @@ public class NetObjectTests
     public void Pooled_templates_go_back_to_the_pool_on_every_peer_and_a_reused_instance_gets_a_fresh_id()
     {
         using var pair = new NetPair();
-        var hostPool = new TestPool(pair.Host);
-        var clientPool = new TestPool(pair.Client);
+        var hostPool = new TestPool(pair.Host, TestBall.Template(pair.Host));
+        var clientPool = new TestPool(pair.Client, TestBall.Template(pair.Client));
         var first = hostPool.Take();
         Assert.True(first.Spawn());
         var firstId = first.NetworkObjectId;
@@ -140,39 +140,35 @@ public class NetObjectTests
         Assert.Equal(1, clientPool.Created);
     }
 
-    /// <summary>A minimal pool: inactive instances kept on a stack, registered as the template's spawn handler.</summary>
-    private sealed class TestPool : INetworkSpawnHandler
+    [Fact]
+    public void A_pooled_shot_spawned_again_for_the_client_and_launched_on_arrival_flies_at_its_launch_speed_on_the_client()
     {
-        private readonly GameWorld world;
-        private readonly Stack<NetworkObject> idle = new();
+        using var pair = new NetPair(prepare: TestShot.Register);
+        var hostPool = new TestPool(pair.Host, pair.Host.Net.TemplateFor(TestShot.Key));
+        var clientPool = new TestPool(pair.Client, pair.Client.Net.TemplateFor(TestShot.Key));
+        var client = pair.Client.Net.LocalClientId;
 
-        public TestPool(GameWorld world)
-        {
-            this.world = world;
-            world.Net.SetSpawnHandler(TestBall.Template(world), this);
-        }
+        // First flight: the client's, towards +x; the host takes it back while it flies.
+        var first = hostPool.Take();
+        Assert.True(first.SpawnWithOwnership(client));
+        first.GetComponent<TestShot>()!.Launch(new Vector2(3f, 0f));
+        var copy = pair.OnClient<TestShot>(first);
+        Assert.True(pair.RunUntil(() => copy.Body.Position.X > 1f), "the first flight did not start on the client");
+        Assert.True(first.Despawn());
+        Assert.True(pair.RunUntil(() => clientPool.Returned == 1));
 
-        public int Created, Returned;
+        // Taken again, spawned for the client and launched the other way in one frame: the client's copy takes both at once.
+        var again = hostPool.Take();
+        Assert.Same(first, again);
+        Assert.True(again.SpawnWithOwnership(client));
+        again.GetComponent<TestShot>()!.Launch(new Vector2(-3f, 0f));
+        var reused = pair.OnClient<TestShot>(again);
+        Assert.Same(copy, reused);
+        Assert.True(pair.RunUntil(() => reused.Launched && pair.Client.Time.StepCount > reused.LaunchStep + 5));
 
-        public NetworkObject Take(Vector3 position = default, float rotation = 0f)
-        {
-            if (!idle.TryPop(out var obj))
-            {
-                Created++;
-                obj = world.Instantiate(TestBall.Template(world)).GetComponent<NetworkObject>()!;
-            }
-            obj.Transform.SetPose(position, rotation);
-            obj.Owner.SetActive(true);
-            return obj;
-        }
-
-        public NetworkObject Instantiate(ulong ownerClientId, Vector3 position, float rotation) => Take(position, rotation);
-
-        public void Destroy(NetworkObject instance)
-        {
-            Returned++;
-            instance.Owner.SetActive(false);
-            idle.Push(instance);
-        }
+        // An impulse of 3 on 0.5 kg: 6 m/s, with nothing left of the first flight.
+        Assert.Equal(-6f, reused.Body.Velocity.X, 3);
+        Assert.Equal(0f, reused.Body.Velocity.Y, 3);
+        Assert.True(reused.Body.Position.X < reused.LaunchedFrom.X - 0.5f, $"the shot stayed at {reused.Body.Position}");
     }
 }

@@ -161,4 +161,59 @@ public class ReactivationTests
         scene.Step();
         Assert.Equal(before, native.BodyList.Count);
     }
+
+    // A pooled shot at rest, switched off, is launched (an impulse of 3 on its 0.5 kg, or 6 m/s) as it is taken again.
+    private static readonly Dictionary<string, Action<SceneObject, Body>> Launches = new()
+    {
+        { "an impulse as it is switched on", (o, b) => { o.SetActive(true); b.AddForce(new Vector2(3f, 0f), ForceMode.Impulse); } },
+        { "an impulse while it is still off", (o, b) => { b.AddForce(new Vector2(3f, 0f), ForceMode.Impulse); o.SetActive(true); } },
+        { "an impulse at its centre while it is still off", (o, b) => { b.AddForceAtPosition(new Vector2(3f, 0f), b.Position, ForceMode.Impulse); o.SetActive(true); } },
+        { "a velocity while it is still off", (o, b) => { b.Velocity = new Vector2(6f, 0f); o.SetActive(true); } },
+    };
+
+    public static TheoryData<string> LaunchKinds => new(Launches.Keys);
+
+    [Theory]
+    [MemberData(nameof(LaunchKinds))]
+    public void A_pooled_shot_launched_as_it_is_taken_again_flies_at_its_launch_speed(string launch)
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector2.Zero;
+        var template = new SceneObject("shot");
+        template.AddComponent(new CircleCollider { Radius = 0.1f });
+        template.AddComponent(new Body { Mass = 0.5f });
+        var shot = scene.World.Instantiate(template, Vector3.Zero, 0f);
+        var body = shot.GetComponent<Body>()!;
+        scene.Step(5);
+        shot.SetActive(false);
+        scene.Step(2);
+
+        shot.Transform.SetPose(new Vector3(0f, 10f, 0f), 0f);
+        Launches[launch](shot, body);
+        scene.Step(10);
+
+        Assert.Equal(6f, body.Velocity.X, 3);
+        Assert.Equal(0f, body.Velocity.Y, 3);
+        // 10 steps of 0.02 s at 6 m/s.
+        Assert.Equal(1.2f, body.Position.X, 3);
+        Assert.Equal(10f, body.Position.Y, 3);
+    }
+
+    [Fact]
+    public void An_impulse_given_while_a_body_is_held_out_of_the_simulation_leaves_it_in_place_until_it_is_back()
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector2.Zero;
+        var body = scene.Ball("shot", Vector2.Zero, 0.1f).GetComponent<Body>()!;
+        body.Mass = 0.5f;
+        scene.Step();
+        body.Simulated = false;
+        body.AddForce(new Vector2(0f, 3f), ForceMode.Impulse);
+        scene.Step(5);
+        Assert.Equal(Vector2.Zero, body.Position);
+        body.Simulated = true;
+        scene.Step(10);
+        Assert.Equal(6f, body.Velocity.Y, 3);
+        Assert.Equal(1.2f, body.Position.Y, 3);
+    }
 }

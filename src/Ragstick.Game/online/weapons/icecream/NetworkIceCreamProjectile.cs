@@ -60,8 +60,7 @@ public sealed class NetworkIceCreamProjectile : NetworkBehaviour
         CollisionArea?.InitContactParams(team);
         if (Rb == null) return;
         Rb.Velocity = Vector2.Zero;
-        if (mode == ForceMode.Impulse) LaunchImpulse.Apply(Rb, force);
-        else Rb.AddForce(force, mode);
+        Rb.AddForce(force, mode);
     }
 
     /// <summary>The zone pushes the three other teams' fighters, held weapons and shots, and the further layer; a team outside 0 to 3 leaves it.</summary>

@@ -91,7 +91,7 @@ public sealed class NetworkAbilityKatana : NetworkAbilityBase
         instance.Spawn();
         var dragon = instance.GetComponent<NetworkKatanaDragon>()!;
         dragon.Init(team, movement);
-        if (dragon.Rb != null) LaunchImpulse.Apply(dragon.Rb, -aim * SpeedBullet);
+        dragon.Rb?.AddForce(-aim * SpeedBullet, ForceMode.Impulse);
         return dragon;
     }
 

@@ -40,9 +40,7 @@ public sealed class NetworkPortalGunBullet : NetworkBehaviour
         stepsAlive = 0;
         // On its team's launched layer, the shot passes its own fighter and gun and meets everything else.
         if (PhysicsLayers.TeamCount > team && team >= 0) Owner.Layer = PhysicsLayers.LaunchedLayer(team);
-        if (Rb == null) return;
-        if (mode == ForceMode.Impulse) LaunchImpulse.Apply(Rb, force);
-        else Rb.AddForce(force, mode);
+        Rb?.AddForce(force, mode);
     }
 
     protected override void OnStep()

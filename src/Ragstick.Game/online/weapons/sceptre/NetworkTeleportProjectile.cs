@@ -86,7 +86,7 @@ public sealed class NetworkTeleportProjectile : NetworkBehaviour
         {
             // Only the turn is held: a pooled orb was stopped dead at the end of its last flight.
             rb.Constraints = BodyConstraints.FreezeRotation;
-            LaunchImpulse.Apply(rb, force);
+            rb.AddForce(force, ForceMode.Impulse);
         }
         var args = CallArguments();
         args.WritePacked(team);
