@@ -104,9 +104,7 @@ public sealed class NetworkBombExplosion : NetworkBehaviour
 
     public void AddForce(Vector2 force, ForceMode mode)
     {
-        if (Rb == null) return;
-        if (mode == ForceMode.Impulse) LaunchImpulse.Apply(Rb, force);
-        else Rb.AddForce(force, mode);
+        Rb?.AddForce(force, mode);
     }
 
     protected override void OnStep()

@@ -202,6 +202,6 @@ public sealed class NetworkAbilityBoxingDash : NetworkAbilityBase
         glove.Teleport(from.Position, MathX.Angle(aim) + TurnOffset);
         glove.Enable();
         propelledBodies[index].Velocity = Vector2.Zero;
-        Common.LaunchImpulse.Apply(propelledBodies[index], aim * LaunchImpulse);
+        propelledBodies[index].AddForce(aim * LaunchImpulse, ForceMode.Impulse);
     }
 }

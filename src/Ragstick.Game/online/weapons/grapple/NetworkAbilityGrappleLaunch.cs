@@ -139,8 +139,7 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         hook.Drag = FlightDamping;
         if (GrappleShotCollider != null) GrappleShotCollider.Enabled = true;
         hook.Velocity = Vector2.Zero;
-        // The hook joins the physics as a moving body in this step, which would drop an impulse.
-        LaunchImpulse.Apply(hook, aim * (ShootForce * ThrowShare));
+        hook.AddForce(aim * (ShootForce * ThrowShare), ForceMode.Impulse);
         hook.Constraints = BodyConstraints.FreezeRotation;
         var at = hook.Position;
         if (IsServer) SendClientRpc(ActivateFillClientRpcId, Point(at));
