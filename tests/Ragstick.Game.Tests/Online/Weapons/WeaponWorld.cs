@@ -40,6 +40,29 @@ internal sealed class WeaponWorld : TestWorld
         return fighter;
     }
 
+    /// <summary>
+    /// A fighter of <paramref name="team"/> at the origin armed with the table's weapon of <paramref name="type"/>, whose
+    /// abilities take <paramref name="data"/>, once its 100-step start delay is over.
+    /// </summary>
+    public (NetworkPlayerController Fighter, T Weapon) Arm<T>(NetworkWeaponType type, NetworkWeaponData data, int team = 1) where T : NetworkWeaponBase
+    {
+        var index = Weapons.ToList().FindIndex(w => w.Type == type);
+        Weapons[index].Prefab.GetComponent<T>()!.WeaponData = data;
+        var fighter = Spawn(team, Vector2.Zero, index);
+        var weapon = Assert.IsType<T>(fighter.Weapon);
+        Steps(100);
+        return (fighter, weapon);
+    }
+
+    /// <summary>The owner's flick: the stick pushed right for a step, then let go.</summary>
+    public void Flick(NetworkPlayerController fighter)
+    {
+        Stick(fighter, 0.25f, 0f);
+        Steps(1);
+        Stick(fighter, 0f, 0f, touching: false);
+        Steps(1);
+    }
+
     /// <summary>The round is being fought, as the host's release of the fighters leaves it.</summary>
     public void OpenRound(bool open = true) =>
         typeof(NetworkGameManager).GetField("roundInProgress", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(Match, open);

@@ -16,21 +16,8 @@ public sealed class BoomerangTests
     private static (WeaponWorld World, NetworkPlayerController Fighter, NetworkBoomerang Boomerang) Armed()
     {
         var world = new WeaponWorld();
-        var index = world.Weapons.ToList().FindIndex(w => w.Type == NetworkWeaponType.Boomerang);
-        world.Weapons[index].Prefab.GetComponent<NetworkBoomerang>()!.WeaponData =
-            new NetworkWeaponData { ActiveDuration = [200], Cooldown = [250], Colors = [Color.White] };
-        var fighter = world.Spawn(1, Vector2.Zero, index);
-        var boomerang = Assert.IsType<NetworkBoomerang>(fighter.Weapon);
-        world.Steps(100);
+        var (fighter, boomerang) = world.Arm<NetworkBoomerang>(NetworkWeaponType.Boomerang, new NetworkWeaponData { ActiveDuration = [200], Cooldown = [250], Colors = [Color.White] });
         return (world, fighter, boomerang);
-    }
-
-    private static void Throw(WeaponWorld world, NetworkPlayerController fighter)
-    {
-        WeaponWorld.Stick(fighter, 0.25f, 0f);
-        world.Steps(1);
-        WeaponWorld.Stick(fighter, 0f, 0f, touching: false);
-        world.Steps(1);
     }
 
     // Holds the boomerang at rest this far right of the hand before each step; answers the step of the flight it is caught in, or 0.
@@ -62,7 +49,7 @@ public sealed class BoomerangTests
         using var _ = world;
         var hits = boomerang.CollisionWeapon!;
         Assert.Equal((0.075f, 11.5f), (hits.Damage, hits.ShockPowerWeapon));
-        Throw(world, fighter);
+        world.Flick(fighter);
         Assert.True(boomerang.Thrown);
         Assert.False(boomerang.Hj!.Enabled);
         Assert.Equal((0.14f, 13f), (hits.Damage, hits.ShockPowerWeapon));
@@ -83,7 +70,7 @@ public sealed class BoomerangTests
     {
         var (world, fighter, boomerang) = Armed();
         using var _ = world;
-        Throw(world, fighter);
+        world.Flick(fighter);
         Assert.Equal(caught, CaughtAt(world, boomerang, distance, 60));
     }
 
@@ -97,7 +84,7 @@ public sealed class BoomerangTests
     {
         var (world, fighter, boomerang) = Armed();
         using var _ = world;
-        Throw(world, fighter);
+        world.Flick(fighter);
         var part = FighterPart(world);
         Assert.Equal(caught, CaughtAt(world, boomerang, 0f, 60, step =>
         {
@@ -116,7 +103,7 @@ public sealed class BoomerangTests
     {
         var (world, fighter, boomerang) = Armed();
         using var _ = world;
-        Throw(world, fighter);
+        world.Flick(fighter);
         var rb = boomerang.Rb!;
         rb.Teleport(boomerang.RbAttached!.Position + new Vector2(0f, 3f), rb.Rotation);
         rb.AngularVelocity = 0f;
@@ -133,7 +120,7 @@ public sealed class BoomerangTests
         var pool = world.World.Singletons.Get<NetworkObjectPool>()!;
         var template = world.Weapons.Single(w => w.Type == NetworkWeaponType.Boomerang).Pooled.Single().Template;
         var pooled = pool.CountInactive(template);
-        Throw(world, fighter);
+        world.Flick(fighter);
         var held = boomerang.InitialLayer;
         Assert.Equal(12, held);
         var point = boomerang.Rb!.Position + new Vector2(0.3f, 0.1f);
@@ -161,7 +148,7 @@ public sealed class BoomerangTests
     {
         var (world, fighter, boomerang) = Armed();
         using var _ = world;
-        Throw(world, fighter);
+        world.Flick(fighter);
         var weapon = world.World.CreateObject("other weapon");
         weapon.Tag = Tags.Weapon;
         boomerang.LaunchAbility!.Touched(weapon, boomerang.Rb!.Position);

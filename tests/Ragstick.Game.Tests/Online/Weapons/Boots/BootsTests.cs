@@ -32,13 +32,7 @@ public sealed class BootsTests
         return (world, fighter, boots);
     }
 
-    private static void Launch(WeaponWorld world, NetworkPlayerController fighter)
-    {
-        WeaponWorld.Stick(fighter, 0.25f, 0f);
-        world.Steps(1);
-        WeaponWorld.Stick(fighter, 0f, 0f, touching: false);
-        world.Steps(1);
-    }
+    private static void Launch(WeaponWorld world, NetworkPlayerController fighter) => world.Flick(fighter);
 
     private static Body Probe(WeaponWorld world, string name)
     {

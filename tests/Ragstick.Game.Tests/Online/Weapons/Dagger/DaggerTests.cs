@@ -15,22 +15,14 @@ public sealed class DaggerTests
     private static (WeaponWorld World, NetworkPlayerController Fighter, NetworkDagger Dagger) Armed(int duration = 30, int cooldown = 40)
     {
         var world = new WeaponWorld();
-        var index = world.Weapons.ToList().FindIndex(w => w.Type == NetworkWeaponType.Dagger);
-        world.Weapons[index].Prefab.GetComponent<NetworkDagger>()!.WeaponData =
-            new NetworkWeaponData { ActiveDuration = [duration], Cooldown = [cooldown], Colors = [First, Second] };
-        var fighter = world.Spawn(1, Vector2.Zero, index);
-        var dagger = Assert.IsType<NetworkDagger>(fighter.Weapon);
-        world.Steps(100);
+        var (fighter, dagger) = world.Arm<NetworkDagger>(NetworkWeaponType.Dagger, new NetworkWeaponData { ActiveDuration = [duration], Cooldown = [cooldown], Colors = [First, Second] });
         return (world, fighter, dagger);
     }
 
     /// <summary>Flicks the stick to the right and lets the dash run out: the head's speed after each dash step, by the steps then left.</summary>
     private static Dictionary<int, float> Dash(WeaponWorld world, NetworkPlayerController fighter, NetworkDagger dagger, Action<int>? after = null)
     {
-        WeaponWorld.Stick(fighter, 0.25f, 0f);
-        world.Steps(1);
-        WeaponWorld.Stick(fighter, 0f, 0f, touching: false);
-        world.Steps(1);
+        world.Flick(fighter);
         var dash = dagger.DashAttack!;
         Assert.True(dash.Enabled, "the flick did not dash");
         var speeds = new Dictionary<int, float>();

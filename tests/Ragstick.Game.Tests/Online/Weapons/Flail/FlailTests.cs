@@ -18,21 +18,8 @@ public sealed class FlailTests
     private static (WeaponWorld World, NetworkPlayerController Fighter, NetworkWeaponFlail Flail) Armed(int team = 1)
     {
         var world = new WeaponWorld();
-        var index = world.Weapons.ToList().FindIndex(w => w.Type == NetworkWeaponType.Flail);
-        world.Weapons[index].Prefab.GetComponent<NetworkWeaponFlail>()!.WeaponData =
-            new NetworkWeaponData { ActiveDuration = [60], Cooldown = [150], Colors = [Ready] };
-        var fighter = world.Spawn(team, Vector2.Zero, index);
-        var flail = Assert.IsType<NetworkWeaponFlail>(fighter.Weapon);
-        world.Steps(100);
+        var (fighter, flail) = world.Arm<NetworkWeaponFlail>(NetworkWeaponType.Flail, new NetworkWeaponData { ActiveDuration = [60], Cooldown = [150], Colors = [Ready] }, team);
         return (world, fighter, flail);
-    }
-
-    private static void Flick(WeaponWorld world, NetworkPlayerController fighter)
-    {
-        WeaponWorld.Stick(fighter, 0.25f, 0f);
-        world.Steps(1);
-        WeaponWorld.Stick(fighter, 0f, 0f, touching: false);
-        world.Steps(1);
     }
 
     // Steps until the ability's own count reaches steps left of its duration.
@@ -111,7 +98,7 @@ public sealed class FlailTests
         using var _w = world;
         var ability = flail.ExplosionAbility!;
         var rb = flail.Rb!;
-        Flick(world, fighter);
+        world.Flick(fighter);
         Assert.True(ability.Enabled);
         Assert.Equal(new Vector2(1f, 0f), ability.Aim);
         Assert.InRange(flail.AbilityCooldown, 148, 150);
@@ -153,7 +140,7 @@ public sealed class FlailTests
         var (world, fighter, flail) = Armed();
         using var _w = world;
         flail.WeaponData = new NetworkWeaponData { ActiveDuration = [duration], Cooldown = [150], Colors = [Ready] };
-        Flick(world, fighter);
+        world.Flick(fighter);
         var ability = flail.ExplosionAbility!;
         var spawned = 0;
         for (var step = 0; step < 100 && ability.Enabled; step++)
@@ -174,7 +161,7 @@ public sealed class FlailTests
         var pool = world.World.Singletons.Get<NetworkObjectPool>()!;
         var pooled = world.Weapons.Single(w => w.Type == NetworkWeaponType.Flail).Pooled;
         var inPool = pooled.Select(p => pool.CountInactive(p.Template)).ToArray();
-        Flick(world, fighter);
+        world.Flick(fighter);
         UntilLeft(world, flail.ExplosionAbility!, 55);
         var blast = world.World.FindAll<NetworkFlailExplosion>().Single(o => o.IsSpawned);
         var collider = world.World.FindAll<NetworkFlailExplosionCollider>().Single(o => o.IsSpawned);
@@ -231,7 +218,7 @@ public sealed class FlailTests
         var (world, fighter, flail) = Armed();
         using var _w = world;
         Assert.Equal(Ready, flail.Sp!.Color);
-        Flick(world, fighter);
+        world.Flick(fighter);
         world.StepsUntilHeld(() => flail.AbilityCooldown <= 1, 1, 300);
         Assert.Equal(NetworkWeaponFlail.CoolingColour, flail.Sp.Color);
         world.Steps(1);

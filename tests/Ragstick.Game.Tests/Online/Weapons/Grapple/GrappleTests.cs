@@ -15,21 +15,13 @@ public sealed class GrappleTests
     private static (WeaponWorld World, NetworkPlayerController Fighter, NetworkWeaponGrapple Grapple) Armed()
     {
         var world = new WeaponWorld();
-        var index = world.Weapons.ToList().FindIndex(w => w.Type == NetworkWeaponType.Grapple);
-        world.Weapons[index].Prefab.GetComponent<NetworkWeaponGrapple>()!.WeaponData =
-            new NetworkWeaponData { ActiveDuration = [100], Cooldown = [120], Colors = [Color.White] };
-        var fighter = world.Spawn(1, Vector2.Zero, index);
-        var grapple = Assert.IsType<NetworkWeaponGrapple>(fighter.Weapon);
-        world.Steps(100);
+        var (fighter, grapple) = world.Arm<NetworkWeaponGrapple>(NetworkWeaponType.Grapple, new NetworkWeaponData { ActiveDuration = [100], Cooldown = [120], Colors = [Color.White] });
         return (world, fighter, grapple);
     }
 
     private static NetworkAbilityGrappleLaunch Launch(WeaponWorld world, NetworkPlayerController fighter, NetworkWeaponGrapple grapple)
     {
-        WeaponWorld.Stick(fighter, 0.25f, 0f);
-        world.Steps(1);
-        WeaponWorld.Stick(fighter, 0f, 0f, touching: false);
-        world.Steps(1);
+        world.Flick(fighter);
         var hook = grapple.GrappleLaunch!;
         Assert.True(hook.Launched, "the flick did not throw the hook");
         return hook;
