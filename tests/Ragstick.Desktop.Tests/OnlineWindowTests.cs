@@ -53,6 +53,7 @@ public sealed class OnlineWindowTests : IDisposable
             GunAgainstBow(),
             DragonAndSpin(),
             Mountains(),
+            TetherAndReel(),
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
@@ -168,6 +169,36 @@ public sealed class OnlineWindowTests : IDisposable
                 Assert.True(grown > 300, $"{side}: no ice-cream mountain after the host's throw ({grown} more pixels)");
             }
         });
+
+    /// <summary>
+    /// The host's fighter holds the flail and the joining player's the grappling hook. Both flick at once, the host to
+    /// the right and the other to the left: each window's picture before shows the flail ready on its chain, and its
+    /// pictures after show it gone grey for its cooldown and the hook's rope out.
+    /// </summary>
+    private static Leg TetherAndReel() => new("flail-hook", NetworkWeaponType.Flail, NetworkWeaponType.Grapple,
+        (round, side) =>
+        [
+            "wait 1", round.Shot(side, "tether"), $"press {(side == Side.Host ? "D" : "A")}", "wait 0.2", $"release {(side == Side.Host ? "D" : "A")}",
+            .. Enumerable.Range(1, ReelShots).SelectMany(n => new[] { "wait 0.15", round.Shot(side, $"reel{n}") }),
+        ],
+        round =>
+        {
+            var ready = Ragstick.Game.Online.Weapons.Flail.NetworkFlailTuning.Shipped!.WeaponData.Colors[0];
+            var (chain, rope) = (Ragstick.Game.Online.Weapons.Flail.NetworkFlailTemplate.ChainColour, Ragstick.Game.Weapons.GrapplingHook.GrappinTemplate.RopeColour);
+            foreach (var side in Sides)
+            {
+                var before = round.Picture(side, "tether");
+                var after = Enumerable.Range(1, ReelShots).Select(n => round.Picture(side, $"reel{n}")).ToArray();
+                var (head, links) = (before.CountNear(ready, 0, before.Width, 0, before.Height), before.CountNear(chain, 0, before.Width, 0, before.Height));
+                Assert.True(head > 40 && links > 20, $"{side}: before the flick the flail shows {head} pixels of its ready colour and its chain {links}");
+                var greyed = after.Min(p => p.CountNear(ready, 0, p.Width, 0, p.Height));
+                Assert.True(greyed < head / 3, $"{side}: after the flick the flail still shows {greyed} pixels of its ready colour (of {head})");
+                var reeled = after.Max(p => p.CountNear(rope, 0, p.Width, 0, p.Height)) - before.CountNear(rope, 0, before.Width, 0, before.Height);
+                Assert.True(reeled > 60, $"{side}: the hook's rope shows in no picture after the throw ({reeled} more pixels)");
+            }
+        });
+
+    private const int ReelShots = 8;
 
     /// <summary>Pixels of <paramref name="colour"/> above the sticks (the stick shown wears its team's colour).</summary>
     private static int AboveSticks(PngReader png, Color colour) => png.CountNear(colour, 0, png.Width, 0, png.Height * 3 / 5);

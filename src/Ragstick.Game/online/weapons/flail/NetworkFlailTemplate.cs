@@ -22,7 +22,7 @@ public static class NetworkFlailTemplate
     public const string BlastKey = "online weapon/flail blast";
     public const string ColliderKey = "online weapon/flail collider";
 
-    private static readonly Color ChainColour = new(0.45f, 0.45f, 0.5f, 1f);
+    public static readonly Color ChainColour = new(0.45f, 0.45f, 0.5f, 1f);
     private const float ChainWidth = 0.05f;
 
     public static SceneObject Build(NetworkFlailTuning tuning, SceneObject blast, SceneObject collider, SpriteLibrary sprites)
