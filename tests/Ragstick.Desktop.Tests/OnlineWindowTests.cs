@@ -345,7 +345,13 @@ public sealed class OnlineWindowTests : IDisposable
     /// for the random card), and once the round is fought plays <see cref="Fight"/> for its side; <see cref="Check"/> then
     /// reads what both saved.
     /// </summary>
-    private sealed record Leg(string Name, NetworkWeaponType HostWeapon, NetworkWeaponType JoinWeapon, Func<Round, Side, string[]> Fight, Action<Round> Check);
+    /// <remarks>With <see cref="PicturesTheWay"/> each window also pictures every screen on its way to the settings window: the
+    /// main menu, the online mode selection, the LAN lobby, and the host's waiting window or the joining window's list.</remarks>
+    private sealed record Leg(string Name, NetworkWeaponType HostWeapon, NetworkWeaponType JoinWeapon, Func<Round, Side, string[]> Fight, Action<Round> Check,
+        bool PicturesTheWay = false);
+
+    /// <summary>The pictures of a leg that pictures its way, in the order its windows take them.</summary>
+    private static readonly string[] TheWay = ["menu", "modes", "lobby", "lan"];
 
     private enum Side { Host, Join }
 
@@ -433,9 +439,11 @@ public sealed class OnlineWindowTests : IDisposable
         var (hostFight, joinFight) = Padded(leg.Fight(round, Side.Host), leg.Fight(round, Side.Join));
         // Each wait counts the window's own frames, which never run ahead of real time in an online run; the host waits
         // for the other window's start and search, whose own limits are shorter.
-        string[] host = [.. ToTheLobby, "click LobbyHostButton", "click StartHostButton", "shown SettingsWindow 240", "wait 1",
+        string[] host = [.. ToTheLobby(leg, round, Side.Host), "click LobbyHostButton", "click StartHostButton", .. Pictured(leg, round, Side.Host, "lan"),
+            "shown SettingsWindow 240", "wait 1",
             .. Choose(Side.Host, leg.HostWeapon), "click NextArena", .. JoinReady, round.Shot(Side.Host, Round.Settings), .. Go, .. hostFight];
-        string[] join = [.. ToTheLobby, "click LobbyJoinButton", FindTheHost, "click FoundHost", "shown SettingsWindow 60", "wait 1",
+        string[] join = [.. ToTheLobby(leg, round, Side.Join), "click LobbyJoinButton", FindTheHost, .. Pictured(leg, round, Side.Join, "lan"), "click FoundHost",
+            "shown SettingsWindow 60", "wait 1",
             .. Choose(Side.Join, leg.JoinWeapon), "wait 3", round.Shot(Side.Join, Round.Settings), .. Go, .. joinFight];
 
         // The two windows' slots are taken together: the host's waits must not run while the other window waits for one.
@@ -464,7 +472,14 @@ public sealed class OnlineWindowTests : IDisposable
     /// </summary>
     private const string FindTheHost = $"seek {LANClientWindow.HostButtonName} 90 {OnlineScreensTemplate.ClientWindowName}/Panel/{OnlineScreensTemplate.RefreshName} 8";
 
-    private static readonly string[] ToTheLobby = ["scene Menu", "wait 1", "click OnlineButton", "click LanButton", "scene MultiplayerArena", "wait 1"];
+    private static string[] ToTheLobby(Leg leg, Round round, Side side) =>
+    [
+        "scene Menu", "wait 1", .. Pictured(leg, round, side, "menu"), "click OnlineButton", .. Pictured(leg, round, side, "modes"), "click LanButton",
+        "scene MultiplayerArena", "wait 1", .. Pictured(leg, round, side, "lobby"),
+    ];
+
+    /// <summary>A picture of the screen just opened, for a leg that pictures its way (none for another).</summary>
+    private static string[] Pictured(Leg leg, Round round, Side side, string moment) => leg.PicturesTheWay ? ["wait 0.5", round.Shot(side, moment)] : [];
 
     /// <summary>
     /// The host goes on once the joining player is ready: the joining window's picture of the settings, taken before its
@@ -519,7 +534,7 @@ public sealed class OnlineWindowTests : IDisposable
     private const int HostPreset = 3, JoinPreset = 8;
 
     /// <summary>
-    /// Two rounds to their ends, then a leaving: in each round the joining player walks its fighter right into the first
+    /// Every screen pictured from the main menu on; two rounds to their ends, then a leaving: in each round the joining player walks its fighter right into the first
     /// arena's water, and both windows show the next-round screen; both accept the first time. After the second the
     /// host accepts again and the joining player leaves; the host's window tells why and its button takes it home.
     /// </summary>
@@ -532,7 +547,7 @@ public sealed class OnlineWindowTests : IDisposable
             string[] intoTheWater = side == Side.Join ? ["press D", "wait 1.5", "release D", offer] : [offer];
             return
             [
-                .. intoTheWater, "wait 0.5", round.Shot(side, "round1"), accept, "shown RightJoystick 60",
+                "wait 0.5", round.Shot(side, "fight"), .. intoTheWater, "wait 0.5", round.Shot(side, "round1"), accept, "shown RightJoystick 60",
                 .. intoTheWater, "wait 0.5", round.Shot(side, "round2"),
                 .. side == Side.Host
                     ? [accept, $"shown {MatchPopupsTemplate.DisconnectName} 40", "wait 0.3", round.Shot(side, "told"),
@@ -557,7 +572,19 @@ public sealed class OnlineWindowTests : IDisposable
             }
             Assert.Contains("The online match stopped: OpponentDeclinedNextRound.", round.Output(Side.Host));
             Assert.DoesNotContain("The online match stopped", round.Output(Side.Join));
-        });
+            // Every screen on the way was pictured in both windows: the menu on its own background, then each screen a
+            // new picture, and the round fought on the arena's grass.
+            foreach (var side in Sides)
+            {
+                var way = TheWay.Select(moment => round.Picture(side, moment)).Append(round.Picture(side, Round.Settings)).ToArray();
+                Assert.True(way[0].CountNear(Ragstick.Game.Menus.MenuLayout.MainBackground, 0, way[0].Width, 0, way[0].Height) > way[0].Width * way[0].Height / 10,
+                    $"{side}: the first picture is not the main menu");
+                for (var i = 1; i < way.Length; i++)
+                    Assert.False(way[i].Rgba.AsSpan().SequenceEqual(way[i - 1].Rgba), $"{side}: the screen after {TheWay[i - 1]} looks the same");
+                var fight = round.Picture(side, "fight");
+                Assert.True(fight.CountNear(Grass, 0, fight.Width, 0, fight.Height, tolerance: 24) > 1000, $"{side}: no arena in the picture of the fight");
+            }
+        }, PicturesTheWay: true);
 
     private static Color ColourOf(Side side) => PlayerSettingsTuning.Shipped!.ColorPresets[side == Side.Host ? HostPreset : JoinPreset];
 

@@ -160,10 +160,11 @@ public sealed class MatchOverBadLinksTests
         using var match = Armed(Link(latency, jitter), weapon + 6);
         match.StartMatch();
         Assert.True(match.RunUntil(() => BothFighting(match), 30), "the round did not open on both peers");
-        // Both walk at each other for a moment: the round is being fought when the player leaves.
+        // Both walk at each other, the sticks held (a stick let go fires the weapon, which could end the round first):
+        // the round is being fought when the player leaves.
         match.HostScreens.Stick.Hold(0.25f, 0f);
         match.ClientScreens.Stick.Hold(-0.25f, 0f);
-        match.RunFor(0.5);
+        match.RunFor(0.3);
         var (leaver, other) = hostLeaves ? (match.Host, match.Client) : (match.Client, match.Host);
         var otherScreens = hostLeaves ? match.ClientScreens : match.HostScreens;
         Assert.True(BothFighting(match), "the round ended before the player left");
