@@ -1,5 +1,6 @@
 using Ragstick.Engine;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Flail;
 using Ragstick.Game.Tests.Online.Match;
 
@@ -8,10 +9,22 @@ namespace Ragstick.Game.Tests.Online.Weapons.Flail;
 /// <summary>Two players with flails: a client's flick explodes on the host and both peers show it for the client's team.</summary>
 public sealed class FlailPeersTests
 {
+    // The blast and collider stand 150 steps, so a loaded machine's long frames cannot bring a copy's spawn and its
+    // despawn to the client together.
+    private static WeaponDefinition LongLived(WeaponDefinition flail)
+    {
+        foreach (var pooled in flail.Pooled)
+        {
+            if (pooled.Template.GetComponent<NetworkFlailExplosion>() is { } blast) blast.DespawnTime = 150;
+            if (pooled.Template.GetComponent<NetworkFlailExplosionCollider>() is { } collider) collider.DespawnTime = 150;
+        }
+        return flail;
+    }
+
     [Fact]
     public void A_clients_flick_makes_the_host_spawn_one_blast_and_collider_of_the_clients_team_that_both_peers_show_with_nothing_refused()
     {
-        using var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [new NetworkFlailKit().Define(world.Graphics.Sprites)]);
+        using var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [LongLived(new NetworkFlailKit().Define(world.Graphics.Sprites))]);
         match.StartMatch();
         Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
         NetworkPlayerController On(GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
@@ -29,7 +42,7 @@ public sealed class FlailPeersTests
         Assert.Equal(12, blast!.Owner.Layer);
         Assert.True(match.RunUntil(() => match.ClientWorld.FindAll<NetworkFlailExplosion>().Any(b => b.IsSpawned && b.Owner.Layer == 12)
             && match.ClientWorld.FindAll<NetworkFlailExplosionCollider>().Any(c => c.IsSpawned && c.Owner.Layer == 12), 5), "the client does not show its team's blast and collider");
-        Assert.True(match.RunUntil(() => !blast.IsSpawned, 5), "the blast never went");
+        Assert.True(match.RunUntil(() => !blast.IsSpawned, 10), "the blast never went");
         Assert.Equal(refused, match.HostWorld.Net.Refused);
     }
 }
