@@ -63,11 +63,15 @@ public abstract class NetworkScepterAbility : NetworkAbilityBase
     protected bool MayServe(Vector2 received) =>
         received.Length() <= 1f + AimSlack && Scepter is { } scepter && scepter.TakeEffectCall(this);
 
-    /// <summary>The ability's sound calls: to the host (<paramref name="toHost"/>) and to every peer (<paramref name="toAll"/>).</summary>
+    /// <summary>
+    /// The ability's sound calls: to the host (<paramref name="toHost"/>), played there once for each activation of this
+    /// ability the host took, and to every peer (<paramref name="toAll"/>).
+    /// </summary>
     protected void RegisterSoundCalls(byte toHost, byte toAll)
     {
         RegisterServerRpc(toHost, (ref NetReader _, ulong _) =>
         {
+            if (Scepter?.TakeSoundCall(this) != true) return false;
             PlaySound();
             return true;
         });

@@ -44,8 +44,10 @@ public sealed class NetworkWeaponScepter : NetworkWeaponBase
     private Collider[] colliders = [];
     private int selectedAbility;
 
-    // On the host, for a client's sceptre: an activation was taken and its ability may still make its one call.
+    // On the host, for a client's sceptre: an activation was taken and its ability may still make its one call, and
+    // have its sound played once.
     private bool effectCallOpen;
+    private bool soundCallOpen;
 
     public override NetworkWeaponType Type => NetworkWeaponType.Scepter;
 
@@ -122,17 +124,22 @@ public sealed class NetworkWeaponScepter : NetworkWeaponBase
         base.StartAbilityCooldown();
         if (sp != null) sp.StartColor = Color.White;
         // Only the host's taking of a client's activation lets that activation's ability call in.
-        effectCallOpen = IsServer && !IsOwner;
+        effectCallOpen = soundCallOpen = IsServer && !IsOwner;
     }
 
     /// <summary>
     /// On the host: whether <paramref name="ability"/> of a client's sceptre may act on a call now: only the loaded
     /// ability, once for each activation the host took.
     /// </summary>
-    public bool TakeEffectCall(NetworkAbilityBase ability)
+    public bool TakeEffectCall(NetworkAbilityBase ability) => Take(ref effectCallOpen, ability);
+
+    /// <summary>On the host: whether a client's sceptre may have <paramref name="ability"/>'s sound played, on the same terms.</summary>
+    public bool TakeSoundCall(NetworkAbilityBase ability) => Take(ref soundCallOpen, ability);
+
+    private bool Take(ref bool open, NetworkAbilityBase ability)
     {
-        if (!effectCallOpen || selectedAbility < 0 || selectedAbility >= abilities.Length || abilities[selectedAbility] != ability) return false;
-        effectCallOpen = false;
+        if (!open || selectedAbility < 0 || selectedAbility >= abilities.Length || abilities[selectedAbility] != ability) return false;
+        open = false;
         return true;
     }
 

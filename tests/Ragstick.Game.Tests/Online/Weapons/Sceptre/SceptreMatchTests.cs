@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
 using Ragstick.Engine.Net;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Sceptre;
@@ -13,7 +15,7 @@ namespace Ragstick.Game.Tests.Online.Weapons.Sceptre;
 public sealed class SceptreMatchTests
 {
     // The calls of the client's sceptre as the host numbers them.
-    private const byte Activation = 2, SetAbility = 3, WallCall = 1, OrbCall = 1, ShotCall = 1;
+    private const byte Activation = 2, SetAbility = 3, WallCall = 1, OrbCall = 1, ShotCall = 1, SoundCall = 3;
 
     private sealed class Armed : IDisposable
     {
@@ -59,6 +61,12 @@ public sealed class SceptreMatchTests
     private static void Shot(Armed a, Vector2 aim) =>
         ForgedCall.Send(a.ClientsAbility<NetworkAbilityScepterShot>(), ShotCall, w => { w.WritePacked(0); w.WriteQuaternion(Quaternion.Identity); w.WritePacked(0ul); w.WriteVector2(aim); });
 
+    private static void Sound<T>(Armed a) where T : NetworkAbilityBase => ForgedCall.Send(a.ClientsAbility<T>(), SoundCall);
+
+    // The sceptre's shot sounds the host played.
+    private static int ShotsHeard(Armed a) => ((NullAudioBackend)a.Host.Audio.Backend).Records
+        .Count(r => r.Kind == AudioEventKind.Start && r.Clip == OnlineAudioTuning.Shipped!.Clips[OnlineSound.ScepterShot]);
+
     // The client's sceptre carries the shot (0), the teleport (1) and the wall (2).
     private static readonly Dictionary<string, Action<Armed>> Forged = new()
     {
@@ -72,6 +80,8 @@ public sealed class SceptreMatchTests
         { "an orb aimed NaN", a => { Load(a, 1); Activate(a); Orb(a, new Vector2(float.NaN, 0f)); } },
         { "a shot with no activation", a => { Load(a, 0); Shot(a, new Vector2(1f, 0f)); } },
         { "a shot while the wall is loaded", a => { Load(a, 2); Activate(a); Shot(a, new Vector2(1f, 0f)); } },
+        { "a shot's sound with no activation", a => { Load(a, 0); Sound<NetworkAbilityScepterShot>(a); } },
+        { "an orb's sound while the shot is loaded", a => { Load(a, 0); Activate(a); Sound<NetworkAbilityScepterTeleport>(a); } },
     };
 
     public static TheoryData<string> ForgedCalls => new(Forged.Keys);
@@ -95,6 +105,32 @@ public sealed class SceptreMatchTests
         if (a.HostsCopy.ReadyOnHost()) Activate(a);
         Wall(a, 20, new Vector2(1f, 0f));
         Assert.True(a.Match.RunUntil(() => a.Live<NetworkScepterWall>() == 1), "the true wall was not raised");
+    }
+
+    [Fact]
+    public void One_activation_plays_the_shots_sound_once_on_the_host_however_often_the_client_asks()
+    {
+        using var a = new Armed();
+        var refusedBefore = a.Host.Net.Refused;
+        Load(a, 0);
+        Activate(a);
+        for (var i = 0; i < 50; i++) Sound<NetworkAbilityScepterShot>(a);
+        Assert.True(a.Match.RunUntil(() => a.Host.Net.Refused >= refusedBefore + 49, 20), "the flood of sounds was not refused");
+        a.Match.RunFor(0.2);
+        Assert.Equal(1, ShotsHeard(a));
+        Assert.True(a.Host.Net.IsServer && a.Match.Client.IsMatchInProgress, "the flood stopped the match");
+    }
+
+    [Fact]
+    public void A_clients_true_shot_is_heard_once_on_the_host()
+    {
+        using var a = new Armed(s => [s.abilities.OfType<NetworkAbilityScepterShot>().Single()]);
+        a.Match.ClientScreens.Stick.Hold(0.25f, 0f);
+        a.Match.RunFor(0.1);
+        a.Match.ClientScreens.Stick.ResetJoystick();
+        Assert.True(a.Match.RunUntil(() => ShotsHeard(a) > 0, 10), "the host did not hear the client's shot");
+        a.Match.RunFor(0.5);
+        Assert.Equal(1, ShotsHeard(a));
     }
 
     [Fact]
