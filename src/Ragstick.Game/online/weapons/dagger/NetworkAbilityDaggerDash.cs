@@ -55,6 +55,11 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
     private Vector2 dashDirection;
     private NetworkPlayerMovement? movement;
 
+    // On the host, for a client's dagger: the dashes it took since the last recharge, and whether the one shown may
+    // still end in the recharge.
+    private int dashesTaken;
+    private bool rechargeOpen;
+
     public int ActiveSteps => activeSteps;
 
     public Vector2 DashDirection => dashDirection;
@@ -94,6 +99,8 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
         if (duration != data.ActiveDuration[0] || fighter != held.PlayerController?.NetworkObjectId || kind != (int)dagger.Type || team != dagger.Team)
             return false;
         StartDash(duration, held);
+        dashesTaken++;
+        rechargeOpen = dashesTaken == DashesPerCharge;
         return true;
     }
 
@@ -112,10 +119,10 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
         return true;
     }
 
-    // Only a dash the host shows can end in a recharge.
+    // Only the second dash of a charge the host shows ends in the recharge, once.
     private bool OnResetDaggerServerRpc(ref NetReader args, ulong sender)
     {
-        if (!Enabled) return false;
+        if (!Enabled || !rechargeOpen) return false;
         ApplyResetDagger();
         return true;
     }
@@ -181,6 +188,8 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
 
     private void ApplyResetDagger()
     {
+        dashesTaken = 0;
+        rechargeOpen = false;
         if (Sp != null) Sp.Color = Color.White;
         Dagger?.Recharge(RechargeSteps);
     }

@@ -28,6 +28,7 @@ public sealed class DaggerTrustTests
         { "two dashes for one activation", h => { Activate(h); HonestDash(h); HonestDash(h); } },
         { "a second activation while it cools down", h => { Activate(h); Activate(h); } },
         { "a recharge without a dash", h => h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Recharge) },
+        { "a recharge in the first dash", h => { Activate(h); HonestDash(h); h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Recharge); } },
         { "a cut dash call", h => { Activate(h); h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Dash, w => w.WritePacked(Duration)); } },
         { "a flip of byte 7", h => h.Send(h.PlaceOf<NetworkDagger>(), Flip, w => w.WriteByte(7)) },
     };
@@ -54,7 +55,7 @@ public sealed class DaggerTrustTests
         Forged[call](h);
         Assert.True(h.Match.RunUntil(() => h.Refused > refusedBefore), $"{call} was not refused");
         h.Match.RunFor(0.3);
-        Assert.True(dashes <= (call == "two dashes for one activation" ? 1 : 0), $"the host showed {dashes} dashes");
+        Assert.True(dashes <= (call is "two dashes for one activation" or "a recharge in the first dash" ? 1 : 0), $"the host showed {dashes} dashes");
         Assert.Equal(0, dagger.NumberOfUlt);
         Assert.True(dagger.TimeAbilityActive <= 40, $"the host's cooldown is {dagger.TimeAbilityActive}");
         Assert.False(dagger.Sp!.FlipX);
@@ -69,5 +70,28 @@ public sealed class DaggerTrustTests
         Assert.True(h.Match.RunUntil(() => dash.Enabled && dashes == before + 1), "the true dash did not show on the host");
         Assert.InRange(dagger.TimeAbilityActive, 1, 40);
         h.Match.Peers.Pair.AfterFrame = null;
+    }
+
+    [Fact]
+    public void The_second_dash_of_a_charge_ends_in_the_200_step_recharge_on_the_host_once()
+    {
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Dagger);
+        var dagger = Assert.IsType<NetworkDagger>(h.HostsCopy);
+        var dash = dagger.DashAttack!;
+        void SendRecharge() => h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Recharge);
+        Activate(h);
+        HonestDash(h);
+        Assert.True(h.Match.RunUntil(() => dash.Enabled), "the first dash did not show on the host");
+        h.Send(h.PlaceOf<NetworkAbilityDaggerDash>(), Disable);
+        Assert.True(h.Match.RunUntil(() => !dash.Enabled && dagger.ReadyOnHost(), 5), "the host's copy did not get ready again");
+
+        var refusedBefore = h.Refused;
+        Activate(h);
+        HonestDash(h);
+        SendRecharge();
+        SendRecharge();
+        Assert.True(h.Match.RunUntil(() => h.Refused > refusedBefore), "the second recharge was not refused");
+        Assert.InRange(dagger.TimeAbilityActive, 150, 200);
+        Assert.Equal(Color.White, dash.Sp!.Color);
     }
 }
