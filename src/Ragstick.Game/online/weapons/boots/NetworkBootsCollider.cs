@@ -37,12 +37,16 @@ public sealed class NetworkBootsCollider : NetworkBehaviour
 
     protected override void RegisterCalls()
     {
-        RegisterServerRpc(SetAttackServerRpcId, (ref NetReader _, ulong _) => Locomotion());
+        // The owner shares the balance only when it was off, and a boot's collider is off for a while after each
+        // contact with hazard ground: the host takes the one while its copy shows the balance off, the other while no
+        // re-enabling is pending.
+        RegisterServerRpc(SetAttackServerRpcId, (ref NetReader _, ulong _) => BootsLaunch?.Boots is { LocomotionOn: false } && Locomotion());
         RegisterClientRpc(SetAttackClientRpcId, (ref NetReader _) => Locomotion());
         RegisterServerRpc(ExplosionBootsServerRpcId, OnExplosionBootsServerRpc);
         RegisterClientRpc(ExplosionBootsClientRpcId, (ref NetReader _) => ShowBootsExplosion());
         RegisterServerRpc(EnableColliderServerRpcId, (ref NetReader _, ulong _) =>
         {
+            if (IsScheduled(nameof(ReenableCollider))) return false;
             ReenableColliderSoon();
             return true;
         });
