@@ -44,7 +44,14 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => Live;
 
-    internal void Attach(SceneObject o) => owner = o;
+    internal void Attach(SceneObject o)
+    {
+        owner = o;
+        Listens = ContactCallbackTable.Of(this);
+    }
+
+    /// <summary>The contact callbacks this component's class overrides: contacts are delivered to those alone.</summary>
+    internal ContactCallbacks Listens { get; private set; }
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

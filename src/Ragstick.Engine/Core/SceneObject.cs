@@ -171,7 +171,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
         components.Add(component);
-        ContactCallbacks |= ContactCallbackTable.Of(component);
+        ContactCallbacks |= component.Listens;
         ComponentLifecycle.LearnCallbacks(component);
         if (World != null && ActiveInHierarchy)
         {
@@ -185,14 +185,14 @@ public sealed class SceneObject
     {
         components.Remove(component);
         var left = ContactCallbacks.None;
-        foreach (var c in components) left |= ContactCallbackTable.Of(c);
+        foreach (var c in components) left |= c.Listens;
         ContactCallbacks = left;
     }
 
     internal void AddComponentRaw(Component component)
     {
         components.Add(component);
-        ContactCallbacks |= ContactCallbackTable.Of(component);
+        ContactCallbacks |= component.Listens;
         ComponentLifecycle.LearnCallbacks(component);
     }
 

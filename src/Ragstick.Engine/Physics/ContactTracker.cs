@@ -218,6 +218,9 @@ internal sealed class ContactTracker
     {
         var own = self.Owner;
         var bodyObject = self.AttachedBody?.OwnerOrNull;
+        // Neither object has a component that hears this callback: nothing is worked out for it.
+        var wanted = (pair.IsTrigger ? TriggerCallbackOf : CollisionCallbackOf)[(int)phase];
+        if ((own.ContactCallbacks & wanted) == 0 && (bodyObject == null || (bodyObject.ContactCallbacks & wanted) == 0)) return;
         var ownLive = own.IsAlive && own.ActiveInHierarchy;
         var bodyLive = bodyObject != null && bodyObject != own && bodyObject.IsAlive && bodyObject.ActiveInHierarchy;
         if (!ownLive && !bodyLive) return;
@@ -241,9 +244,9 @@ internal sealed class ContactTracker
 
     private void DeliverCollision(SceneObject target, in Collision collision, ContactPhase phase)
     {
-        if ((target.ContactCallbacks & CollisionCallbackOf[(int)phase]) == 0) return;
-        receivers.Clear();
-        receivers.AddRange(target.Components);
+        var wanted = CollisionCallbackOf[(int)phase];
+        if ((target.ContactCallbacks & wanted) == 0) return;
+        CollectReceivers(target, wanted);
         foreach (var c in receivers)
         {
             if (c.IsDestroyed) continue;
@@ -256,9 +259,9 @@ internal sealed class ContactTracker
 
     private void DeliverTrigger(SceneObject target, Collider other, ContactPhase phase)
     {
-        if ((target.ContactCallbacks & TriggerCallbackOf[(int)phase]) == 0) return;
-        receivers.Clear();
-        receivers.AddRange(target.Components);
+        var wanted = TriggerCallbackOf[(int)phase];
+        if ((target.ContactCallbacks & wanted) == 0) return;
+        CollectReceivers(target, wanted);
         foreach (var c in receivers)
         {
             if (c.IsDestroyed) continue;
@@ -267,6 +270,18 @@ internal sealed class ContactTracker
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, true), e); }
         }
         receivers.Clear();
+    }
+
+    /// <summary>
+    /// The object's components that override the callback, in their order, taken before any is called (a callback may
+    /// add or remove components); the others' callbacks are empty.
+    /// </summary>
+    private void CollectReceivers(SceneObject target, ContactCallbacks wanted)
+    {
+        receivers.Clear();
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Listens & wanted) != 0) receivers.Add(components[i]);
     }
 
     private static string CallbackName(ContactPhase phase, bool trigger) => (phase, trigger) switch
