@@ -54,6 +54,7 @@ public sealed class OnlineWindowTests : IDisposable
             DragonAndSpin(),
             Mountains(),
             TetherAndReel(),
+            GlovesAgainstBomb(),
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
@@ -632,4 +633,50 @@ public sealed class OnlineWindowTests : IDisposable
                 if (PortsGiven.Add(port)) return port.ToString(CultureInfo.InvariantCulture);
         }
     }
+
+    /// <summary>
+    /// The host's fighter holds the boxing gloves and the joining player's the bomb; once the gloves have been ready
+    /// long enough for the dash, both push their sticks right and let go: the host's gloves dash and turn dark blue, and
+    /// the joining player's bomb, thrown the other way, blows up a moment later. Each window shows both.
+    /// </summary>
+    private static Leg GlovesAgainstBomb() => new("gloves-bomb", NetworkWeaponType.BoxingGloves, NetworkWeaponType.Bomb,
+        (round, side) =>
+        [
+            // The picture before comes early: the two windows' rounds start a little apart.
+            "wait 1", round.Shot(side, "before"), "wait 2.5", "press D", "wait 0.2", "release D",
+            .. Enumerable.Range(1, BombShots).SelectMany(n => new[] { "wait 0.2", round.Shot(side, $"after{n}") }),
+        ],
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var (before, after) = (round.Picture(side, "before"), Enumerable.Range(1, BombShots).Select(n => round.Picture(side, $"after{n}")).ToArray());
+                var used = after.Max(p => Count(p, IsUsedGlove)) - Count(before, IsUsedGlove);
+                var blast = after.Max(p => Count(p, IsBlast)) - Count(before, IsBlast);
+                Assert.True(used > 100, $"{side}: the host's gloves did not turn dark blue for the dash ({used} more pixels)");
+                Assert.True(blast > 300, $"{side}: no blast of the joining player's bomb ({blast} more pixels)");
+            }
+        });
+
+    // Pictures 0.2 s apart over the bomb's fuse (under 2 s) and more; the gloves stay dark blue for their cooldown (3.2 s).
+    private const int BombShots = 16;
+
+    /// <summary>Pixels above the sticks that <paramref name="near"/> takes.</summary>
+    private static int Count(PngReader png, Func<byte, byte, byte, bool> near)
+    {
+        var count = 0;
+        for (var y = 0; y < png.Height * 3 / 5; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b, _) = png.Pixel(x, y);
+                if (near(r, g, b)) count++;
+            }
+        return count;
+    }
+
+    // The gloves' dark blue once the dash is used (0.2, 0.2, 0.5).
+    private static bool IsUsedGlove(byte r, byte g, byte b) => r is > 35 and < 70 && g is > 35 and < 70 && b is > 110 and < 150;
+
+    // The blast's orange glow over whatever lies behind it.
+    private static bool IsBlast(byte r, byte g, byte b) => r > 220 && g is > 110 and < 170 && b < 70;
 }
