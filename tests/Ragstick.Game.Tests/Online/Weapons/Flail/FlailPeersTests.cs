@@ -30,7 +30,9 @@ public sealed class FlailPeersTests
         NetworkPlayerController On(GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
         Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponFlail { IsInitialised: true }), "the client's flail did not reach it");
         var hostsCopy = (NetworkWeaponFlail)On(match.HostWorld, match.ClientId).Weapon!;
-        Assert.True(match.RunUntil(hostsCopy.ReadyOnHost, 10), "the host's copy never got ready");
+        var clients = (NetworkWeaponFlail)On(match.ClientWorld, match.ClientId).Weapon!;
+        // The client's own flail, which the flick fires, waits out its start delay from its own spawn, which comes later.
+        Assert.True(match.RunUntil(() => hostsCopy.ReadyOnHost() && clients.StartDelay == 0, 10), "the flail never got ready");
         var refused = match.HostWorld.Net.Refused;
 
         match.ClientScreens.Stick.Hold(0.24f, 0f);

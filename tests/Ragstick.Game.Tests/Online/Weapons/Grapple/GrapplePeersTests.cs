@@ -18,7 +18,8 @@ public sealed class GrapplePeersTests
         Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponGrapple { IsInitialised: true }), "the client's grappling hook did not reach it");
         var hostsCopy = (NetworkWeaponGrapple)On(match.HostWorld, match.ClientId).Weapon!;
         var clients = (NetworkWeaponGrapple)On(match.ClientWorld, match.ClientId).Weapon!;
-        Assert.True(match.RunUntil(hostsCopy.ReadyOnHost, 10), "the host's copy never got ready");
+        // The client's own hook, which the flick fires, waits out its start delay from its own spawn, which comes later.
+        Assert.True(match.RunUntil(() => hostsCopy.ReadyOnHost() && clients.StartDelay == 0, 10), "the hook never got ready");
         var refused = match.HostWorld.Net.Refused;
 
         // Thrown straight up, it grips nothing and comes home after its flight.
