@@ -1,6 +1,7 @@
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Services;
+using Ragstick.Game.Tests.Online.Net;
 using Ragstick.Game.Tests.Services;
 using Ragstick.Game.Tests.Support;
 
@@ -19,7 +20,7 @@ public sealed class MatchAdvertTests : IDisposable
         ads.Service = service;
         ads.MemoryMegabytes = () => 8000;
         world.Runner.RunSeconds(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
-        manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(ConnectionMode.Local));
+        manager = OnlineMatch.Build(world.World, ConnectionWorld.LocalMatch);
         service.Loaded();
     }
 
@@ -72,7 +73,7 @@ public sealed class MatchAdvertTests : IDisposable
     public void Without_an_advert_service_the_match_goes_on_at_once_when_an_advert_is_due()
     {
         using var bare = new TestWorld();
-        var alone = OnlineMatch.Build(bare.World, new OnlineMatchSetup(ConnectionMode.Local));
+        var alone = OnlineMatch.Build(bare.World, ConnectionWorld.LocalMatch);
         alone.ShowAdsOnStart = true;
         bare.World.Storage.Preferences.SetInt(NetworkGameManager.MATCH_COUNT_KEY, 3);
         var wentOn = 0;

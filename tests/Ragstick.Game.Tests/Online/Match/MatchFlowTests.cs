@@ -32,7 +32,7 @@ public sealed class MatchFlowTests
     public void Without_records_the_local_team_is_0_and_the_opponents_1()
     {
         using var world = new Support.TestWorld();
-        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(Ragstick.Game.Online.Net.ConnectionMode.Local));
+        var manager = OnlineMatch.Build(world.World, ConnectionWorld.LocalMatch);
         Assert.Equal((0, 1), (manager.GetLocalPlayerTeam(), manager.GetOpponentPlayerTeam()));
     }
 
@@ -42,7 +42,7 @@ public sealed class MatchFlowTests
         using var world = new Support.TestWorld();
         var window = world.World.Platform.Window;
         Assert.True(window.VSync && window.VSyncActive);
-        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(Ragstick.Game.Online.Net.ConnectionMode.Local));
+        var manager = OnlineMatch.Build(world.World, ConnectionWorld.LocalMatch);
         Assert.Equal(60, world.World.Time.TargetFrameRate);
         Assert.False(window.VSyncActive);
         Assert.True(world.Logged(LogLevel.Info, "without vertical sync"));
@@ -60,7 +60,7 @@ public sealed class MatchFlowTests
         ads.Service = service;
         ads.MemoryMegabytes = () => 8000;
         world.Runner.RunSeconds(ads.Settings.InitDelay + ads.Settings.ServiceStartDelay + 0.1);
-        var manager = OnlineMatch.Build(world.World, new OnlineMatchSetup(ConnectionMode.Local));
+        var manager = OnlineMatch.Build(world.World, ConnectionWorld.LocalMatch);
         var sources = new[] { manager.AudioManager!.MusicSource!, manager.AudioManager.SoundEffectSource!, manager.AudioManager.UISoundSource! };
 
         service.Loaded();

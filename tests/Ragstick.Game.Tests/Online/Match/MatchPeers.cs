@@ -37,7 +37,7 @@ internal sealed class MatchPeers : IDisposable
             var arena = isHost ? HostArena : ClientArena;
             var shields = world.CreateObject("Shields");
             arena.Shields = [.. Enumerable.Range(0, 4).Select(team => NetworkPlayerTemplate.BuildShield(shields, team, world.Graphics.Sprites))];
-            var manager = OnlineMatch.Build(world, new OnlineMatchSetup(ConnectionMode.Local)
+            var manager = OnlineMatch.Build(world, ConnectionWorld.LocalMatch with
             {
                 Screens = screens,
                 Arenas = arena,

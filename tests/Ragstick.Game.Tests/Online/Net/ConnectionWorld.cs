@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Ragstick.Engine;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Tests.Support;
 
@@ -26,6 +27,9 @@ internal sealed class ConnectionWorld : TestWorld
         ServerNameLimit = 32,
         DatagramsPerSecond = 20,
     };
+
+    /// <summary>A local match's set-up on the loopback settings, so no test answers discovery on the game's own port.</summary>
+    public static OnlineMatchSetup LocalMatch => new(ConnectionMode.Local) { Connection = Loopback };
 
     public ConnectionWorld(ConnectionMode? mode = ConnectionMode.LAN, ConnectionSettings? settings = null)
     {

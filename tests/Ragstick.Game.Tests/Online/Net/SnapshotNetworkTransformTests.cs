@@ -198,11 +198,16 @@ public sealed class SnapshotNetworkTransformTests
         var refusedBefore = victimWorld.Net.Refused;
         var errorsBefore = OnlinePeers.Lines(victimWorld, LogLevel.Error, "");
 
+        var floodStart = victimWorld.Time.UnscaledTimeAsDouble;
         for (var i = 0; i < 300; i++) Assert.True(forger.Send(call, bytes));
+        // On a loaded machine the flood may take more than a second of the victim's time to arrive; each second it
+        // spans may log its five lines and the one that counts the rest.
+        peers.RunUntil(() => victimWorld.Net.Refused - refusedBefore >= 300, 10);
         peers.RunFor(0.5);
+        var seconds = Math.Ceiling(victimWorld.Time.UnscaledTimeAsDouble - floodStart);
 
         Assert.True(victimWorld.Net.Refused - refusedBefore >= 300, $"{victimWorld.Net.Refused - refusedBefore} refused");
-        Assert.InRange(OnlinePeers.Lines(victimWorld, LogLevel.Error, "") - errorsBefore, 1, 6);
+        Assert.InRange(OnlinePeers.Lines(victimWorld, LogLevel.Error, "") - errorsBefore, 1, 6 * (int)seconds);
         Assert.Equal(Start, victim.Position);
         Assert.Equal(Vector2.Zero, victim.GetVelocity());
         Assert.Equal(0, victim.BufferedSnapshots);

@@ -3,6 +3,7 @@ using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
+using Ragstick.Game.Tests.Online.Net;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online.Player;
@@ -13,7 +14,7 @@ internal sealed class HostMatchWorld : TestWorld
     public HostMatchWorld() : base(new WorldSettings { Gravity = Vector2.Zero })
     {
         World.Log.WriteToConsole = false;
-        Match = OnlineMatch.Build(World, new OnlineMatchSetup(ConnectionMode.Local)
+        Match = OnlineMatch.Build(World, ConnectionWorld.LocalMatch with
         {
             Arenas = NetworkArenaTemplate.Build(World, ArenaSceneTuning.Shipped, ArenaDefinitionsList.Shipped, ""),
         });

@@ -6,6 +6,7 @@ using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Tests.Online.Net;
 using Ragstick.Game.Tests.Support;
 
 namespace Ragstick.Game.Tests.Online.Weapons;
@@ -21,7 +22,7 @@ internal sealed class WeaponWorld : TestWorld
     {
         World.Log.WriteToConsole = false;
         Weapons = weapons ?? OnlineWeaponKits.Definitions(World.Graphics.Sprites);
-        Match = OnlineMatch.Build(World, new OnlineMatchSetup(ConnectionMode.Local) { Weapons = Weapons });
+        Match = OnlineMatch.Build(World, ConnectionWorld.LocalMatch with { Weapons = Weapons });
         Assert.True(World.Net.StartHost(new NetSettings("127.0.0.1", 0, "test-key") { ListenAddress = "127.0.0.1" }));
     }
 
