@@ -137,19 +137,24 @@ public sealed class OnlineWindowTests : IDisposable
     private static Leg DragonAndSpin() => new("dragon and spin", NetworkWeaponType.Katana, NetworkWeaponType.Hammer,
         (round, side) =>
         [
-            "wait 2.5", round.Shot(side, "before"), $"press {(side == Side.Host ? "D" : "A")}", "wait 0.2",
-            $"release {(side == Side.Host ? "D" : "A")}", "wait 0.4", round.Shot(side, "after"), "wait 1",
+            // The picture before comes early and those after spread over a second: the two windows' rounds start a
+            // little apart, so the host's flick may come before or after a window's own moment.
+            "wait 1", round.Shot(side, "before"), "wait 1.5", $"press {(side == Side.Host ? "D" : "A")}", "wait 0.2",
+            $"release {(side == Side.Host ? "D" : "A")}",
+            .. Enumerable.Range(1, DragonShots).SelectMany(n => new[] { "wait 0.2", round.Shot(side, $"after{n}") }), "wait 1",
         ],
         round =>
         {
             var blue = OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).ColorFor(0);
             foreach (var side in Sides)
             {
-                var (before, after) = (round.Picture(side, "before"), round.Picture(side, "after"));
-                var dragon = AboveSticks(after, blue) - AboveSticks(before, blue);
+                var before = round.Picture(side, "before");
+                var dragon = Enumerable.Range(1, DragonShots).Max(n => AboveSticks(round.Picture(side, $"after{n}"), blue)) - AboveSticks(before, blue);
                 Assert.True(dragon > 150, $"{side}: no dragon in the host's blue after its flick ({dragon} more pixels)");
             }
         });
+
+    private const int DragonShots = 6;
 
     /// <summary>
     /// Both hold the ice cream; once the start delay is out the host pushes the stick right and lets go: its scoop
