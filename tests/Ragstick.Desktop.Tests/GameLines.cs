@@ -4,42 +4,36 @@ using System.Diagnostics;
 namespace Ragstick.Desktop.Tests;
 
 /// <summary>
-/// A running game process's output (what it prints and what it logs), line by line as it comes, with the window slot
-/// it holds, if any, until it is disposed.
+/// A running game process's output (what it prints and what it logs), line by line as it comes, until it is disposed.
 /// </summary>
 internal sealed class GameLines : IDisposable
 {
     private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1);
     private const int WindowAttempts = 3;
     private readonly Process process;
-    private readonly IDisposable? slot;
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> seen = [];
     private readonly HangWatch watch;
     private int openStreams = 2;
 
-    public GameLines(Process process, IDisposable? slot = null)
+    public GameLines(Process process)
     {
         this.process = process;
-        this.slot = slot;
         watch = new HangWatch(process);
         Read(process.StandardOutput);
         Read(process.StandardError);
     }
 
-    /// <summary>Starts the game in a window: waits for a window slot and holds it while the game runs.</summary>
-    public static GameLines StartWindowed(string dataFolder, params string[] args) => StartWindowed(WindowSlot.Take(), dataFolder, args);
-
     /// <summary>
-    /// Starts the game in a window in a slot already held (given over to it), once its window is open: a start that could
-    /// not open the display, which a display server busy with many windows has done now and then, is started again.
+    /// Starts the game in a window, in a window slot the caller holds, once its window is open: a start that could not
+    /// open the display, which a display server busy with many windows has done now and then, is started again.
     /// </summary>
-    public static GameLines StartWindowed(WindowSlot slot, string dataFolder, params string[] args)
+    public static GameLines StartInHeldSlot(string dataFolder, params string[] args)
     {
         var failedStarts = new List<string>();
         for (var attempt = 1; ; attempt++)
         {
-            var game = new GameLines(DesktopProcess.StartHeadless(dataFolder, args), slot);
+            var game = new GameLines(DesktopProcess.StartHeadless(dataFolder, args));
             game.seen.AddRange(failedStarts);
             if (game.WindowOpened() || attempt == WindowAttempts) return game;
             failedStarts = [.. game.seen, $"(start {attempt} could not open the display: started again)"];
@@ -121,6 +115,5 @@ internal sealed class GameLines : IDisposable
         if (!process.HasExited) process.Kill();
         process.Dispose();
         // The collection is left to the collector: the reading threads may still be finishing with it.
-        slot?.Dispose();
     }
 }

@@ -38,7 +38,8 @@ public sealed class OnlineWindowTests : IDisposable
         catch (IOException) { }
     }
 
-    // Pairs of windows playing at once: each pair takes two of the machine's window slots.
+    // Pairs of windows playing at once: each lane of legs holds two of the machine's window slots from its first leg to
+    // its last, so the two are gathered once, not once a leg, while single windows keep taking slots one at a time.
     private const int PairsAtOnce = 2;
 
     [DisplayFact]
@@ -59,11 +60,25 @@ public sealed class OnlineWindowTests : IDisposable
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
-        Parallel.For(0, legs.Length, new ParallelOptions { MaxDegreeOfParallelism = PairsAtOnce }, i =>
+        var taken = -1;
+        void Lane()
         {
-            try { Play(legs[i]); }
-            catch (Exception e) when (e is Xunit.Sdk.XunitException or IOException) { failures[i] = $"{legs[i].Name}: {e.Message}"; }
-        });
+            // The host's waits must not run while the other window waits for a slot: a lane's two are held throughout.
+            var slots = WindowSlot.Take(2);
+            try
+            {
+                for (var i = Interlocked.Increment(ref taken); i < legs.Length; i = Interlocked.Increment(ref taken))
+                {
+                    try { Play(legs[i]); }
+                    catch (Exception e) when (e is Xunit.Sdk.XunitException or IOException) { failures[i] = $"{legs[i].Name}: {e.Message}"; }
+                }
+            }
+            finally
+            {
+                foreach (var slot in slots) slot.Dispose();
+            }
+        }
+        Task.WaitAll([.. Enumerable.Range(0, PairsAtOnce).Select(_ => Task.Factory.StartNew(Lane, TaskCreationOptions.LongRunning))]);
         keep = failures.Any(failure => failure != null);
         Assert.True(!keep, string.Join("\n\n", failures.Where(failure => failure != null)) + $"\n\n(pictures and outputs kept in {folder})");
     }
@@ -453,16 +468,13 @@ public sealed class OnlineWindowTests : IDisposable
             "shown SettingsWindow 60", "wait 1",
             .. Choose(Side.Join, leg.JoinWeapon), "wait 3", round.Shot(Side.Join, Round.Settings), .. Go, .. joinFight];
 
-        // The two windows' slots are taken together: the host's waits must not run while the other window waits for one.
-        var slots = WindowSlot.Take(2);
-        using var joinSlot = slots[1];
-        using (var hosting = Start(round, Side.Host, host, network, slots[0]))
+        using (var hosting = Start(round, Side.Host, host, network))
         {
             try
             {
                 // The joining window starts once the host answers searches: its first look at the list is then not empty.
                 hosting.WaitForText("answers discovery on port");
-                using var joining = Start(round, Side.Join, join, network, joinSlot);
+                using var joining = Start(round, Side.Join, join, network);
                 round.Printed(Side.Join, joining.Output(), joining.ExitCode());
             }
             finally
@@ -644,11 +656,12 @@ public sealed class OnlineWindowTests : IDisposable
         return (left, right);
     }
 
-    private static GameLines Start(Round round, Side side, string[] steps, string[] network, WindowSlot slot)
+    /// <summary>A window of the leg, in one of its lane's slots.</summary>
+    private static GameLines Start(Round round, Side side, string[] steps, string[] network)
     {
         File.WriteAllLines(round.Script(side), steps);
         DesktopProcess.PastTutorial(round.Data(side));
-        return GameLines.StartWindowed(slot, round.Data(side), ["--script", round.Script(side), .. network]);
+        return GameLines.StartInHeldSlot(round.Data(side), ["--script", round.Script(side), .. network]);
     }
 
     private static readonly HashSet<int> PortsGiven = [];

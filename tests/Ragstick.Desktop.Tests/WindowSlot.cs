@@ -28,7 +28,7 @@ internal sealed class WindowSlot : IDisposable
     }
 
     // How long slots already taken are held while the rest of a group waits for theirs.
-    private static readonly TimeSpan GatherLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan GatherLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// Waits until <paramref name="count"/> slots are held at once and holds them until each is disposed: windows that
