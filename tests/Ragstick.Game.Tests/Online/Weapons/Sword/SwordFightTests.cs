@@ -39,14 +39,14 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
         var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe { Sample = () => Sample(host: true) });
 
         // Both walk at the other fighter (where each peer sees it) and let the stick go, so each sword dashes at it;
-        // again and again.
+        // again and again. A player whose sword has hurt the other stops, so neither wins the round before both are hurt.
         float Towards(Ragstick.Engine.GameWorld world, ulong self, ulong other) =>
             MathF.Sign(On(world, other).Body!.Position.X - On(world, self).Body!.Position.X) * 0.25f;
         var hurt = false;
         for (var round = 0; round < 25 && !hurt; round++)
         {
-            match.HostScreens.Stick.Hold(Towards(match.HostWorld, 0, match.ClientId), 0.05f);
-            match.ClientScreens.Stick.Hold(Towards(match.ClientWorld, match.ClientId, 0), 0.05f);
+            if (On(match.HostWorld, match.ClientId).HP >= 1f) match.HostScreens.Stick.Hold(Towards(match.HostWorld, 0, match.ClientId), 0.05f);
+            if (On(match.HostWorld, 0).HP >= 1f) match.ClientScreens.Stick.Hold(Towards(match.ClientWorld, match.ClientId, 0), 0.05f);
             match.RunFor(0.6);
             match.HostScreens.Stick.ResetJoystick();
             match.ClientScreens.Stick.ResetJoystick();
