@@ -153,8 +153,9 @@ public class NetStrangerTests
             Assert.True(ball.SendSync(new System.Numerics.Vector2(i, 0)));
             balls.Add(ball);
             // Farther apart than the jitter, so the calls keep their order among themselves (a later one
-            // would make the unreliable stream drop an earlier one); only the spawns can fall behind.
-            pair.RunFor(0.05);
+            // would make the unreliable stream drop an earlier one); only the spawns can fall behind. Well
+            // beyond it: on a loaded machine the transport's thread may send late, and two calls close together.
+            pair.RunFor(0.12);
         }
         Assert.True(pair.RunUntil(() => balls.All(b => pair.Client.Net.TryGetSpawned(b.NetworkObjectId, out _)), 5));
         pair.RunFor(0.3);

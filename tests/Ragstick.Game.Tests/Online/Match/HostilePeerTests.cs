@@ -121,7 +121,10 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
         hostFighter.ApplyDamage(0.2f);
         var hp = hostFighter.HP;
         Assert.True(hp < before.HostHp);
-        Assert.True(match.RunUntil(() => MatchPeers.FighterOf(match.ClientWorld, 0).HP == hp, 15), "the host's hit did not reach the client");
+        // A shot of the client's weapon still flying may hit the host's fighter again: the client shows the host's hit
+        // points as they are now.
+        Assert.True(match.RunUntil(() => MatchPeers.FighterOf(match.ClientWorld, 0).HP == hostFighter.HP && hostFighter.HP <= hp, 15),
+            $"the host's hit did not reach the client: it shows {MatchPeers.FighterOf(match.ClientWorld, 0).HP}, the host {hostFighter.HP}");
         Assert.True(clientsFighter.IsSpawned);
         // Once a second is over the log says how many lines each kind left out.
         Assert.True(match.RunUntil(() => match.HostWorld.Log.Entries.Any(e => e.Message.Contains("were left out of the log", StringComparison.Ordinal)), 10),
