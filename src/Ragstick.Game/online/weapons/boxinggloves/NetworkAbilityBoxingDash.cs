@@ -42,7 +42,6 @@ public sealed class NetworkAbilityBoxingDash : NetworkAbilityBase
     public SceneObject? PropelledGlovePrefab;
 
     private int activeSteps;
-    private int team;
     private float totalSteps;
     private Vector2 aim;
     private NetworkPlayerMovement? movement;
@@ -64,7 +63,7 @@ public sealed class NetworkAbilityBoxingDash : NetworkAbilityBase
 
     public override void Activate(int duration, NetworkPlayerMovement movement, int weaponType, int team)
     {
-        StartDash(duration, movement, team);
+        StartDash(duration, movement);
         if (IsServer) return;
         var args = CallArguments();
         args.WritePacked(duration);
@@ -82,17 +81,16 @@ public sealed class NetworkAbilityBoxingDash : NetworkAbilityBase
         var team = args.ReadPackedInt32();
         if (BoxGlove is not { WeaponData: { } data, Movement: { } held } gloves || !gloves.TakeAbilityPermit(NetworkBoxingGloves.Dash)) return false;
         if (duration != data.ActiveDuration[NetworkBoxingGloves.Dash] || fighter != held.PlayerController?.NetworkObjectId || team != gloves.Team) return false;
-        StartDash(duration, held, team);
+        StartDash(duration, held);
         return true;
     }
 
     /// <summary>On the dashing peer (and on the host for a client's dash): the dash of <paramref name="duration"/> steps starts.</summary>
-    private void StartDash(int duration, NetworkPlayerMovement movement, int team)
+    private void StartDash(int duration, NetworkPlayerMovement movement)
     {
         Enabled = true;
         this.movement = movement;
         activeSteps = duration;
-        this.team = team;
         totalSteps = duration;
         aim = movement.DirPower;
         NetworkAudioManager.Instance?.PlayBoxingPunch1Sound();

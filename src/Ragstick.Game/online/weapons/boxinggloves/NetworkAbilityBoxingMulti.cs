@@ -43,7 +43,6 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
     /// <summary>The punches' direction: the stick's last direction when the burst started.</summary>
     public Vector2 PowerHit;
 
-    private float totalTime;
     private int activeSteps;
     private int reverseSteps;
     private int stepsSinceReverse;
@@ -114,7 +113,6 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
         activeSteps = duration;
         PowerHit = movement.DirPower;
         Enabled = true;
-        totalTime = duration;
         stepsSinceReverse = 0;
         knockBackPending = false;
         punching = true;

@@ -102,7 +102,7 @@ public sealed class FlailTests
         Assert.True(ability.Enabled);
         Assert.Equal(new Vector2(1f, 0f), ability.Aim);
         Assert.InRange(flail.AbilityCooldown, 148, 150);
-        Assert.Equal(NetworkWeaponFlail.CoolingColour, flail.Sp!.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), flail.Sp!.Color);
 
         UntilLeft(world, ability, 56);
         Assert.Equal(BodyConstraints.None, rb.Constraints);
@@ -174,11 +174,13 @@ public sealed class FlailTests
         Assert.Equal(1, collider.CollisionWeapon!.Team);
         Assert.Equal(pooled.Select((p, i) => inPool[i] - 1), pooled.Select(p => pool.CountInactive(p.Template)));
 
-        var blastLife = blast.DespawnTime;
-        var colliderLife = collider.DespawnTime;
-        world.Steps(blastLife + 1);
+        // The blast lives 15 steps, the growing collider 20.
+        world.Steps(14);
+        Assert.True(blast.IsSpawned);
+        world.Steps(2);
         Assert.False(blast.IsSpawned);
-        world.Steps(Math.Max(0, colliderLife - blastLife) + 1);
+        Assert.True(collider.IsSpawned);
+        world.Steps(5);
         Assert.False(collider.IsSpawned);
         Assert.Equal(inPool, pooled.Select(p => pool.CountInactive(p.Template)));
         Assert.Equal((0, 0f, Vector3.Zero), (collider.StepsAlive, collider.Size, collider.Transform.LocalScale));
@@ -220,7 +222,7 @@ public sealed class FlailTests
         Assert.Equal(Ready, flail.Sp!.Color);
         world.Flick(fighter);
         world.StepsUntilHeld(() => flail.AbilityCooldown <= 1, 1, 300);
-        Assert.Equal(NetworkWeaponFlail.CoolingColour, flail.Sp.Color);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), flail.Sp.Color);
         world.Steps(1);
         Assert.Equal(Ready, flail.Sp.Color);
 
