@@ -81,7 +81,7 @@ public sealed class NetworkAbilityBomb : NetworkAbilityBase
         var fighter = args.ReadPackedUInt64();
         if (HeldBomb is not { Movement: { } movement } held) return false;
         if (team != held.Team || fighter != movement.PlayerController?.NetworkObjectId || !held.TakeSpawnRequest()) return false;
-        useMegaBomb = held.MegaBombChance == NetworkBomb.MegaBombRoll;
+        useMegaBomb = held.TakeMegaBombRoll();
         SpawnBomb(held.Team, movement);
         return true;
     }

@@ -35,6 +35,7 @@ public sealed class NetworkBomb : NetworkWeaponBase
 
     private Body? body;
     private int megaBombRoll;
+    private bool rollUsed;
 
     public override NetworkWeaponType Type => NetworkWeaponType.Bomb;
 
@@ -89,7 +90,7 @@ public sealed class NetworkBomb : NetworkWeaponBase
     public override void ActivateAbility()
     {
         if (WeaponData == null || movement == null || ThrowBomb == null) return;
-        ThrowBomb.ToggleMegaBomb(megaBombRoll == MegaBombRoll);
+        ThrowBomb.ToggleMegaBomb(IsServer ? TakeMegaBombRoll() : megaBombRoll == MegaBombRoll);
         // The throw is asked for before the cooldown is shared: the host takes it only while its copy is ready.
         ThrowBomb.Activate(WeaponData.Cooldown[0], movement, (int)Type, team);
         ShareActivation();
@@ -106,9 +107,21 @@ public sealed class NetworkBomb : NetworkWeaponBase
     internal void RollMegaBomb()
     {
         if (!IsServer) return;
+        rollUsed = false;
         var args = CallArguments();
         args.WritePacked(World.Random.Range(0, DieFaces));
         SendClientRpc(SetMegaBombChanceClientRpcId, args);
+    }
+
+    /// <summary>
+    /// On the host: whether the throw it takes now is a mega bomb. A roll serves one throw: one taken a little before
+    /// the cooldown runs out (a client's, within the link's slack) has no roll of its own yet and rolls one now.
+    /// </summary>
+    internal bool TakeMegaBombRoll()
+    {
+        var roll = rollUsed ? World.Random.Range(0, DieFaces) : megaBombRoll;
+        rollUsed = true;
+        return roll == MegaBombRoll;
     }
 
     private void OnSetMegaBombChanceClientRpc(ref NetReader args)

@@ -58,4 +58,37 @@ public sealed class BombTrustTests
         HonestThrow(h);
         Assert.True(h.Match.RunUntil(() => throws.Thrown.Any(b => !seen.Contains(b.NetworkObjectId)), 5), "the true throw was not served");
     }
+
+    [Fact]
+    public void A_client_throwing_early_again_and_again_gets_a_mega_bomb_only_as_often_as_the_die_says()
+    {
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Bomb);
+        var bomb = Assert.IsType<NetworkBomb>(h.HostsCopy);
+        var throws = bomb.ThrowBomb!;
+        // The host's copy rolls a 2 once; the client then throws each time a few steps before that copy is out.
+        for (var seed = 1; bomb.MegaBombChance != 2; seed++)
+        {
+            h.Match.HostWorld.Random.Reseed(seed);
+            bomb.RollMegaBomb();
+        }
+        var megas = 0;
+        const int earlyThrows = 8;
+        var seen = new HashSet<ulong>();
+        h.Send(h.PlaceOf<NetworkBomb>(), Activation);
+        for (var i = 0; i < earlyThrows; i++)
+        {
+            // The throw and the next activation come while the host's copy still counts its last steps, so its
+            // cooldown never reaches 0 between them.
+            Assert.True(h.Match.RunUntil(() => bomb.AbilityCooldown > 5), "the host did not take the activation");
+            Assert.True(h.Match.RunUntil(bomb.ReadyOnHost, 5), "the host's copy did not get ready again");
+            HonestThrow(h);
+            h.Send(h.PlaceOf<NetworkBomb>(), Activation);
+            Assert.True(h.Match.RunUntil(() => throws.Thrown.Any(b => !seen.Contains(b.NetworkObjectId)), 5), $"early throw {i} was not served");
+            var thrown = throws.Thrown.First(b => !seen.Contains(b.NetworkObjectId));
+            seen.Add(thrown.NetworkObjectId);
+            if (thrown.MegaBomb) megas++;
+        }
+        // One in six throws is a mega bomb: eight in a row after a single 2 would be the old roll used again.
+        Assert.InRange(megas, 0, earlyThrows - 2);
+    }
 }
