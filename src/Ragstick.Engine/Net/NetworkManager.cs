@@ -82,7 +82,7 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
     public IReadOnlyList<ulong> ConnectedClientIds => connectedClients;
     public IReadOnlyCollection<NetworkObject> SpawnedObjects => spawnOrder;
 
-    /// <summary>This peer's network clock.</summary>
+    /// <summary>This peer's network clock: from the session's start on a host, from the host's taking it on a client.</summary>
     public NetworkTime Time => new(IsListening ? world.Time.UnscaledTimeAsDouble - sessionStart : 0);
 
     /// <summary>Messages this peer has sent in the session (for traffic figures).</summary>
@@ -851,6 +851,9 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
                 LocalClientId = r.ReadPackedUInt64();
                 if (r.Failed || IsConnectedClient) break;
                 IsConnectedClient = true;
+                // The session's clock starts when the host takes the client: a client that kept asking before the
+                // host was up would otherwise lead the host's clock by that wait, and its stamps read as ahead of it.
+                sessionStart = world.Time.UnscaledTimeAsDouble;
                 Raise(ClientConnected, LocalClientId);
                 break;
             case NetMessage.Spawn:

@@ -136,4 +136,17 @@ public class NetSessionTests
         Assert.True(pair.Host.Net.Time.LocalTime > before);
         Assert.Equal((int)Math.Floor(pair.Host.Net.Time.LocalTime * NetworkTime.TickRate), pair.Host.Net.Time.Tick);
     }
+
+    [Fact]
+    public void A_client_that_asked_for_a_while_before_the_host_took_it_does_not_lead_the_hosts_clock()
+    {
+        using var pair = new NetPair(connect: false);
+        Assert.True(pair.Client.Net.StartClient(pair.ClientSettings()));
+        // Three seconds of the client's asking while the host, busy, answers nothing.
+        for (var i = 0; i < 60; i++) pair.Client.RunFrame(0.05);
+        Assert.True(pair.RunUntil(() => pair.Client.Net.IsConnectedClient, 20), "the client did not connect");
+
+        Assert.True(pair.Client.Net.Time.LocalTime <= pair.Host.Net.Time.LocalTime,
+            $"the client's clock reads {pair.Client.Net.Time.LocalTime:F2} s, the host's {pair.Host.Net.Time.LocalTime:F2} s");
+    }
 }
