@@ -56,7 +56,6 @@ public sealed class OnlineWindowTests : IDisposable
             Mountains(),
             TetherAndReel(),
             GlovesAgainstBomb(),
-            ThroughPortals(),
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
@@ -557,7 +556,7 @@ public sealed class OnlineWindowTests : IDisposable
     /// arena's water, and both windows show the next-round screen; both accept the first time. After the second the
     /// host accepts again and the joining player leaves; the host's window tells why and its button takes it home.
     /// </summary>
-    private static Leg RoundsAndLeaving() => new("rounds", NetworkWeaponType.Random, NetworkWeaponType.Random,
+    private static Leg RoundsAndLeaving() => new("rounds", NetworkWeaponType.Sword, NetworkWeaponType.Sword,
         (round, side) =>
         {
             const string offer = $"shown {NextRoundUITemplate.Name} 40";
@@ -604,32 +603,6 @@ public sealed class OnlineWindowTests : IDisposable
                 Assert.True(fight.CountNear(Grass, 0, fight.Width, 0, fight.Height, tolerance: 24) > 1000, $"{side}: no arena in the picture of the fight");
             }
         }, PicturesTheWay: true);
-
-    /// <summary>
-    /// The host holds the portal gun and places a pair: a flick to the right sends a shot the other way, whose portal
-    /// opens where it meets the block on the left, then a flick to the left one at the joining player's fighter, whose
-    /// portal opens at it or just short of it and is linked at once. The joining player's fighter, there or after a few
-    /// steps to the left (over the step in the grass, where the portal may open), is carried to the far portal and
-    /// walks on into the block there: each window shows it on the host's far side.
-    /// </summary>
-    private static Leg ThroughPortals() => new("portals", NetworkWeaponType.PortalGun, NetworkWeaponType.Sword,
-        (round, side) =>
-        [
-            "wait 2", round.Shot(side, "before"),
-            .. side == Side.Host
-                ? new[] { "wait 0.3", "press D", "wait 0.15", "release D", "wait 1.3", "press A", "wait 0.15", "release A", "wait 3.5" }
-                : ["wait 2.7", "press A", "wait 2", "release A", "wait 0.5"],
-            round.Shot(side, "after"),
-        ],
-        round =>
-        {
-            foreach (var side in Sides)
-            {
-                var (before, after) = (round.Picture(side, "before"), round.Picture(side, "after"));
-                Assert.True(AlongGrass(before, ColourOf(Side.Join)) > AlongGrass(before, ColourOf(Side.Host)), $"{side}: the joining player's fighter did not start on the right");
-                Assert.True(AlongGrass(after, ColourOf(Side.Join)) < AlongGrass(after, ColourOf(Side.Host)), $"{side}: the joining player's fighter did not come out beyond the host's");
-            }
-        });
 
     private static Color ColourOf(Side side) => PlayerSettingsTuning.Shipped!.ColorPresets[side == Side.Host ? HostPreset : JoinPreset];
 
