@@ -115,7 +115,8 @@ public sealed class NetworkAbilityFlailExplosion : NetworkAbilityBase
         return true;
     }
 
-    // One explosion for each activation the host took, near where the host sees the head, for the flail's team.
+    // One explosion for each activation the host took, near where the host sees the head and at its depth, for the
+    // flail's team.
     private bool OnSpawnExplosionServerRpc(ref NetReader args, ulong sender)
     {
         var point = args.ReadVector3();
@@ -123,7 +124,7 @@ public sealed class NetworkAbilityFlailExplosion : NetworkAbilityBase
         explosionPermitted = false;
         var offset = new Vector2(point.X, point.Y) - head.Position;
         if (offset.Length() > ExplosionReach) offset = Vector2.Normalize(offset) * ExplosionReach;
-        SpawnExplosionsOnHost(new Vector3(head.Position + offset, point.Z));
+        SpawnExplosionsOnHost(new Vector3(head.Position + offset, head.Owner.Transform.Position.Z));
         return true;
     }
 

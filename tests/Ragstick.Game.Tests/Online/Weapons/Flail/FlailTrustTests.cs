@@ -70,16 +70,19 @@ public sealed class FlailTrustTests
         Assert.True(h.Match.RunUntil(() => Blasts(h) == 1), "the true flick did not explode on the host");
     }
 
-    [Fact]
-    public void A_clients_explosion_stands_no_farther_than_4_units_from_the_hosts_copy_of_the_head_and_is_the_clients_teams()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1e30f)]
+    public void A_clients_explosion_stands_no_farther_than_4_units_from_the_hosts_copy_of_the_head_at_its_depth_and_is_the_clients_teams(float depth)
     {
         using var h = new ForgedWeaponMatch(NetworkWeaponType.Flail);
         Flick(h);
         Start(h);
-        Blast(h, new Vector3(500f, 0f, 0f));
+        Blast(h, new Vector3(500f, 0f, depth));
         Assert.True(h.Match.RunUntil(() => Blasts(h) == 1), "the far explosion was not spawned where it may stand");
         var blast = h.Match.HostWorld.FindAll<NetworkFlailExplosion>().Single(e => e.IsSpawned);
         Assert.InRange(Vector2.Distance(blast.Transform.Position2D, h.HostsCopy.Rigidbodies[0].Position), 0f, 4.5f);
+        Assert.Equal(h.HostsCopy.Rigidbodies[0].Owner.Transform.Position.Z, blast.Transform.Position.Z);
         // The team is the host's copy's: the client's fighter is team 1, and its blast spares team 1.
         Assert.Equal(12, blast.Owner.Layer);
         Assert.False(blast.CollisionArea!.ContactRed);
