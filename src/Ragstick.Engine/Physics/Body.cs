@@ -276,7 +276,7 @@ public sealed class Body : Component
         PendingTorque += arm.X * force.Y - arm.Y * force.X;
     }
 
-    /// <summary>A torque for the next step, or an angular impulse, kept on a body that is not simulated as an impulse is.</summary>
+    /// <summary>A torque for the next step, or an angular impulse; a body out of the simulation takes no angular impulse (it has no inertia there).</summary>
     public void AddTorque(float torque, ForceMode mode = ForceMode.Force)
     {
         if (FreezeRotation) return;

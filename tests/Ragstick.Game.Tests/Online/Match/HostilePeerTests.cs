@@ -83,14 +83,14 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
 
         var hostile = new HostilePeer(match.ClientWorld, seed: weapon);
         hostile.Send(100_000, perFrame: 500, OneFrame(match));
-        // The host has heard them all once it has refused nothing more for a while.
-        var (last, calm) = (-1L, 0);
+        // The host has heard them all once it has refused nothing more for a second of its own time (the reliable
+        // channel may pause a while as it resends and drains its backlog).
+        var (last, calmSince) = (-1L, 0.0);
         Assert.True(match.RunUntil(() =>
         {
-            var now = match.HostWorld.Net.Refused;
-            calm = now == last ? calm + 1 : 0;
-            last = now;
-            return calm >= 30;
+            var (now, at) = (match.HostWorld.Net.Refused, match.HostWorld.Time.UnscaledTimeAsDouble);
+            if (now != last) (last, calmSince) = (now, at);
+            return at - calmSince >= 1.0;
         }, 60), "the host never stopped refusing");
         var seconds = match.HostWorld.Time.UnscaledTimeAsDouble - started;
         match.Peers.Pair.AfterFrame = null;

@@ -66,12 +66,16 @@ internal sealed class ConnectionWorld : TestWorld
     /// <summary>The discovery endpoint of this world's answering role.</summary>
     public IPEndPoint DiscoveryEndPoint => new(IPAddress.Loopback, Discovery.LocalPort);
 
-    /// <summary>Runs frames of the given worlds on the wall clock until the condition holds or the time runs out.</summary>
+    /// <summary>
+    /// Runs frames of the given worlds, each as long as the wall clock says (at most a twentieth of a second), until
+    /// the condition holds or the first world's own time has run the given seconds: a loaded machine's long frames
+    /// do not cut the wait short.
+    /// </summary>
     public static bool RunUntil(Func<bool> condition, double seconds, params TestWorld[] worlds)
     {
-        var clock = Stopwatch.StartNew();
+        var start = worlds[0].World.Time.UnscaledTimeAsDouble;
         var frame = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
+        while (worlds[0].World.Time.UnscaledTimeAsDouble - start < seconds)
         {
             if (condition()) return true;
             Thread.Sleep(1);
