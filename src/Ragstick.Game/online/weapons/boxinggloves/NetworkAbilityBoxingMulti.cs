@@ -50,6 +50,8 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
     private float armForce;
     private bool knockBackPending;
     private bool punching;
+    // On the host, for a client's burst: the burst's step count when its last punch sound was played, or none.
+    private int? soundAtStep;
     private NetworkPlayerMovement? movement;
 
     public int ActiveSteps => activeSteps;
@@ -116,6 +118,7 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
         stepsSinceReverse = 0;
         knockBackPending = false;
         punching = true;
+        soundAtStep = null;
         if (BoxingGloves is { HingeJoints.Length: >= 2 } gloves)
         {
             gloves.HingeJoints[0].Enabled = false;
@@ -239,11 +242,12 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
         SendServerRpc(PlayPunchSoundServerRpcId, args);
     }
 
-    // Punches sound only while the host shows the burst.
+    // Punches sound only while the host shows the burst, at most once each time the gloves swap.
     private bool OnPlayPunchSoundServerRpc(ref NetReader args, ulong sender)
     {
         var sound = args.ReadPackedInt32();
-        if (!punching) return false;
+        if (!punching || soundAtStep - activeSteps < DefaultTimeReverse) return false;
+        soundAtStep = activeSteps;
         PlayPunchSound(sound);
         return true;
     }

@@ -1,4 +1,6 @@
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Weapons.BoxingGloves;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Net;
@@ -106,5 +108,25 @@ public sealed class BoxingTrustTests
             Assert.True(h.Match.RunUntil(() => bursts == before + 1), "the true multi-punch did not show on the host");
         }
         h.Match.Peers.Pair.AfterFrame = null;
+    }
+
+    [Fact]
+    public void A_flood_of_punch_sounds_in_one_burst_is_heard_at_most_once_each_8_steps_on_the_host()
+    {
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.BoxingGloves);
+        var host = h.Match.HostWorld;
+        var multi = Assert.IsType<NetworkBoxingGloves>(h.HostsCopy).Multi!;
+        int Heard() => ((NullAudioBackend)host.Audio.Backend).Records
+            .Count(r => r.Kind == AudioEventKind.Start && r.Clip == OnlineAudioTuning.Shipped!.Clips[OnlineSound.BoxingPunch2]);
+        Activate(h);
+        HonestPunch(h);
+        Assert.True(h.Match.RunUntil(() => multi.Punching), "the true multi-punch did not show on the host");
+        var (refusedBefore, heardBefore, stepsLeft) = (h.Refused, Heard(), multi.ActiveSteps);
+
+        for (var i = 0; i < 40; i++) h.Send(h.PlaceOf<NetworkAbilityBoxingMulti>(), PunchSound, w => w.WritePacked(2));
+        Assert.True(h.Match.RunUntil(() => h.Refused >= refusedBefore + 30, 10), "the flood of punch sounds was not refused");
+        var stepsTaken = stepsLeft - multi.ActiveSteps;
+        Assert.InRange(Heard() - heardBefore, 1, stepsTaken / 8 + 1);
+        Assert.True(host.Net.IsServer && h.Match.Client.IsMatchInProgress, "the flood stopped the match");
     }
 }
