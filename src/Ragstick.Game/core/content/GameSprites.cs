@@ -26,6 +26,8 @@ public static class GameSprites
         yield return new Sprite("Circle", Vector2.One, [SpritePart.Circle(1, Color.White)]);
         yield return new Sprite("Triangle", Vector2.One, [SpritePart.Polygon(Color.White, new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f))]);
         yield return new Sprite("Hexagon", Vector2.One, [SpritePart.Polygon(Color.White, RegularPolygon(6, 0.5f))]);
+        // A disc in a ring of twelve rays, a shade darker, so its turning shows.
+        yield return new Sprite("Sun", Vector2.One, [SpritePart.Polygon(new Color(0.85f, 0.85f, 0.85f, 1f), StarPoints(12, 0.5f, 0.38f)), SpritePart.Circle(0.62f, Color.White)]);
 
         // Fighters: a round head, capsule limbs, a joint dot and a body outline.
         yield return new Sprite("Head", new Vector2(1f, 1f), [SpritePart.Circle(1, Color.White)]);

@@ -231,7 +231,7 @@ public static class MatchScene
         sun.Transform.Position = SunPosition;
         sun.Transform.LocalScale = new Vector3(SunSize, SunSize, 1f);
         var renderer = sun.AddComponent<SpriteRenderer>();
-        renderer.Sprite = world.Graphics.Sprites.Get("Hexagon");
+        renderer.Sprite = world.Graphics.Sprites.Get("Sun");
         renderer.Color = SunColour;
         renderer.SortingLayer = SortingLayers.Background;
         renderer.SortingOrder = SunOrder;

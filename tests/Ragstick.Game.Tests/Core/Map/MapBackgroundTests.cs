@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Rendering;
 using Ragstick.Game.Core.Map;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Menus;
@@ -178,6 +179,10 @@ public sealed class MapBackgroundTests : IDisposable
         begin.setBackGround();
 
         Assert.Equal(shown, begin.Sun!.ActiveSelf);
+        // A round sun with rays, not a plain polygon.
+        var parts = begin.Sun.GetComponent<SpriteRenderer>()!.Sprite!.Parts;
+        Assert.Contains(parts, part => part.Kind == ShapeKind.Ellipse);
+        Assert.Contains(parts, part => part.Kind == ShapeKind.Polygon && part.Points!.Length == 24);
     }
 
     [Fact]
