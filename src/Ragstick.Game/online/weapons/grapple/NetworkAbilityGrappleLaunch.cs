@@ -85,6 +85,8 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
 
     // On the host, for a client's hook: the launch it showed, the return whose cooldown clearing may follow, the grip's sound.
     private bool launchedOnHost;
+    // On the host: the frame a client's launch was last taken in; a return in that same frame is refused.
+    private long launchFrame = -1;
     private bool clearPermitted;
     private bool soundPermitted;
 
@@ -181,12 +183,13 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         GrappleLine.Enabled = visible;
     }
 
-    // A client's launch: only while the host's copy of the gun is ready, which then starts its cooldown; the rope
-    // starts near where the host sees the gun.
+    // A client's launch: only while the host's copy of the gun is ready, which then starts its cooldown, and at most one
+    // a host frame; the rope starts near where the host sees the gun.
     private bool OnActivateFillServerRpc(ref NetReader args, ulong sender)
     {
         var at = NearBase(new Vector2(args.ReadFloat(), args.ReadFloat()));
-        if (Grapple is not { WeaponData: { } data } grapple || !grapple.ReadyOnHost()) return false;
+        if (Grapple is not { WeaponData: { } data } grapple || !grapple.ReadyOnHost() || Time.FrameCount == launchFrame) return false;
+        launchFrame = Time.FrameCount;
         grapple.TimeAbilityActive = data.Cooldown[0];
         launchedOnHost = true;
         soundPermitted = true;
@@ -195,11 +198,11 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         return true;
     }
 
-    // A client's return: only of a hook the host showed leaving; its cooldown clearing may follow.
+    // A client's return: only of a hook the host showed leaving, in a later host frame; its cooldown clearing may follow.
     private bool OnRetreiveGrappleServerRpc(ref NetReader args, ulong sender)
     {
         var at = NearBase(new Vector2(args.ReadFloat(), args.ReadFloat()));
-        if (!launchedOnHost) return false;
+        if (!launchedOnHost || Time.FrameCount == launchFrame) return false;
         launchedOnHost = false;
         clearPermitted = true;
         ResetHook(at.X, at.Y);

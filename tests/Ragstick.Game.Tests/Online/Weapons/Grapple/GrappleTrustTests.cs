@@ -19,13 +19,20 @@ public sealed class GrappleTrustTests
 
     private static NetworkAbilityGrappleLaunch Hook(ForgedWeaponMatch h) => ((NetworkWeaponGrapple)h.HostsCopy).GrappleLaunch!;
 
+    private static void Launched(ForgedWeaponMatch h)
+    {
+        Send(h, LaunchCall, AtGun(h));
+        Assert.True(h.Match.RunUntil(() => Hook(h).LaunchedOnHost), "the launch was not shown on the host");
+    }
+
     // Each row: the calls, and whether the host shows the hook out afterwards.
     private static readonly Dictionary<string, (Action<ForgedWeaponMatch> Send, bool Out)> Forged = new()
     {
         { "a return with no launch", (h => Send(h, ReturnCall, AtGun(h)), false) },
         { "a cooldown clearing with no return", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ClearCall); }, true) },
         { "a launch while the hook is out", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, LaunchCall, AtGun(h)); }, true) },
-        { "two clearings for one return", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, ClearCall); Send(h, ClearCall); }, false) },
+        { "two clearings for one return", (h => { Launched(h); Send(h, ReturnCall, AtGun(h)); Send(h, ClearCall); Send(h, ClearCall); }, false) },
+        { "a launch, return, clearing and launch in one frame", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, ClearCall); Send(h, LaunchCall, AtGun(h)); }, true) },
         { "a grip sound with no launch", (h => Send(h, SoundCall), false) },
         { "two grip sounds for one launch", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, SoundCall); Send(h, SoundCall); }, true) },
         { "a launch at NaN", (h => Send(h, LaunchCall, new Vector2(float.NaN, 0f)), false) },
