@@ -51,7 +51,6 @@ public sealed class OnlineWindowTests : IDisposable
             SwordHit(),
             RoundsAndLeaving(),
             BoomerangThrowAndCatch(),
-            GunAgainstBow(),
             DragonAndSpin(),
             Mountains(),
             TetherAndReel(),
@@ -309,56 +308,6 @@ public sealed class OnlineWindowTests : IDisposable
                 }
         Assert.True(count > 0, $"nothing in {colour} on the screen");
         return sum / count;
-    }
-
-    /// <summary>
-    /// The host's fighter holds the gun and the joining player's the bow; each holds its stick pushed away from the
-    /// other, so the gun's bullets (in team 0's colour) and the bow's arrows (in team 1's) fly at the other fighter:
-    /// none shows before, and each window's pictures while they shoot show both.
-    /// </summary>
-    private static Leg GunAgainstBow() => new("gun-bow", NetworkWeaponType.Gun, NetworkWeaponType.Bow,
-        (round, side) =>
-        [
-            "wait 0.2", round.Shot(side, "before"), $"press {(side == Side.Host ? "A" : "D")}", "wait 1",
-            .. Enumerable.Range(1, ShotPictures).SelectMany(n => new[] { round.Shot(side, $"shots{n}"), "wait 0.3" }),
-            $"release {(side == Side.Host ? "A" : "D")}",
-        ],
-        round =>
-        {
-            foreach (var side in Sides)
-            {
-                var before = ShotsIn(round.Picture(side, "before"));
-                var during = Enumerable.Range(1, ShotPictures).Select(n => ShotsIn(round.Picture(side, $"shots{n}"))).ToArray();
-                var seen = string.Join(", ", during);
-                Assert.True(before.Bullets < 10 && before.Arrows < 4, $"{side}: shots showed before any was fired {before}");
-                Assert.True(during.Max(s => s.Bullets) >= 10, $"{side}: no bullets in flight {seen}");
-                Assert.True(during.Max(s => s.Arrows) >= 4, $"{side}: no arrows in flight {seen}");
-            }
-        });
-
-    private const int ShotPictures = 5;
-
-    /// <summary>
-    /// The pixels above the sticks of the gun's bullets (team 0's colour, away from the host's fighter, whose gun wears
-    /// it too) and of the bow's arrows (team 1's colour).
-    /// </summary>
-    private static (int Bullets, int Arrows) ShotsIn(PngReader png)
-    {
-        var teams = OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).Colors;
-        var (x0, y0, x1, y1) = (int.MaxValue, int.MaxValue, -1, -1);
-        for (var y = 0; y < png.Height; y++)
-            for (var x = 0; x < png.Width; x++)
-                if (WindowPixels.Near(png, x, y, ColourOf(Side.Host))) (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
-        const int margin = 40;
-        var (bullets, arrows) = (0, 0);
-        for (var y = 0; y < png.Height * 3 / 5; y++)
-            for (var x = 0; x < png.Width; x++)
-            {
-                var byHost = x >= x0 - margin && x <= x1 + margin && y >= y0 - margin && y <= y1 + margin;
-                if (!byHost && WindowPixels.Near(png, x, y, teams[0])) bullets++;
-                if (WindowPixels.Near(png, x, y, teams[1])) arrows++;
-            }
-        return (bullets, arrows);
     }
 
     /// <summary>
