@@ -29,8 +29,9 @@ internal sealed class HangWatch(Process process)
                 sinceWork.Restart();
             }
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
+            // The process ended between the two reads: it has not hung.
             return null;
         }
         if (sinceWork.Elapsed > Idle) return $"it used no processor time for {Idle.TotalSeconds} s";
