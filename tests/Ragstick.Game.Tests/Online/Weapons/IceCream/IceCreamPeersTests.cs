@@ -20,8 +20,23 @@ public sealed class IceCreamPeersTests
         Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkWeaponIceCream { IsInitialised: true }), "the client's cone did not reach it");
         match.RunFor(2.2);
 
-        // High above the floor, the stick to the right: the scoop leaves to the left and falls for about a second.
-        On(match.HostWorld, match.ClientId).Teleport(new Vector2(10f, 6f));
+        // The client's copy is watched from before the throw: over a lossy link its spawn can come late, and a copy
+        // that came and went between two waits would otherwise go unseen.
+        NetworkIceCreamProjectile? onClient = null;
+        var seenAt = Vector2.Zero;
+        var moved = 0f;
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            if (onClient == null)
+            {
+                onClient = match.ClientWorld.FindAll<NetworkIceCreamProjectile>().FirstOrDefault(s => s.IsSpawned);
+                if (onClient != null) seenAt = onClient.Transform.Position2D;
+            }
+            else if (onClient.IsSpawned) moved = MathF.Max(moved, Vector2.Distance(onClient.Transform.Position2D, seenAt));
+        };
+
+        // High above the floor, the stick to the right: the scoop leaves to the left and falls for over a second.
+        On(match.HostWorld, match.ClientId).Teleport(new Vector2(10f, 9f));
         match.RunFor(0.3);
         match.ClientScreens.Stick.Hold(0.24f, 0f);
         match.RunFor(0.1);
@@ -33,15 +48,11 @@ public sealed class IceCreamPeersTests
         Assert.Equal(19, onHost.Owner.Layer);
 
         // The client sees it fly: its copy moves from where it appeared.
-        NetworkIceCreamProjectile? onClient = null;
-        Assert.True(match.RunUntil(() => (onClient = match.ClientWorld.FindAll<NetworkIceCreamProjectile>().FirstOrDefault(s => s.IsSpawned)) != null, 5), "the scoop did not reach the client");
-        var seenAt = onClient!.Transform.Position2D;
-        var moved = 0f;
-        match.Peers.Pair.AfterFrame = () => moved = MathF.Max(moved, Vector2.Distance(onClient.Transform.Position2D, seenAt));
         Assert.True(match.RunUntil(() => !onHost.IsSpawned, 5), "the scoop never landed on the host");
         Assert.Equal(2, match.HostWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned));
         Assert.True(match.RunUntil(() => match.ClientWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned) == 2, 5), "the client does not show the two mountains");
         match.Peers.Pair.AfterFrame = null;
+        Assert.True(onClient != null, "the scoop did not reach the client");
         Assert.True(moved > 0.5f, $"the client's copy of the scoop moved only {moved}");
 
         var hostPlaces = match.HostWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
