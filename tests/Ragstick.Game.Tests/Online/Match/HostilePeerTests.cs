@@ -83,8 +83,11 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
 
         var hostile = new HostilePeer(match.ClientWorld, seed: weapon);
         hostile.Send(100_000, perFrame: 500, OneFrame(match));
-        // The host has heard them all once it has refused nothing more for a second of its own time (the reliable
-        // channel may pause a while as it resends and drains its backlog).
+        // Most of them reach the host: on a busy machine the reliable channel may pause for seconds as it resends and
+        // drains its backlog, so the wait is for the refusals themselves.
+        Assert.True(match.RunUntil(() => match.HostWorld.Net.Refused - refusedBefore >= hostile.Total / 2, 60),
+            $"most crafted calls were not even refused: {match.HostWorld.Net.Refused - refusedBefore} of {hostile.Total}");
+        // The host has heard them all once it has refused nothing more for a second of its own time.
         var (last, calmSince) = (-1L, 0.0);
         Assert.True(match.RunUntil(() =>
         {
@@ -105,7 +108,6 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
         // A crafted fire request whose numbers the host takes from its own copy is a plain one: the client's weapon
         // fires, as often as its cooldown lets it (a few times a second at most); the flood alone holds thousands.
         Assert.True(shots <= 10 * (seconds + 1), $"{shots} shots in {seconds:0.0} s");
-        Assert.True(match.HostWorld.Net.Refused - refusedBefore >= hostile.Total / 2, "most crafted calls were not even refused");
         // Each kind of refusal writes a few lines a second and then says how many it left out.
         Assert.True(lines <= 100 * (seconds + 1), $"{lines} error lines in {seconds:0.0} s");
 
