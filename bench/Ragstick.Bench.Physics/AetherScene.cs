@@ -73,6 +73,18 @@ internal sealed class AetherScene
     /// <summary>Dynamic bodies the library simulates this step (asleep ones cost next to nothing).</summary>
     public int AwakeCount => Awake(world);
 
+    /// <summary>
+    /// FNV-1a over every body's position, angle and velocities, bit for bit, in the world's order: a change that
+    /// leaves the simulation as it was leaves the hash as it was.
+    /// </summary>
+    internal static ulong Hash(World world, ulong hash = 14695981039346656037UL)
+    {
+        foreach (var b in world.BodyList)
+            foreach (var value in (ReadOnlySpan<float>)[b.Position.X, b.Position.Y, b.Rotation, b.LinearVelocity.X, b.LinearVelocity.Y, b.AngularVelocity])
+                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(value)) * 1099511628211UL;
+        return hash;
+    }
+
     internal static int Awake(World world)
     {
         var awake = 0;

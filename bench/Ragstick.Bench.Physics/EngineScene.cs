@@ -65,6 +65,9 @@ internal sealed class EngineScene
 
     public int AwakeCount => AetherScene.Awake(World.Physics.Native);
 
+    /// <summary>The hash of every body's state (<see cref="AetherScene.Hash"/>), carried on from <paramref name="hash"/>.</summary>
+    public ulong Hash(ulong hash = 14695981039346656037UL) => AetherScene.Hash(World.Physics.Native, hash);
+
     public LibraryPhases LastLibraryPhases => LibraryPhases.Of(World.Physics.Native);
 
     /// <summary>Stands in for the game's contact handlers, so delivering callbacks is part of the cost.</summary>

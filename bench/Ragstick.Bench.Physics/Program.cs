@@ -9,6 +9,7 @@ using LibrarySettings = nkast.Aether.Physics2D.Settings;
 // Sleeping bodies cost next to nothing and the scenes drift apart (stacked bodies are chaotic: which pile falls
 // asleep first is luck), so the awake counts are printed, the sleep-on runs pool many seeds, and every scene also
 // runs with sleep off, where all of them simulate every body in every step.
+// A body hash of each engine scene at its end shows whether a change to the engine left the simulation as it was.
 // Usage: [steps of the small scene] [steps of the large scene] [seeds of the small sleep-on run] [seeds of the large one].
 // A sleep-on run measures steps / 4 for each of its seeds; a sleep-off run measures them all on one seed.
 const int sleepOffSeed = 7;
@@ -35,6 +36,7 @@ static void Compare(RagdollPlan plan, int steps, int warmUp, bool sleep, int[] s
     var seedRatios = new List<double>();
     var (bodies, joints, libraryBodies, libraryJoints) = (0, 0, 0, 0);
     var (engineAwake, sameWorkAwake, libraryAwake, discreteAwake) = (0, 0, 0, 0);
+    var (engineHash, sameWorkHash) = (14695981039346656037UL, 14695981039346656037UL);
     foreach (var seed in seeds)
     {
         var engine = new EngineScene(plan, seed);
@@ -56,6 +58,8 @@ static void Compare(RagdollPlan plan, int steps, int warmUp, bool sleep, int[] s
         }
         seedRatios.Add(sameWorkRun.Steps.MeanSince(first) / discreteRun.MeanSince(first));
         (bodies, joints, libraryBodies, libraryJoints) = (engine.BodyCount, engine.JointCount, library.BodyCount, library.JointCount);
+        engineHash = engine.Hash(engineHash);
+        sameWorkHash = sameWork.Hash(sameWorkHash);
         engineAwake += engine.AwakeCount;
         sameWorkAwake += sameWork.AwakeCount;
         libraryAwake += library.AwakeCount;
@@ -79,6 +83,7 @@ static void Compare(RagdollPlan plan, int steps, int warmUp, bool sleep, int[] s
         + $"the engine's own share {sameWorkRun.OwnShare:0.0} %");
     Console.WriteLine($"  as played, engine (sweep) / library (continuous): {Ratios(engineRun.Steps, libraryRun)}; "
         + $"the engine's own share {engineRun.OwnShare:0.0} %");
+    Console.WriteLine($"  body hash at the end (the same for the same simulation): engine (sweep) {engineHash:X16}, engine (no sweep) {sameWorkHash:X16}");
     if (seeds.Length > 1)
         Console.WriteLine($"  same-work mean ratio by seed: {string.Join(" ", seedRatios.Select(r => r.ToString("0.00")))} (from {seedRatios.Min():0.00} to {seedRatios.Max():0.00})");
 }

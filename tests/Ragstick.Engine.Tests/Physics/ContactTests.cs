@@ -290,4 +290,41 @@ public class ContactTests
         s.Step(40);
         Assert.True(ball.Transform.Position.Y < -0.5f, "falls through once on a layer that ignores the floor");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stay_heard_alone_reads_the_point_normal_and_velocity_of_its_own_step(bool floorHearsExits)
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor();
+        floor.GetComponent<Collider>()!.Friction = 0f;
+        if (floorHearsExits) floor.AddComponent<ContactLog>();
+        var box = s.Box("box", new Vector2(-3f, 0.5f), Vector2.One);
+        box.GetComponent<Collider>()!.Friction = 0f;
+        var stays = box.AddComponent<StayReader>();
+        var body = box.GetComponent<Body>()!;
+        s.Step(5);
+        body.Velocity = new Vector2(4f, 0f);
+        stays.Seen.Clear();
+        s.Step(25);
+
+        Assert.Equal(25, stays.Seen.Count);
+        foreach (var (point, normal, velocity, x) in stays.Seen)
+        {
+            Assert.Equal(0f, point.Y, 1);
+            Assert.InRange(point.X, x - 0.51f, x + 0.51f);
+            Assert.True(Vector2.Dot(-normal, -Vector2.UnitY) > 0.99f, $"the box's normal {normal}");
+            Assert.Equal(-4f, velocity.X, 1);
+        }
+        Assert.True(stays.Seen[^1].Point.X - stays.Seen[0].Point.X > 1.5f, "the point moved with the box");
+    }
+
+    /// <summary>Hears stays only, and keeps what each one says with where its own object is.</summary>
+    private sealed class StayReader : Component
+    {
+        public readonly List<(Vector2 Point, Vector2 Normal, Vector2 Velocity, float X)> Seen = new();
+
+        protected override void OnCollisionStay(Collision c) => Seen.Add((c.Point, c.Normal, c.RelativeVelocity, Owner.Transform.Position.X));
+    }
 }
