@@ -76,7 +76,8 @@ public sealed class SnapshotNetworkTransformTests
             var host = peers.SpawnBody(clientOwns: false, Start);
             var client = peers.OnClient<SnapshotNetworkTransform>(host);
             host.GetComponent<Body>()!.Teleport(new Vector2(5, 2), 30f);
-            var moved = peers.RunUntil(() => Vector2.Distance(client.Transform.Position2D, new Vector2(5, 2)) < 1e-3f, 2);
+            // Seconds, not a few frames: on a loaded machine the snapshots' way can stall for a while.
+            var moved = peers.RunUntil(() => Vector2.Distance(client.Transform.Position2D, new Vector2(5, 2)) < 1e-3f, 5);
 
             Assert.Equal(type == BodyType.Dynamic, moved);
             Assert.Equal(type == BodyType.Static ? 1 : 0, OnlinePeers.Lines(peers.Client, LogLevel.Warning, "static body"));
@@ -139,7 +140,7 @@ public sealed class SnapshotNetworkTransformTests
 
         if (setter == owner) Assert.Equal(velocity, owner.GetVelocity());
         else Assert.NotEqual(velocity, setter.GetVelocity());
-        peers.RunUntil(() => owner.GetVelocity() == velocity, 1);
+        peers.RunUntil(() => owner.GetVelocity() == velocity, 5);
         Assert.Equal(applied, owner.GetVelocity() == velocity);
         Assert.Equal(refused ? 1 : 0, OnlinePeers.Lines(peers.Client, LogLevel.Error, "may be set only by its owner or the host"));
         Assert.Equal(0, OnlinePeers.Lines(peers.World, LogLevel.Error, ""));

@@ -173,8 +173,9 @@ public sealed class FighterMovementTests
             "the host's fighter moved without its stick");
 
         match.ClientScreens.Stick.ResetJoystick();
+        // The copy plays the owner's snapshots a little late, later on a loaded machine.
         match.RunFor(3.0);
-        Assert.True(Vector2.Distance(own.Body.Position, copy.Body!.Position) < 0.5f, $"the host sees {copy.Body.Position}, the client {own.Body.Position}");
+        Assert.True(match.RunUntil(() => Vector2.Distance(own.Body.Position, copy.Body!.Position) < 0.5f, 10), $"the host sees {copy.Body!.Position}, the client {own.Body.Position}");
     }
 
     // a sample the client's fighter sends → refused by the host

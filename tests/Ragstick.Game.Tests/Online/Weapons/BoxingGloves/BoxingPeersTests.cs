@@ -54,7 +54,9 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
     [Fact]
     public void No_glove_or_bomb_object_outlives_the_round_on_either_peer()
     {
-        // The host holds the bomb, whose bombs burn for ever here; the client the gloves.
+        // The host holds the bomb, whose bombs burn for ever here; the client the gloves, whose propelled gloves fly for
+        // ever here: both are still out when the round ends, and a loaded machine's slow calls cannot bring a glove's
+        // launch and its end to a peer together.
         var hostSide = false;
         using var match = new MatchPeers(floor: true,
             weaponsOf: (world, isHost) =>
@@ -62,7 +64,9 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
                 hostSide = isHost;
                 var bomb = new NetworkBombKit().Define(world.Graphics.Sprites);
                 foreach (var pooled in bomb.Pooled) pooled.Template.GetComponent<NetworkBombExplosion>()!.TimeToDisable = 1_000_000;
-                return [new NetworkBoxingKit().Define(world.Graphics.Sprites), bomb];
+                var gloves = new NetworkBoxingKit().Define(world.Graphics.Sprites);
+                foreach (var pooled in gloves.Pooled) pooled.Template.GetComponent<NetworkBoxingPunchEffect>()!.LifeTime = 1_000_000;
+                return [gloves, bomb];
             },
             setUp: manager => manager.PlayerSettings!.SetWeapon(hostSide ? NetworkWeaponType.Bomb : NetworkWeaponType.BoxingGloves));
         match.StartMatch();
@@ -71,16 +75,26 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
         Assert.IsType<NetworkBomb>(On(match.HostWorld, 0).Weapon);
         var clientsGloves = (NetworkBoxingGloves)On(match.ClientWorld, match.ClientId).Weapon!;
 
-        // Three seconds on the client's dash is ready; each throws.
+        // Three seconds on the client's dash is ready; each throws. Each peer is watched from the throw on, so neither
+        // the bomb nor a flying glove can come and go between two waits.
         Assert.True(match.RunUntil(() => clientsGloves.SelectedAbility == NetworkBoxingGloves.Dash, 10), "the client's dash never got ready");
+        var worlds = new[] { match.HostWorld, match.ClientWorld };
+        var (bombSeen, gloveSeen) = (new HashSet<GameWorld>(), new HashSet<GameWorld>());
+        string Side(GameWorld world) => world == match.HostWorld ? "the host" : "the client";
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            foreach (var world in worlds)
+            {
+                if (Bombs(world) == 1) bombSeen.Add(world);
+                if (world.FindAll<NetworkBoxingPunchEffect>().Any(g => g.IsSpawned)) gloveSeen.Add(world);
+            }
+        };
         foreach (var stick in new[] { match.HostScreens.Stick, match.ClientScreens.Stick }) stick.Hold(0f, 0.24f);
         match.RunFor(0.1);
         foreach (var stick in new[] { match.HostScreens.Stick, match.ClientScreens.Stick }) stick.ResetJoystick();
-        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
-        {
-            Assert.True(match.RunUntil(() => Bombs(world) == 1, 5), "the bomb was not thrown");
-            Assert.True(match.RunUntil(() => world.FindAll<NetworkBoxingPunchEffect>().Any(g => g.IsSpawned), 5), "no propelled glove was launched");
-        }
+        Assert.True(match.RunUntil(() => bombSeen.Count == 2, 5), $"the bomb was not thrown on {string.Join(", ", worlds.Except(bombSeen).Select(Side))}");
+        Assert.True(match.RunUntil(() => gloveSeen.Count == 2, 5), $"no propelled glove was launched on {string.Join(", ", worlds.Except(gloveSeen).Select(Side))}");
+        match.Peers.Pair.AfterFrame = null;
 
         On(match.HostWorld, match.ClientId).ApplyDamage(20f);
         Assert.True(match.RunUntil(() => match.HostScreens.Count("ShowNextRoundUI") == 1 && match.ClientScreens.Count("ShowNextRoundUI") == 1, 10), "no next round was offered");

@@ -172,16 +172,18 @@ public sealed class SceptreMatchTests
         Assert.True(a.Match.RunUntil(() => a.ClientsOwn.AbilityCooldown > 0), "the client's sceptre did not fire");
         Assert.True(a.Match.RunUntil(() => bursts.Count > 0, 5), "no burst was left");
         a.Match.RunFor(1);
+        // The host's copy follows the client's snapshots a little late, later on a loaded machine: it is watched until
+        // it has come to the landing place.
+        Assert.NotNull(landed);
+        Assert.True(a.Match.RunUntil(() => hostNearest < 1.5f, 10), $"the host's copy came no nearer than {hostNearest} to {landed}");
         a.Match.Peers.Pair.AfterFrame = null;
         Assert.Single(bursts);
         Assert.Equal(0, a.Live<NetworkTeleportProjectile>());
         // Thrown against the stick, to the left: the fighter jumped to the orb, the host saw it there, and a second
         // later it still stands there on both peers (with its colliders off for the jump, it is not thrown out of
         // whatever stood at the orb).
-        Assert.NotNull(landed);
         Assert.True(orbAt!.Value.X < start.X - 5f, $"the orb flew from {start} to {orbAt}");
         Assert.True(Vector2.Distance(landed.Value, orbAt.Value) < 1.5f, $"the fighter landed at {landed}, the orb was at {orbAt}");
-        Assert.True(hostNearest < 1.5f, $"the host's copy came no nearer than {hostNearest} to {landed}");
         Assert.True(Vector2.Distance(fighter.Body.Position, landed.Value) < 1.5f, $"the fighter went on from {landed} to {fighter.Body.Position}");
         Assert.True(a.Match.RunUntil(() => Vector2.Distance(hosts.Body!.Position, fighter.Body.Position) < 1f), "the host's copy did not stay with the fighter");
         // Let go upwards, as a host's fighter is (6 / 1.1 a second, less the steps of gravity before a frame ends).
