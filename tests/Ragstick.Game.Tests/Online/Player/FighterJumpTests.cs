@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Audio;
+using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Tests.Online.Match;
@@ -141,9 +142,15 @@ public sealed class FighterJumpTests
 
         // A jump charges only on the ground, and the drop from the spawn may take longer than the first second.
         Assert.True(match.RunUntil(() => own.Movement!.CollisionTime > 60, 30), "the fighter did not land after its spawn");
+        // Every bar the host's copy takes, as it comes: the charge shows above half for under a second, and after a
+        // lost datagram the link's resend brings the held-back values together in one frame, the jump's empty bar last.
+        var (hostsFullest, ownFullest) = (0f, 0f);
+        copy.Jump!.Variables.OfType<NetworkVariable<Vector3>>().Single().OnValueChanged += (_, scale) => hostsFullest = MathF.Max(hostsFullest, scale.X);
+        match.Peers.Pair.AfterFrame = () => ownFullest = MathF.Max(ownFullest, own.Jump!.Bar.Scale.X);
         stick.Hold(0f, 0.25f);
-        Assert.True(match.RunUntil(() => copy.Jump!.Bar.Scale.X > 0.5f, 30),
-            $"the host did not see the jump's charge: the client's bar {own.Jump!.Bar.Scale.X}, the host's {copy.Jump!.Bar.Scale.X}, ground time {own.Movement!.CollisionTime}, stick {own.Movement.Direction}");
+        Assert.True(match.RunUntil(() => hostsFullest > 0.5f, 30),
+            $"the host did not see the jump's charge: the client's bar reached {ownFullest}, the host's {hostsFullest}; ground time {own.Movement!.CollisionTime}, stick {own.Movement.Direction}");
+        match.Peers.Pair.AfterFrame = null;
         Assert.True(match.RunUntil(() => Heard(match.HostWorld, "PowerJump") == 1), "the host did not hear the jump");
         Assert.Equal(1, Heard(match.ClientWorld, "PowerJump"));
         var top = own.Body!.Position.Y;
