@@ -135,6 +135,28 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
     }
 
     /// <summary>
+    /// On the body's owner: the body jumps to <paramref name="position"/> here and nothing is sent; the caller tells
+    /// the other peer by a call of its own (<see cref="FollowOwnerJump"/> there).
+    /// </summary>
+    public void MoveOwnBody(Vector2 position) => ApplyTeleport(position, Body?.Rotation ?? Transform.Rotation);
+
+    /// <summary>
+    /// On a peer that does not own the body: its owner's jump of it, told by a call of the object the body belongs
+    /// to. The copy jumps to <paramref name="position"/> and the snapshots the owner took at or before
+    /// <paramref name="ownerTime"/> (its clock) are dropped; on the host, while a teleport of its own awaits the
+    /// owner's answer, the copy stays where that one put it (the owner will follow it). Elsewhere nothing happens.
+    /// </summary>
+    public void FollowOwnerJump(Vector2 position, double ownerTime)
+    {
+        if (!IsSpawned || IsOwner) return;
+        teleportFence = Math.Max(teleportFence, ownerTime);
+        if (teleportsAwaitingOwner == 0) ApplyTeleport(position, Body?.Rotation ?? Transform.Rotation);
+    }
+
+    /// <summary>On the host: whether <paramref name="ownerTime"/> is a time the body's owner can have sent.</summary>
+    public bool TakesOwnerTime(double ownerTime) => NotAhead(ownerTime);
+
+    /// <summary>
     /// Sets the body's velocity where the body is simulated: at once on its owner; from the host, on the client
     /// that owns it. A client that does not own the body may not set it (logged, nothing changes).
     /// </summary>

@@ -47,6 +47,8 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
     private const byte OnDeathZoneHitClientRpcId = 3;
     private const byte AssignWeaponClientRpcId = 4;
     private const byte TeleportClientRpcId = 5;
+    private const byte OwnTeleportClientRpcId = 6;
+    private const byte OwnTeleportServerRpcId = 7;
 
     public float DamageReduction = NoDamageReduction;
     public HPBar? HPBar;
@@ -120,6 +122,8 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         RegisterClientRpc(OnDeathZoneHitClientRpcId, OnDeathZoneHitClientRpc, NetArg.Vector3);
         RegisterClientRpc(AssignWeaponClientRpcId, OnAssignWeaponClientRpc, RpcOptions.OnClientsOnly, NetArg.PackedId, NetArg.PackedInt);
         RegisterClientRpc(TeleportClientRpcId, OnTeleportClientRpc, RpcOptions.OnClientsOnly, NetArg.Vector2, NetArg.Flag, NetArg.PackedId);
+        RegisterClientRpc(OwnTeleportClientRpcId, OnOwnTeleportClientRpc, RpcOptions.OnClientsOnly, NetArg.Vector2, NetArg.Flag, NetArg.PackedId, NetArg.Double);
+        RegisterServerRpc(OwnTeleportServerRpcId, OnOwnTeleportServerRpc, NetArg.Vector2, NetArg.Flag, NetArg.PackedId, NetArg.Double);
     }
 
     /// <summary>
@@ -381,18 +385,23 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
 
     /// <summary>
     /// Moves the fighter so that its torso stands at <paramref name="target"/>, every part (and the weapon's) keeping
-    /// its offset to the torso, and stops it. The host or the fighter's owner may; another peer's request is refused
-    /// by each part.
+    /// its offset to the torso, and stops it. The host or the fighter's owner may; another peer's request is refused.
     /// </summary>
     /// <remarks>
-    /// The host hands a fighter a client owns over in one call, which the owner carries out in one step: part by part,
-    /// the calls could reach it in different steps (a lost one is sent again later), and in the steps between, the
-    /// figure's joints would pull the parts already moved back towards the others.
+    /// Whoever moves it, the other peer is told in one call, which it carries out in one step: part by part, the calls
+    /// could reach it in different steps (a lost one is sent again later), and in the steps between, the figure would
+    /// show torn apart, or on its owner its joints would pull the parts already moved back towards the others.
     /// </remarks>
     public void Teleport(Vector2 target)
     {
         if (Body == null) return;
-        if (IsSpawned && IsServer && !IsOwner)
+        if (!IsSpawned)
+        {
+            Stop(weapon);
+            MoveParts(target, weapon, static (part, at) => part.Teleport(at));
+            return;
+        }
+        if (IsServer && !IsOwner)
         {
             MoveParts(target, weapon, static (part, at) => part.TeleportCopyAwaitingOwner(at));
             var args = CallArguments();
@@ -402,8 +411,52 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
             SendClientRpc(TeleportClientRpcId, args);
             return;
         }
-        if (!IsSpawned || IsOwner) Stop(weapon);
-        MoveParts(target, weapon, static (part, at) => part.Teleport(at));
+        if (!IsOwner)
+        {
+            World.Log.Error($"The fighter of peer {OwnerClientId} may be teleported only by its owner or the host; this client does neither.");
+            return;
+        }
+        // The owner: every part here at once; the other peer's copy follows from its own positions.
+        Stop(weapon);
+        MoveParts(target, weapon, static (part, at) => part.MoveOwnBody(at));
+        var jump = CallArguments();
+        jump.WriteVector2(target);
+        jump.WriteBool(weapon != null);
+        jump.WritePacked(weapon?.NetworkObjectId ?? 0);
+        jump.WriteDouble(NetworkManager.Time.LocalTime);
+        if (IsServer) SendClientRpc(OwnTeleportClientRpcId, jump);
+        else SendServerRpc(OwnTeleportServerRpcId, jump);
+    }
+
+    // A client's copy of the host's fighter, which the host moved.
+    private void OnOwnTeleportClientRpc(ref NetReader args)
+    {
+        var target = args.ReadVector2();
+        var armed = args.ReadBool();
+        var weaponId = args.ReadPackedUInt64();
+        var hostTime = args.ReadDouble();
+        if (IsOwner || Body == null) return;
+        if (!SnapshotNetworkTransform.WithinPositionLimit(target))
+        {
+            Refuse("teleport", $"A teleport of the fighter of peer {OwnerClientId} beyond the position limit was dropped.");
+            return;
+        }
+        var held = armed && NetworkManager.TryGetSpawned(weaponId, out var o) ? o.GetComponent<NetworkWeaponBase>() : null;
+        MoveParts(target, held, (part, at) => part.FollowOwnerJump(at, hostTime));
+    }
+
+    // The host's copy of a client's fighter, which its owner moved, at a time the owner can have sent; of weapons, only
+    // the one the host gave it moves along.
+    private bool OnOwnTeleportServerRpc(ref NetReader args, ulong sender)
+    {
+        var target = args.ReadVector2();
+        var armed = args.ReadBool();
+        var weaponId = args.ReadPackedUInt64();
+        var ownerTime = args.ReadDouble();
+        if (Body == null) return true;
+        if (!SnapshotNetworkTransform.WithinPositionLimit(target) || !AllNetworkTransforms.All(part => part.TakesOwnerTime(ownerTime))) return false;
+        MoveParts(target, armed && weapon?.NetworkObjectId == weaponId ? weapon : null, (part, at) => part.FollowOwnerJump(at, ownerTime));
+        return true;
     }
 
     // The owner's part of a host's teleport: every part moved here in this step, each answering the host's copy.

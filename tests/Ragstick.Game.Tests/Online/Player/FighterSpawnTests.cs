@@ -3,6 +3,7 @@ using Ragstick.Engine;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Match;
+using Ragstick.Game.Tests.Online.Net;
 
 namespace Ragstick.Game.Tests.Online.Player;
 
@@ -104,11 +105,20 @@ public sealed class FighterSpawnTests
         }
     }
 
-    public static TheoryData<bool> Owners => new() { false, true };
+    /// <summary>Whose fighter is moved, and whether its owner moves it (otherwise the host does).</summary>
+    public static TheoryData<bool, bool> Teleports => new()
+    {
+        // The host's own fighter: the client's copy follows.
+        { false, true },
+        // The client's fighter moved by the host (a portal, a spawn): its owner follows, and the host's copy with it.
+        { true, false },
+        // The client's fighter moved by the client (the sceptre's orb): the host's copy follows.
+        { true, true },
+    };
 
     [Theory]
-    [MemberData(nameof(Owners))]
-    public void A_teleport_puts_the_torso_on_the_target_and_keeps_every_part_and_the_weapon_where_it_was_from_it(bool clientsFighter)
+    [MemberData(nameof(Teleports))]
+    public void A_teleport_puts_the_torso_on_the_target_and_keeps_every_part_and_the_weapon_where_it_was_from_it(bool clientsFighter, bool byOwner)
     {
         using var match = new MatchPeers(MatchPeers.Lossy, weapons: [TestWeapon.Definition(NetworkWeaponType.Sword)]);
         match.StartMatch();
@@ -122,26 +132,46 @@ public sealed class FighterSpawnTests
             "the fighter did not stand at its spawn point on the client");
         var offsets = Offsets(MatchPeers.FighterOf(owner, peer));
 
-        // Where the figure is simulated, no frame shows it torn apart (some parts moved, the rest not yet), which
-        // its joints would answer by pulling the moved parts back.
-        var simulated = MatchPeers.FighterOf(owner, peer);
-        var widest = 0f;
-        match.Peers.Pair.AfterFrame = () => widest = MathF.Max(widest, simulated.AllRigidbodies.Max(b => Vector2.Distance(b.Position, simulated.Body!.Position)));
+        // No frame on either peer shows the figure torn apart (some parts moved, the rest not yet): where it is
+        // simulated its joints would answer by pulling the moved parts back, and the other peer would show it so.
+        var (onHost, onClient) = (MatchPeers.FighterOf(match.HostWorld, peer), MatchPeers.FighterOf(match.ClientWorld, peer));
+        var widest = new float[2];
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            widest[0] = MathF.Max(widest[0], Widest(onHost));
+            widest[1] = MathF.Max(widest[1], Widest(onClient));
+        };
         var target = new Vector2(10f, 5f);
-        MatchPeers.FighterOf(match.HostWorld, peer).Teleport(target);
-        Assert.True(match.RunUntil(() => Near(MatchPeers.FighterOf(match.HostWorld, peer), target) && Near(MatchPeers.FighterOf(match.ClientWorld, peer), target)),
-            "the teleport did not reach both peers");
+        MatchPeers.FighterOf(byOwner ? owner : match.HostWorld, peer).Teleport(target);
+        Assert.True(match.RunUntil(() => Near(onHost, target) && Near(onClient, target)), "the teleport did not reach both peers");
         match.RunFor(1.0);
         match.Peers.Pair.AfterFrame = null;
-        Assert.True(widest < 4f, $"a part stood {widest} units from the torso during the teleport");
-        foreach (var world in new[] { match.HostWorld, match.ClientWorld })
+        Assert.True(widest[0] < 4f && widest[1] < 4f, $"a part stood {widest[0]} units from the torso on the host and {widest[1]} on the client during the teleport");
+        foreach (var fighter in new[] { onHost, onClient })
         {
-            var fighter = MatchPeers.FighterOf(world, peer);
             Assert.True(Vector2.Distance(target, fighter.Body!.Position) < 0.01f, $"the torso stands at {fighter.Body.Position}");
             var now = Offsets(fighter);
             for (var i = 0; i < offsets.Length; i++) Assert.True(Vector2.Distance(offsets[i], now[i]) < 0.05f, $"part {i} moved from {offsets[i]} to {now[i]}");
         }
     }
+
+    [Fact]
+    public void A_client_may_not_teleport_the_hosts_fighter()
+    {
+        using var match = new MatchPeers(weapons: [TestWeapon.Definition(NetworkWeaponType.Sword)]);
+        match.StartMatch();
+        var (onHost, onClient) = (MatchPeers.FighterOf(match.HostWorld, 0ul), MatchPeers.FighterOf(match.ClientWorld, 0ul));
+        foreach (var fighter in new[] { onHost, onClient })
+            foreach (var part in fighter.ScriptRemove) part.Enabled = false;
+        Assert.True(match.RunUntil(() => Near(onClient, TestArena.SpawnPoints[0])), "the host's fighter did not stand at its spawn point on the client");
+        onClient.Teleport(new Vector2(10f, 5f));
+        match.RunFor(1.0);
+        Assert.Equal(1, OnlinePeers.Lines(match.ClientWorld, LogLevel.Error, "may be teleported only by its owner or the host"));
+        foreach (var fighter in new[] { onHost, onClient })
+            Assert.True(Near(fighter, TestArena.SpawnPoints[0]), $"the host's fighter moved to {fighter.Body!.Position}");
+    }
+
+    private static float Widest(NetworkPlayerController fighter) => fighter.AllRigidbodies.Max(b => Vector2.Distance(b.Position, fighter.Body!.Position));
 
     private static bool Near(NetworkPlayerController fighter, Vector2 at) => Vector2.Distance(fighter.Body!.Position, at) < 0.01f;
 
