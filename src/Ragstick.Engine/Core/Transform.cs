@@ -155,6 +155,25 @@ public sealed class Transform
         SetLocalRotation(rotation);
     }
 
+    /// <summary>
+    /// Puts the object at the world pose its body reached in a physics step: the local values the world setters
+    /// would give (its depth kept), with the parent's frame worked out once rather than once for each of them.
+    /// </summary>
+    internal void SetWorldPoseFromBody(Vector2 position, float rotation)
+    {
+        if (Parent is not { } p)
+        {
+            SetLocalPose(new Vector3(position.X, position.Y, localPosition.Z), rotation);
+            return;
+        }
+        var origin = p.Position;
+        var scale = p.LossyScale;
+        var turn = p.RawRotation;
+        var d = MathX.Rotate(new Vector2(position.X - origin.X, position.Y - origin.Y), -turn);
+        var local = new Vector3(scale.X != 0f ? d.X / scale.X : d.X, scale.Y != 0f ? d.Y / scale.Y : d.Y, localPosition.Z);
+        SetLocalPose(local, rotation - MathX.NormalizeAngle(turn));
+    }
+
     public void SetPose(Vector3 position, float rotation)
     {
         Position = position;

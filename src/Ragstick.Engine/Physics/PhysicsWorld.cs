@@ -280,7 +280,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         LastLibraryStepBytes = GC.GetAllocatedBytesForCurrentThread() - libraryBytes - (contacts.CallbackBytes - callbackBytes);
         LibraryAllocatedBytes += LastLibraryStepBytes;
         FinishBodies(stepLength);
-        WriteBack();
         TouchFrozenPairs();
         contacts.Dispatch();
     }
@@ -437,6 +436,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
     }
 
+    /// <summary>Puts back what the step's moves held (velocities, damping, frozen axes) and writes the poses back.</summary>
     private void FinishBodies(float dt)
     {
         RestoreSwept();
@@ -459,6 +459,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             }
             if (dynamic && (b.Constraints & BodyConstraints.FreezePosition) != 0 && n.Enabled) HoldFrozenAxis(b, n);
             ClearStepInput(b);
+            WriteBack(b, n);
         }
         foreach (var c in drivenHolders)
         {
@@ -491,32 +492,20 @@ public sealed partial class PhysicsWorld : IStepSystem
             using (InLibrary(SetTransformCall)) n.SetTransformIgnoreContacts(ref p, n.Rotation);
     }
 
-    private void WriteBack()
+    /// <summary>
+    /// Writes a moving body's pose to its transform, in the pass that finishes its step: each body and its library
+    /// body are fetched from memory once after the library's step, not once for each.
+    /// </summary>
+    private static void WriteBack(Body b, NativeBody n)
     {
-        foreach (var b in bodies)
-        {
-            var n = b.Native!;
-            if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) continue;
-            var position = n.Position.ToNumerics();
-            var rotation = n.Rotation * MathX.Rad2Deg;
-            var t = b.Owner.Transform;
-            WritePose(t, position, rotation);
-            t.HasChanged = false;
-            b.SyncedPosition = position;
-            b.SyncedRotation = rotation;
-        }
-    }
-
-    private static void WritePose(Transform t, Vector2 position, float rotation)
-    {
-        var z = t.LocalPosition.Z;
-        if (t.Parent is not { } parent)
-        {
-            t.SetLocalPose(new Vector3(position.X, position.Y, z), rotation);
-            return;
-        }
-        var local = parent.InverseTransformPoint(position);
-        t.SetLocalPose(new Vector3(local.X, local.Y, z), rotation - parent.Rotation);
+        if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) return;
+        var position = n.Position.ToNumerics();
+        var rotation = n.Rotation * MathX.Rad2Deg;
+        var t = b.Owner.Transform;
+        t.SetWorldPoseFromBody(position, rotation);
+        t.HasChanged = false;
+        b.SyncedPosition = position;
+        b.SyncedRotation = rotation;
     }
 
     /// <summary>The library angle (radians) for a rotation in degrees, kept next to the current one so joints see no jump of a full turn.</summary>
@@ -535,7 +524,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         var n = b.Native!;
         PlaceNative(n, position, rotation);
         var t = b.Owner.Transform;
-        WritePose(t, position, rotation);
+        t.SetWorldPoseFromBody(position, rotation);
         t.HasChanged = false;
         b.SyncedPosition = position;
         b.SyncedRotation = rotation;
