@@ -135,6 +135,7 @@ public sealed class OnlineDataTests
     [InlineData("online/weapons/bow.json", "arrow/scale", true)]
     [InlineData("online/weapons/gun.json", "bullet/lifeTime", false)]
     [InlineData("online/weapons/gun.json", "bullet/backstopSteps", false)]
+    [InlineData("online/weapons/boxing-gloves.json", "propelledGlove/backstopSteps", false)]
     [InlineData("online/weapons/gun.json", "bullet/reload", true)]
     [InlineData("online/weapons/hammer.json", "moveReach", false)]
     [InlineData("online/weapons/hammer.json", "headHits/shockPowerHead", false)]

@@ -50,7 +50,7 @@ public sealed class NetworkArrow : NetworkBehaviour
     private int team;
     private int hitCountdown;
     private int stepsAlive;
-    private int stepsOnHost;
+    private readonly HostBackstop backstop = new();
     private bool hasHit;
     private bool isStuck;
     private bool despawning;
@@ -69,7 +69,8 @@ public sealed class NetworkArrow : NetworkBehaviour
 
     protected override void OnNetworkSpawn()
     {
-        (hitCountdown, stepsAlive, stepsOnHost) = (0, 0, 0);
+        (hitCountdown, stepsAlive) = (0, 0);
+        backstop.Restart();
         (hasHit, isStuck, despawning) = (false, false, false);
         if (Collider != null) Collider.Enabled = true;
         if (Rb != null) Rb.FreezeRotation = false;
@@ -130,7 +131,7 @@ public sealed class NetworkArrow : NetworkBehaviour
         if (!IsSpawned) return;
         if (!IsOwner)
         {
-            if (IsServer) Backstop();
+            if (IsServer && backstop.Expired(this, LifeTime, BackstopSteps)) DespawnOnHost(false);
             return;
         }
         stepsAlive++;
@@ -198,15 +199,6 @@ public sealed class NetworkArrow : NetworkBehaviour
         var blast = pool.GetNetworkObject(ExplosionPrefab, new Vector3(x, y, 0f), Transform.Rotation, ExplosionPrefab.Transform.LocalScale);
         blast.Spawn();
         blast.GetComponent<NetworkExplosion>()?.Init(team);
-    }
-
-    // A client's arrow the client has not ended ends on the host once its life could not still be going.
-    private void Backstop()
-    {
-        stepsOnHost++;
-        if (stepsOnHost <= LifeTime + BackstopSteps) return;
-        World.Log.Warning($"'{Owner.Name}' of peer {OwnerClientId} was still flying {stepsOnHost} steps after its spawn; the host ends it.");
-        DespawnOnHost(false);
     }
 
     private bool OnDespawnServerRpc(ref NetReader args, ulong sender)

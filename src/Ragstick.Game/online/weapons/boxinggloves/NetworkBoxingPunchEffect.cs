@@ -12,7 +12,8 @@ namespace Ragstick.Game.Online.Weapons.BoxingGloves;
 /// <summary>
 /// A propelled glove of the boxing gloves' dash: a replicated glove owned by the gloves' owner, hidden until a dash
 /// launches it from a glove. It flies off with an impulse, pushes the other teams' fighters with its zone, hits
-/// through its own hit handling and hides itself after its life.
+/// through its own hit handling and hides itself after its life. The host hides a client's glove the client left
+/// showing too long.
 /// </summary>
 public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
 {
@@ -24,6 +25,9 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
     /// <summary>Physics steps a launched glove shows.</summary>
     public int LifeTime;
 
+    /// <summary>Steps past <see cref="LifeTime"/> after which the host hides a client's glove its owner left showing.</summary>
+    public int BackstopSteps;
+
     public Body? Rb;
     public AreaForceField? AreaEffector;
     public NetworkCollisionWeapon? CollisionWeapon;
@@ -33,6 +37,7 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
 
     private int stepsAlive;
     private int team = -1;
+    private readonly HostBackstop backstop = new();
     private SnapshotNetworkTransform? networkTransform;
 
     public int StepsAlive => stepsAlive;
@@ -93,6 +98,7 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
     private void ApplyEnable()
     {
         stepsAlive = 0;
+        backstop.Restart();
         Owner.SetActive(true);
     }
 
@@ -116,9 +122,15 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
         return true;
     }
 
+    // Steps run only while the glove shows.
     protected override void OnStep()
     {
-        if (!IsOwner || !IsSpawned) return;
+        if (!IsSpawned) return;
+        if (!IsOwner)
+        {
+            if (IsServer && backstop.Expired(this, LifeTime, BackstopSteps)) Disable();
+            return;
+        }
         stepsAlive++;
         if (stepsAlive < LifeTime) return;
         stepsAlive = 0;

@@ -101,7 +101,7 @@ public static class NetworkBoxingTemplate
         zone.AddComponent(new CircleCollider { Radius = tuning.ZoneRadius, IsTrigger = true });
         var push = zone.AddComponent(new AreaForceField { ForceMagnitude = tuning.ZoneForce, ForceAngle = ZonePushAngle, ColliderMask = OnlineTeamLayers.MaskOf(0) });
         var hits = glove.AddComponent(tuning.Hits.Handling());
-        glove.AddComponent(new NetworkBoxingPunchEffect { LifeTime = tuning.LifeTime, Rb = body, AreaEffector = push, CollisionWeapon = hits });
+        glove.AddComponent(new NetworkBoxingPunchEffect { LifeTime = tuning.LifeTime, BackstopSteps = tuning.BackstopSteps, Rb = body, AreaEffector = push, CollisionWeapon = hits });
         return glove;
     }
 }

@@ -59,11 +59,14 @@ public sealed class NetworkMultiPunchTuning
     public required float UpForce { get; init; }
 }
 
-/// <summary>A propelled glove: how long it shows, its body, the push of its zone on the other teams' fighters, its hits, the copies the pool makes ahead.</summary>
+/// <summary>A propelled glove: how long it shows (and the host's margin on a client's), its body, the push of its zone on the other teams' fighters, its hits, the copies the pool makes ahead.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class NetworkPropelledGloveTuning
 {
     public required int LifeTime { get; init; }
+
+    /// <summary>Steps past the life after which the host hides a client's glove its owner left showing.</summary>
+    public required int BackstopSteps { get; init; }
 
     public required float Radius { get; init; }
 

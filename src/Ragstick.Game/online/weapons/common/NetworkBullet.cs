@@ -55,7 +55,7 @@ public class NetworkBullet : NetworkBehaviour
     private int hitCountdown;
     private int lifeLeft;
     private int team;
-    private int stepsOnHost;
+    private readonly HostBackstop backstop = new();
 
     public int HitCountdown => hitCountdown;
     public int LifeLeft => lifeLeft;
@@ -83,7 +83,7 @@ public class NetworkBullet : NetworkBehaviour
         particles?.Clear();
         hitCountdown = 0;
         lifeLeft = LifeTime;
-        stepsOnHost = 0;
+        backstop.Restart();
     }
 
     protected override void OnNetworkDespawn()
@@ -167,7 +167,7 @@ public class NetworkBullet : NetworkBehaviour
         if (!IsSpawned) return;
         if (!IsOwner)
         {
-            if (IsServer) Backstop();
+            if (IsServer && backstop.Expired(this, LifeTime, BackstopSteps)) DespawnOnHost(false);
             return;
         }
         var before = hitCountdown;
@@ -204,16 +204,6 @@ public class NetworkBullet : NetworkBehaviour
         var blast = pool.GetNetworkObject(ExplosionPrefab, Transform.Position, Transform.Rotation, new Vector3(SizeChild, SizeChild, 1f));
         if (blast.GetComponentInChildren<ParticleSystem>(includeInactive: true) is { } sparks) sparks.StartColor = Color;
         blast.Spawn();
-    }
-
-    // A client's shot the client has not ended, flying or not yet fired, ends on the host once its flight could
-    // not still be going: a client that stops answering leaves nothing behind.
-    private void Backstop()
-    {
-        stepsOnHost++;
-        if (stepsOnHost <= LifeTime + BackstopSteps) return;
-        World.Log.Warning($"'{Owner.Name}' of peer {OwnerClientId} was still flying {stepsOnHost} steps after its spawn; the host ends it.");
-        DespawnOnHost(false);
     }
 
     private void RevealAfter() => Schedule(Reveal, RevealDelay);

@@ -5,6 +5,7 @@ using Ragstick.Game.Online.Weapons.Bomb;
 using Ragstick.Game.Online.Weapons.BoxingGloves;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Tests.Online.Match;
+using Ragstick.Game.Tests.Online.Net;
 
 namespace Ragstick.Game.Tests.Online.Weapons.BoxingGloves;
 
@@ -113,6 +114,35 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
         match.RunUntilFightersKnown();
         foreach (var world in new[] { match.HostWorld, match.ClientWorld })
             Assert.True(match.RunUntil(() => PropelledGloves(world) == 2 && Gloves(world) == 2, 5), "the new gloves did not bring two propelled gloves");
+    }
+
+    [Fact]
+    public void A_client_that_stops_answering_leaves_no_propelled_glove_showing_on_the_host_past_its_life_and_margin()
+    {
+        using var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [new NetworkBoxingKit().Define(world.Graphics.Sprites)]);
+        match.StartMatch();
+        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
+        Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkBoxingGloves { IsInitialised: true }), "the client's gloves did not reach it");
+        var clientsGloves = (NetworkBoxingGloves)On(match.ClientWorld, match.ClientId).Weapon!;
+        // This client never hides its own propelled gloves.
+        foreach (var glove in clientsGloves.DashAbility!.PropelledGloves) glove.LifeTime = 1_000_000;
+        var hostsCopies = ((NetworkBoxingGloves)On(match.HostWorld, match.ClientId).Weapon!).DashAbility!.PropelledGloves;
+
+        Assert.True(match.RunUntil(() => clientsGloves.SelectedAbility == NetworkBoxingGloves.Dash, 10), "the client's dash never got ready");
+        match.ClientScreens.Stick.Hold(0.24f, 0f);
+        match.RunFor(0.1);
+        match.ClientScreens.Stick.ResetJoystick();
+        Assert.True(match.RunUntil(() => hostsCopies.Any(g => g.Owner.ActiveSelf), 10), "no propelled glove of the client showed on the host");
+
+        // The client falls silent: the glove it launched shows on the host for its 20 steps and a margin of 50, then
+        // the host hides it (the host runs alone at 2.5 steps a frame).
+        var shown = hostsCopies.Where(g => g.Owner.ActiveSelf).ToArray();
+        match.Peers.Pair.RunHostAlone(1.2);
+        Assert.All(shown, g => Assert.True(g.Owner.ActiveSelf, "the host hid a client's glove before its life and margin were over"));
+        match.Peers.Pair.RunHostAlone(0.4);
+        Assert.All(shown, g => Assert.False(g.Owner.ActiveSelf, "a client's glove still showed on the host 80 steps after its launch"));
+        Assert.True(OnlinePeers.Lines(match.HostWorld, LogLevel.Warning, "the host ends it") >= shown.Length);
+        Assert.All(hostsCopies, g => Assert.True(g.IsSpawned, "the host despawned a propelled glove the next dash needs"));
     }
 
     private static int Bombs(GameWorld world) => world.FindAll<NetworkBombExplosion>(includeInactive: true).Count(b => b.IsSpawned);
