@@ -66,6 +66,28 @@ public abstract class NetworkBehaviour : Component
     protected bool SendServerRpc(byte id, NetWriter arguments) => NetworkManager.SendCall(this, id, arguments, toServer: true);
 
     /// <summary>
+    /// Act and tell, so that each peer acts once: the host sends <paramref name="toAll"/>, whose handler acts on every
+    /// peer, the host included; a client does <paramref name="act"/> at once and sends <paramref name="toHost"/> with
+    /// the same arguments. Without <paramref name="act"/>, every peer has already acted and only the telling is left.
+    /// False when the call could not be sent.
+    /// </summary>
+    protected bool ActAndTell(byte toAll, byte toHost, NetWriter arguments, Action? act = null)
+    {
+        if (!IsServer) act?.Invoke();
+        return Tell(toAll, toHost, arguments);
+    }
+
+    /// <summary><see cref="ActAndTell(byte, byte, NetWriter, Action?)"/> of a call with no arguments.</summary>
+    protected bool ActAndTell(byte toAll, byte toHost, Action? act = null)
+    {
+        if (!IsServer) act?.Invoke();
+        return Tell(toAll, toHost, CallArguments());
+    }
+
+    private bool Tell(byte toAll, byte toHost, NetWriter arguments) =>
+        IsServer ? SendClientRpc(toAll, arguments) : SendServerRpc(toHost, arguments);
+
+    /// <summary>
     /// Logs a message this component's handler refuses (a host's call with values out of range, say), at most a
     /// few lines a second per kind, and counts it in <see cref="NetworkManager.Refused"/>. A call to the host is
     /// refused by answering false instead.

@@ -45,8 +45,7 @@ public sealed partial class NetworkGameManager
         isQuitting = true;
         if (IsSpawned)
         {
-            if (IsServer) SendClientRpc(NextRoundDeclinedClientRpcId, CallArguments());
-            else SendServerRpc(NextRoundDeclinedServerRpcId, CallArguments());
+            ActAndTell(NextRoundDeclinedClientRpcId, NextRoundDeclinedServerRpcId);
         }
         QuitMatch();
     }

@@ -43,13 +43,10 @@ public sealed partial class NetworkGameManager
         }
         var args = CallArguments();
         args.WritePacked(LocalId);
-        if (IsServer)
+        ActAndTell(ReadyForNextRoundClientRpcId, ReadyForNextRoundServerRpcId, args, () =>
         {
-            SendClientRpc(ReadyForNextRoundClientRpcId, args);
-            return;
-        }
-        if (RecordOf(LocalId) is { } own) own.NextRoundReady = true;
-        SendServerRpc(ReadyForNextRoundServerRpcId, args);
+            if (RecordOf(LocalId) is { } own) own.NextRoundReady = true;
+        });
     }
 
     // The peer is the transport's, and only between a round's end and the next round's preparation.

@@ -222,27 +222,16 @@ public sealed partial class NetworkGameManager : NetworkBehaviour, INextRoundCho
             return;
         }
         var choice = PlayerSettings?.GetPlayerSnapshot() ?? new NetworkPlayerSnapshot();
-        if (IsServer)
-        {
-            SendReady(PlayerReadyClientRpcId, LocalId, choice);
-            return;
-        }
-        if (RecordOf(LocalId) is { } own)
-        {
-            own.Choice = choice;
-            own.IsReady = true;
-        }
-        SendReady(PlayerReadyServerRpcId, LocalId, choice);
-    }
-
-    private void SendReady(byte call, ulong id, NetworkPlayerSnapshot choice)
-    {
         var args = CallArguments();
-        args.WritePacked(id);
+        args.WritePacked(LocalId);
         args.WriteBool(true);
         choice.Write(args);
-        if (call == PlayerReadyServerRpcId) SendServerRpc(call, args);
-        else SendClientRpc(call, args);
+        ActAndTell(PlayerReadyClientRpcId, PlayerReadyServerRpcId, args, () =>
+        {
+            if (RecordOf(LocalId) is not { } own) return;
+            own.Choice = choice;
+            own.IsReady = true;
+        });
     }
 
     // The peer is the transport's: a call naming another peer is refused, as is one without a choice, one whose

@@ -36,13 +36,7 @@ public sealed class NetworkPauseManager : NetworkBehaviour
             ApplyPause(showPopup);
             return;
         }
-        if (IsServer)
-        {
-            SendClientRpc(PauseGameClientRpcId, args);
-            return;
-        }
-        ApplyPause(showPopup);
-        SendServerRpc(PauseGameServerRpcId, args);
+        ActAndTell(PauseGameClientRpcId, PauseGameServerRpcId, args, () => ApplyPause(showPopup));
     }
 
     /// <summary>Resumes both peers (without a session, this one alone).</summary>
@@ -54,13 +48,7 @@ public sealed class NetworkPauseManager : NetworkBehaviour
             ApplyResume();
             return;
         }
-        if (IsServer)
-        {
-            SendClientRpc(ResumeGameClientRpcId, CallArguments());
-            return;
-        }
-        ApplyResume();
-        SendServerRpc(ResumeGameServerRpcId, CallArguments());
+        ActAndTell(ResumeGameClientRpcId, ResumeGameServerRpcId, ApplyResume);
     }
 
     // Once the other peer is gone this peer still pauses and resumes itself.

@@ -242,8 +242,7 @@ public sealed class SnapshotNetworkTransform : NetworkBehaviour
         if (sendCounter != SendEvery) return;
         var args = CallArguments();
         CaptureSnapshot().Write(args);
-        if (IsServer) SendClientRpc(HostSyncClientRpc, args);
-        else SendServerRpc(ClientSyncServerRpc, args);
+        ActAndTell(HostSyncClientRpc, ClientSyncServerRpc, args);
     }
 
     private void AdvanceSendClock()

@@ -131,12 +131,7 @@ public sealed class NetworkPlayerJump : NetworkBehaviour
         if (jumpCharge != jumpTime) return;
         jumpCharge = 0f;
         movement!.RelativeBodyPointRb?.AddForce(movement.Direction * jumpForce, ForceMode.Impulse);
-        if (IsServer) SendClientRpc(JumpClientRpcId, CallArguments());
-        else
-        {
-            PlayJumpEffects();
-            SendServerRpc(JumpServerRpcId, CallArguments());
-        }
+        ActAndTell(JumpClientRpcId, JumpServerRpcId, PlayJumpEffects);
         ShowBar(0f, jumpTime);
         justJumped = true;
         jumpArmed = false;
@@ -160,12 +155,7 @@ public sealed class NetworkPlayerJump : NetworkBehaviour
         if (shield != null) shield.SizeMax /= PlayerAbility.ShieldWear;
         RaiseShield();
         ShowBar(0f, ShieldChargeSteps);
-        if (IsServer) SendClientRpc(PlayPowerBlockClientRpcId, CallArguments());
-        else
-        {
-            PlayPowerBlock();
-            SendServerRpc(PlayPowerBlockServerRpcId, CallArguments());
-        }
+        ActAndTell(PlayPowerBlockClientRpcId, PlayPowerBlockServerRpcId, PlayPowerBlock);
     }
 
     // Raised at the jump point, from its first size, with its timer restarted.

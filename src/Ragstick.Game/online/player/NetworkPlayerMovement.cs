@@ -104,8 +104,7 @@ public sealed class NetworkPlayerMovement : NetworkBehaviour, ICrouching
         }
         var args = CallArguments();
         args.WriteVector2(position);
-        if (IsServer) SendClientRpc(MoveBodyClientRpcId, args);
-        else SendServerRpc(MoveBodyServerRpcId, args);
+        ActAndTell(MoveBodyClientRpcId, MoveBodyServerRpcId, args);
     }
 
     private void OnMoveBodyClientRpc(ref NetReader args)
@@ -142,13 +141,7 @@ public sealed class NetworkPlayerMovement : NetworkBehaviour, ICrouching
         var args = CallArguments();
         args.WriteVector3(direction);
         args.WriteBool(touching);
-        if (IsServer)
-        {
-            SendClientRpc(ApplyInputClientRpcId, args);
-            return;
-        }
-        ReceiveInput(direction, touching);
-        SendServerRpc(ApplyInputServerRpcId, args);
+        ActAndTell(ApplyInputClientRpcId, ApplyInputServerRpcId, args, () => ReceiveInput(direction, touching));
     }
 
     private void OnApplyInputClientRpc(ref NetReader args)

@@ -153,13 +153,7 @@ public sealed class NetworkBomb : NetworkWeaponBase
         if (Sp.Length < 2 || Sp[0].FlipY == flip) return;
         var args = CallArguments();
         args.WriteBool(flip);
-        if (IsServer)
-        {
-            SendClientRpc(FlipSpritesYClientRpcId, args);
-            return;
-        }
-        ApplySpriteFlip(flip);
-        SendServerRpc(FlipSpritesYServerRpcId, args);
+        ActAndTell(FlipSpritesYClientRpcId, FlipSpritesYServerRpcId, args, () => ApplySpriteFlip(flip));
     }
 
     private bool OnFlipSpritesYServerRpc(ref NetReader args, ulong sender)

@@ -113,12 +113,7 @@ public sealed class NetworkAbilityBoomerang : NetworkAbilityBase
         returnKickTimer = 0;
         boomerang.SetHits(ThrownDamage, ThrownClashPush);
         boomerang.SpeedReturnFactor = 1f;
-        if (IsServer) SendClientRpc(PlaySoundClientRpcId, CallArguments());
-        else
-        {
-            PlaySound();
-            SendServerRpc(PlaySoundServerRpcId, CallArguments());
-        }
+        ActAndTell(PlaySoundClientRpcId, PlaySoundServerRpcId, PlaySound);
     }
 
     private static void PlaySound() => NetworkAudioManager.Instance?.PlayBoomerangSound();
@@ -201,12 +196,7 @@ public sealed class NetworkAbilityBoomerang : NetworkAbilityBase
         if (boomerang.Hj != null) boomerang.Hj.Enabled = true;
         rb.Rotation = hand.Rotation;
         flightSteps = 0;
-        if (IsServer) SendClientRpc(ResetAbilityTimeClientRpcId, CallArguments());
-        else
-        {
-            boomerang.ResetAbilityTime();
-            SendServerRpc(ResetAbilityTimeServerRpcId, CallArguments());
-        }
+        ActAndTell(ResetAbilityTimeClientRpcId, ResetAbilityTimeServerRpcId, () => boomerang.ResetAbilityTime());
         boomerang.SetHits(HeldDamage, HeldClashPush);
         // Caught within its steps out of reach, it would stay out of reach in the hand: it comes back at once.
         TimeRepear = 0;

@@ -61,13 +61,7 @@ public sealed class NetworkAbilityBootsLaunch : NetworkAbilityBase
         args.WritePacked(duration);
         args.WritePacked(team);
         args.WriteVector2(movement.DirPower);
-        if (IsServer)
-        {
-            SendClientRpc(ActivateClientRpcId, args);
-            return;
-        }
-        StartLaunch(duration, team, movement.DirPower);
-        SendServerRpc(ActivateServerRpcId, args);
+        ActAndTell(ActivateClientRpcId, ActivateServerRpcId, args, () => StartLaunch(duration, team, movement.DirPower));
     }
 
     private void OnActivateClientRpc(ref NetReader args)

@@ -83,13 +83,7 @@ public sealed class NetworkBootsCollider : NetworkBehaviour
 
     private void SetAttack()
     {
-        if (IsServer)
-        {
-            SendClientRpc(SetAttackClientRpcId, CallArguments());
-            return;
-        }
-        Locomotion();
-        SendServerRpc(SetAttackServerRpcId, CallArguments());
+        ActAndTell(SetAttackClientRpcId, SetAttackServerRpcId, () => Locomotion());
     }
 
     private bool Locomotion()
@@ -101,13 +95,7 @@ public sealed class NetworkBootsCollider : NetworkBehaviour
 
     private void TriggerBootsExplosion()
     {
-        if (IsServer)
-        {
-            SendClientRpc(ExplosionBootsClientRpcId, CallArguments());
-            return;
-        }
-        ShowBootsExplosion();
-        SendServerRpc(ExplosionBootsServerRpcId, CallArguments());
+        ActAndTell(ExplosionBootsClientRpcId, ExplosionBootsServerRpcId, ShowBootsExplosion);
     }
 
     // The host sets off a client's explosion only for this boot's first contact in a launch it shows, and only while
@@ -130,13 +118,7 @@ public sealed class NetworkBootsCollider : NetworkBehaviour
 
     private void ShareReenable()
     {
-        if (IsServer)
-        {
-            SendClientRpc(EnableColliderClientRpcId, CallArguments());
-            return;
-        }
-        ReenableColliderSoon();
-        SendServerRpc(EnableColliderServerRpcId, CallArguments());
+        ActAndTell(EnableColliderClientRpcId, EnableColliderServerRpcId, ReenableColliderSoon);
     }
 
     private void ReenableColliderSoon() => Schedule(nameof(ReenableCollider), reenable ??= ReenableCollider, ColliderOffSeconds);

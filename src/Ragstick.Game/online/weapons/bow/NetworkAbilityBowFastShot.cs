@@ -76,8 +76,7 @@ public sealed class NetworkAbilityBowFastShot : NetworkAbilityBase
         args.WritePacked(duration);
         args.WritePacked(team);
         args.WritePacked(movement.PlayerController?.NetworkObjectId ?? 0);
-        if (IsServer) SendClientRpc(ActivateClientRpcId, args);
-        else SendServerRpc(ActivateServerRpcId, args);
+        ActAndTell(ActivateClientRpcId, ActivateServerRpcId, args);
     }
 
     private void Start(int duration, int team, NetworkPlayerMovement? movement)
@@ -103,12 +102,12 @@ public sealed class NetworkAbilityBowFastShot : NetworkAbilityBase
         if (activeSteps <= 0)
         {
             SetBalancers(m, true);
-            Tell(ApplyDisableAbility, DisableAbilityClientRpcId, DisableAbilityServerRpcId);
+            ActAndTell(DisableAbilityClientRpcId, DisableAbilityServerRpcId, ApplyDisableAbility);
         }
         if ((m.Direction.LengthSquared() == 0f && !multishot) || bow.CoolDownShoot / bow.Reduce < FullCount) return;
-        Tell(ResetCounter, SetCooldownToZeroClientRpcId, SetCooldownToZeroServerRpcId);
+        ActAndTell(SetCooldownToZeroClientRpcId, SetCooldownToZeroServerRpcId, ResetCounter);
         if (arrowsFired >= ArrowCount) return;
-        Tell(PlaySound, PlayShotSoundClientRpcId, PlayShotSoundServerRpcId);
+        ActAndTell(PlayShotSoundClientRpcId, PlayShotSoundServerRpcId, PlaySound);
         if (IsServer) SpawnPooledArrow(aim);
         else
         {
@@ -171,18 +170,6 @@ public sealed class NetworkAbilityBowFastShot : NetworkAbilityBase
     {
         Enabled = false;
         Bow?.EndMultishot();
-    }
-
-    // A change every peer makes: the host tells all; a client makes it at once and tells the host.
-    private void Tell(Action change, byte toAll, byte toHost)
-    {
-        if (IsServer)
-        {
-            SendClientRpc(toAll, CallArguments());
-            return;
-        }
-        change();
-        SendServerRpc(toHost, CallArguments());
     }
 
     private static bool Told(Action change)

@@ -108,13 +108,7 @@ public sealed class NetworkArrow : NetworkBehaviour
     {
         var args = CallArguments();
         args.WritePacked(team);
-        if (IsServer)
-        {
-            SendClientRpc(SetEffectClientRpcId, args);
-            return;
-        }
-        ApplyEffect(team);
-        SendServerRpc(SetEffectServerRpcId, args);
+        ActAndTell(SetEffectClientRpcId, SetEffectServerRpcId, args, () => ApplyEffect(team));
     }
 
     // The effect puts the arrow on its team's held-weapon layer; with bullets hitting walls it moves on to the

@@ -78,13 +78,7 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
         var args = CallArguments();
         args.WritePacked(duration);
         args.WritePacked(id);
-        if (IsServer)
-        {
-            SendClientRpc(ActivateClientRpcId, args);
-            return;
-        }
-        StartMultiPunch(duration, movement);
-        SendServerRpc(ActivateServerRpcId, args);
+        ActAndTell(ActivateClientRpcId, ActivateServerRpcId, args, () => StartMultiPunch(duration, movement));
     }
 
     // The host shows a client's burst only right after a multi-punch activation it took, with the gloves' own
@@ -204,13 +198,7 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
 
     private void DisableAbility()
     {
-        if (IsServer)
-        {
-            SendClientRpc(DisableAbilityClientRpcId, CallArguments());
-            return;
-        }
-        ApplyDisableAbility();
-        SendServerRpc(DisableAbilityServerRpcId, CallArguments());
+        ActAndTell(DisableAbilityClientRpcId, DisableAbilityServerRpcId, ApplyDisableAbility);
     }
 
     /// <summary>On every peer: the trails hidden and the gloves dark blue until an ability is selected again.</summary>
@@ -233,13 +221,7 @@ public sealed class NetworkAbilityBoxingMulti : NetworkAbilityBase
     {
         var args = CallArguments();
         args.WritePacked(sound);
-        if (IsServer)
-        {
-            SendClientRpc(PlayPunchSoundClientRpcId, args);
-            return;
-        }
-        PlayPunchSound(sound);
-        SendServerRpc(PlayPunchSoundServerRpcId, args);
+        ActAndTell(PlayPunchSoundClientRpcId, PlayPunchSoundServerRpcId, args, () => PlayPunchSound(sound));
     }
 
     // Punches sound only while the host shows the burst, at most once each time the gloves swap.

@@ -150,13 +150,7 @@ public sealed class NetworkBoxingGloves : NetworkWeaponBase
     {
         var args = CallArguments();
         args.WritePacked(ability);
-        if (IsServer)
-        {
-            SendClientRpc(SetAbilityClientRpcId, args);
-            return;
-        }
-        ApplySelectedAbility(ability);
-        SendServerRpc(SetAbilityServerRpcId, args);
+        ActAndTell(SetAbilityClientRpcId, SetAbilityServerRpcId, args, () => ApplySelectedAbility(ability));
     }
 
     // The host's copy counts the cooldown too: the multi-punch can be selected only once it is out, the dash only

@@ -68,21 +68,10 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
     }
 
     /// <summary>Shown on every peer (its owner shows it at once and tells the host).</summary>
-    public void Enable() => Share(EnableClientRpcId, EnableServerRpcId, ApplyEnable);
+    public void Enable() => ActAndTell(EnableClientRpcId, EnableServerRpcId, ApplyEnable);
 
     /// <summary>Hidden on every peer (its owner hides it at once and tells the host).</summary>
-    public void Disable() => Share(DisableClientRpcId, DisableServerRpcId, ApplyDisable);
-
-    private void Share(byte toAll, byte toHost, Action apply)
-    {
-        if (IsServer)
-        {
-            SendClientRpc(toAll, CallArguments());
-            return;
-        }
-        apply();
-        SendServerRpc(toHost, CallArguments());
-    }
+    public void Disable() => ActAndTell(DisableClientRpcId, DisableServerRpcId, ApplyDisable);
 
     /// <summary>Moves it at once on every peer, turned by <paramref name="rotation"/> degrees.</summary>
     public void Teleport(Vector2 position, float rotation)

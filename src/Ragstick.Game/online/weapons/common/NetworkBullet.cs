@@ -102,13 +102,7 @@ public class NetworkBullet : NetworkBehaviour
             if (resetVelocity) body.Velocity = Vector2.Zero;
             body.AddForce(force, mode);
         }
-        if (IsServer)
-        {
-            SendClientRpc(EnableVisualsClientRpcId, CallArguments());
-            return;
-        }
-        RevealAfter();
-        SendServerRpc(EnableVisualsServerRpcId, CallArguments());
+        ActAndTell(EnableVisualsClientRpcId, EnableVisualsServerRpcId, RevealAfter);
     }
 
     /// <summary>Every peer takes <paramref name="team"/>'s hits and layer and, with <paramref name="resize"/>, the small or the large size.</summary>
@@ -118,13 +112,7 @@ public class NetworkBullet : NetworkBehaviour
         args.WritePacked(team);
         args.WriteBool(resize);
         args.WriteBool(small);
-        if (IsServer)
-        {
-            SendClientRpc(SetCollisionParamsClientRpcId, args);
-            return;
-        }
-        ApplyCollisionParams(team, resize, small);
-        SendServerRpc(SetCollisionParamsServerRpcId, args);
+        ActAndTell(SetCollisionParamsClientRpcId, SetCollisionParamsServerRpcId, args, () => ApplyCollisionParams(team, resize, small));
     }
 
     /// <summary>On the host: every peer colours and layers the shot's effect for <paramref name="team"/>.</summary>

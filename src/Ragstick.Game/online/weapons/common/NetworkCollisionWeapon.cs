@@ -206,8 +206,7 @@ public sealed partial class NetworkCollisionWeapon : NetworkBehaviour
         args.WritePacked(fighterId);
         args.WritePacked(index);
         args.WriteVector2(force);
-        if (IsServer) SendClientRpc(WeaponHitPlayerClientRpcId, args);
-        else SendServerRpc(WeaponHitPlayerServerRpcId, args);
+        ActAndTell(WeaponHitPlayerClientRpcId, WeaponHitPlayerServerRpcId, args);
     }
 
     private void SendWeaponHit(ulong weaponId, Vector2 force)
@@ -216,8 +215,7 @@ public sealed partial class NetworkCollisionWeapon : NetworkBehaviour
         var args = CallArguments();
         args.WritePacked(weaponId);
         args.WriteVector2(force);
-        if (IsServer) SendClientRpc(WeaponHitWeaponClientRpcId, args);
-        else SendServerRpc(WeaponHitWeaponServerRpcId, args);
+        ActAndTell(WeaponHitWeaponClientRpcId, WeaponHitWeaponServerRpcId, args);
     }
 
     /// <summary>On the owner: the hit effect shows at <paramref name="point"/> on every peer.</summary>
@@ -226,13 +224,7 @@ public sealed partial class NetworkCollisionWeapon : NetworkBehaviour
         var args = CallArguments();
         args.WriteFloat(size);
         args.WriteVector3(point);
-        if (IsServer)
-        {
-            SendClientRpc(ActivateCollisionObjectClientRpcId, args);
-            return;
-        }
-        PlaceHitEffect(size, point);
-        SendServerRpc(ActivateCollisionObjectServerRpcId, args);
+        ActAndTell(ActivateCollisionObjectClientRpcId, ActivateCollisionObjectServerRpcId, args, () => PlaceHitEffect(size, point));
     }
 
     /// <summary>The hit effect, sized for <paramref name="size"/>, shows at <paramref name="point"/>; one still showing is left as it is.</summary>

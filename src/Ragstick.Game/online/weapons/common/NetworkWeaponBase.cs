@@ -155,13 +155,7 @@ public abstract class NetworkWeaponBase : NetworkBehaviour
     protected void ShareActivation()
     {
         if (!IsOwner) return;
-        if (IsServer)
-        {
-            SendClientRpc(ActivateAbilityClientRpcId, CallArguments());
-            return;
-        }
-        StartAbilityCooldown();
-        SendServerRpc(ActivateAbilityServerRpcId, CallArguments());
+        ActAndTell(ActivateAbilityClientRpcId, ActivateAbilityServerRpcId, StartAbilityCooldown);
     }
 
     /// <summary>The cooldown of the first ability starts; a weapon shows its cooldown look.</summary>

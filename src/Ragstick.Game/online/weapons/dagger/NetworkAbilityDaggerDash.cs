@@ -83,8 +83,7 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
         args.WritePacked(movement.PlayerController?.NetworkObjectId ?? 0);
         args.WriteInt32(weaponType);
         args.WritePacked(team);
-        if (IsServer) SendClientRpc(ActivateAbilityClientRpcId, args);
-        else SendServerRpc(ActivateAbilityServerRpcId, args);
+        ActAndTell(ActivateAbilityClientRpcId, ActivateAbilityServerRpcId, args);
     }
 
     // The host shows a client's dash only as its own copy of the dagger allows: right after an activation it took,
@@ -171,19 +170,12 @@ public sealed class NetworkAbilityDaggerDash : NetworkAbilityBase
     private void DisableAbility()
     {
         Enabled = false;
-        if (IsServer) SendClientRpc(DisableAbilityClientRpcId, CallArguments());
-        else SendServerRpc(DisableAbilityServerRpcId, CallArguments());
+        ActAndTell(DisableAbilityClientRpcId, DisableAbilityServerRpcId);
     }
 
     private void ResetDagger()
     {
-        if (IsServer)
-        {
-            SendClientRpc(ResetDaggerClientRpcId, CallArguments());
-            return;
-        }
-        ApplyResetDagger();
-        SendServerRpc(ResetDaggerServerRpcId, CallArguments());
+        ActAndTell(ResetDaggerClientRpcId, ResetDaggerServerRpcId, ApplyResetDagger);
     }
 
     private void ApplyResetDagger()

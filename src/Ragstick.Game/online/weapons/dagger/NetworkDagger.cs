@@ -133,13 +133,7 @@ public sealed class NetworkDagger : NetworkWeaponBase
         if (Sp == null || Sp.FlipX == mirrored) return;
         var args = CallArguments();
         args.WriteBool(mirrored);
-        if (IsServer)
-        {
-            SendClientRpc(FlipSpriteXClientRpcId, args);
-            return;
-        }
-        Sp.FlipX = mirrored;
-        SendServerRpc(FlipSpriteXServerRpcId, args);
+        ActAndTell(FlipSpriteXClientRpcId, FlipSpriteXServerRpcId, args, () => Sp.FlipX = mirrored);
     }
 
     private bool OnFlipSpriteXServerRpc(ref NetReader args, ulong sender)

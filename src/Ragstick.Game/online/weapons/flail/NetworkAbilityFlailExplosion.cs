@@ -190,7 +190,6 @@ public sealed class NetworkAbilityFlailExplosion : NetworkAbilityBase
     private void DisableAbility()
     {
         Enabled = false;
-        if (IsServer) SendClientRpc(DisableAbilityClientRpcId, CallArguments());
-        else SendServerRpc(DisableAbilityServerRpcId, CallArguments());
+        ActAndTell(DisableAbilityClientRpcId, DisableAbilityServerRpcId);
     }
 }

@@ -144,12 +144,7 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         hook.AddForce(aim * (ShootForce * ThrowShare), ForceMode.Impulse);
         hook.Constraints = BodyConstraints.FreezeRotation;
         var at = hook.Position;
-        if (IsServer) SendClientRpc(ActivateFillClientRpcId, Point(at));
-        else
-        {
-            ShowLaunch(at.X, at.Y);
-            SendServerRpc(ActivateFillServerRpcId, Point(at));
-        }
+        ActAndTell(ActivateFillClientRpcId, ActivateFillServerRpcId, Point(at), () => ShowLaunch(at.X, at.Y));
     }
 
     private NetWriter Point(Vector2 at)
@@ -328,13 +323,7 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
 
     private void TellImpactSound()
     {
-        if (IsServer)
-        {
-            SendClientRpc(PlayGrappleImpactSoundClientRpcId, CallArguments());
-            return;
-        }
-        PlayImpactSound();
-        SendServerRpc(PlayGrappleImpactSoundServerRpcId, CallArguments());
+        ActAndTell(PlayGrappleImpactSoundClientRpcId, PlayGrappleImpactSoundServerRpcId, PlayImpactSound);
     }
 
     /// <summary>On the owner: the hook comes home at once and every peer shows it there.</summary>
@@ -350,12 +339,7 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         if (GrappleShotSprite != null) GrappleShotSprite.Enabled = false;
         if (GrappleBase != null) hook.Teleport(GrappleBase.Transform.Position2D, GrappleBaseRigidbody?.Rotation ?? hook.Rotation);
         hook.Velocity = Vector2.Zero;
-        if (IsServer) SendClientRpc(RetreiveGrappleClientRpcId, Point(from));
-        else
-        {
-            ResetHook(from.X, from.Y);
-            SendServerRpc(RetreiveGrappleServerRpcId, Point(from));
-        }
+        ActAndTell(RetreiveGrappleClientRpcId, RetreiveGrappleServerRpcId, Point(from), () => ResetHook(from.X, from.Y));
     }
 
     /// <summary>On every peer: the hook is home, its counts off, the rope hidden at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -373,12 +357,6 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
 
     private void TellCooldownClear()
     {
-        if (IsServer)
-        {
-            SendClientRpc(SetGrappleAbilityTimerClientRpcId, CallArguments());
-            return;
-        }
-        ClearCooldown();
-        SendServerRpc(SetGrappleAbilityTimerServerRpcId, CallArguments());
+        ActAndTell(SetGrappleAbilityTimerClientRpcId, SetGrappleAbilityTimerServerRpcId, ClearCooldown);
     }
 }

@@ -54,13 +54,7 @@ public sealed class NetworkAbilityGuitar : NetworkAbilityBase
         var args = CallArguments();
         args.WritePacked(duration);
         args.WritePacked(team);
-        if (IsServer)
-        {
-            SendClientRpc(ActivateClientRpcId, args);
-            return;
-        }
-        StartGuitarAbility(duration, team);
-        SendServerRpc(ActivateServerRpcId, args);
+        ActAndTell(ActivateClientRpcId, ActivateServerRpcId, args, () => StartGuitarAbility(duration, team));
     }
 
     private void OnActivateClientRpc(ref NetReader args)

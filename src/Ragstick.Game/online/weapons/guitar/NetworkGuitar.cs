@@ -115,13 +115,7 @@ public sealed class NetworkGuitar : NetworkWeaponBase
     {
         var args = CallArguments();
         args.WritePacked(next);
-        if (IsServer)
-        {
-            SendClientRpc(SetAbilityClientRpcId, args);
-            return;
-        }
-        ApplyAbility(next);
-        SendServerRpc(SetAbilityServerRpcId, args);
+        ActAndTell(SetAbilityClientRpcId, SetAbilityServerRpcId, args, () => ApplyAbility(next));
     }
 
     // The host takes only a mode there is, and never the green or the purple one twice in a row.

@@ -68,12 +68,6 @@ public abstract class NetworkGunAbility : NetworkAbilityBase
     /// <summary>The shot's sound on every peer: the host tells all; a client plays it at once and tells the host.</summary>
     protected void Feedback(byte toAll, byte toHost)
     {
-        if (IsServer)
-        {
-            SendClientRpc(toAll, CallArguments());
-            return;
-        }
-        NetworkAudioManager.Instance?.PlayGunShotSound();
-        SendServerRpc(toHost, CallArguments());
+        ActAndTell(toAll, toHost, () => NetworkAudioManager.Instance?.PlayGunShotSound());
     }
 }

@@ -149,26 +149,14 @@ public sealed class NetworkWeaponGun : NetworkWeaponBase
     /// <summary>Every peer shows the reload sign (the host tells all; a client shows it at once and tells the host).</summary>
     private void StartReload()
     {
-        if (IsServer)
-        {
-            SendClientRpc(ActivateReloadClientRpcId, CallArguments());
-            return;
-        }
-        ShowReload();
-        SendServerRpc(ActivateReloadServerRpcId, CallArguments());
+        ActAndTell(ActivateReloadClientRpcId, ActivateReloadServerRpcId, ShowReload);
     }
 
     private void FlipGun(bool flip)
     {
         var args = CallArguments();
         args.WriteBool(flip);
-        if (IsServer)
-        {
-            SendClientRpc(FlipGunClientRpcId, args);
-            return;
-        }
-        ApplyFlip(flip);
-        SendServerRpc(FlipGunServerRpcId, args);
+        ActAndTell(FlipGunClientRpcId, FlipGunServerRpcId, args, () => ApplyFlip(flip));
     }
 
     /// <summary>The gun turns to the left side (<paramref name="flip"/>) or back: its grip and pictures mirrored across its length.</summary>

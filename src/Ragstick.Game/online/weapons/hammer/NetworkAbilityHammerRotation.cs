@@ -199,12 +199,7 @@ public sealed class NetworkAbilityHammerRotation : NetworkAbilityBase
         else if (aim.X < 0f) rbHammer.AddRelativeForce(new Vector2(0f, -spin));
         activeSteps--;
         if (activeSteps > 0) return;
-        if (IsServer) SendClientRpc(StopClientRpcId, CallArguments());
-        else
-        {
-            EndRotation();
-            SendServerRpc(StopServerRpcId, CallArguments());
-        }
+        ActAndTell(StopClientRpcId, StopServerRpcId, EndRotation);
         if (movement.Rb2 != null) movement.Rb2.Constraints = BodyConstraints.None;
         lead.Constraints = BodyConstraints.None;
     }

@@ -127,13 +127,7 @@ public sealed class NetworkAbilityIceCream : NetworkAbilityBase
 
     private void PlayShotFeedback()
     {
-        if (IsServer)
-        {
-            SendClientRpc(PlaySoundClientRpcId, CallArguments());
-            return;
-        }
-        NetworkAudioManager.Instance?.PlayIceCreamShotSound();
-        SendServerRpc(PlaySoundServerRpcId, CallArguments());
+        ActAndTell(PlaySoundClientRpcId, PlaySoundServerRpcId, () => NetworkAudioManager.Instance?.PlayIceCreamShotSound());
     }
 
     private bool OnPlaySoundServerRpc(ref NetReader args, ulong sender)

@@ -81,13 +81,7 @@ public abstract class NetworkScepterAbility : NetworkAbilityBase
     /// <summary>Every peer hears the ability once: the host tells all; a client plays it at once and tells the host.</summary>
     protected void ShareSound(byte toHost, byte toAll)
     {
-        if (IsServer)
-        {
-            SendClientRpc(toAll, CallArguments());
-            return;
-        }
-        PlaySound();
-        SendServerRpc(toHost, CallArguments());
+        ActAndTell(toAll, toHost, PlaySound);
     }
 
     /// <summary>The ability's sound on this peer.</summary>

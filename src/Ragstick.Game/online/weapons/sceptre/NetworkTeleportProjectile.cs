@@ -90,8 +90,7 @@ public sealed class NetworkTeleportProjectile : NetworkBehaviour
         }
         var args = CallArguments();
         args.WritePacked(team);
-        if (IsServer) SendClientRpc(AssignTeamClientRpcId, args);
-        else SendServerRpc(AssignTeamServerRpcId, args);
+        ActAndTell(AssignTeamClientRpcId, AssignTeamServerRpcId, args);
     }
 
     protected override void OnStep()

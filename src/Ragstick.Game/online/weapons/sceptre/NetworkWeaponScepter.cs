@@ -96,13 +96,7 @@ public sealed class NetworkWeaponScepter : NetworkWeaponBase
         selectedAbility = Random.Range(0, abilities.Length);
         var args = CallArguments();
         args.WritePacked(selectedAbility);
-        if (IsServer)
-        {
-            SendClientRpc(SetAbilityClientRpcId, args);
-            return;
-        }
-        ShowSelectedAbility();
-        SendServerRpc(SetAbilityServerRpcId, args);
+        ActAndTell(SetAbilityClientRpcId, SetAbilityServerRpcId, args, ShowSelectedAbility);
     }
 
     /// <summary>The sparkles take the loaded ability's colour; an ability past the coloured ones leaves them.</summary>
