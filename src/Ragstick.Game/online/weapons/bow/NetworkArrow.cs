@@ -50,7 +50,7 @@ public sealed class NetworkArrow : NetworkBehaviour
     private int team;
     private int hitCountdown;
     private int stepsAlive;
-    private readonly HostBackstop backstop = new();
+    private HostBackstop backstop;
     private bool hasHit;
     private bool isStuck;
     private bool despawning;

@@ -37,7 +37,7 @@ public sealed class NetworkBoxingPunchEffect : NetworkBehaviour
 
     private int stepsAlive;
     private int team = -1;
-    private readonly HostBackstop backstop = new();
+    private HostBackstop backstop;
     private SnapshotNetworkTransform? networkTransform;
 
     public int StepsAlive => stepsAlive;

@@ -4,13 +4,14 @@ namespace Ragstick.Game.Online.Weapons.Common;
 
 /// <summary>
 /// The host's limit on a client's launched object: counted in the host's steps from the launch, it says when the
-/// object has outlived its life and a margin, so that a client that stops answering leaves nothing going.
+/// object has outlived its life and a margin, so that a client that stops answering leaves nothing going. A value,
+/// so that every copy made from a template (a pool's instances) counts its own steps.
 /// </summary>
-public sealed class HostBackstop
+public struct HostBackstop
 {
     private int steps;
 
-    public int Steps => steps;
+    public readonly int Steps => steps;
 
     /// <summary>The count starts again (a spawn or a launch).</summary>
     public void Restart() => steps = 0;
@@ -24,7 +25,6 @@ public sealed class HostBackstop
         steps++;
         if (steps <= life + margin) return false;
         launched.World.Log.Warning($"'{launched.Owner.Name}' of peer {launched.OwnerClientId} was still flying {steps} steps after its launch; the host ends it.");
-        steps = 0;
         return true;
     }
 }

@@ -55,7 +55,7 @@ public class NetworkBullet : NetworkBehaviour
     private int hitCountdown;
     private int lifeLeft;
     private int team;
-    private readonly HostBackstop backstop = new();
+    private HostBackstop backstop;
 
     public int HitCountdown => hitCountdown;
     public int LifeLeft => lifeLeft;

@@ -14,13 +14,28 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
 {
     private static NetworkPlayerController On(GameWorld world, ulong peer) => MatchPeers.FighterOf(world, peer);
 
+    // Both fighters with the gloves, the round open and the client's gloves on the client.
+    private static MatchPeers GlovesRound()
+    {
+        var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [new NetworkBoxingKit().Define(world.Graphics.Sprites)]);
+        try
+        {
+            match.StartMatch();
+            Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
+            Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkBoxingGloves { IsInitialised: true }), "the client's gloves did not reach it");
+            return match;
+        }
+        catch
+        {
+            match.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void A_clients_gloves_hurt_the_hosts_fighter_and_never_its_own()
     {
-        using var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [new NetworkBoxingKit().Define(world.Graphics.Sprites)]);
-        match.StartMatch();
-        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
-        Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkBoxingGloves { IsInitialised: true }), "the client's gloves did not reach it");
+        using var match = GlovesRound();
         var hosts = On(match.HostWorld, 0);
         var clients = On(match.HostWorld, match.ClientId);
         // The host's own gloves do no harm here, so any loss of the client's fighter would be its own gloves'.
@@ -119,29 +134,38 @@ public sealed class BoxingPeersTests(Xunit.Abstractions.ITestOutputHelper output
     [Fact]
     public void A_client_that_stops_answering_leaves_no_propelled_glove_showing_on_the_host_past_its_life_and_margin()
     {
-        using var match = new MatchPeers(floor: true, weaponsOf: (world, _) => [new NetworkBoxingKit().Define(world.Graphics.Sprites)]);
-        match.StartMatch();
-        Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 20), "the round did not open");
-        Assert.True(match.RunUntil(() => On(match.ClientWorld, match.ClientId).Weapon is NetworkBoxingGloves { IsInitialised: true }), "the client's gloves did not reach it");
+        using var match = GlovesRound();
         var clientsGloves = (NetworkBoxingGloves)On(match.ClientWorld, match.ClientId).Weapon!;
         // This client never hides its own propelled gloves.
         foreach (var glove in clientsGloves.DashAbility!.PropelledGloves) glove.LifeTime = 1_000_000;
         var hostsCopies = ((NetworkBoxingGloves)On(match.HostWorld, match.ClientId).Weapon!).DashAbility!.PropelledGloves;
 
         Assert.True(match.RunUntil(() => clientsGloves.SelectedAbility == NetworkBoxingGloves.Dash, 10), "the client's dash never got ready");
+        var shownAt = new Dictionary<NetworkBoxingPunchEffect, long>();
+        match.Peers.Pair.AfterFrame = () =>
+        {
+            foreach (var g in hostsCopies.Where(g => g.Owner.ActiveSelf)) shownAt.TryAdd(g, match.HostWorld.Time.StepCount);
+        };
         match.ClientScreens.Stick.Hold(0.24f, 0f);
         match.RunFor(0.1);
         match.ClientScreens.Stick.ResetJoystick();
-        Assert.True(match.RunUntil(() => hostsCopies.Any(g => g.Owner.ActiveSelf), 10), "no propelled glove of the client showed on the host");
+        Assert.True(match.RunUntil(() => shownAt.Count == 2, 10), $"{shownAt.Count} of the client's two propelled gloves showed on the host");
+        match.Peers.Pair.AfterFrame = null;
 
-        // The client falls silent: the glove it launched shows on the host for its 20 steps and a margin of 50, then
-        // the host hides it (the host runs alone at 2.5 steps a frame).
-        var shown = hostsCopies.Where(g => g.Owner.ActiveSelf).ToArray();
-        match.Peers.Pair.RunHostAlone(1.2);
-        Assert.All(shown, g => Assert.True(g.Owner.ActiveSelf, "the host hid a client's glove before its life and margin were over"));
-        match.Peers.Pair.RunHostAlone(0.4);
-        Assert.All(shown, g => Assert.False(g.Owner.ActiveSelf, "a client's glove still showed on the host 80 steps after its launch"));
-        Assert.True(OnlinePeers.Lines(match.HostWorld, LogLevel.Warning, "the host ends it") >= shown.Length);
+        // The client falls silent with both launched: each shows on the host for its 20 steps and a margin of 50
+        // from its own launch, give or take a frame, and is then hidden.
+        var hiddenAt = new Dictionary<NetworkBoxingPunchEffect, long>();
+        for (var frame = 0; frame < 80 && hiddenAt.Count < 2; frame++)
+        {
+            match.Peers.Pair.RunHostAlone(0.05);
+            foreach (var g in hostsCopies.Where(g => !g.Owner.ActiveSelf)) hiddenAt.TryAdd(g, match.HostWorld.Time.StepCount);
+        }
+        Assert.All(hostsCopies, g =>
+        {
+            Assert.True(hiddenAt.ContainsKey(g), "a client's glove still showed on the host 4 s after its launch");
+            Assert.InRange(hiddenAt[g] - shownAt[g], 66, 76);
+        });
+        Assert.True(OnlinePeers.Lines(match.HostWorld, LogLevel.Warning, "the host ends it") >= 2);
         Assert.All(hostsCopies, g => Assert.True(g.IsSpawned, "the host despawned a propelled glove the next dash needs"));
     }
 

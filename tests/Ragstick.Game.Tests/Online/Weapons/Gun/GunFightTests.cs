@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine;
 using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Net;
@@ -14,9 +15,9 @@ public sealed class GunFightTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private sealed class Shooting : IDisposable
     {
-        public Shooting()
+        public Shooting(bool lossy = true)
         {
-            Match = new MatchPeers(MatchPeers.Lossy, floor: true, weaponsOf: (world, _) => OnlineWeaponKits.Definitions(world.Graphics.Sprites),
+            Match = new MatchPeers(lossy ? MatchPeers.Lossy : null, floor: true, weaponsOf: (world, _) => OnlineWeaponKits.Definitions(world.Graphics.Sprites),
                 setUp: manager => manager.PlayerSettings!.SetWeapon(NetworkWeaponType.Gun));
             Match.StartMatch();
             Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress && Match.Client.IsMatchInProgress, 20), "the round did not open");
@@ -82,5 +83,36 @@ public sealed class GunFightTests(Xunit.Abstractions.ITestOutputHelper output)
         match.Peers.Pair.RunHostAlone(3.2);
         Assert.All(clients, c => Assert.False(c.Bullet.IsSpawned && c.Bullet.NetworkObjectId == c.Id, "a client's bullet was still flying on the host"));
         Assert.True(OnlinePeers.Lines(host, LogLevel.Warning, "the host ends it") >= clients.Length);
+    }
+
+    [Fact]
+    public void A_pooled_bullet_taken_again_for_a_client_that_then_stops_answering_gets_its_whole_flight_and_margin_on_the_host()
+    {
+        // A clean link, so the client's end of the first use reaches the host well within the host's limit.
+        using var s = new Shooting(lossy: false);
+        var match = s.Match;
+        var host = match.HostWorld;
+        var pool = host.Singletons.Get<NetworkObjectPool>()!;
+        var template = host.Net.TemplateFor(NetworkGunTemplate.BulletKey);
+        NetworkBullet SpawnForClient()
+        {
+            var o = pool.GetNetworkObject(template, new Vector3(0f, 40f, 0f), 0f);
+            Assert.True(o.SpawnWithOwnership(match.ClientId));
+            return o.GetComponent<NetworkBullet>()!;
+        }
+
+        // The client ends the first use itself (at the end of its flight, or at a contact), before the host's limit.
+        var first = SpawnForClient();
+        Assert.True(match.RunUntil(() => !first.IsSpawned, 10), "the client never ended its bullet");
+        Assert.Equal(0, OnlinePeers.Lines(host, LogLevel.Warning, "the host ends it"));
+
+        // Taken again for the client, which falls silent: the host counts from this spawn, 100 steps of flight and
+        // 50 of margin (it runs alone at 2.5 steps a frame).
+        var again = SpawnForClient();
+        Assert.Same(first, again);
+        match.Peers.Pair.RunHostAlone(2.8);
+        Assert.True(again.IsSpawned, "the host ended a reused bullet before its flight and margin were over");
+        match.Peers.Pair.RunHostAlone(0.4);
+        Assert.False(again.IsSpawned, "the reused bullet was still flying on the host 160 steps after its spawn");
     }
 }
