@@ -18,7 +18,7 @@ public sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPer
         kinds.TryGetValue(kind, out var state);
         if (now - state.WindowStart >= 1.0)
         {
-            if (state.Suppressed > 0) log.Error($"{state.Suppressed} more '{kind}' messages were left out of the log.");
+            TellLeftOut(kind, state.Suppressed);
             state = (now, 0, 0);
         }
         if (state.Written < linesPerSecond)
@@ -39,10 +39,15 @@ public sealed class RateLimitedLog(GameLog log, Func<double> clock, int linesPer
         foreach (var (kind, state) in kinds)
         {
             if (state.Suppressed == 0 || now - state.WindowStart < 1.0) continue;
-            log.Error($"{state.Suppressed} more '{kind}' messages were left out of the log.");
+            TellLeftOut(kind, state.Suppressed);
             (told ??= []).Add(kind);
         }
         if (told == null) return;
         foreach (var kind in told) kinds[kind] = kinds[kind] with { Suppressed = 0 };
+    }
+
+    private void TellLeftOut(string kind, int count)
+    {
+        if (count > 0) log.Error($"{count} more '{kind}' messages were left out of the log.");
     }
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Ragstick.Engine.Net;
 
 namespace Ragstick.Engine.Tests.Net;
@@ -88,6 +91,51 @@ public class NetHostileInputTests
         Assert.True(copy.SendPing());
         Assert.True(pair.RunUntil(() => ball.Journal.Contains("ping from 1"), 5), "the session did not go on");
     }
+
+    // A call's arguments past what one unreliable datagram holds: the send answers false and logs, nothing is thrown,
+    // and the next call of the same kind goes through.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_call_too_long_for_the_unreliable_channel_answers_false_says_so_and_the_next_one_arrives(bool fromClient)
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall(owner: fromClient ? pair.Client.Net.LocalClientId : NetworkManager.ServerClientId);
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        var sender = fromClient ? pair.Client : pair.Host;
+
+        Assert.False(fromClient ? copy.SendNudge(1, padding: 3000) : ball.SendSync(new Vector2(1f, 0f), padding: 3000));
+        Assert.Equal(1, sender.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("too long for the Unreliable channel", StringComparison.Ordinal)));
+
+        bool Arrived() => fromClient ? ball.Counted.Contains(2) : copy.Journal.Contains($"sync {new Vector2(2f, 0f)}");
+        Assert.True(pair.RunUntil(() =>
+        {
+            if (!Arrived()) Assert.True(fromClient ? copy.SendNudge(2) : ball.SendSync(new Vector2(2f, 0f)));
+            return Arrived();
+        }, 5), "the next call did not arrive");
+        Assert.DoesNotContain(1, ball.Counted);
+        Assert.DoesNotContain($"sync {new Vector2(1f, 0f)}", copy.Journal);
+    }
+
+    // The host refuses a flood and then hears nothing more of it: its own frames still say how many lines it left out.
+    [Fact]
+    public void A_flood_of_refused_calls_that_stops_has_the_lines_it_left_out_counted_by_the_hosts_frames()
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall(owner: pair.Client.Net.LocalClientId);
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        static bool Refusal(LogEntry e) => e.Message.Contains("carried values out of range", StringComparison.Ordinal);
+
+        for (var i = 0; i < 20; i++) Assert.True(copy.SendPush(1000f));
+        Assert.True(pair.RunUntil(() => pair.Host.Net.Refused >= 20, 5), "the pushes were not all refused");
+        Assert.True(pair.RunUntil(() => pair.Host.Log.Entries.Count(Refusal) + LeftOut(pair.Host) == 20, 5),
+            $"written {pair.Host.Log.Entries.Count(Refusal)}, told as left out {LeftOut(pair.Host)}");
+        Assert.InRange(pair.Host.Log.Entries.Count(Refusal), 5, 15);
+    }
+
+    private static int LeftOut(GameWorld world) =>
+        world.Log.Entries.Select(e => Regex.Match(e.Message, @"^(\d+) more 'call' messages were left out of the log\.$"))
+            .Where(m => m.Success).Sum(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
 
     // What a client may plausibly send, aimed at a host-owned object, an unknown one and unknown kinds.
     private static List<byte[]> ValidShapes(ulong hostObject)

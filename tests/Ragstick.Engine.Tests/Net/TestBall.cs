@@ -60,10 +60,12 @@ internal sealed class TestBall : NetworkBehaviour
         return SendServerRpc(Push, a);
     }
 
-    public bool SendSync(Vector2 position)
+    /// <summary>Sends the position through the unreliable stream, followed by <paramref name="padding"/> bytes.</summary>
+    public bool SendSync(Vector2 position, int padding = 0)
     {
         var a = CallArguments();
         a.WriteVector2(position);
+        a.WriteBytes(new byte[padding]);
         return SendClientRpc(Sync, a);
     }
 
@@ -76,11 +78,12 @@ internal sealed class TestBall : NetworkBehaviour
         return SendServerRpc(Count, a);
     }
 
-    /// <summary>Counts a number on the host through the unreliable stream.</summary>
-    public bool SendNudge(int n)
+    /// <summary>Counts a number on the host through the unreliable stream; <paramref name="padding"/> bytes follow it.</summary>
+    public bool SendNudge(int n, int padding = 0)
     {
         var a = CallArguments();
         a.WritePacked(n);
+        a.WriteBytes(new byte[padding]);
         return SendServerRpc(Nudge, a);
     }
 
