@@ -88,10 +88,12 @@ internal sealed partial class NetPair : IDisposable
         }
     }
 
-    // The worlds' clocks follow the wall clock, as in the game, so network time and the transport's own
-    // timers agree (a shutdown's wait, for instance, is in real seconds). Both worlds take the same frame
-    // time, so their clocks advance together.
-    private void Frame(GameWorld[] others)
+    /// <summary>
+    /// Runs one frame of both worlds (and any extra ones). The worlds' clocks follow the wall clock, as in the game,
+    /// so network time and the transport's own timers agree (a shutdown's wait, for instance, is in real seconds).
+    /// Both worlds take the same frame time, so their clocks advance together.
+    /// </summary>
+    public void Frame(params GameWorld[] others)
     {
         Thread.Sleep(1);
         var dt = Math.Clamp(frameClock.Elapsed.TotalSeconds, 0.001, 0.05);

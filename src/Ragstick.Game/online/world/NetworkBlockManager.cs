@@ -30,7 +30,8 @@ public sealed class NetworkBlockManager : NetworkBehaviour
 
     protected override void RegisterCalls()
     {
-        for (var i = 0; i < 9; i++)
+        // One call a group, numbered from 1: call n switches group n - 1 off.
+        for (var i = 0; i < Groups.Length; i++)
         {
             var group = i;
             RegisterClientRpc((byte)(i + 1), (ref NetReader _) => DisableGroup(group));

@@ -38,12 +38,6 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
 
     private static int Shots(MatchPeers match) => match.HostWorld.Net.SpawnedObjects.Count(IsShot);
 
-    private static Action OneFrame(MatchPeers match) => () =>
-    {
-        var ran = false;
-        match.RunUntil(() => ran || !(ran = true));
-    };
-
     [Theory]
     [MemberData(nameof(Weapons))]
     public void Crafted_calls_from_every_call_of_the_match_change_nothing_on_the_host_which_still_serves_its_client_and_logs_a_few_lines_a_second(int weapon)
@@ -82,7 +76,7 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
         var started = match.HostWorld.Time.UnscaledTimeAsDouble;
 
         var hostile = new HostilePeer(match.ClientWorld, seed: weapon);
-        hostile.Send(100_000, perFrame: 500, OneFrame(match));
+        hostile.Send(100_000, perFrame: 500, () => match.Peers.Pair.Frame());
         // Most of them reach the host: on a busy machine the reliable channel may pause for seconds as it resends and
         // drains its backlog, so the wait is for the refusals themselves.
         Assert.True(match.RunUntil(() => match.HostWorld.Net.Refused - refusedBefore >= hostile.Total / 2, 60),
