@@ -424,8 +424,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         jump.WriteBool(weapon != null);
         jump.WritePacked(weapon?.NetworkObjectId ?? 0);
         jump.WriteDouble(NetworkManager.Time.LocalTime);
-        if (IsServer) SendClientRpc(OwnTeleportClientRpcId, jump);
-        else SendServerRpc(OwnTeleportServerRpcId, jump);
+        ActAndTell(OwnTeleportClientRpcId, OwnTeleportServerRpcId, jump);
     }
 
     // A client's copy of the host's fighter, which the host moved.
