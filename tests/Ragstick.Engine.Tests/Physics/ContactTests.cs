@@ -320,6 +320,35 @@ public class ContactTests
         Assert.True(stays.Seen[^1].Point.X - stays.Seen[0].Point.X > 1.5f, "the point moved with the box");
     }
 
+    [Fact]
+    public void An_objects_handlers_hear_a_contact_in_their_order_as_they_come_and_go()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var box = s.Box("box", new Vector2(0f, 0.6f), Vector2.One);
+        var heard = new List<string>();
+        var first = box.AddComponent(new NamedStay("first", heard));
+        box.AddComponent<EnterCounter>();
+        box.AddComponent(new NamedStay("second", heard));
+        s.Step(20);
+        heard.Clear();
+        s.Step(1);
+        Assert.Equal(["first", "second"], heard);
+
+        s.World.Destroy(first);
+        box.AddComponent(new NamedStay("third", heard));
+        s.Step(1);
+        heard.Clear();
+        s.Step(1);
+        Assert.Equal(["second", "third"], heard);
+    }
+
+    /// <summary>Writes its name into a shared list at each stay.</summary>
+    private sealed class NamedStay(string name, List<string> heard) : Component
+    {
+        protected override void OnCollisionStay(Collision c) => heard.Add(name);
+    }
+
     /// <summary>Hears stays only, and keeps what each one says with where its own object is.</summary>
     private sealed class StayReader : Component
     {
