@@ -147,11 +147,11 @@ public sealed class FighterSpawnTests
         match.RunFor(1.0);
         match.Peers.Pair.AfterFrame = null;
         Assert.True(widest[0] < 4f && widest[1] < 4f, $"a part stood {widest[0]} units from the torso on the host and {widest[1]} on the client during the teleport");
-        foreach (var fighter in new[] { onHost, onClient })
+        foreach (var (fighter, on) in new[] { (onHost, "host"), (onClient, "client") })
         {
-            Assert.True(Vector2.Distance(target, fighter.Body!.Position) < 0.01f, $"the torso stands at {fighter.Body.Position}");
+            Assert.True(Vector2.Distance(target, fighter.Body!.Position) < 0.01f, $"the torso stands at {fighter.Body.Position} on the {on}");
             var now = Offsets(fighter);
-            for (var i = 0; i < offsets.Length; i++) Assert.True(Vector2.Distance(offsets[i], now[i]) < 0.05f, $"part {i} moved from {offsets[i]} to {now[i]}");
+            for (var i = 0; i < offsets.Length; i++) Assert.True(Vector2.Distance(offsets[i], now[i]) < 0.05f, $"part {i} moved from {offsets[i]} to {now[i]} on the {on}");
         }
     }
 

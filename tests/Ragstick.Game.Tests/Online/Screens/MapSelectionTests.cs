@@ -60,6 +60,8 @@ public sealed class MapSelectionTests : IDisposable
             using (world.MakeCurrent())
                 side.Selection.Show(side.Arenas, blocked: world != peers.World);
         peers.RunFor(0.2);
+        // The joining device shows the draw once the host's first call reaches it, later on a busy machine.
+        if (!hostileHost) peers.RunUntil(() => State(peers.World) == State(peers.Client), 10);
     }
 
     public void Dispose() => peers.Dispose();
