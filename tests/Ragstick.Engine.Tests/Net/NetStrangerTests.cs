@@ -106,6 +106,8 @@ public class NetStrangerTests
             copy.SendNudge(1_000 + i);
             if (i % 250 == 249) pair.RunFor(0.005);
         }
+        // What is heard before the replay: all 20 counts (a loaded machine's transport may take a while with them).
+        Assert.True(pair.RunUntil(() => ball.Counted.Count >= 20, 10), $"the host heard {ball.Counted.Count} of the 20 counts");
         pair.RunFor(0.5);
         var heard = ball.Counted.ToArray();
         Assert.Equal(heard.Length, heard.Distinct().Count());
