@@ -12,8 +12,11 @@ namespace Ragstick.Game.Online.Screens;
 /// </summary>
 public sealed class LANHostWindow : Component, ILANWindow
 {
-    /// <summary>The longest a cleaning of a name may take; a pattern that runs longer leaves the name as last used.</summary>
-    private static readonly TimeSpan CleaningLimit = TimeSpan.FromMilliseconds(100);
+    /// <summary>
+    /// The longest a cleaning of a name may take; a pattern that runs longer leaves the name as last used. It counts the
+    /// wall clock: a second, so that a busy machine leaving the thread waiting mid-match does not reach it.
+    /// </summary>
+    private static readonly TimeSpan CleaningLimit = TimeSpan.FromSeconds(1);
 
     public UiText? infoText;
     public SceneObject? hostNameHolder;

@@ -13,9 +13,9 @@ public sealed class HitTrustTests
 {
     private sealed class Hostile : IDisposable
     {
-        public Hostile()
+        public Hostile(bool lossy = true)
         {
-            Match = new MatchPeers(MatchPeers.Lossy, weaponsOf: (world, isHost) => isHost ? OnlineWeaponKits.Definitions(world.Graphics.Sprites) : HitForger.Weapons());
+            Match = new MatchPeers(lossy ? MatchPeers.Lossy : null, weaponsOf: (world, isHost) => isHost ? OnlineWeaponKits.Definitions(world.Graphics.Sprites) : HitForger.Weapons());
             Match.StartMatch();
             Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress, 20), "the round did not open");
             HostsFighter = MatchPeers.FighterOf(Match.HostWorld, 0);
@@ -94,7 +94,9 @@ public sealed class HitTrustTests
     [Fact]
     public void A_flood_of_damage_calls_is_taken_20_times_a_second_and_refused_beyond_a_few_log_lines_a_second()
     {
-        using var hostile = new Hostile();
+        // Straight to the host: over the lossy link a lost datagram's resend can bring part of the flood in the next
+        // second, where the host rightly takes another 20.
+        using var hostile = new Hostile(lossy: false);
         var host = hostile.Match.HostWorld;
         var refusedBefore = host.Net.Refused;
         for (var i = 0; i < 200; i++) Damage(hostile.Forger!, hostile.HostsFighter.NetworkObjectId, 0.5f);
