@@ -51,6 +51,7 @@ public sealed class OnlineWindowTests : IDisposable
             SwordHit(),
             RoundsAndLeaving(),
             BoomerangThrowAndCatch(),
+            GunAgainstBow(),
             DragonAndSpin(),
             Mountains(),
             TetherAndReel(),
@@ -308,6 +309,72 @@ public sealed class OnlineWindowTests : IDisposable
                 }
         Assert.True(count > 0, $"nothing in {colour} on the screen");
         return sum / count;
+    }
+
+    /// <summary>
+    /// The host's fighter holds the gun and the joining player's the bow. Both hold the stick down: each crouches where it
+    /// stands (under its shield) and shoots upwards, away from the other, so neither is struck and both stay in view.
+    /// Once a window has both a bullet and an arrow in play it pictures every other frame for a while: no shot shows
+    /// before, and among the pictures some show the gun's bullets (in team 0's colour) and some the bow's arrows (in
+    /// team 1's) clear of both fighters, above the sticks.
+    /// </summary>
+    private static Leg GunAgainstBow() => new("gun-bow", NetworkWeaponType.Gun, NetworkWeaponType.Bow,
+        (round, side) =>
+        [
+            // The picture before comes at once, well within the weapons' start delay (100 steps), even should the other
+            // window's round run ahead of this one's; the stick is pushed once the delay is out.
+            "wait 0.2", round.Shot(side, "before"), "wait 2", "press S",
+            $"shown {Ragstick.Game.Online.Weapons.Gun.NetworkGunTemplate.BulletName} 30", $"shown {Ragstick.Game.Online.Weapons.Bow.NetworkBowTemplate.ArrowName} 30",
+            .. Enumerable.Range(1, ShotPictures).SelectMany(n => new[] { round.Shot(side, $"shots{n}"), "wait 0" }),
+            // Both windows' series start with the first shot of the later of the two to shoot; this one goes on shooting
+            // while the other, whose frames may come slower, takes the rest of its pictures.
+            "wait 3", "release S",
+        ],
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var before = ShotsIn(round.Picture(side, "before"));
+                var during = Enumerable.Range(1, ShotPictures).Select(n => ShotsIn(round.Picture(side, $"shots{n}"))).ToArray();
+                var seen = string.Join(", ", during);
+                Assert.True(before.Bullets < 10 && before.Arrows < 4, $"{side}: shots showed before any was fired {before}");
+                Assert.True(during.Max(s => s.Bullets) >= 10, $"{side}: no bullets in flight {seen}");
+                Assert.True(during.Max(s => s.Arrows) >= 4, $"{side}: no arrows in flight {seen}");
+            }
+        });
+
+    // Every other frame for two seconds: a shot rises through the picture in about a third of a second.
+    private const int ShotPictures = 60;
+
+    /// <summary>
+    /// The pixels above the sticks, clear of both fighters, in team 0's colour (the gun's bullets: the gun wears it too)
+    /// and in team 1's (the bow's arrows). A fighter under its shield shows in paler colours and is not looked for, nor
+    /// are the shots inside it.
+    /// </summary>
+    private static (int Bullets, int Arrows) ShotsIn(PngReader png)
+    {
+        var teams = OnlineUtilityTuning.Scheme(OnlineUtilityTuning.TeamScheme).Colors;
+        var fighters = Sides.Select(side => Around(png, ColourOf(side))).ToArray();
+        var (bullets, arrows) = (0, 0);
+        for (var y = 0; y < png.Height * 3 / 5; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                if (fighters.Any(box => x >= box.X0 && x <= box.X1 && y >= box.Y0 && y <= box.Y1)) continue;
+                if (WindowPixels.Near(png, x, y, teams[0])) bullets++;
+                if (WindowPixels.Near(png, x, y, teams[1])) arrows++;
+            }
+        return (bullets, arrows);
+    }
+
+    /// <summary>The box around the pixels of <paramref name="colour"/>, grown by a margin for what the fighter wears and holds (none when it does not show).</summary>
+    private static (int X0, int Y0, int X1, int Y1) Around(PngReader png, Color colour)
+    {
+        const int margin = 40;
+        var (x0, y0, x1, y1) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (var y = 0; y < png.Height; y++)
+            for (var x = 0; x < png.Width; x++)
+                if (WindowPixels.Near(png, x, y, colour)) (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+        return x1 < 0 ? (0, 0, -1, -1) : (x0 - margin, y0 - margin, x1 + margin, y1 + margin);
     }
 
     /// <summary>
