@@ -18,7 +18,7 @@ namespace Ragstick.Desktop;
 /// the text box being edited), <c>wheel X Y NOTCHES</c> (the mouse wheel turned over that window pixel, as the
 /// mouse's wheel is: positive away from the user), <c>shot FILE</c> (the next frame drawn is saved as a PNG
 /// picture there), <c>shown NAME SECONDS</c> (until that object is shown, for at most that long: another game on
-/// the network may take a while) and <c>seek NAME SECONDS CONTROL EVERY</c> (as <c>shown</c>, tapping CONTROL every
+/// the network may take a while; NAME may be several names split by '|', done when any of them shows) and <c>seek NAME SECONDS CONTROL EVERY</c> (as <c>shown</c>, tapping CONTROL every
 /// EVERY seconds meanwhile: a search on the network asked again, as one question or its answer can go astray). Every
 /// time is the game's own, counted in its frames. Lines starting with # are comments. Any other step that cannot be done within
 /// <see cref="StepLimit"/> seconds fails the run.
@@ -98,7 +98,7 @@ public sealed class ClickScript
             "type" => Type(world, argument),
             "shot" => Shoot(argument),
             "wheel" => TurnWheel(world, argument),
-            "shown" => TryShown(argument, out var name, out _) && Find(world, name) != null,
+            "shown" => TryShown(argument, out var names, out _) && names.Split('|').Any(name => Find(world, name) != null),
             "seek" => Seek(world, argument, deltaTime),
             _ => TryClick(world, argument),
         };

@@ -56,6 +56,7 @@ public sealed class OnlineWindowTests : IDisposable
             Mountains(),
             TetherAndReel(),
             GlovesAgainstBomb(),
+            GuitarAgainstBoots(),
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
@@ -713,4 +714,98 @@ public sealed class OnlineWindowTests : IDisposable
 
     // The blast's orange glow over whatever lies behind it.
     private static bool IsBlast(byte r, byte g, byte b) => r > 220 && g is > 110 and < 170 && b < 70;
+
+    /// <summary>
+    /// The host's fighter holds the guitar and the joining player's the boots; they take turns, each waiting for the
+    /// other's effect to show in its own window. The host flicks: both windows show the guitar's burst in its mode's
+    /// colour and the guitar gone white; the joining player then launches its boots down into the ground: both show the
+    /// explosion at the boots. Once its cooldown is out the host's guitar shows a mode's colour again and it plays a
+    /// second burst, and the boots, ready again too, a second explosion; both windows show both.
+    /// </summary>
+    private static Leg GuitarAgainstBoots() => new("guitar-boots", NetworkWeaponType.Guitar, NetworkWeaponType.Boots,
+        (round, side) =>
+        {
+            // A stick pushed down and let go: the guitar plays where it is, and the boots kick into the ground under them.
+            string[] flick = ["press S", "wait 0.2", "release S"];
+            string[] Pictures(string moment, int count) => [.. Enumerable.Range(1, count).SelectMany(n => new[] { round.Shot(side, $"{moment}{n}"), "wait 0.05" })];
+            // Each effect is watched for from before it can show: a burst lasts 20 steps at least, an explosion 15, and
+            // each window's steps between the moment the other can act and its watch start take only a few frames.
+            return side == Side.Host
+                ?
+                [
+                    "wait 0.3", round.Shot(side, "before"), "wait 3.7", .. flick, ShownBurst, .. Pictures("burst", GuitarShots),
+                    ShownExplosion, .. Pictures("blast", GuitarShots),
+                    // The guitar's longest cooldown is 180 steps (3 s) from its flick, long before.
+                    "wait 4", round.Shot(side, "ready"), .. flick, ShownBurst, .. Pictures("again", GuitarShots),
+                    ShownExplosion, .. Pictures("reblast", GuitarShots), "wait 3",
+                ]
+                :
+                [
+                    "wait 0.3", round.Shot(side, "before"), ShownBurst, .. Pictures("burst", GuitarShots),
+                    // The boots' start delay (100 steps) is out by now; their cooldown (200 steps) before the second kick.
+                    "wait 2", .. flick, ShownExplosion, .. Pictures("blast", GuitarShots),
+                    ShownBurst, .. Pictures("again", GuitarShots), "wait 4", .. flick, ShownExplosion, .. Pictures("reblast", GuitarShots), "wait 1",
+                ];
+        },
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var before = round.Picture(side, "before");
+                int Most(string moment, Func<PngReader, int> count) => Enumerable.Range(1, GuitarShots).Max(n => count(round.Picture(side, $"{moment}{n}"))) - count(before);
+                var ready = ModeColoured(before);
+                Assert.True(ready > 100, $"{side}: before the flick the guitar shows {ready} pixels of a mode's colour");
+                var white = Enumerable.Range(1, GuitarShots).Min(n => ModeColoured(round.Picture(side, $"burst{n}")));
+                Assert.True(white < ready / 4, $"{side}: at the burst the guitar still shows {white} pixels of a mode's colour (of {ready})");
+                foreach (var moment in new[] { "burst", "again" })
+                {
+                    var burst = Most(moment, Burst);
+                    Assert.True(burst > 250, $"{side}: no guitar burst at the {moment} flick ({burst} more pixels)");
+                }
+                foreach (var moment in new[] { "blast", "reblast" })
+                {
+                    var blast = Most(moment, png => Matching(png, IsBootsBlast));
+                    Assert.True(blast > 300, $"{side}: no boots' explosion at the {moment} kick ({blast} more pixels)");
+                }
+            }
+            var back = ModeColoured(round.Picture(Side.Host, "ready"));
+            Assert.True(back > 100, $"after its cooldown the host's guitar shows {back} pixels of a mode's colour");
+        });
+
+    private const int GuitarShots = 4;
+
+    private const string ShownBurst =
+        $"shown {Ragstick.Game.Online.Weapons.Guitar.NetworkGuitarTemplate.RedBlastName}|{Ragstick.Game.Online.Weapons.Guitar.NetworkGuitarTemplate.GreenWaveName}|{Ragstick.Game.Online.Weapons.Guitar.NetworkGuitarTemplate.PurpleZoneName} 60";
+
+    private const string ShownExplosion = $"shown {Ragstick.Game.Online.Weapons.Boots.NetworkBootsTemplate.ExplosionName} 60";
+
+    /// <summary>The guitar's pixels in the colour of any of its three modes: none while it cools down white.</summary>
+    private static int ModeColoured(PngReader png) =>
+        Ragstick.Game.Online.Weapons.Guitar.NetworkGuitarTuning.Shipped!.ModeColors.Colors.Sum(colour => png.CountNear(colour, 0, png.Width, 0, png.Height));
+
+    /// <summary>The pixels of the most shown of the three bursts, each tinting the sky behind it (its own tint has a low alpha).</summary>
+    private static int Burst(PngReader png) => new[] { IsRedBlast, IsGreenWave, IsPurpleZone }.Max(near => Matching(png, near));
+
+    // The sky behind each effect, as the bursts and the explosion tint it.
+    private static bool IsRedBlast(byte r, byte g, byte b) => r > 190 && r - g > 50 && b > g - 5 && g > 120;
+
+    private static bool IsGreenWave(byte r, byte g, byte b) => g >= 205 && b - g < 12 && r is > 100 and < 165;
+
+    private static bool IsPurpleZone(byte r, byte g, byte b) => g > 150 && b > 240 && b - g > 52 && r < g;
+
+    // The explosion's red-orange star and its pale yellow core.
+    private static bool IsBootsBlast(byte r, byte g, byte b) => (r is >= 210 and <= 235 && g is >= 125 and <= 155 && b < g - 8 && b > 95) || (r > 240 && g is >= 200 and <= 225 && b is >= 120 and <= 145);
+
+    /// <summary>Pixels anywhere in the picture that <paramref name="near"/> takes.</summary>
+    private static int Matching(PngReader png, Func<byte, byte, byte, bool> near)
+    {
+        var count = 0;
+        for (var y = 0; y < png.Height; y++)
+            for (var x = 0; x < png.Width; x++)
+            {
+                var (r, g, b, _) = png.Pixel(x, y);
+                if (near(r, g, b)) count++;
+            }
+        return count;
+    }
 }

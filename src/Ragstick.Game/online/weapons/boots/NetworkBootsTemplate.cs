@@ -21,6 +21,9 @@ public static class NetworkBootsTemplate
 {
     public const string Name = "NetworkBoots";
 
+    /// <summary>Each boot's flame, shown on every peer at a launch, and the explosion a boot's first contact in it sets off.</summary>
+    public const string FlameName = "Flame", ExplosionName = "Boots explosion";
+
     private static readonly Vector3 TrailPoint = new(0f, -0.2f, 0f), FlamePoint = new(0f, -0.5f, 0f);
 
     public static SceneObject Build(NetworkBootsTuning tuning, SpriteLibrary sprites)
@@ -31,7 +34,7 @@ public static class NetworkBootsTemplate
         var second = Boot("Boot 2", tuning, sprites, launch, boot1: false);
         second.Boot.SetParent(boots, keepWorldPose: false);
 
-        var explosion = NetworkBurst.Build("Boots explosion", sprites.Get(BootsTemplate.BlastPicture), tuning.Explosion);
+        var explosion = NetworkBurst.Build(ExplosionName, sprites.Get(BootsTemplate.BlastPicture), tuning.Explosion);
         explosion.SetParent(boots, keepWorldPose: false);
         launch.ExplosionBoots = explosion;
         launch.PropulsePunch = [first.Flame, second.Flame];
@@ -71,7 +74,7 @@ public static class NetworkBootsTemplate
         var picture = ShotBuilder.AddPicture(boot, "Sprite", sprites.Get(BootsTemplate.Picture), Vector3.Zero, 1f, order: 1);
         picture.SortingLayer = SortingLayers.Foreground;
         var trail = ShotBuilder.AddPicture(boot, "Trail", sprites.Get(BootsTemplate.TrailPicture), TrailPoint, 1f);
-        var flame = ShotBuilder.AddPoint(boot, "Flame", FlamePoint);
+        var flame = ShotBuilder.AddPoint(boot, FlameName, FlamePoint);
         flame.Layer = OnlineTeamLayers.TemplateLaunchedLayer;
         ShotBuilder.AddPicture(flame, ShotBuilder.SpriteChild, sprites.Get(BootsTemplate.FlamePicture), Vector3.Zero, 1f);
         flame.AddComponent(new NetworkWeaponEffect { GameObjLayer = [flame] });

@@ -18,6 +18,9 @@ public static class NetworkGuitarTemplate
 {
     public const string Name = "NetworkGuitar";
 
+    /// <summary>The three modes' effects, each shown on every peer while its mode plays.</summary>
+    public const string RedBlastName = "Guitar red blast", GreenWaveName = "Guitar green wave", PurpleZoneName = "Guitar purple zone";
+
     private static readonly Vector3 BodyCentre = new(0f, -0.3f, 0f);
 
     public static SceneObject Build(NetworkGuitarTuning tuning, SpriteLibrary sprites)
@@ -44,9 +47,9 @@ public static class NetworkGuitarTemplate
         {
             Guitar = weapon,
             Rb = body,
-            RedBullet = Effect(guitar, "Guitar red blast", sprites.Get(GuitarTemplate.AttackPicture), tuning.RedEffect),
-            GreenBullet = Effect(guitar, "Guitar green wave", sprites.Get(GuitarTemplate.WavePicture), tuning.GreenEffect),
-            PurpleBullet = Effect(guitar, "Guitar purple zone", sprites.Get(GuitarTemplate.WavePicture), tuning.PurpleEffect),
+            RedBullet = Effect(guitar, RedBlastName, sprites.Get(GuitarTemplate.AttackPicture), tuning.RedEffect),
+            GreenBullet = Effect(guitar, GreenWaveName, sprites.Get(GuitarTemplate.WavePicture), tuning.GreenEffect),
+            PurpleBullet = Effect(guitar, PurpleZoneName, sprites.Get(GuitarTemplate.WavePicture), tuning.PurpleEffect),
         });
         ability.Enabled = false;
         weapon.Ability = ability;
