@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine;
-using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Desktop.Tests;
@@ -16,12 +14,7 @@ public class ClickScriptSeekTests
     /// </summary>
     private static (int Taps, int Frames, string? Failure) Played(string text, int tapsToAnswer)
     {
-        var script = ClickScript.Parse(text, out var error);
-        Assert.Null(error);
-        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
-        world.Log.WriteToConsole = false;
-        world.Graphics.Backend = new NullRenderBackend { ScreenWidth = 1280, ScreenHeight = 720 };
-        var canvas = UiFactory.Canvas(world, "Canvas");
+        var (script, world, canvas) = ClickScriptWorld.Make(text);
         var ask = UiFactory.Button(canvas.Owner, "Ask", new Vector2(200f, 80f), "Ask");
         var answer = UiFactory.Panel(canvas.Owner, "Answer", new Vector2(50f, 50f)).Owner;
         answer.SetActive(false);
@@ -31,7 +24,7 @@ public class ClickScriptSeekTests
             if (++taps == tapsToAnswer) answer.SetActive(true);
         });
         var frames = 0;
-        while (!script!.IsDone && script.Failure == null && frames < 10_000)
+        while (!script.IsDone && script.Failure == null && frames < 10_000)
         {
             script.BeforeFrame(world, (float)Frame);
             world.RunFrame(Frame);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ragstick.Engine;
-using Ragstick.Engine.Rendering;
 using Ragstick.Engine.UI;
 
 namespace Ragstick.Desktop.Tests;
@@ -16,16 +14,11 @@ public class ClickScriptShownTests
     /// </summary>
     private static (int Frames, string? Failure) Played(string text, string? shows)
     {
-        var script = ClickScript.Parse(text, out var error);
-        Assert.Null(error);
-        var world = new GameWorld(1) { RethrowCallbackExceptions = true };
-        world.Log.WriteToConsole = false;
-        world.Graphics.Backend = new NullRenderBackend { ScreenWidth = 1280, ScreenHeight = 720 };
-        var canvas = UiFactory.Canvas(world, "Canvas");
+        var (script, world, canvas) = ClickScriptWorld.Make(text);
         var panels = new[] { "Red", "Green", "Blue" }.ToDictionary(name => name, name => UiFactory.Panel(canvas.Owner, name, new Vector2(50f, 50f)).Owner);
         foreach (var panel in panels.Values) panel.SetActive(false);
         var frames = 0;
-        while (!script!.IsDone && script.Failure == null && frames < 10_000)
+        while (!script.IsDone && script.Failure == null && frames < 10_000)
         {
             if (frames == 60 && shows != null) panels[shows].SetActive(true);
             script.BeforeFrame(world, (float)Frame);
