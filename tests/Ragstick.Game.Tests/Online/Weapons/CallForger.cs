@@ -69,7 +69,7 @@ internal sealed class ForgedWeaponMatch : IDisposable
         }, setUp: manager => manager.PlayerSettings!.SetWeapon(weapon));
         var components = parts.Count;
         Match.StartMatch();
-        Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress, 20), "the round did not open");
+        Assert.True(Match.RunUntil(() => Match.Host.IsMatchInProgress && Match.Client.IsMatchInProgress, 20), "the round did not open on both peers");
         HostsFighter = MatchPeers.FighterOf(Match.HostWorld, 0);
         ClientsFighter = MatchPeers.FighterOf(Match.HostWorld, Match.ClientId);
         HostsCopy = ClientsFighter.Weapon!;

@@ -127,6 +127,6 @@ public sealed class BoxingTrustTests
         Assert.True(h.Match.RunUntil(() => h.Refused >= refusedBefore + 30, 10), "the flood of punch sounds was not refused");
         var stepsTaken = stepsLeft - multi.ActiveSteps;
         Assert.InRange(Heard() - heardBefore, 1, stepsTaken / 8 + 1);
-        Assert.True(host.Net.IsServer && h.Match.Client.IsMatchInProgress, "the flood stopped the match");
+        Assert.True(host.Net.IsServer && h.Match.Client.IsMatchInProgress, $"the flood stopped the match: server {host.Net.IsServer}, connected {h.Match.ClientWorld.Net.IsConnectedClient}, host in match {h.Match.Host.IsMatchInProgress}, fighters at {h.HostsFighter.Body?.Position} {h.ClientsFighter.Body?.Position} hp {h.HostsFighter.HP} {h.ClientsFighter.HP}, world time {host.Time.UnscaledTimeAsDouble:0.0}");
     }
 }
