@@ -144,15 +144,24 @@ public sealed class FighterSpawnTests
         var target = new Vector2(10f, 5f);
         MatchPeers.FighterOf(byOwner ? owner : match.HostWorld, peer).Teleport(target);
         Assert.True(match.RunUntil(() => Near(onHost, target) && Near(onClient, target)), "the teleport did not reach both peers");
+        // A copy takes up its owner's pose once the owner's answer and the snapshots after it arrive, which on a lossy
+        // link may wait for a lost call to be sent again; from then on every part stays in place.
+        bool InPlace(NetworkPlayerController fighter) => Offsets(fighter).Zip(offsets).All(p => Vector2.Distance(p.First, p.Second) < 0.05f);
+        match.RunUntil(() => InPlace(onHost) && InPlace(onClient), 10);
         match.RunFor(1.0);
         match.Peers.Pair.AfterFrame = null;
         Assert.True(widest[0] < 4f && widest[1] < 4f, $"a part stood {widest[0]} units from the torso on the host and {widest[1]} on the client during the teleport");
+        // Every part out of place on either peer is named, so a failure tells a copy left behind (one peer) from a
+        // figure that moved where it is simulated (both).
+        var moved = new List<string>();
         foreach (var (fighter, on) in new[] { (onHost, "host"), (onClient, "client") })
         {
             Assert.True(Vector2.Distance(target, fighter.Body!.Position) < 0.01f, $"the torso stands at {fighter.Body.Position} on the {on}");
             var now = Offsets(fighter);
-            for (var i = 0; i < offsets.Length; i++) Assert.True(Vector2.Distance(offsets[i], now[i]) < 0.05f, $"part {i} moved from {offsets[i]} to {now[i]} on the {on}");
+            for (var i = 0; i < offsets.Length; i++)
+                if (Vector2.Distance(offsets[i], now[i]) >= 0.05f) moved.Add($"part {i} moved from {offsets[i]} to {now[i]} on the {on}");
         }
+        Assert.True(moved.Count == 0, string.Join("; ", moved));
     }
 
     [Fact]
