@@ -18,8 +18,11 @@ namespace Ragstick.Desktop;
 /// the text box being edited), <c>wheel X Y NOTCHES</c> (the mouse wheel turned over that window pixel, as the
 /// mouse's wheel is: positive away from the user), <c>shot FILE</c> (the next frame drawn is saved as a PNG
 /// picture there), <c>shown NAME SECONDS</c> (until that object is shown, for at most that long: another game on
-/// the network may take a while; NAME may be several names split by '|', done when any of them shows) and <c>seek NAME SECONDS CONTROL EVERY</c> (as <c>shown</c>, tapping CONTROL every
-/// EVERY seconds meanwhile: a search on the network asked again, as one question or its answer can go astray). Every
+/// the network may take a while; NAME may be several names split by '|', done when any of them shows),
+/// <c>seek NAME SECONDS CONTROL EVERY</c> (as <c>shown</c>, tapping CONTROL every EVERY seconds meanwhile: a search on
+/// the network asked again, as one question or its answer can go astray) and <c>logged TEXT SECONDS</c> (until the
+/// game's log holds a line containing TEXT, written at any time since the script began, for at most that long: what
+/// another game on the network did, as this one heard it). Every
 /// time is the game's own, counted in its frames. Lines starting with # are comments. Any other step that cannot be done within
 /// <see cref="StepLimit"/> seconds fails the run.
 /// </summary>
@@ -32,6 +35,10 @@ public sealed class ClickScript
     private float waited;
     private System.Numerics.Vector2? pressedAt;
     private System.Numerics.Vector2 pointerAt;
+
+    // What the world's log has written since the script first saw the world.
+    private readonly List<string> logged = [];
+    private GameWorld? heard;
 
     private ClickScript(List<(string, string, int)> steps) => this.steps = steps;
 
@@ -64,6 +71,7 @@ public sealed class ClickScript
                 "wheel" => ReadWheel(argument, out _, out _),
                 "shown" => TryShown(argument, out _, out _),
                 "seek" => TrySeek(argument, out _, out _, out _, out _),
+                "logged" => TryShown(argument, out _, out _),
                 _ => false,
             };
             if (!known)
@@ -79,6 +87,7 @@ public sealed class ClickScript
     /// <summary>Feeds the next frame's input; <paramref name="deltaTime"/> is the frame about to run.</summary>
     public void BeforeFrame(GameWorld world, float deltaTime)
     {
+        Listen(world);
         if (pressedAt is { } at)
         {
             world.Input.PointerUp(PointerId, at);
@@ -100,10 +109,13 @@ public sealed class ClickScript
             "wheel" => TurnWheel(world, argument),
             "shown" => TryShown(argument, out var names, out _) && names.Split('|').Any(name => Find(world, name) != null),
             "seek" => Seek(world, argument, deltaTime),
+            "logged" => TryShown(argument, out var text, out _) && Logged(text),
             _ => TryClick(world, argument),
         };
         if (done)
         {
+            // How long another game took to do something, in this one's time: the margin a script's limits leave.
+            if (verb == "logged") Console.WriteLine($"script line {line}: logged after {waited.ToString("0.00", CultureInfo.InvariantCulture)} s");
             next++;
             waited = 0f;
             return;
@@ -111,7 +123,7 @@ public sealed class ClickScript
         waited += deltaTime;
         var limit = verb switch
         {
-            "shown" when TryShown(argument, out _, out var seconds) => seconds,
+            "shown" or "logged" when TryShown(argument, out _, out var seconds) => seconds,
             "seek" when TrySeek(argument, out _, out var seconds, out _, out _) => seconds,
             _ => StepLimit,
         };
@@ -200,6 +212,31 @@ public sealed class ClickScript
         // The step's time so far is counted after this frame: the tap falls due when this frame crosses a multiple of EVERY.
         if (MathF.Floor((waited + deltaTime) / every) > MathF.Floor(waited / every)) TryClick(world, control);
         return false;
+    }
+
+    // From the first frame on, every line the log writes is kept, and those it had already written: a line that comes
+    // while an earlier step still waits is not missed.
+    private void Listen(GameWorld world)
+    {
+        if (heard == world) return;
+        if (heard != null) heard.Log.Written -= Heard;
+        heard = world;
+        lock (logged)
+        {
+            logged.Clear();
+            logged.AddRange(world.Log.Entries.Select(entry => entry.Message));
+        }
+        world.Log.Written += Heard;
+    }
+
+    private void Heard(LogEntry entry)
+    {
+        lock (logged) logged.Add(entry.Message);
+    }
+
+    private bool Logged(string text)
+    {
+        lock (logged) return logged.Exists(line => line.Contains(text, StringComparison.Ordinal));
     }
 
     private static bool TrySize(string text, out (int Width, int Height) size)

@@ -57,6 +57,7 @@ public sealed class OnlineWindowTests : IDisposable
             TetherAndReel(),
             GlovesAgainstBomb(),
             GuitarAgainstBoots(),
+            ThroughPortals(),
         ];
         Assert.Equal(legs.Length, legs.Select(leg => leg.Name).Distinct().Count());
         var failures = new string?[legs.Length];
@@ -620,6 +621,51 @@ public sealed class OnlineWindowTests : IDisposable
                 Assert.True(fight.CountNear(Grass, 0, fight.Width, 0, fight.Height, tolerance: 24) > 1000, $"{side}: no arena in the picture of the fight");
             }
         }, PicturesTheWay: true);
+
+    /// <summary>
+    /// The host holds the portal gun and places a pair: a flick to the right sends a shot the other way, whose portal
+    /// opens where it meets the block on the left, then, once that portal shows, a flick to the left sends one at the
+    /// joining player's fighter, whose portal opens at it or short of it and links to the first. The joining player
+    /// walks left once its window says the pair is linked and keeps walking until its window says a fighter went
+    /// through: each window's pictures, taken as soon as it says so, show the joining player's fighter at the far
+    /// portal, beyond the host's. Every step waits on what its own window shows or logs, never on the other's clock.
+    /// </summary>
+    private static Leg ThroughPortals() => new("portals", NetworkWeaponType.PortalGun, NetworkWeaponType.Sword,
+        (round, side) =>
+        {
+            const string passed = $"logged {Ragstick.Game.Online.Weapons.PortalGun.NetworkPortal.PassedLine} 60";
+            // Taken at once and over the next half second, while both portals rest after the passage (50 host steps).
+            string[] after = [.. Enumerable.Range(1, PortalShots).SelectMany(n => new[] { round.Shot(side, $"after{n}"), "wait 0.12" })];
+            return side == Side.Host
+                ?
+                [
+                    // The gun's start delay (100 steps, 2 s) and then its cooldown (60 steps, 1.2 s, from the flick's release) in
+                    // the host's own time; the first portal lasts 10 s of it, so the second shot comes soon.
+                    "wait 0.3", round.Shot(side, "before"), "wait 2.5", "press D", "wait 0.15", "release D", "shown Portal 0 15", round.Shot(side, "opened"),
+                    "wait 1.2", "press A", "wait 0.15", "release A", passed, .. after,
+                    // Until the joining window, its pictures taken, has gone.
+                    "logged The online match stopped 120",
+                ]
+                :
+                [
+                    // The key is let go only after the pictures: the sword dashes at the release.
+                    "wait 0.3", round.Shot(side, "before"), $"logged {Ragstick.Game.Online.Weapons.PortalGun.NetworkPortal.LinkedLine} 60", round.Shot(side, "linked"),
+                    "press A", passed, .. after, "release A",
+                ];
+        },
+        round =>
+        {
+            foreach (var side in Sides)
+            {
+                var before = round.Picture(side, "before");
+                Assert.True(AlongGrass(before, ColourOf(Side.Join)) > AlongGrass(before, ColourOf(Side.Host)), $"{side}: the joining player's fighter did not start on the right");
+                var beyond = Enumerable.Range(1, PortalShots).Select(n => round.Picture(side, $"after{n}"))
+                    .Select(png => AlongGrass(png, ColourOf(Side.Host)) - AlongGrass(png, ColourOf(Side.Join))).ToArray();
+                Assert.True(beyond.Max() > 0.05f, $"{side}: the joining player's fighter did not come out beyond the host's ({string.Join(", ", beyond.Select(b => b.ToString("0.000", CultureInfo.InvariantCulture)))})");
+            }
+        });
+
+    private const int PortalShots = 5;
 
     private static Color ColourOf(Side side) => PlayerSettingsTuning.Shipped!.ColorPresets[side == Side.Host ? HostPreset : JoinPreset];
 

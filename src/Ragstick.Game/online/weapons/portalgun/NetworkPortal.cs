@@ -29,6 +29,9 @@ public sealed class NetworkPortal : NetworkBehaviour
     /// <summary>The sting of a linked portal; a closed one does not sting.</summary>
     public const float LinkedDamage = 0.06f;
 
+    /// <summary>What every peer logs when a portal links to its pair, and when a fighter goes through one.</summary>
+    public const string LinkedLine = "A portal linked to its pair.", PassedLine = "A fighter went through the portals.";
+
     private const byte ConnectPortalClientRpcId = 1;
     private const byte DisconnectPortalClientRpcId = 2;
     private const byte PlayTeleportSoundClientRpcId = 3;
@@ -171,11 +174,16 @@ public sealed class NetworkPortal : NetworkBehaviour
 
     private void OnConnectPortalClientRpc(ref NetReader args)
     {
+        World.Log.Info(LinkedLine);
         NetworkAudioManager.Instance?.PlayPortalOpenSound();
         PortalFermer?.SetActive(false);
     }
 
     private void OnDisconnectPortalClientRpc(ref NetReader args) => PortalFermer?.SetActive(true);
 
-    private void OnPlayTeleportSoundClientRpc(ref NetReader args) => NetworkAudioManager.Instance?.PlayPortalTravelSound();
+    private void OnPlayTeleportSoundClientRpc(ref NetReader args)
+    {
+        World.Log.Info(PassedLine);
+        NetworkAudioManager.Instance?.PlayPortalTravelSound();
+    }
 }
