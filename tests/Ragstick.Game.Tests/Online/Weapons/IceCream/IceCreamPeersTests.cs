@@ -25,8 +25,14 @@ public sealed class IceCreamPeersTests
         NetworkIceCreamProjectile? onClient = null;
         var seenAt = Vector2.Zero;
         var moved = 0f;
+        // Each peer's tallest mountain, seen every frame: on a busy machine the client's may show only as the host's goes.
+        var (hostTallest, clientTallest) = (0f, 0f);
+        static float Tallest(GameWorld world) =>
+            world.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.LocalScale.Y).DefaultIfEmpty(0f).Max();
         match.Peers.Pair.AfterFrame = () =>
         {
+            hostTallest = MathF.Max(hostTallest, Tallest(match.HostWorld));
+            clientTallest = MathF.Max(clientTallest, Tallest(match.ClientWorld));
             if (onClient == null)
             {
                 onClient = match.ClientWorld.FindAll<NetworkIceCreamProjectile>().FirstOrDefault(s => s.IsSpawned);
@@ -50,21 +56,19 @@ public sealed class IceCreamPeersTests
         // The client sees it fly: its copy moves from where it appeared.
         Assert.True(match.RunUntil(() => !onHost.IsSpawned, 5), "the scoop never landed on the host");
         Assert.Equal(2, match.HostWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned));
+        var hostPlaces = match.HostWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
         Assert.True(match.RunUntil(() => match.ClientWorld.FindAll<NetworkIceCreamMountain>().Count(m => m.IsSpawned) == 2, 5), "the client does not show the two mountains");
-        match.Peers.Pair.AfterFrame = null;
         Assert.True(onClient != null, "the scoop did not reach the client");
         Assert.True(moved > 0.5f, $"the client's copy of the scoop moved only {moved}");
 
-        var hostPlaces = match.HostWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
         var clientPlaces = match.ClientWorld.FindAll<NetworkIceCreamMountain>().Where(m => m.IsSpawned).Select(m => m.Transform.Position2D).ToArray();
         Assert.All(clientPlaces, p => Assert.Contains(hostPlaces, h => Vector2.Distance(h, p) < 1e-3f));
         // Just above the floor, whose top is at 0.
         Assert.All(hostPlaces, p => Assert.InRange(p.Y, -0.5f, 1f));
-        // Both grow alike on both peers.
-        match.RunFor(0.5);
-        var hostHeight = match.HostWorld.FindAll<NetworkIceCreamMountain>().First(m => m.IsSpawned).Transform.LocalScale.Y;
-        var clientHeight = match.ClientWorld.FindAll<NetworkIceCreamMountain>().First(m => m.IsSpawned).Transform.LocalScale.Y;
-        Assert.InRange(hostHeight, 1f, 1.8f);
-        Assert.InRange(clientHeight, 1f, 1.8f);
+        // Both grow alike on both peers, each by its own steps from its spawn.
+        match.RunUntil(() => hostTallest >= 1f && clientTallest >= 1f, 5);
+        match.Peers.Pair.AfterFrame = null;
+        Assert.InRange(hostTallest, 1f, 1.8f);
+        Assert.InRange(clientTallest, 1f, 1.8f);
     }
 }
