@@ -180,6 +180,22 @@ public sealed class FighterSpawnTests
             Assert.True(Near(fighter, TestArena.SpawnPoints[0]), $"the host's fighter moved to {fighter.Body!.Position}");
     }
 
+    [Fact]
+    public void The_host_refuses_a_clients_teleport_of_its_own_fighter_beyond_the_position_limit()
+    {
+        using var match = new MatchPeers(weapons: [TestWeapon.Definition(NetworkWeaponType.Sword)]);
+        match.StartMatch();
+        var (onHost, onClient) = (MatchPeers.FighterOf(match.HostWorld, match.ClientId), MatchPeers.FighterOf(match.ClientWorld, match.ClientId));
+        foreach (var fighter in new[] { onHost, onClient })
+            foreach (var part in fighter.ScriptRemove) part.Enabled = false;
+        Assert.True(match.RunUntil(() => Near(onHost, TestArena.SpawnPoints[1])), "the client's fighter did not stand at its spawn point on the host");
+        var refused = match.HostWorld.Net.Refused;
+        onClient.Teleport(new Vector2(0f, -5000f));
+        Assert.True(match.RunUntil(() => match.HostWorld.Net.Refused > refused, 10), "the host did not refuse the teleport");
+        match.RunFor(0.5);
+        Assert.True(Near(onHost, TestArena.SpawnPoints[1]), $"the host's copy moved to {onHost.Body!.Position}");
+    }
+
     private static float Widest(NetworkPlayerController fighter) => fighter.AllRigidbodies.Max(b => Vector2.Distance(b.Position, fighter.Body!.Position));
 
     private static bool Near(NetworkPlayerController fighter, Vector2 at) => Vector2.Distance(fighter.Body!.Position, at) < 0.01f;
