@@ -74,18 +74,11 @@ public abstract class NetworkBehaviour : Component
     protected bool ActAndTell(byte toAll, byte toHost, NetWriter arguments, Action? act = null)
     {
         if (!IsServer) act?.Invoke();
-        return Tell(toAll, toHost, arguments);
+        return IsServer ? SendClientRpc(toAll, arguments) : SendServerRpc(toHost, arguments);
     }
 
     /// <summary><see cref="ActAndTell(byte, byte, NetWriter, Action?)"/> of a call with no arguments.</summary>
-    protected bool ActAndTell(byte toAll, byte toHost, Action? act = null)
-    {
-        if (!IsServer) act?.Invoke();
-        return Tell(toAll, toHost, CallArguments());
-    }
-
-    private bool Tell(byte toAll, byte toHost, NetWriter arguments) =>
-        IsServer ? SendClientRpc(toAll, arguments) : SendServerRpc(toHost, arguments);
+    protected bool ActAndTell(byte toAll, byte toHost, Action? act = null) => ActAndTell(toAll, toHost, CallArguments(), act);
 
     /// <summary>
     /// Logs a message this component's handler refuses (a host's call with values out of range, say), at most a

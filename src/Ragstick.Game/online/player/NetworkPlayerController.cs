@@ -404,11 +404,7 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         if (IsServer && !IsOwner)
         {
             MoveParts(target, weapon, static (part, at) => part.TeleportCopyAwaitingOwner(at));
-            var args = CallArguments();
-            args.WriteVector2(target);
-            args.WriteBool(weapon != null);
-            args.WritePacked(weapon?.NetworkObjectId ?? 0);
-            SendClientRpc(TeleportClientRpcId, args);
+            SendClientRpc(TeleportClientRpcId, TeleportArguments(target));
             return;
         }
         if (!IsOwner)
@@ -419,12 +415,19 @@ public sealed partial class NetworkPlayerController : NetworkBehaviour
         // The owner: every part here at once; the other peer's copy follows from its own positions.
         Stop(weapon);
         MoveParts(target, weapon, static (part, at) => part.MoveOwnBody(at));
-        var jump = CallArguments();
-        jump.WriteVector2(target);
-        jump.WriteBool(weapon != null);
-        jump.WritePacked(weapon?.NetworkObjectId ?? 0);
+        var jump = TeleportArguments(target);
         jump.WriteDouble(NetworkManager.Time.LocalTime);
         ActAndTell(OwnTeleportClientRpcId, OwnTeleportServerRpcId, jump);
+    }
+
+    // Where the torso goes and the weapon that goes with it.
+    private NetWriter TeleportArguments(Vector2 target)
+    {
+        var args = CallArguments();
+        args.WriteVector2(target);
+        args.WriteBool(weapon != null);
+        args.WritePacked(weapon?.NetworkObjectId ?? 0);
+        return args;
     }
 
     // A client's copy of the host's fighter, which the host moved.
