@@ -5,6 +5,10 @@ using Ragstick.Game.Menus;
 // Start-up cost of the game's sounds: the first menu frame of a fresh headless game, with its sounds
 // synthesised as they are first played, against the same start with every sound made beforehand.
 // Usage: dotnet run -c Release --project bench/Ragstick.Bench.Startup [runs]
+// The real window's start, to the splash's first frame, of desktop builds started in turn (by default this checkout's
+// Release and Debug builds; build them first):
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Ragstick.Bench.Startup window [runs] [DESKTOP...]
+if (args.Length > 0 && args[0] == "window") return WindowStart.Run(args[1..]);
 var runs = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 15;
 var folder = Path.Combine(Path.GetTempPath(), "ragstick-bench-startup");
 Directory.CreateDirectory(folder);

@@ -19,7 +19,8 @@ namespace Ragstick.Desktop;
 /// instead, <c>--online-display</c> the online match display, <c>--arena-fighters</c> three dressed arena fighters). F11 toggles full screen; full screen,
 /// vertical sync and the window's size are kept in the preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
 /// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
-/// every scene it loads.
+/// every scene it loads. <c>--startup-time</c> starts as a player's run does and closes after the first frame, printing
+/// when each step of the start ended (<see cref="StartupTimer"/>).
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
@@ -41,6 +42,8 @@ public sealed class DesktopHost(DesktopOptions options)
 
     public int Run()
     {
+        var timer = options.StartupTime ? new StartupTimer() : null;
+        timer?.Mark("main");
         if (options.ScreenshotPath is { } shot && ScreenshotProblem(shot, ScreenshotOption) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -86,6 +89,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var (width, height) = options.Scripted ? (WindowWidth, WindowHeight) : (window.Width, window.Height);
         Raylib.InitWindow(width, height, "Ragstick");
         var windowReady = Raylib.IsWindowReady();
+        timer?.Mark("window");
         if (Refused(damaged.Result))
         {
             if (windowReady) Raylib.CloseWindow();
@@ -96,6 +100,7 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.Error.WriteLine("The window could not be opened (is a display available?).");
             return ExitNoDisplay;
         }
+        timer?.Mark("data");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (script != null) script.ResizeWindow = Raylib.SetWindowSize;
         Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
@@ -106,7 +111,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var audio = RaylibAudio.TryOpen(world.Log);
         try
         {
-            return Loop(world, renderer, audio, script);
+            return Loop(world, renderer, audio, script, timer);
         }
         finally
         {
@@ -166,7 +171,7 @@ public sealed class DesktopHost(DesktopOptions options)
         return script;
     }
 
-    private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio, ClickScript? script)
+    private int Loop(GameWorld world, RaylibRenderer renderer, RaylibAudio? audio, ClickScript? script, StartupTimer? timer)
     {
         world.Graphics.Backend = renderer;
         world.Platform.UrlOpener = new SystemUrlOpener();
@@ -178,6 +183,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var mapShots = options.MapShotsFolder is { } folder ? new MapShots(folder) : null;
         if (mapShots != null) mapShots.Start(world);
         else StartGame(world, options);
+        timer?.Mark("game");
 
         var targetFps = world.Time.TargetFrameRate;
         // The map screenshots and scripted runs step a steady clock: they draw their frames as fast as they can
@@ -244,11 +250,16 @@ public sealed class DesktopHost(DesktopOptions options)
             world.RunFrame(dt);
             frame++;
             var mapShotSaved = mapShots?.AfterFrame(world) is not { } mapShot || SaveScreenshot(mapShot, MapShotsOption);
-            var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true } || mapShots is { IsDone: true };
+            var lastFrame = (options.Frames is { } n && frame >= n) || script is { IsDone: true } || mapShots is { IsDone: true } || timer != null;
             var stepShotSaved = script?.PendingShot is not { } stepShot || SaveScreenshot(stepShot, ShotStep);
             if (script != null) script.PendingShot = null;
             var shotSaved = mapShotSaved && stepShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
             Raylib.EndDrawing();
+            if (timer != null)
+            {
+                timer.Mark("frame");
+                Console.WriteLine(timer.Report());
+            }
             if (script?.Failure != null) return ExitScriptFailed;
             if (!shotSaved) return ExitScreenshotFailed;
             if (lastFrame) break;

@@ -17,9 +17,9 @@ namespace Ragstick.Desktop;
 /// </summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, ScriptedTap? Tap = null, bool Demo = false, string? ScriptPath = null,
     IReadOnlyList<int>? Weapons = null, string? MapShotsFolder = null, bool Sources = false, int? Seed = null, bool OnlineDisplay = false,
-    LanCheckOptions? Lan = null, bool ArenaFighters = false, OnlineOptions? Online = null)
+    LanCheckOptions? Lan = null, bool ArenaFighters = false, OnlineOptions? Online = null, bool StartupTime = false)
 {
-    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N]"
+    public const string Usage = "usage: Ragstick.Desktop [--frames N] [--screenshot FILE.png] [--demo] [--online-display] [--arena-fighters] [--tap FRAME X Y] [--script FILE] [--weapons NAME[,NAME...]] [--map-shots FOLDER] [--sources] [--seed N] [--startup-time]"
         + " [--online-local] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]"
         + " | Ragstick.Desktop (--host-lan NAME | --find-lan) [--lan-match [--lan-arena N]] [--lan-address ADDRESS] [--lan-ports DISCOVERY GAME]";
 
@@ -42,6 +42,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
         int[]? weapons = null;
         string? mapShots = null;
         var sources = false;
+        var startupTime = false;
         int? seed = null;
         string? hostLan = null, lanAddress = null;
         var findLan = false;
@@ -58,7 +59,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                 "--frames" or "--screenshot" or "--script" or "--weapons" or "--map-shots" or "--seed" or "--host-lan" or "--lan-address" or "--lan-arena" => 1,
                 "--lan-ports" => 2,
                 "--tap" => 3,
-                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--find-lan" or "--lan-match" or "--online-local" => 0,
+                "--demo" or "--online-display" or "--arena-fighters" or "--sources" or "--startup-time" or "--find-lan" or "--lan-match" or "--online-local" => 0,
                 _ => -1,
             };
             if (values < 0)
@@ -92,6 +93,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
                     break;
                 case "--sources":
                     sources = true;
+                    break;
+                case "--startup-time":
+                    startupTime = true;
                     break;
                 case "--screenshot":
                     screenshot = args[i + 1];
@@ -163,7 +167,8 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, Scripte
             }
             i += values;
         }
-        var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters);
+        var options = new DesktopOptions(frames, screenshot, tap, demo, script, weapons, mapShots, sources, seed, onlineDisplay, ArenaFighters: arenaFighters,
+            StartupTime: startupTime);
         if (hostLan == null && !findLan)
         {
             if (lanAddress == null && lanPorts == null && !lanMatch && lanArena == null && !onlineLocal) return options;

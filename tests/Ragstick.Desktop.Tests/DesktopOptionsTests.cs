@@ -54,6 +54,7 @@ public sealed class DesktopOptionsTests : IDisposable
         var options = DesktopOptions.Parse(["--frames", "12", "--tap", "4", "1279.5", "0", "--screenshot", "out/Shot.PNG", "--demo", "--sources", "--seed", "0"], out var error);
         Assert.Null(error);
         Assert.Equal(new DesktopOptions(12, "out/Shot.PNG", new ScriptedTap(4, new Vector2(1279.5f, 0f)), Demo: true, Sources: true, Seed: 0), options);
+        Assert.Equal(new DesktopOptions(null, null, StartupTime: true), DesktopOptions.Parse(["--startup-time"], out _));
     }
 
     [Theory]
