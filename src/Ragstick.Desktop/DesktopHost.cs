@@ -181,8 +181,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var typed = new RaylibTypedText(world.Ui);
         if (options.Scripted) world.Scenes.SceneLoaded += scene => Console.WriteLine($"scene loaded: {scene.Name} ({scene.BuildIndex})");
         var mapShots = options.MapShotsFolder is { } folder ? new MapShots(folder) : null;
-        if (mapShots != null) mapShots.Start(world);
-        else StartGame(world, options);
+        var rest = mapShots == null ? StartGame(world, options) : null;
+        mapShots?.Start(world);
         timer?.Mark("game");
 
         var targetFps = world.Time.TargetFrameRate;
@@ -255,10 +255,13 @@ public sealed class DesktopHost(DesktopOptions options)
             if (script != null) script.PendingShot = null;
             var shotSaved = mapShotSaved && stepShotSaved && (!lastFrame || options.ScreenshotPath is not { } path || SaveScreenshot(path, ScreenshotOption));
             Raylib.EndDrawing();
-            if (timer != null)
+            if (frame == 1)
             {
-                timer.Mark("frame");
-                Console.WriteLine(timer.Report());
+                timer?.Mark(StartupTimer.FirstFrame);
+                // The first frame is on screen: the rest of the start runs before the next one.
+                rest?.Invoke();
+                timer?.Mark("rest");
+                if (timer != null) Console.WriteLine(timer.Report());
             }
             if (script?.Failure != null) return ExitScriptFailed;
             if (!shotSaved) return ExitScreenshotFailed;
@@ -287,8 +290,12 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
-    /// <summary>What the window shows first: the game from its main menu (with the weapons of the options), the drawing demo, the online display or the arena fighters.</summary>
-    public static void StartGame(GameWorld world, DesktopOptions options)
+    /// <summary>
+    /// What the window shows first: the game from its splash screen and main menu (with the weapons of the options), the
+    /// drawing demo, the online display or the arena fighters. The game's start loads only the splash and returns the
+    /// rest of the start, which the caller runs once the first frame is drawn; the others start whole (null).
+    /// </summary>
+    public static Action? StartGame(GameWorld world, DesktopOptions options)
     {
         if (options.Demo || options.OnlineDisplay || options.ArenaFighters)
         {
@@ -296,15 +303,19 @@ public sealed class DesktopHost(DesktopOptions options)
             if (options.Demo) DemoScene.Build(world);
             else if (options.OnlineDisplay) OnlineDisplayScene.Build(world);
             else ArenaFightersScene.Build(world);
-            return;
+            return null;
         }
-        if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);
-        if (options.Online is { } online && ConnectionSettings.Shipped is { } shipped && OnlineScreensTuning.Shipped is { } screens)
+        GameStart.OpenSplash(world);
+        return () =>
         {
-            var settings = OnlineOptions.Applied(shipped, online.Address, online.DiscoveryPort, online.GamePort);
-            OnlineSetup.Use(world, new OnlineSetup(online.Local ? ConnectionMode.Local : ConnectionMode.LAN, settings, screens));
-        }
-        GameStart.Start(world);
+            if (options.Weapons is { } weapons) StartingWeapons.Install(world, weapons);
+            if (options.Online is { } online && ConnectionSettings.Shipped is { } shipped && OnlineScreensTuning.Shipped is { } screens)
+            {
+                var settings = OnlineOptions.Applied(shipped, online.Address, online.DiscoveryPort, online.GamePort);
+                OnlineSetup.Use(world, new OnlineSetup(online.Local ? ConnectionMode.Local : ConnectionMode.LAN, settings, screens));
+            }
+            GameStart.Finish(world);
+        };
     }
 
     private static void Tap(GameWorld world, ScriptedTap tap, int frame)

@@ -14,7 +14,7 @@ public class StartupWindowTests
         {
             var (exit, output) = DesktopProcess.Run("--startup-time", "--screenshot", shot);
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            var line = Regex.Match(output, @"first frame drawn (\d+) ms after the process started \(main \d+, window \d+, data \d+, game \d+, frame (\d+)\)");
+            var line = Regex.Match(output, @"first frame drawn (\d+) ms after the process started \(main \d+, window \d+, data \d+, game \d+, frame (\d+), rest \d+\)");
             Assert.True(line.Success, $"no start-up line in the output:\n{output}");
             Assert.Equal(line.Groups[1].Value, line.Groups[2].Value);
 

@@ -7,6 +7,7 @@ using Ragstick.Engine.Storage;
 using Ragstick.Engine.UI;
 using Ragstick.Game.Core.Fighter;
 using Ragstick.Game.Core.State;
+using Ragstick.Game.Core.UI;
 using Ragstick.Game.Weapons.Framework;
 using Ragstick.Game.Weapons.Gun;
 using Ragstick.Game.Weapons.Shield;
@@ -132,7 +133,11 @@ public sealed class WeaponsOptionTests : IDisposable
     private GameBegin StartMatchFromMenu(string? weapons)
     {
         string[] args = weapons == null ? [] : ["--weapons", weapons];
-        DesktopHost.StartGame(world, DesktopOptions.Parse(args, out _)!);
+        var rest = DesktopHost.StartGame(world, DesktopOptions.Parse(args, out _)!);
+        // As the window does: the splash's first frame, then the rest of the start.
+        runner.RunFrames(1, FrameTime);
+        Assert.Equal(SplashScene.Name, world.ActiveScene.Name);
+        rest!();
         Assert.True(runner.RunUntil(() => world.ActiveScene.Name == "Menu", 5.0, FrameTime), "the splash screen did not lead to the menu");
         runner.RunSeconds(1, FrameTime);
         Click("TwoPlayersButton");
