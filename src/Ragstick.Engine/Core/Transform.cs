@@ -29,7 +29,29 @@ public sealed class Transform
     public Transform? Parent => Owner.Parent?.Transform;
 
     /// <summary>Set by any change of this transform or an ancestor; code clears it.</summary>
-    public bool HasChanged { get; set; }
+    public bool HasChanged
+    {
+        get => hasChanged;
+        set
+        {
+            if (value) NoteChanged();
+            else hasChanged = false;
+        }
+    }
+
+    private bool hasChanged;
+
+    /// <summary>
+    /// The first of the physics bodies on this object (chained through <see cref="Physics.Body.NextOnObject"/>): each is
+    /// told when the transform changes, so the physics takes in only the transforms that moved, not every body's.
+    /// </summary>
+    internal Physics.Body? FirstBody;
+
+    private void NoteChanged()
+    {
+        hasChanged = true;
+        for (var b = FirstBody; b != null; b = b.NextOnObject) b.NoteMoved();
+    }
 
     // Called after the local scale changes (colliders and joints rebuild from it). A list, not an event: joints
     // start and stop watching whenever they are made and taken out, and adding to an event allocates.
@@ -156,14 +178,16 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Puts the object at the world pose its body reached in a physics step: the local values the world setters
-    /// would give (its depth kept), with the parent's frame worked out once rather than once for each of them.
+    /// Puts the object at the world pose its body reached in a physics step, or was placed at by the physics: the
+    /// local values the world setters would give (its depth kept), with the parent's frame worked out once rather
+    /// than once for each of them. The transform itself is left unchanged in the physics' eyes (its bodies are not
+    /// told); what hangs below it changed.
     /// </summary>
     internal void SetWorldPoseFromBody(Vector2 position, float rotation)
     {
         if (Parent is not { } p)
         {
-            SetLocalPose(new Vector3(position.X, position.Y, localPosition.Z), rotation);
+            SetPoseFromBody(new Vector3(position.X, position.Y, localPosition.Z), rotation);
             return;
         }
         var origin = p.Position;
@@ -171,7 +195,19 @@ public sealed class Transform
         var turn = p.RawRotation;
         var d = MathX.Rotate(new Vector2(position.X - origin.X, position.Y - origin.Y), -turn);
         var local = new Vector3(scale.X != 0f ? d.X / scale.X : d.X, scale.Y != 0f ? d.Y / scale.Y : d.Y, localPosition.Z);
-        SetLocalPose(local, rotation - MathX.NormalizeAngle(turn));
+        SetPoseFromBody(local, rotation - MathX.NormalizeAngle(turn));
+    }
+
+    /// <summary>As <see cref="SetLocalPose"/>, with this transform's own change mark left clear.</summary>
+    private void SetPoseFromBody(Vector3 position, float rotation)
+    {
+        localPosition = position;
+        var before = localRotation;
+        localRotation = rotation;
+        for (var i = 0; i < Owner.ChildCount; i++) Owner.GetChild(i).Transform.MarkChanged();
+        if (SwapsParentAxes(before) != SwapsParentAxes(rotation) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
+            NotifyScale(this);
+        hasChanged = false;
     }
 
     public void SetPose(Vector3 position, float rotation)
@@ -225,7 +261,7 @@ public sealed class Transform
 
     internal void MarkChanged()
     {
-        HasChanged = true;
+        NoteChanged();
         // Indexed, not foreach over the read-only view: moving a hierarchy every frame must not allocate.
         for (var i = 0; i < Owner.ChildCount; i++) Owner.GetChild(i).Transform.MarkChanged();
     }

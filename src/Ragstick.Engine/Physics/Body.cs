@@ -52,6 +52,27 @@ public sealed class Body : Component
     internal bool JustRegistered;
     internal int FieldStamp;
 
+    /// <summary>The next body on the same object (a transform tells each of its bodies when it changes).</summary>
+    internal Body? NextOnObject;
+
+    /// <summary>In the world's list of bodies whose transform code changed since the last step (or that just joined).</summary>
+    internal bool MovedListed;
+
+    /// <summary>In the world's list of bodies with input for the next step (forces, moves, a gravity scale, a frozen axis).</summary>
+    internal bool InputListed;
+
+    /// <summary>Input the body needs in every step: a gravity scale other than one, or a frozen axis to hold.</summary>
+    internal bool HasStandingInput => gravityScale != 1f || (constraints & BodyConstraints.FreezePosition) != 0;
+
+    /// <summary>Input for the next step only: a force or torque, or a kinematic move.</summary>
+    internal bool HasStepInput => HasMoveTarget || HasRotationTarget || PendingForce != Vector2.Zero || PendingTorque != 0f;
+
+    /// <summary>The transform was changed by code: the next step takes in its pose.</summary>
+    internal void NoteMoved() => Physics?.NoteMoved(this);
+
+    /// <summary>The body has input for the next step (or in every step).</summary>
+    internal void NoteInput() => Physics?.NoteInput(this);
+
     /// <summary>Squared distance per step above which the body runs under continuous collision (from its smallest width).</summary>
     internal float FastStepSquared = float.MaxValue;
 
@@ -82,6 +103,7 @@ public sealed class Body : Component
             constraints = value;
             if (Native != null && !wasFrozen && (value & BodyConstraints.FreezePosition) != 0) FrozenPosition = Native.Position.ToNumerics();
             Physics?.ApplyBodyKind(this);
+            NoteInput();
         }
     }
 
@@ -131,6 +153,7 @@ public sealed class Body : Component
         {
             gravityScale = value;
             if (Native != null) Native.IgnoreGravity = gravityScale != 1f;
+            NoteInput();
         }
     }
 
@@ -215,6 +238,7 @@ public sealed class Body : Component
     {
         HasMoveTarget = true;
         MoveTarget = position;
+        NoteInput();
     }
 
     /// <summary>Kinematic rotation: the body turns to <paramref name="rotation"/> degrees (the shorter way) during the next step.</summary>
@@ -222,6 +246,7 @@ public sealed class Body : Component
     {
         HasRotationTarget = true;
         RotationTarget = rotation;
+        NoteInput();
     }
 
     /// <summary>
@@ -236,7 +261,9 @@ public sealed class Body : Component
             AddImpulse(force);
             return;
         }
-        if (AcceptsForces) PendingForce += force;
+        if (!AcceptsForces) return;
+        PendingForce += force;
+        NoteInput();
     }
 
     private void AddImpulse(Vector2 impulse)
@@ -274,6 +301,7 @@ public sealed class Body : Component
         var arm = point - Native!.WorldCenter.ToNumerics();
         PendingForce += force;
         PendingTorque += arm.X * force.Y - arm.Y * force.X;
+        NoteInput();
     }
 
     /// <summary>A torque for the next step, or an angular impulse; a body out of the simulation takes no angular impulse (it has no inertia there).</summary>
@@ -286,7 +314,11 @@ public sealed class Body : Component
             Physics?.SettleMass(this);
             n.ApplyAngularImpulse(torque);
         }
-        else if (AcceptsForces) PendingTorque += torque;
+        else if (AcceptsForces)
+        {
+            PendingTorque += torque;
+            NoteInput();
+        }
     }
 
     private bool AcceptsForces => Native is { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic } && simulated;
@@ -320,5 +352,7 @@ public sealed class Body : Component
         PendingForce = HeldForce = Vector2.Zero;
         PendingTorque = HeldTorque = 0f;
         HasMoveTarget = HasRotationTarget = false;
+        NextOnObject = null;
+        MovedListed = InputListed = false;
     }
 }

@@ -42,6 +42,7 @@ public abstract class ForceField : Component
                 if (body?.Native is not { BodyType: nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic, Enabled: true } || body.FieldStamp == stamp) continue;
                 body.FieldStamp = stamp;
                 Push(field, body);
+                body.NoteInput();
             }
         }
     }

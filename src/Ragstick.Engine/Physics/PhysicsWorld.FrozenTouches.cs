@@ -27,7 +27,8 @@ public sealed partial class PhysicsWorld
     private void TouchFrozenPairs()
     {
         frozenBodies.Clear();
-        foreach (var b in bodies)
+        // A body frozen in place has a frozen axis to hold, so it is among those with input, in the body order.
+        foreach (var b in withInput)
             if (RunsFrozen(b)) frozenBodies.Add(b);
         frozenTouchesNow.Clear();
         for (var i = 0; i < frozenBodies.Count; i++)

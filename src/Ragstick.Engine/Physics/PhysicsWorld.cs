@@ -43,6 +43,13 @@ public sealed partial class PhysicsWorld : IStepSystem
     private readonly List<Joint> joints = new(ReadyJoints);
     private readonly List<ForceField> fields = new(ReadyPending);
     private readonly List<Collider> drivenHolders = new(ReadyPending);
+    /// <summary>Bodies whose transform code changed since the last step, and bodies that just joined: all the step takes poses from.</summary>
+    private readonly List<Body> moved = new(ReadyBodies);
+    /// <summary>
+    /// Bodies with input for the next step (forces, kinematic moves) or for every step (a gravity scale, a frozen axis):
+    /// all the step readies and restores when fast bodies are not swept. Put in the body order before each step.
+    /// </summary>
+    private readonly List<Body> withInput = new(ReadyBodies);
     private readonly HashSet<long> ignoredPairs = new(ReadyPending);
     private readonly Comparison<Body> byDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
     private CollisionMatrix matrix = new();
@@ -325,30 +332,63 @@ public sealed partial class PhysicsWorld : IStepSystem
         }
     }
 
+    /// <summary>The transform of a body in this world was changed by code (or the body just joined): the next step takes in its pose.</summary>
+    internal void NoteMoved(Body b)
+    {
+        if (b.MovedListed) return;
+        b.MovedListed = true;
+        moved.Add(b);
+    }
+
+    /// <summary>The body has input for the next step, or needs readying in every step.</summary>
+    internal void NoteInput(Body b)
+    {
+        if (b.InputListed) return;
+        b.InputListed = true;
+        withInput.Add(b);
+    }
+
+    /// <summary>
+    /// Takes in the poses code gave the transforms of bodies, in the body order (placing bodies in another order would
+    /// change the order of the library's new contacts). A body whose transform did not change is not visited.
+    /// </summary>
     private void SyncBodiesFromTransforms()
     {
-        foreach (var b in bodies)
+        if (moved.Count == 0) return;
+        if (moved.Count > 1) moved.Sort(byDepth);
+        var kept = 0;
+        for (var i = 0; i < moved.Count; i++)
         {
-            var t = b.Owner.Transform;
-            if (!t.HasChanged) { b.JustRegistered = false; continue; }
-            t.HasChanged = false;
-            var position = t.Position2D;
-            var rotation = t.Rotation;
-            if (Vector2.DistanceSquared(position, b.SyncedPosition) <= PositionTolerance * PositionTolerance
-                && MathF.Abs(MathX.DeltaAngle(b.SyncedRotation, rotation)) <= RotationTolerance) continue;
-            if (b.BodyType == BodyType.Kinematic && !b.JustRegistered)
-            {
-                // A kinematic body moved by code (a tweened platform) is driven there, so it carries what rests on it.
-                if (!b.HasMoveTarget) b.MovePosition(position);
-                if (!b.HasRotationTarget) b.MoveRotation(rotation);
-                continue;
-            }
-            PlaceNative(b.Native!, position, rotation);
-            b.SyncedPosition = position;
-            b.SyncedRotation = rotation;
-            b.FrozenPosition = position;
-            b.JustRegistered = false;
+            var b = moved[i];
+            SyncFromTransform(b);
+            // One that just joined keeps its mark until a step in which its transform did not change.
+            if (b.JustRegistered) moved[kept++] = b;
+            else b.MovedListed = false;
         }
+        moved.RemoveRange(kept, moved.Count - kept);
+    }
+
+    private void SyncFromTransform(Body b)
+    {
+        var t = b.Owner.Transform;
+        if (!t.HasChanged) { b.JustRegistered = false; return; }
+        t.HasChanged = false;
+        var position = t.Position2D;
+        var rotation = t.Rotation;
+        if (Vector2.DistanceSquared(position, b.SyncedPosition) <= PositionTolerance * PositionTolerance
+            && MathF.Abs(MathX.DeltaAngle(b.SyncedRotation, rotation)) <= RotationTolerance) return;
+        if (b.BodyType == BodyType.Kinematic && !b.JustRegistered)
+        {
+            // A kinematic body moved by code (a tweened platform) is driven there, so it carries what rests on it.
+            if (!b.HasMoveTarget) b.MovePosition(position);
+            if (!b.HasRotationTarget) b.MoveRotation(rotation);
+            return;
+        }
+        PlaceNative(b.Native!, position, rotation);
+        b.SyncedPosition = position;
+        b.SyncedRotation = rotation;
+        b.FrozenPosition = position;
+        b.JustRegistered = false;
     }
 
     private void SyncCollidersFromTransforms(float dt)
@@ -386,81 +426,84 @@ public sealed partial class PhysicsWorld : IStepSystem
         foreach (var f in fields) f.Apply(++fieldStamp);
     }
 
+    /// <summary>
+    /// Readies the bodies for the library's step, in the body order: those with input only, unless fast bodies are
+    /// swept (every awake dynamic body is looked at then, in the same pass).
+    /// </summary>
     private void PrepareBodies(float dt)
     {
-        foreach (var b in bodies)
-        {
-            var n = b.Native!;
-            if (!n.Enabled || n.BodyType == NativeBodyType.Static)
-            {
-                if (n.BodyType == NativeBodyType.Static && (b.HasMoveTarget || b.HasRotationTarget))
-                    Teleport(b, b.HasMoveTarget ? b.MoveTarget : n.Position.ToNumerics(), b.HasRotationTarget ? b.RotationTarget : n.Rotation * MathX.Rad2Deg);
-                ClearStepInput(b);
-                continue;
-            }
-            var dynamic = n.BodyType == NativeBodyType.Dynamic;
-            var force = b.PendingForce;
-            var torque = b.PendingTorque;
-            b.PendingForce = Vector2.Zero;
-            b.PendingTorque = 0f;
-            if (b.HasMoveTarget)
-            {
-                b.SavedVelocity = n.LinearVelocity.ToNumerics();
-                b.HeldForce = dynamic ? force : Vector2.Zero;
-                force = Vector2.Zero;
-                n.LinearVelocity = ((b.MoveTarget - n.Position.ToNumerics()) / dt).ToAether();
-                n.IgnoreGravity = true;
-                n.LinearDamping = 0f;
-            }
-            else if (dynamic && b.GravityScale != 1f) force += gravity * (b.GravityScale * b.Mass);
-            if (b.HasRotationTarget)
-            {
-                b.SavedAngularVelocity = n.AngularVelocity;
-                b.HeldTorque = dynamic ? torque : 0f;
-                torque = 0f;
-                n.AngularVelocity = MathX.DeltaAngle(n.Rotation * MathX.Rad2Deg, b.RotationTarget) * MathX.Deg2Rad / dt;
-                n.AngularDamping = 0f;
-            }
-            if (dynamic)
-            {
-                if (force != Vector2.Zero || torque != 0f)
-                {
-                    n.Awake = true;
-                    n.ApplyForce(force.ToAether());
-                    n.ApplyTorque(torque);
-                }
-                if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
-            }
-            if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;
-            if (dynamic && !b.HasMoveTarget && n.Awake && SweepsFastBodies) SweepIfFast(b, n, force, dt);
-        }
+        if (withInput.Count > 1) withInput.Sort(byDepth);
+        if (SweepsFastBodies)
+            foreach (var b in bodies) Prepare(b, dt);
+        else
+            for (var i = 0; i < withInput.Count; i++) Prepare(withInput[i], dt);
     }
 
-    /// <summary>Puts back what the step's moves held (velocities, damping, frozen axes) and writes the poses back.</summary>
+    private void Prepare(Body b, float dt)
+    {
+        var n = b.Native!;
+        if (!n.Enabled || n.BodyType == NativeBodyType.Static)
+        {
+            if (n.BodyType == NativeBodyType.Static && (b.HasMoveTarget || b.HasRotationTarget))
+                Teleport(b, b.HasMoveTarget ? b.MoveTarget : n.Position.ToNumerics(), b.HasRotationTarget ? b.RotationTarget : n.Rotation * MathX.Rad2Deg);
+            ClearStepInput(b);
+            return;
+        }
+        var dynamic = n.BodyType == NativeBodyType.Dynamic;
+        var force = b.PendingForce;
+        var torque = b.PendingTorque;
+        b.PendingForce = Vector2.Zero;
+        b.PendingTorque = 0f;
+        if (b.HasMoveTarget)
+        {
+            b.SavedVelocity = n.LinearVelocity.ToNumerics();
+            b.HeldForce = dynamic ? force : Vector2.Zero;
+            force = Vector2.Zero;
+            n.LinearVelocity = ((b.MoveTarget - n.Position.ToNumerics()) / dt).ToAether();
+            n.IgnoreGravity = true;
+            n.LinearDamping = 0f;
+        }
+        else if (dynamic && b.GravityScale != 1f) force += gravity * (b.GravityScale * b.Mass);
+        if (b.HasRotationTarget)
+        {
+            b.SavedAngularVelocity = n.AngularVelocity;
+            b.HeldTorque = dynamic ? torque : 0f;
+            torque = 0f;
+            n.AngularVelocity = MathX.DeltaAngle(n.Rotation * MathX.Rad2Deg, b.RotationTarget) * MathX.Deg2Rad / dt;
+            n.AngularDamping = 0f;
+        }
+        if (dynamic)
+        {
+            if (force != Vector2.Zero || torque != 0f)
+            {
+                n.Awake = true;
+                n.ApplyForce(force.ToAether());
+                n.ApplyTorque(torque);
+            }
+            if ((b.Constraints & BodyConstraints.FreezePosition) != 0 && !b.HasMoveTarget) HoldFrozenAxis(b, n);
+        }
+        if (b.HasMoveTarget || b.HasRotationTarget) n.Awake = true;
+        if (dynamic && !b.HasMoveTarget && n.Awake && SweepsFastBodies) SweepIfFast(b, n, force, dt);
+    }
+
+    /// <summary>
+    /// Puts back what the step's moves held (velocities, damping, frozen axes), then writes the poses back in the body
+    /// order (parents before children). Each body's restore touches only its own library body, so restoring all of
+    /// them before writing any pose back gives the same poses as doing both body by body.
+    /// </summary>
     private void FinishBodies(float dt)
     {
         RestoreSwept();
-        foreach (var b in bodies)
+        var kept = 0;
+        for (var i = 0; i < withInput.Count; i++)
         {
-            var n = b.Native!;
-            var dynamic = n.BodyType == NativeBodyType.Dynamic;
-            if (b.HasMoveTarget)
-            {
-                var v = b.SavedVelocity + (dynamic ? b.HeldForce * (dt / b.Mass) : Vector2.Zero);
-                n.LinearVelocity = v.ToAether();
-                n.IgnoreGravity = b.GravityScale != 1f;
-                n.LinearDamping = b.Drag;
-            }
-            if (b.HasRotationTarget)
-            {
-                var inertia = b.Inertia;
-                n.AngularVelocity = b.SavedAngularVelocity + (dynamic && inertia > 0f ? b.HeldTorque * dt / inertia : 0f);
-                n.AngularDamping = b.AngularDrag;
-            }
-            if (dynamic && (b.Constraints & BodyConstraints.FreezePosition) != 0 && n.Enabled) HoldFrozenAxis(b, n);
-            ClearStepInput(b);
-            WriteBack(b, n);
+            var b = withInput[i];
+            Restore(b, dt);
+            if (b.HasStandingInput) withInput[kept++] = b;
+            else b.InputListed = false;
         }
+        withInput.RemoveRange(kept, withInput.Count - kept);
+        foreach (var b in bodies) WriteBack(b, b.Native!);
         foreach (var c in drivenHolders)
         {
             var h = c.Holder;
@@ -471,6 +514,27 @@ public sealed partial class PhysicsWorld : IStepSystem
             using (InLibrary(SetTransformCall)) h.SetTransformIgnoreContacts(ref exact, ContinuousAngle(h.Rotation, c.HolderRotation));
         }
         drivenHolders.Clear();
+    }
+
+    private void Restore(Body b, float dt)
+    {
+        var n = b.Native!;
+        var dynamic = n.BodyType == NativeBodyType.Dynamic;
+        if (b.HasMoveTarget)
+        {
+            var v = b.SavedVelocity + (dynamic ? b.HeldForce * (dt / b.Mass) : Vector2.Zero);
+            n.LinearVelocity = v.ToAether();
+            n.IgnoreGravity = b.GravityScale != 1f;
+            n.LinearDamping = b.Drag;
+        }
+        if (b.HasRotationTarget)
+        {
+            var inertia = b.Inertia;
+            n.AngularVelocity = b.SavedAngularVelocity + (dynamic && inertia > 0f ? b.HeldTorque * dt / inertia : 0f);
+            n.AngularDamping = b.AngularDrag;
+        }
+        if (dynamic && (b.Constraints & BodyConstraints.FreezePosition) != 0 && n.Enabled) HoldFrozenAxis(b, n);
+        ClearStepInput(b);
     }
 
     private static void ClearStepInput(Body b)
@@ -501,9 +565,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) return;
         var position = n.Position.ToNumerics();
         var rotation = n.Rotation * MathX.Rad2Deg;
-        var t = b.Owner.Transform;
-        t.SetWorldPoseFromBody(position, rotation);
-        t.HasChanged = false;
+        b.Owner.Transform.SetWorldPoseFromBody(position, rotation);
         b.SyncedPosition = position;
         b.SyncedRotation = rotation;
     }
@@ -523,9 +585,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         var n = b.Native!;
         PlaceNative(n, position, rotation);
-        var t = b.Owner.Transform;
-        t.SetWorldPoseFromBody(position, rotation);
-        t.HasChanged = false;
+        b.Owner.Transform.SetWorldPoseFromBody(position, rotation);
         b.SyncedPosition = position;
         b.SyncedRotation = rotation;
         b.FrozenPosition = position;
@@ -590,6 +650,10 @@ public sealed partial class PhysicsWorld : IStepSystem
         b.Order = nextBodyOrder++;
         b.JustRegistered = true;
         t.HasChanged = false;
+        b.NextOnObject = t.FirstBody;
+        t.FirstBody = b;
+        NoteMoved(b);
+        if (b.HasStepInput || b.HasStandingInput) NoteInput(b);
         bodies.Add(b);
         bodyOrderDirty = true;
         QueueSubtree(b.Owner);
@@ -637,6 +701,21 @@ public sealed partial class PhysicsWorld : IStepSystem
         b.Physics = null;
         bodies.Remove(b);
         ClearStepInput(b);
+        Unlink(b);
+    }
+
+    /// <summary>Takes a body that left the world off its transform's chain and out of the world's lists.</summary>
+    private void Unlink(Body b)
+    {
+        var t = b.Owner.Transform;
+        if (t.FirstBody == b) t.FirstBody = b.NextOnObject;
+        else
+            for (var o = t.FirstBody; o != null; o = o.NextOnObject)
+                if (o.NextOnObject == b) { o.NextOnObject = b.NextOnObject; break; }
+        b.NextOnObject = null;
+        if (b.MovedListed) moved.Remove(b);
+        if (b.InputListed) withInput.Remove(b);
+        b.MovedListed = b.InputListed = false;
     }
 
     /// <summary>Applies the body type and constraints (a frozen dynamic body runs as kinematic).</summary>
