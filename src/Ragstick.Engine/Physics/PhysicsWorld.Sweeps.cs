@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -23,7 +24,18 @@ public sealed partial class PhysicsWorld
     /// <summary>A touch this early in the step means the contact is already there for the solver.</summary>
     private const float AlreadyTouching = 1e-3f;
 
-    private readonly List<Fixture> sweepTargets = new(ReadyPending);
+    /// <summary>
+    /// How far apart the boxes of two shapes can be and the library still count them as touching in a time of
+    /// impact, with room for rounding. It counts a touch once the shapes' cores are within 0.00625 of each other
+    /// or their skins overlap by 0.01375, whichever comes first; a line's box leaves out its skin of 0.01 (the box of any
+    /// other shape holds it), so the boxes of touching shapes are at most 0.00625 apart.
+    /// </summary>
+    private const float ReachMargin = 0.02f;
+
+    private readonly List<SweepTarget> sweepTargets = new(ReadyPending);
+    private readonly List<AABB> sweepTargetBoxes = new(ReadyPending);
+    private readonly List<AABB> ownBoxes = new(ReadyPending);
+    private readonly List<int> collidingTargets = new(ReadyPending);
     private readonly List<(Body Body, AVector2 Full, AVector2 Limited)> swept = new(ReadyPending);
     private readonly TOIInput sweepInput = new();
     private QueryReportFixtureDelegate? sweepCallback;
@@ -91,18 +103,26 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The fraction of <paramref name="travel"/> at which the body first touches a collider it collides with (1: none).</summary>
+    /// <remarks>
+    /// The times of impact are taken in a fixed order (own shapes, then targets as the query found them), each
+    /// bounded by the earliest so far: another order could change the last bits of the result. A pair is skipped
+    /// only where its boxes show that it cannot touch before the earliest so far, which leaves the result as it
+    /// would be with the pair taken.
+    /// </remarks>
     private float EarliestTouch(Body b, NativeBody n, AVector2 travel)
     {
         n.GetTransform(out var start);
         var end = new NativeTransform(start.p + travel, start.q);
         var lower = new Vector2(float.MaxValue);
         var upper = new Vector2(float.MinValue);
+        ownBoxes.Clear();
         foreach (var c in b.AttachedColliders)
             foreach (var f in c.Fixtures)
                 for (var child = 0; child < f.Shape.ChildCount; child++)
                 {
                     f.Shape.ComputeAABB(out var from, ref start, child);
                     f.Shape.ComputeAABB(out var to, ref end, child);
+                    ownBoxes.Add(from);
                     lower = Vector2.Min(lower, Vector2.Min(from.LowerBound.ToNumerics(), to.LowerBound.ToNumerics()));
                     upper = Vector2.Max(upper, Vector2.Max(from.UpperBound.ToNumerics(), to.UpperBound.ToNumerics()));
                 }
@@ -117,38 +137,105 @@ public sealed partial class PhysicsWorld
         var earliest = 1f;
         var input = sweepInput;
         input.SweepA = new Sweep { LocalCenter = n.LocalCenter, C0 = n.WorldCenter, C = n.WorldCenter + travel, A0 = n.Rotation, A = n.Rotation, Alpha0 = 0f };
+        var targets = CollectionsMarshal.AsSpan(sweepTargets);
+        var step = travel.ToNumerics();
+        var ownBox = 0;
         foreach (var c in b.AttachedColliders)
-            for (var i = 0; i < c.Fixtures.Count; i++)
+        {
+            var fixtures = c.Fixtures;
+            var firstOwnBox = ownBox;
+            for (var i = 0; i < fixtures.Count; i++) ownBox += fixtures[i].Shape.ChildCount;
+            // The filter reads the two colliders (every shape of a collider is a trigger or none is).
+            if (fixtures.Count == 0 || IsTrigger(fixtures[0])) continue;
+            collidingTargets.Clear();
+            for (var k = 0; k < targets.Length; k++)
+                if (ShouldCollide(fixtures[0], targets[k].Fixture)) collidingTargets.Add(k);
+            if (collidingTargets.Count == 0) continue;
+            for (var i = 0; i < fixtures.Count; i++)
             {
-                var own = c.Fixtures[i];
-                if (IsTrigger(own)) continue;
                 var ownProxies = ProxiesOf(c, i);
-                foreach (var target in sweepTargets)
+                foreach (var k in collidingTargets)
                 {
-                    if (!ShouldCollide(own, target)) continue;
-                    var other = target.Body;
-                    var targetCollider = (Collider)target.Tag;
-                    var targetProxies = ProxiesOf(targetCollider, targetCollider.Fixtures.IndexOf(target));
-                    input.SweepB = new Sweep { LocalCenter = other.LocalCenter, C0 = other.WorldCenter, C = other.WorldCenter, A0 = other.Rotation, A = other.Rotation, Alpha0 = 0f };
-                    foreach (var a in ownProxies)
-                        foreach (var t in targetProxies)
+                    ref var target = ref targets[k];
+                    if (target.Proxies == null) Prepare(ref target);
+                    var targetProxies = target.Proxies!;
+                    input.SweepB = target.Sweep;
+                    for (var a = 0; a < ownProxies.Length; a++)
+                    {
+                        var ownStart = ownBoxes[firstOwnBox + a];
+                        if (!CanReach(ownStart, step, earliest, target.Box)) continue;
+                        for (var t = 0; t < targetProxies.Length; t++)
                         {
-                            input.ProxyA = a;
-                            input.ProxyB = t;
+                            if (targetProxies.Length > 1 && !CanReach(ownStart, step, earliest, sweepTargetBoxes[target.FirstBox + t])) continue;
+                            input.ProxyA = ownProxies[a];
+                            input.ProxyB = targetProxies[t];
                             input.TMax = earliest;
                             TimeOfImpact.CalculateTimeOfImpact(out var output, ref input);
                             if (output.State == TOIOutputState.Touching && output.T < earliest) earliest = output.T;
                         }
+                    }
                 }
+                firstOwnBox += fixtures[i].Shape.ChildCount;
             }
+        }
         sweepTargets.Clear();
+        sweepTargetBoxes.Clear();
         return earliest;
+    }
+
+    /// <summary>
+    /// Whether a shape that starts in <paramref name="from"/> and moves by <paramref name="travel"/> can come within
+    /// touching distance of <paramref name="target"/> before <paramref name="until"/> of its travel (the body does
+    /// not turn during its sweep).
+    /// </summary>
+    private static bool CanReach(in AABB from, Vector2 travel, float until, in AABB target)
+    {
+        var move = travel * until;
+        var lower = from.LowerBound.ToNumerics() + Vector2.Min(move, Vector2.Zero) - new Vector2(ReachMargin);
+        var upper = from.UpperBound.ToNumerics() + Vector2.Max(move, Vector2.Zero) + new Vector2(ReachMargin);
+        return lower.X <= target.UpperBound.X && target.LowerBound.X <= upper.X && lower.Y <= target.UpperBound.Y && target.LowerBound.Y <= upper.Y;
     }
 
     private bool CollectSweepTarget(Fixture fixture)
     {
-        if (fixture.Body != sweeping && fixture.Tag is Collider { IsTrigger: false } && fixture.Body.Enabled) sweepTargets.Add(fixture);
+        if (fixture.Body != sweeping && fixture.Tag is Collider { IsTrigger: false } collider && fixture.Body.Enabled)
+            sweepTargets.Add(new SweepTarget { Fixture = fixture, Collider = collider });
         return true;
+    }
+
+    /// <summary>Reads what the sweep needs of a target, when a shape of the swept body first collides with it.</summary>
+    private void Prepare(ref SweepTarget target)
+    {
+        var other = target.Fixture.Body;
+        other.GetTransform(out var pose);
+        var shape = target.Fixture.Shape;
+        target.FirstBox = sweepTargetBoxes.Count;
+        shape.ComputeAABB(out var whole, ref pose, 0);
+        sweepTargetBoxes.Add(whole);
+        for (var child = 1; child < shape.ChildCount; child++)
+        {
+            shape.ComputeAABB(out var part, ref pose, child);
+            sweepTargetBoxes.Add(part);
+            whole.Combine(ref part);
+        }
+        target.Box = whole;
+        target.Sweep = new Sweep { LocalCenter = other.LocalCenter, C0 = other.WorldCenter, C = other.WorldCenter, A0 = other.Rotation, A = other.Rotation, Alpha0 = 0f };
+        target.Proxies = ProxiesOf(target.Collider, target.Collider.Fixtures.IndexOf(target.Fixture));
+    }
+
+    /// <summary>What a sweep reads of one target, once for all of the swept body's shapes.</summary>
+    private struct SweepTarget
+    {
+        public Fixture Fixture;
+        public Collider Collider;
+
+        /// <summary>Its sweep proxies; null until <see cref="Prepare"/> has read the rest.</summary>
+        public DistanceProxy[]? Proxies;
+        public Sweep Sweep;
+
+        /// <summary>The box of all its children where it stands; each child's own box from <see cref="FirstBox"/> on.</summary>
+        public AABB Box;
+        public int FirstBox;
     }
 
     /// <summary>The sweep proxies of one fixture of a collider, one per child shape (built with the shapes).</summary>

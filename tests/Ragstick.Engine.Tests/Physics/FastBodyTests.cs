@@ -89,4 +89,80 @@ public class FastBodyTests
         Assert.True(body.Velocity.X < -40f, $"came back at {body.Velocity.X}");
         Assert.True(body.Position.X < -1f);
     }
+    /// <summary>Walls across a fast shot's path at x 0, 0.6 and 1.2, made in the given order (the order the world finds them in).</summary>
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(2, 1, 0)]
+    [InlineData(1, 2, 0)]
+    [InlineData(2, 0, 1)]
+    public void A_fast_shot_stops_at_the_nearest_of_several_walls_in_its_step(int first, int second, int third)
+    {
+        foreach (var offset in new[] { 0f, 0.5f, 1.1f, 1.9f })
+        {
+            var scene = new PhysicsScene();
+            scene.Physics.Gravity = Vector2.Zero;
+            foreach (var wall in new[] { first, second, third })
+                scene.Box($"wall {wall}", new Vector2(0.6f * wall, 0f), new Vector2(0.05f, 4f), null);
+            var ball = scene.Ball("shot", new Vector2(-0.5f - offset, 0f), 0.05f);
+            var log = ball.AddComponent<ContactLog>();
+            var body = ball.GetComponent<Body>()!;
+            body.Velocity = new Vector2(150f, 0f);
+            scene.Step(10);
+            Assert.True(log.Journal.Count > 0 && log.Journal[0] == "enter wall 0", $"from {offset} further back: {string.Join(", ", log.Journal)}");
+            Assert.Equal(0, log.Count("enter wall 1") + log.Count("enter wall 2"));
+            Assert.True(body.Position.X < 0f, $"from {offset} further back the shot got to x {body.Position.X}");
+        }
+    }
+
+    /// <summary>A fast shot at a wall drawn as one line of 40 segments, aimed at segments from one end to the other.</summary>
+    [Theory]
+    [InlineData(-9.3f)]
+    [InlineData(-0.4f)]
+    [InlineData(0.5f)]
+    [InlineData(8.7f)]
+    public void A_fast_shot_stops_at_any_segment_of_a_long_line(float height)
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector2.Zero;
+        var points = new Vector2[41];
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector2(0f, -10f + 0.5f * i);
+        scene.World.CreateObject("line").AddComponent(new EdgeCollider { Points = points });
+        var ball = scene.Ball("shot", new Vector2(-3f, height), 0.05f);
+        var body = ball.GetComponent<Body>()!;
+        body.Velocity = new Vector2(90f, 0f);
+        var farthest = float.MinValue;
+        for (var step = 0; step < 20; step++)
+        {
+            scene.Step();
+            farthest = MathF.Max(farthest, body.Position.X);
+        }
+        Assert.True(farthest < 0f, $"a shot at height {height} got to x {farthest}");
+    }
+
+    /// <summary>
+    /// A fast body of several shapes (kept from turning) whose solid ball at its centre meets a wall, with a shape
+    /// before it that passes beside the wall: a trigger, or a solid box well above the wall's top.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fast_body_of_several_shapes_is_stopped_by_the_shape_that_meets_the_wall(bool besideIsTrigger)
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector2.Zero;
+        scene.Box("wall", Vector2.Zero, new Vector2(0.05f, 2f), null);
+        var shot = scene.World.CreateObject("shot");
+        shot.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
+        shot.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, 3f), IsTrigger = besideIsTrigger });
+        shot.AddComponent(new CircleCollider { Radius = 0.05f });
+        var body = shot.AddComponent(new Body { FreezeRotation = true });
+        body.Velocity = new Vector2(120f, 0f);
+        var farthest = float.MinValue;
+        for (var step = 0; step < 20; step++)
+        {
+            scene.Step();
+            farthest = MathF.Max(farthest, body.Position.X);
+        }
+        Assert.True(farthest < 0f, $"the body's centre got to x {farthest}");
+    }
 }
