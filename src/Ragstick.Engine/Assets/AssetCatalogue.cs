@@ -46,6 +46,10 @@ public sealed class AssetCatalogue : IFrameSystem
     /// <summary>Whether an asset is registered under the key.</summary>
     public bool IsRegistered(string key) => entries.ContainsKey(key);
 
+    /// <summary>The keys registered for assets of type <typeparamref name="T"/>, in no particular order.</summary>
+    public IEnumerable<string> KeysOf<T>() where T : class =>
+        entries.Where(e => e.Value.Type == typeof(T)).Select(e => e.Key);
+
     /// <summary>
     /// Starts loading the asset of that key. <paramref name="completed"/> runs in a later frame with the
     /// handle, which then holds the asset or the failure. When <paramref name="owner"/> is destroyed before

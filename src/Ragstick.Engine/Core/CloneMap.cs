@@ -6,13 +6,15 @@ namespace Ragstick.Engine;
 
 /// <summary>
 /// The correspondence between a source tree and its copy. References that point inside the source
-/// (objects, transforms, components, and arrays or lists of them) are redirected to the copy; other
-/// arrays and lists are copied so copies never share mutable state, as are values that ask to be copied
-/// (<see cref="IPerCopyValue"/>); everything else (data assets, texts) is shared.
+/// (objects, transforms, components, and collections of them) are redirected to the copy; arrays, lists,
+/// dictionaries, hash sets, queues and stacks are copied (same comparer, same order, contents redirected)
+/// so copies never share mutable state, as are values that ask to be copied (<see cref="IPerCopyValue"/>);
+/// everything else (data assets, texts) is shared.
 /// </summary>
 public sealed class CloneMap
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> CopierCache = new();
 
     private readonly Dictionary<SceneObject, SceneObject> objects = new();
     private readonly Dictionary<Component, Component> components = new();
@@ -84,8 +86,54 @@ public sealed class CloneMap
                 foreach (var item in list) copy.Add(MapValue(item));
                 return copy;
             }
+            case IEnumerable when CollectionCopier(value.GetType()) is { } copier: return copier.Invoke(this, [value]);
             default: return value;
         }
+    }
+
+    /// <summary>The copier of a dictionary, hash set, queue or stack type; null for every other type.</summary>
+    private static MethodInfo? CollectionCopier(Type type) => CopierCache.GetOrAdd(type, static t =>
+    {
+        if (!t.IsGenericType) return null;
+        var name = t.GetGenericTypeDefinition() switch
+        {
+            var d when d == typeof(Dictionary<,>) => nameof(CopyDictionary),
+            var d when d == typeof(HashSet<>) => nameof(CopyHashSet),
+            var d when d == typeof(Queue<>) => nameof(CopyQueue),
+            var d when d == typeof(Stack<>) => nameof(CopyStack),
+            _ => null,
+        };
+        return name == null ? null : typeof(CloneMap).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!.MakeGenericMethod(t.GetGenericArguments());
+    });
+
+    private Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(Dictionary<TKey, TValue> source) where TKey : notnull
+    {
+        var copy = new Dictionary<TKey, TValue>(source.Count, source.Comparer);
+        foreach (var (key, item) in source) copy.Add((TKey)MapValue(key)!, (TValue)MapValue(item)!);
+        return copy;
+    }
+
+    private HashSet<T> CopyHashSet<T>(HashSet<T> source)
+    {
+        var copy = new HashSet<T>(source.Count, source.Comparer);
+        foreach (var item in source) copy.Add((T)MapValue(item)!);
+        return copy;
+    }
+
+    private Queue<T> CopyQueue<T>(Queue<T> source)
+    {
+        var copy = new Queue<T>(source.Count);
+        foreach (var item in source) copy.Enqueue((T)MapValue(item)!);
+        return copy;
+    }
+
+    private Stack<T> CopyStack<T>(Stack<T> source)
+    {
+        // A stack lists its top first: pushing from the bottom up keeps the order.
+        var items = source.ToArray();
+        var copy = new Stack<T>(items.Length);
+        for (var i = items.Length - 1; i >= 0; i--) copy.Push((T)MapValue(items[i])!);
+        return copy;
     }
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>

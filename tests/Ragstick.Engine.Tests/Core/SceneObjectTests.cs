@@ -62,6 +62,48 @@ public class SceneObjectTests
         Assert.Same(world, copyChild.World);
     }
 
+    private sealed class Keeper : Component
+    {
+        public Dictionary<string, SceneObject> Named = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<Component> Seen = new(ReferenceEqualityComparer.Instance);
+        public Queue<SceneObject> Waiting = new();
+        public Stack<int> Undo = new();
+    }
+
+    [Fact]
+    public void Copy_of_a_tree_gets_its_own_dictionaries_sets_queues_and_stacks_with_the_same_comparer_order_and_remapped_contents()
+    {
+        var world = TestWorld.Create();
+        var outside = world.CreateObject("outside");
+        var tree = new SceneObject("tree");
+        var child = new SceneObject("child");
+        child.SetParent(tree, keepWorldPose: false);
+        var keeper = tree.AddComponent<Keeper>();
+        keeper.Named["Child"] = child;
+        keeper.Named["Outside"] = outside;
+        keeper.Seen.Add(keeper);
+        keeper.Waiting.Enqueue(outside);
+        keeper.Waiting.Enqueue(child);
+        foreach (var n in new[] { 1, 2, 3 }) keeper.Undo.Push(n);
+
+        var copy = world.Instantiate(tree);
+        var kept = copy.GetComponent<Keeper>()!;
+        var copyChild = copy.GetChild(0);
+
+        Assert.Equal(["Child", "Outside"], kept.Named.Keys);
+        Assert.Same(copyChild, kept.Named["child"]);
+        Assert.Same(outside, kept.Named["OUTSIDE"]);
+        Assert.Same(kept, Assert.Single(kept.Seen));
+        Assert.Equal([outside, copyChild], kept.Waiting);
+        Assert.Equal([3, 2, 1], kept.Undo);
+
+        kept.Named.Remove("Child");
+        kept.Seen.Clear();
+        kept.Waiting.Dequeue();
+        kept.Undo.Pop();
+        Assert.Equal((2, 1, 2, 3), (keeper.Named.Count, keeper.Seen.Count, keeper.Waiting.Count, keeper.Undo.Count));
+    }
+
     [Fact]
     public void Transform_composes_position_rotation_and_mirrored_scale()
     {

@@ -234,13 +234,8 @@ public sealed partial class EditorManag
         Play(button_place1);
     }
 
-    /// <summary>A tile of <paramref name="kind"/> from its template, with a record of its own.</summary>
-    public SceneObject NewTile(int kind, Vector3 position, float rotation)
-    {
-        var made = World.Instantiate(tiles[kind], position, rotation);
-        if (made.GetComponent<Tile>() is { } t) t.tileData = t.tileData.Copy();
-        return made;
-    }
+    /// <summary>A tile of <paramref name="kind"/> from its template (with a record of its own, as every copy of a tile has).</summary>
+    public SceneObject NewTile(int kind, Vector3 position, float rotation) => World.Instantiate(tiles[kind], position, rotation);
 
     private void DrawTile(Vector2 world)
     {

@@ -9,26 +9,26 @@ namespace Ragstick.Game.Menus;
 /// </summary>
 public sealed class COSTUM_SETUP
 {
-    public Sprite? bodyUpSkin;
-    public Sprite? bodyDownSkin;
-    public Sprite? legSkin;
-    public Sprite? footSkin;
-    public Sprite? armSkin;
-    public Sprite? handSkin;
+    public Sprite? bodyUpSkin { get; init; }
+    public Sprite? bodyDownSkin { get; init; }
+    public Sprite? legSkin { get; init; }
+    public Sprite? footSkin { get; init; }
+    public Sprite? armSkin { get; init; }
+    public Sprite? handSkin { get; init; }
 
-    public Vector2 headSize;
-    public Vector2 bodyUpSize;
-    public Vector2 bodyDownSize;
-    public Vector2 legSize;
-    public Vector2 footSize;
-    public Vector2 armSize;
-    public Vector2 handSize;
+    public Vector2 headSize { get; init; }
+    public Vector2 bodyUpSize { get; init; }
+    public Vector2 bodyDownSize { get; init; }
+    public Vector2 legSize { get; init; }
+    public Vector2 footSize { get; init; }
+    public Vector2 armSize { get; init; }
+    public Vector2 handSize { get; init; }
 
-    public Vector2 headPos;
-    public Vector2 bodyUpPos;
-    public Vector2 bodyDownPos;
-    public Vector2 legPos;
-    public Vector2 footPos;
-    public Vector2 armPos;
-    public Vector2 handPos;
+    public Vector2 headPos { get; init; }
+    public Vector2 bodyUpPos { get; init; }
+    public Vector2 bodyDownPos { get; init; }
+    public Vector2 legPos { get; init; }
+    public Vector2 footPos { get; init; }
+    public Vector2 armPos { get; init; }
+    public Vector2 handPos { get; init; }
 }

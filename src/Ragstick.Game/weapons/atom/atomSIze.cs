@@ -14,15 +14,14 @@ namespace Ragstick.Game.Weapons.Atom;
 /// </summary>
 public sealed class atomSIze : Component
 {
-    // Made when the component is copied (at the equip), so no scheduling in a match allocates. A copy would
-    // share the original's queue of halved platforms: each gets its own then, with room, so the first platform
-    // a shot reaches grows nothing.
+    // Made when the component is copied (at the equip), so no scheduling in a match allocates; the copy's own
+    // queue of halved platforms gets its room then, so the first platform a shot reaches grows nothing.
     private Action? unshrinkCall;
 
     protected override void OnCloned(CloneMap map)
     {
         unshrinkCall = unshrinkPlatform;
-        shrunk = new Queue<Transform>(ShrunkPlatformsRoom);
+        shrunk.EnsureCapacity(ShrunkPlatformsRoom);
     }
 
     public const float Damage = 0.05f;

@@ -8,6 +8,6 @@ namespace Ragstick.Game.Weapons.Framework;
 /// </summary>
 public sealed class ArmeObject
 {
-    public AudioClip[] soundClash = Array.Empty<AudioClip>();
-    public AudioClip[] soundHit = Array.Empty<AudioClip>();
+    public AudioClip[] soundClash { get; init; } = Array.Empty<AudioClip>();
+    public AudioClip[] soundHit { get; init; } = Array.Empty<AudioClip>();
 }

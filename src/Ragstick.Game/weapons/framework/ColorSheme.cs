@@ -5,7 +5,7 @@ namespace Ragstick.Game.Weapons.Framework;
 /// <summary>A shared colour list, indexed by team (0 to 3) or by ability number.</summary>
 public sealed class ColorSheme
 {
-    public Color[] Colors = Array.Empty<Color>();
+    public Color[] Colors { get; }
 
     public ColorSheme(params Color[] colors) => Colors = colors;
 

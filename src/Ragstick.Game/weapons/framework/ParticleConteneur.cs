@@ -8,5 +8,5 @@ namespace Ragstick.Game.Weapons.Framework;
 /// </summary>
 public sealed class ParticleConteneur
 {
-    public SceneObject[] PartEclat = Array.Empty<SceneObject>();
+    public SceneObject[] PartEclat { get; init; } = Array.Empty<SceneObject>();
 }

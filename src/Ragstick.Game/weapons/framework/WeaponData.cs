@@ -9,7 +9,7 @@ namespace Ragstick.Game.Weapons.Framework;
 /// </summary>
 public sealed class WeaponData
 {
-    public int[] ActiveDuration = Array.Empty<int>();
-    public int[] Cooldown = Array.Empty<int>();
-    public Color[] col = Array.Empty<Color>();
+    public int[] ActiveDuration { get; init; } = Array.Empty<int>();
+    public int[] Cooldown { get; init; } = Array.Empty<int>();
+    public Color[] col { get; init; } = Array.Empty<Color>();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragstick.Engine;
 using Ragstick.Engine.Physics;
 using Ragstick.Game.Core.Combat;
 
@@ -8,9 +9,9 @@ namespace Ragstick.Game.Online.Weapons.Common;
 /// What lies in a host-side zone of a weapon's object (a portal, a burst), looked up each step: the physics reports no
 /// touch between the host's copy of a client's fighter, which moves as a kinematic body, and a zone that does not
 /// move by forces, so the host finds the parts in the zone itself. A collider counts as entering from the step it is
-/// first found until it has left.
+/// first found until it has left. Each copy of the zone's object looks for itself, starting with nothing found.
 /// </summary>
-public sealed class ZoneOccupants
+public sealed class ZoneOccupants : IPerCopyValue
 {
     /// <summary>The fighters' body layers of every team.</summary>
     public static readonly LayerMask FighterLayers = LayerMask.Of(
@@ -41,4 +42,6 @@ public sealed class ZoneOccupants
         touching.Clear();
         count = 0;
     }
+
+    public object CopyForClone() => new ZoneOccupants();
 }
