@@ -66,8 +66,9 @@ public sealed class DesktopHost(DesktopOptions options)
                     return ExitBadOptions;
                 }
         }
-        // Reading the data files takes about as long as opening the window: the two go on side by side, and a damaged
-        // file still stops the game before it draws anything.
+        // Opening the window, making the world with the player's window preferences and reading the data files take
+        // about as long each: the three go on side by side. The window opens hidden, at a check run's size, and shows
+        // once the preferences say how (so a damaged data file still stops the game before anything shows).
         var damaged = Task.Run(GameTunings.Damaged);
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -75,20 +76,22 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.Error.WriteLine(noDisplay);
             return ExitNoDisplay;
         }
-        var world = new GameWorld(options.Seed);
-        var window = world.Platform.Window;
-        window.Load(world.Storage.Preferences);
+        var making = Task.Run(() =>
+        {
+            var made = new GameWorld(options.Seed);
+            made.Platform.Window.Load(made.Storage.Preferences);
+            return made;
+        });
 
         // A check run (frames, script or map shots) draws without multisampling: its pictures are read for colours,
         // which multisampling only blends at the edges, and a software renderer pays more than twice the work for it.
         var flags = options.Scripted ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (window.VSyncActive) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // A scripted run keeps the fixed window its taps are measured in; a player gets the window as it was left.
-        var (width, height) = options.Scripted ? (WindowWidth, WindowHeight) : (window.Width, window.Height);
-        Raylib.InitWindow(width, height, "Ragstick");
+        Raylib.InitWindow(WindowWidth, WindowHeight, "Ragstick");
         var windowReady = Raylib.IsWindowReady();
+        var world = making.Result;
+        var window = world.Platform.Window;
         timer?.Mark("window");
         if (Refused(damaged.Result))
         {
@@ -101,6 +104,10 @@ public sealed class DesktopHost(DesktopOptions options)
             return ExitNoDisplay;
         }
         timer?.Mark("data");
+        // A scripted run keeps the fixed window its taps are measured in; a player gets the window as it was left.
+        if (!options.Scripted && (window.Width, window.Height) != (WindowWidth, WindowHeight)) Resize(window.Width, window.Height);
+        if (window.VSyncActive) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (script != null) script.ResizeWindow = Raylib.SetWindowSize;
         Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
@@ -129,6 +136,14 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         foreach (var line in damaged) Console.Error.WriteLine(line);
         return damaged.Count > 0;
+    }
+
+    /// <summary>Gives the window that size, centred on its monitor as it would have opened at it.</summary>
+    private static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - width) / 2, (Raylib.GetMonitorHeight(monitor) - height) / 2);
     }
 
     /// <summary>Brings the window to the full-screen and vertical-sync state the game asked for.</summary>

@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
 using Ragstick.Engine;
+using Ragstick.Engine.Platform;
+using Ragstick.Engine.Storage;
+using Ragstick.Game.Core.State;
 
 namespace Ragstick.Desktop.Tests;
 
@@ -27,6 +30,33 @@ public class StartupWindowTests
         finally
         {
             File.Delete(shot);
+        }
+    }
+
+    [DisplayTheory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void A_players_window_opens_at_the_size_it_was_left_at(int width, int height)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"ragstick-{Guid.NewGuid():N}");
+        var shot = Path.Combine(folder, "first.png");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var prefs = new Preferences(Path.Combine(folder, GameStorage.PreferencesFileName), new GameLog());
+            prefs.SetInt(StoredKeys.TutorialDone, 1);
+            prefs.SetInt(WindowSettings.WidthKey, width);
+            prefs.SetInt(WindowSettings.HeightKey, height);
+            prefs.Save();
+
+            var (exit, output) = DesktopProcess.RunIn(folder, "--startup-time", "--screenshot", shot);
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+            var png = PngReader.Read(shot);
+            Assert.Equal((width, height), (png.Width, png.Height));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

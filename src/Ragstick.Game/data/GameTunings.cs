@@ -19,30 +19,32 @@ namespace Ragstick.Game.Data;
 /// </summary>
 public static class GameTunings
 {
-    public static IReadOnlyList<ITuningFile> Essential =>
+    /// <summary>Each essential file, read when it is first asked for.</summary>
+    private static readonly Func<ITuningFile>[] EssentialFiles =
     [
-        FighterTuning.Source,
-        SimpleBotTuning.Source,
-        MapPieceTuning.Source,
-        EffectTuning.Source,
-        BattleModeRules.Source,
-        MenuSettings.Source,
-        UnlockTuning.Source,
-        RewardButtonTuning.Source,
-        TutorialTuning.Source,
-        AdSettings.Source,
-        ArenaFighterTuning.Source,
-        ArenaComputerTuning.Source,
-        ArenaMatchTuning.Source,
-        ArenaGameSettingsTuning.Source,
-        BotTuning.Source,
-        CameraTuning.Source,
-        RoundEndTuning.Source,
-        MapTuning.Source,
+        () => FighterTuning.Source,
+        () => SimpleBotTuning.Source,
+        () => MapPieceTuning.Source,
+        () => EffectTuning.Source,
+        () => BattleModeRules.Source,
+        () => MenuSettings.Source,
+        () => UnlockTuning.Source,
+        () => RewardButtonTuning.Source,
+        () => TutorialTuning.Source,
+        () => AdSettings.Source,
+        () => ArenaFighterTuning.Source,
+        () => ArenaComputerTuning.Source,
+        () => ArenaMatchTuning.Source,
+        () => ArenaGameSettingsTuning.Source,
+        () => BotTuning.Source,
+        () => CameraTuning.Source,
+        () => RoundEndTuning.Source,
+        () => MapTuning.Source,
     ];
 
     /// <summary>A line per essential file that could not be read, naming it and why; empty when the game can start.</summary>
-    public static IReadOnlyList<string> Damaged() => Damaged(Essential);
+    /// <remarks>The files are read side by side, each on a worker of its own: the start waits for the slowest alone.</remarks>
+    public static IReadOnlyList<string> Damaged() => Damaged(Task.WhenAll(EssentialFiles.Select(file => Task.Run(file))).Result);
 
     /// <summary>A line per file of <paramref name="files"/> that could not be read, naming it and why.</summary>
     public static IReadOnlyList<string> Damaged(IEnumerable<ITuningFile> files) =>
