@@ -132,6 +132,29 @@ public sealed class PortalTests
         Assert.Equal(there, crate.Transform.Position2D);
     }
 
+    [Fact]
+    public void A_crate_resting_in_the_exit_portal_stays_there_while_another_fighters_portals_of_the_same_colours_are_open()
+    {
+        using var w = new PortalWorld();
+        var other = w.World.Spawn(1, new Vector2(0f, -30f), w.GunIndex);
+        w.World.Steps(100);
+        var portals = new[] { w.Shoot(other, 0.25f, 0f), w.Shoot(other, -0.25f, 0f), w.Shoot(0.25f, 0f), w.Shoot(-0.25f, 0f) };
+        foreach (var portal in portals) portal.TimeToDesactive = int.MaxValue; // open all along
+        var (entry, exit) = (portals[2], portals[3]);
+        Assert.Same(exit, entry.LinkedPortal);
+        var crate = w.World.World.Instantiate(Crate(w.World), new Vector3(0f, 30f, 0f), 0f);
+        Assert.True(crate.GetComponent<NetworkObject>()!.Spawn());
+        w.World.Steps(1);
+
+        entry.Enter(crate.GetComponent<Collider>()!);
+        w.World.Runner.RunFrames(1);
+        Assert.True(Vector2.Distance(crate.Transform.Position2D, exit.Transform.Position2D) < 0.05f, $"the crate is at {crate.Transform.Position2D}");
+
+        // Past the exit's 15 steps of rest the crate has not come into it again: it never left.
+        w.World.Steps(45);
+        Assert.True(Vector2.Distance(crate.Transform.Position2D, exit.Transform.Position2D) < 0.05f, $"the crate was carried on to {crate.Transform.Position2D}");
+    }
+
     private static SceneObject Crate(WeaponWorld world)
     {
         var crate = new SceneObject("crate") { Layer = 16 };

@@ -30,13 +30,17 @@ internal sealed class PortalWorld : IDisposable
     public IReadOnlyList<NetworkPortal> LivePortals => World.World.FindAll<NetworkPortal>().Where(p => p.IsSpawned).ToArray();
 
     /// <summary>Flicks the stick towards (<paramref name="x"/>, <paramref name="y"/>) and runs until the shot's portal opens; answers it.</summary>
-    public NetworkPortal Shoot(float x, float y)
+    public NetworkPortal Shoot(float x, float y) => Shoot(Shooter, x, y);
+
+    /// <summary>As <see cref="Shoot(float, float)"/>, for <paramref name="shooter"/>, another fighter holding the portal gun.</summary>
+    public NetworkPortal Shoot(NetworkPlayerController shooter, float x, float y)
     {
-        while (Gun.AbilityCooldown > 0) World.Steps(1);
+        var gun = Assert.IsType<NetworkPortalGun>(shooter.Weapon);
+        while (gun.AbilityCooldown > 0) World.Steps(1);
         var before = LivePortals.Select(p => p.NetworkObjectId).ToHashSet();
-        WeaponWorld.Stick(Shooter, x, y);
+        WeaponWorld.Stick(shooter, x, y);
         World.Steps(1);
-        WeaponWorld.Stick(Shooter, 0f, 0f, touching: false);
+        WeaponWorld.Stick(shooter, 0f, 0f, touching: false);
         for (var step = 0; step < 60; step++)
         {
             World.Steps(1);
