@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld
     private readonly TOIInput sweepInput = new();
     private QueryReportFixtureDelegate? sweepCallback;
     private NativeBody? sweeping;
+    private Fixture? sweepFilter;
 
     /// <summary>Squared step length above which the body is swept: from the smallest width of its solid shapes.</summary>
     private static float FastStepSquared(Body b)
@@ -116,7 +117,11 @@ public sealed partial class PhysicsWorld
         var lower = new Vector2(float.MaxValue);
         var upper = new Vector2(float.MinValue);
         ownBoxes.Clear();
+        Fixture? onlySolid = null;
+        var solidColliders = 0;
         foreach (var c in b.AttachedColliders)
+        {
+            if (c.Fixtures.Count > 0 && !IsTrigger(c.Fixtures[0]) && ++solidColliders == 1) onlySolid = c.Fixtures[0];
             foreach (var f in c.Fixtures)
                 for (var child = 0; child < f.Shape.ChildCount; child++)
                 {
@@ -126,13 +131,18 @@ public sealed partial class PhysicsWorld
                     lower = Vector2.Min(lower, Vector2.Min(from.LowerBound.ToNumerics(), to.LowerBound.ToNumerics()));
                     upper = Vector2.Max(upper, Vector2.Max(from.UpperBound.ToNumerics(), to.UpperBound.ToNumerics()));
                 }
+        }
         if (lower.X > upper.X) return 1f;
         var box = new AABB(lower.ToAether(), upper.ToAether());
 
+        // A body of one solid collider (most are) keeps only the targets that collider collides with.
         sweeping = n;
+        sweepFilter = solidColliders == 1 ? onlySolid : null;
         sweepCallback ??= CollectSweepTarget;
         Native.QueryAABB(sweepCallback, ref box);
         sweeping = null;
+        var filtered = sweepFilter != null;
+        sweepFilter = null;
 
         var earliest = 1f;
         var input = sweepInput;
@@ -149,7 +159,7 @@ public sealed partial class PhysicsWorld
             if (fixtures.Count == 0 || IsTrigger(fixtures[0])) continue;
             collidingTargets.Clear();
             for (var k = 0; k < targets.Length; k++)
-                if (ShouldCollide(fixtures[0], targets[k].Fixture)) collidingTargets.Add(k);
+                if (filtered || ShouldCollide(fixtures[0], targets[k].Fixture)) collidingTargets.Add(k);
             if (collidingTargets.Count == 0) continue;
             for (var i = 0; i < fixtures.Count; i++)
             {
@@ -198,7 +208,8 @@ public sealed partial class PhysicsWorld
 
     private bool CollectSweepTarget(Fixture fixture)
     {
-        if (fixture.Body != sweeping && fixture.Tag is Collider { IsTrigger: false } collider && fixture.Body.Enabled)
+        if (fixture.Body != sweeping && fixture.Tag is Collider { IsTrigger: false } collider && fixture.Body.Enabled
+            && (sweepFilter == null || ShouldCollide(sweepFilter, fixture)))
             sweepTargets.Add(new SweepTarget { Fixture = fixture, Collider = collider });
         return true;
     }
