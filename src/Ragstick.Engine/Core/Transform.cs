@@ -47,6 +47,13 @@ public sealed class Transform
     /// </summary>
     internal Physics.Body? FirstBody;
 
+    /// <summary>
+    /// The world pose the physics last gave this transform or took from it (of its body): the physics takes the
+    /// transform's pose in only where it lies further than a tolerance from this one.
+    /// </summary>
+    internal Vector2 PhysicsPosition;
+    internal float PhysicsRotation;
+
     private void NoteChanged()
     {
         hasChanged = true;
@@ -185,6 +192,8 @@ public sealed class Transform
     /// </summary>
     internal void SetWorldPoseFromBody(Vector2 position, float rotation)
     {
+        PhysicsPosition = position;
+        PhysicsRotation = rotation;
         if (Parent is not { } p)
         {
             SetPoseFromBody(new Vector3(position.X, position.Y, localPosition.Z), rotation);

@@ -44,8 +44,6 @@ public sealed class Body : Component
     internal float RotationTarget;
     internal Vector2 SavedVelocity;
     internal float SavedAngularVelocity;
-    internal Vector2 SyncedPosition;
-    internal float SyncedRotation;
     internal Vector2 FrozenPosition;
     internal int Depth;
     internal int Order;

@@ -34,6 +34,8 @@ public sealed partial class PhysicsWorld : IStepSystem
     private const int ReadyColliders = 4096, ReadyBodies = 2048, ReadyJoints = 512, ReadyPending = 512;
 
     private readonly List<Body> bodies = new(ReadyBodies);
+    /// <summary>Each body's library body and transform, in the body order: the write-back reads these rather than the bodies.</summary>
+    private BodySlot[] slots = new BodySlot[ReadyBodies];
     private readonly List<Collider> colliders = new(ReadyColliders);
     private readonly List<Collider> fixedColliders = new(ReadyPending);
     private readonly List<Collider> compoundColliders = new(ReadyPending);
@@ -328,6 +330,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (bodyOrderDirty)
         {
             bodies.Sort(byDepth);
+            for (var i = 0; i < bodies.Count; i++) slots[i] = new BodySlot(bodies[i]);
             bodyOrderDirty = false;
         }
     }
@@ -375,8 +378,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         t.HasChanged = false;
         var position = t.Position2D;
         var rotation = t.Rotation;
-        if (Vector2.DistanceSquared(position, b.SyncedPosition) <= PositionTolerance * PositionTolerance
-            && MathF.Abs(MathX.DeltaAngle(b.SyncedRotation, rotation)) <= RotationTolerance) return;
+        if (Vector2.DistanceSquared(position, t.PhysicsPosition) <= PositionTolerance * PositionTolerance
+            && MathF.Abs(MathX.DeltaAngle(t.PhysicsRotation, rotation)) <= RotationTolerance) return;
         if (b.BodyType == BodyType.Kinematic && !b.JustRegistered)
         {
             // A kinematic body moved by code (a tweened platform) is driven there, so it carries what rests on it.
@@ -385,8 +388,8 @@ public sealed partial class PhysicsWorld : IStepSystem
             return;
         }
         PlaceNative(b.Native!, position, rotation);
-        b.SyncedPosition = position;
-        b.SyncedRotation = rotation;
+        t.PhysicsPosition = position;
+        t.PhysicsRotation = rotation;
         b.FrozenPosition = position;
         b.JustRegistered = false;
     }
@@ -503,7 +506,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             else b.InputListed = false;
         }
         withInput.RemoveRange(kept, withInput.Count - kept);
-        foreach (var b in bodies) WriteBack(b, b.Native!);
+        for (var i = 0; i < bodies.Count; i++) WriteBack(slots[i]);
         foreach (var c in drivenHolders)
         {
             var h = c.Holder;
@@ -560,14 +563,18 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// Writes a moving body's pose to its transform, in the pass that finishes its step: each body and its library
     /// body are fetched from memory once after the library's step, not once for each.
     /// </summary>
-    private static void WriteBack(Body b, NativeBody n)
+    private static void WriteBack(in BodySlot slot)
     {
+        var n = slot.Native;
         if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) return;
-        var position = n.Position.ToNumerics();
-        var rotation = n.Rotation * MathX.Rad2Deg;
-        b.Owner.Transform.SetWorldPoseFromBody(position, rotation);
-        b.SyncedPosition = position;
-        b.SyncedRotation = rotation;
+        slot.Transform.SetWorldPoseFromBody(n.Position.ToNumerics(), n.Rotation * MathX.Rad2Deg);
+    }
+
+    /// <summary>A body's library body and transform, kept in the body order so a pass over them reads no body.</summary>
+    private readonly struct BodySlot(Body b)
+    {
+        public readonly NativeBody Native = b.Native!;
+        public readonly Transform Transform = b.Owner.Transform;
     }
 
     /// <summary>The library angle (radians) for a rotation in degrees, kept next to the current one so joints see no jump of a full turn.</summary>
@@ -586,8 +593,6 @@ public sealed partial class PhysicsWorld : IStepSystem
         var n = b.Native!;
         PlaceNative(n, position, rotation);
         b.Owner.Transform.SetWorldPoseFromBody(position, rotation);
-        b.SyncedPosition = position;
-        b.SyncedRotation = rotation;
         b.FrozenPosition = position;
     }
 
@@ -644,8 +649,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         SetEnabled(n, b.Simulated);
         if (n.BodyType != NativeBodyType.Static) n.Awake = true;
         b.Native = n;
-        b.SyncedPosition = b.FrozenPosition = position;
-        b.SyncedRotation = rotation;
+        t.PhysicsPosition = b.FrozenPosition = position;
+        t.PhysicsRotation = rotation;
         b.Depth = DepthOf(b.Owner);
         b.Order = nextBodyOrder++;
         b.JustRegistered = true;
@@ -655,6 +660,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         NoteMoved(b);
         if (b.HasStepInput || b.HasStandingInput) NoteInput(b);
         bodies.Add(b);
+        if (slots.Length < bodies.Count) Array.Resize(ref slots, slots.Length * 2);
+        slots[bodies.Count - 1] = new BodySlot(b);
         bodyOrderDirty = true;
         QueueSubtree(b.Owner);
         MarkJoints(b);
@@ -699,7 +706,10 @@ public sealed partial class PhysicsWorld : IStepSystem
             using (InLibrary(RemoveCall)) Native.Remove(n);
         b.Native = null;
         b.Physics = null;
-        bodies.Remove(b);
+        var index = bodies.IndexOf(b);
+        bodies.RemoveAt(index);
+        Array.Copy(slots, index + 1, slots, index, bodies.Count - index);
+        slots[bodies.Count] = default;
         ClearStepInput(b);
         Unlink(b);
     }
