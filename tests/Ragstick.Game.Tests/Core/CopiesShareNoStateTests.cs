@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Game.Arena.Core;
+using Ragstick.Game.Arena.Match;
 using Ragstick.Game.Core.State;
 using Ragstick.Game.Online.Screens;
 using Ragstick.Game.Tests.Online.Screens;
@@ -40,10 +42,18 @@ public sealed class CopiesShareNoStateTests
         using var w = new TestWorld(new WorldSettings { GameState = true, Game = gm => gm.Mode = GameModes.TwoPlayers });
         MatchScene.Build(w.World);
         WeaponTemplates.RegisterClassic(w.World.Assets);
-        var loaded = w.World.Assets.KeysOf<SceneObject>().Select(key => w.World.Assets.Load<SceneObject>(key)).ToList();
-        Assert.True(w.Runner.RunUntil(() => loaded.All(h => h.IsDone), 5.0));
 
-        AssertNoneShared(w.World, loaded.Select(h => h.Asset!));
+        AssertNoneShared(w.World, Catalogued(w));
+    }
+
+    [Fact]
+    public void Copies_of_every_template_of_the_arena_match_and_its_catalogue_share_no_state()
+    {
+        using var w = new TestWorld();
+        ArenaContent.Install(w.World);
+        ArenaMatchScene.Build(w.World);
+
+        AssertNoneShared(w.World, Catalogued(w));
     }
 
     [Fact]
@@ -52,6 +62,14 @@ public sealed class CopiesShareNoStateTests
         using var w = new OnlineSceneWorld();
 
         AssertNoneShared(w.World, []);
+    }
+
+    /// <summary>Every template registered in the world's catalogue, loaded.</summary>
+    private static List<SceneObject> Catalogued(TestWorld w)
+    {
+        var loaded = w.World.Assets.KeysOf<SceneObject>().Select(key => w.World.Assets.Load<SceneObject>(key)).ToList();
+        Assert.True(w.Runner.RunUntil(() => loaded.All(h => h.IsDone), 5.0));
+        return loaded.Select(h => h.Asset!).ToList();
     }
 
     /// <summary>Copies twice each of <paramref name="templates"/> and of the templates they and the world's objects hold.</summary>
