@@ -130,12 +130,7 @@ public class FastBodyTests
         var ball = scene.Ball("shot", new Vector2(-3f, height), 0.05f);
         var body = ball.GetComponent<Body>()!;
         body.Velocity = new Vector2(90f, 0f);
-        var farthest = float.MinValue;
-        for (var step = 0; step < 20; step++)
-        {
-            scene.Step();
-            farthest = MathF.Max(farthest, body.Position.X);
-        }
+        var farthest = FarthestX(scene, body, 20);
         Assert.True(farthest < 0f, $"a shot at height {height} got to x {farthest}");
     }
 
@@ -157,12 +152,19 @@ public class FastBodyTests
         shot.AddComponent(new CircleCollider { Radius = 0.05f });
         var body = shot.AddComponent(new Body { FreezeRotation = true });
         body.Velocity = new Vector2(120f, 0f);
+        var farthest = FarthestX(scene, body, 20);
+        Assert.True(farthest < 0f, $"the body's centre got to x {farthest}");
+    }
+
+    /// <summary>The farthest right the body's position got over the steps.</summary>
+    private static float FarthestX(PhysicsScene scene, Body body, int steps)
+    {
         var farthest = float.MinValue;
-        for (var step = 0; step < 20; step++)
+        for (var step = 0; step < steps; step++)
         {
             scene.Step();
             farthest = MathF.Max(farthest, body.Position.X);
         }
-        Assert.True(farthest < 0f, $"the body's centre got to x {farthest}");
+        return farthest;
     }
 }
