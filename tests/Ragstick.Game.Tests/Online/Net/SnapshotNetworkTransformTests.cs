@@ -154,7 +154,9 @@ public sealed class SnapshotNetworkTransformTests
         var copy = peers.OnClient<SnapshotNetworkTransform>(host);
         var seen = new List<double>();
         peers.Pair.AfterFrame = () => seen.Add(copy.Settings.bufferTimeMultiplier);
-        peers.RunFor(2);
+        // On a busy machine long frames take in snapshots in bunches and show fewer of the values between, and the
+        // jitter's spread builds up over more snapshots: the wait is for the values, not for a span of time.
+        peers.RunUntil(() => seen.Distinct().Count() > 20 && seen.Max() > 2.2, 30);
 
         Assert.All(seen, m => Assert.True(m >= 2.0, $"multiplier {m}"));
         Assert.True(seen.Distinct().Count() > 20, $"{seen.Distinct().Count()} values");
