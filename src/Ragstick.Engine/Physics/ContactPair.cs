@@ -4,29 +4,21 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 namespace Ragstick.Engine.Physics;
 
 /// <summary>
-/// Two colliders in touch: how many native contacts join them, and what the first one looked like. Each pair is
-/// linked into both colliders' lists of pairs (in first-touch order), so a collider that meets more colliders
-/// than ever before in the middle of play grows nothing.
+/// Two colliders in touch: what the first native contact between them looked like. How many join them and where
+/// the pair stands in its callbacks is kept in the tracker's state list (see <see cref="PairState"/>), under the
+/// pair's slot. Each pair is linked into both colliders' lists of pairs (in first-touch order), so a collider that
+/// meets more colliders than ever before in the middle of play grows nothing.
 /// </summary>
-internal sealed class ContactPair
+internal sealed class ContactPair(ContactTracker tracker, int slot)
 {
     public Collider A = null!;
     public Collider B = null!;
     public long Key;
-    /// <summary>Touching native contacts between the two (a collider may be made of several shapes).</summary>
-    public int Count;
-    /// <summary>An enter has been delivered and no exit yet.</summary>
-    public bool Reported;
-    public bool HasBegin;
-    /// <summary>The exit has been delivered; the pair is dropped after this round of callbacks.</summary>
-    public bool Exited;
-    public bool IsTrigger;
+    /// <summary>Where the pair's state lies in the tracker's list; a pair keeps it while it waits in the pool.</summary>
+    public readonly int Slot = slot;
     /// <summary>The matrix keeps the two layers apart; the pair exists only for a force field and is never reported.</summary>
     public bool FieldOnly;
     public Contact? Live;
-    /// <summary>Who listens to the pair's stay and exit, as of <see cref="ListenersSeen"/> (the tracker's count of listener changes).</summary>
-    public ContactCallbacks Listeners;
-    public int ListenersSeen = NeverSeen;
     public Vector2 Point;
     /// <summary>Contact normal pointing from A towards B.</summary>
     public Vector2 NormalAB;
@@ -34,6 +26,11 @@ internal sealed class ContactPair
     public Vector2 VelocityB;
 
     private ContactPair? nextOfA, previousOfA, nextOfB, previousOfB;
+
+    public ref PairState State => ref tracker.States[Slot];
+
+    /// <summary>Touching native contacts between the two (a collider may be made of several shapes).</summary>
+    public int Count => State.Count;
 
     public Collider Other(Collider c) => c == A ? B : A;
 
@@ -96,12 +93,32 @@ internal sealed class ContactPair
         A = B = null!;
         nextOfA = previousOfA = nextOfB = previousOfB = null;
         Key = 0;
-        Count = 0;
-        Reported = HasBegin = IsTrigger = Exited = FieldOnly = false;
+        FieldOnly = false;
         Live = null;
-        ListenersSeen = NeverSeen;
+        State = PairState.Fresh;
     }
+}
+
+/// <summary>
+/// What the pass after each step reads of every pair, kept together in one list for all pairs: most pairs need
+/// nothing in a step (no one hears their stay), and their objects are then not read.
+/// </summary>
+internal struct PairState
+{
+    /// <summary>Touching native contacts between the two colliders.</summary>
+    public int Count;
+    /// <summary>Who listens to the pair's stay and exit, as of <see cref="ListenersSeen"/> (the tracker's count of listener changes).</summary>
+    public ContactCallbacks Listeners;
+    public int ListenersSeen;
+    /// <summary>An enter has been delivered and no exit yet.</summary>
+    public bool Reported;
+    public bool HasBegin;
+    /// <summary>The exit has been delivered; the pair is dropped after this round of callbacks.</summary>
+    public bool Exited;
+    public bool IsTrigger;
 
     /// <summary>A count no tracker is at, so a fresh pair looks up its listeners.</summary>
     public const int NeverSeen = -1;
+
+    public static PairState Fresh => new() { ListenersSeen = NeverSeen };
 }

@@ -20,7 +20,13 @@ internal sealed class ContactTracker
 
     private readonly GameWorld world;
     private readonly Dictionary<long, ContactPair> byKey = new(ReadyPairs);
-    private readonly List<ContactPair> pairs = new(ReadyPairs);
+    /// <summary>Every pair made, by slot; a pair back in the pool keeps its slot.</summary>
+    private readonly List<ContactPair> made = new(ReadyPairs);
+    /// <summary>The state of each pair made, by slot.</summary>
+    internal PairState[] States = new PairState[ReadyPairs];
+    /// <summary>The slots of the pairs in touch, in first-touch order: the order of the callbacks.</summary>
+    private int[] order = new int[ReadyPairs];
+    private int orderCount;
     private readonly Stack<ContactPair> pool = new(ReadyPairs);
     /// <summary>Room for the components of any one object, so a callback to an object with more of them than before allocates nothing.</summary>
     private readonly List<Component> receivers = new(ReadyReceivers);
@@ -32,10 +38,19 @@ internal sealed class ContactTracker
     {
         this.world = world;
         this.layersCollide = layersCollide;
-        for (var i = 0; i < ReadyPairs; i++) pool.Push(new ContactPair());
+        for (var i = 0; i < ReadyPairs; i++) pool.Push(NewPair());
     }
 
-    public int PairCount => pairs.Count;
+    private ContactPair NewPair()
+    {
+        var pair = new ContactPair(this, made.Count);
+        made.Add(pair);
+        if (States.Length < made.Count) Array.Resize(ref States, States.Length * 2);
+        States[pair.Slot] = PairState.Fresh;
+        return pair;
+    }
+
+    public int PairCount => orderCount;
 
     /// <summary>Counts the changes of who listens to contacts (components added or removed, colliders moved to another body).</summary>
     private int listenerChanges;
@@ -62,12 +77,13 @@ internal sealed class ContactTracker
         var swapped = a.Id > b.Id;
         if (swapped) (a, b) = (b, a);
         var pair = PairOf(a, b);
-        pair.Count++;
+        ref var state = ref pair.State;
+        state.Count++;
         pair.Live = contact;
-        if (!pair.Reported && !pair.HasBegin)
+        if (!state.Reported && !state.HasBegin)
         {
-            pair.HasBegin = true;
-            pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+            state.HasBegin = true;
+            state.IsTrigger = a.IsTrigger || b.IsTrigger;
             Capture(pair, contact, swapped);
         }
     }
@@ -76,10 +92,11 @@ internal sealed class ContactTracker
     public void BeginTouch(Collider a, Collider b, Vector2 point, Vector2 normalAB)
     {
         var pair = PairOf(a, b);
-        pair.Count++;
-        if (pair.Reported || pair.HasBegin) return;
-        pair.HasBegin = true;
-        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+        ref var state = ref pair.State;
+        state.Count++;
+        if (state.Reported || state.HasBegin) return;
+        state.HasBegin = true;
+        state.IsTrigger = a.IsTrigger || b.IsTrigger;
         pair.Point = point;
         pair.NormalAB = normalAB;
         pair.VelocityA = pair.VelocityB = Vector2.Zero;
@@ -87,7 +104,7 @@ internal sealed class ContactTracker
 
     public void EndTouch(Collider a, Collider b)
     {
-        if (byKey.TryGetValue(KeyOf(a, b), out var pair) && pair.Count > 0) pair.Count--;
+        if (byKey.TryGetValue(KeyOf(a, b), out var pair) && pair.State.Count > 0) pair.State.Count--;
     }
 
     private static long KeyOf(Collider a, Collider b) =>
@@ -98,13 +115,14 @@ internal sealed class ContactTracker
     {
         var key = ((long)a.Id << 32) | (uint)b.Id;
         if (byKey.TryGetValue(key, out var pair)) return pair;
-        pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
+        pair = pool.Count > 0 ? pool.Pop() : NewPair();
         pair.A = a;
         pair.B = b;
         pair.Key = key;
         pair.FieldOnly = !layersCollide(a, b);
         byKey.Add(key, pair);
-        pairs.Add(pair);
+        if (order.Length == orderCount) Array.Resize(ref order, order.Length * 2);
+        order[orderCount++] = pair.Slot;
         pair.Link();
         return pair;
     }
@@ -120,13 +138,13 @@ internal sealed class ContactTracker
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
         if (!byKey.TryGetValue(KeyOf(a, b), out var pair)) return;
-        if (pair.Count > 0) pair.Count--;
+        if (pair.State.Count > 0) pair.State.Count--;
         if (pair.Live == contact) pair.Live = null;
     }
 
     private static void Capture(ContactPair pair, Contact contact, bool swapped)
     {
-        if (pair.IsTrigger) return;
+        if (pair.State.IsTrigger) return;
         contact.GetWorldManifold(out var normal, out FixedArray2<nkast.Aether.Physics2D.Common.Vector2> points);
         var point = contact.Manifold.PointCount > 0 ? points[0] : contact.FixtureA.Body.Position;
         pair.Point = point.ToNumerics();
@@ -137,39 +155,43 @@ internal sealed class ContactTracker
         pair.VelocityB = swapped ? va : vb;
     }
 
-    /// <summary>Delivers the callbacks due after a step.</summary>
+    /// <summary>Delivers the callbacks due after a step. A pair's object is read only when it has a callback due.</summary>
     public void Dispatch()
     {
-        var count = pairs.Count;
+        var count = orderCount;
         var removed = 0;
         for (var i = 0; i < count; i++)
         {
-            var pair = pairs[i];
-            var touching = pair.Count > 0;
-            if (touching && !pair.Reported)
+            var slot = order[i];
+            // Not held by reference across a delivery: a handler may change anything.
+            ref var state = ref States[slot];
+            var touching = state.Count > 0;
+            if (touching && !state.Reported)
             {
-                pair.Reported = true;
-                pair.HasBegin = false;
-                Deliver(pair, ContactPhase.Enter);
+                state.Reported = true;
+                state.HasBegin = false;
+                Deliver(made[slot], ContactPhase.Enter);
             }
             else if (touching)
             {
                 // What a pair looks like is kept for its stay and exit callbacks; with no one to hear them it is not worked out.
-                if (pair.ListenersSeen != listenerChanges)
+                if (state.ListenersSeen != listenerChanges)
                 {
-                    pair.Listeners = ListenersOf(pair);
-                    pair.ListenersSeen = listenerChanges;
+                    state.Listeners = ListenersOf(made[slot]);
+                    state.ListenersSeen = listenerChanges;
                 }
-                if ((pair.Listeners & (pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
+                if ((state.Listeners & (state.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
+                var pair = made[slot];
                 RefreshFromLive(pair);
                 Deliver(pair, ContactPhase.Stay);
             }
             else
             {
                 // A pair that touched and parted between two deliveries still gets both callbacks.
-                if (!pair.Reported) Deliver(pair, ContactPhase.Enter);
+                var pair = made[slot];
+                if (!state.Reported) Deliver(pair, ContactPhase.Enter);
                 Deliver(pair, ContactPhase.Exit);
-                pair.Exited = true;
+                States[slot].Exited = true;
                 removed++;
             }
         }
@@ -184,7 +206,7 @@ internal sealed class ContactTracker
     private void RefreshFromLive(ContactPair pair)
     {
         var live = pair.Live;
-        if (live == null || !live.IsTouching || pair.IsTrigger) return;
+        if (live == null || !live.IsTouching || pair.State.IsTrigger) return;
         var a = live.FixtureA.Tag as Collider;
         var b = live.FixtureB.Tag as Collider;
         if (a == pair.A && b == pair.B) Capture(pair, live, false);
@@ -195,16 +217,17 @@ internal sealed class ContactTracker
     private void RemoveParted()
     {
         var write = 0;
-        for (var read = 0; read < pairs.Count; read++)
+        for (var read = 0; read < orderCount; read++)
         {
-            var pair = pairs[read];
-            if (!pair.Exited) { pairs[write++] = pair; continue; }
+            var slot = order[read];
+            if (!States[slot].Exited) { order[write++] = slot; continue; }
+            var pair = made[slot];
             byKey.Remove(pair.Key);
             pair.Unlink();
             pair.Reset();
             pool.Push(pair);
         }
-        pairs.RemoveRange(write, pairs.Count - write);
+        orderCount = write;
     }
 
     private void Deliver(ContactPair pair, ContactPhase phase)
@@ -219,13 +242,13 @@ internal sealed class ContactTracker
         var own = self.Owner;
         var bodyObject = self.AttachedBody?.OwnerOrNull;
         // Neither object has a component that hears this callback: nothing is worked out for it.
-        var wanted = (pair.IsTrigger ? TriggerCallbackOf : CollisionCallbackOf)[(int)phase];
+        var wanted = (pair.State.IsTrigger ? TriggerCallbackOf : CollisionCallbackOf)[(int)phase];
         if ((own.ContactCallbacks & wanted) == 0 && (bodyObject == null || (bodyObject.ContactCallbacks & wanted) == 0)) return;
         var ownLive = own.IsAlive && own.ActiveInHierarchy;
         var bodyLive = bodyObject != null && bodyObject != own && bodyObject.IsAlive && bodyObject.ActiveInHierarchy;
         if (!ownLive && !bodyLive) return;
 
-        if (pair.IsTrigger)
+        if (pair.State.IsTrigger)
         {
             if (ownLive) DeliverTrigger(own, other, phase);
             if (bodyLive) DeliverTrigger(bodyObject!, other, phase);
