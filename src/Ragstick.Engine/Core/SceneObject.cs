@@ -15,7 +15,7 @@ public sealed class SceneObject
     public SceneObject(string name)
     {
         Name = name;
-        Transform = new Transform(this);
+        Transform = new Transform(this, children);
     }
 
     public string Name { get; set; }
@@ -23,7 +23,17 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public GameWorld? World { get; internal set; }
     public Scene? Scene { get; internal set; }
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => parentObject;
+        private set
+        {
+            parentObject = value;
+            Transform.ParentTransform = value?.Transform;
+        }
+    }
+
+    private SceneObject? parentObject;
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public int ChildCount => children.Count;

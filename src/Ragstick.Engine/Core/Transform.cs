@@ -23,10 +23,21 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private bool shearReported;
 
-    internal Transform(SceneObject owner) => Owner = owner;
+    internal Transform(SceneObject owner, List<SceneObject> children)
+    {
+        Owner = owner;
+        this.children = children;
+    }
 
     public SceneObject Owner { get; }
-    public Transform? Parent => Owner.Parent?.Transform;
+    public Transform? Parent => ParentTransform;
+
+    /// <summary>
+    /// The parent object's transform, and the object's children, kept here by the object as they change: a pass over
+    /// many transforms (the physics' write-back) then reads the transforms, not their objects.
+    /// </summary>
+    internal Transform? ParentTransform;
+    private readonly List<SceneObject> children;
 
     /// <summary>Set by any change of this transform or an ancestor; code clears it.</summary>
     public bool HasChanged
@@ -115,7 +126,7 @@ public sealed class Transform
         if (t.scaleWatchers is { } watchers)
             for (var i = watchers.Count - 1; i >= 0; i--)
                 if (i < watchers.Count) watchers[i](t);
-        for (var i = 0; i < t.Owner.ChildCount; i++) NotifyScale(t.Owner.GetChild(i).Transform);
+        for (var i = 0; i < t.children.Count; i++) NotifyScale(t.children[i].Transform);
     }
 
     /// <summary>World position.</summary>
@@ -213,7 +224,7 @@ public sealed class Transform
         localPosition = position;
         var before = localRotation;
         localRotation = rotation;
-        for (var i = 0; i < Owner.ChildCount; i++) Owner.GetChild(i).Transform.MarkChanged();
+        for (var i = 0; i < children.Count; i++) children[i].Transform.MarkChanged();
         if (SwapsParentAxes(before) != SwapsParentAxes(rotation) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
             NotifyScale(this);
         hasChanged = false;
@@ -272,7 +283,7 @@ public sealed class Transform
     {
         NoteChanged();
         // Indexed, not foreach over the read-only view: moving a hierarchy every frame must not allocate.
-        for (var i = 0; i < Owner.ChildCount; i++) Owner.GetChild(i).Transform.MarkChanged();
+        for (var i = 0; i < children.Count; i++) children[i].Transform.MarkChanged();
     }
 
     internal void CopyLocalFrom(Transform other)
