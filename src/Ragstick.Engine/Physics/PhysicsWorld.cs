@@ -598,6 +598,19 @@ public sealed partial class PhysicsWorld : IStepSystem
 
     // ---- bodies --------------------------------------------------------------------------
 
+    // Library bodies are made in batches so they lie together in memory: made one at a time they sit among the
+    // objects, transforms and components of ours made with them, and the library's own passes over its bodies and
+    // contacts run several per cent slower for it.
+    private const int NativeBatch = 128;
+    private readonly Stack<NativeBody> spareNatives = new(NativeBatch);
+
+    private NativeBody TakeNative()
+    {
+        if (spareNatives.Count == 0)
+            for (var i = 0; i < NativeBatch; i++) spareNatives.Push(new NativeBody());
+        return spareNatives.Pop();
+    }
+
     internal void Register(Body b)
     {
         if (b.Native != null) return;
@@ -629,7 +642,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         else
         {
             // A copy's library body is made with the copy (see Body.OnCloned); it joins the library world here, as a new one would.
-            n = b.PreparedNative ?? new NativeBody();
+            n = b.PreparedNative ?? TakeNative();
             b.PreparedNative = null;
             n.Position = position.ToAether();
             n.Rotation = rotation * MathX.Deg2Rad;
