@@ -50,7 +50,9 @@ internal sealed class GameLines : IDisposable
             seen.Add(line);
             if (line.StartsWith("scene loaded", StringComparison.Ordinal)) return true;
         }
-        return !process.HasExited || !DesktopProcess.DisplayFailed(string.Join("\n", seen));
+        // The output can end a moment before the process is seen to have ended (a start that crashed as the display
+        // refused it): the exit is waited for, so such a start is not taken for an open window.
+        return !process.WaitForExit(TimeSpan.FromSeconds(30)) || !DesktopProcess.DisplayFailed(string.Join("\n", seen));
     }
 
     private void Read(StreamReader stream) => new Thread(() =>
