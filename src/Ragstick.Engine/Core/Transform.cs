@@ -103,7 +103,13 @@ public sealed class Transform
         var before = localRotation;
         localRotation = value;
         MarkChanged();
-        if (SwapsParentAxes(before) != SwapsParentAxes(value) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
+        NotifyScaleIfAxesSwapped(before);
+    }
+
+    /// <summary>A quarter turn more or less swaps the axes a non-uniformly scaled parent stretches: the scale seen changed.</summary>
+    private void NotifyScaleIfAxesSwapped(float before)
+    {
+        if (SwapsParentAxes(before) != SwapsParentAxes(localRotation) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
             NotifyScale(this);
     }
 
@@ -225,8 +231,7 @@ public sealed class Transform
         var before = localRotation;
         localRotation = rotation;
         for (var i = 0; i < children.Count; i++) children[i].Transform.MarkChanged();
-        if (SwapsParentAxes(before) != SwapsParentAxes(rotation) && Parent is { } p && p.ScaleSeenTurnedBy(0f) != p.ScaleSeenTurnedBy(QuarterTurn))
-            NotifyScale(this);
+        NotifyScaleIfAxesSwapped(before);
         hasChanged = false;
     }
 
