@@ -36,6 +36,9 @@ public sealed class SceneObject
     private SceneObject? parentObject;
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The components as the list they are kept in: read through the interface above, every element costs a dispatched call.</summary>
+    internal List<Component> ComponentList => components;
     public int ChildCount => children.Count;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }

@@ -24,6 +24,8 @@ internal sealed class ContactPair(ContactTracker tracker, int slot)
     public Vector2 NormalAB;
     public Vector2 VelocityA;
     public Vector2 VelocityB;
+    /// <summary>Who hears each side, as of the state's <see cref="PairState.ListenersSeen"/>.</summary>
+    public PairSide SideA, SideB;
 
     private ContactPair? nextOfA, previousOfA, nextOfB, previousOfB;
 
@@ -95,6 +97,7 @@ internal sealed class ContactPair(ContactTracker tracker, int slot)
         Key = 0;
         FieldOnly = false;
         Live = null;
+        SideA = SideB = default;
         State = PairState.Fresh;
     }
 }
@@ -121,4 +124,31 @@ internal struct PairState
     public const int NeverSeen = -1;
 
     public static PairState Fresh => new() { ListenersSeen = NeverSeen };
+}
+
+/// <summary>
+/// One side of a pair as its callbacks reach it: the collider's object, its body and the body's object, and what
+/// the two objects hear. It holds while no listener changes: a component added or removed, a collider moved to
+/// another body.
+/// </summary>
+internal struct PairSide
+{
+    public SceneObject Object;
+    public SceneObject? BodyObject;
+    public Body? Body;
+    public ContactCallbacks Heard;
+
+    public static PairSide Of(Collider c)
+    {
+        var body = c.Attached;
+        var bodyObject = body?.OwnerOrNull;
+        var own = c.Owner;
+        return new PairSide
+        {
+            Object = own,
+            BodyObject = bodyObject,
+            Body = body,
+            Heard = own.ContactCallbacks | (bodyObject?.ContactCallbacks ?? ContactCallbacks.None),
+        };
+    }
 }

@@ -28,9 +28,14 @@ internal sealed class ContactTracker
     private int[] order = new int[ReadyPairs];
     private int orderCount;
     private readonly Stack<ContactPair> pool = new(ReadyPairs);
-    /// <summary>Room for the components of any one object, so a callback to an object with more of them than before allocates nothing.</summary>
-    private readonly List<Component> receivers = new(ReadyReceivers);
+    /// <summary>
+    /// Room for the components of any one object, so a callback to an object with more of them than before allocates
+    /// nothing. Each is held in a struct, so putting it in needs no check of the array's element type.
+    /// </summary>
+    private Receiver[] receivers = new Receiver[ReadyReceivers];
     private const int ReadyReceivers = 64;
+
+    private readonly record struct Receiver(Component Component);
     private readonly Func<Collider, Collider, bool> layersCollide;
 
     /// <param name="layersCollide">Whether the matrix lets the two colliders meet; a pair it keeps apart only feeds a force field.</param>
@@ -175,15 +180,11 @@ internal sealed class ContactTracker
             else if (touching)
             {
                 // What a pair looks like is kept for its stay and exit callbacks; with no one to hear them it is not worked out.
-                if (state.ListenersSeen != listenerChanges)
-                {
-                    state.Listeners = ListenersOf(made[slot]);
-                    state.ListenersSeen = listenerChanges;
-                }
+                if (state.ListenersSeen != listenerChanges) LookUpListeners(made[slot], ref state);
                 if ((state.Listeners & (state.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
                 var pair = made[slot];
                 RefreshFromLive(pair);
-                Deliver(pair, ContactPhase.Stay);
+                DeliverStay(pair);
             }
             else
             {
@@ -198,17 +199,22 @@ internal sealed class ContactTracker
         if (removed > 0) RemoveParted();
     }
 
-    private static ContactCallbacks ListenersOf(ContactPair pair) => ListenersOf(pair.A) | ListenersOf(pair.B);
-
-    private static ContactCallbacks ListenersOf(Collider c) =>
-        c.Owner.ContactCallbacks | (c.Attached?.OwnerOrNull?.ContactCallbacks ?? ContactCallbacks.None);
+    /// <summary>Who hears each side of the pair, kept until a listener changes (see <see cref="ListenersChanged"/>).</summary>
+    private void LookUpListeners(ContactPair pair, ref PairState state)
+    {
+        pair.SideA = PairSide.Of(pair.A);
+        pair.SideB = PairSide.Of(pair.B);
+        state.Listeners = pair.SideA.Heard | pair.SideB.Heard;
+        state.ListenersSeen = listenerChanges;
+    }
 
     private void RefreshFromLive(ContactPair pair)
     {
         var live = pair.Live;
         if (live == null || !live.IsTouching || pair.State.IsTrigger) return;
-        var a = live.FixtureA.Tag as Collider;
-        var b = live.FixtureB.Tag as Collider;
+        // The shapes' tags are the colliders themselves: compared as they stand, so neither collider is read.
+        var a = live.FixtureA.Tag;
+        var b = live.FixtureB.Tag;
         if (a == pair.A && b == pair.B) Capture(pair, live, false);
         else if (a == pair.B && b == pair.A) Capture(pair, live, true);
     }
@@ -237,6 +243,26 @@ internal sealed class ContactTracker
         DeliverSide(pair.B, pair.A, pair, phase, fromA: false);
     }
 
+    /// <summary>
+    /// A stay, delivered as <see cref="Deliver"/> would, from who hears each side as looked up before (looked up again
+    /// if a listener changed since, a handler of the first side included): neither collider nor body is read.
+    /// </summary>
+    private void DeliverStay(ContactPair pair)
+    {
+        if (pair.FieldOnly) return;
+        var wanted = pair.State.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay;
+        for (var side = 0; side < 2; side++)
+        {
+            ref var state = ref pair.State;
+            if (state.ListenersSeen != listenerChanges) LookUpListeners(pair, ref state);
+            var fromA = side == 0;
+            var heard = fromA ? pair.SideA : pair.SideB;
+            if ((heard.Heard & wanted) == 0) continue;
+            var (self, other, otherBody) = fromA ? (pair.A, pair.B, pair.SideB.Body) : (pair.B, pair.A, pair.SideA.Body);
+            DeliverTo(heard.Object, heard.BodyObject, self, heard.Body, other, otherBody, pair, ContactPhase.Stay, fromA);
+        }
+    }
+
     private void DeliverSide(Collider self, Collider other, ContactPair pair, ContactPhase phase, bool fromA)
     {
         var own = self.Owner;
@@ -244,6 +270,12 @@ internal sealed class ContactTracker
         // Neither object has a component that hears this callback: nothing is worked out for it.
         var wanted = (pair.State.IsTrigger ? TriggerCallbackOf : CollisionCallbackOf)[(int)phase];
         if ((own.ContactCallbacks & wanted) == 0 && (bodyObject == null || (bodyObject.ContactCallbacks & wanted) == 0)) return;
+        DeliverTo(own, bodyObject, self, self.AttachedBody, other, other.AttachedBody, pair, phase, fromA);
+    }
+
+    private void DeliverTo(SceneObject own, SceneObject? bodyObject, Collider self, Body? selfBody, Collider other, Body? otherBody,
+        ContactPair pair, ContactPhase phase, bool fromA)
+    {
         var ownLive = own.IsAlive && own.ActiveInHierarchy;
         var bodyLive = bodyObject != null && bodyObject != own && bodyObject.IsAlive && bodyObject.ActiveInHierarchy;
         if (!ownLive && !bodyLive) return;
@@ -257,7 +289,7 @@ internal sealed class ContactTracker
 
         var normal = fromA ? -pair.NormalAB : pair.NormalAB;
         var relative = fromA ? pair.VelocityB - pair.VelocityA : pair.VelocityA - pair.VelocityB;
-        var collision = new Collision(other, other.AttachedBody, self, self.AttachedBody, pair.Point, normal, relative);
+        var collision = new Collision(other, otherBody, self, selfBody, pair.Point, normal, relative);
         if (ownLive) DeliverCollision(own, collision, phase);
         if (bodyLive) DeliverCollision(bodyObject!, collision, phase);
     }
@@ -269,42 +301,50 @@ internal sealed class ContactTracker
     {
         var wanted = CollisionCallbackOf[(int)phase];
         if ((target.ContactCallbacks & wanted) == 0) return;
-        CollectReceivers(target, wanted);
-        foreach (var c in receivers)
+        var count = CollectReceivers(target, wanted);
+        for (var i = 0; i < count; i++)
         {
+            var c = receivers[i].Component;
             if (c.IsDestroyed) continue;
             using var measured = world.Measure(c.GetType(), CallbackName(phase, false));
             try { c.RunCollision(phase, collision); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, false), e); }
         }
-        receivers.Clear();
+        Array.Clear(receivers, 0, count);
     }
 
     private void DeliverTrigger(SceneObject target, Collider other, ContactPhase phase)
     {
         var wanted = TriggerCallbackOf[(int)phase];
         if ((target.ContactCallbacks & wanted) == 0) return;
-        CollectReceivers(target, wanted);
-        foreach (var c in receivers)
+        var count = CollectReceivers(target, wanted);
+        for (var i = 0; i < count; i++)
         {
+            var c = receivers[i].Component;
             if (c.IsDestroyed) continue;
             using var measured = world.Measure(c.GetType(), CallbackName(phase, true));
             try { c.RunTrigger(phase, other); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, true), e); }
         }
-        receivers.Clear();
+        Array.Clear(receivers, 0, count);
     }
 
     /// <summary>
     /// The object's components that override the callback, in their order, taken before any is called (a callback may
     /// add or remove components); the others' callbacks are empty.
     /// </summary>
-    private void CollectReceivers(SceneObject target, ContactCallbacks wanted)
+    private int CollectReceivers(SceneObject target, ContactCallbacks wanted)
     {
-        receivers.Clear();
-        var components = target.Components;
+        var components = target.ComponentList;
+        var count = 0;
         for (var i = 0; i < components.Count; i++)
-            if ((components[i].Listens & wanted) != 0) receivers.Add(components[i]);
+        {
+            var c = components[i];
+            if ((c.Listens & wanted) == 0) continue;
+            if (count == receivers.Length) Array.Resize(ref receivers, receivers.Length * 2);
+            receivers[count++] = new Receiver(c);
+        }
+        return count;
     }
 
     private static string CallbackName(ContactPhase phase, bool trigger) => (phase, trigger) switch

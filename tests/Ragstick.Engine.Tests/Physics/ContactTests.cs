@@ -343,10 +343,53 @@ public class ContactTests
         Assert.Equal(["second", "third"], heard);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_stay_handler_that_changes_who_hears_the_other_side_is_followed_in_the_same_step(bool trigger, bool adds)
+    {
+        var s = new PhysicsScene();
+        // The zone, made first, hears each stay before the ball does.
+        var zone = s.Box("zone", new Vector2(0f, -0.5f), new Vector2(40f, 1f), type: null);
+        zone.GetComponent<BoxCollider>()!.IsTrigger = trigger;
+        var ball = s.Ball("ball", new Vector2(0f, trigger ? -0.5f : 0.5f));
+        ball.GetComponent<Body>()!.GravityScale = trigger ? 0f : 1f;
+        var heard = new List<string>();
+        // Until the zone's handler adds one, nothing on the ball hears stays.
+        if (!adds) ball.AddComponent(new NamedStay("ball's", heard));
+        s.Step(10);
+        heard.Clear();
+        // A handler added to the ball hears the stay the zone hears; switching the ball off leaves no one to hear.
+        zone.AddComponent(new Recruiter(adds ? o => o.AddComponent(new NamedStay("added", heard)) : o => o.SetActive(false)));
+        s.Step(1);
+        Assert.Equal(adds ? ["added"] : [], heard);
+        s.Step(1);
+        Assert.Equal(adds ? ["added", "added"] : [], heard);
+    }
+
+    /// <summary>At its first stay, does something to the object on the other side.</summary>
+    private sealed class Recruiter(Action<SceneObject> act) : Component
+    {
+        private bool done;
+
+        protected override void OnCollisionStay(Collision c) => Once(c.Object);
+        protected override void OnTriggerStay(Collider other) => Once(other.Owner);
+
+        private void Once(SceneObject other)
+        {
+            if (done) return;
+            done = true;
+            act(other);
+        }
+    }
+
     /// <summary>Writes its name into a shared list at each stay.</summary>
     private sealed class NamedStay(string name, List<string> heard) : Component
     {
         protected override void OnCollisionStay(Collision c) => heard.Add(name);
+        protected override void OnTriggerStay(Collider other) => heard.Add(name);
     }
 
     /// <summary>Hears stays only, and keeps what each one says with where its own object is.</summary>
