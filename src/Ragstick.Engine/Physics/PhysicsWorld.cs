@@ -298,6 +298,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     {
         if (pendingAttach.Count > 0)
         {
+            MakeShapesAhead();
             for (var i = 0; i < pendingAttach.Count; i++)
             {
                 var c = pendingAttach[i];
@@ -879,9 +880,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         var pieces = shapes.Pieces;
         c.Fixtures.Capacity = pieces.Count;
         // Lines are never refitted: they are made at the switch-on.
-        var refittable = true;
-        foreach (var piece in pieces) refittable &= piece.Kind is ShapeBuilder.Kind.Circle or ShapeBuilder.Kind.Polygon;
-        if (refittable)
+        if (Refittable(pieces))
         {
             var density = c.IsTrigger ? 0f : 1f;
             for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(new Fixture(NewShape(shapes, pieces[i], density)));
@@ -1210,6 +1209,38 @@ public sealed partial class PhysicsWorld : IStepSystem
             if (!keepProxies) BuildProxies(c.Proxies, c.Fixtures);
         }
         CountTriggers(c);
+    }
+
+    // The library's shapes of the colliders about to be built with nothing to refit are made together, before any
+    // of them is attached, and handed to them as spares: made in each collider's attach, they would sit among the
+    // lists and sweep proxies of ours made with them, and the library's passes over its contacts would run slower
+    // for it (as with its bodies: see TakeNative). Attaching then refits them, as it refits any spares, so the
+    // library sees the same calls in the same order.
+    private readonly List<Fixture> shapesAhead = new(ReadyPending);
+
+    private void MakeShapesAhead()
+    {
+        foreach (var c in pendingAttach)
+        {
+            if (c.Physics != this || c.Fixtures.Count > 0 || c.SpareFixtures.Count > 0) continue;
+            var t = c.Owner.Transform;
+            builder.Begin(PointMap.Between(t, FindBody(c.Owner)?.Owner.Transform ?? t), c);
+            c.BuildShape(builder);
+            if (!Refittable(builder.Pieces)) continue;
+            var density = c.IsTrigger ? 0f : 1f;
+            foreach (var piece in builder.Pieces) shapesAhead.Add(new Fixture(NewShape(builder, piece, density)) { Tag = c });
+        }
+        // Only now the lists of ours that hold them.
+        foreach (var f in shapesAhead) ((Collider)f.Tag).SpareFixtures.Add(f);
+        shapesAhead.Clear();
+    }
+
+    /// <summary>Whether shapes of these pieces can be refitted to another outline (lines are made anew at each build).</summary>
+    private static bool Refittable(List<ShapeBuilder.Piece> pieces)
+    {
+        foreach (var piece in pieces)
+            if (piece.Kind is not (ShapeBuilder.Kind.Circle or ShapeBuilder.Kind.Polygon)) return false;
+        return pieces.Count > 0;
     }
 
     private static Shape NewShape(ShapeBuilder builder, in ShapeBuilder.Piece piece, float density) => piece.Kind switch

@@ -28,7 +28,14 @@ internal sealed partial class NetPair : IDisposable
         Assert.True(Client.Net.IsConnectedClient && Host.Net.ConnectedClientIds.Count == 2, "the client did not connect");
     }
 
-    private readonly Stopwatch frameClock = Stopwatch.StartNew();
+    // A display's frame: every frame of the pair is this long, so a round plays the same steps whatever the load.
+    private const double FrameSeconds = 1.0 / 60;
+
+    // How far the frames may fall behind the wall clock before the worlds' time lets the rest go.
+    private const double MostBehind = 0.1;
+
+    private readonly Stopwatch wallClock = Stopwatch.StartNew();
+    private double framesEnd;
 
     public GameWorld Host { get; }
     public GameWorld Client { get; }
@@ -57,8 +64,8 @@ internal sealed partial class NetPair : IDisposable
 
     /// <summary>
     /// Runs frames of both worlds (and any extra ones) until the condition holds or the worlds' time runs out. The
-    /// worlds' time is the wall clock's, short of the frames longer than the longest frame time: on a busy machine
-    /// the wait is as long in real time, or longer, and the worlds still get their seconds.
+    /// worlds' time keeps to the wall clock's while the machine keeps up: on a busy machine the wait is as long in
+    /// real time, or longer, and the worlds still get their seconds.
     /// </summary>
     public bool RunUntil(Func<bool> condition, double seconds = 5, params GameWorld[] others)
     {
@@ -89,18 +96,20 @@ internal sealed partial class NetPair : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame of both worlds (and any extra ones). The worlds' clocks follow the wall clock, as in the game,
-    /// so network time and the transport's own timers agree (a shutdown's wait, for instance, is in real seconds).
-    /// Both worlds take the same frame time, so their clocks advance together.
+    /// Runs one frame of both worlds (and any extra ones), a display's frame long. The frames keep to the wall clock,
+    /// as in the game, so network time and the transport's own timers agree (a shutdown's wait, for instance, is in
+    /// real seconds); a frame waits for its time, and frames that fall behind run back to back until they catch up or
+    /// lag so far that the worlds' time lets the rest go. A frame's length never follows the load: a slow machine
+    /// plays the same frames, only later.
     /// </summary>
     public void Frame(params GameWorld[] others)
     {
-        Thread.Sleep(1);
-        var dt = Math.Clamp(frameClock.Elapsed.TotalSeconds, 0.001, 0.05);
-        frameClock.Restart();
-        Host.RunFrame(dt);
-        Client.RunFrame(dt);
-        foreach (var w in others) w.RunFrame(dt);
+        var now = wallClock.Elapsed.TotalSeconds;
+        if (framesEnd > now) Thread.Sleep(TimeSpan.FromSeconds(framesEnd - now));
+        framesEnd = Math.Max(framesEnd, now - MostBehind) + FrameSeconds;
+        Host.RunFrame(FrameSeconds);
+        Client.RunFrame(FrameSeconds);
+        foreach (var w in others) w.RunFrame(FrameSeconds);
         AfterFrame?.Invoke();
     }
 

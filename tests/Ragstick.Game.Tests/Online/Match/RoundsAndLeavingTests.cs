@@ -10,7 +10,8 @@ namespace Ragstick.Game.Tests.Online.Match;
 /// </summary>
 public sealed class RoundsAndLeavingTests
 {
-    // A frame of the harness lasts up to 0.05 s, and a moment is seen at the end of the frame it falls in.
+    // A moment is seen at the end of the harness frame it falls in (1/60 s) and a timer fires at the first physics
+    // step (0.02 s) past its time: the two ends of a span may each be that late.
     private const double Frame = 0.06;
 
     /// <summary>Notes the host's game time at the first frame each condition holds.</summary>
