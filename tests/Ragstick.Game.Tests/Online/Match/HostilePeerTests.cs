@@ -46,6 +46,11 @@ public sealed class HostilePeerTests(Xunit.Abstractions.ITestOutputHelper output
         var kits = OnlineWeaponKits.All.Count;
         match.Client.PlayerSettings!.SetWeapon(weapon);
         match.Host.PlayerSettings!.SetWeapon((weapon + 1) % kits);
+        // The crafted calls may move the client's own fighter, part by part or whole, to small coordinates: near the
+        // origin. A whole-fighter move keeps each part's offset to the torso, so a part moved apart first lands on the
+        // far side of the origin, as far from it as the fighter stands. The client stands at the origin and the host
+        // well away, so what those moves do to the client's fighter cannot bring it into the host's weapon.
+        match.HostArena.Spawns = [new(-10f, 3f), new(0f, 3f)];
         match.StartMatch();
         Assert.True(match.RunUntil(() => match.Host.IsMatchInProgress && match.Client.IsMatchInProgress, 30), "the round did not open");
         var clientsFighter = MatchPeers.FighterOf(match.ClientWorld, match.ClientId);
