@@ -1,5 +1,6 @@
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
+using Ragstick.Game.Online.Weapons.Sword;
 using Ragstick.Game.Tests.Online.Match;
 
 namespace Ragstick.Game.Tests.Online.Weapons.Sword;
@@ -35,8 +36,24 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
             Sample(host: true);
             Sample(host: false);
         };
+        // A fighter below half is hurt no more: the host applies every hit with its own copy's damage, and that of the
+        // sword of the fighter's foe is then 0. Otherwise the fighter hurt first, still walking at the other and its
+        // sword, could be killed before it lands a hit of its own, and the round would end with only one hurt.
+        void Spare()
+        {
+            foreach (var peer in fighters)
+                if (On(match.HostWorld, peer).HP < 0.5f && On(match.HostWorld, peer == 0 ? match.ClientId : 0).Weapon is NetworkWeaponSword { CollisionWeapon: { } foes })
+                    foes.Damage = 0f;
+        }
         // A long frame runs several steps, and the host may decide a hit in each: its values are taken every step too.
-        var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe { Sample = () => Sample(host: true) });
+        var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe
+        {
+            Sample = () =>
+            {
+                Sample(host: true);
+                Spare();
+            },
+        });
 
         // Both walk at the other fighter (where each peer sees it) and let the stick go, so each sword dashes at it;
         // again and again. A player whose sword has hurt the other stops, so neither wins the round before both are hurt.
