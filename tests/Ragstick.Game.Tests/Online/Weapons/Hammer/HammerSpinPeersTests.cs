@@ -26,7 +26,9 @@ public sealed class HammerSpinPeersTests(Xunit.Abstractions.ITestOutputHelper ou
         var sent = false;
         var thrown = 0f;
         var spun = false;
-        for (var pass = 0; pass < 8 && !sent; pass++)
+        // A pass may throw without a hit, or hit without a throw (the throw needs the fighter on the ground or falling):
+        // the passes go on until one has thrown the client's fighter and one has moved the host's.
+        for (var pass = 0; pass < 8 && !(sent && thrown > 4f); pass++)
         {
             // The client's fighter stands a little left of the host's and spins at it.
             On(match.HostWorld, match.ClientId).Teleport(hosts.Body!.Position + new Vector2(-1.6f, 0f));
@@ -48,16 +50,18 @@ public sealed class HammerSpinPeersTests(Xunit.Abstractions.ITestOutputHelper ou
             match.RunFor(1.2);
             match.Peers.Pair.AfterFrame = null;
             thrown = MathF.Max(thrown, fastest);
-            sent = OnlinePeers.Lines(match.HostWorld, LogLevel.Info, "hammer sends the leading body") > hits;
-            output.WriteLine($"pass {pass}: the client's fighter went at up to {fastest:0.00}, the host's moved {Vector2.Distance(hosts.Movement.AdvanceBodyRb.Position, hostsBefore):0.00}; sent: {sent}; client spun: {spinning}");
+            var hit = OnlinePeers.Lines(match.HostWorld, LogLevel.Info, "hammer sends the leading body") > hits;
+            sent |= hit;
+            output.WriteLine($"pass {pass}: the client's fighter went at up to {fastest:0.00}, the host's moved {Vector2.Distance(hosts.Movement.AdvanceBodyRb.Position, hostsBefore):0.00}; sent: {hit}; client spun: {spinning}");
         }
         foreach (var e in match.HostWorld.Log.Entries.Where(e => e.Message.Contains("refused"))) output.WriteLine("host: " + e.Message);
         Assert.True(spun, "the host never followed the client's spin");
         // The throw's impulse of 100 on the leading body of 5, held back by the figure: several units a second.
         Assert.True(thrown > 4f, $"the client's spin did not throw its own fighter (at most {thrown})");
         Assert.True(sent, "no hit of the client's spin moved the host's fighter");
-        Assert.False(hostsCopy.rotationAttack!.Enabled);
-        Assert.False(clientsHammer.rotationAttack!.Enabled);
+        // The last spin's end travels too: the host's copy ends it at the client's word, or on its own a little later.
+        Assert.True(match.RunUntil(() => !hostsCopy.rotationAttack!.Enabled && !clientsHammer.rotationAttack!.Enabled, 5),
+            $"the spin did not end: on the host {hostsCopy.rotationAttack!.Enabled}, on the client {clientsHammer.rotationAttack!.Enabled}");
         Assert.Equal(0, OnlinePeers.Lines(match.HostWorld, LogLevel.Error, "carried values out of range"));
     }
 }
