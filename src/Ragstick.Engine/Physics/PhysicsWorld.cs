@@ -883,7 +883,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (Refittable(pieces))
         {
             var density = c.IsTrigger ? 0f : 1f;
-            for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(new Fixture(NewShape(shapes, pieces[i], density)));
+            for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(NewSpare(shapes, pieces[i], density));
             BuildProxies(c.Proxies, c.SpareFixtures);
         }
         // A collider with no body of its own object may end up fixed (a blast let go of the shot that carried it).
@@ -1228,11 +1228,33 @@ public sealed partial class PhysicsWorld : IStepSystem
             c.BuildShape(builder);
             if (!Refittable(builder.Pieces)) continue;
             var density = c.IsTrigger ? 0f : 1f;
-            foreach (var piece in builder.Pieces) shapesAhead.Add(new Fixture(NewShape(builder, piece, density)) { Tag = c });
+            foreach (var piece in builder.Pieces)
+            {
+                var f = NewSpare(builder, piece, density);
+                f.Tag = c;
+                shapesAhead.Add(f);
+            }
         }
         // Only now the lists of ours that hold them.
         foreach (var f in shapesAhead) ((Collider)f.Tag).SpareFixtures.Add(f);
         shapesAhead.Clear();
+    }
+
+    /// <summary>
+    /// A fixture of a circle or polygon piece, to be refitted when it is built (see <see cref="Refit"/>): made with
+    /// nothing left behind, unlike a fixture made of a shape made of a list of points.
+    /// </summary>
+    private static Fixture NewSpare(ShapeBuilder shapes, in ShapeBuilder.Piece piece, float density)
+    {
+        Shape shape;
+        if (piece.Kind == ShapeBuilder.Kind.Circle) shape = new CircleShape(piece.Radius, density) { Position = piece.Center.ToAether() };
+        else
+        {
+            var polygon = new PolygonShape(density);
+            ShapeRefit.Polygon(polygon, shapes.Points, piece.Start, piece.Count, density);
+            shape = polygon;
+        }
+        return LibraryFixtureAccess.Holding(shape);
     }
 
     /// <summary>Whether shapes of these pieces can be refitted to another outline (lines are made anew at each build).</summary>
