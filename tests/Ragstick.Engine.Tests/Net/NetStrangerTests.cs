@@ -135,10 +135,12 @@ public class NetStrangerTests
         // From the client's own address: past the gate, and no packet kind the library knows.
         var bad = new byte[] { 0x1F, 1, 2, 3, 4, 5, 6, 7 };
         for (var i = 0; i < 1_000; i++) pair.Link!.SendToHost(bad);
+        int Lines() => pair.Host.Log.Entries.Count(e => e.Message.StartsWith("Network library:"));
+        // The link's and the transport's threads hand them on; on a loaded machine the first complaint may take a while.
+        Assert.True(pair.RunUntil(() => Lines() > 0, 10), "the library's complaints did not reach the log");
         pair.RunFor(0.5);
 
-        var lines = pair.Host.Log.Entries.Count(e => e.Message.StartsWith("Network library:"));
-        Assert.InRange(lines, 1, 20);
+        Assert.InRange(Lines(), 1, 20);
         AssertClientServed(pair, ball, copy, 14);
     }
 
@@ -154,19 +156,18 @@ public class NetStrangerTests
             Thread.Sleep(8);
             Assert.True(ball.SendSync(new System.Numerics.Vector2(i, 0)));
             balls.Add(ball);
-            // Farther apart than the jitter, so the calls keep their order among themselves (a later one
-            // would make the unreliable stream drop an earlier one); only the spawns can fall behind. Well
-            // beyond it: on a loaded machine the transport's thread may send late, and two calls close together.
-            pair.RunFor(0.12);
+            // The next call goes only once this one has arrived, so the calls keep their order among themselves (a
+            // later one would make the unreliable stream drop an earlier one) however late a loaded machine's
+            // transport sends them; only the spawn can fall behind its call.
+            Assert.True(pair.RunUntil(() => Heard(ball).Count > 0, 5), $"ball {i}'s call did not arrive");
         }
-        Assert.True(pair.RunUntil(() => balls.All(b => pair.Client.Net.TryGetSpawned(b.NetworkObjectId, out _)), 5));
         pair.RunFor(0.3);
 
-        foreach (var (ball, i) in balls.Select((b, i) => (b, i)))
-        {
-            pair.Client.Net.TryGetSpawned(ball.NetworkObjectId, out var copy);
-            Assert.Equal([$"sync <{i}, 0>"], copy.GetComponent<TestBall>()!.Journal);
-        }
+        foreach (var (ball, i) in balls.Select((b, i) => (b, i))) Assert.Equal([$"sync <{i}, 0>"], Heard(ball));
         Assert.False(pair.Client.Log.Contains(LogLevel.Error, "unknown object"));
+
+        // What the client's copy of a ball has heard; nothing while the spawn has not arrived.
+        List<string> Heard(TestBall ball) =>
+            pair.Client.Net.TryGetSpawned(ball.NetworkObjectId, out var copy) ? copy.GetComponent<TestBall>()!.Journal : [];
     }
 }
