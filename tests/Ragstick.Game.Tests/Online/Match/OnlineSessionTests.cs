@@ -161,7 +161,12 @@ public sealed class OnlineSessionTests
         client.Click($"{SettingsWindowTemplate.SkinMenuName}/{SettingsWindowTemplate.SkinCardName(NetworkSkinType.Robo_Ranger)}");
         client.Click($"{SettingsWindowTemplate.JoinViewName}/Customization/{SettingsWindowTemplate.ColourButtonName}");
         client.Click($"{SettingsWindowTemplate.ColourMenuName}/{SettingsWindowTemplate.ColourCardName}2");
-        ConnectionWorld.RunUntil(() => false, 0.5, host, client);
+        // Each choice reaches the other device by a call, later on a busy machine.
+        bool BothShow(OnlineSceneWorld side) =>
+            View(side, host: true).StickmanDummyUI!.CurrentWeaponSlot?.WeaponType == NetworkWeaponType.Hammer
+            && View(side, host: false).StickmanDummyUI!.CurrentSkinSlot?.SkinType == NetworkSkinType.Robo_Ranger
+            && View(side, host: false).StickmanDummyUI!.bodyImage!.Color == presets[2];
+        ConnectionWorld.RunUntil(() => BothShow(host) && BothShow(client), 10, host, client);
 
         Assert.Equal(1, host.Game.PlayerSettings.SelectedWeaponIndex);
         Assert.Equal((1, 2), (client.Game.PlayerSettings!.SelectedSkinIndex, client.Game.PlayerSettings.SelectedColorIndex));
