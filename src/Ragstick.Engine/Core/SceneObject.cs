@@ -37,8 +37,12 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The components as the list they are kept in: read through the interface above, every element costs a dispatched call.</summary>
-    internal List<Component> ComponentList => components;
+    /// <summary>
+    /// The components that override some contact callback, in their order (the first <see cref="ContactListenerCount"/>):
+    /// a contact's delivery reads these, not every component of the object.
+    /// </summary>
+    internal Component[] ContactListeners = [];
+    internal int ContactListenerCount;
     public int ChildCount => children.Count;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
@@ -183,9 +187,7 @@ public sealed class SceneObject
         if (component.OwnerOrNull != null) throw new InvalidOperationException("A component belongs to one object.");
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
-        components.Add(component);
-        ContactCallbacks |= component.Listens;
-        ComponentLifecycle.LearnCallbacks(component);
+        AddComponentRaw(component);
         if (World != null && ActiveInHierarchy)
         {
             World.Lifecycle.Create(component);
@@ -197,6 +199,13 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        var at = Array.IndexOf(ContactListeners, component, 0, ContactListenerCount);
+        if (at >= 0)
+        {
+            ContactListenerCount--;
+            Array.Copy(ContactListeners, at + 1, ContactListeners, at, ContactListenerCount - at);
+            ContactListeners[ContactListenerCount] = null!;
+        }
         var left = ContactCallbacks.None;
         foreach (var c in components) left |= c.Listens;
         ContactCallbacks = left;
@@ -205,6 +214,11 @@ public sealed class SceneObject
     internal void AddComponentRaw(Component component)
     {
         components.Add(component);
+        if (component.Listens != ContactCallbacks.None)
+        {
+            if (ContactListenerCount == ContactListeners.Length) Array.Resize(ref ContactListeners, Math.Max(2, ContactListenerCount * 2));
+            ContactListeners[ContactListenerCount++] = component;
+        }
         ContactCallbacks |= component.Listens;
         ComponentLifecycle.LearnCallbacks(component);
     }

@@ -160,11 +160,20 @@ internal sealed class ContactTracker
         pair.VelocityB = swapped ? va : vb;
     }
 
+    /// <summary>The slots of the pairs whose stay looked due at the start of a delivery, in the pair order.</summary>
+    private int[] ahead = new int[ReadyPairs];
+
+    /// <summary>How far ahead of the stay being delivered the memory of a pair, and of what it reads, is asked for.</summary>
+    private const int PairsAhead = 4, ReadsAhead = 2;
+
     /// <summary>Delivers the callbacks due after a step. A pair's object is read only when it has a callback due.</summary>
     public void Dispatch()
     {
         var count = orderCount;
         var removed = 0;
+        var due = StaysLikelyDue();
+        for (var k = 0; k < ReadsAhead && k < due; k++) FetchStay(k, due);
+        var stays = 0;
         for (var i = 0; i < count; i++)
         {
             var slot = order[i];
@@ -183,6 +192,7 @@ internal sealed class ContactTracker
                 if (state.ListenersSeen != listenerChanges) LookUpListeners(made[slot], ref state);
                 if ((state.Listeners & (state.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
                 var pair = made[slot];
+                FetchStay(stays++ + ReadsAhead, due);
                 RefreshFromLive(pair);
                 DeliverStay(pair);
             }
@@ -197,6 +207,40 @@ internal sealed class ContactTracker
             }
         }
         if (removed > 0) RemoveParted();
+    }
+
+    /// <summary>
+    /// Lists the pairs whose stay looks due (a handler may yet change that: the list only guides the hints), so the
+    /// memory a stay reads is asked for a few stays ahead: its pair, then its live contact, shapes and objects.
+    /// </summary>
+    private int StaysLikelyDue()
+    {
+        if (ahead.Length < order.Length) ahead = new int[order.Length];
+        var due = 0;
+        for (var i = 0; i < orderCount; i++)
+        {
+            var slot = order[i];
+            ref var state = ref States[slot];
+            if (state.Count > 0 && state.Reported && (state.ListenersSeen != listenerChanges || (state.Listeners & StayOrExit) != 0))
+                ahead[due++] = slot;
+        }
+        return due;
+    }
+
+    private const ContactCallbacks StayOrExit = ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit | ContactCallbacks.TriggerStay;
+
+    /// <summary>Hints the reads of the <paramref name="k"/>-th stay likely due, and the pair itself of the one further ahead.</summary>
+    private void FetchStay(int k, int due)
+    {
+        if (k + PairsAhead - ReadsAhead < due) CacheHint.Fetch(made[ahead[k + PairsAhead - ReadsAhead]], 3);
+        if (k >= due) return;
+        var pair = made[ahead[k]];
+        CacheHint.Fetch(pair.SideA.Object, 1);
+        CacheHint.Fetch(pair.SideB.Object, 1);
+        if (pair.Live is not { } live) return;
+        CacheHint.Fetch(live, 3);
+        CacheHint.Fetch(live.FixtureA, 3);
+        CacheHint.Fetch(live.FixtureB, 3);
     }
 
     /// <summary>Who hears each side of the pair, kept until a listener changes (see <see cref="ListenersChanged"/>).</summary>
@@ -335,11 +379,11 @@ internal sealed class ContactTracker
     /// </summary>
     private int CollectReceivers(SceneObject target, ContactCallbacks wanted)
     {
-        var components = target.ComponentList;
+        var listeners = target.ContactListeners;
         var count = 0;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < target.ContactListenerCount; i++)
         {
-            var c = components[i];
+            var c = listeners[i];
             if ((c.Listens & wanted) == 0) continue;
             if (count == receivers.Length) Array.Resize(ref receivers, receivers.Length * 2);
             receivers[count++] = new Receiver(c);

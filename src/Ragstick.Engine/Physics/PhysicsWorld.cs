@@ -507,7 +507,17 @@ public sealed partial class PhysicsWorld : IStepSystem
             else b.InputListed = false;
         }
         withInput.RemoveRange(kept, withInput.Count - kept);
-        for (var i = 0; i < bodies.Count; i++) WriteBack(slots[i]);
+        var count = bodies.Count;
+        for (var i = 0; i < count; i++)
+        {
+            // The transforms and library bodies lie apart in memory: asked for a few bodies ahead, their reads overlap.
+            if (i + BodiesAhead < count)
+            {
+                CacheHint.Fetch(slots[i + BodiesAhead].Transform, 2);
+                CacheHint.Fetch(slots[i + BodiesAhead].Native, 3);
+            }
+            WriteBack(slots[i]);
+        }
         foreach (var c in drivenHolders)
         {
             var h = c.Holder;
@@ -570,6 +580,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (n.BodyType == NativeBodyType.Static || !n.Enabled || !n.Awake) return;
         slot.Transform.SetWorldPoseFromBody(n.Position.ToNumerics(), n.Rotation * MathX.Rad2Deg);
     }
+
+    private const int BodiesAhead = 8;
 
     /// <summary>A body's library body and transform, kept in the body order so a pass over them reads no body.</summary>
     private readonly struct BodySlot(Body b)
