@@ -103,6 +103,9 @@ public sealed class MatchTrustTests
         Register(0);
         Register(9);
         for (var i = 0; i < 50; i++) forger.Send(ManagerForger.ReadyReceived, _ => { });
+        // The calls arrive in the order sent: once the last kind has been heard the rest have, then three seconds more.
+        Assert.True(match.RunUntil(() => OnlinePeers.Lines(match.HostWorld, LogLevel.Info, "a second start was left out") > 0, 10),
+            "the ready answers did not reach the host");
         match.RunFor(3.0);
         Assert.False(match.Host.IsMatchInProgress);
         Assert.Equal(0, match.HostScreens.Count("ShowGameUI"));
