@@ -45,7 +45,7 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
                 if (On(match.HostWorld, peer).HP < 0.5f && On(match.HostWorld, peer == 0 ? match.ClientId : 0).Weapon is NetworkWeaponSword { CollisionWeapon: { } foes })
                     foes.Damage = 0f;
         }
-        // A long frame runs several steps, and the host may decide a hit in each: its values are taken every step too.
+        // The host decides hits in its steps: its values are taken, and the spare given, at every step.
         var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe
         {
             Sample = () =>
