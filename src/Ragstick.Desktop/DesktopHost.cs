@@ -18,7 +18,7 @@ namespace Ragstick.Desktop;
 /// frame loop on the real clock. The game starts at its main menu (<c>--demo</c> shows the drawing demo
 /// instead, <c>--online-display</c> the online match display, <c>--arena-fighters</c> three dressed arena fighters). F11 toggles full screen; full screen,
 /// vertical sync and the window's size are kept in the preferences between runs. A scripted run (<c>--frames</c>, <c>--script</c>) uses a steady
-/// clock, reports the memory allocated per frame once warmed up, can save its last frame, and prints
+/// clock (one that plays online keeps to the wall clock), reports the memory allocated per frame once warmed up, can save its last frame, and prints
 /// every scene it loads. <c>--startup-time</c> starts as a player's run does and closes after the first frame, printing
 /// when each step of the start ended (<see cref="StartupTimer"/>).
 /// </summary>
@@ -26,6 +26,9 @@ public sealed class DesktopHost(DesktopOptions options)
 {
     /// <summary>The size the window opens at; scripted taps must fall inside it.</summary>
     public const int WindowWidth = 1280, WindowHeight = 720;
+
+    /// <summary>The longest frame a scripted online run plays to catch up with the wall clock (a world's step is 0.02 s).</summary>
+    private const double MostBehind = 0.1;
 
     /// <summary>How many of the largest allocation sources <c>--sources</c> lists.</summary>
     private const int SourcesListed = 10;
@@ -202,10 +205,11 @@ public sealed class DesktopHost(DesktopOptions options)
 
         var targetFps = world.Time.TargetFrameRate;
         // The map screenshots and scripted runs step a steady clock: they draw their frames as fast as they can
-        // (their screenshots and timings are the same either way). A scripted run that plays online is held to the
-        // real frame rate at most: its peer lives in real time, and a window that ran ahead would count its waits
-        // for that peer in a time of its own.
+        // (their screenshots and timings are the same either way). A scripted run that plays online keeps to the
+        // wall clock instead: its peer lives in real time, and a window that ran ahead, or fell behind on a busy
+        // machine, would count its waits for that peer in a time of its own.
         var paced = mapShots == null && (!options.Scripted || options.Online != null);
+        var online = options.Scripted && paced ? new WallClockFrames(MostBehind) : null;
         Raylib.SetTargetFPS(paced ? targetFps : 0);
         var focused = true;
         var clock = Stopwatch.StartNew();
@@ -247,7 +251,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
             var now = clock.Elapsed.TotalSeconds;
             // A scripted run uses a steady clock so its screenshot does not depend on machine load.
-            var dt = options.Scripted ? 1.0 / targetFps : now - last;
+            var dt = online?.Next(now, 1.0 / targetFps) ?? (options.Scripted ? 1.0 / targetFps : now - last);
             last = now;
             if (script is { Failure: null })
             {

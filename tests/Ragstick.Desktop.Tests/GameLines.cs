@@ -108,7 +108,8 @@ internal sealed class GameLines : IDisposable
     public string Output()
     {
         ExitCode();
-        while (lines.TryTake(out var line, TimeSpan.FromSeconds(5))) seen.Add(line);
+        // Until both streams have ended: the reading threads may lag well behind the exit on a busy machine.
+        while (lines.TryTake(out var line, TimeSpan.FromSeconds(60))) seen.Add(line);
         return string.Join("\n", seen);
     }
 

@@ -65,7 +65,8 @@ public sealed class OnlineWindowTests : IDisposable
         void Lane()
         {
             // The host's waits must not run while the other window waits for a slot: a lane's two are held throughout.
-            var slots = WindowSlot.Take(2);
+            // A lane still waiting for them once the others have taken every leg goes without.
+            if (WindowSlot.Take(2, () => Volatile.Read(ref taken) + 1 < legs.Length) is not { } slots) return;
             try
             {
                 for (var i = Interlocked.Increment(ref taken); i < legs.Length; i = Interlocked.Increment(ref taken))
@@ -179,7 +180,9 @@ public sealed class OnlineWindowTests : IDisposable
     private static Leg Mountains() => new("mountains", NetworkWeaponType.IceCream, NetworkWeaponType.IceCream,
         (round, side) =>
         [
-            "wait 2.5", round.Shot(side, "before"),
+            // The picture before comes early, well within the weapon's start delay (100 steps): the other window's
+            // round may run a little ahead of this one's.
+            "wait 0.3", round.Shot(side, "before"), "wait 2.2",
             .. side == Side.Host ? new[] { "press D", "wait 0.2", "release D" } : ["wait 0.2"],
             "wait 1.2", round.Shot(side, "after"), "wait 0.5",
         ],
@@ -476,7 +479,7 @@ public sealed class OnlineWindowTests : IDisposable
         // Both keep discovery and the game on loopback, on ports free now (the host answers on one, listens on the other).
         string[] network = ["--lan-address", "127.0.0.1", "--lan-ports", FreePort(), FreePort()];
         var (hostFight, joinFight) = Padded(leg.Fight(round, Side.Host), leg.Fight(round, Side.Join));
-        // Each wait counts the window's own frames, which never run ahead of real time in an online run; the host waits
+        // Each wait counts the window's own time, which keeps to the wall clock in an online run; the host waits
         // for the other window's start and search, whose own limits are shorter.
         string[] host = [.. ToTheLobby(leg, round, Side.Host), "click LobbyHostButton", "click StartHostButton", .. Pictured(leg, round, Side.Host, "lan"),
             "shown SettingsWindow 240", "wait 1",

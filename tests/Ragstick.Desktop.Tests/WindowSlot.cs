@@ -17,14 +17,18 @@ internal sealed class WindowSlot : IDisposable
     private WindowSlot(FileStream lockFile) => this.lockFile = lockFile;
 
     /// <summary>Waits until a slot is free and holds it until disposed.</summary>
-    public static WindowSlot Take()
+    public static WindowSlot Take() => Take(static () => true)!;
+
+    /// <summary>Waits until a slot is free, while <paramref name="wanted"/> holds (null once it does not).</summary>
+    private static WindowSlot? Take(Func<bool> wanted)
     {
         Directory.CreateDirectory(Folder);
-        while (true)
+        while (wanted())
         {
             if (TryTake() is { } slot) return slot;
             Thread.Sleep(100);
         }
+        return null;
     }
 
     // How long slots already taken are held while the rest of a group waits for theirs.
@@ -34,21 +38,24 @@ internal sealed class WindowSlot : IDisposable
     /// Waits until <paramref name="count"/> slots are held at once and holds them until each is disposed: windows that
     /// play with each other start together, so none waits on its own for a slot while its peer's time runs. The first
     /// slots wait in line with single windows; a group whose rest does not come within a while gives its slots back and
-    /// tries again later, so groups never hold each other's slots for good.
+    /// tries again later, so groups never hold each other's slots for good. A group no longer <paramref name="wanted"/>
+    /// stops waiting and gets none (null).
     /// </summary>
-    public static WindowSlot[] Take(int count)
+    public static WindowSlot[]? Take(int count, Func<bool> wanted)
     {
         while (true)
         {
-            var held = new List<WindowSlot> { Take() };
+            if (Take(wanted) is not { } first) return null;
+            var held = new List<WindowSlot> { first };
             var gathering = System.Diagnostics.Stopwatch.StartNew();
-            while (held.Count < count && gathering.Elapsed < GatherLimit)
+            while (held.Count < count && gathering.Elapsed < GatherLimit && wanted())
             {
                 if (TryTake() is { } slot) held.Add(slot);
                 else Thread.Sleep(100);
             }
             if (held.Count == count) return [.. held];
             foreach (var slot in held) slot.Dispose();
+            if (!wanted()) return null;
             // Apart from each other, so two groups do not keep meeting in step.
             Thread.Sleep(Random.Shared.Next(100, 1000));
         }
