@@ -39,6 +39,9 @@ public sealed class Transform
     internal Transform? ParentTransform;
     private readonly List<SceneObject> children;
 
+    /// <summary>The list the object keeps its children in (a pass over many transforms asks for its memory ahead).</summary>
+    internal List<SceneObject> ChildList => children;
+
     /// <summary>Set by any change of this transform or an ancestor; code clears it.</summary>
     public bool HasChanged
     {

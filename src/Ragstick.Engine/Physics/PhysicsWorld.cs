@@ -515,6 +515,8 @@ public sealed partial class PhysicsWorld : IStepSystem
             {
                 CacheHint.Fetch(slots[i + BodiesAhead].Transform, 2);
                 CacheHint.Fetch(slots[i + BodiesAhead].Native, 3);
+                // Its transform asked for before, the list of children it reads can be asked for now.
+                CacheHint.Fetch(slots[i + BodiesAhead / 2].Transform.ChildList, 1);
             }
             WriteBack(slots[i]);
         }
