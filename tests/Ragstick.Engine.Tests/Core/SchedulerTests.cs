@@ -142,17 +142,25 @@ public class SchedulerTests
                 t.CancelScheduled("ping");
             }
         }
-        var (_, other, _) = Setup();
-        Burst(other, other.Ping, other.Pong); // the runtime's own first-call costs
-        var (world, t, run) = Setup();
-        Action ping = t.Ping, pong = t.Pong;
-        run.RunFrames(2);
+        // Measured once in its world: a pool that grew at its first high would hide from a least-of-several measure.
+        static long FirstBurst()
+        {
+            var (world, t, run) = Setup();
+            Action ping = t.Ping, pong = t.Pong;
+            run.RunFrames(2);
+            var bytes = Allocations.LeastOf(() => Burst(t, ping, pong), runs: 1);
+            run.RunFrames(10);
+            Assert.Equal(80, t.Calls.Count);
+            Assert.Equal(0, world.Scheduler.PendingCount);
+            return bytes;
+        }
 
-        // Measured once: a pool that grew at its first high would hide it from a least-of-several measure.
-        Assert.Equal(0, Allocations.LeastOf(() => Burst(t, ping, pong), runs: 1));
-        run.RunFrames(10);
-        Assert.Equal(80, t.Calls.Count);
-        Assert.Equal(0, world.Scheduler.PendingCount);
+        FirstBurst(); // the runtime's own first-call costs
+        // The least over a few new worlds: what each new world allocates shows in every one, while the runtime's own
+        // work meanwhile (a method compiled again, optimised, in the middle of a burst) shows in one only.
+        var least = long.MaxValue;
+        for (var world = 0; world < 3; world++) least = Math.Min(least, FirstBurst());
+        Assert.Equal(0, least);
     }
 
     /// <summary>Every frame schedules a one-shot call and cancels another, through delegates made once.</summary>

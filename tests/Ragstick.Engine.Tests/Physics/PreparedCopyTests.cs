@@ -74,23 +74,34 @@ public class PreparedCopyTests
     [Fact]
     public void The_first_copy_split_into_more_parts_than_the_world_has_built_allocates_nothing_of_ours()
     {
-        var scene = new PhysicsScene();
-        scene.Floor(width: 20f);
-        var (shot, zone, _) = Templates();
-        var holder = scene.World.CreateObject("parked");
-        holder.SetActive(false);
-        var warm = scene.World.Instantiate(shot, holder);
-        var star = scene.World.Instantiate(zone, holder);
-        warm.SetParent(null);
-        scene.Step(5);
-
-        // Once: what the world builds a shape in grows only at its first outline of that many parts.
-        Assert.Equal(0, Allocations.Once(() =>
+        static long FirstStar()
         {
-            star.SetParent(null);
-            scene.Step(2);
-        }, () => scene.Physics.LibraryAllocatedBytes));
-        Assert.True(star.GetComponent<PolygonCollider>()!.IsInSimulation);
+            var scene = new PhysicsScene();
+            scene.Floor(width: 20f);
+            var (shot, zone, _) = Templates();
+            var holder = scene.World.CreateObject("parked");
+            holder.SetActive(false);
+            var warm = scene.World.Instantiate(shot, holder);
+            var star = scene.World.Instantiate(zone, holder);
+            warm.SetParent(null);
+            scene.Step(5);
+
+            // Once in its world: what the world builds a shape in grows only at its first outline of that many parts.
+            var bytes = Allocations.Once(() =>
+            {
+                star.SetParent(null);
+                scene.Step(2);
+            }, () => scene.Physics.LibraryAllocatedBytes);
+            Assert.True(star.GetComponent<PolygonCollider>()!.IsInSimulation);
+            return bytes;
+        }
+
+        FirstStar(); // what the test process does once: code run for the first time
+        // The least over a few new worlds: what each new world allocates shows in every one, while the runtime's own
+        // work meanwhile (a method compiled again, optimised, in the middle of the step) shows in one only.
+        var least = long.MaxValue;
+        for (var world = 0; world < 3; world++) least = Math.Min(least, FirstStar());
+        Assert.Equal(0, least);
     }
 
     [Fact]

@@ -53,9 +53,7 @@ public sealed class NotRegularStoreFileTests : IDisposable
         }
         Make(SavePath, file);
 
-        var load = Task.Run(() => new SaveFile(SavePath, log).GetInt("coins"));
-        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))));
-        Assert.Equal(coins, await load);
+        Assert.Equal(coins, await HangGuard.Run(() => new SaveFile(SavePath, log).GetInt("coins"), "the load"));
         Assert.True(log.Contains(LogLevel.Error, "not a regular file"), string.Join(" | ", log.Entries.Select(e => e.Message)));
         Assert.Null(RegularFile.WhatElse(SavePath));
 

@@ -65,7 +65,8 @@ public class MapFileFuzzTests
     public async Task Truncated_bit_flipped_and_random_files_are_refused_or_give_only_sound_tiles()
     {
         var refused = 0;
-        var work = Task.Run(() =>
+        // A liveness guard, not a speed check: the whole run takes a second or two.
+        await HangGuard.Run(() =>
         {
             var random = new Random(2024);
             for (var n = 0; n < Files; n++)
@@ -84,11 +85,7 @@ public class MapFileFuzzTests
                     if (read.DroppedTiles > 0) Assert.False(string.IsNullOrWhiteSpace(read.FirstDropReason));
                 }
             }
-        });
-        // A liveness guard, not a speed check: the whole run takes a second or two.
-        var first = await Task.WhenAny(work, Task.Delay(TimeSpan.FromMinutes(2)));
-        Assert.True(first == work, "the reader hung on a damaged file");
-        await work;
+        }, "the reader of damaged files", TimeSpan.FromMinutes(2));
         Assert.InRange(refused, Files / 2, Files);
     }
 }

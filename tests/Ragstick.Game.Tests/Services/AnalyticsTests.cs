@@ -178,13 +178,11 @@ public class AnalyticsTests
             using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
         else Directory.CreateDirectory(path);
         var log = new AnalyticsLog(t.World);
-        // On a thread of its own: a pool thread can be long in coming while the other tests hold the pool, and a
-        // pipe with no reader would block its writer for good, which the wait is there to catch.
-        var append = Task.Factory.StartNew(() =>
+        // A pipe with no reader would block its writer for good.
+        await HangGuard.Run(() =>
         {
             for (var i = 0; i < 3; i++) log.Append(new AnalyticsEvent("tick", new Dictionary<string, object> { ["n"] = i }));
-        }, TaskCreationOptions.LongRunning);
-        Assert.Same(append, await Task.WhenAny(append, Task.Delay(TimeSpan.FromSeconds(30))));
+        }, "appending to the log");
         Assert.Single(t.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Analytics events cannot be written"));
     }
 

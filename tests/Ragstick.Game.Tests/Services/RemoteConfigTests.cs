@@ -87,9 +87,7 @@ public class RemoteConfigTests
             case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
             default: Directory.CreateDirectory(path); break;
         }
-        var fetch = Task.Run(() => new LocalRemoteConfig(t.World).Fetch());
-        Assert.Same(fetch, await Task.WhenAny(fetch, Task.Delay(TimeSpan.FromSeconds(10))));
-        Assert.Empty(await fetch);
+        Assert.Empty(await HangGuard.Run(() => new LocalRemoteConfig(t.World).Fetch(), "the fetch"));
         Assert.True(t.World.Log.Contains(LogLevel.Error, line));
     }
 }

@@ -86,8 +86,7 @@ public class StartupServicesTests
         }
         var check = t.World.CreateObject("Check").AddComponent<CheckUpdate>();
         check.versionUrl = "newest.txt";
-        var run = Task.Run(() => t.Runner.RunSeconds(0.2));
-        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(10))));
+        await HangGuard.Run(() => t.Runner.RunSeconds(0.2), "the start");
         Assert.False(OnlineMode.Of(t.World).MultiplayerEnabled);
         Assert.Contains(t.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("newest version could not be read"));
     }
