@@ -1,3 +1,4 @@
+using Ragstick.Engine.Net;
 using Ragstick.Game.Online.Player;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Sword;
@@ -19,41 +20,36 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.All(fighters, peer => Assert.Equal(NetworkWeaponType.Sword, On(match.HostWorld, peer).Weapon?.Type));
         Assert.True(match.RunUntil(() => fighters.All(p => On(match.ClientWorld, p).Weapon != null)), "the swords did not reach the client");
 
-        // Each peer's hit points of each fighter, as they change.
+        // Each peer's hit points of each fighter, as they change: the client's as it shows them each frame, the host's
+        // as it writes them. The host applies a client's hits as their calls come, several in one frame when a resend
+        // or a busy machine brings them together, so a look at the host's values once a frame or a step misses some.
         var seen = new Dictionary<(bool Host, ulong Peer), List<float>>();
         foreach (var peer in fighters)
             foreach (var host in new[] { true, false }) seen[(host, peer)] = [1f];
-        void Sample(bool host)
+        match.Peers.Pair.AfterFrame = () =>
         {
             foreach (var peer in fighters)
             {
-                var hp = On(host ? match.HostWorld : match.ClientWorld, peer).HP;
-                if (seen[(host, peer)][^1] != hp) seen[(host, peer)].Add(hp);
+                var hp = On(match.ClientWorld, peer).HP;
+                if (seen[(false, peer)][^1] != hp) seen[(false, peer)].Add(hp);
             }
-        }
-        match.Peers.Pair.AfterFrame = () =>
-        {
-            Sample(host: true);
-            Sample(host: false);
         };
         // A fighter below half is hurt no more: the host applies every hit with its own copy's damage, and that of the
         // sword of the fighter's foe is then 0. Otherwise the fighter hurt first, still walking at the other and its
         // sword, could be killed before it lands a hit of its own, and the round would end with only one hurt.
-        void Spare()
+        var written = new List<(NetworkVariable<float> HP, Action<float, float> Record)>();
+        foreach (var peer in fighters)
         {
-            foreach (var peer in fighters)
-                if (On(match.HostWorld, peer).HP < 0.5f && On(match.HostWorld, peer == 0 ? match.ClientId : 0).Weapon is NetworkWeaponSword { CollisionWeapon: { } foes })
-                    foes.Damage = 0f;
-        }
-        // The host decides hits in its steps: its values are taken, and the spare given, at every step.
-        var stepProbe = match.HostWorld.CreateObject("hit point probe").AddComponent(new StepProbe
-        {
-            Sample = () =>
+            var foe = peer == 0 ? match.ClientId : 0;
+            void Record(float _, float hp)
             {
-                Sample(host: true);
-                Spare();
-            },
-        });
+                seen[(true, peer)].Add(hp);
+                if (hp < 0.5f && On(match.HostWorld, foe).Weapon is NetworkWeaponSword { CollisionWeapon: { } foes }) foes.Damage = 0f;
+            }
+            var variable = On(match.HostWorld, peer).Variables.OfType<NetworkVariable<float>>().Single();
+            variable.OnValueChanged += Record;
+            written.Add((variable, Record));
+        }
 
         // Both walk at the other fighter (where each peer sees it) and let the stick go, so each sword dashes at it;
         // again and again. A player whose sword has hurt the other stops, so neither wins the round before both are hurt.
@@ -73,7 +69,7 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(hurt, $"the host's fighter has {On(match.HostWorld, 0).HP}, the client's {On(match.HostWorld, match.ClientId).HP}");
         Assert.True(match.RunUntil(() => fighters.All(p => On(match.ClientWorld, p).HP == On(match.HostWorld, p).HP), 5), "the client's hit points did not follow");
         match.Peers.Pair.AfterFrame = null;
-        stepProbe.Sample = null;
+        foreach (var (variable, record) in written) variable.OnValueChanged -= record;
 
         foreach (var peer in fighters)
         {
@@ -90,13 +86,5 @@ public sealed class SwordFightTests(Xunit.Abstractions.ITestOutputHelper output)
             }
             Assert.Equal(host[^1], client[^1]);
         }
-    }
-
-    /// <summary>Calls <see cref="Sample"/> at each physics step of its world.</summary>
-    private sealed class StepProbe : Ragstick.Engine.Component
-    {
-        public Action? Sample;
-
-        protected override void OnStep() => Sample?.Invoke();
     }
 }
