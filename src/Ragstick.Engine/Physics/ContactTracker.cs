@@ -350,7 +350,7 @@ internal sealed class ContactTracker
         {
             var c = receivers[i].Component;
             if (c.IsDestroyed) continue;
-            using var measured = world.Measure(c.GetType(), CallbackName(phase, false));
+            using var measured = Measure(c, phase, false);
             try { c.RunCollision(phase, collision); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, false), e); }
         }
@@ -366,7 +366,7 @@ internal sealed class ContactTracker
         {
             var c = receivers[i].Component;
             if (c.IsDestroyed) continue;
-            using var measured = world.Measure(c.GetType(), CallbackName(phase, true));
+            using var measured = Measure(c, phase, true);
             try { c.RunTrigger(phase, other); }
             catch (Exception e) when (!world.RethrowCallbackExceptions) { world.ReportException(c, CallbackName(phase, true), e); }
         }
@@ -390,6 +390,10 @@ internal sealed class ContactTracker
         }
         return count;
     }
+
+    /// <summary>Books what a callback allocates to its component, when a probe is on (the type and name are then looked up).</summary>
+    private ProbeScope Measure(Component c, ContactPhase phase, bool trigger) =>
+        world.Probe == null ? default : world.Measure(c.GetType(), CallbackName(phase, trigger));
 
     private static string CallbackName(ContactPhase phase, bool trigger) => (phase, trigger) switch
     {
