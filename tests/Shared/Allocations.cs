@@ -18,6 +18,20 @@ public static class Allocations
     }
 
     /// <summary>
+    /// What a first time allocates, measured once in each of a few new settings (a world, a scene) that
+    /// <paramref name="firstTimeInNew"/> makes and measures: one first as a warm-up (what the test process does only
+    /// once), then the least of the rest. What a new setting's first time allocates shows in every one of them, while
+    /// the runtime's own work meanwhile (a method compiled again, optimised, in the middle of the measure) shows in one.
+    /// </summary>
+    public static long FirstTime(Func<long> firstTimeInNew, int settings = 3)
+    {
+        firstTimeInNew();
+        var least = long.MaxValue;
+        for (var setting = 0; setting < settings; setting++) least = Math.Min(least, firstTimeInNew());
+        return least;
+    }
+
+    /// <summary>
     /// What one run of a piece of work allocated, leaving out what <paramref name="apart"/> counted meanwhile: for a
     /// first time that happens once (the least of runs would hide it), after a warm-up of everything else it does.
     /// </summary>

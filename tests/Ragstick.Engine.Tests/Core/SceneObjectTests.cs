@@ -213,26 +213,30 @@ public class SceneObjectTests
     [Fact]
     public void Room_made_for_children_to_come_adds_up_so_putting_them_under_the_object_grows_nothing()
     {
-        var world = TestWorld.Create();
-        (SceneObject Parent, SceneObject[] Coming) Prepared(string name)
+        static long PutUnderInNewWorld()
         {
-            var parent = world.CreateObject(name);
-            for (var i = 0; i < 3; i++) world.CreateObject($"{name} part {i}", parent);
-            parent.MakeRoomForChildren(1);
-            parent.MakeRoomForChildren(1);
-            return (parent, [world.CreateObject($"{name} effect 0"), world.CreateObject($"{name} effect 1")]);
-        }
-        void PutUnder(SceneObject parent, SceneObject[] coming)
-        {
-            foreach (var o in coming) o.SetParent(parent, keepWorldPose: false);
-        }
-        var warm = Prepared("warm");
-        PutUnder(warm.Parent, warm.Coming); // the first calls in the process
-        var (parent, coming) = Prepared("weapon");
+            var world = TestWorld.Create();
+            (SceneObject Parent, SceneObject[] Coming) Prepared(string name)
+            {
+                var parent = world.CreateObject(name);
+                for (var i = 0; i < 3; i++) world.CreateObject($"{name} part {i}", parent);
+                parent.MakeRoomForChildren(1);
+                parent.MakeRoomForChildren(1);
+                return (parent, [world.CreateObject($"{name} effect 0"), world.CreateObject($"{name} effect 1")]);
+            }
+            static void PutUnder(SceneObject parent, SceneObject[] coming)
+            {
+                foreach (var o in coming) o.SetParent(parent, keepWorldPose: false);
+            }
+            var (parent, coming) = Prepared("weapon");
 
-        Assert.Equal(0, Allocations.LeastOf(() => PutUnder(parent, coming), runs: 1));
-        Assert.Equal(5, parent.ChildCount);
-        Assert.Same(coming[1], parent.GetChild(4));
+            var bytes = Allocations.LeastOf(() => PutUnder(parent, coming), runs: 1);
+            Assert.Equal(5, parent.ChildCount);
+            Assert.Same(coming[1], parent.GetChild(4));
+            return bytes;
+        }
+
+        Assert.Equal(0, Allocations.FirstTime(PutUnderInNewWorld));
     }
 
     [Fact]

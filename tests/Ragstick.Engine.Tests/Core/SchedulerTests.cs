@@ -155,12 +155,7 @@ public class SchedulerTests
             return bytes;
         }
 
-        FirstBurst(); // the runtime's own first-call costs
-        // The least over a few new worlds: what each new world allocates shows in every one, while the runtime's own
-        // work meanwhile (a method compiled again, optimised, in the middle of a burst) shows in one only.
-        var least = long.MaxValue;
-        for (var world = 0; world < 3; world++) least = Math.Min(least, FirstBurst());
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.FirstTime(FirstBurst));
     }
 
     /// <summary>Every frame schedules a one-shot call and cancels another, through delegates made once.</summary>

@@ -85,29 +85,34 @@ public class ForceFieldTests
     [Fact]
     public void Many_fields_switched_on_at_once_for_the_first_time_allocate_nothing()
     {
-        var s = new PhysicsScene();
-        var fields = new List<ForceField>();
-        for (var i = 0; i < 40; i++)
+        static long FirstSwitchOnInNewScene()
         {
-            var blast = s.Ball($"blast{i}", new Vector2(3f * i, 0f), 1f, type: null);
-            blast.GetComponent<Collider>()!.IsTrigger = true;
-            var field = blast.AddComponent(new PointForceField { ForceMagnitude = 10f });
-            field.Enabled = false;
-            fields.Add(field);
-        }
-        s.Step();
-        // Each switched on alone first: whatever a field's first switch-on costs, a crowd of them is the new high.
-        foreach (var f in fields)
-        {
-            f.Enabled = true;
-            f.Enabled = false;
+            var s = new PhysicsScene();
+            var fields = new List<ForceField>();
+            for (var i = 0; i < 40; i++)
+            {
+                var blast = s.Ball($"blast{i}", new Vector2(3f * i, 0f), 1f, type: null);
+                blast.GetComponent<Collider>()!.IsTrigger = true;
+                var field = blast.AddComponent(new PointForceField { ForceMagnitude = 10f });
+                field.Enabled = false;
+                fields.Add(field);
+            }
             s.Step();
-        }
-        // The library notes every collider a switch-on refilters; a matrix change, which refilters them all, gives
-        // that note room for the crowd.
-        s.Physics.CollisionMatrix.Set(30, 31, false);
-        s.Step();
+            // Each switched on alone first: whatever a field's first switch-on costs, a crowd of them is the new high.
+            foreach (var f in fields)
+            {
+                f.Enabled = true;
+                f.Enabled = false;
+                s.Step();
+            }
+            // The library notes every collider a switch-on refilters; a matrix change, which refilters them all, gives
+            // that note room for the crowd.
+            s.Physics.CollisionMatrix.Set(30, 31, false);
+            s.Step();
 
-        Assert.Equal(0, Allocations.LeastOf(() => { foreach (var f in fields) f.Enabled = true; }, runs: 1));
+            return Allocations.LeastOf(() => { foreach (var f in fields) f.Enabled = true; }, runs: 1);
+        }
+
+        Assert.Equal(0, Allocations.FirstTime(FirstSwitchOnInNewScene));
     }
 }

@@ -202,22 +202,28 @@ public class JointTests
     [Fact]
     public void The_first_joint_held_to_the_world_allocates_nothing_of_ours()
     {
-        var (s, shot, _, posts) = StuckShot();
-        var warm = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
-        warm.ConnectedBody = posts[0];
-        s.Step(5);
-        warm.Enabled = false;
-        var toTheWorld = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
-        toTheWorld.Enabled = false;
-        s.Step(5);
-
-        // The world's fixed body is joined by the first such joint only.
-        Assert.Equal(0, Allocations.Once(() =>
+        static long FirstToTheWorld()
         {
-            toTheWorld.Enabled = true;
+            var (s, shot, _, posts) = StuckShot();
+            var warm = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
+            warm.ConnectedBody = posts[0];
             s.Step(5);
-        }, () => s.Physics.LibraryAllocatedBytes));
-        Assert.True(toTheWorld.IsInSimulation);
+            warm.Enabled = false;
+            var toTheWorld = shot.Owner.AddComponent(new DistanceJoint { MaxDistanceOnly = true });
+            toTheWorld.Enabled = false;
+            s.Step(5);
+
+            // The world's fixed body is joined by the first such joint only.
+            var bytes = Allocations.Once(() =>
+            {
+                toTheWorld.Enabled = true;
+                s.Step(5);
+            }, () => s.Physics.LibraryAllocatedBytes);
+            Assert.True(toTheWorld.IsInSimulation);
+            return bytes;
+        }
+
+        Assert.Equal(0, Allocations.FirstTime(FirstToTheWorld));
     }
 
     [Fact]

@@ -96,12 +96,7 @@ public class PreparedCopyTests
             return bytes;
         }
 
-        FirstStar(); // what the test process does once: code run for the first time
-        // The least over a few new worlds: what each new world allocates shows in every one, while the runtime's own
-        // work meanwhile (a method compiled again, optimised, in the middle of the step) shows in one only.
-        var least = long.MaxValue;
-        for (var world = 0; world < 3; world++) least = Math.Min(least, FirstStar());
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.FirstTime(FirstStar));
     }
 
     [Fact]
