@@ -52,11 +52,18 @@ internal static class DesktopProcess
             var output = stdout.Result + stderr.Result;
             if (attempt == attempts || !DisplayFailed(output)) return (process.ExitCode, earlier + output);
             earlier += $"{output}\n(start {attempt} could not open the display: started again)\n";
-            Thread.Sleep(TimeSpan.FromSeconds(attempt));
+            Thread.Sleep(DisplayRetryWait(attempt));
         }
     }
 
-    private const int DisplayAttempts = 3;
+    /// <summary>
+    /// How many times a window is started while the display turns it away: under load a display has refused every
+    /// start for three seconds on end (once, right after another pair of windows had closed), so the waits grow.
+    /// </summary>
+    internal const int DisplayAttempts = 5;
+
+    /// <summary>The wait after a start the display turned away: 1, 2, 4, then 8 s, 15 s in all.</summary>
+    internal static TimeSpan DisplayRetryWait(int attempt) => TimeSpan.FromSeconds(1 << (attempt - 1));
 
     /// <summary>Whether a game's output says it could not open the display before its first scene.</summary>
     internal static bool DisplayFailed(string output) =>

@@ -9,7 +9,6 @@ namespace Ragstick.Desktop.Tests;
 internal sealed class GameLines : IDisposable
 {
     private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1);
-    private const int WindowAttempts = 3;
     private readonly Process process;
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> seen = [];
@@ -35,10 +34,10 @@ internal sealed class GameLines : IDisposable
         {
             var game = new GameLines(DesktopProcess.StartHeadless(dataFolder, args));
             game.seen.AddRange(failedStarts);
-            if (game.WindowOpened() || attempt == WindowAttempts) return game;
+            if (game.WindowOpened() || attempt == DesktopProcess.DisplayAttempts) return game;
             failedStarts = [.. game.seen, $"(start {attempt} could not open the display: started again)"];
             game.process.Dispose();
-            Thread.Sleep(TimeSpan.FromSeconds(attempt));
+            Thread.Sleep(DesktopProcess.DisplayRetryWait(attempt));
         }
     }
 
