@@ -26,6 +26,7 @@ public sealed class CloneMap
         var copy = CopyObject(source);
         foreach (var (from, to) in components) RemapFields(from, to);
         foreach (var to in components.Values) to.RunCloned(this);
+        Physics.PhysicsWorld.MakeCopiesReady();
         return copy;
     }
 

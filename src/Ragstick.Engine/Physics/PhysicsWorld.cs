@@ -883,32 +883,26 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// its handlers and room to watch its object, its shapes (kept as spares with their sweep proxies; the first
     /// build refits them, as it refits the spares of a collider switched off and on), and for a collider with no
     /// body above it, its holder. None of it is in a library world until then, so the library sees the same calls
-    /// in the same order as when all of it is made at the switch-on.
+    /// in the same order as when all of it is made at the switch-on. The library's part is made with the rest of
+    /// the copy's (see <see cref="MakeCopiesReady"/>).
     /// </summary>
     internal static void PrepareCopy(Collider c)
     {
         MakeWatchers(c);
         c.Owner.ReserveLayerWatchers();
         c.Owner.Transform.ReserveScaleWatchers();
-        var shapes = PiecesOf(c);
-        var pieces = shapes.Pieces;
+        var pieces = PiecesOf(c).Pieces;
         c.Fixtures.Capacity = pieces.Count;
         // Lines are never refitted: they are made at the switch-on.
-        if (Refittable(pieces))
-        {
-            var density = c.IsTrigger ? 0f : 1f;
-            for (var i = 0; i < pieces.Count; i++) c.SpareFixtures.Add(NewSpare(shapes, pieces[i], density));
-            BuildProxies(c.Proxies, c.SpareFixtures);
-        }
-        // A collider with no body of its own object may end up fixed (a blast let go of the shot that carried it).
-        if (HasOwnBody(c.Owner)) return;
-        c.SpareHolder = new NativeBody();
-        FixturesOf(c.SpareHolder.FixtureList).Capacity = pieces.Count;
+        var refittable = Refittable(pieces);
+        if (refittable) c.SpareFixtures.Capacity = pieces.Count;
+        (copiesToMake ??= new List<CopyToMake>()).Add(new CopyToMake(c, pieces.Count, refittable));
     }
 
     /// <summary>
     /// Makes ready, on a fresh copy, the body's library body (outside any library world until the first switch-on,
-    /// when it joins as a new one would) with room for the shapes of the colliders it will carry, and room for those colliders.
+    /// when it joins as a new one would) with room for the shapes of the colliders it will carry, and room for those
+    /// colliders. The library body is made with the rest of the copy's (see <see cref="MakeCopiesReady"/>).
     /// </summary>
     internal static void PrepareCopy(Body b)
     {
@@ -917,8 +911,46 @@ public sealed partial class PhysicsWorld : IStepSystem
         CountCarried(b.Owner, ref colliders, ref shapes);
         // With room for a few more, for colliders put under it later (a spin effect on a blade).
         b.AttachedColliders = new List<Collider>(colliders + SpareRoom);
-        b.PreparedNative = new NativeBody();
-        FixturesOf(b.PreparedNative.FixtureList).Capacity = shapes + SpareRoom;
+        (copiesToMake ??= new List<CopyToMake>()).Add(new CopyToMake(b, shapes + SpareRoom, false));
+    }
+
+    // A copy's library bodies and shapes are made once all of its components are copied, together: its bodies, then
+    // its shapes, then the sweep proxies of ours. Made with each component they would sit among the copy's objects,
+    // transforms, components and lists, and the library's passes over its bodies and contacts would run several per
+    // cent slower for it (as with the bodies and shapes of objects made in code: see TakeNative, MakeShapesAhead).
+    [ThreadStatic] private static List<CopyToMake>? copiesToMake;
+
+    /// <summary>A copied body or collider whose library part is still to make, with the room or the shapes it needs.</summary>
+    private readonly record struct CopyToMake(Component Copy, int Shapes, bool Refittable);
+
+    /// <summary>Makes the library part of the bodies and colliders of the copy just made (called once its components are copied).</summary>
+    internal static void MakeCopiesReady()
+    {
+        var list = copiesToMake;
+        if (list == null || list.Count == 0) return;
+        foreach (var (copy, shapes, _) in list)
+            if (copy is Body b)
+            {
+                b.PreparedNative = new NativeBody();
+                FixturesOf(b.PreparedNative.FixtureList).Capacity = shapes;
+            }
+        foreach (var (copy, shapes, refittable) in list)
+        {
+            if (copy is not Collider c) continue;
+            if (refittable)
+            {
+                var pieces = PiecesOf(c);
+                var density = c.IsTrigger ? 0f : 1f;
+                foreach (var piece in pieces.Pieces) c.SpareFixtures.Add(NewSpare(pieces, piece, density));
+            }
+            // A collider with no body of its own object may end up fixed (a blast let go of the shot that carried it).
+            if (HasOwnBody(c.Owner)) continue;
+            c.SpareHolder = new NativeBody();
+            FixturesOf(c.SpareHolder.FixtureList).Capacity = shapes;
+        }
+        foreach (var (copy, _, refittable) in list)
+            if (copy is Collider c && refittable) BuildProxies(c.Proxies, c.SpareFixtures);
+        list.Clear();
     }
 
     private const int SpareRoom = 4;
