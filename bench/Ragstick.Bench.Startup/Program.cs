@@ -7,7 +7,7 @@ using Ragstick.Game.Menus;
 // Usage: dotnet run -c Release --project bench/Ragstick.Bench.Startup [runs]
 // The real window's start, to the splash's first frame, of desktop builds started in turn (by default this checkout's
 // Release and Debug builds; build them first):
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Ragstick.Bench.Startup window [runs] [DESKTOP...]
+//   xvfb-run -a -s "-screen 0 1280x720x24 -noreset" dotnet run -c Release --project bench/Ragstick.Bench.Startup window [runs] [DESKTOP...]
 if (args.Length > 0 && args[0] == "window") return WindowStart.Run(args[1..]);
 var runs = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 15;
 var folder = Path.Combine(Path.GetTempPath(), "ragstick-bench-startup");
