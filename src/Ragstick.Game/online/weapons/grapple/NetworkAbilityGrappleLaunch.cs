@@ -85,8 +85,11 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
 
     // On the host, for a client's hook: the launch it showed, the return whose cooldown clearing may follow, the grip's sound.
     private bool launchedOnHost;
-    // On the host: the frame a client's launch was last taken in; a return in that same frame is refused.
+    // On the host: the frame a client's launch was last taken in. A return (and the clearing after it) arriving in
+    // that same frame is held and taken at the next frame, so launch, return, clearing and launch never cycle in one.
     private long launchFrame = -1;
+    private Vector2? heldReturn;
+    private bool clearHeld;
     private bool clearPermitted;
     private bool soundPermitted;
 
@@ -193,19 +196,33 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         return true;
     }
 
-    // A client's return: only of a hook the host showed leaving, in a later host frame; its cooldown clearing may follow.
+    // A client's return: once for each launch the host showed; one in the launch's own frame is held for the next frame.
+    // Its cooldown clearing may follow.
     private bool OnRetreiveGrappleServerRpc(ref NetReader args, ulong sender)
     {
         var at = NearBase(new Vector2(args.ReadFloat(), args.ReadFloat()));
-        if (!launchedOnHost || Time.FrameCount == launchFrame) return false;
-        launchedOnHost = false;
-        clearPermitted = true;
-        ResetHook(at.X, at.Y);
+        if (!launchedOnHost || heldReturn != null) return false;
+        if (Time.FrameCount == launchFrame) heldReturn = at;
+        else TakeReturn(at);
         return true;
     }
 
-    // A client's cooldown clearing: once for each return the host took.
+    private void TakeReturn(Vector2 at)
+    {
+        launchedOnHost = false;
+        clearPermitted = true;
+        ResetHook(at.X, at.Y);
+    }
+
+    // A client's cooldown clearing: once for each return the host took, or held with the return it follows.
     private bool OnSetGrappleAbilityTimerServerRpc(ref NetReader args, ulong sender)
+    {
+        if (heldReturn == null || clearHeld) return TakeClear();
+        clearHeld = true;
+        return true;
+    }
+
+    private bool TakeClear()
     {
         if (!clearPermitted) return false;
         clearPermitted = false;
@@ -213,10 +230,10 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
         return true;
     }
 
-    // A client's grip sound: once for each launch the host showed, while the hook is out.
+    // A client's grip sound: once for each launch the host showed, while the hook is out and not yet said home.
     private bool OnPlayGrappleImpactSoundServerRpc(ref NetReader args, ulong sender)
     {
-        if (!launchedOnHost || !soundPermitted) return false;
+        if (!launchedOnHost || heldReturn != null || !soundPermitted) return false;
         soundPermitted = false;
         PlayImpactSound();
         return true;
@@ -235,6 +252,17 @@ public sealed class NetworkAbilityGrappleLaunch : NetworkAbilityBase
     }
 
     private static void PlayImpactSound() => NetworkAudioManager.Instance?.PlayGrappleImpactSound();
+
+    // Before this frame's calls: a return held from the launch's frame is taken, then the clearing held after it.
+    protected override void OnFrame()
+    {
+        if (heldReturn is not { } at) return;
+        heldReturn = null;
+        TakeReturn(at);
+        if (!clearHeld) return;
+        clearHeld = false;
+        TakeClear();
+    }
 
     protected override void OnLateFrame()
     {

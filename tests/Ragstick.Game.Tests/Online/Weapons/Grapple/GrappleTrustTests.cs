@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ragstick.Engine;
+using Ragstick.Engine.Audio;
+using Ragstick.Game.Online.Match;
 using Ragstick.Game.Online.Weapons.Common;
 using Ragstick.Game.Online.Weapons.Grapple;
 using Ragstick.Game.Tests.Online.Net;
@@ -25,6 +27,18 @@ public sealed class GrappleTrustTests
         Assert.True(h.Match.RunUntil(() => Hook(h).LaunchedOnHost), "the launch was not shown on the host");
     }
 
+    // The four calls sent at once, so that they reach the host in one of its frames.
+    private static void Cycle(ForgedWeaponMatch h)
+    {
+        Send(h, LaunchCall, AtGun(h));
+        Send(h, ReturnCall, AtGun(h));
+        Send(h, ClearCall);
+        Send(h, LaunchCall, AtGun(h));
+    }
+
+    private static int LaunchesShown(ForgedWeaponMatch h) => ((NullAudioBackend)h.Match.HostWorld.Audio.Backend).Records
+        .Count(r => r.Kind == AudioEventKind.Start && r.Clip == OnlineAudioTuning.Shipped!.Clips[OnlineSound.GrappleLaunchGrab]);
+
     // Each row: the calls, and whether the host shows the hook out afterwards.
     private static readonly Dictionary<string, (Action<ForgedWeaponMatch> Send, bool Out)> Forged = new()
     {
@@ -32,7 +46,7 @@ public sealed class GrappleTrustTests
         { "a cooldown clearing with no return", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ClearCall); }, true) },
         { "a launch while the hook is out", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, LaunchCall, AtGun(h)); }, true) },
         { "two clearings for one return", (h => { Launched(h); Send(h, ReturnCall, AtGun(h)); Send(h, ClearCall); Send(h, ClearCall); }, false) },
-        { "a launch, return, clearing and launch in one frame", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, ClearCall); Send(h, LaunchCall, AtGun(h)); }, true) },
+        { "a launch, return, clearing and launch in one frame", (h => Cycle(h), false) },
         { "a grip sound with no launch", (h => Send(h, SoundCall), false) },
         { "two grip sounds for one launch", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, SoundCall); Send(h, SoundCall); }, true) },
         { "a launch at NaN", (h => Send(h, LaunchCall, new Vector2(float.NaN, 0f)), false) },
@@ -83,5 +97,36 @@ public sealed class GrappleTrustTests
         Assert.True(h.Match.RunUntil(() => grapple.TimeAbilityActive <= 0), "the return did not clear the host's copy of the cooldown");
         Assert.False(hook.LaunchedOnHost);
         Assert.False(hook.GrappleLine.Enabled);
+    }
+
+    [Fact]
+    public void A_cycle_in_one_frame_fires_one_hook_and_its_return_and_clearing_are_taken_at_the_next_frame()
+    {
+        using var h = new ForgedWeaponMatch(NetworkWeaponType.Grapple);
+        var hook = Hook(h);
+        var grapple = (NetworkWeaponGrapple)h.HostsCopy;
+        var host = h.Match.HostWorld;
+        var (refusedBefore, launchesBefore) = (h.Refused, LaunchesShown(h));
+
+        // In the frame the calls arrive in, the hook is out with its cooldown running and the second launch is refused.
+        Cycle(h);
+        Assert.True(h.Match.RunUntil(() => hook.LaunchedOnHost), "the launch was not shown on the host");
+        var frameAfterLaunch = host.Time.FrameCount;
+        Assert.True(hook.GrappleLine!.Enabled);
+        Assert.True(grapple.TimeAbilityActive > 100);
+        Assert.Equal(refusedBefore + 1, h.Refused);
+
+        // The next frame takes the return and then its clearing: the rope is in and the gun ready again.
+        Assert.True(h.Match.RunUntil(() => !hook.LaunchedOnHost), "the return was never taken");
+        Assert.Equal(frameAfterLaunch + 1, host.Time.FrameCount);
+        Assert.False(hook.GrappleLine.Enabled);
+        Assert.InRange(grapple.TimeAbilityActive, -1, 0);
+        Assert.True(grapple.ReadyOnHost());
+
+        // One hook in all, and nothing else refused.
+        h.Match.RunFor(0.1);
+        Assert.False(hook.LaunchedOnHost);
+        Assert.Equal(launchesBefore + 1, LaunchesShown(h));
+        Assert.Equal(refusedBefore + 1, h.Refused);
     }
 }
