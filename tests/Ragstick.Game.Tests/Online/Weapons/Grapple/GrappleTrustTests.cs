@@ -49,6 +49,7 @@ public sealed class GrappleTrustTests
         { "a launch, return, clearing and launch in one frame", (h => Cycle(h), false) },
         { "a grip sound with no launch", (h => Send(h, SoundCall), false) },
         { "two grip sounds for one launch", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, SoundCall); Send(h, SoundCall); }, true) },
+        { "a grip sound after its return, all in one frame", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, SoundCall); }, false) },
         { "a launch at NaN", (h => Send(h, LaunchCall, new Vector2(float.NaN, 0f)), false) },
     };
 
