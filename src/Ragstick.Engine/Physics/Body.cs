@@ -59,6 +59,9 @@ public sealed class Body : Component
     /// <summary>In the world's list of bodies with input for the next step (forces, moves, a gravity scale, a frozen axis).</summary>
     internal bool InputListed;
 
+    /// <summary>In the world's list of bodies that may be fast in the next step (see <see cref="PhysicsWorld.NoteSweepCandidate"/>).</summary>
+    internal bool SweepListed;
+
     /// <summary>Input the body needs in every step: a gravity scale other than one, or a frozen axis to hold.</summary>
     internal bool HasStandingInput => gravityScale != 1f || (constraints & BodyConstraints.FreezePosition) != 0;
 
@@ -179,6 +182,7 @@ public sealed class Body : Component
             if (Native.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
             Native.LinearVelocity = value.ToAether();
             Native.Awake = true;
+            Physics?.NoteSweepCandidate(this);
         }
     }
 
@@ -274,6 +278,7 @@ public sealed class Body : Component
         }
         Physics?.SettleMass(this);
         Native.ApplyLinearImpulse(impulse.ToAether());
+        Physics?.NoteSweepCandidate(this);
     }
 
     /// <summary>A force in the body's own axes.</summary>
@@ -293,6 +298,7 @@ public sealed class Body : Component
             }
             Physics?.SettleMass(this);
             n.ApplyLinearImpulse(force.ToAether(), point.ToAether());
+            Physics?.NoteSweepCandidate(this);
             return;
         }
         if (!AcceptsForces) return;
@@ -351,6 +357,6 @@ public sealed class Body : Component
         PendingTorque = HeldTorque = 0f;
         HasMoveTarget = HasRotationTarget = false;
         NextOnObject = null;
-        MovedListed = InputListed = false;
+        MovedListed = InputListed = SweepListed = false;
     }
 }

@@ -5,6 +5,7 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using NativeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using NativeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using NativeTransform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
 
@@ -41,6 +42,84 @@ public sealed partial class PhysicsWorld
     private QueryReportFixtureDelegate? sweepCallback;
     private NativeBody? sweeping;
     private Fixture? sweepFilter;
+
+    /// <summary>
+    /// The bodies that may be fast in the next step, in the body order: found in the pass that finishes a step, by
+    /// the velocity they leave it with, or given a velocity, a shape or a kind since. Readying visits them and the
+    /// bodies with input, not every body.
+    /// </summary>
+    private readonly List<Body> sweepCandidates = new(ReadyBodies);
+    private bool sweepCandidatesUnsorted;
+
+    /// <summary>Until a finished step has listed them (or after gravity changed), every body is visited.</summary>
+    private bool sweepCandidatesStale = true;
+
+    /// <summary>The step length the candidates were found for: another one visits every body.</summary>
+    private float sweepCandidatesStep;
+
+    /// <summary>Every body is readied in the next step, as the candidates were found under another gravity or none were.</summary>
+    private void MarkSweepCandidatesStale() => sweepCandidatesStale = true;
+
+    /// <summary>The body's velocity, shape or kind changed since the last step finished: it may be fast in the next one.</summary>
+    internal void NoteSweepCandidate(Body b)
+    {
+        if (b.SweepListed) return;
+        b.SweepListed = true;
+        sweepCandidates.Add(b);
+        sweepCandidatesUnsorted = true;
+    }
+
+    private void ClearSweepCandidates(float dt)
+    {
+        foreach (var b in sweepCandidates) b.SweepListed = false;
+        sweepCandidates.Clear();
+        sweepCandidatesUnsorted = false;
+        sweepCandidatesStale = false;
+        sweepCandidatesStep = dt;
+    }
+
+    /// <summary>
+    /// Lists a dynamic body that, moving on as it leaves this step under gravity alone, would be fast in the next
+    /// one (asleep or switched off too: waking or switching on leaves its velocity as it is). A body given a force
+    /// or a move by then is readied for its input anyway. The bound is a little lower than <see cref="SweepIfFast"/>'s,
+    /// so no rounding can leave out a body that test finds fast.
+    /// </summary>
+    private void ListIfMayBeFast(in BodySlot slot, float dt)
+    {
+        var n = slot.Native;
+        if (n.BodyType != NativeBodyType.Dynamic) return;
+        var b = slot.Body;
+        var travel = (n.LinearVelocity.ToNumerics() + (n.IgnoreGravity ? Vector2.Zero : gravity) * dt) * dt;
+        if (travel.LengthSquared() <= b.FastStepSquared * CandidateBound) return;
+        b.SweepListed = true;
+        sweepCandidates.Add(b);
+    }
+
+    private const float CandidateBound = 0.9f;
+
+    /// <summary>
+    /// Readies the bodies with input and the sweep's candidates, merged in the body order (as a pass over every
+    /// body would, since a readied body can be placed where a later one's sweep finds it); any other body has
+    /// nothing to ready. Every body is visited when the candidates are stale.
+    /// </summary>
+    private void PrepareWithSweepCandidates(float dt)
+    {
+        if (sweepCandidatesStale || dt != sweepCandidatesStep)
+        {
+            foreach (var b in bodies) Prepare(b, dt);
+            return;
+        }
+        if (sweepCandidatesUnsorted && sweepCandidates.Count > 1) sweepCandidates.Sort(byDepth);
+        sweepCandidatesUnsorted = false;
+        int i = 0, k = 0;
+        while (i < withInput.Count || k < sweepCandidates.Count)
+        {
+            var order = i == withInput.Count ? 1 : k == sweepCandidates.Count ? -1 : byDepth(withInput[i], sweepCandidates[k]);
+            var b = order <= 0 ? withInput[i++] : sweepCandidates[k++];
+            if (order == 0) k++;
+            Prepare(b, dt);
+        }
+    }
 
     /// <summary>Squared step length above which the body is swept: from the smallest width of its solid shapes.</summary>
     private static float FastStepSquared(Body b)

@@ -91,6 +91,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         {
             gravity = value;
             Native.Gravity = value.ToAether();
+            MarkSweepCandidatesStale();
             foreach (var b in bodies)
                 if (b.Native is { BodyType: NativeBodyType.Dynamic } n) n.Awake = true;
         }
@@ -127,7 +128,17 @@ public sealed partial class PhysicsWorld : IStepSystem
     /// Whether fast bodies are swept (on in play). The benchmark switches it off to time the engine doing the same
     /// work as the library without its continuous collision.
     /// </summary>
-    internal bool SweepsFastBodies { get; set; } = true;
+    internal bool SweepsFastBodies
+    {
+        get => sweepsFastBodies;
+        set
+        {
+            sweepsFastBodies = value;
+            MarkSweepCandidatesStale();
+        }
+    }
+
+    private bool sweepsFastBodies = true;
 
     /// <summary>
     /// Bytes the physics library allocated since the world began, in its steps and in the calls of ours that add to it
@@ -333,6 +344,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             bodies.Sort(byDepth);
             for (var i = 0; i < bodies.Count; i++) slots[i] = new BodySlot(bodies[i]);
             bodyOrderDirty = false;
+            sweepCandidatesUnsorted = true;
         }
     }
 
@@ -431,14 +443,14 @@ public sealed partial class PhysicsWorld : IStepSystem
     }
 
     /// <summary>
-    /// Readies the bodies for the library's step, in the body order: those with input only, unless fast bodies are
-    /// swept (every awake dynamic body is looked at then, in the same pass).
+    /// Readies the bodies for the library's step, in the body order: those with input, and those that may be fast
+    /// when fast bodies are swept (<see cref="PrepareWithSweepCandidates"/>).
     /// </summary>
     private void PrepareBodies(float dt)
     {
         if (withInput.Count > 1) withInput.Sort(byDepth);
         if (SweepsFastBodies)
-            foreach (var b in bodies) Prepare(b, dt);
+            PrepareWithSweepCandidates(dt);
         else
             for (var i = 0; i < withInput.Count; i++) Prepare(withInput[i], dt);
     }
@@ -498,6 +510,8 @@ public sealed partial class PhysicsWorld : IStepSystem
     private void FinishBodies(float dt)
     {
         RestoreSwept();
+        var listing = SweepsFastBodies;
+        if (listing) ClearSweepCandidates(dt);
         var kept = 0;
         for (var i = 0; i < withInput.Count; i++)
         {
@@ -519,6 +533,7 @@ public sealed partial class PhysicsWorld : IStepSystem
                 CacheHint.Fetch(slots[i + BodiesAhead / 2].Transform.ChildList, 1);
             }
             WriteBack(slots[i]);
+            if (listing) ListIfMayBeFast(slots[i], dt);
         }
         foreach (var c in drivenHolders)
         {
@@ -585,9 +600,13 @@ public sealed partial class PhysicsWorld : IStepSystem
 
     private const int BodiesAhead = 8;
 
-    /// <summary>A body's library body and transform, kept in the body order so a pass over them reads no body.</summary>
+    /// <summary>
+    /// A body with its library body and transform, kept in the body order so a pass over them reads a body only where
+    /// the sweep's listing needs it (a dynamic one).
+    /// </summary>
     private readonly struct BodySlot(Body b)
     {
+        public readonly Body Body = b;
         public readonly NativeBody Native = b.Native!;
         public readonly Transform Transform = b.Owner.Transform;
     }
@@ -753,7 +772,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         b.NextOnObject = null;
         if (b.MovedListed) moved.Remove(b);
         if (b.InputListed) withInput.Remove(b);
-        b.MovedListed = b.InputListed = false;
+        if (b.SweepListed) sweepCandidates.Remove(b);
+        b.MovedListed = b.InputListed = b.SweepListed = false;
     }
 
     /// <summary>Applies the body type and constraints (a frozen dynamic body runs as kinematic).</summary>
@@ -790,6 +810,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         var n = b.Native;
         if (n == null || n.BodyType != NativeBodyType.Dynamic) return;
         b.FastStepSquared = FastStepSquared(b);
+        NoteSweepCandidate(b);
         n.ResetMassData();
         var shapeMass = n.Mass;
         var inertiaAtOrigin = n.Inertia;

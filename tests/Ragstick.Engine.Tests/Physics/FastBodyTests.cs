@@ -156,6 +156,99 @@ public class FastBodyTests
         Assert.True(farthest < 0f, $"the body's centre got to x {farthest}");
     }
 
+    /// <summary>
+    /// A small ball that gets to 1 unit before a thin fixed wall slow or still, or fast but not yet swept (kinematic,
+    /// a trigger, its object switched off), is made fast (2 units a step, the most the library moves a body in one) there in the given way: it is swept from
+    /// its first fast step, wherever its speed came from.
+    /// </summary>
+    [Theory]
+    [InlineData("a velocity")]
+    [InlineData("an impulse")]
+    [InlineData("an impulse at a point")]
+    [InlineData("falling from far")]
+    [InlineData("a kinematic ball switched to dynamic")]
+    [InlineData("a trigger made solid")]
+    [InlineData("its object switched on again")]
+    public void A_body_that_becomes_fast_is_swept_from_its_first_fast_step(string how)
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = how == "falling from far" ? new Vector2(200f, 0f) : Vector2.Zero;
+        scene.Box("wall", Vector2.Zero, new Vector2(0.02f, 60f), null);
+        var fast = new Vector2(100f, 0f);
+        // Those already fast come from 5 steps further back.
+        var comesFast = how is "a kinematic ball switched to dynamic" or "a trigger made solid";
+        var start = how == "falling from far" ? -40f : comesFast ? -11f : -1f;
+        var shot = scene.Ball("shot", new Vector2(start, 0f), 0.05f, how == "a kinematic ball switched to dynamic" ? BodyType.Kinematic : BodyType.Dynamic);
+        var body = shot.GetComponent<Body>()!;
+        var collider = shot.GetComponent<Collider>()!;
+        collider.IsTrigger = how == "a trigger made solid";
+        if (comesFast) body.Velocity = fast;
+        scene.Step(5);
+        switch (how)
+        {
+            case "a velocity": body.Velocity = fast; break;
+            case "an impulse": body.AddForce(fast * body.Mass, ForceMode.Impulse); break;
+            case "an impulse at a point": body.AddForceAtPosition(fast * body.Mass, body.WorldCenterOfMass, ForceMode.Impulse); break;
+            case "a kinematic ball switched to dynamic": body.BodyType = BodyType.Dynamic; break;
+            case "a trigger made solid": collider.IsTrigger = false; break;
+            case "its object switched on again":
+                body.Velocity = fast;
+                shot.SetActive(false);
+                scene.Step(3);
+                shot.SetActive(true);
+                break;
+        }
+        var farthest = FarthestX(scene, body, 60);
+        Assert.True(farthest < 0f, $"made fast by {how}, the shot got to x {farthest}");
+    }
+
+    /// <summary>
+    /// Readying visits the bodies that may be fast and those with input, not every body: a busy scene of shots and
+    /// tumbling boxes, given velocities, impulses, forces, kinds, shapes and switch-offs as it goes, steps to the same
+    /// bits as when every body is visited in every step.
+    /// </summary>
+    [Fact]
+    public void Readying_only_the_bodies_that_may_be_fast_simulates_to_the_same_bits_as_readying_all()
+    {
+        Assert.Equal(BusyScene(visitAll: false), BusyScene(visitAll: true));
+    }
+
+    private static List<(Vector2 Position, float Rotation, Vector2 Velocity)> BusyScene(bool visitAll)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(60f);
+        scene.Box("wall", new Vector2(8f, 3f), new Vector2(0.05f, 6f), null);
+        var random = new Random(5);
+        var bodies = new List<Body>();
+        for (var i = 0; i < 8; i++)
+            bodies.Add(scene.Box($"box {i}", new Vector2(-6f + 1.5f * i, 0.5f + i % 3), new Vector2(0.4f, 0.8f)).GetComponent<Body>()!);
+        for (var i = 0; i < 40; i++)
+        {
+            var shot = scene.Ball($"shot {i}", new Vector2(-8f + 0.4f * i, 2f + i % 5), 0.05f).GetComponent<Body>()!;
+            shot.Velocity = new Vector2(random.NextSingle() * 40f - 20f, random.NextSingle() * 20f);
+            bodies.Add(shot);
+        }
+        for (var step = 0; step < 300; step++)
+        {
+            var body = bodies[random.Next(bodies.Count)];
+            switch (step % 10)
+            {
+                case 1: body.Velocity = new Vector2(random.NextSingle() * 60f - 30f, random.NextSingle() * 30f); break;
+                case 2: body.AddForce(new Vector2(random.NextSingle() * 2f - 1f, 1f) * body.Mass * 20f, ForceMode.Impulse); break;
+                case 3: body.AddForce(new Vector2(random.NextSingle() * 2f - 1f, 1f) * body.Mass * 900f); break;
+                case 4: body.BodyType = body.BodyType == BodyType.Dynamic ? BodyType.Kinematic : BodyType.Dynamic; break;
+                case 5: body.GravityScale = body.GravityScale == 1f ? 0.3f : 1f; break;
+                case 6: body.Owner.SetActive(!body.Owner.ActiveSelf); break;
+                case 7 when body.GetComponent<CircleCollider>() is { } circle: circle.Radius = circle.Radius > 0.1f ? 0.05f : 0.3f; break;
+                case 8: body.MovePosition(body.Position + new Vector2(0.5f, 0f)); break;
+                case 9 when step == 149: scene.Physics.Gravity = new Vector2(40f, -150f); break;
+            }
+            if (visitAll) scene.Physics.SweepsFastBodies = true;
+            scene.Step();
+        }
+        return bodies.Select(b => (b.Position, b.Rotation, b.Velocity)).ToList();
+    }
+
     /// <summary>The farthest right the body's position got over the steps.</summary>
     private static float FarthestX(PhysicsScene scene, Body body, int steps)
     {
