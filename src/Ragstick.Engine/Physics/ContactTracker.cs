@@ -207,6 +207,23 @@ internal sealed class ContactTracker
             }
         }
         if (removed > 0) RemoveParted();
+        KeepSpares();
+    }
+
+    /// <summary>Pairs kept in the pool after each delivery: more than a step of new touches in a crowded scene.</summary>
+    private const int SparePairs = 64;
+
+    /// <summary>
+    /// Tops the pool up after a delivery, when it runs low, with a batch of pairs and room for them in the lists a new
+    /// touch fills, so the library's step (whose begin callback takes the pairs) allocates none. Made inside the step,
+    /// each new pair would lie among the library's new contacts, and its pass over them would run slower for it.
+    /// </summary>
+    private void KeepSpares()
+    {
+        if (pool.Count >= SparePairs) return;
+        for (var i = 0; i < ReadyPairs; i++) pool.Push(NewPair());
+        byKey.EnsureCapacity(made.Count);
+        if (order.Length < made.Count) Array.Resize(ref order, Math.Max(order.Length * 2, made.Count));
     }
 
     /// <summary>
