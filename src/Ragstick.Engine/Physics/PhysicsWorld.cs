@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         this.game = game;
         contacts = new ContactTracker(game, (a, b) => matrix.Collides(a.Owner.Layer, b.Owner.Layer));
         Native = new NativeWorld(gravity.ToAether());
-        Native.ContactManager.ContactFilter = ShouldCollide;
+        exceptionsFilter = ShouldCollide;
         Native.ContactManager.BeginContact = contacts.Begin;
         Native.ContactManager.EndContact = contacts.End;
         matrix.Changed += RefilterAll;
@@ -191,6 +191,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         EnsureId(b);
         var key = PairKey(a, b);
         if (ignore ? !ignoredPairs.Add(key) : !ignoredPairs.Remove(key)) return;
+        HandOverFilter();
         Refilter(a);
         Refilter(b);
     }
@@ -228,6 +229,42 @@ public sealed partial class PhysicsWorld : IStepSystem
 
     internal static bool IsTrigger(Fixture f) => f.Tag is Collider { IsTrigger: true };
 
+    /// <summary>
+    /// The library's own test of category and mask bits keeps apart what the matrix keeps apart, so no call of ours
+    /// runs for the pairs it turns away (the parts of one ragdoll meet again in every step): a shape's category is its
+    /// layer's bit, its mask its layer's row of the matrix. The shapes of a force field's object take every category
+    /// and add the field's layers to their mask, so the bits let through all that a field may reach, and our filter
+    /// (handed to the library only while there are fields or ignored pairs) decides those. A mask is never empty, or a
+    /// field's shape would be turned away: a layer that meets nothing takes the next layer's bit, whose own row never
+    /// holds it.
+    /// </summary>
+    private (Category Categories, Category Mask) FilterBits(Collider c)
+    {
+        var layer = c.Owner.Layer & 31;
+        var categories = 1u << layer;
+        var mask = (uint)matrix.MaskOf(layer).Value;
+        for (var i = 0; i < fields.Count; i++)
+            if (fields[i].Owner == c.Owner)
+            {
+                categories = uint.MaxValue;
+                mask |= (uint)fields[i].ColliderMask.Value;
+            }
+        if (mask == 0) mask = 1u << ((layer + 1) & 31);
+        return ((Category)categories, (Category)mask);
+    }
+
+    private void SetFilterBits(Collider c)
+    {
+        var (categories, mask) = FilterBits(c);
+        foreach (var f in c.Fixtures) LibraryFixtureAccess.SetFilter(f, categories, mask);
+    }
+
+    private readonly CollisionFilterDelegate exceptionsFilter;
+
+    /// <summary>Hands our filter to the library while the bits cannot say everything (see <see cref="FilterBits"/>).</summary>
+    private void HandOverFilter() =>
+        Native.ContactManager.ContactFilter = ignoredPairs.Count > 0 || fields.Count > 0 ? exceptionsFilter : null;
+
     private bool ShouldCollide(Fixture fa, Fixture fb)
     {
         if (fa.Tag is not Collider a || fb.Tag is not Collider b) return true;
@@ -260,9 +297,10 @@ public sealed partial class PhysicsWorld : IStepSystem
         foreach (var c in colliders) Refilter(c);
     }
 
-    /// <summary>Makes the library test the collider's pairs again against the filter (layer or ignore changes).</summary>
+    /// <summary>Gives the collider's shapes their filter bits and makes the library test their pairs again (layer, matrix, field or ignore changes).</summary>
     private void Refilter(Collider c)
     {
+        SetFilterBits(c);
         // The library's broad phase grows its list of moved shapes here at a new high.
         using (InLibrary(FilterCall))
             foreach (var f in c.Fixtures)
@@ -671,6 +709,8 @@ public sealed partial class PhysicsWorld : IStepSystem
                     c.ParkedIn = null;
                 }
             b.AttachedColliders.RemoveAll(IsDetached);
+            // Layers or the matrix may have changed while it was parked: its shapes meet the library's first test with bits as they now are.
+            foreach (var c in b.AttachedColliders) SetFilterBits(c);
             ShapesAdded(Native) = true;
         }
         else
@@ -1015,6 +1055,7 @@ public sealed partial class PhysicsWorld : IStepSystem
     private void Unpark(Collider c)
     {
         c.ParkedIn = null;
+        SetFilterBits(c);
         var t = c.Owner.Transform;
         if (c.Holder is { } holder && c.Attached == null)
         {
@@ -1242,6 +1283,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (!replace && TryUpdateInPlace(c)) return;
         RemoveFixtures(c);
         var density = c.IsTrigger ? 0f : 1f;
+        var (categories, mask) = FilterBits(c);
         var reuse = MatchesPieces(c.SpareFixtures);
         var keepProxies = reuse && c.Proxies.Count == builder.Pieces.Count;
         for (var i = 0; i < builder.Pieces.Count; i++)
@@ -1253,6 +1295,7 @@ public sealed partial class PhysicsWorld : IStepSystem
                 // The same state a new fixture of this outline would have, added last to the body as a new one is.
                 f = c.SpareFixtures[i];
                 Refit(f.Shape, piece, density);
+                LibraryFixtureAccess.SetFilter(f, categories, mask);
                 using (InLibrary(AddShapeCall)) n.Add(f);
                 keepProxies = keepProxies && ShapeRefit.Proxies(f.Shape, c.Proxies[i]);
             }
@@ -1260,6 +1303,7 @@ public sealed partial class PhysicsWorld : IStepSystem
             {
                 // What the library's CreateFixture does, with its part apart.
                 f = new Fixture(NewShape(builder, piece, density));
+                LibraryFixtureAccess.SetFilter(f, categories, mask);
                 using (InLibrary(AddShapeCall)) n.Add(f);
             }
             f.Tag = c;
@@ -1414,6 +1458,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (f.Physics != null) return;
         f.Physics = this;
         fields.Add(f);
+        HandOverFilter();
         RefilterField(f);
     }
 
@@ -1422,6 +1467,7 @@ public sealed partial class PhysicsWorld : IStepSystem
         if (f.Physics != this) return;
         fields.Remove(f);
         f.Physics = null;
+        HandOverFilter();
         RefilterField(f);
     }
 }

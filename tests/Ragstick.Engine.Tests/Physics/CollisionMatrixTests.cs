@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragstick.Engine.Physics;
 using Ragstick.Engine.Tests.Core;
 
@@ -54,6 +55,85 @@ public class CollisionMatrixTests
         Assert.True(matrix.Collides(1, 2), "the lines after it still apply");
         Assert.False(matrix.Collides(3, 4));
         Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("line 2"));
+    }
+
+    [Theory]
+    [InlineData("ignore 5 : 0", 5, 0, false)]
+    [InlineData("ignore 5 : 0", 5, 6, true)]
+    [InlineData("ignore 31 : 0", 31, 0, false)]
+    [InlineData("ignore 31 : 0", 0, 31, false)]
+    [InlineData("ignore 31 : 0", 31, 31, true)]
+    [InlineData("ignore 31 : 31", 31, 31, false)]
+    [InlineData("ignore 31 : 31", 30, 31, true)]
+    [InlineData("ignore 12 : all", 12, 13, false)]
+    [InlineData("ignore 12 : all", 12, 12, false)]
+    [InlineData("ignore 12 : all", 13, 13, true)]
+    public void A_ball_rests_on_a_floor_of_a_layer_it_collides_with_and_falls_through_any_other_without_a_callback(
+        string line, int ballLayer, int floorLayer, bool rests)
+    {
+        var s = new PhysicsScene();
+        s.Physics.CollisionMatrix = CollisionMatrix.Parse($"default collide\n{line}", new LayerNames());
+        s.Floor(layer: floorLayer);
+        var ball = s.Ball("ball", new Vector2(0f, 0.6f), layer: ballLayer);
+        var journal = ball.AddComponent<ContactLog>();
+        s.Step(40);
+        Assert.Equal(rests, ball.Transform.Position.Y > 0.4f);
+        Assert.Equal(rests, journal.Count("enter floor") == 1);
+    }
+
+    [Fact]
+    public void A_matrix_changed_or_replaced_in_play_takes_effect_at_once()
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var ball = s.Ball("ball", new Vector2(0f, 0.505f), layer: 5);
+        var other = s.Ball("other", new Vector2(3f, 0.505f), layer: 6);
+        s.Step(20);
+        Assert.True(ball.Transform.Position.Y > 0.4f && other.Transform.Position.Y > 0.4f, "both rest on the floor");
+
+        s.Physics.CollisionMatrix.Set(0, 5, false);
+        s.Step(40);
+        Assert.True(ball.Transform.Position.Y < -0.5f, "falls through once its layer ignores the floor's");
+        Assert.True(other.Transform.Position.Y > 0.4f, "another layer still rests");
+
+        s.Physics.CollisionMatrix = CollisionMatrix.Parse("default collide\nignore 6 : 0", new LayerNames());
+        var dropped = s.Ball("dropped", new Vector2(-3f, 0.6f), layer: 5);
+        s.Step(40);
+        Assert.True(other.Transform.Position.Y < -0.5f, "the new matrix keeps 6 from the floor");
+        Assert.True(dropped.Transform.Position.Y > 0.4f, "and lets 5 rest on it again");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_layer_or_matrix_changed_while_a_ball_is_switched_off_holds_when_it_comes_back(bool changeLayer)
+    {
+        var s = new PhysicsScene();
+        s.Floor();
+        var ball = s.Ball("ball", new Vector2(0f, 0.505f));
+        s.Step(20);
+        ball.SetActive(false);
+        if (changeLayer)
+        {
+            s.Physics.CollisionMatrix.Set(0, 5, false);
+            ball.Layer = 5;
+        }
+        else s.Physics.CollisionMatrix.Set(0, 0, false);
+        ball.SetActive(true);
+        s.Step(40);
+        Assert.True(ball.Transform.Position.Y < -0.5f, $"falls through: {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_pair_ignored_and_then_let_again_collides()
+    {
+        var s = new PhysicsScene();
+        var floor = s.Floor().GetComponent<Collider>()!;
+        var ball = s.Ball("ball", new Vector2(0f, 0.6f));
+        s.Physics.IgnoreCollision(floor, ball.GetComponent<Collider>()!);
+        s.Physics.IgnoreCollision(floor, ball.GetComponent<Collider>()!, ignore: false);
+        s.Step(40);
+        Assert.True(ball.Transform.Position.Y > 0.4f);
     }
 
     [Fact]

@@ -83,6 +83,25 @@ public class ForceFieldTests
     }
 
     [Fact]
+    public void A_field_reaches_a_layer_that_collides_with_nothing()
+    {
+        var s = new PhysicsScene();
+        const int fieldLayer = 9, loneLayer = 12;
+        s.Physics.CollisionMatrix = CollisionMatrix.Parse($"default collide\nignore {loneLayer} : all", new LayerNames());
+        var wind = s.Box("wind", Vector2.Zero, new Vector2(10f, 10f), type: null, layer: fieldLayer);
+        wind.GetComponent<Collider>()!.IsTrigger = true;
+        wind.AddComponent(new AreaForceField { ForceAngle = 0f, ForceMagnitude = 10f, ColliderMask = LayerMask.Of(loneLayer) });
+        var lone = s.Ball("lone", new Vector2(-1f, 0f), 0.3f, layer: loneLayer).GetComponent<Body>()!;
+        var twin = s.Ball("twin", new Vector2(-1f, 0f), 0.3f, layer: loneLayer).GetComponent<Body>()!;
+        lone.GravityScale = 0f;
+        twin.GravityScale = 0f;
+        s.Step(10);
+        Assert.True(lone.Velocity.X > 0.5f, $"pushed: {lone.Velocity}");
+        Assert.Equal(lone.Velocity, twin.Velocity);
+        Assert.Equal(lone.Owner.Transform.Position, twin.Owner.Transform.Position);
+    }
+
+    [Fact]
     public void Many_fields_switched_on_at_once_for_the_first_time_allocate_nothing()
     {
         static long FirstSwitchOnInNewScene()
