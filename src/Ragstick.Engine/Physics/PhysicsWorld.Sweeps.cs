@@ -88,14 +88,28 @@ public sealed partial class PhysicsWorld
     {
         var n = slot.Native;
         if (n.BodyType != NativeBodyType.Dynamic) return;
-        var b = slot.Body;
         var travel = (n.LinearVelocity.ToNumerics() + (n.IgnoreGravity ? Vector2.Zero : gravity) * dt) * dt;
-        if (travel.LengthSquared() <= b.FastStepSquared * CandidateBound) return;
+        if (travel.LengthSquared() <= slot.FastStepSquared * CandidateBound) return;
+        var b = slot.Body;
         b.SweepListed = true;
         sweepCandidates.Add(b);
     }
 
     private const float CandidateBound = 0.9f;
+
+    /// <summary>Where a body of this world is among the bodies in order.</summary>
+    private int SlotOf(Body b)
+    {
+        int low = 0, high = bodies.Count - 1;
+        while (true)
+        {
+            var middle = (low + high) >> 1;
+            var order = byDepth(bodies[middle], b);
+            if (order == 0) return middle;
+            if (order < 0) low = middle + 1;
+            else high = middle - 1;
+        }
+    }
 
     /// <summary>
     /// Readies the bodies with input and the sweep's candidates, merged in the body order (as a pass over every

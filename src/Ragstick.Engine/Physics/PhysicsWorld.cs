@@ -639,14 +639,15 @@ public sealed partial class PhysicsWorld : IStepSystem
     private const int BodiesAhead = 8;
 
     /// <summary>
-    /// A body with its library body and transform, kept in the body order so a pass over them reads a body only where
-    /// the sweep's listing needs it (a dynamic one).
+    /// A body's library body and transform, and the step length above which it is swept, kept in the body order so
+    /// a pass over them reads a body only to list it for the sweep.
     /// </summary>
     private readonly struct BodySlot(Body b)
     {
         public readonly Body Body = b;
         public readonly NativeBody Native = b.Native!;
         public readonly Transform Transform = b.Owner.Transform;
+        public readonly float FastStepSquared = b.FastStepSquared;
     }
 
     /// <summary>The library angle (radians) for a rotation in degrees, kept next to the current one so joints see no jump of a full turn.</summary>
@@ -850,6 +851,8 @@ public sealed partial class PhysicsWorld : IStepSystem
         var n = b.Native;
         if (n == null || n.BodyType != NativeBodyType.Dynamic) return;
         b.FastStepSquared = FastStepSquared(b);
+        // Out of order, the slots are all made again before the next step.
+        if (!bodyOrderDirty) slots[SlotOf(b)] = new BodySlot(b);
         NoteSweepCandidate(b);
         n.ResetMassData();
         var shapeMass = n.Mass;

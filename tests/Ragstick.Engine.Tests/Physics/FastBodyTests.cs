@@ -159,7 +159,7 @@ public class FastBodyTests
     /// <summary>
     /// A small ball that gets to 1 unit before a thin fixed wall slow or still, or fast but not yet swept (kinematic,
     /// a trigger, its object switched off), is made fast (2 units a step, the most the library moves a body in one) there in the given way: it is swept from
-    /// its first fast step, wherever its speed came from.
+    /// its first fast step on, wherever its speed came from.
     /// </summary>
     [Theory]
     [InlineData("a velocity")]
@@ -168,6 +168,7 @@ public class FastBodyTests
     [InlineData("falling from far")]
     [InlineData("a kinematic ball switched to dynamic")]
     [InlineData("a trigger made solid")]
+    [InlineData("a trigger made solid 3 steps before")]
     [InlineData("its object switched on again")]
     public void A_body_that_becomes_fast_is_swept_from_its_first_fast_step(string how)
     {
@@ -176,21 +177,21 @@ public class FastBodyTests
         scene.Box("wall", Vector2.Zero, new Vector2(0.02f, 60f), null);
         var fast = new Vector2(100f, 0f);
         // Those already fast come from 5 steps further back.
-        var comesFast = how is "a kinematic ball switched to dynamic" or "a trigger made solid";
+        var comesFast = how.StartsWith("a kinematic", StringComparison.Ordinal) || how.StartsWith("a trigger", StringComparison.Ordinal);
         var start = how == "falling from far" ? -40f : comesFast ? -11f : -1f;
         var shot = scene.Ball("shot", new Vector2(start, 0f), 0.05f, how == "a kinematic ball switched to dynamic" ? BodyType.Kinematic : BodyType.Dynamic);
         var body = shot.GetComponent<Body>()!;
         var collider = shot.GetComponent<Collider>()!;
-        collider.IsTrigger = how == "a trigger made solid";
+        collider.IsTrigger = how.StartsWith("a trigger", StringComparison.Ordinal);
         if (comesFast) body.Velocity = fast;
-        scene.Step(5);
+        scene.Step(how == "a trigger made solid 3 steps before" ? 2 : 5);
         switch (how)
         {
             case "a velocity": body.Velocity = fast; break;
             case "an impulse": body.AddForce(fast * body.Mass, ForceMode.Impulse); break;
             case "an impulse at a point": body.AddForceAtPosition(fast * body.Mass, body.WorldCenterOfMass, ForceMode.Impulse); break;
             case "a kinematic ball switched to dynamic": body.BodyType = BodyType.Dynamic; break;
-            case "a trigger made solid": collider.IsTrigger = false; break;
+            case "a trigger made solid" or "a trigger made solid 3 steps before": collider.IsTrigger = false; break;
             case "its object switched on again":
                 body.Velocity = fast;
                 shot.SetActive(false);
