@@ -163,8 +163,12 @@ internal sealed class ContactTracker
     /// <summary>The slots of the pairs whose stay looked due at the start of a delivery, in the pair order.</summary>
     private int[] ahead = new int[ReadyPairs];
 
-    /// <summary>How far ahead of the stay being delivered the memory of a pair, and of what it reads, is asked for.</summary>
-    private const int PairsAhead = 4, ReadsAhead = 2;
+    /// <summary>
+    /// How far ahead of the stay being delivered each link of what it reads is asked for: its pair; the pair's live
+    /// contact and objects; the contact's shapes and the objects' lists of listeners; the shapes' bodies and outlines
+    /// and the listeners. Each link is read from memory asked for a stay or two before.
+    /// </summary>
+    private const int PairsAhead = 6, SidesAhead = 4, LiveAhead = 2, ShapesAhead = 1;
 
     /// <summary>Delivers the callbacks due after a step. A pair's object is read only when it has a callback due.</summary>
     public void Dispatch()
@@ -172,7 +176,7 @@ internal sealed class ContactTracker
         var count = orderCount;
         var removed = 0;
         var due = StaysLikelyDue();
-        for (var k = 0; k < ReadsAhead && k < due; k++) FetchStay(k, due);
+        for (var k = -PairsAhead; k < 0; k++) FetchStay(k, due);
         var stays = 0;
         for (var i = 0; i < count; i++)
         {
@@ -192,7 +196,7 @@ internal sealed class ContactTracker
                 if (state.ListenersSeen != listenerChanges) LookUpListeners(made[slot], ref state);
                 if ((state.Listeners & (state.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit)) == 0) continue;
                 var pair = made[slot];
-                FetchStay(stays++ + ReadsAhead, due);
+                FetchStay(stays++, due);
                 RefreshFromLive(pair);
                 DeliverStay(pair);
             }
@@ -246,18 +250,52 @@ internal sealed class ContactTracker
 
     private const ContactCallbacks StayOrExit = ContactCallbacks.CollisionStay | ContactCallbacks.CollisionExit | ContactCallbacks.TriggerStay;
 
-    /// <summary>Hints the reads of the <paramref name="k"/>-th stay likely due, and the pair itself of the one further ahead.</summary>
+    /// <summary>Hints what the stays after the <paramref name="k"/>-th of those likely due read, each link as far ahead as its place in the chain.</summary>
     private void FetchStay(int k, int due)
     {
-        if (k + PairsAhead - ReadsAhead < due) CacheHint.Fetch(made[ahead[k + PairsAhead - ReadsAhead]], 3);
-        if (k >= due) return;
-        var pair = made[ahead[k]];
-        CacheHint.Fetch(pair.SideA.Object, 1);
-        CacheHint.Fetch(pair.SideB.Object, 1);
-        if (pair.Live is not { } live) return;
-        CacheHint.Fetch(live, 3);
-        CacheHint.Fetch(live.FixtureA, 3);
-        CacheHint.Fetch(live.FixtureB, 3);
+        if (DueAt(k + PairsAhead, due) is { } far) CacheHint.Fetch(far, 3);
+        if (DueAt(k + SidesAhead, due) is { } sides)
+        {
+            CacheHint.Fetch(sides.SideA.Object, 1);
+            CacheHint.Fetch(sides.SideB.Object, 1);
+            CacheHint.Fetch(sides.Live, 3);
+        }
+        if (DueAt(k + LiveAhead, due) is { } near)
+        {
+            FetchListeners(near.SideA.Object);
+            FetchListeners(near.SideB.Object);
+            if (near.Live is { } live)
+            {
+                CacheHint.Fetch(live.FixtureA, 3);
+                CacheHint.Fetch(live.FixtureB, 3);
+            }
+        }
+        if (DueAt(k + ShapesAhead, due) is { } next)
+        {
+            FetchFirstListener(next.SideA.Object);
+            FetchFirstListener(next.SideB.Object);
+            if (next.Live is not { } live) return;
+            FetchShape(live.FixtureA);
+            FetchShape(live.FixtureB);
+        }
+    }
+
+    private ContactPair? DueAt(int k, int due) => k >= 0 && k < due ? made[ahead[k]] : null;
+
+    private static void FetchListeners(SceneObject? o)
+    {
+        if (o is { ContactListenerCount: > 0 }) CacheHint.Fetch(o.ContactListeners, 1);
+    }
+
+    private static void FetchFirstListener(SceneObject? o)
+    {
+        if (o is { ContactListenerCount: > 0 }) CacheHint.Fetch(o.ContactListeners[0], 1);
+    }
+
+    private static void FetchShape(nkast.Aether.Physics2D.Dynamics.Fixture f)
+    {
+        CacheHint.Fetch(f.Body, 4);
+        CacheHint.Fetch(f.Shape, 1);
     }
 
     /// <summary>Who hears each side of the pair, kept until a listener changes (see <see cref="ListenersChanged"/>).</summary>
