@@ -292,8 +292,10 @@ internal sealed class ContactTracker
         if (o is { ContactListenerCount: > 0 }) CacheHint.Fetch(o.ContactListeners[0], 1);
     }
 
-    private static void FetchShape(nkast.Aether.Physics2D.Dynamics.Fixture f)
+    private static void FetchShape(nkast.Aether.Physics2D.Dynamics.Fixture? f)
     {
+        // Only a hint: a contact the library has since reset has no shapes to read.
+        if (f == null) return;
         CacheHint.Fetch(f.Body, 4);
         CacheHint.Fetch(f.Shape, 1);
     }
