@@ -54,7 +54,17 @@ internal sealed class LiteNetTransport : INetEventListener
 
     public long BytesReceived => net.Statistics.BytesReceived;
 
+    /// <summary>Datagrams sent, counted once each has left the socket.</summary>
     public long PacketsSent => net.Statistics.PacketsSent;
+
+    /// <summary>
+    /// Datagrams received, counted as the receive thread starts on each (it takes them one at a time, so every
+    /// datagram before the counted ones has been fully taken in).
+    /// </summary>
+    public long PacketsReceived => net.Statistics.PacketsReceived;
+
+    /// <summary>Reliable messages waiting for the transport's update to take them into a datagram.</summary>
+    public int QueuedReliable => peers.Values.Sum(p => p.GetPacketsCountInReliableQueue((byte)NetDelivery.Reliable, ordered: true));
 
     /// <summary>Connection requests waiting for an answer (at most the gate's cap).</summary>
     public int PendingRequests => gate.Pending;

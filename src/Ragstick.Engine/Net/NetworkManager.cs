@@ -90,6 +90,12 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
 
     public long BytesSent => transport?.BytesSent ?? 0;
     public long BytesReceived => transport?.BytesReceived ?? 0;
+    public long DatagramsSent => transport?.PacketsSent ?? 0;
+    /// <summary>Datagrams received, each counted as the transport starts on it; all before it have been taken in.</summary>
+    public long DatagramsReceived => transport?.PacketsReceived ?? 0;
+
+    /// <summary>Reliable messages sent that the transport has not yet taken into a datagram.</summary>
+    internal int QueuedReliable => transport?.QueuedReliable ?? 0;
     /// <summary>Messages refused as malformed, forged or not allowed.</summary>
     public long Refused => refusals.Total;
 

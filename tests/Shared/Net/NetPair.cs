@@ -113,6 +113,37 @@ internal sealed partial class NetPair : IDisposable
         AfterFrame?.Invoke();
     }
 
+    // How long the wall clock may take to carry what the client sent to the host's transport, on a busy machine.
+    private const double DeliverSeconds = 10;
+
+    // A message the host only answers, queued behind everything sent before it.
+    private static readonly byte[] Marker = [(byte)NetMessage.Closing];
+
+    /// <summary>
+    /// Between frames, waits until the host's transport has taken in everything the client has sent, so the host's next
+    /// frame reads all of it. The client's transport sends on its own thread, so messages sent one after another can leave
+    /// in datagrams apart, and a host frame could read the first before the next arrived. The count of datagrams needs the
+    /// direct link: a relay loses and copies them.
+    /// </summary>
+    public void DeliverToHost()
+    {
+        Assert.Null(Link);
+        var client = Client.Net;
+        // The transport's update that took the last message has begun; a marker queued now waits for a later update.
+        AwaitDelivery(() => client.QueuedReliable == 0);
+        client.SendRawToHost(Marker, NetDelivery.Reliable);
+        // That later update has begun, so the one before it has sent its datagrams, and they are counted.
+        AwaitDelivery(() => client.QueuedReliable == 0);
+        var sent = client.DatagramsSent;
+        // The host counts a datagram as it starts on it, one at a time: once it has started on one after all of those (a
+        // second marker's), it has taken them all in.
+        client.SendRawToHost(Marker, NetDelivery.Reliable);
+        AwaitDelivery(() => Host.Net.DatagramsReceived > sent);
+    }
+
+    private static void AwaitDelivery(Func<bool> arrived) =>
+        Assert.True(SpinWait.SpinUntil(arrived, TimeSpan.FromSeconds(DeliverSeconds)), "what the client sent did not reach the host's transport");
+
     /// <summary>The client's copy of a host object.</summary>
     public T OnClient<T>(NetworkObject hostObject) where T : class
     {

@@ -82,6 +82,9 @@ internal sealed class MatchPeers : IDisposable
 
     public void RunFor(double seconds) => Peers.RunFor(seconds);
 
+    /// <summary>Between frames, waits until the host's transport holds all the client sent, for the host's next frame to read.</summary>
+    public void DeliverToHost() => Peers.Pair.DeliverToHost();
+
     /// <summary>Runs until the client holds both records and knows the manager (the settings screen's moment).</summary>
     public void RunUntilBothConnected() =>
         Assert.True(RunUntil(() => Client.IsSpawned && Client.Records.Count == 2 && Host.Records.Count == 2), "the records did not reach both peers");

@@ -53,12 +53,13 @@ public sealed class GrapplePeersTests
         var hook = hostsCopy.GrappleLaunch!;
 
         // Thrown, the client's hook meets a hook-repelling surface at once: launch, return and clearing leave together,
-        // before the host's next poll.
+        // all at the host before its next frame.
         var repelling = match.ClientWorld.CreateObject("repelling");
         repelling.Tag = Tags.NonStick;
         clients.ActivateAbility();
         clients.GrappleLaunch!.Touched(repelling);
         Assert.False(clients.GrappleLaunch.Launched);
+        match.DeliverToHost();
 
         Assert.True(match.RunUntil(() => hook.LaunchedOnHost), "the host never showed the throw");
         Assert.True(match.RunUntil(() => !hook.LaunchedOnHost), "the host never showed the hook home");

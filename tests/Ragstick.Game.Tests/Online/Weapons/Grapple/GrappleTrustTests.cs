@@ -27,13 +27,14 @@ public sealed class GrappleTrustTests
         Assert.True(h.Match.RunUntil(() => Hook(h).LaunchedOnHost), "the launch was not shown on the host");
     }
 
-    // The four calls sent at once, so that they reach the host in one of its frames.
+    // The four calls sent at once and all at the host before its next frame, which reads them together.
     private static void Cycle(ForgedWeaponMatch h)
     {
         Send(h, LaunchCall, AtGun(h));
         Send(h, ReturnCall, AtGun(h));
         Send(h, ClearCall);
         Send(h, LaunchCall, AtGun(h));
+        h.Match.DeliverToHost();
     }
 
     private static int LaunchesShown(ForgedWeaponMatch h) => ((NullAudioBackend)h.Match.HostWorld.Audio.Backend).Records
@@ -49,7 +50,7 @@ public sealed class GrappleTrustTests
         { "a launch, return, clearing and launch in one frame", (h => Cycle(h), false) },
         { "a grip sound with no launch", (h => Send(h, SoundCall), false) },
         { "two grip sounds for one launch", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, SoundCall); Send(h, SoundCall); }, true) },
-        { "a grip sound after its return, all in one frame", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, SoundCall); }, false) },
+        { "a grip sound after its return, all in one frame", (h => { Send(h, LaunchCall, AtGun(h)); Send(h, ReturnCall, AtGun(h)); Send(h, SoundCall); h.Match.DeliverToHost(); }, false) },
         { "a launch at NaN", (h => Send(h, LaunchCall, new Vector2(float.NaN, 0f)), false) },
     };
 
