@@ -152,4 +152,27 @@ public class NetCallTests
             return copy.Journal.Contains("sync <1, 2>");
         }));
     }
+
+    [Fact]
+    public void Calls_a_client_sends_between_frames_in_datagrams_apart_are_all_read_in_the_hosts_next_frame_once_delivered()
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall(owner: 1);
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        var datagramsBefore = pair.Client.Net.DatagramsSent;
+
+        // Three bunches of calls, each taken into datagrams by its own update of the client's transport.
+        for (var bunch = 0; bunch < 3; bunch++)
+        {
+            if (bunch > 0) Assert.True(SpinWait.SpinUntil(() => pair.Client.Net.QueuedReliable == 0, TimeSpan.FromSeconds(10)));
+            for (var i = 0; i < 40; i++) Assert.True(copy.SendPush(bunch));
+        }
+        pair.DeliverToHost();
+        Assert.True(pair.Client.Net.DatagramsSent >= datagramsBefore + 3);
+        Assert.Empty(ball.Journal);
+        pair.Frame();
+
+        Assert.Equal(120, ball.Journal.Count);
+        Assert.Equal(40, ball.Journal.Count(j => j == "push 2 from 1"));
+    }
 }
