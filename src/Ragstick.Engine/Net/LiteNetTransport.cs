@@ -20,8 +20,12 @@ internal interface ITransportEvents
 }
 
 /// <summary>
-/// The UDP transport: LiteNetLib with one reliable-ordered and one sequenced channel, behind a gate that
-/// drops what strangers send before the library sees it.
+/// The UDP transport: LiteNetLib with one reliable-ordered channel and plain unreliable datagrams, behind a
+/// gate that drops what strangers send before the library sees it. The unreliable stream keeps off the
+/// library's sequenced channel: that channel's send queue can miss its wake-up when a message is queued just as
+/// the library's thread finishes sending the ones before, and the message then waits for the channel's next
+/// send, however long (a burst's last calls, or a last snapshot, stayed unsent). The session's own message
+/// numbers already drop late and doubled datagrams.
 /// </summary>
 internal sealed class LiteNetTransport : INetEventListener
 {
@@ -37,7 +41,7 @@ internal sealed class LiteNetTransport : INetEventListener
         this.events = events;
         net = new NetManager(this, gate)
         {
-            ChannelsCount = 2,
+            ChannelsCount = 1,
             AutoRecycle = true,
             EnableStatistics = true,
             UpdateTime = 5,
@@ -111,13 +115,13 @@ internal sealed class LiteNetTransport : INetEventListener
     // What a client presents and a host expects: the key's bytes, checked whole (never a prefix or suffix).
     private static byte[] KeyBytes(string connectionKey) => System.Text.Encoding.UTF8.GetBytes(connectionKey);
 
-    /// <summary>Sends a message; false when it is longer than its channel carries (the reliable one splits long messages, the other does not).</summary>
+    /// <summary>Sends a message; false when it is longer than its stream carries (the reliable one splits long messages, the other does not).</summary>
     public bool Send(int connection, ReadOnlySpan<byte> data, NetDelivery delivery)
     {
         if (!peers.TryGetValue(connection, out var peer)) return true;
-        var method = delivery == NetDelivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced;
+        var method = delivery == NetDelivery.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable;
         if (method != DeliveryMethod.ReliableOrdered && data.Length > peer.GetMaxSinglePacketSize(method)) return false;
-        peer.Send(data, (byte)delivery, method);
+        peer.Send(data, method);
         return true;
     }
 
@@ -193,9 +197,7 @@ internal sealed class LiteNetTransport : INetEventListener
 
     void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
-        var delivery = channel == (byte)NetDelivery.Reliable && method == DeliveryMethod.ReliableOrdered
-            ? NetDelivery.Reliable
-            : NetDelivery.Unreliable;
+        var delivery = method == DeliveryMethod.ReliableOrdered ? NetDelivery.Reliable : NetDelivery.Unreliable;
         events.Received(peer.Id, reader.RawData.AsSpan(reader.Position, reader.AvailableBytes), delivery);
     }
 

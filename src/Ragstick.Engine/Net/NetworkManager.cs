@@ -428,7 +428,11 @@ public sealed class NetworkManager : IFrameSystem, ITransportEvents
         }
         if (!link.Hear(sequence, delivery))
         {
-            refusals.Error("sequence", $"A message out of sequence ({delivery}, number {sequence}) was dropped as a replay.");
+            // The unreliable stream keeps only the newest message: one that comes late or twice is the network's
+            // doing and goes unsaid. The reliable stream brings each message once and in order, so there an old
+            // number is a replay.
+            if (delivery == NetDelivery.Reliable)
+                refusals.Error("sequence", $"A message out of sequence ({delivery}, number {sequence}) was dropped as a replay.");
             return false;
         }
         return true;

@@ -140,6 +140,24 @@ public class NetCallTests
         Assert.True(pair.Link!.Forwarded > 0);
     }
 
+    // A frame may send a burst of unreliable calls (a flood, a busy frame): each leaves with the transport's next
+    // sends, never held back for a later call on the stream to bring it. The next burst goes only once this one has
+    // arrived whole, so a call left behind would never come.
+    [Fact]
+    public void Every_unreliable_call_of_a_burst_arrives_without_a_later_call_to_bring_it()
+    {
+        using var pair = new NetPair();
+        var ball = pair.SpawnBall(owner: 1);
+        var copy = pair.OnClient<TestBall>(ball.NetworkObject);
+        for (var burst = 0; burst < 100; burst++)
+        {
+            for (var i = 0; i < 300; i++) Assert.True(copy.SendNudge(burst * 300 + i));
+            Assert.True(pair.RunUntil(() => ball.Counted.Count == (burst + 1) * 300, 5),
+                $"burst {burst}: {ball.Counted.Count - burst * 300} of its 300 calls arrived");
+        }
+        Assert.Equal(Enumerable.Range(0, 30_000), ball.Counted);
+    }
+
     [Fact]
     public void Unreliable_calls_travel_apart_from_the_ordered_stream()
     {
