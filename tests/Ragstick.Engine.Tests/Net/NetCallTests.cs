@@ -149,13 +149,13 @@ public class NetCallTests
         using var pair = new NetPair();
         var ball = pair.SpawnBall(owner: 1);
         var copy = pair.OnClient<TestBall>(ball.NetworkObject);
-        for (var burst = 0; burst < 100; burst++)
+        for (var burst = 0; burst < 200; burst++)
         {
             for (var i = 0; i < 300; i++) Assert.True(copy.SendNudge(burst * 300 + i));
             Assert.True(pair.RunUntil(() => ball.Counted.Count == (burst + 1) * 300, 5),
                 $"burst {burst}: {ball.Counted.Count - burst * 300} of its 300 calls arrived");
         }
-        Assert.Equal(Enumerable.Range(0, 30_000), ball.Counted);
+        Assert.Equal(Enumerable.Range(0, 60_000), ball.Counted);
     }
 
     [Fact]
