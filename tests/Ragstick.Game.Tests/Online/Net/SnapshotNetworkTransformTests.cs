@@ -203,13 +203,9 @@ public sealed class SnapshotNetworkTransformTests
 
         var floodStart = victimWorld.Time.UnscaledTimeAsDouble;
         for (var i = 0; i < 300; i++) Assert.True(forger.Send(call, bytes));
-        // The forger goes on with one more each frame until 300 are refused: an unreliable call need not arrive, and
-        // the transport's send thread, caught between emptying the channel and marking it empty, leaves what is queued
-        // meanwhile for the channel's next message. On a loaded machine the flood may take more than a second of the
-        // victim's time to arrive; each second it spans may log its five lines and the one that counts the rest.
-        peers.Pair.AfterFrame = () => Assert.True(forger.Send(call, bytes));
+        // On a loaded machine the flood may take more than a second of the victim's time to arrive; each second it
+        // spans may log its five lines and the one that counts the rest.
         peers.RunUntil(() => victimWorld.Net.Refused - refusedBefore >= 300, 10);
-        peers.Pair.AfterFrame = null;
         peers.RunFor(0.5);
         var seconds = Math.Ceiling(victimWorld.Time.UnscaledTimeAsDouble - floodStart);
 
