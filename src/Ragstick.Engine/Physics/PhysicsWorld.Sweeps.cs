@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
     private int SlotOf(Body b)
     {
         int low = 0, high = bodies.Count - 1;
-        while (true)
+        while (low <= high)
         {
             var middle = (low + high) >> 1;
             var order = byDepth(bodies[middle], b);
@@ -109,6 +109,9 @@ public sealed partial class PhysicsWorld
             if (order < 0) low = middle + 1;
             else high = middle - 1;
         }
+        // Only a body whose depth changed without the order being marked for sorting lands here; the search ends
+        // rather than going round for ever, and the body is looked for one by one.
+        return bodies.IndexOf(b);
     }
 
     /// <summary>
